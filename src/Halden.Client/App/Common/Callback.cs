@@ -1,0 +1,4 @@
+namespace Halden.Client;
+
+/// <summary>The completion of an asynchronous operation.</summary>
+public delegate void Callback();

@@ -1,0 +1,110 @@
+using System.Collections;
+
+namespace Halden.Client;
+
+/// <summary>A sorted multimap, mostly used as a queue by due time: keys ascend, values of one key keep their order.</summary>
+public sealed class MultiValueSortedDictionary<TKey, TValue>(IComparer<TKey>? comparer = null)
+    : IReadOnlyCollection<KeyValuePair<TKey, TValue>> where TKey : notnull
+{
+    readonly SortedSet<TKey> order = new(comparer);
+    readonly SortedDictionary<TKey, List<TValue>> lists = new(comparer);
+    int version;
+
+    /// <summary>The number of values, not of keys.</summary>
+    public int Count { get; private set; }
+
+    public IComparer<TKey> Comparer => order.Comparer;
+
+    public IReadOnlyCollection<TKey> Keys => order;
+
+    /// <summary>Reads the key's earliest value; writing appends and never replaces.</summary>
+    public TValue this[TKey key]
+    {
+        get => lists[key][0];
+        set => Add(key, value);
+    }
+
+    public void Add(TKey key, TValue value)
+    {
+        if (!lists.TryGetValue(key, out var values))
+        {
+            lists[key] = values = [];
+            order.Add(key);
+        }
+        values.Add(value);
+        Changed(+1);
+    }
+
+    public void Clear()
+    {
+        lists.Clear();
+        order.Clear();
+        Changed(-Count);
+    }
+
+    public bool ContainsKey(TKey key) => lists.ContainsKey(key);
+
+    public bool ContainsValue(TValue value) => lists.Values.Any(values => values.Contains(value));
+
+    public bool TryGetValue(TKey key, out IReadOnlyList<TValue> values)
+    {
+        values = lists.GetValueOrDefault(key) ?? [];
+        return values.Count > 0;
+    }
+
+    /// <summary>The earliest value of the smallest key. Allocates nothing, so a queue may ask every frame.</summary>
+    public bool TryPeek(out KeyValuePair<TKey, TValue> first)
+    {
+        first = Count > 0 && order.Min is { } key ? new(key, lists[key][0]) : default;
+        return Count > 0;
+    }
+
+    /// <summary>Takes out the first pair if its key is not above <paramref name="now"/>.</summary>
+    public bool TryTakeDue(TKey now, out KeyValuePair<TKey, TValue> due) =>
+        TryPeek(out due) && Comparer.Compare(due.Key, now) <= 0 && Remove(due);
+
+    /// <summary>Removes the first equal value under the pair's key.</summary>
+    public bool Remove(KeyValuePair<TKey, TValue> item)
+    {
+        if (!lists.TryGetValue(item.Key, out var values) || !values.Remove(item.Value)) return false;
+        if (values.Count == 0) Remove(item.Key);
+        Changed(-1);
+        return true;
+    }
+
+    /// <summary>Removes the key with all its values.</summary>
+    public bool Remove(TKey key)
+    {
+        if (!lists.Remove(key, out var values)) return false;
+        order.Remove(key);
+        Changed(-values.Count);
+        return true;
+    }
+
+    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => Walk(version);
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    IEnumerator<KeyValuePair<TKey, TValue>> Walk(int startedAt)
+    {
+        RequireVersion(startedAt);
+        foreach (var (key, values) in lists)
+            foreach (var value in values)
+            {
+                yield return new(key, value);
+                RequireVersion(startedAt);
+            }
+    }
+
+    void RequireVersion(int expected)
+    {
+        if (version != expected)
+            throw new InvalidOperationException("The collection was modified after the enumerator was created.");
+    }
+
+    void Changed(int countChange)
+    {
+        Count += countChange;
+        version++;
+    }
+}
