@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Halden.Shared;
+
+/// <summary>Reads and writes the JSON of the wire, the tables and the save file, typed or as a <see cref="JsonMap"/>.</summary>
+/// <remarks>
+/// A type is its public fields by name (for anonymous types and positional records, its constructor's properties);
+/// other properties and members marked <see cref="JsonIgnoreAttribute"/> stay out. Unknown keys are ignored, a missing
+/// key keeps the initialiser, and numbers, truth values and text are read from one another. Whatever cannot be read
+/// throws <see cref="JsonException"/>.
+/// </remarks>
+public static class Json
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropProperties } },
+        Converters = { new UntypedConverter(), new TextConverter(), new ScalarConverterFactory() },
+    };
+
+    public static string Write(object? value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), Options);
+
+    /// <summary>Reads a value that must be there: the text "null" is an error.</summary>
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
+
+    public static object? Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
+
+    /// <summary>False for text that is missing, malformed, of another shape or "null".</summary>
+    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value)
+    {
+        try
+        {
+            value = string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+            return !string.IsNullOrEmpty(text) && value != null;
+        }
+        catch (JsonException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
+    /// <summary>Reads any JSON as null, bool, long, double, string, <c>List&lt;object?&gt;</c> or a map.</summary>
+    public static object? Parse(string text) => Read(text, typeof(object));
+
+    public static JsonMap ParseMap(string text) => Read<JsonMap>(text);
+
+    /// <summary>Converts between typed and untyped values, either way; a value of that type already is not copied.</summary>
+    public static T? Convert<T>(object? value) => value switch
+    {
+        null => default,
+        T same => same,
+        _ => (T?)Convert(value, typeof(T)),
+    };
+
+    /// <summary>A new value of the type with the same JSON.</summary>
+    public static object? Convert(object? value, Type type) => JsonSerializer.Deserialize(
+        JsonSerializer.SerializeToUtf8Bytes(value, value?.GetType() ?? typeof(object), Options), type, Options);
+
+    /// <summary>The fields of a record as a new untyped object.</summary>
+    public static JsonMap ToMap(object value) => ParseMap(Write(value));
+
+    /// <summary>A deep copy of everything that the value's JSON holds.</summary>
+    public static T Clone<T>(T value) where T : notnull =>
+        (T)(Convert(value, value.GetType()) ?? throw new JsonException("The value is written as null."));
+
+    static void DropProperties(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object) return;
+
+        var members = type.Properties
+            .Where(member => member.AttributeProvider is FieldInfo || member.AssociatedParameter != null)
+            .OrderBy(member => Depth((member.AttributeProvider as MemberInfo)?.DeclaringType))
+            .ToList();
+        type.Properties.Clear();
+        members.ForEach(type.Properties.Add);
+    }
+
+    // Inherited fields are written first, as a reader of the classes would expect.
+    static int Depth(Type? type) => type == null ? 0 : 1 + Depth(type.BaseType);
+}

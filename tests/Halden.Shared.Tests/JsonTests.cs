@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace Halden.Shared.Tests;
+
+public class JsonTests
+{
+    class Keyed
+    {
+        public int id = 7;
+    }
+
+    sealed class Row : Keyed
+    {
+        public float rate;
+        public string? name;
+        public DayOfWeek day;
+        public List<int>? list = [1];
+        public Dictionary<int, long>? stock;
+
+        public int Twice => id * 2;
+    }
+
+    sealed record Point(int x, int y)
+    {
+        public int Sum => x + y;
+    }
+
+    [Theory]
+    [InlineData("""{"other":[1],"rate":1.9}""", """{"id":7,"rate":1.9,"name":null,"day":0,"list":[1],"stock":null}""")]
+    [InlineData("""{"id":"12","rate":"0.5","name":3.10,"day":"2","list":null,"stock":{"4":"9"}}""",
+        """{"id":12,"rate":0.5,"name":"3.10","day":2,"list":null,"stock":{"4":9}}""")]
+    [InlineData("""{"id":3.0,"rate":null,"name":"별","day":"Friday","list":[]}""",
+        """{"id":3,"rate":0,"name":"별","day":5,"list":[],"stock":null}""")]
+    public void RecordsAreReadLenientlyAndWrittenInOrder(string read, string written) =>
+        Assert.Equal(written, Json.Write(Json.Read<Row>(read)));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"id":"seven"}""")]
+    [InlineData("""{"id":3000000000}""")]
+    [InlineData("""{"name":{}}""")]
+    [InlineData("""{"id":1""")]
+    public void UnreadableTextIsRefused(string text)
+    {
+        Assert.False(Json.TryRead<Row>(text, out _));
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Row>(text));
+    }
+
+    [Fact]
+    public void UntypedObjectsKeepTheirOrderAndConvertBothWays()
+    {
+        const string Text = """{"z":1,"a":[1.5,null,true],"at":{"x":2,"y":"3"}}""";
+        var map = Json.ParseMap(Text);
+
+        Assert.Equal(Text, Json.Write(map));
+        Assert.Equal(1L, map["z"]);
+        Assert.Equal((1, "1", 9), (map.Get<int>("z"), map.Get<string>("z"), map.Get("none", 9)));
+        Assert.Equal(new Point(2, 3), map.Get<Point>("at"));
+        Assert.Equal("""{"at":{"x":2,"y":3}}""", Json.ToMap(new { at = new Point(2, 3) }).ToString());
+    }
+}
