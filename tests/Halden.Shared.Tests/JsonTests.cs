@@ -4,12 +4,12 @@ namespace Halden.Shared.Tests;
 
 public class JsonTests
 {
-    class Keyed
+    public class Keyed
     {
         public int id = 7;
     }
 
-    sealed class Row : Keyed
+    public sealed class Row : Keyed
     {
         public float rate;
         public string? name;
