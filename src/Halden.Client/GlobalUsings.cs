@@ -1,0 +1,5 @@
+global using Halden.Shared;
+global using Halden.Shared.Clan;
+global using Halden.Shared.UserData;
+global using Clan = Halden.Shared.Clan;
+global using UserData = Halden.Shared.UserData;

@@ -1,0 +1,59 @@
+namespace Halden.Shared.UserData;
+
+/// <summary>Section "building": the buildings of the home planet and the planet-wide boosts.</summary>
+public class BuildingDTO
+{
+    public long construction_count, construct_free_time, item_slot_end_time;
+    public double construct_speed_up, construct_resource_down;
+    public double gold_income_speed_up, metal_income_speed_up, residence_temp_up, metalmine_temp_up;
+    public double residence_plunder_down, metalmine_plunder_down, resource_plunder_down, storage_protect_up;
+    public double cosment_refine_cost_down, cosment_refine_speed_up, cosment_refine_efficiency_up, cosment_refine_amount_up;
+    public double dark_refine_cost_down, dark_refine_speed_up, dark_refine_efficiency_up, dark_refine_amount_up;
+    public long storage_defense_time_up;
+    public double storage_defense_cooltime_down;
+    public long storage_defense_next, storage_defense_start, storage_defense_end, storage_defense_type;
+    public double specialization_exp_up;
+    public long income_speed_up_t, income_speed_up_t_start, income_speed_up_t_end;
+    public List<BuildingSlotDTO> holdings = SectionLists.Unsent<BuildingSlotDTO>();
+    public List<CouncilSlotDTO> councils = SectionLists.Unsent<CouncilSlotDTO>();
+
+    public CouncilSlotDTO? GetCouncilSlot(long slotID) => councils.Find(seat => seat.slot_id == slotID);
+
+    /// <summary>Takes over each list that the server left out of this record.</summary>
+    public BuildingDTO KeepListsOf(BuildingDTO old)
+    {
+        holdings = holdings.OrKept(old.holdings);
+        councils = councils.OrKept(old.councils);
+        return this;
+    }
+}
+
+/// <summary>One building of the home planet.</summary>
+public class BuildingSlotDTO
+{
+    /// <summary>The values of <see cref="building_status"/>.</summary>
+    public const long Idle = 0, Constructing = 1, Upgrading = 2, Refining = 3;
+
+    public long building_id, building_level, building_status, status_start_time, status_end_time, slot_type;
+    public double cost_down_rate;
+    public long current_resource;
+
+    /// <summary>When the produce was last collected; production is counted from then.</summary>
+    public long collect_resource;
+
+    public float refine_amount_perhour;
+    public long refine_efficiency, assign_exp_stime, hero_slot_id, special_id;
+    public long special_exp_type1, special_level_type1;
+    public long special_exp_type2, special_level_type2;
+    public long special_exp_type3, special_level_type3;
+    public float special_exp_up;
+    public long special_type, special_grade, special_exp;
+
+    public bool IsDuringBuildingAt(long now) => building_status is Constructing or Upgrading && now < status_end_time;
+}
+
+/// <summary>One seat of the council.</summary>
+public class CouncilSlotDTO
+{
+    public long slot_id, exp, level;
+}

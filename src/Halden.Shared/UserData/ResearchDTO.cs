@@ -1,0 +1,21 @@
+namespace Halden.Shared.UserData;
+
+/// <summary>Section "research": the research in progress (id 0 for none) and the finished ones.</summary>
+public class ResearchDTO
+{
+    public long research_id, research_level, research_end;
+    public double cost_down_rate, research_speed_up, research_resource_down, research_crystal_down;
+    public List<ResearchSlotDTO> holdings = SectionLists.Unsent<ResearchSlotDTO>();
+
+    /// <summary>Takes over the list if the server left it out of this record.</summary>
+    public ResearchDTO KeepListsOf(ResearchDTO old)
+    {
+        holdings = holdings.OrKept(old.holdings);
+        return this;
+    }
+
+    public class ResearchSlotDTO
+    {
+        public long research_id, research_level;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Halden.Shared.UserData;
+
+/// <summary>Section "setting": the notification switches.</summary>
+public class SettingDTO
+{
+    public List<PushSettingDTO> push = SectionLists.Unsent<PushSettingDTO>();
+}
+
+/// <summary>The switch of one notification group: 1 on, 0 off.</summary>
+public class PushSettingDTO
+{
+    public long tab, onoff;
+}
