@@ -5,3 +5,4 @@ global using Clan = Halden.Shared.Clan;
 global using UserData = Halden.Shared.UserData;
 global using Halden.Shared.GameData;
 global using GameData = Halden.Shared.GameData;
+global using Halden.Engine;

@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+
+namespace Halden.Engine;
+
+/// <summary>The frame loop. The host calls <see cref="Tick"/> once a frame, from one thread.</summary>
+public static class Loop
+{
+    static readonly HookList fixedSteps = new(Hook.FixedStep), updates = new(Hook.Update),
+        lateUpdates = new(Hook.LateUpdate), afterRenders = new(Hook.AfterRender);
+    static readonly Queue<Behaviour> unstarted = [];
+    static readonly Queue<Node> doomed = [];
+    static float unstepped;
+
+    /// <summary>Calls for the start of the next frame; the one thing here that other threads may touch.</summary>
+    public static ConcurrentQueue<Action> Inbox { get; } = [];
+
+    /// <summary>Draws the frame; none when headless.</summary>
+    public static Action? Render { get; set; }
+
+    /// <summary>Frames a second that the host should hold.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Set by <see cref="Quit"/>; the host then calls <see cref="Shutdown"/>.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static void Tick()
+    {
+        Clock.Advance();
+        for (var count = Inbox.Count; count > 0 && Inbox.TryDequeue(out var posted); count--) Log.Guard(posted);
+        Scenes.Advance();
+        RunStarts();
+        RunFixedSteps();
+        RunStarts();
+        updates.Run();
+        Job.RunDue();
+        Timers.RunDue();
+        RunStarts();
+        lateUpdates.Run();
+        RunStarts();
+        if (Render is not null) Log.Guard(Render);
+        afterRenders.Run();
+        Job.RunEndOfFrame();
+        while (doomed.TryDequeue(out var node)) node.DestroyNow();
+        Input.EndFrame();
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Broadcast(paused ? Hook.Pause : Hook.Resume);
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Tells every behaviour that the game ends, then destroys everything.</summary>
+    public static void Shutdown()
+    {
+        Broadcast(Hook.Quit);
+        Scenes.DestroyAll();
+    }
+
+    internal static void Doom(Node node) => doomed.Enqueue(node);
+
+    internal static void Enlist(Behaviour behaviour, int overridden)
+    {
+        if (!behaviour.HasStarted) unstarted.Enqueue(behaviour);
+        fixedSteps.Enlist(behaviour, overridden);
+        updates.Enlist(behaviour, overridden);
+        lateUpdates.Enlist(behaviour, overridden);
+        afterRenders.Enlist(behaviour, overridden);
+    }
+
+    static void RunStarts()
+    {
+        while (unstarted.TryDequeue(out var behaviour)) behaviour.StartOnce();
+    }
+
+    static void RunFixedSteps()
+    {
+        var frameDelta = Clock.Delta;
+        Clock.Delta = Clock.FixedDelta;
+        for (unstepped += frameDelta; unstepped >= Clock.FixedDelta; unstepped -= Clock.FixedDelta)
+        {
+            fixedSteps.Run();
+            Job.RunFixedStep();
+        }
+        Clock.Delta = frameDelta;
+    }
+
+    static void Broadcast(Hook hook)
+    {
+        foreach (var behaviour in Scenes.FindAll<Behaviour>())
+            if (behaviour.IsRunning) behaviour.Call(hook);
+    }
+}
