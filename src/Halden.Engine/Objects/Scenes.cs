@@ -92,7 +92,10 @@ public static class Scenes
             return;
         }
         if (!load.Additive)
+        {
             foreach (var old in loaded.ToArray()) Unload(old);
+            Audio.OnScenesReplaced();
+        }
         var scene = new Scene(load.Name);
         loaded.Add(scene);
         if (!load.Additive || Active is null) Active = scene;

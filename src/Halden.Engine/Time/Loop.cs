@@ -36,9 +36,11 @@ public static class Loop
         updates.Run();
         Job.RunDue();
         Timers.RunDue();
+        TweenGroup.AdvanceAll();
         RunStarts();
         lateUpdates.Run();
         RunStarts();
+        Audio.Advance(Clock.UnscaledDelta);
         if (Render is not null) Log.Guard(Render);
         afterRenders.Run();
         Job.RunEndOfFrame();
