@@ -1,0 +1,48 @@
+# Shared by the commands in the repository's root: makes sure that this machine can build and show the game.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-nanum"
+
+fail() { echo "$*" >&2; exit 1; }
+
+command -v dotnet >/dev/null || fail "Halden needs the .NET 10 SDK: install it and try again."
+
+# Installs those of the named Debian packages that are missing, or prints the line that would. Other systems bring their own.
+need_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local installed missing="" package sudo=""
+    installed=$(dpkg-query -W -f '${Package} ${db:Status-Status}\n' "$@" 2>/dev/null || true)
+    for package in "$@"; do
+        grep -qxF "$package installed" <<<"$installed" || missing+=" $package"
+    done
+    [ -n "$missing" ] || return 0
+
+    if [ "$(id -u)" != 0 ]; then
+        sudo -n true 2>/dev/null || fail "Some system packages are missing. Run: sudo apt-get install$missing"
+        sudo="sudo -n"
+    fi
+    echo "Installing$missing ..."
+    $sudo apt-get update -qq &&
+        $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends $missing >/dev/null ||
+        fail "Some system packages could not be installed. Run: sudo apt-get install$missing"
+}
+
+# Builds quietly; only a failure prints anything.
+build() {
+    local output
+    output=$(dotnet build -v q -clp:NoSummary "$@" 2>&1) && return 0
+    sed 's/ \[[^]]*proj\]$//' <<<"$output" | sort -u >&2
+    fail "The build failed."
+}
+
+# Starts a virtual X display that no other run shares, and points DISPLAY at it.
+start_display() {
+    local number
+    exec {display_pipe}< <(exec Xvfb -displayfd 1 -screen 0 2560x1440x24 -nolisten tcp -noreset 2>/dev/null)
+    display_process=$!
+    read -r -t 30 -u "$display_pipe" number || fail "The virtual display (Xvfb) did not start."
+    export DISPLAY=":$number"
+}
+
+stop_display() { [ -z "${display_process:-}" ] || kill "$display_process" 2>/dev/null || true; }

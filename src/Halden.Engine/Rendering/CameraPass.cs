@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Halden.Engine;
+
+/// <summary>The "View" block of Shaders/Prelude.glsl, field for field.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct ViewValues
+{
+    public Matrix4x4 ViewProjection, SkyProjection, ShadowProjection;
+    public Vector4 Camera, CameraRight, CameraUp, CameraForward, ToSun, SunColor;
+    public Vector4 AmbientSky, AmbientEquator, AmbientGround, FogColor, Fog, Screen, Clock;
+}
+
+/// <summary>Everything that the graphics device needs to draw one camera's picture.</summary>
+public sealed class CameraPass
+{
+    /// <summary>The side of the sun's depth picture, in pixels.</summary>
+    public const int ShadowMapSize = 1024;
+
+    static readonly Lighting Studio = new() { AmbientIntensity = 1.25f };
+
+    readonly DrawList shadowCasters;
+    ViewValues view;
+
+    internal CameraPass(Camera camera) => (List, shadowCasters) = (new DrawList(camera), new DrawList(camera));
+
+    public DrawList List { get; }
+
+    /// <summary>What the sun sees, when this camera shows shadows.</summary>
+    public DrawList? Shadows { get; private set; }
+
+    public PostEffects? Effects { get; private set; }
+    public ref readonly ViewValues View => ref view;
+
+    internal void Build(Camera camera, PixelArea viewport)
+    {
+        var lighting = camera.StudioLighting ? Studio : Lighting.Current;
+        var sun = camera.StudioLighting ? null : Light.BrightestFor(camera.CullingMask);
+        Describe(camera, viewport, lighting, sun);
+
+        List.Begin(camera, view.ViewProjection, viewport);
+        if (camera.Clear == CameraClear.Sky) SkyDome.Submit(List, lighting);
+        Drawables.Submit(List, camera.CullingMask);
+        List.Finish();
+
+        Shadows = sun is not null && camera.ShadowDistance > 0 && Quality.Shadows != ShadowQuality.None ? Cast(camera, sun) : null;
+        Effects = camera.Object.Get<PostEffects>() is { Enabled: true } effects ? effects : null;
+    }
+
+    void Describe(Camera camera, PixelArea viewport, Lighting lighting, Light? sun)
+    {
+        var eye = camera.Object;
+        var toSun = sun is null ? Vector3.Normalize(eye.Up - eye.Forward - eye.Right * 0.6f) : -sun.Object.Forward;
+        view = new ViewValues
+        {
+            ViewProjection = camera.View * camera.Projection,
+            SkyProjection = camera.View * camera.Perspective(0.1f, 10),
+            Camera = new Vector4(eye.Position, camera.Orthographic ? 1 : 0),
+            CameraRight = new Vector4(eye.Right, 0),
+            CameraUp = new Vector4(eye.Up, 0),
+            CameraForward = new Vector4(eye.Forward, 0),
+            ToSun = new Vector4(toSun, 0),
+            SunColor = sun is null ? new Vector4(0.85f) : sun.Color.ToVector() * sun.Intensity,
+            AmbientSky = lighting.AmbientSky.ToVector() * lighting.AmbientIntensity,
+            AmbientEquator = lighting.AmbientEquator.ToVector() * lighting.AmbientIntensity,
+            AmbientGround = lighting.AmbientGround.ToVector() * lighting.AmbientIntensity,
+            FogColor = lighting.FogColor.ToVector(),
+            Fog = new Vector4(lighting.FogStart, 1 / MathF.Max(lighting.FogEnd - lighting.FogStart, 1e-4f), 0, 0),
+            Screen = new Vector4(viewport.Width, viewport.Height, Screen.Width, Screen.Height),
+            Clock = new Vector4(Clock.Time, Clock.RealTime, 0, 0),
+        };
+    }
+
+    DrawList Cast(Camera camera, Light sun)
+    {
+        var reach = camera.ShadowDistance;
+        var radius = new Vector3(camera.HalfViewAt(reach), reach / 2).Length() * 0.8f;
+        var texel = 2 * radius / ShadowMapSize;
+        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun.Object.Rotation));
+
+        // Moving by whole texels keeps the shadows' edges from crawling as the camera moves.
+        var centre = Vector3.Transform(camera.Object.Position + camera.Object.Forward * (reach * 0.6f), toSunSpace);
+        centre = Vector3.Round(centre / texel) * texel;
+        view.ShadowProjection =
+            toSunSpace * Matrix4x4.CreateTranslation(-centre) * Camera.Parallel(new Vector2(radius), -3 * radius, 2 * radius);
+        view.ToSun.W = texel * 1.5f;
+
+        shadowCasters.Begin(camera, view.ShadowProjection, new PixelArea(0, 0, ShadowMapSize, ShadowMapSize), isShadowPass: true);
+        Drawables.Submit(shadowCasters, camera.CullingMask);
+        shadowCasters.Finish();
+        return shadowCasters;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Halden.Engine;
+
+/// <summary>Editable triangles. The front of a, b, c is the side of Cross(b - a, c - a): from there they run clockwise.</summary>
+public sealed partial class Mesh : Asset
+{
+    readonly List<Vertex> vertices = [];
+    readonly List<int> indices = [];
+    Bounds bounds;
+    int boundsVersion;
+
+    public Mesh()
+    {
+    }
+
+    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => Append(vertices, indices);
+
+    /// <summary>Grows with every change.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    /// <summary>Three for each triangle.</summary>
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public Bounds Bounds
+    {
+        get
+        {
+            if (boundsVersion != Version) (bounds, boundsVersion) = (Measure(), Version);
+            return bounds;
+        }
+    }
+
+    public Span<Vertex> EditVertices()
+    {
+        Version++;
+        return CollectionsMarshal.AsSpan(vertices);
+    }
+
+    public Span<int> EditIndices()
+    {
+        Version++;
+        return CollectionsMarshal.AsSpan(indices);
+    }
+
+    /// <summary>Empties the mesh but keeps its memory, so refilling it every frame allocates nothing.</summary>
+    public void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+        Version++;
+    }
+
+    /// <summary>Answers the new vertex's index.</summary>
+    public int Add(in Vertex vertex)
+    {
+        vertices.Add(vertex);
+        Version++;
+        return vertices.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.AddRange(a, b, c);
+        Version++;
+    }
+
+    public void AddQuad(int a, int b, int c, int d)
+    {
+        indices.AddRange(a, b, c, a, c, d);
+        Version++;
+    }
+
+    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddQuad(Add(a), Add(b), Add(c), Add(d));
+
+    /// <summary>Adds triangles whose indices count from the first of the added vertices.</summary>
+    public void Append(ReadOnlySpan<Vertex> moreVertices, ReadOnlySpan<int> moreIndices)
+    {
+        var first = vertices.Count;
+        vertices.AddRange(moreVertices);
+        foreach (var index in moreIndices) indices.Add(first + index);
+        Version++;
+    }
+
+    public Mesh Copy() => new(Vertices, Indices) { Name = Name };
+
+    /// <summary>Points each vertex's normal the mean way that its triangles face.</summary>
+    public void RecalculateNormals()
+    {
+        var all = EditVertices();
+        foreach (ref var vertex in all) vertex.Normal = Vector3.Zero;
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var corner = all[indices[i]].Position;
+            var facing = Vector3.Cross(all[indices[i + 1]].Position - corner, all[indices[i + 2]].Position - corner);
+            foreach (var index in Indices.Slice(i, 3)) all[index].Normal += facing;
+        }
+        foreach (ref var vertex in all)
+            vertex.Normal = vertex.Normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(vertex.Normal);
+    }
+
+    Bounds Measure()
+    {
+        if (vertices.Count == 0) return default;
+        Vector3 min = vertices[0].Position, max = min;
+        foreach (ref readonly var vertex in Vertices)
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        return Bounds.Between(min, max);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Halden.Engine;
+
+/// <summary>Treats the picture of the camera on the same object before later cameras draw over it.</summary>
+public sealed class PostEffects : Behaviour
+{
+    public bool Bloom { get; set; } = true;
+
+    /// <summary>The brightness, from 0 to 1, above which things glow.</summary>
+    public float BloomThreshold { get; set; } = 0.7f;
+
+    public float BloomIntensity { get; set; } = 0.8f;
+    public bool MotionBlur { get; set; }
+}

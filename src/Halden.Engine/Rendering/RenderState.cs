@@ -1,0 +1,28 @@
+namespace Halden.Engine;
+
+/// <summary>How a surface's colour meets what is already drawn.</summary>
+public enum Blend { Opaque, Alpha, Additive }
+
+/// <summary>Which side of a triangle is left out.</summary>
+public enum Cull { Back, Front, None }
+
+/// <summary>Landmarks of the drawing order: lower queues are drawn first.</summary>
+public static class RenderQueue
+{
+    public const int Opaque = 2000;
+
+    /// <summary>The sky fills what has written no depth so far, so anything see-through must come later.</summary>
+    public const int Sky = 2600;
+
+    public const int Transparent = 3000;
+    public const int Overlay = 10000;
+}
+
+/// <summary>The fixed settings that a surface is drawn with.</summary>
+public readonly record struct RenderState(Blend Blend, Cull Cull, bool DepthTest, bool DepthWrite, int Queue)
+{
+    public static RenderState Opaque => new(Blend.Opaque, Cull.Back, true, true, RenderQueue.Opaque);
+    public static RenderState Transparent => new(Blend.Alpha, Cull.None, true, false, RenderQueue.Transparent);
+    public static RenderState Additive => Transparent with { Blend = Blend.Additive };
+    public static RenderState Sky => new(Blend.Opaque, Cull.None, true, false, RenderQueue.Sky);
+}

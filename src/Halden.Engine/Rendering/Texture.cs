@@ -1,0 +1,105 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Halden.Engine;
+
+/// <summary>A picture of four bytes a pixel (red, green, blue, alpha). The first row is the top one, and has v = 0.</summary>
+public sealed class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    readonly Func<byte[]> load;
+    byte[]? pixels;
+    PixelArea changed;
+
+    /// <summary>Takes over the given pixels, or starts transparent.</summary>
+    public Texture(int width, int height, byte[]? pixels = null)
+        : this(width, height, () => pixels ?? new byte[width * height * BytesPerPixel])
+    {
+    }
+
+    /// <summary>Asks for its pixels only when they are first needed, which a run without a window never does.</summary>
+    public Texture(int width, int height, Func<byte[]> load)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, this.load) = (width, height, load);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public bool RepeatU { get; set; }
+    public bool RepeatV { get; set; }
+
+    /// <summary>Blends between pixels; without it they show as squares.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Keeps the picture from shimmering when drawn much smaller than it is, at some cost in speed.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>The colours are already multiplied by their alpha, as a canvas paints them. Only the UI shader minds.</summary>
+    public bool Premultiplied { get; set; }
+
+    /// <summary>Call <see cref="MarkChanged()"/> after writing to these.</summary>
+    public byte[] Pixels => pixels ??= Load();
+
+    /// <summary>Reads the size of a PNG or JPEG file now and its pixels when they are needed.</summary>
+    public static Texture Decode(byte[] file)
+    {
+        var size = SKBitmap.DecodeBounds(file);
+        if (size.IsEmpty) throw new InvalidDataException("The file is not a picture.");
+        return new Texture(size.Width, size.Height, () =>
+        {
+            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var bitmap = SKBitmap.Decode(file, format);
+            return bitmap?.Bytes ?? throw new InvalidDataException("The picture is damaged.");
+        });
+    }
+
+    public byte[] EncodePng()
+    {
+        var alpha = Premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul;
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, alpha), Pixels);
+        using var pixmap = image.PeekPixels();
+        using var file = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
+        return file?.ToArray() ?? throw new InvalidOperationException("The picture could not be encoded.");
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        BinaryPrimitives.WriteUInt32LittleEndian(Pixels.AsSpan((y * Width + x) * BytesPerPixel), color.Packed);
+        MarkChanged(x, y, 1, 1);
+    }
+
+    /// <summary>Replaces an area with tightly packed rows of pixels.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> source)
+    {
+        var rowBytes = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+            source.Slice(row * rowBytes, rowBytes).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+        MarkChanged(x, y, width, height);
+    }
+
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    public void MarkChanged(int x, int y, int width, int height) =>
+        changed = changed.Join(new PixelArea(x, y, width, height).Within(new PixelArea(0, 0, Width, Height)));
+
+    /// <summary>For the graphics device: the area changed since the last call.</summary>
+    public PixelArea TakeChanges()
+    {
+        var area = changed;
+        changed = default;
+        return area;
+    }
+
+    byte[] Load() => load() is var loaded && loaded.Length == Width * Height * BytesPerPixel
+        ? loaded
+        : throw new InvalidDataException($"The pixels of texture {Name} don't fill {Width} x {Height}.");
+}
