@@ -14,36 +14,12 @@ public sealed class FlagShipLevelDTO : TableDTO<FlagShipLevelDTO.FlagShipLevelLi
         return cap?.level < reached?.level ? cap : reached;
     }
 
-    public sealed class FlagShipLevelListDTO
+    public sealed class FlagShipLevelListDTO : HullStats
     {
         public long id;
         public long level;
         public long exp;
-        public long power;
-        public long dmg;
-        public double rate;
-        public long accuracy;
-        public long penetration;
-        public long critical;
-        public long cri_dmg;
-        public long range;
-        public long hp;
-        public long gun_res;
-        public long beam_res;
-        public long missile_res;
-        public long cannon_res;
-        public long gun_eva;
-        public long beam_eva;
-        public long missile_eva;
-        public long cannon_eva;
-        public long speed;
-        public long loadage;
         public long damaged_rate;
         public long destroy_rate;
-        public long repair_gold;
-        public long repair_metal;
-        public long repair_cosment;
-        public long repair_dark;
-        public long repair_time;
     }
 }
