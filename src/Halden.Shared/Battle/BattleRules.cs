@@ -20,6 +20,9 @@ public static class BattleRules
     public const long SKILL_TARGET_SIDE_FRIENDLY = 1;
     public const long SKILL_TARGET_SIDE_ENEMY = 2;
 
+    /// <summary>The id of a side's squad by its place in the formation, from 0. The battle's HUD knows squads by these.</summary>
+    public static long SquadId(SIDE side, int place) => (long)side + place;
+
     /// <summary>Fights a whole battle without hero skills, on the record's own magic tables. The record is not changed.</summary>
     public static BattleOutcome Resolve(BattleDTO record, MagicTableDTO tables)
     {

@@ -17,6 +17,4 @@ public sealed class UserDataDTO
     public MissionDTO? mission;
     public AlienDTO? alien;
     public PayDTO? pay;
-
-    public void MakeDictionary() => item?.MakeDictionary();
 }
