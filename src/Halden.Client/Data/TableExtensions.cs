@@ -1,0 +1,65 @@
+namespace Halden.Client;
+
+/// <summary>The operations of tables and rows that need the client's store, its terms or the player.</summary>
+public static class TableExtensions
+{
+    static GameDataModel Tables => GameDataModel.instance;
+    static TermModel Terms => TermModel.instance;
+
+    extension(Constant)
+    {
+        /// <summary>The values that the server controls, as last loaded.</summary>
+        public static SystemConstantDTO.SystemConstantDataDTO systemConst => Tables.systemConst;
+    }
+
+    extension(GameData.ItemDTO.ItemListDTO item)
+    {
+        public string nameTxt => Terms.getItemName(item.id);
+        public string desc => Terms.getItemDesc(item.id);
+    }
+
+    extension(PackageListDTO package)
+    {
+        public long limitCount => package.GetAdditionData()?.limit_count ?? 0;
+        public long soldOutType => package.GetAdditionData()?.sold_out ?? 0;
+
+        public PackageAdditionListDTO? GetAdditionData() => Tables.packageAddition.GetData(package.package_id);
+    }
+
+    public static PackageListDTO? GetData(this CrystalShopDTO.CrystalShopListDTO offer) => Tables.GetPackageData(offer.package_id);
+
+    public static List<HeroSkillBattleDTO.HeroSkillBattleListDTO> GetHeroSkillBattleInfo(this HeroSkillDTO.HeroSkillListDTO skill) =>
+        Tables.GetListHeroSkillBattle(skill.id);
+
+    /// <summary>A robot option's line, followed by its difference from another robot's unless that is 0.</summary>
+    public static string GetDescString(this TronBuffDTO options, long id, long upgradeCount, string valueColorCode,
+        long comparedValue = 0)
+    {
+        long value = options.GetData(id)?.ValueAt(upgradeCount) ?? 0;
+        var text = $"{(value > 0 ? "+" : "")}{valueColorCode}{value}[-]";
+        if (comparedValue != 0) text += $"{Terms.getTerm(comparedValue < 0 ? "c_red" : "c_green")}({comparedValue:+0;-0})[-]";
+        return Terms.getTronBuffDesc(id, text);
+    }
+
+    /// <summary>The rank, or the range of ranks since the row before, that a reward is for.</summary>
+    public static string GetRankTitle(this EventRankRewardDTO rewards, EventRankRewardListDTO rank)
+    {
+        var code = "msg_event_rank_reward_type_" + rank.rank_type;
+        var previous = rewards.data.FindLast(row => row.event_id == rank.event_id && row.rank < rank.rank
+            && row.rank_type != (long)Constant.RANK_VALUE_TYPE.PERCENT_RANGE);
+        long from = previous?.rank + 1 ?? rank.rank;
+        var type = (Constant.RANK_VALUE_TYPE)rank.rank_type;
+        if (from == rank.rank || type is Constant.RANK_VALUE_TYPE.RANKING or Constant.RANK_VALUE_TYPE.PERCENT_RANGE)
+            return Terms.GetTermTerm(code, rank.rank);
+        return type == Constant.RANK_VALUE_TYPE.RANK_RANGE ? Terms.GetTermTerm(code, from, rank.rank) : "";
+    }
+
+    /// <summary>A mission's name or description, on one line.</summary>
+    public static string GetText(this BaseMissionListDTO mission, bool isDesc)
+    {
+        var text = Terms.GetTermTerm((isDesc ? "mission_desc_" : "mission_name_") + mission.id)
+            .Replace("{0_level}", mission.level_param.ToString())
+            .Replace("{0_value}", mission.value_param.ToString());
+        return Terms.ChangeParams(text, mission.type_param).Replace("\n", "");
+    }
+}

@@ -1,0 +1,98 @@
+namespace Halden.Client;
+
+// {@code} is another term, {#prefix} is the term named by the prefix and a value, and anything else in braces is a value.
+partial class TermModel
+{
+    public string GetTermTerm(string code, params IReadOnlyList<object?>? paramValues) =>
+        ChangeParams(getTerm(code), paramValues);
+
+    public string GetTermTerm(string code, string[]? numericValues, string[]? stringValues) =>
+        ChangeParams(getTerm(code), numericValues, stringValues);
+
+    /// <summary>Fills the placeholders by position, whatever their braces hold; those beyond the values stay.</summary>
+    public string ChangeParams(string? strResult, params IReadOnlyList<object?>? paramValues)
+    {
+        var text = strResult ?? "";
+        int next = 0;
+        foreach (var placeholder in PlaceholdersOf(text))
+        {
+            if (IsReference(placeholder)) text = text.Replace(placeholder, getTermTerm(CodeIn(placeholder)));
+            else if (next < paramValues?.Count) text = FillFirst(text, placeholder, paramValues[next++]?.ToString());
+        }
+        return text;
+    }
+
+    /// <summary>Fills keyed terms from one list and values from the other; a repeated placeholder repeats its value.</summary>
+    public string ChangeParams(string? strResult, string[]? numericValues, string[]? stringValues)
+    {
+        var text = strResult ?? "";
+        int nextKey = 0, nextValue = 0;
+        foreach (var placeholder in PlaceholdersOf(text))
+        {
+            if (IsReference(placeholder)) text = text.Replace(placeholder, getTermTerm(CodeIn(placeholder)));
+            else if (IsKeyed(placeholder))
+            {
+                if (nextKey < numericValues?.Length) text = FillFirst(text, placeholder, numericValues[nextKey++]);
+            }
+            else if (nextValue < stringValues?.Length) text = text.Replace(placeholder, stringValues[nextValue++]);
+        }
+        return text;
+    }
+
+    /// <summary>Fills the fixed value and time placeholders of items and skills, then the term references.</summary>
+    public string ChangeValues(string? term, double paramValue, double paramTime)
+    {
+        var text = term ?? "";
+        // Formats are made only on demand, because the durations look up terms of their own.
+        // PENDING Common: Fill("{0_value}", () => Common.GetCommaFormat(paramValue));
+        // PENDING Common: Fill("{0_value_unit}", () => Common.GetValueUnitFormat((long)paramValue));
+        // PENDING Common: Fill("{0_time}", () => Common.GetTimeStringFormat((long)paramTime, false));
+        // PENDING Common: Fill("{0_time_unit}", () => Common.GetTimeUnitOmitFormat((long)paramTime));
+        Fill("{0_time_per}", () => paramTime.ToString("G15"));
+        // PENDING Common: Fill("{0_item_duration}", () => Common.GetTimeStringFormat((long)paramTime, false));
+        // PENDING Common: Fill("{0_type_param}", () => Common.GetCommaFormat(paramValue));
+        return ChangeParams(text);
+
+        void Fill(string placeholder, Func<string> value)
+        {
+            if (text.Contains(placeholder)) text = text.Replace(placeholder, value());
+        }
+    }
+
+    /// <summary>Fills placeholders by their exact text, braces included; term references stay.</summary>
+    public string ChangeValues(string? term, IEnumerable<KeyValuePair<string, string>> parameters)
+    {
+        var text = term ?? "";
+        foreach (var (key, value) in parameters)
+        {
+            if (!IsKeyed(key)) text = text.Replace(key, value);
+            else if (value != null) text = FillFirst(text, key, value);
+        }
+        return text;
+    }
+
+    /// <summary>The term with each key, such as "{item_name}", replaced by its value.</summary>
+    public string ChangeTermCustomParams(string termCode, params IEnumerable<(string Key, string Value)> dicTermParam) =>
+        dicTermParam.Aggregate(getTerm(termCode), (text, pair) => text.Replace(pair.Key, pair.Value));
+
+    /// <summary>At most one decimal, no grouping, and a sign only when negative.</summary>
+    public string GetValueWithSign(double value) => value.ToString("##0.#") is var text and not "-0" ? text : "0";
+
+    static IEnumerable<string> PlaceholdersOf(string text) =>
+        text.Contains('{') ? Placeholder().Matches(text).Select(match => match.Value) : [];
+
+    static bool IsReference(string placeholder) => placeholder is [_, '@', ..];
+
+    static bool IsKeyed(string placeholder) => placeholder is [_, '#', _, ..];
+
+    static string CodeIn(string placeholder) => placeholder[2..^1];
+
+    string FillFirst(string text, string placeholder, string? value)
+    {
+        int at = text.IndexOf(placeholder, StringComparison.Ordinal);
+        if (at < 0) return text;
+
+        var filling = IsKeyed(placeholder) ? getTermTerm(CodeIn(placeholder) + value) : value;
+        return string.Concat(text.AsSpan(0, at), filling, text.AsSpan(at + placeholder.Length));
+    }
+}
