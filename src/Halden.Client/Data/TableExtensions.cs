@@ -26,10 +26,20 @@ public static class TableExtensions
         public PackageAdditionListDTO? GetAdditionData() => Tables.packageAddition.GetData(package.package_id);
     }
 
-    public static PackageListDTO? GetData(this CrystalShopDTO.CrystalShopListDTO offer) => Tables.GetPackageData(offer.package_id);
+    public static PackageListDTO? GetData(this CrystalShopDTO.CrystalShopListDTO offer) =>
+        Tables.GetPackageData(offer.package_id);
 
-    public static List<HeroSkillBattleDTO.HeroSkillBattleListDTO> GetHeroSkillBattleInfo(this HeroSkillDTO.HeroSkillListDTO skill) =>
-        Tables.GetListHeroSkillBattle(skill.id);
+    public static List<HeroSkillBattleDTO.HeroSkillBattleListDTO> GetHeroSkillBattleInfo(
+        this GameData.HeroSkillDTO.HeroSkillListDTO skill) => Tables.GetListHeroSkillBattle(skill.id);
+
+    /// <summary>Reads the heroes' lines, which are built into the client.</summary>
+    public static void LoadData(this DialogDTO dialog)
+    {
+        using var stream = typeof(TableExtensions).Assembly.GetManifestResourceStream("Data/dialog");
+        var text = stream == null ? null : new StreamReader(stream).ReadToEnd();
+        if (!Json.TryRead<DialogDTO>(text, out var read)) Log.Error("Error... DialogDTO : Data/dialog");
+        dialog.rows = read?.rows ?? [];
+    }
 
     /// <summary>A robot option's line, followed by its difference from another robot's unless that is 0.</summary>
     public static string GetDescString(this TronBuffDTO options, long id, long upgradeCount, string valueColorCode,
