@@ -61,8 +61,7 @@ partial class TermModel
     public string getBuffDesc(long buffId, double value)
     {
         var term = getTerm("buff_desc_" + buffId);
-        // PENDING Common: term.Contains("{0_time}") ? Common.GetTimeStringFormat((long)value, false) : GetValueWithSign(value)
-        var shown = GetValueWithSign(value);
+        var shown = term.Contains("{0_time}") ? Common.GetTimeStringFormat((long)value, false) : GetValueWithSign(value);
         return ChangeParams(term, shown);
     }
 

@@ -22,8 +22,7 @@ public sealed partial class TermModel
     /// <summary>False until the bundles have arrived and the table has been read.</summary>
     public bool IsLoaded => term_infos.Count > 0;
 
-    // PENDING App.config: GetLanguageCode((long)App.config.langType)
-    string Language => GetLanguageCode(0);
+    string Language => GetLanguageCode((long)App.instance.config.langType);
 
     public void load()
     {

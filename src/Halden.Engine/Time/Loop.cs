@@ -29,6 +29,7 @@ public static class Loop
     {
         Clock.Advance();
         for (var count = Inbox.Count; count > 0 && Inbox.TryDequeue(out var posted); count--) Log.Guard(posted);
+        Network.Poll();
         Scenes.Advance();
         RunStarts();
         RunFixedSteps();
@@ -46,6 +47,7 @@ public static class Loop
         Job.RunEndOfFrame();
         while (doomed.TryDequeue(out var node)) node.DestroyNow();
         Input.EndFrame();
+        Storage.Flush();
     }
 
     public static void SetPaused(bool paused)
@@ -62,6 +64,7 @@ public static class Loop
     {
         Broadcast(Hook.Quit);
         Scenes.DestroyAll();
+        Storage.Flush();
     }
 
     internal static void Doom(Node node) => doomed.Enqueue(node);

@@ -1,0 +1,98 @@
+namespace Halden.Client;
+
+partial class App
+{
+    /// <summary>The client configuration. Its users change it in place and then call <see cref="SaveConfig"/>.</summary>
+    public sealed class ConfigDTO
+    {
+        public const int DefaultFps = 30;
+
+        public string guestId = "";
+        public string playerId = "";
+        public Constant.SERVER_TYPE serverType;
+        public bool tutorialSkip;
+        public SystemLanguage langType;
+        public bool soundBgm;
+        public bool soundEffect;
+        public LOGIN_TYPE loginPlatform;
+        public long graphicPreset;
+        public GraphicSettingDTO graphicSetting = new();
+        public int fps;
+    }
+
+    public ConfigDTO config;
+
+    public static string GetUUID() => Guid.NewGuid().ToString();
+
+    public static ConfigDTO GetDefaultConfig()
+    {
+        string id = GetUUID();
+        long preset = GraphicPresets.GetGraphicPresetIndexByDevie();
+        return new()
+        {
+            guestId = id,
+            playerId = id,
+            serverType = Constant.SERVER_TYPE.QA,
+            langType = SystemLanguage.English,
+            soundBgm = true,
+            soundEffect = true,
+            loginPlatform = LOGIN_TYPE.GUEST,
+            graphicPreset = preset,
+            graphicSetting = GraphicPresets.GetGraphicPreset(preset),
+            fps = ConfigDTO.DefaultFps,
+        };
+    }
+
+    public SystemLanguage GetLanguage() => config.langType;
+
+    /// <summary>Changes the language without saving.</summary>
+    public void SetLanguage(SystemLanguage language)
+    {
+        config.langType = language;
+        EventManager.Notify(EventEnum.OptionChangeLanguage);
+    }
+
+    public void LoadConfig()
+    {
+        if (Json.TryRead(Storage.Preferences.GetString(Constant.KEY_CONFIG), out ConfigDTO? stored))
+        {
+            config = stored;
+            if (config.langType == 0) config.langType = Device.Language;
+            if (config.fps == 0) config.fps = ConfigDTO.DefaultFps;
+        }
+        else
+        {
+            config = GetDefaultConfig();
+            RemoteSettings.Fetch(OnReceviceSettings);
+        }
+        if (!IsDebug) config.serverType = Constant.SERVER_TYPE.LIVE;
+        config.tutorialSkip = ClientSettings.SkipTutorial ?? config.tutorialSkip;
+    }
+
+    public void SaveConfig() => Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
+
+    /// <summary>Starts over with the defaults, which means a new guest.</summary>
+    public void ResetConfig()
+    {
+        Storage.Preferences.DeleteKey(Constant.KEY_CONFIG);
+        LoadConfig();
+    }
+
+    public void SetSoundEnable()
+    {
+        Audio.MusicEnabled = config.soundBgm;
+        Audio.EffectsMuted = !config.soundEffect;
+        Audio.AmbienceEnabled = config.soundEffect;
+    }
+
+    public void SetFrameRate(int fps) => Loop.TargetFrameRate = fps;
+
+    /// <summary>Takes a delivered graphic setting if it is whole. It is applied and saved with the next change.</summary>
+    void OnReceviceSettings(string settings)
+    {
+        if (!Json.TryRead(settings, out JsonMap? values) || !Json.ToMap(config.graphicSetting).Keys.All(values.Has)
+            || !Json.TryRead(settings, out GraphicSettingDTO? setting)) return;
+        config.graphicPreset = GraphicPresets.Custom;
+        config.graphicSetting = setting;
+    }
+}

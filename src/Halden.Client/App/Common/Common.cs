@@ -1,0 +1,115 @@
+namespace Halden.Client;
+
+/// <summary>The server clock, the time and amount formats of every screen, and the crystal price of a job.</summary>
+public static class Common
+{
+    const int Minute = 60;
+    const int Hour = 3600;
+    const int Day = 86400;
+    const int HoursPerDay = 24;
+    const int Thousand = 1_000;
+    const int Million = 1_000_000;
+    const int Billion = 1_000_000_000;
+
+    /// <summary>The server's clock in whole seconds since 1970.</summary>
+    public static long GetNowTime() => (long)ServerConnecter.instance.GetServerTime();
+
+    public static DateTime GetNowDate() => GetDateTime(GetNowTime());
+
+    public static DateTime GetDateTime(long time) => DateTime.UnixEpoch.AddSeconds(time);
+
+    /// <summary>A date without a zone, for seconds that the caller has already shifted to local time.</summary>
+    public static DateTime ConvertFromUnixTimestamp(double timestamp) =>
+        DateTime.SpecifyKind(DateTime.UnixEpoch.AddMilliseconds(Math.Round(timestamp * 1000)), DateTimeKind.Unspecified);
+
+    /// <summary>A server time as this machine's wall clock shows it, in <see cref="Constant.DATE_FORMAT"/>.</summary>
+    public static string GetLocalDateFormat(long time) =>
+        ConvertFromUnixTimestamp(time + GetUTCOffset().TotalSeconds).ToString(Constant.DATE_FORMAT);
+
+    public static TimeSpan GetUTCOffset() => Clock.LocalNow.Offset;
+
+    /// <summary>"09:00" or "-05:00".</summary>
+    public static string TimeZoneString() => (GetUTCOffset() < TimeSpan.Zero ? "-" : "") + GetUTCOffset().ToString(@"hh\:mm");
+
+    /// <summary>"23:59:59", then "01D  00:00:00". A negative time is not clamped.</summary>
+    public static string GetTimerFormat(double time)
+    {
+        int days = (int)(time / Hour / HoursPerDay);
+        string clock = $"{(int)(time / Hour % HoursPerDay):00}:{(int)(time % Hour / Minute):00}:{(int)(time % Minute):00}";
+        return days != 0 ? $"{days:00}D  {clock}" : clock;
+    }
+
+    public static string GetTimerFormat_SubZero(double time) => GetTimerFormat_SubZero((float)(long)time);
+
+    /// <summary>"01 : 05" without the leading zero units; seconds round up, and zero is empty.</summary>
+    public static string GetTimerFormat_SubZero(float time)
+    {
+        int[] fields =
+        [
+            (int)(time / Hour / HoursPerDay), (int)(time / Hour % HoursPerDay), (int)(time % Hour / Minute),
+            (int)MathF.Ceiling(time % Minute),
+        ];
+        return string.Join(" : ", fields.SkipWhile(field => field < 1).Select(field => field.ToString("00")));
+    }
+
+    /// <summary>"1D 01:01:01".</summary>
+    public static string GetTimerShortFormat(long time) => (time >= Day ? $"{time / Day}D " : "") + GetTimerFormat(time % Day);
+
+    /// <summary>A duration in the player's language. Under a minute, the seconds show even when they aren't asked for.</summary>
+    public static string GetTimeStringFormat(long time, bool includeSec)
+    {
+        long days = time / Day, hours = time / Hour % HoursPerDay, minutes = time % Hour / Minute, seconds = time % Minute;
+        bool showSeconds = includeSec ? seconds >= 1 : days == 0 && hours == 0 && minutes == 0;
+        return Leading(days, "day") + Leading(hours, "hour") + Leading(minutes, "minute")
+            + (showSeconds ? Counted(seconds, "second") : "");
+
+        static string Leading(long count, string unit) => count >= 1 ? Counted(count, unit) + " " : "";
+        static string Counted(long count, string unit) => count + TermModel.instance.getTerm(unit, false);
+    }
+
+    /// <summary>The largest unit only: "3D", "5H", "12M", "40S".</summary>
+    public static string GetTimeUnitOmitFormat(long time) => time switch
+    {
+        > Day => $"{time / Day}D",
+        >= Hour => $"{time / Hour}H",
+        >= Minute => $"{time / Minute}M",
+        >= 1 => $"{time}S",
+        _ => $"{time}",
+    };
+
+    /// <summary>"1,234,567.9".</summary>
+    public static string GetCommaFormat(double value) =>
+        // Adding zero turns the negative zero of a tiny negative value into a plain one.
+        (Math.Round(value, 1, MidpointRounding.AwayFromZero) + 0.0).ToString("#,0.#");
+
+    /// <summary>"99,999", then "123.4K"; the decimal is cut, never rounded.</summary>
+    public static string GetValueResourceFormat(float value) =>
+        value < 100 * Thousand ? GetCommaFormat(value) : $"{Scaled(value, out char unit):F1}{unit}";
+
+    /// <summary>"999", then "2K".</summary>
+    public static string GetValueFleetForceSimpleFormat(float value) => value < Thousand
+        ? GetCommaFormat(value)
+        : $"{Math.Round(Scaled(value, out char unit), MidpointRounding.AwayFromZero):F0}{unit}";
+
+    /// <summary>"1M 234K 567"; empty for zero.</summary>
+    public static string GetValueUnitFormat(long value)
+    {
+        (long Count, string Unit)[] groups = [(value / Million, "M"), (value % Million / Thousand, "K"), (value % Thousand, "")];
+        return string.Join(' ', groups.Where(group => group.Count > 0).Select(group => group.Count + group.Unit));
+    }
+
+    /// <summary>The crystals that buy a job's remaining time and whatever the nation lacks of its cost.</summary>
+    public static long GetRequireCrystal(
+        double leftTime, long reqGold = 0, long reqMetal = 0, long reqCosment = 0, long reqDark = 0)
+    {
+        var held = new NationDTO(); // PENDING UserDataModel.instance: held is its nation
+        return CrystalPrice.From(Constant.systemConst).For(
+            leftTime, reqGold - held.gold, reqMetal - held.metal, reqCosment - held.cosment, reqDark - held.dark);
+    }
+
+    static double Scaled(float value, out char unit)
+    {
+        (float divisor, unit) = value < Million ? (Thousand, 'K') : value < Billion ? (Million, 'M') : (Billion, 'B');
+        return Math.Truncate((double)(value / divisor * 10f)) / 10;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Halden.Client;
+
+/// <summary>Gets a reply's text (a command's "rd", otherwise all of it) and the caller context of its request.</summary>
+public delegate void ResponseCallback(string data, object?[]? optData);
+
+/// <summary>Gets the result code of a refusal, after its message has been shown.</summary>
+public delegate void ErrorCallback(long rc);
+
+/// <summary>One exchange with the game's HTTP servers: a JSON object, posted encrypted as the form's only field.</summary>
+public abstract class RequestObjectBase(string? url, ResponseCallback? responseCallback)
+{
+    const float WaitingDelay = 1.5f;
+    const double RepeatWindow = 1.0;
+
+    protected readonly JsonMap postData = [];
+
+    /// <summary>Null for a request made before the login that would have named its address.</summary>
+    public HttpRequest? httpRequest { get; } = url == null ? null : new(url);
+
+    public ErrorCallback? errorCallback { get; private set; }
+
+    public object?[]? optionalData { get; private set; }
+
+    /// <summary>When the request was queued, on the real-time clock.</summary>
+    public double sendTime { get; private set; }
+
+    /// <summary>Whether the player's input is blocked while the request is under way.</summary>
+    protected virtual bool ShowsWaiting => true;
+
+    /// <summary>Whether the game cannot go on without the reply's records, so that a reply without them is a failure.</summary>
+    internal virtual bool NeedsData => true;
+
+    public void SetErrorCallback(ErrorCallback? callback) => errorCallback = callback;
+
+    public void SetOptionalData(params object?[] data) => optionalData = data;
+
+    public object? GetPostData(string key) => postData.GetValueOrDefault(key);
+
+    public string GetPostDataString() => Json.Write(postData);
+
+    public void ExcuteErrorCallback(long rc) => errorCallback?.Invoke(rc);
+
+    /// <summary>Queues the request. A repeat of one that is still queued is dropped, and hears nothing.</summary>
+    public void Send()
+    {
+        if (httpRequest == null)
+        {
+            Log.Error("You need to login request before APIRequest");
+            return;
+        }
+        httpRequest.Completed = (_, response) => ServerConnecter.instance.OnSendRequestFinished(this, response);
+        sendTime = Clock.RealTime;
+        ServerConnecter.instance.Enqueue(this);
+    }
+
+    internal virtual bool Repeats(RequestObjectBase queued) => queued.GetType() == GetType()
+        && Math.Abs(sendTime - queued.sendTime) < RepeatWindow && queued.httpRequest?.Url == httpRequest?.Url;
+
+    internal void Respond(string data) => responseCallback?.Invoke(data, optionalData);
+
+    /// <summary>Sends one attempt.</summary>
+    internal virtual void HttpSend()
+    {
+        if (httpRequest == null) return;
+        if (ShowsWaiting) ServerConnecter.instance.ShowWaiting(WaitingDelay);
+        string json = GetPostDataString();
+        if (CryptoManager.EncryptString(json) is not { } packet)
+        {
+            Log.Error("No packet key is set, so nothing can be sent.");
+            ServerConnecter.instance.OnSendRequestFinished(this, HttpResponse.Failed(HttpState.Error));
+            return;
+        }
+        httpRequest.Form[PacketCipher.FormField] = packet;
+        httpRequest.Send();
+        ServerConnecter.SetLog("[REQUEST]", this, json);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Halden.Client;
+
+// Result codes, and everything that the connection shows the player.
+partial class ServerConnecter
+{
+    const long LastTechnicalCode = 199;
+
+    /// <summary>Blocks input at once, and shows the loading animation after the delay.</summary>
+    public void ShowWaiting(float delay)
+    {
+        // PENDING Logo_Panel.Show: when UIManager.Instance != null, GetUI<Logo_Panel>(UI_NAME.Logo_Panel).Show(delay);
+    }
+
+    public void HideWaiting()
+    {
+        // PENDING Logo_Panel.Hide: when UIManager.Instance != null, UIManager.Instance.HideUI(UI_NAME.Logo_Panel);
+    }
+
+    void OnLoginError(RequestObjectBase request, long rc)
+    {
+        if (rc == ProtocolCode.LoginRefused)
+        {
+            FinishAndNext(request);
+            // PENDING TitleScenePresenter.OnIntroFinish: when App.instance.Mode is TITLE, ShowError(rc, its OnIntroFinish);
+            // PENDING App.GoTitle: in any other mode, App.instance.GoTitle();
+            return;
+        }
+        ShowError(rc);
+        FinishAndNext(request);
+        request.ExcuteErrorCallback(rc);
+    }
+
+    void OnResAPIError(RequestAPI request, long rc, string replyText)
+    {
+        switch (rc)
+        {
+            case ProtocolCode.SessionOff:
+                OnSessionOff();
+                break;
+            case ProtocolCode.BadRequest or ProtocolCode.ServerError when request.GetCC() == RequestAPI.CreateNation:
+                // PENDING Common_Dialog_NPC.ShowPopup: UIManager.Instance.GetUI<Common_Dialog_NPC>(UI_NAME.Common_Dialog_NPC)
+                //     .ShowPopup(TermModel.instance.getTerm("msg_error_9999"), null);
+                break;
+            case ProtocolCode.Ignored or ProtocolCode.IgnoredClanRequest:
+                break;
+            case ProtocolCode.AccountInUse:
+                string resultData = $$"""{"rc": {{rc}}}""";
+                Log.Info($"OnResAPIError:{rc} resultData :{resultData}");
+                request.Respond(resultData);
+                break;
+            default:
+                ShowError(rc);
+                request.ExcuteErrorCallback(rc);
+                if (rc is >= 1 and <= LastTechnicalCode) ShowDebugText(request, rc, replyText);
+                break;
+        }
+    }
+
+    void OnSessionOff()
+    {
+        // PENDING (net has this written) HaldenNetwork.instance.Close_GalaxySocket();
+        Callback? afterLogin = null;
+        // PENDING TitleScenePresenter.OnLoginFinish: it is afterLogin when App.instance.Mode is TITLE
+        // PENDING BattleScenePresenter.ChangeScene: it is afterLogin when App.instance.Mode is BATTLE
+        ShowBlockingMessage(TermModel.instance.getTerm("msg_session_off"), () => ReqLoginWithUserData(true, afterLogin));
+    }
+
+    static void OfferRetry(Callback resend)
+    {
+        // PENDING PatchScenePresenter.ShowConnectionErrorPopup: when App.instance.Mode is PATCH, call it with resend and return
+        ShowBlockingMessage(TermModel.instance.getTerm("msg_server_reconnect"), resend);
+    }
+
+    /// <summary>A message in front of everything, whose OK must run however it is closed: the game is stuck without it.</summary>
+    static void ShowBlockingMessage(string text, Callback onOk)
+    {
+        // PENDING CommonMsgPopup.ShowMsg: ShowMsg(text, onOk) at local position (0, 0, 1000); the back key runs its OK
+    }
+
+    static void ShowVersionCheck()
+    {
+        // PENDING CommonMsgPopup.ShowTermMsg: ShowTermMsg("msg_version_check", MoveToStore) at (0, 0, 1000), DoNotHide = true
+    }
+
+    static void ShowRelocated()
+    {
+        // PENDING CommonMsgPopup.ShowTermMsg: CommonMsgPopup.ShowTermMsg("msg_planet_move_to_attack", null);
+    }
+
+    static void ShowError(long rc, Callback? closed = null)
+    {
+        // PENDING Common_Msg_Checker.ShowErrorPopup: Common_Msg_Checker.ShowErrorPopup(rc, 0, 0, closed);
+    }
+
+    static void ShowDebugText(RequestAPI request, long rc, string replyText)
+    {
+        string debugText = Redact(
+            $"[REQUEST] {request.httpRequest?.Url} / {request.GetPostDataString()} \n [RESPONSE] rc : {rc}\n{replyText}");
+        Log.Info(debugText);
+        // PENDING DebugScreen.SetDebugText: DebugScreen.instance.SetDebugText(debugText);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Text.RegularExpressions;
+
+namespace Halden.Client;
+
+/// <summary>The link to the game's HTTP servers: a queue with one request on the wire at a time, the session, the clock.</summary>
+public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
+{
+    const float TableRetryDelay = 1;
+
+    readonly List<RequestObjectBase> requestObjectList = [];
+
+    /// <summary>The request on the wire, or the one whose retry or maintenance notice holds the queue.</summary>
+    RequestObjectBase? inFlight;
+
+    public bool IsIdle => requestObjectList.Count == 0;
+
+    /// <summary>Answers a command without the server, as the tutorial does. The reply is a plain envelope.</summary>
+    public void AnswerLocally(RequestAPI request, string reply) => OnReplyText(request, reply);
+
+    internal void Enqueue(RequestObjectBase request)
+    {
+        // PENDING TutorialManager.useDummyRes: when it is set, request is RequestAPI command, GetCurInfo(0) is { } step and
+        //     command.GetCC() is not in exceptReqList: AnswerLocally(command, the canned response of step.res_key, "{}" for
+        //     key 0); completeLock = false; when step.res_key != 0 and GetActionType(step.action_type) is not
+        //     load_attack_movie, TutorialComplete(that type, 0); return. In dummy mode the repeat rule is skipped.
+        if (requestObjectList.Exists(request.Repeats))
+        {
+            SetLog("[REQUEST-Cancel]", request, request.GetPostDataString());
+            return;
+        }
+        requestObjectList.Add(request);
+        StartNext();
+        if (inFlight != request) SetLog("[REQUEST-Wait]", request, request.GetPostDataString());
+    }
+
+    internal void OnSendRequestFinished(RequestObjectBase request, HttpResponse response)
+    {
+        if (response.State != HttpState.Finished)
+        {
+            OnTransportFailed(request);
+            return;
+        }
+        if (request is not RequestConnection || !response.IsSuccess) HideWaiting();
+        if (response.IsSuccess)
+        {
+            OnReplyText(request, CryptoManager.DecryptString(response.Text) ?? "");
+            return;
+        }
+        string message = "Send - Request Finished Successfully, but the server sent an error. "
+            + $"Status Code: {response.StatusCode}-{response.Message}";
+        ShowBlockingMessage(message, App.Quit);
+        Finish(request);
+        SetLog("[RESPONSE ERROR]", request, message);
+    }
+
+    /// <summary>Writes a line of the debug log, without its secrets.</summary>
+    internal static void SetLog(string what, RequestObjectBase request, string data)
+    {
+        if (App.IsInstance && App.instance.IsDebug)
+            Log.Info($"{what} {request.httpRequest?.Url} <{request.GetType().Name}> Data: {Redact(data)}");
+    }
+
+    static string Redact(string json) => SecretValue().Replace(json, "$1***");
+
+    [GeneratedRegex("""("(?:se|token|push_token|sessionvalue)"\s*:\s*")(?:[^"\\]|\\.)*""")]
+    private static partial Regex SecretValue();
+
+    void OnReplyText(RequestObjectBase request, string text)
+    {
+        SetLog("[RESPONSE]", request, text);
+        if (request is RequestGameData)
+        {
+            if (text.AsSpan().Trim() is ['[', .., ']']) Complete(request, text);
+            else OnTransportFailed(request);
+        }
+        else if (Json.TryRead(text, out Envelope<object>? envelope)) OnEnvelope(request, envelope, text);
+        else if (request.NeedsData) OnTransportFailed(request);
+        else Complete(request, "");
+    }
+
+    void OnEnvelope(RequestObjectBase request, Envelope<object> envelope, string text)
+    {
+        if (envelope.ts != 0) SetServerTime(envelope.ts, request.sendTime);
+        var reply = new Reply(envelope.rd);
+        if (request is RequestLogin) OnLoginReply(request, envelope.rc, reply, text);
+        else if (request is RequestAPI command) OnCommandReply(command, envelope.rc, reply, text);
+        else Complete(request, text);
+    }
+
+    void OnCommandReply(RequestAPI request, long rc, Reply reply, string text)
+    {
+        if (rc == ProtocolCode.Success && request.IsFullLoad && !reply.Has("nation"))
+        {
+            OnTransportFailed(request);
+            return;
+        }
+        try
+        {
+            AnnounceMaintenance(reply);
+            if (rc == ProtocolCode.Success) CommonAPIResp(request, reply);
+        }
+        finally
+        {
+            // A malformed section must not stop the queue for good.
+            FinishAndNext(request);
+        }
+        if (rc == ProtocolCode.Success) request.Respond(reply.Text);
+        else OnResAPIError(request, rc, text);
+    }
+
+    void OnTransportFailed(RequestObjectBase request)
+    {
+        if (request is RequestGameData)
+        {
+            Log.Info("GameData Timeout ReRequest");
+            After(TableRetryDelay, request.HttpSend);
+            return;
+        }
+        HideWaiting();
+        OfferRetry(request.HttpSend);
+    }
+
+    void Complete(RequestObjectBase request, string data)
+    {
+        FinishAndNext(request);
+        request.Respond(data);
+    }
+
+    void FinishAndNext(RequestObjectBase request)
+    {
+        Finish(request);
+        StartNext();
+    }
+
+    void Finish(RequestObjectBase request)
+    {
+        requestObjectList.Remove(request);
+        if (inFlight == request) inFlight = null;
+    }
+
+    void StartNext()
+    {
+        if (inFlight != null || IsIdle) return;
+        inFlight = requestObjectList[0];
+        inFlight.HttpSend();
+    }
+}

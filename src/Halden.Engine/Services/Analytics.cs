@@ -1,0 +1,8 @@
+namespace Halden.Engine;
+
+/// <summary>The local stand-in for an analytics service: events go to the log and never leave the machine.</summary>
+public static class Analytics
+{
+    public static void CustomEvent(string name, params (string Name, object? Value)[] parameters) =>
+        Log.Info($"[Analytics] {name}{string.Concat(parameters.Select(parameter => $" {parameter.Name}={parameter.Value}"))}");
+}

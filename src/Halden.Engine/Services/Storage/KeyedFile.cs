@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Halden.Engine;
+
+/// <summary>Texts by key in one file, or in memory when it has no path. A corrupt file is set aside as ".corrupt".</summary>
+public sealed class KeyedFile(string? path)
+{
+    [ProcessWide]
+    static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    readonly Dictionary<string, string?> entries = Read(path);
+    bool changed;
+
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public long GetLong(string key, long fallback = 0) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public void SetString(string key, string value)
+    {
+        changed |= entries.GetValueOrDefault(key) != value;
+        entries[key] = value;
+    }
+
+    public void SetInt(string key, int value) => SetLong(key, value);
+
+    public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void DeleteKey(string key) => changed |= entries.Remove(key);
+
+    public void DeleteAll()
+    {
+        changed |= entries.Count > 0;
+        entries.Clear();
+    }
+
+    /// <summary>Writes the changes now instead of at the end of the frame.</summary>
+    public void Save()
+    {
+        if (!changed || path == null) return;
+        // A full disk is tried again with the next change, not in every frame.
+        changed = false;
+        try
+        {
+            Storage.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot save {path}: {error.Message}");
+        }
+    }
+
+    T Get<T>(string key, T fallback) where T : IParsable<T> =>
+        T.TryParse(entries.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    static Dictionary<string, string?> Read(string? path)
+    {
+        if (!File.Exists(path)) return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) ?? [];
+        }
+        catch (JsonException)
+        {
+            File.Move(path, path + ".corrupt", overwrite: true);
+            Log.Warning($"{path} is corrupt and was set aside.");
+            return [];
+        }
+    }
+}

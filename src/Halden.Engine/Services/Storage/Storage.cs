@@ -1,0 +1,61 @@
+namespace Halden.Engine;
+
+/// <summary>The data folder and what is kept in it. Until one is opened, the two stores live in memory only.</summary>
+public static class Storage
+{
+    const string CacheFolder = "cache";
+
+    static string? folder;
+
+    /// <summary>Settings and small caches.</summary>
+    public static KeyedFile Preferences { get; private set; } = new(null);
+
+    /// <summary>Large entries that seldom change.</summary>
+    public static KeyedFile SaveFile { get; private set; } = new(null);
+
+    public static bool IsOpen => folder != null;
+
+    /// <summary>The persistent data folder, without a trailing separator.</summary>
+    public static string DataPath => folder ?? throw new InvalidOperationException("No data folder is open.");
+
+    /// <summary>The folder for what can be fetched again, without a trailing separator.</summary>
+    public static string CachePath => Path.Combine(DataPath, CacheFolder);
+
+    /// <summary>Where this user's applications keep their data.</summary>
+    public static string DefaultFolder(string application) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        application);
+
+    /// <summary>Creates and opens the folder. Throws an I/O or access exception when it cannot be written.</summary>
+    public static void Open(string path)
+    {
+        path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        Directory.CreateDirectory(Path.Combine(path, CacheFolder));
+        File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        folder = path;
+        Preferences = new(Path.Combine(path, "preferences.json"));
+        SaveFile = new(Path.Combine(path, "save.json"));
+    }
+
+    /// <summary>Writes the stores that have changed. Runs at the end of every frame and on quitting.</summary>
+    public static void Flush()
+    {
+        Preferences.Save();
+        SaveFile.Save();
+    }
+
+    /// <summary>Replaces a file so that a kill leaves the old one or the new, never half. Only this user may read it.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        string draft = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(draft, options))
+        {
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(draft, path, overwrite: true);
+    }
+}
