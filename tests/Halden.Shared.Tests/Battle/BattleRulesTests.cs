@@ -10,7 +10,8 @@ namespace Halden.Shared.Tests;
 public class BattleRulesTests
 {
     static BattleOutcome Fight(SquadDTO[] attackers, SquadDTO[] defenders, double magic = 0) => BattleRules.Resolve(
-        Record(attackers, defenders), new MagicTableDTO { data = [new() { id = 1, magic = [.. Enumerable.Repeat(magic, 100)] }] });
+        Record(attackers, defenders),
+        new MagicTableDTO { data = [new() { id = 1, magic = [.. Enumerable.Repeat(magic, 100)] }] });
 
     [Theory]
     [InlineData(BEAM, SHIP_TYPE.CRUISER, 0, 0, 0, 0, 500)]
@@ -71,9 +72,11 @@ public class BattleRulesTests
         var flagship = Squad(x: -80, hp: 10, speed: 100, type: SHIP_TYPE.FLAGSHIP, weapons: Gun(range: 70, type: FIGHTER));
         var turns = Fight([flagship, Squad(x: -900, hp: 9999)], [Squad(weapons: Gun(4, range: 500))]).Offense[0];
 
-        Assert.Equal((200, -70, -70), (turns[0].distanceToTarget, Math.Round(turns[1].coordinateX), Math.Round(turns[2].coordinateX)));
+        Assert.Equal(200, turns[0].distanceToTarget);
+        Assert.Equal([-80, -70, -70], turns.Take(3).Select(turn => Math.Round(turn.coordinateX)));
         Assert.Equal([(WAITING, 0), (SALLY, 0), (SALLY, 0), (SALLY, 10), (DESTROYED, 5), (DESTROYED, 0)],
-            turns.Take(6).Select(turn => turn.weaponTurnInfos[0].fighterTurnInfo).Select(group => (group.endState, group.damage)));
+            turns.Take(6).Select(turn => turn.weaponTurnInfos[0].fighterTurnInfo)
+                .Select(group => (group.endState, group.damage)));
     }
 
     [Theory]

@@ -79,7 +79,8 @@ public class BattleSkillTests
 
         Assert.Empty(battle.Offense.UsedSkills);
         Assert.Equal(
-            """[{"skill_id":4002,"skill_turndata":[{"order":0,"turn_no":1,"target":[201]},{"order":0,"turn_no":10,"target":[201]}]}]""",
+            """[{"skill_id":4002,"skill_turndata":[{"order":0,"turn_no":1,"target":[201]},"""
+            + """{"order":0,"turn_no":10,"target":[201]}]}]""",
             Json.Write(battle.Defense.UsedSkills));
     }
 

@@ -8,7 +8,8 @@ namespace Halden.Shared.Tests;
 /// <summary>Small battles that can be worked out by hand: a default squad's ten ships deal 50 damage a turn together.</summary>
 static class Fleets
 {
-    public static WeaponDTO Gun(double damage = 10, double rate = 1, double range = 50, WEAPON_TYPE type = WEAPON_TYPE.BEAM) => new()
+    public static WeaponDTO Gun(
+        double damage = 10, double rate = 1, double range = 50, WEAPON_TYPE type = WEAPON_TYPE.BEAM) => new()
     {
         weapon_type = (long)type, weapon_qty = 1, damage = damage, rate = rate, range = range, bullet_speed = 200,
         is_fighter = type == WEAPON_TYPE.FIGHTER,
