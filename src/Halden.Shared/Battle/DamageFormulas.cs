@@ -11,6 +11,9 @@ public static class DamageFormulas
     const double FighterFactor = 0.5;
     const double CounterBonus = 1.5;
 
+    /// <summary>The keys that every squad's evasion and resistance must hold. Fighters meet neither.</summary>
+    public static readonly IReadOnlyList<string> DefenceKeys = [KeyOf(RAILGUN), KeyOf(BEAM), KeyOf(MISSILE), KeyOf(CANNON)];
+
     /// <summary>The key of a weapon type in a squad's evasion and resistance.</summary>
     public static string KeyOf(WEAPON_TYPE type) => ((long)type).ToString();
 
