@@ -6,8 +6,6 @@ namespace Halden.Client;
 /// <remarks>A missing term is logged as an error and reads as the empty text; <see cref="FindTerm"/> asks silently.</remarks>
 public sealed partial class TermModel
 {
-    const long Korean = 23;
-
     public static TermModel instance = new();
 
     public readonly Color colStatUp = Color.Hex(0x00FF00);
@@ -52,7 +50,8 @@ public sealed partial class TermModel
         }
     }
 
-    public string GetLanguageCode(long lang) => (int)lang == Korean ? nameof(TermDTO.kor) : nameof(TermDTO.eng);
+    public string GetLanguageCode(SystemLanguage lang) =>
+        lang == SystemLanguage.Korean ? nameof(TermDTO.kor) : nameof(TermDTO.eng);
 
     public bool HasTerm(string? code) => FindTerm(code) != null;
 
