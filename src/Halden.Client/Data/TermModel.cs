@@ -20,7 +20,7 @@ public sealed partial class TermModel
     /// <summary>False until the bundles have arrived and the table has been read.</summary>
     public bool IsLoaded => term_infos.Count > 0;
 
-    string Language => GetLanguageCode((long)App.instance.config.langType);
+    string Language => GetLanguageCode(App.instance.config.langType);
 
     public void load()
     {
