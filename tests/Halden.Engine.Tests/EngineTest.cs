@@ -9,9 +9,9 @@ public abstract class EngineTest : IDisposable
 {
     protected const double FrameTime = 1 / 50.0;
 
-    protected EngineTest()
+    protected EngineTest(params System.Reflection.Assembly[] resetToo)
     {
-        Statics.Reset();
+        Statics.Reset(resetToo);
         Clock.Provider = Time;
         Dice.Seed(1);
         Log.Written += (level, message) =>
