@@ -75,7 +75,8 @@ public class GameTablesTests
     {
         tables.cosmentRefineryLevel.data = [new() { lv = 1, cost_time = 100, refine_amount = 240 }, new() { cost_time = 1001 }];
         tables.darkFacilityLevel.data = [new() { lv = 1, refine_amount = 7 }];
-        var planet = new UserData.BuildingDTO { construct_speed_up = 25, cosment_refine_speed_up = 50, dark_refine_speed_up = 10 };
+        UserData.BuildingDTO planet =
+            new() { construct_speed_up = 25, cosment_refine_speed_up = 50, dark_refine_speed_up = 10 };
         BuildingSlotDTO slot = new() { building_id = building, building_level = 1, building_status = status };
         slot.current_resource = input;
 
@@ -114,7 +115,11 @@ public class GameTablesTests
     public void StorageLevelsAddUp()
     {
         tables.resourceStorageLevel.data =
-            [new() { lv = 1, max_gold = 100 }, new() { lv = 2, max_gold = 50, protect_gold = 9 }, new() { lv = 3, max_gold = 50 }];
+        [
+            new() { lv = 1, max_gold = 100 },
+            new() { lv = 2, max_gold = 50, protect_gold = 9 },
+            new() { lv = 3, max_gold = 50 },
+        ];
 
         Assert.Equal([150, 0, 0, 9, 0, 0, 0], tables.resourceStorageLevel.GetUIBaseValues(2));
         Assert.Equal([], tables.resourceStorageLevel.GetUIBaseValues(4));

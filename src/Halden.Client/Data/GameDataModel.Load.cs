@@ -13,7 +13,8 @@ partial class GameDataModel
     /// <summary>Asks the server for tables by name and hands over the text of its reply.</summary>
     public Action<string[], Action<string?>> Fetch { get; set; } = FetchFromServer;
 
-    public static string GetPrefsKey(string name) => $"{CacheFormat}_KEY_{App.instance.config.serverType}_{name.ToUpperInvariant()}";
+    public static string GetPrefsKey(string name) =>
+        $"{CacheFormat}_KEY_{App.instance.config.serverType}_{name.ToUpperInvariant()}";
 
     public void Load(Callback? completeCallback = null)
     {

@@ -6,10 +6,14 @@ namespace Halden.Game.Tests;
 
 public class TermTests : ClientTest
 {
-    readonly TermModel terms = TermModel.instance = new();
-    readonly GameDataModel tables = GameDataModel.instance;
+    readonly TermModel terms;
+    readonly GameDataModel tables;
 
-    public TermTests() => Define(("lv", "Lv."), ("kind_1", "{@lv} one"));
+    public TermTests()
+    {
+        (terms, tables) = (TermModel.instance, GameDataModel.instance);
+        Define(("lv", "Lv."), ("kind_1", "{@lv} one"));
+    }
 
     [Theory]
     [InlineData("{1} and {0}", "a and b", "a", "b")]
