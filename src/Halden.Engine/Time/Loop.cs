@@ -32,6 +32,7 @@ public static class Loop
         Network.Poll();
         Scenes.Advance();
         RunStarts();
+        Gestures.Advance();
         RunFixedSteps();
         RunStarts();
         updates.Run();
@@ -41,6 +42,7 @@ public static class Loop
         RunStarts();
         lateUpdates.Run();
         RunStarts();
+        CameraBrain.AdvanceAll();
         Audio.Advance(Clock.UnscaledDelta);
         if (Render is not null) Log.Guard(Render);
         afterRenders.Run();

@@ -13,9 +13,9 @@ public sealed class TweenGroup
     TweenGroup() { }
 
     /// <summary>A tween started under the <paramref name="key"/> of a running one takes its place.</summary>
-    public ValueTween Value(SceneObject? owner, float from, float to, float seconds, Action<float> step, string? key = null)
+    public ValueTween Value(SceneObject? owner, float from, float to, float seconds, Action<float> step, object? key = null)
     {
-        if (key != null) Cancel(key);
+        if (key != null) CancelWhere(running => key.Equals(running.Key));
         var tween = Start(owner, seconds, t => step(float.Lerp(from, to, t)));
         tween.Key = key;
         return tween;
@@ -40,7 +40,6 @@ public sealed class TweenGroup
         Start(target, seconds, t => target.Position = OnSpline(points, t));
 
     public void Cancel(SceneObject owner) => CancelWhere(tween => ReferenceEquals(tween.Owner, owner));
-    public void Cancel(string key) => CancelWhere(tween => tween.Key == key);
     public void CancelAll() => CancelWhere(_ => true);
 
     internal static void AdvanceAll()

@@ -18,7 +18,7 @@ public sealed class ValueTween
     public bool IsRunning { get; private set; } = true;
 
     internal SceneObject? Owner { get; }
-    internal string? Key { get; set; }
+    internal object? Key { get; set; }
 
     public ValueTween Eased(Ease shape) => With(() => ease = shape);
     public ValueTween Delayed(float delay) => With(() => elapsed = -delay);
