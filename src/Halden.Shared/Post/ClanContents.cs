@@ -11,6 +11,9 @@ public class ClanResourceReceivedDTO : ContentDTO
     public string resources = "";
 
     public Dictionary<string, long>? resources_dic;
+
+    public Dictionary<string, long> ConvertResourcesToDic() =>
+        resources.Length == 0 ? [] : Json.Read<Dictionary<string, long>>(resources);
 }
 
 /// <summary>The player's share in a distribution of the clan's stock.</summary>

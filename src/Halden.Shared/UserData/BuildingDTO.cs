@@ -17,6 +17,11 @@ public class BuildingDTO
     public List<BuildingSlotDTO> holdings = SectionLists.Unsent<BuildingSlotDTO>();
     public List<CouncilSlotDTO> councils = SectionLists.Unsent<CouncilSlotDTO>();
 
+    public BuildingSlotDTO? GetSlot(long building_id) => holdings.FindBy(building_id, static slot => slot.building_id);
+
+    /// <summary>0 for a building that the player lacks.</summary>
+    public long LevelOf(Constant.BUILDING_LIST id) => GetSlot((long)id)?.building_level ?? 0;
+
     public CouncilSlotDTO? GetCouncilSlot(long slotID) => councils.Find(seat => seat.slot_id == slotID);
 
     /// <summary>Takes over each list that the server left out of this record.</summary>

@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Shared.UserData;
 
 /// <summary>Section "hero": the owned heroes and those on offer.</summary>
@@ -13,6 +15,8 @@ public class HeroDTO
 
     public long totalMaxHero => hero_max + hero_max_up;
 
+    public HeroSlotDTO? GetSlot(long slot_id) => holdings.FindBy(slot_id, static hero => hero.slot_id);
+
     /// <summary>Takes over each list that the server left out of this record.</summary>
     public HeroDTO KeepListsOf(HeroDTO old)
     {
@@ -26,8 +30,6 @@ public class HeroDTO
 /// <summary>One owned hero. Its name is a term key and its image a portrait's asset name.</summary>
 public class HeroSlotDTO
 {
-    const long InBuilding = 101;
-
     public long slot_id, tier, type, gender;
     public string name = "", image = "";
     public long exp, level, stat1, stat2, stat_up1, stat_up2;
@@ -44,7 +46,7 @@ public class HeroSlotDTO
     public long statBattle => total_stat1;
     public long statMinister => total_stat2;
 
-    public long GetHeroUsingState() => Math.Min(using_idx, InBuilding);
+    public HERO_USING_STATE GetHeroUsingState() => (HERO_USING_STATE)Math.Min(using_idx, (long)HERO_USING_STATE.BUILDINGBATCH);
 }
 
 /// <summary>One skill of an owned hero.</summary>

@@ -1,18 +1,18 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Shared.UserData;
 
 /// <summary>Section "mission": the missions and the novice groups in their order.</summary>
 public class MissionDTO
 {
-    const long Rewarded = 3;
-
     public List<MissionSlotDTO> holdings = SectionLists.Unsent<MissionSlotDTO>();
     public List<NoviceMissionSlotDTO> novices = SectionLists.Unsent<NoviceMissionSlotDTO>();
 
-    public List<MissionSlotDTO> GetMissionsByType(long _type) => holdings.FindAll(mission => mission.type == _type);
+    public List<MissionSlotDTO> GetMissionsByType(MISSION_TYPE _type) => holdings.FindAll(slot => slot.type == (long)_type);
 
     public MissionSlotDTO? GetData(long id) => holdings.FindBy(id, static mission => mission.id);
 
-    public NoviceMissionSlotDTO? GetCurrentNovice() => novices.Find(group => group.status != Rewarded);
+    public NoviceMissionSlotDTO? GetCurrentNovice() => novices.Find(group => group.status != (long)MISSION_STATUS.REWARDED);
 
     public List<MissionSlotDTO>? GetNoviceMissionList(long groupID) =>
         novices.Find(group => group.group_id == groupID) is { } found

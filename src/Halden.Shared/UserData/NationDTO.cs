@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Shared.UserData;
 
 /// <summary>Section "nation": the commander, the purse and the nation-wide boosts. Times are server seconds since 1970.</summary>
@@ -35,6 +37,31 @@ public class NationDTO
 
     /// <summary>Caps by resource type.</summary>
     public Dictionary<long, long> resource_max = [];
+
+    public long MaxGold => CapOf(RESOURCE_TYPE.GOLD);
+    public long MaxMetal => CapOf(RESOURCE_TYPE.METAL);
+    public long MaxCostment => CapOf(RESOURCE_TYPE.COSMENT);
+    public long MaxDark => CapOf(RESOURCE_TYPE.DARK);
+
+    /// <summary>The amount held; 0 for what the nation does not count, such as items.</summary>
+    public long AmountOf(RESOURCE_TYPE type) => type switch
+    {
+        RESOURCE_TYPE.CRYSTAL => crystal,
+        RESOURCE_TYPE.GOLD => gold,
+        RESOURCE_TYPE.METAL => metal,
+        RESOURCE_TYPE.DARK => dark,
+        RESOURCE_TYPE.COSMENT => cosment,
+        RESOURCE_TYPE.EXP => exp,
+        RESOURCE_TYPE.POWER => power,
+        RESOURCE_TYPE.CONTRIBUTE => contribution,
+        _ => 0,
+    };
+
+    /// <summary>The cap of one of the four planet resources; -1 for everything else, which has none.</summary>
+    public long CapOf(RESOURCE_TYPE type) =>
+        type is >= RESOURCE_TYPE.GOLD and <= RESOURCE_TYPE.COSMENT
+            ? resource_max.GetValueOrDefault((long)type)
+            : -1;
 
     /// <summary>Seconds between two stamina points, shortened by the recovery boost.</summary>
     public long StaminaInterval(long recoverySeconds) =>

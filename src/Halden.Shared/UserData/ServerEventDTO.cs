@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Shared.UserData;
 
 /// <summary>Section "sv_event": the events that the server runs, and what the reply carrying it earned in them.</summary>
@@ -9,15 +11,13 @@ public class ServerEventDTO
 
     public EventListDTO? GetEventByID(long eventID) => list?.FindBy(eventID, static entry => entry.e_id);
 
-    public EventListDTO? GetEventByContent(long content) => list?.FindBy(content, static entry => entry.GetContentType());
+    public EventListDTO? GetEventByContent(SERVER_CONTENTS content) =>
+        list?.FindBy((long)content, static entry => (long)entry.GetContentType());
 }
 
 /// <summary>One server event and its schedule.</summary>
 public class EventListDTO
 {
-    const long Wait = 1, During = 2, End = 3;
-    const long Invasion = 5;
-
     public long e_id;
     public string e_contents = "";
     public long e_status, e_start, e_end, display_start, display_end, display_close, pt_validity;
@@ -26,9 +26,10 @@ public class EventListDTO
     public string e_param = "";
 
     /// <summary>The status by the clock, whatever <see cref="e_status"/> said when it was sent.</summary>
-    public long StatusAt(long now) => now < e_start ? Wait : now < e_end ? During : End;
+    public EVENT_STATUS StatusAt(long now) =>
+        now < e_start ? EVENT_STATUS.WAIT : now < e_end ? EVENT_STATUS.DURING : EVENT_STATUS.END;
 
-    public long GetContentType() => e_contents == "invasion" ? Invasion : 0;
+    public SERVER_CONTENTS GetContentType() => e_contents == "invasion" ? SERVER_CONTENTS.INVASION : SERVER_CONTENTS.NONE;
 }
 
 /// <summary>The points and items that one command earned in an event.</summary>

@@ -3,8 +3,6 @@ namespace Halden.Shared.UserData;
 /// <summary>Section "ship": the owned ships, the repair dock and the production lines.</summary>
 public class ShipDTO
 {
-    const long FlagshipLine = 5;
-
     public long repair_start, repair_end, repair_fleets, repair_fleets_max, flagship_max, sally_fleets_max;
     public double cost_down_rate;
     public long repair_speed_buff, repair_max_buff;
@@ -14,9 +12,11 @@ public class ShipDTO
     public List<ShipSlotDTO> holdings = SectionLists.Unsent<ShipSlotDTO>();
     public List<FactorySlotDTO> factory = SectionLists.Unsent<FactorySlotDTO>();
 
+    public ShipSlotDTO? GetSlot(long slot_id) => holdings.FindBy(slot_id, static stack => stack.slot_id);
+
     /// <summary>The production line of a ship type; all kinds of flagship share one.</summary>
     public FactorySlotDTO? GetFactorySlotByType(long type) =>
-        factory.FindBy(Math.Min(type, FlagshipLine), static line => line.ship_type);
+        factory.FindBy(Math.Min(type, (long)Constant.SHIP_TYPE.FLAGSHIP), static line => line.ship_type);
 
     /// <summary>Takes over each list that the server left out of this record.</summary>
     public ShipDTO KeepListsOf(ShipDTO old)

@@ -1,0 +1,144 @@
+using static Halden.Shared.PostDTO;
+
+namespace Halden.Client;
+
+/// <summary>The mailbox. The server is asked only for posts after the last one received; the rest is cached locally.</summary>
+public sealed partial class PostModel : Behaviour
+{
+    public static PostModel instance;
+
+    Dictionary<long, PostDTO> dicPost = [];
+    int lastReceivedPostNo;
+    bool newPostReceived;
+
+    static string CacheKey => "KEY_POST_" + ServerConnecter.instance.login.user_no;
+    static string LastNoKey => "KEY_LAST_RECEIVED_POST_NO_" + ServerConnecter.instance.login.user_no;
+
+    IEnumerable<PostSlot> AllPosts =>
+        Enumerable.Range((int)PostCategory.Report, (int)PostCategory.NormalMessage).SelectMany(category => PostsOf(category) ?? []);
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        EventManager.Register(EventEnum.Planet_Post, OnPushPlanetPost);
+    }
+
+    protected override void OnDestroyed() => EventManager.RemoveObserver(this);
+
+    public int GetLastReceivedPostNo() => lastReceivedPostNo;
+
+    /// <summary>Whether a newer post has arrived since a list was last handed out.</summary>
+    public bool IsNewPostReceived() => newPostReceived;
+
+    public Dictionary<long, PostDTO> GetPostDic() => dicPost;
+
+    public int GetPostDicCount() => dicPost.Count;
+
+    public void ClearPostDic() => dicPost.Clear();
+
+    public void LoadLocalData()
+    {
+        string cache = Storage.Preferences.GetString(CacheKey);
+        dicPost = Json.TryRead(cache, out Dictionary<long, PostDTO>? cached) ? cached : [];
+        // The posts of a damaged cache are lost unless they are all fetched again.
+        lastReceivedPostNo = cached == null && cache.Length > 0 ? 0 : Storage.Preferences.GetInt(LastNoKey);
+        CheckExpired();
+    }
+
+    public void CheckExpired()
+    {
+        long now = (long)ServerConnecter.instance.GetServerTime();
+        RemoveAll(post => post.expire_time > 0 && post.expire_time < now);
+        SaveCache();
+    }
+
+    /// <summary>Merges the posts that the server has sent.</summary>
+    public void SetPost(List<PostSlot> posts)
+    {
+        foreach (var post in posts.Where(post => !IsAlreadyReceivedPost(post.category, post)))
+        {
+            dicPost.TryAdd(post.category, new());
+            dicPost[post.category].holdings.Add(post);
+            SetLastReceivedPostNo(post.no);
+        }
+        SaveCache();
+    }
+
+    public void SetLastReceivedPostNo(long no)
+    {
+        newPostReceived |= no > lastReceivedPostNo;
+        lastReceivedPostNo = (int)no;
+        Storage.Preferences.SetInt(LastNoKey, lastReceivedPostNo);
+    }
+
+    public bool IsAlreadyReceivedPost(long category, PostSlot post) => Held(category, post) != null;
+
+    /// <summary>The posts of a category, newest first. It is the mailbox's own list, except for New.</summary>
+    public PostDTO GetPostDTOByCategory(PostCategory category)
+    {
+        newPostReceived = false;
+        var posts = category == PostCategory.New
+            ? new PostDTO { holdings = [.. AllPosts.Where(IsUnread)] }
+            : dicPost.GetValueOrDefault((long)category) ?? new();
+        posts.holdings.Sort(SortByNoDesc);
+        return posts;
+    }
+
+    public long GetNewCount(PostCategory category) =>
+        (category == PostCategory.New ? AllPosts : PostsOf((long)category))?.Count(IsUnread) ?? 0;
+
+    public long GetPostCount(PostCategory category) => PostsOf((long)category)?.Count ?? 0;
+
+    public PostSlot? GetPostSlotByNo(long no) => AllPosts.FirstOrDefault(post => post.no == no);
+
+    public void SetPostRead(PostSlot post, bool saveLocalData)
+    {
+        if (!dicPost.ContainsKey(post.category))
+        {
+            Log.Warning($"The mailbox has no category {post.category}.");
+            return;
+        }
+        Held(post.category, post)?.read = true;
+        if (saveLocalData) SaveCache();
+    }
+
+    public void ToggleLockPost(long no)
+    {
+        List<PostSlot> posts = [.. AllPosts.Where(post => post.no == no)];
+        if (posts.Count == 0) return;
+        posts.ForEach(post => post.locked = !post.locked);
+        // PENDING MessageUtil.TickerMessage: the term posts[^1].locked ? "msg_mail_lock_on" : "msg_mail_lock_off".
+        SaveCache();
+        EventManager.Notify(EventEnum.PostboxPopupUpdatePostSlot);
+    }
+
+    /// <summary>Records that a post's attachments were received.</summary>
+    public void SetPostConfirm(long no)
+    {
+        foreach (var post in AllPosts.Where(post => post.no == no)) (post.read, post.confirm) = (true, 1);
+        SaveCache();
+    }
+
+    public void DeletePost(long no)
+    {
+        if (RemoveAll(post => post.no == no) > 0) SaveCache();
+    }
+
+    public static int SortByNoDesc(PostSlot left, PostSlot right) => right.no.CompareTo(left.no);
+
+    static bool IsUnread(PostSlot post) => post is { confirm: <= 0, read: false };
+
+    List<PostSlot>? PostsOf(long category) => dicPost.GetValueOrDefault(category)?.holdings;
+
+    PostSlot? Held(long category, PostSlot post) =>
+        PostsOf(category)?.Find(held => held.no == post.no && held.reg_time == post.reg_time);
+
+    int RemoveAll(Predicate<PostSlot> match) => dicPost.Values.Sum(posts => posts.holdings.RemoveAll(match));
+
+    void SaveCache() => Storage.Preferences.SetString(CacheKey, Json.Write(dicPost));
+
+    void OnPushPlanetPost(object?[] args)
+    {
+        // PENDING WebPost.ReqPost: WebPost.instance.ReqPost(no callback, lastReceivedPostNo);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Halden.Client;
+
+partial class UserDataModel
+{
+    /// <summary>Drops the player's request for that work; for NONE, every request whose work is over.</summary>
+    public void RemoveRequestHelp(WORK_TYPE type, long work_id)
+    {
+        if (nation.clan_no == 0) return;
+        long me = ServerConnecter.instance.login.user_no;
+        ClanModel.instance.help.RemoveAll(request => type == WORK_TYPE.NONE
+            ? (request.user_no == me && IsWorkOver(request)) || request.work_end < Now
+            : request.user_no == me && request.work_type == (long)type && request.work_id == work_id);
+    }
+
+    /// <summary>Applies one help that a clan member gave to the player's request.</summary>
+    public void ReduceTimeByHelpClan(ClanHelpInfoDTO helpDt)
+    {
+        Log.Info($"CallBackRecieveHelpClan >> {Json.Write(helpDt)}");
+        long saved = helpDt.reduce_time;
+        helpDt.work_end -= saved;
+        switch ((WORK_TYPE)helpDt.work_type)
+        {
+            case WORK_TYPE.BUILDING_BUILD or WORK_TYPE.BUILDING_UPGRADE:
+                GetBuildingSlot(helpDt.work_id)?.status_end_time -= saved;
+                break;
+            case WORK_TYPE.SHIP_PRODUCE:
+                GetFactorySlotByType(helpDt.work_id)?.status_endtime -= saved;
+                break;
+            case WORK_TYPE.FLAGSHIP_PRODUCE or WORK_TYPE.FLAGSHIP_REPAIR:
+                if (GetFlagshipSlot(helpDt.work_id) is { } slot && IsInDock(slot)) slot.status_end -= saved;
+                break;
+            case WORK_TYPE.SHIP_REPAIR:
+                ship.repair_end -= saved;
+                break;
+            case WORK_TYPE.RESEARCH:
+                research.research_end -= saved;
+                break;
+        }
+    }
+
+    bool IsWorkOver(ClanHelpInfoDTO request) => (WORK_TYPE)request.work_type switch
+    {
+        WORK_TYPE.BUILDING_BUILD or WORK_TYPE.BUILDING_UPGRADE => GetBuildingSlot(request.work_id)?.status_end_time == 0,
+        WORK_TYPE.RESEARCH => research.research_id == 0,
+        WORK_TYPE.SHIP_PRODUCE => GetFactorySlotByType(request.work_id)?.status_endtime == 0,
+        WORK_TYPE.SHIP_REPAIR => ship.repair_end == 0,
+        _ => false,
+    };
+}

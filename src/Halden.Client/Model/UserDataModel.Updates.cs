@@ -1,0 +1,72 @@
+namespace Halden.Client;
+
+partial class UserDataModel
+{
+    public void UpdateBuildingSlot(BuildingSlotDTO slot) => building.holdings.Upsert(slot, held => held.building_id);
+
+    public void UpdateShipSlot(ShipSlotDTO slot) => ship.holdings.Upsert(slot, held => held.slot_id);
+
+    public void UpdateFactorySlot(FactorySlotDTO slot) => ship.factory.Upsert(slot, held => held.ship_type);
+
+    public void UpdateResarchSlot(UserData.ResearchDTO.ResearchSlotDTO slot) =>
+        research.holdings.Upsert(slot, held => held.research_id);
+
+    public void UpdateFlagshipSlot(UserData.FlagshipDTO.FlagshipSlotDTO slot) =>
+        flagship.holdings.Upsert(slot, held => held.ship_id);
+
+    /// <summary>Replaces the inventory and marks as new whatever it has more of.</summary>
+    public void UpdateItem(UserData.ItemDTO item)
+    {
+        foreach (var slot in item.holdings)
+        {
+            var old = this.item.holdings.FindBy(slot.id, static held => held.id);
+            slot.isNew = old == null || slot.count > old.count || old.isNew;
+        }
+        this.item = item;
+        item.MakeDictionary();
+    }
+
+    public void UpdateItemSlot(UserData.ItemDTO.ItemSlotDTO slot)
+    {
+        if (item.getItemSlot(slot.id) != null) item.ReplaceItemSlot(slot);
+        else item.addItemSlot(slot.id, slot.count);
+    }
+
+    public void addUserLevelUpItems(long lv)
+    {
+        foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == lv))
+            item.addItemSlot(reward.item_id, reward.item_qty);
+    }
+
+    public void UpdateEventList(List<EventListDTO> newList)
+    {
+        sv_event.list = newList;
+        EventManager.Notify(EventEnum.ServerEventUpdate);
+    }
+
+    public void UpdateEventGet(List<EventGetDTO>? gets)
+    {
+        foreach (var earned in gets ?? [])
+        {
+            event_state.AddPoint(earned.event_id, earned.event_pt);
+            earned.event_items.ForEach(slot => item.addItemSlot(slot.id, slot.count));
+        }
+    }
+
+    public void UpdateRecord(RecordDTO newRecord) => record = newRecord;
+
+    public void UpdateNpcBestRecord(long newNpcBestRecord) => record.npc_best_record = newNpcBestRecord;
+
+    public void AddPolicy(long category, long id)
+    {
+        if (PolicyCheck(category, id)) return;
+        if (PolicySlot(category) is { } slot) slot.ids = [.. slot.ids, id];
+        else policy.holdings.Add(new() { category = category, ids = [id] });
+    }
+
+    public void ResetFlagshipEquipSlots(List<long> equip_slot_ids)
+    {
+        foreach (var slot in flagship_equipslot.holdings.Where(slot => equip_slot_ids.Contains(slot.slot_id)))
+            slot.equipped = 0;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Reflection;
+
+namespace Halden.Client;
+
+/// <summary>The player's state as the server last sent it: one record per section, named as its JSON key.</summary>
+/// <remarks>Replies replace records, so look them up again rather than keeping one across a command.</remarks>
+public sealed partial class UserDataModel : Behaviour
+{
+    public static UserDataModel instance;
+
+    public NationDTO nation = new();
+    public UserData.BuildingDTO building = new();
+    public FleetDTO fleet = new();
+    public HeroDTO hero = new();
+    public UserData.ShipDTO ship = new();
+    public UserData.ItemDTO item = new();
+    public BattleDTO battle = new();
+    public UserData.ResearchDTO research = new();
+    public UserData.PolicyDTO policy = new();
+    public RecordDTO record = new();
+    public RadarDTO radar = new();
+    public UserData.TronDTO tron = new();
+    public UserData.MissionDTO mission = new();
+    public BookMarkListDTO bookmark = new();
+    public UserData.AlienDTO alien = new();
+    public ServerEventDTO sv_event = new();
+    public EventDTO event_state = new();
+    public UserData.AchievementDTO achievement = new();
+    public SettingDTO setting = new();
+    public PayDTO pay = new();
+    public RefreshPackageDTO refreshPackage = new();
+    public UserData.FlagshipDTO flagship = new();
+    public FlagshipEquipSlotDTO flagship_equipslot = new();
+
+    /// <summary>The rows of the last search for players.</summary>
+    public List<SearchNationDTO.SearchNationListDTO> searchNationList = [];
+
+    // The real user data, held back while the tutorial runs on its own.
+    string tempUserData = "";
+    NationDTO? tempNation;
+
+    static long Now => Common.GetNowTime();
+    static GameDataModel Tables => GameDataModel.instance;
+
+    /// <summary>Where the home planet really is, while the tutorial shows it elsewhere.</summary>
+    public long tempPlanetNo => tempNation?.planet_no ?? 0;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        EventManager.Register(EventEnum.AlienRaidStart, OnAlienRaidStart);
+        EventManager.Register(EventEnum.AlienRaidEnd, OnAlienRaidEnd);
+    }
+
+    protected override void OnDestroyed() => EventManager.RemoveObserver(this);
+
+    /// <summary>The full load: each section in the JSON object replaces its record whole.</summary>
+    public void Set(string data)
+    {
+        foreach (var (key, value) in Json.ParseMap(data))
+        {
+            // Server events arrive with the common part of every reply.
+            if (key == nameof(sv_event)) continue;
+            if (value != null && Section(key) is { } section) section.SetValue(this, Json.Convert(value, section.FieldType));
+            else Log.Warning($"Dose not Define {key}DTO");
+        }
+        item.MakeDictionary();
+    }
+
+    public void SetTempUserData(string data)
+    {
+        tempUserData = data;
+        tempNation = Json.ParseMap(data).Get<NationDTO>(nameof(nation)) ?? tempNation;
+    }
+
+    public void ApplyTempUserData()
+    {
+        if (tempUserData.Length == 0) return;
+        Set(tempUserData);
+        SetAllItemNotNew();
+        // PENDING WebEvent.ReqGetEventList: WebEvent.instance.ReqGetEventList(App.instance.ReqNewPost);
+    }
+
+    public long GetPlanetNo()
+    {
+        // PENDING TutorialManager.IsRunning: if (IsRunning && !useDummyRes && tempUserData.Length > 0) return tempPlanetNo;
+        return nation.planet_no;
+    }
+
+    public void SetAllItemNotNew() => item.holdings.ForEach(slot => slot.isNew = false);
+
+    static FieldInfo? Section(string key) =>
+        typeof(UserDataModel).GetField(key) is { } field && field.FieldType.Namespace == typeof(NationDTO).Namespace
+            ? field
+            : null;
+
+    void OnAlienRaidStart(object?[] args) => Log.Warning("UserDataModel::OnAlienRaidStart");
+
+    void OnAlienRaidEnd(object?[] args)
+    {
+        alien.outposts.Clear();
+        alien.aliens.Clear();
+        EventManager.Notify(EventEnum.UserDataAlienUpdate);
+        Log.Warning("UserDataModel::OnAlienRaidEnd::UserDataAlienUpdate");
+    }
+}
