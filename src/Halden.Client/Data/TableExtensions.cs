@@ -35,8 +35,7 @@ public static class TableExtensions
     /// <summary>Reads the heroes' lines, which are built into the client.</summary>
     public static void LoadData(this DialogDTO dialog)
     {
-        using var stream = typeof(TableExtensions).Assembly.GetManifestResourceStream("Data/dialog");
-        var text = stream == null ? null : new StreamReader(stream).ReadToEnd();
+        string? text = BuiltInTexts.Load("Data/dialog");
         if (!Json.TryRead<DialogDTO>(text, out var read)) Log.Error("Error... DialogDTO : Data/dialog");
         dialog.rows = read?.rows ?? [];
     }

@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 /// <summary>Short questions about the player's state, for screens that need not know where the answers are kept.</summary>

@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 partial class UserDataModel
@@ -6,10 +8,9 @@ partial class UserDataModel
     public void RemoveRequestHelp(WORK_TYPE type, long work_id)
     {
         if (nation.clan_no == 0) return;
-        long me = ServerConnecter.instance.login.user_no;
         ClanModel.instance.help.RemoveAll(request => type == WORK_TYPE.NONE
-            ? (request.user_no == me && IsWorkOver(request)) || request.work_end < Now
-            : request.user_no == me && request.work_type == (long)type && request.work_id == work_id);
+            ? (request.user_no == MyUserNo && IsWorkOver(request)) || request.work_end < Now
+            : request.user_no == MyUserNo && request.work_type == (long)type && request.work_id == work_id);
     }
 
     /// <summary>Applies one help that a clan member gave to the player's request.</summary>

@@ -1,3 +1,4 @@
+using static Halden.Shared.Constant;
 using static Halden.Shared.UserData.ItemDTO;
 
 namespace Halden.Client;

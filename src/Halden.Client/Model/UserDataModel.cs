@@ -42,6 +42,9 @@ public sealed partial class UserDataModel : Behaviour
     static long Now => Common.GetNowTime();
     static GameDataModel Tables => GameDataModel.instance;
 
+    /// <summary>The user number of the logged-in player; 0 before the login.</summary>
+    public static long MyUserNo => ServerConnecter.instance.login?.user_no ?? 0;
+
     /// <summary>Where the home planet really is, while the tutorial shows it elsewhere.</summary>
     public long tempPlanetNo => tempNation?.planet_no ?? 0;
 

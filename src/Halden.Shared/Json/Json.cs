@@ -11,8 +11,8 @@ namespace Halden.Shared;
 /// <remarks>
 /// A type is its public fields by name (for anonymous types and positional records, its constructor's properties);
 /// other properties and members marked <see cref="JsonIgnoreAttribute"/> stay out. Unknown keys are ignored, a missing
-/// key keeps the initialiser, and numbers, truth values and text are read from one another. Whatever cannot be read
-/// throws <see cref="JsonException"/>.
+/// key keeps the initialiser (as does null for a non-nullable field), and numbers, truth values and text are read from
+/// one another. Whatever cannot be read throws <see cref="JsonException"/>.
 /// </remarks>
 public static class Json
 {
@@ -21,7 +21,7 @@ public static class Json
         IncludeFields = true,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropProperties } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropProperties, IgnoreNullsOfNonNullable } },
         Converters = { new UntypedConverter(), new TextConverter(), new ScalarConverterFactory() },
     };
 
@@ -82,6 +82,19 @@ public static class Json
             .ToList();
         type.Properties.Clear();
         members.ForEach(type.Properties.Add);
+    }
+
+    // Code that reads a non-nullable field must be safe from a peer that writes null for "nothing".
+    static void IgnoreNullsOfNonNullable(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member is not { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set }) continue;
+            member.Set = (owner, value) =>
+            {
+                if (value != null) set(owner, value);
+            };
+        }
     }
 
     // Inherited fields are written first, as a reader of the classes would expect.

@@ -102,7 +102,7 @@ public static class Common
     public static long GetRequireCrystal(
         double leftTime, long reqGold = 0, long reqMetal = 0, long reqCosment = 0, long reqDark = 0)
     {
-        var held = new NationDTO(); // PENDING UserDataModel.instance: held is its nation
+        var held = UserDataModel.instance.nation;
         return CrystalPrice.From(Constant.systemConst).For(
             leftTime, reqGold - held.gold, reqMetal - held.metal, reqCosment - held.cosment, reqDark - held.dark);
     }

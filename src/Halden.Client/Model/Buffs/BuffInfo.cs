@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 /// <summary>The catalogue of buffs, and the player's value of each.</summary>
@@ -85,7 +87,7 @@ public sealed class BuffInfo : Behaviour
 
         public void LoadData()
         {
-            string? text = BUFFTEXT;
+            string? text = BuiltInTexts.Load("Data/buffList");
             if (text == null) Log.Error("buffTxt is null");
             rows = text == null ? [] : Json.Read<BuffDTO>(text).rows;
         }

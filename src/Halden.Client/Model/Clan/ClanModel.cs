@@ -21,8 +21,6 @@ public sealed class ClanModel : Behaviour
     public List<Clan.ClanEmblemDTO> emblem = [];
     public List<ClanHelpInfoDTO> help = [];
 
-    static long MyId => ServerConnecter.instance.login.user_no;
-
     ClanClientDTO MyClan => myClanInfo ??= new();
 
     protected override void OnCreated() => instance = this;
@@ -65,9 +63,10 @@ public sealed class ClanModel : Behaviour
     public CLANMEMBER_GRADE GetMyClanMemberGrade(long user_id) =>
         (CLANMEMBER_GRADE?)GetMyClanMemberDTO(user_id)?.grade ?? CLANMEMBER_GRADE.None;
 
-    public CLANMEMBER_GRADE GetMyClanGrade() => GetMyClanMemberGrade(MyId);
+    public CLANMEMBER_GRADE GetMyClanGrade() => GetMyClanMemberGrade(UserDataModel.MyUserNo);
 
-    public bool IsClanLeaderMe() => UserDataModel.instance.nation.clan_no > 0 && myClanInfo?.clan?.leader_uno == MyId;
+    public bool IsClanLeaderMe() =>
+        UserDataModel.instance.nation.clan_no > 0 && myClanInfo?.clan?.leader_uno == UserDataModel.MyUserNo;
 
     /// <summary>An applicant is in the member list, but is no member yet.</summary>
     public bool IsMyClanMember(long user_id)
@@ -146,8 +145,8 @@ public sealed class ClanModel : Behaviour
     }
 
     /// <summary>Whether another member is waiting for help.</summary>
-    public bool IsExistAssignHelp() =>
-        help.Exists(static request => request.user_no != MyId && (request.work_end == 0 || request.work_end > Common.GetNowTime()));
+    public bool IsExistAssignHelp() => help.Exists(static request =>
+        request.user_no != UserDataModel.MyUserNo && (request.work_end == 0 || request.work_end > Common.GetNowTime()));
 
     public List<ClanHelpInfoDTO> AddHelpData(long userNo, long idx)
     {

@@ -11,7 +11,8 @@ public sealed class ClanNoticeModel
     public ClanNoticeListDTO? GetData(long idx) => notices.FindBy(idx, static notice => notice.idx);
 
     /// <summary>Makes one notice the main one; with main 0, none.</summary>
-    public void SetMainNotice(long idx, long main) => notices.ForEach(notice => notice.main = main == 1 && notice.idx == idx ? 1 : 0);
+    public void SetMainNotice(long idx, long main) =>
+        notices.ForEach(notice => notice.main = main == 1 && notice.idx == idx ? 1 : 0);
 
     public void UpdateNoticeList(List<ClanNoticeListDTO> newList)
     {

@@ -11,11 +11,10 @@ public sealed partial class PostModel : Behaviour
     int lastReceivedPostNo;
     bool newPostReceived;
 
-    static string CacheKey => "KEY_POST_" + ServerConnecter.instance.login.user_no;
-    static string LastNoKey => "KEY_LAST_RECEIVED_POST_NO_" + ServerConnecter.instance.login.user_no;
+    static string CacheKey => "KEY_POST_" + UserDataModel.MyUserNo;
+    static string LastNoKey => "KEY_LAST_RECEIVED_POST_NO_" + UserDataModel.MyUserNo;
 
-    IEnumerable<PostSlot> AllPosts =>
-        Enumerable.Range((int)PostCategory.Report, (int)PostCategory.NormalMessage).SelectMany(category => PostsOf(category) ?? []);
+    IEnumerable<PostSlot> AllPosts => dicPost.OrderBy(category => category.Key).SelectMany(category => category.Value.holdings);
 
     protected override void OnCreated()
     {

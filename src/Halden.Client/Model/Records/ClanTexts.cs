@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 /// <summary>The clan records' texts in the player's language.</summary>

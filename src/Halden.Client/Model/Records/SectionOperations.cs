@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 /// <summary>What the player's records answer with the help of the clock, the tables and the terms.</summary>
