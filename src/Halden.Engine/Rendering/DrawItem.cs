@@ -32,6 +32,15 @@ public struct DrawItem(Mesh mesh, Material material, in Matrix4x4 world)
 
     /// <summary>From <see cref="DrawList.AddClip"/>; 0 is none.</summary>
     public int Clip;
+
+    /// <summary>Null where the shader's own default holds.</summary>
+    public readonly Vector4? GetVector(PropertyId name) =>
+        (Properties is not null && Properties.TryGetVector(name, out var value)) || Material.Properties.TryGetVector(name, out value)
+            ? value
+            : null;
+
+    public readonly Texture? GetTexture(PropertyId name) =>
+        (name == PropertyId.MainTex ? Texture : null) ?? Properties?.GetTexture(name) ?? Material.GetTexture(name);
 }
 
 /// <summary>What tells the copies of one draw call apart: the columns of a world matrix, and a tint.</summary>

@@ -1,0 +1,40 @@
+namespace Halden.Desktop;
+
+/// <summary>The device's copy of an asset.</summary>
+abstract class GpuResource : IDisposable
+{
+    public long LastUsed { get; set; }
+
+    public abstract void Dispose();
+}
+
+/// <summary>Keeps copies of assets on the device while they are drawn; one that has rested long enough is let go.</summary>
+sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) where TAsset : Asset where TCopy : GpuResource
+{
+    const long RestMilliseconds = 30_000;
+
+    readonly Dictionary<TAsset, TCopy> copies = [];
+    long now = Environment.TickCount64;
+
+    public TCopy this[TAsset asset]
+    {
+        get
+        {
+            if (!copies.TryGetValue(asset, out var copy)) copies[asset] = copy = create(asset);
+            copy.LastUsed = now;
+            return copy;
+        }
+    }
+
+    /// <summary>Called after each frame.</summary>
+    public void Sweep()
+    {
+        foreach (var (asset, copy) in copies)
+        {
+            if (now - copy.LastUsed < RestMilliseconds) continue;
+            copy.Dispose();
+            copies.Remove(asset);
+        }
+        now = Environment.TickCount64;
+    }
+}

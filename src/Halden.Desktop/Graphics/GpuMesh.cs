@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Halden.Desktop;
+
+/// <summary>A mesh's buffers, laid out for the attributes of the shader prelude.</summary>
+sealed unsafe class GpuMesh : GpuResource
+{
+    const int FirstInstanceAttribute = 5, InstanceAttributes = 4;
+
+    static readonly (string Field, int Floats)[] Attributes =
+    [
+        (nameof(Vertex.Position), 3), (nameof(Vertex.Normal), 3), (nameof(Vertex.Uv), 2), (nameof(Vertex.Uv2), 2),
+        (nameof(Vertex.Color), 4),
+    ];
+
+    readonly Mesh mesh;
+    readonly int array = Gl.Create(Gl.GenVertexArrays), vertices = Gl.Create(Gl.GenBuffers), indices = Gl.Create(Gl.GenBuffers);
+    int? version;
+
+    public GpuMesh(Mesh mesh)
+    {
+        this.mesh = mesh;
+        Gl.BindVertexArray(array);
+        Gl.BindBuffer(Gl.VertexBuffer, vertices);
+        foreach (var (attribute, (field, floats)) in Attributes.Index())
+        {
+            Gl.EnableVertexAttribArray(attribute);
+            Gl.VertexAttribPointer(attribute, floats, Gl.Float, 0, sizeof(Vertex), Marshal.OffsetOf<Vertex>(field));
+        }
+        for (var i = 0; i < InstanceAttributes; i++)
+        {
+            Gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
+            Gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
+        }
+    }
+
+    public void Draw(in DrawCall call, int instanceBuffer)
+    {
+        Gl.BindVertexArray(array);
+        if (version != mesh.Version)
+        {
+            var usage = version is null ? Gl.StaticDraw : Gl.StreamDraw;
+            Gl.Fill(Gl.VertexBuffer, vertices, mesh.Vertices, usage);
+            Gl.Fill(Gl.IndexBuffer, indices, mesh.Indices, usage);
+            version = mesh.Version;
+        }
+
+        Gl.BindBuffer(Gl.VertexBuffer, instanceBuffer);
+        var start = call.FirstInstance * sizeof(Instance);
+        for (var i = 0; i < InstanceAttributes; i++)
+            Gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, Gl.Float, 0, sizeof(Instance), start + i * sizeof(Vector4));
+        Gl.DrawElementsInstanced(
+            Gl.Triangles, call.Item.IndexCount, Gl.UnsignedInt, call.Item.FirstIndex * sizeof(int), call.InstanceCount);
+    }
+
+    public override void Dispose()
+    {
+        Gl.Destroy(Gl.DeleteVertexArrays, array);
+        Gl.Destroy(Gl.DeleteBuffers, vertices);
+        Gl.Destroy(Gl.DeleteBuffers, indices);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Halden.Desktop;
+
+/// <summary>A texture on the device, kept in step with its pixels and settings.</summary>
+sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
+{
+    readonly int name = Gl.Create(Gl.GenTextures);
+    (bool Smooth, bool Mipmaps, bool RepeatU, bool RepeatV)? settings;
+
+    public void Bind(int unit)
+    {
+        Gl.Bind(unit, name);
+        var changed = texture.TakeChanges();
+        var wanted = (texture.Smooth, texture.Mipmaps, texture.RepeatU, texture.RepeatV);
+        if (changed.IsEmpty && settings == wanted) return;
+
+        if (settings is null) UploadAll();
+        else if (!changed.IsEmpty) Upload(changed);
+        settings = wanted;
+        if (texture.Mipmaps) Gl.GenerateMipmap(Gl.Texture2D);
+        var larger = texture.Smooth ? Gl.Linear : Gl.Nearest;
+        var smaller = !texture.Mipmaps ? larger : blendMipmaps ? Gl.BlendedMipmaps : Gl.NearestMipmap;
+        Gl.Sample(smaller, larger, texture.RepeatU, texture.RepeatV);
+    }
+
+    public override void Dispose() => Gl.Destroy(Gl.DeleteTextures, name);
+
+    void UploadAll()
+    {
+        fixed (byte* pixels = texture.Pixels)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+    }
+
+    void Upload(PixelArea area)
+    {
+        Gl.PixelStorei(Gl.UnpackRowLength, texture.Width);
+        fixed (byte* pixels = &texture.Pixels[(area.Y * texture.Width + area.X) * Texture.BytesPerPixel])
+            Gl.TexSubImage2D(Gl.Texture2D, 0, area.X, area.Y, area.Width, area.Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+        Gl.PixelStorei(Gl.UnpackRowLength, 0);
+    }
+}

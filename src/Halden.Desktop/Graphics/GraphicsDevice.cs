@@ -1,0 +1,136 @@
+using System.Runtime.CompilerServices;
+
+namespace Halden.Desktop;
+
+/// <summary>Draws the engine's draw lists with OpenGL. It belongs to the thread that opened the window.</summary>
+public sealed unsafe partial class GraphicsDevice
+{
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    readonly ConditionalWeakTable<Shader, GpuShader> shaders = [];
+    readonly Dictionary<string, GpuShader> shadersByText = [];
+    readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    readonly GpuCache<Texture, GpuTexture> textures;
+    readonly Texture blank = new(1, 1, [255, 255, 255, 255]);
+    readonly int viewBuffer = Gl.Create(Gl.GenBuffers), instanceBuffer = Gl.Create(Gl.GenBuffers);
+    readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
+    readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap);
+    Surface target;
+
+    internal GraphicsDevice()
+    {
+        IsSoftware = SoftwareRenderers.Any(new string(Gl.GetString(Gl.RendererName)).Contains);
+        textures = new(texture => new GpuTexture(texture, blendMipmaps: !IsSoftware));
+        target = window;
+    }
+
+    /// <summary>The processor draws, so smooth edges would cost more than the rest of the frame.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>Draws on the window's back buffer.</summary>
+    public void Draw(FramePlan frame)
+    {
+        var smooth = !IsSoftware && Quality.Level > 0;
+        DrawOn(smooth ? multisampled : window, frame);
+        if (smooth) Resolve().CopyTo(window);
+    }
+
+    /// <summary>Draws off the screen, as a graphics card would show it, and reads the picture back.</summary>
+    public Texture Capture(FramePlan frame)
+    {
+        DrawOn(multisampled, frame);
+        return Resolve().Read();
+    }
+
+    Surface Resolve() => target.CopyTo(backdrop);
+
+    void DrawOn(Surface surface, FramePlan frame)
+    {
+        frameNumber++;
+        target = surface.Sized(Screen.Width, Screen.Height);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.ViewBinding, viewBuffer);
+        if (frame.Passes is not [{ List.Camera.Clear: CameraClear.Sky or CameraClear.Color } first, ..]
+            || first.List.Viewport != target.Area)
+            Wipe(target, target.Area, Color.Black);
+
+        foreach (var pass in frame.Passes) Draw(pass);
+        meshes.Sweep();
+        textures.Sweep();
+    }
+
+    void Draw(CameraPass pass)
+    {
+        if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View);
+
+        var (list, camera) = (pass.List, pass.List.Camera);
+        if (camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
+        else Wipe(target, list.Viewport, camera.Clear == CameraClear.Depth ? null : camera.Background);
+        Load(pass.View, list.Instances);
+        foreach (ref readonly var call in list.Calls)
+            Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
+        if (pass.Effects is not null) Apply(pass.Effects, list.Viewport);
+    }
+
+    void CastShadows(DrawList casters, ViewValues view)
+    {
+        Wipe(shadowMap.Sized(CameraPass.ShadowMapSize, CameraPass.ShadowMapSize), casters.Viewport, null);
+        Load(view with { ViewProjection = view.ShadowProjection }, casters.Instances);
+        foreach (ref readonly var call in casters.Calls) Draw(call, Shader.Unlit, casters.ClipOf(call.Item), casters.Viewport);
+
+        var filter = Quality.Shadows == ShadowQuality.Soft ? Gl.Linear : Gl.Nearest;
+        shadowMap.BindTexture(GpuProgram.ShadowUnit);
+        Gl.Sample(filter, filter);
+    }
+
+    void Load(in ViewValues view, ReadOnlySpan<Instance> instances)
+    {
+        Gl.Fill(Gl.UniformBuffer, viewBuffer, new ReadOnlySpan<ViewValues>(in view));
+        Gl.Fill(Gl.VertexBuffer, instanceBuffer, instances);
+    }
+
+    void Draw(in DrawCall call, Shader shader, in ScreenClip clip, PixelArea viewport, bool shadows = false)
+    {
+        if (Compiled(shader).ProgramFor(call.Item, shadows, clip.IsSoft) is not { } program) return;
+        if (program.ReadsBackdrop)
+        {
+            Resolve().BindTexture(GpuProgram.BackdropUnit);
+            target.DrawIn(viewport);
+        }
+        Gl.Scissor(clip.Box.X, clip.Box.Y, clip.Box.Width, clip.Box.Height);
+        Issue(program, call, clip);
+    }
+
+    void Issue(GpuProgram program, in DrawCall call, in ScreenClip clip)
+    {
+        var material = call.Item.Material;
+        Gl.Switch(Gl.Blending, material.Blend != Blend.Opaque);
+        Gl.BlendFunc(Gl.SourceAlpha, material.Blend == Blend.Additive ? Gl.One : Gl.OneMinusSourceAlpha);
+        Gl.Switch(Gl.Culling, material.Cull != Cull.None);
+        Gl.CullFace(material.Cull == Cull.Front ? Gl.Front : Gl.Back);
+        Gl.FrontFace(call.Mirrored ? Gl.Anticlockwise : Gl.Clockwise);
+        Gl.Switch(Gl.DepthTest, material.DepthTest);
+        Gl.DepthMask(material.DepthWrite ? 1 : 0);
+        program.Use(call.Item, clip, textures, blank);
+        meshes[call.Item.Mesh].Draw(call, instanceBuffer);
+    }
+
+    /// <summary>Shaders of one text share their programs, however often a fresh game makes them again.</summary>
+    GpuShader Compiled(Shader shader)
+    {
+        if (shaders.TryGetValue(shader, out var compiled)) return compiled;
+        if (!shadersByText.TryGetValue(shader.Source, out compiled)) shadersByText[shader.Source] = compiled = new GpuShader(shader);
+        shaders.Add(shader, compiled);
+        return compiled;
+    }
+
+    /// <summary>Starts drawing in the area with its depth cleared, and its colour too if one is given.</summary>
+    static void Wipe(Surface surface, PixelArea area, Color? color)
+    {
+        surface.DrawIn(area);
+        Gl.DepthMask(1);
+        if (color is var (red, green, blue, _)) Gl.ClearColor(red, green, blue, 1);
+        Gl.Clear(color is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
+    }
+}

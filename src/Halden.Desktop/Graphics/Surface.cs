@@ -1,0 +1,100 @@
+namespace Halden.Desktop;
+
+enum SurfaceKind
+{
+    /// <summary>The window's own back buffer.</summary>
+    Window,
+
+    /// <summary>Colour and depth with several samples a pixel.</summary>
+    Multisampled,
+
+    /// <summary>Colour that a shader can read.</summary>
+    Picture,
+
+    /// <summary>Depth that a shader can compare with.</summary>
+    ShadowMap,
+}
+
+/// <summary>Something to draw on. Its memory is made when it is first given a size.</summary>
+sealed unsafe class Surface(SurfaceKind kind)
+{
+    const int Samples = 4;
+
+    readonly int framebuffer = kind == SurfaceKind.Window ? 0 : Gl.Create(Gl.GenFramebuffers);
+    int texture, colorBuffer, depthBuffer;
+
+    public PixelArea Area { get; private set; }
+
+    public Surface Sized(int width, int height)
+    {
+        var area = new PixelArea(0, 0, Math.Max(width, 1), Math.Max(height, 1));
+        if (area == Area) return this;
+        Area = area;
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        switch (kind)
+        {
+            case SurfaceKind.Multisampled:
+                AttachBuffer(ref colorBuffer, Gl.ColorAttachment, Gl.Rgba8);
+                AttachBuffer(ref depthBuffer, Gl.DepthAttachment, Gl.Depth24);
+                break;
+            case SurfaceKind.Picture:
+                AttachTexture(Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba);
+                break;
+            case SurfaceKind.ShadowMap:
+                AttachTexture(Gl.DepthAttachment, Gl.Depth24, Gl.Depth);
+                Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
+                Gl.DrawBuffer(0);
+                Gl.ReadBuffer(0);
+                break;
+        }
+        return this;
+    }
+
+    public void DrawIn(PixelArea viewport)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        Gl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Gl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+    }
+
+    public void BindTexture(int unit) => Gl.Bind(unit, texture);
+
+    /// <summary>Leaves the other surface, at this one's size, as the one drawn on.</summary>
+    public Surface CopyTo(Surface other)
+    {
+        other.Sized(Area.Width, Area.Height).DrawIn(Area);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, Area.Width, Area.Height, Gl.ColorBit, Gl.Nearest);
+        return other;
+    }
+
+    public Texture Read()
+    {
+        var upsideDown = new byte[Area.Width * Area.Height * Texture.BytesPerPixel];
+        DrawIn(Area);
+        fixed (byte* pixels = upsideDown) Gl.ReadPixels(0, 0, Area.Width, Area.Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+        for (var alpha = 3; alpha < upsideDown.Length; alpha += Texture.BytesPerPixel) upsideDown[alpha] = byte.MaxValue;
+
+        var picture = new Texture(Area.Width, Area.Height);
+        for (var row = 0; row < Area.Height; row++)
+            picture.Write(0, Area.Height - 1 - row, Area.Width, 1, upsideDown.AsSpan(row * Area.Width * Texture.BytesPerPixel));
+        return picture;
+    }
+
+    void AttachBuffer(ref int buffer, int attachment, int format)
+    {
+        if (buffer == 0) buffer = Gl.Create(Gl.GenRenderbuffers);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, Area.Width, Area.Height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+    }
+
+    void AttachTexture(int attachment, int format, int channels)
+    {
+        if (texture == 0) texture = Gl.Create(Gl.GenTextures);
+        BindTexture(kind == SurfaceKind.ShadowMap ? GpuProgram.ShadowUnit : GpuProgram.BackdropUnit);
+        Gl.TexImage2D(Gl.Texture2D, 0, format, Area.Width, Area.Height, 0, channels, Gl.UnsignedByte, null);
+        Gl.Sample(Gl.Linear, Gl.Linear);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, attachment, Gl.Texture2D, texture, 0);
+    }
+}

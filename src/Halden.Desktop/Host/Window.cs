@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Halden.Desktop;
+
+/// <summary>The game's window: it feeds the engine input, ticks it and shows its frames. One thread does all of that.</summary>
+public sealed class Window : IDisposable
+{
+    public const string NoDisplay = "Halden cannot open a window, because there is no display to show it on.";
+    public const string NoGraphics = "Halden cannot draw on this display, because it needs OpenGL 3.3 or later.";
+
+    const int FirstWidth = 1280, FirstHeight = 720;
+    const int MinimisedFrameRate = 10;
+
+    readonly FramePlan frame = new();
+    readonly WindowInput input = new();
+    long frameStart = Stopwatch.GetTimestamp();
+
+    Window() => Graphics = new GraphicsDevice();
+
+    public GraphicsDevice Graphics { get; }
+
+    public static unsafe Window Open(bool hidden = false)
+    {
+        if (OperatingSystem.IsLinux()) X11.RequireDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
+
+        // Elsewhere a window is measured in real pixels already.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | density | (hidden ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(FirstWidth, FirstHeight, "Halden");
+        if (!Raylib.IsWindowReady()) throw new StartupException(NoGraphics);
+        Raylib.SetWindowMinSize(FirstWidth / 2, FirstHeight / 2);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Gl.Load();
+        return new Window();
+    }
+
+    /// <summary>Plays until the window is closed, the process is asked to end or the game quits, then shuts the engine down.</summary>
+    public void Run()
+    {
+        var signalled = false;
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        Attach();
+        while (!Loop.QuitRequested && !Volatile.Read(ref signalled) && Step())
+            WaitForNextFrame(Loop.IsPaused ? MinimisedFrameRate : Loop.TargetFrameRate);
+        Loop.Shutdown();
+
+        // A second signal ends even a game that hangs.
+        void QuitInstead(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref signalled, true);
+    }
+
+    /// <summary>Makes the engine draw here and use the system's clipboard.</summary>
+    public void Attach()
+    {
+        Loop.Render = Present;
+        Input.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
+        Input.WriteClipboard = Raylib.SetClipboardText;
+    }
+
+    /// <summary>One frame, without waiting. Answers false once the player has closed the window.</summary>
+    public bool Step()
+    {
+        input.Poll();
+        if (Raylib.WindowShouldClose()) return false;
+        Loop.SetPaused(Raylib.IsWindowMinimized());
+        if (!Loop.IsPaused) Loop.Tick();
+        return true;
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>The library goes on into a crash after a window has failed to open, so its warning is the last chance to speak.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = new string(format);
+        if (!warning.StartsWith("GLFW: Failed to initialize")) return;
+        Console.Error.WriteLine(warning.EndsWith("GLFW") ? NoDisplay : NoGraphics);
+        Environment.Exit(1);
+    }
+
+    void Present()
+    {
+        Graphics.Draw(frame.Build());
+        Raylib.SwapScreenBuffer();
+    }
+
+    void WaitForNextFrame(int framesPerSecond)
+    {
+        var period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
+        var now = Stopwatch.GetTimestamp();
+        frameStart = Math.Max(frameStart + period, now);
+        if (frameStart > now) Thread.Sleep(Stopwatch.GetElapsedTime(now, frameStart));
+    }
+}

@@ -1,0 +1,51 @@
+using Raylib_cs;
+
+namespace Halden.Desktop;
+
+/// <summary>Carries the window's size, mouse and keyboard over to the engine.</summary>
+sealed class WindowInput
+{
+    static readonly (KeyboardKey Pressed, Key Key, bool WithControl)[] Bindings =
+    [
+        (KeyboardKey.Escape, Key.Escape, false), (KeyboardKey.Enter, Key.Enter, false), (KeyboardKey.KpEnter, Key.Enter, false),
+        (KeyboardKey.Tab, Key.Tab, false), (KeyboardKey.Backspace, Key.Backspace, false), (KeyboardKey.Delete, Key.Delete, false),
+        (KeyboardKey.Left, Key.Left, false), (KeyboardKey.Right, Key.Right, false), (KeyboardKey.Up, Key.Up, false),
+        (KeyboardKey.Down, Key.Down, false), (KeyboardKey.Home, Key.Home, false), (KeyboardKey.End, Key.End, false),
+        (KeyboardKey.A, Key.SelectAll, true), (KeyboardKey.C, Key.Copy, true), (KeyboardKey.X, Key.Cut, true),
+        (KeyboardKey.V, Key.Paste, true),
+    ];
+
+    bool control;
+
+    public void Poll()
+    {
+        var waiting = OperatingSystem.IsLinux() ? X11.PeekEvents() : default;
+        Raylib.PollInputEvents();
+        if (Raylib.IsWindowMinimized()) return;
+
+        (Screen.Width, Screen.Height) = (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+        var pointer = Raylib.GetMousePosition() * Screen.Width / Math.Max(Raylib.GetScreenWidth(), 1);
+        Input.Position = pointer with { Y = Screen.Height - pointer.Y };
+        if (waiting.Click) Input.SetHeld(true);
+        Input.SetHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
+        Input.Wheel = Raylib.GetMouseWheelMoveV().Y;
+
+        Input.Shift = IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+        control = waiting.KeyWithControl || IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl)
+            || IsEitherDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
+        for (int letter; (letter = Raylib.GetCharPressed()) != 0;) Input.Typed += char.ConvertFromUtf32(letter);
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;) Strike((KeyboardKey)code);
+
+        // Holding Esc must not close one screen after another.
+        foreach (var (pressed, key, _) in Bindings)
+            if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(pressed)) Strike(pressed);
+    }
+
+    static bool IsEitherDown(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
+
+    void Strike(KeyboardKey struck)
+    {
+        foreach (var (pressed, key, withControl) in Bindings)
+            if (pressed == struck && (control || !withControl)) Input.Strike(key);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+
+namespace Halden.Desktop;
+
+/// <summary>What the window library does not tell about an X display.</summary>
+static unsafe class X11
+{
+    const string Xlib = "libX11.so.6", Glx = "libGL.so.1";
+    const int KeyPress = 2, ButtonPress = 4, LeftButton = 1, ControlMask = 4;
+
+    public record struct WaitingEvents(bool Click, bool KeyWithControl);
+
+    public static void RequireDisplay()
+    {
+        var display = NativeLibrary.TryLoad(Xlib, out _) ? XOpenDisplay(0) : 0;
+        if (display == 0) throw new StartupException(Window.NoDisplay);
+        var hasGraphics = NativeLibrary.TryLoad(Glx, out _) && glXQueryExtension(display, 0, 0) != 0;
+        if (!hasGraphics) throw new StartupException(Window.NoGraphics);
+
+        // The connection stays open: a virtual display resets itself whenever its last client leaves.
+    }
+
+    /// <summary>
+    /// Looks through the events that the next poll will take. The poll only reports what is down afterwards, and so misses
+    /// a click or a Ctrl chord that began and ended within one frame, as a touchpad's tap does.
+    /// </summary>
+    public static WaitingEvents PeekEvents()
+    {
+        WaitingEvents found = default;
+        InputEvent unused;
+        if (glXGetCurrentDisplay() is not 0 and var display) XCheckIfEvent(display, &unused, &Note, &found);
+        return found;
+    }
+
+    [UnmanagedCallersOnly]
+    static int Note(nint display, InputEvent* waiting, WaitingEvents* found)
+    {
+        found->Click |= waiting->Type == ButtonPress && waiting->Button == LeftButton;
+        found->KeyWithControl |= waiting->Type == KeyPress && (waiting->Modifiers & ControlMask) != 0;
+        return 0;
+    }
+
+    [DllImport(Xlib)]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport(Xlib)]
+    static extern int XCheckIfEvent(
+        nint display, InputEvent* match, delegate* unmanaged<nint, InputEvent*, WaitingEvents*, int> matches, void* argument);
+
+    [DllImport(Glx)]
+    static extern int glXQueryExtension(nint display, nint firstError, nint firstEvent);
+
+    [DllImport(Glx)]
+    static extern nint glXGetCurrentDisplay();
+
+    /// <summary>The fields that key and button events share, as a 64-bit system lays them out.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    struct InputEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(80)] public int Modifiers;
+        [FieldOffset(84)] public int Button;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Halden.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record Options
+{
+    public const string Usage = """
+        Usage: ./play [options]
+          --data DIR        keep the game's saves and caches there (default: your user data folder)
+          --server URL      play on the server with that bootstrap address instead of the local one
+          --skip-tutorial   start a new nation without the tutorial
+          --help            show this list
+        """;
+
+    public string DataFolder { get; private init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Halden");
+
+    public Uri? Server { get; private init; }
+
+    /// <summary>On even without its option, for as long as the game has no opening tutorial.</summary>
+    public bool SkipTutorial { get; private init; } = true;
+
+    public bool Help { get; private init; }
+
+    public static Options Parse(IEnumerable<string> arguments)
+    {
+        var options = new Options();
+        var rest = new Queue<string>(arguments);
+        while (rest.TryDequeue(out var option))
+        {
+            options = option switch
+            {
+                "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(option)) },
+                "--server" => options with { Server = ToAddress(ValueOf(option)) },
+                "--skip-tutorial" => options with { SkipTutorial = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new StartupException($"There is no option {option}; --help lists them."),
+            };
+        }
+        return options;
+
+        string ValueOf(string option) => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--")
+            ? value
+            : throw new StartupException($"The option {option} needs a value.");
+    }
+
+    /// <summary>Creates the data folder and proves that it takes files, before anything could be lost.</summary>
+    public void PrepareDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+            File.Create(Path.Combine(DataFolder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Halden cannot write to {DataFolder}; choose another folder with --data.");
+        }
+    }
+
+    static Uri ToAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        ? address
+        : throw new StartupException("The option --server needs an http or https address.");
+}

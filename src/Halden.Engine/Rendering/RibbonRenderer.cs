@@ -1,0 +1,76 @@
+namespace Halden.Engine;
+
+/// <summary>Draws a band through points, turned to face the camera. Its picture's u runs along it.</summary>
+public abstract class RibbonRenderer : Renderer
+{
+    static readonly Material Glow = new(Shader.Particles) { Name = "Ribbon" };
+    static readonly List<Vector3> Path = [];
+
+    /// <summary>In world units, whatever the object's scale.</summary>
+    public float StartWidth { get; set; } = 1;
+
+    public float EndWidth { get; set; }
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>The widths are pixels of a window 720 high instead, however far away the band is.</summary>
+    public bool WidthInPixels { get; set; }
+
+    /// <summary>The picture repeats after this many units, as dashes do; at 0 it is stretched over the whole band.</summary>
+    public float TileLength { get; set; }
+
+    /// <summary>Slides the picture along the band without costing a draw call.</summary>
+    public float TileOffset { get; set; }
+
+    public override Bounds Bounds => Measure(Trace());
+
+    protected override Material DefaultMaterial => Glow;
+
+    public override void Draw(DrawList list)
+    {
+        if (list.IsShadowPass || Trace() is not { Count: > 1 } path) return;
+        var bounds = Measure(path);
+        if (!list.Sees(bounds)) return;
+
+        float length = 0, travelled = 0;
+        for (var i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
+        if (length == 0) return;
+
+        var mesh = list.Scratch;
+        var first = mesh.Indices.Length;
+        for (var i = 0; i < path.Count; i++)
+        {
+            var (before, point, after) = (path[Math.Max(i - 1, 0)], path[i], path[Math.Min(i + 1, path.Count - 1)]);
+            travelled += Vector3.Distance(before, point);
+            var along = (point - before).Normalized + (after - point).Normalized;
+            var sight = list.Camera.Orthographic ? list.CameraForward : point - list.CameraPosition;
+            var width = float.Lerp(StartWidth, EndWidth, travelled / length);
+            if (WidthInPixels) width *= list.Camera.PixelSizeAt(point) * Screen.Height / 720;
+            var side = Vector3.Cross(along, sight).Normalized * (width / 2);
+            var color = Color.Lerp(StartColor, EndColor, travelled / length) * Tint;
+            var u = travelled / (TileLength > 0 ? TileLength : length) + TileOffset;
+
+            mesh.Add(new Vertex(point + side, color, new(u, 0), uv2: Vector2.UnitX));
+            var last = mesh.Add(new Vertex(point - side, color, new(u, 1), uv2: Vector2.UnitX));
+            if (i > 0) mesh.AddQuad(last - 3, last - 2, last, last - 1);
+        }
+        Submit(list, list.ScratchItem(first, DrawnMaterial, bounds.Centre));
+    }
+
+    /// <summary>Adds the band's points in the world, from its start to its end.</summary>
+    protected abstract void Trace(List<Vector3> path);
+
+    List<Vector3> Trace()
+    {
+        Path.Clear();
+        Trace(Path);
+        return Path;
+    }
+
+    Bounds Measure(List<Vector3> path)
+    {
+        var bounds = new Bounds(path.Count > 0 ? path[0] : Object.Position, Vector3.Zero);
+        foreach (var point in path) bounds = bounds.Including(point);
+        return bounds with { Size = bounds.Size + new Vector3(WidthInPixels ? 0 : MathF.Max(StartWidth, EndWidth)) };
+    }
+}

@@ -1,0 +1,150 @@
+using Halden.Desktop;
+using Halden.Engine;
+using Halden.Engine.Tests;
+
+namespace Halden.Game.Tests;
+
+/// <summary>What really reaches the pixels. The camera is flat and one unit is one pixel of a 100 x 100 screen.</summary>
+public class PictureTests : EngineTest
+{
+    static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void TheShowcaseIsDrawnAndMoves()
+    {
+        Showcase.Build();
+        Seconds(1);
+        Screenshots.Save("showcase");
+        (Screen.Width, Screen.Height) = (320, 180);
+        var before = Screenshots.Capture();
+        Seconds(1);
+        Assert.NotEqual(before.Pixels, Screenshots.Capture().Pixels);
+    }
+
+    [Fact]
+    public void EveryStandardShaderDrawsWithAndWithoutItsExtras()
+    {
+        Stage().ShadowDistance = 100;
+        SceneObject.Spawn("Sun").Add<Light>();
+        var white = new Texture(1, 1, [255, 255, 255, 255]) { Premultiplied = true, Mipmaps = true };
+        foreach (var name in "Lit Unlit Transparent Additive Particles Smoke Ui".Split(' '))
+        {
+            var square = Square(new Material(Shader.Find(name)!));
+            Assert.True(Screenshots.Capture().GetPixel(50, 50).R > 0.9f, name);
+            square.Material.MainTexture = white;
+            square.Material.SetTexture("_AlphaTex", white);
+            square.Material.SetKeyword("CLIP_THREE");
+            square.Material.SetFloat("_CutWidth", 0);
+            Assert.True(Screenshots.Capture().GetPixel(50, 50).R > 0.9f, name);
+            square.Object.DestroyNow();
+        }
+    }
+
+    [Fact]
+    public void PicturesAreUprightAndFollowTheirChanges()
+    {
+        Stage();
+        var picture = new Texture(2, 2) { Smooth = false };
+        picture.SetPixel(0, 0, Red);
+        var square = Square(new Material(Shader.Unlit) { MainTexture = picture });
+        AssertPixels((25, 25, Red), (75, 25, Color.Black), (25, 75, Color.Black));
+
+        picture.SetPixel(1, 1, Green);
+        AssertPixels((25, 25, Red), (75, 75, Green));
+
+        square.Object.LocalScale *= new Vector3(-1, 1, 1);
+        AssertPixels((75, 25, Red));
+
+        square.Object.Rotate(new Vector3(0, 180, 0));
+        AssertPixels((75, 25, Color.Black), (25, 25, Color.Black));
+    }
+
+    [Fact]
+    public void APropertyBlockAndAClipPlaneTouchOnlyTheirOwnRenderer()
+    {
+        Stage();
+        var shared = new Material(Shader.Unlit) { Color = Red };
+        Square(shared, z: 2);
+        var front = Square(shared, z: 1);
+        front.Material.SetKeyword("CLIP_ONE");
+        front.Material.SetVector("_planeNorm", Vector4.UnitX);
+        front.Properties.SetColor(PropertyId.Color, Green);
+        AssertPixels((25, 50, Green), (75, 50, Red));
+    }
+
+    [Fact]
+    public void AModelLiesBetweenPanelsAndAPanelFadesAtItsClip()
+    {
+        Stage();
+        var clip = new ClipArea(Matrix4x4.CreateTranslation(20, 0, 0), new Rect(-20, -40, 40, 80), Softness: new(0, 20));
+        Drawables.Add(new Sheet(Blue, queue: 3200, clip));
+        Drawables.Add(new Sheet(Red, queue: 3000));
+        Square(new Material(Shader.Unlit) { Color = Green, Queue = 3100 }, z: 5).Object.LocalScale = new Vector3(100, 20, 1);
+        AssertPixels((25, 25, Red), (25, 50, Green), (70, 50, Blue), (95, 50, Green), (70, 20, new(0.5f, 0, 0.5f)), (70, 5, Red));
+    }
+
+    [Fact]
+    public void ALaterCameraCoversOnlyItsViewportAndAShaderCanReadWhatLiesBehind()
+    {
+        Stage().Background = Red;
+        var inset = Stage();
+        (inset.Depth, inset.Clear, inset.Viewport) = (1, CameraClear.Depth, new Rect(0, 0, 0.5f, 0.5f));
+        var swap = new Shader("Swap", """
+            #ifdef FRAGMENT
+            vec4 fragment() { return texture(uBackdrop, screenUv()).grba; }
+            #endif
+            """, RenderState.Transparent);
+        Square(new Material(swap)).Object.LocalScale = new Vector3(20);
+        Drawables.Add(new Veil(inset, new Material(Shader.Ui)));
+        inset.CullingMask = 1 << Layers.Ui;
+        AssertPixels((10, 90, Color.White), (90, 90, Red), (10, 10, Red), (55, 45, Green));
+    }
+
+    [Fact]
+    public void ABrokenShaderIsReportedAndTheRestIsDrawn()
+    {
+        Stage();
+        Square(new Material(new Shader("Broken", "nonsense", RenderState.Opaque)));
+        Square(new Material(Shader.Unlit) { Color = Green }, z: 1);
+        AssertPixels((50, 50, Green));
+        Assert.Contains("Broken", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    static Camera Stage()
+    {
+        Screen.Width = Screen.Height = 100;
+        return SceneObject.Spawn("Camera").At(0, 0, -10).Add(new Camera { Orthographic = true, OrthographicSize = 50 });
+    }
+
+    static MeshRenderer Square(Material material, float z = 0) => SceneObject.Spawn("Square").At(new Vector3(0, 0, z), scale: 100)
+        .Add(new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = material });
+
+    static void AssertPixels(params (int X, int Y, Color Color)[] expected)
+    {
+        var picture = Screenshots.Capture();
+        foreach (var (x, y, color) in expected)
+            Assert.True(Vector4.Distance(color.ToVector(), picture.GetPixel(x, y).ToVector()) < 0.06f,
+                $"At {x}, {y} is {picture.GetPixel(x, y).HexCode}, not {color.HexCode}.");
+    }
+
+    sealed class Sheet(Color color, int queue, ClipArea? clip = null) : IDrawable
+    {
+        public int Layer => Layers.Ui;
+
+        public void Draw(DrawList list) => list.Add(new DrawItem(Mesh.Quad(), new Material(Shader.Ui), Matrix4x4.CreateScale(100))
+        {
+            Tint = color, Queue = queue, InSequence = true, Clip = clip is { } area ? list.AddClip(area) : 0,
+        });
+    }
+
+    sealed class Veil(Camera camera, Material material) : IDrawable
+    {
+        public int Layer => Layers.Ui;
+
+        public void Draw(DrawList list)
+        {
+            if (list.Camera == camera) list.Cover(material);
+        }
+    }
+}
