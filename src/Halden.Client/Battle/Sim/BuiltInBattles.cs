@@ -65,7 +65,8 @@ public static class BuiltInBattles
             ship_level = 1,
             ship_type = (long)type,
             quantity = rank.Ships,
-            ship_hp = rank.Hp,
+            // Equal fleets would wear each other down for ever.
+            ship_hp = alien ? rank.Hp / 2 : rank.Hp,
             coordinate_x = alien ? -rank.X : rank.X,
             coordinate_y = rank.Y,
             speed = rank.Speed,
