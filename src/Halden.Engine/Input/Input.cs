@@ -39,6 +39,9 @@ public static class Input
     public static bool Struck(Key key) => keys.Contains(key);
     public static void Strike(Key key) => keys.Add(key);
 
+    /// <summary>Hides a key from whoever reads later in this frame.</summary>
+    public static void Consume(Key key) => keys.Remove(key);
+
     public static void SetHeld(bool held)
     {
         if (held == IsHeld) return;

@@ -32,6 +32,7 @@ public static class Loop
         Network.Poll();
         Scenes.Advance();
         RunStarts();
+        Log.Guard(Pointer.Update);
         Gestures.Advance();
         RunFixedSteps();
         RunStarts();
@@ -43,6 +44,7 @@ public static class Loop
         lateUpdates.Run();
         RunStarts();
         CameraBrain.AdvanceAll();
+        Log.Guard(UiRect.UpdateAllAnchors);
         Audio.Advance(Clock.UnscaledDelta);
         if (Render is not null) Log.Guard(Render);
         afterRenders.Run();

@@ -10,6 +10,7 @@ public readonly record struct SpriteBorder(float Left, float Top, float Right, f
 
 /// <summary>A named drawing with a natural size, rasterised only when it is first seen and at the size it is seen at.</summary>
 /// <param name="draw">Paints the rectangle (0, 0) to (Width, Height), Y down, on a canvas that is already scaled.</param>
+[SharedByCopies]
 public sealed class SpriteSource(string name, int width, int height, Action<SKCanvas> draw, SpriteBorder border = default)
 {
     public string Name => name;

@@ -25,6 +25,20 @@ public static class Markup
         return plain.Length == text.Length ? text : Strip(plain.ToString());
     }
 
+    /// <summary>The text with whatever it leaves open closed, so that nothing joined to it takes on its style.</summary>
+    public static string Close(string text)
+    {
+        int colors = 0;
+        bool underline = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!TryRead(text.AsSpan(i), out var tag)) continue;
+            if (tag.Kind is Kind.Color or Kind.EndColor) colors = Math.Max(0, colors + (tag.Kind == Kind.Color ? 1 : -1));
+            else underline = tag.Kind == Kind.Underline;
+        }
+        return text + string.Concat(Enumerable.Repeat("[-]", colors)) + (underline ? "[/u]" : "");
+    }
+
     /// <summary>Reads the code with which the text begins, if it begins with one.</summary>
     internal static bool TryRead(ReadOnlySpan<char> text, out Tag tag)
     {

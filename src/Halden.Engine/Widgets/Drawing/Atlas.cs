@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Halden.Engine;
+
+/// <summary>A rasterised glyph or sprite. Offset is its top left corner from the pen, in pixels with Y down.</summary>
+readonly record struct AtlasImage(Texture Page, PixelArea Area, Vector2 Offset = default)
+{
+    public Vector2 Size => new(Area.Width, Area.Height);
+
+    /// <summary>From the lower left corner to the upper right one, so its height is negative.</summary>
+    public Rect Uv => new(
+        Area.X / (float)Page.Width, Area.YMax / (float)Page.Height, Area.Width / (float)Page.Width, -Area.Height / (float)Page.Height);
+}
+
+/// <summary>The shared pages that glyphs and sprites are rasterised into when they are first drawn.</summary>
+static class Atlas
+{
+    /// <summary>A glyph is kept for this many positions between two pixels, so that letters are spaced evenly.</summary>
+    public const int GlyphPhases = 3;
+
+    public const int LargestImage = 1536;
+
+    const int PageSize = 2048, MostPages = 6, ShelfStep = 8;
+
+    record struct Shelf(int Page, int Y, int Height, int Used);
+
+    static readonly Dictionary<(SpriteSource, int, int), AtlasImage> sprites = [];
+    static readonly Dictionary<(Font, int, float, int), AtlasImage> glyphs = [];
+    static readonly List<Texture> pages = [];
+    static readonly List<Shelf> shelves = [];
+    static float pixelScale;
+    static int tidiedFrame = -1;
+
+    /// <summary>Rises when the pages are emptied, which spoils every image handed out before.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>Starts afresh when the pages have filled up or the window has a new scale; only before a frame's first panel.</summary>
+    public static void Tidy()
+    {
+        bool full = tidiedFrame != Clock.Frame && shelves.Count > 0 && shelves[^1].Page >= MostPages;
+        tidiedFrame = Clock.Frame;
+        if (!full && pixelScale == UiRoot.PixelScale) return;
+        pixelScale = UiRoot.PixelScale;
+        sprites.Clear();
+        glyphs.Clear();
+        shelves.Clear();
+        Generation++;
+    }
+
+    public static AtlasImage Sprite(SpriteSource source, Vector2 pixels)
+    {
+        int width = Math.Clamp((int)MathF.Round(pixels.X), 1, LargestImage), height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LargestImage);
+        if (!sprites.TryGetValue((source, width, height), out var image))
+            sprites[(source, width, height)] = image = Rasterise(source, width, height);
+        return image;
+    }
+
+    public static AtlasImage Glyph(Font font, int code, float pixelSize, int phase)
+    {
+        if (!glyphs.TryGetValue((font, code, pixelSize, phase), out var image))
+            glyphs[(font, code, pixelSize, phase)] = image = Rasterise(FontFace.Of(font)[code], pixelSize, phase / (float)GlyphPhases);
+        return image;
+    }
+
+    static AtlasImage Rasterise(SpriteSource source, int width, int height) => Add(width, height, canvas =>
+    {
+        canvas.Scale(width / (float)source.Width, height / (float)source.Height);
+        source.Draw(canvas);
+    });
+
+    static AtlasImage Rasterise(FontFace.Character character, float size, float shift)
+    {
+        using var font = FontFace.Sized(character.Typeface, size);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        font.MeasureText([character.Glyph], out var bounds);
+        var box = SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 1), outwards: true);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun([character.Glyph], font);
+        using var blob = builder.Build();
+        var image = Add(Math.Min(box.Width, LargestImage), Math.Min(box.Height, LargestImage), canvas =>
+        {
+            if (blob is not null) canvas.DrawText(blob, shift - box.Left, -box.Top, paint);
+        });
+        return image with { Offset = new Vector2(box.Left, box.Top) };
+    }
+
+    /// <summary>The image's edge is repeated in a margin of one pixel, so that stretching it brings in no neighbour.</summary>
+    static AtlasImage Add(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        draw(surface.Canvas);
+        using var drawn = surface.PeekPixels();
+        var pixels = drawn.GetPixelSpan();
+        var (page, x, y) = Allocate(width + 2, height + 2);
+        int rowBytes = width * Texture.BytesPerPixel;
+        for (int row = -1; row <= height; row++)
+        {
+            var line = pixels.Slice(Math.Clamp(row, 0, height - 1) * drawn.RowBytes, rowBytes);
+            page.Write(x, y + 1 + row, 1, 1, line);
+            page.Write(x + 1, y + 1 + row, width, 1, line);
+            page.Write(x + 1 + width, y + 1 + row, 1, 1, line[^Texture.BytesPerPixel..]);
+        }
+        return new AtlasImage(page, new PixelArea(x + 1, y + 1, width, height));
+    }
+
+    static (Texture Page, int X, int Y) Allocate(int width, int height)
+    {
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        int index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= PageSize);
+        if (index < 0)
+        {
+            var last = shelves.LastOrDefault();
+            int top = last.Y + last.Height;
+            index = shelves.Count;
+            shelves.Add(top + height <= PageSize ? new Shelf(last.Page, top, height, 0) : new Shelf(last.Page + 1, 0, height, 0));
+        }
+        var chosen = shelves[index];
+        shelves[index] = chosen with { Used = chosen.Used + width };
+        if (chosen.Page == pages.Count) pages.Add(new Texture(PageSize, PageSize) { Name = "Widget atlas", Premultiplied = true });
+        return (pages[chosen.Page], chosen.Used, chosen.Y);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+
+namespace Halden.Engine;
+
+/// <summary>Turns the widgets of one panel into triangles, in runs that share a texture and a material.</summary>
+sealed class Painter
+{
+    public record struct Batch(Texture Texture, Material Material, int FirstIndex, int IndexCount);
+
+    static readonly Material standard = new(Shader.Ui) { Name = "Widgets" };
+
+    Matrix4x4 matrix;
+    Material material = standard;
+    float alpha;
+    bool upright;
+
+    public Mesh Mesh { get; } = new() { Name = "Panel" };
+    public List<Batch> Batches { get; } = [];
+
+    /// <summary>Pixels to rasterise for one unit.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>Cuts the quads of the widget being painted to a rectangle of its space.</summary>
+    public Rect? Crop { get; set; }
+
+    // Halves always go the same way: rounding them to even would make equal widths differ by where they stand.
+    public static Vector2 Snap(Vector2 point, float scale) =>
+        new Vector2(MathF.Floor(point.X * scale + 0.51f), MathF.Floor(point.Y * scale + 0.51f)) / scale;
+
+    public void Begin(float scale)
+    {
+        Scale = scale;
+        Mesh.Clear();
+        Batches.Clear();
+    }
+
+    public void Paint(Widget widget, in Matrix4x4 toPanel, float inheritedAlpha)
+    {
+        (matrix, alpha, material, Crop) = (toPanel, inheritedAlpha, widget.Material ?? standard, null);
+        upright = matrix is { M11: 1, M22: 1, M12: 0, M21: 0 };
+        widget.Draw(this);
+    }
+
+    /// <summary>The nearest point of the widget's space that lies on a pixel's corner.</summary>
+    public Vector2 Snap(Vector2 point) => upright ? Snap(point + matrix.Translation.XY, Scale) - matrix.Translation.XY : point;
+
+    public Rect Snap(Rect rect) => Rect.Between(Snap(rect.Min), Snap(rect.Max));
+
+    public void Fill(Rect rect, Color color)
+    {
+        var white = Atlas.Sprite(Sprites.Blank, Vector2.One);
+        Quad(rect, white.Page, white.Uv, color);
+    }
+
+    public void Quad(Rect rect, Texture texture, Rect uv, Color color)
+    {
+        var shown = Crop is { } crop ? rect.Within(crop) : rect;
+        if (shown.Width <= 0 || shown.Height <= 0) return;
+        if (shown != rect) uv = uv.Part(Rect.Between((shown.Min - rect.Min) / rect.Size, (shown.Max - rect.Min) / rect.Size));
+        Mesh.AddQuad(Corner(shown, uv, new(0, 0), color), Corner(shown, uv, new(0, 1), color),
+            Corner(shown, uv, new(1, 1), color), Corner(shown, uv, new(1, 0), color));
+        Extend(texture, 6);
+    }
+
+    /// <summary>A triangle of a picture, its corners given in fractions of the rectangle.</summary>
+    public void Triangle(Rect rect, Texture texture, Rect uv, Color color, Vector2 a, Vector2 b, Vector2 c)
+    {
+        Mesh.AddTriangle(Mesh.Add(Corner(rect, uv, a, color)), Mesh.Add(Corner(rect, uv, b, color)), Mesh.Add(Corner(rect, uv, c, color)));
+        Extend(texture, 3);
+    }
+
+    // The second coordinates run over the quad, for materials that draw an effect across it.
+    Vertex Corner(Rect rect, Rect uv, Vector2 at, Color color) => new(
+        Vector3.Transform((rect.Min + rect.Size * at).WithZ(), matrix), color.WithAlpha(color.A * alpha), uv.Min + uv.Size * at, uv2: at);
+
+    void Extend(Texture texture, int indices)
+    {
+        if (Batches.Count > 0 && Batches[^1].Texture == texture && Batches[^1].Material == material)
+            CollectionsMarshal.AsSpan(Batches)[^1].IndexCount += indices;
+        else Batches.Add(new Batch(texture, material, Mesh.Indices.Length - indices, indices));
+    }
+}

@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+
+namespace Halden.Engine;
+
+// Each drawn frame the panel notes how its widgets stand, and paints them anew only if that differs from the last note.
+partial class Panel
+{
+    readonly record struct Placed(Widget Widget, int Version, Matrix4x4 Matrix, float Alpha, int Depth, int Sequence);
+
+    /// <summary>Widgets in the world are seen at any distance, so they are rasterised with some reserve.</summary>
+    const float WorldOversampling = 2;
+
+    /// <summary>Text effects and overflowing text may reach a little beyond a widget's rectangle.</summary>
+    const float CullingMargin = 8;
+
+    const int WorldQueue = RenderQueue.Transparent + 100;
+
+    static readonly List<Placed> seen = [];
+
+    [Transient] List<Placed>? painted;
+    [Transient] Painter? painter;
+    [Transient] int atlasGeneration;
+
+    /// <summary>How often the panel has built its triangles.</summary>
+    [field: Transient] public int Repaints { get; private set; }
+
+    public ClipArea? ClipArea => Window is { } window ? new ClipArea(Object.WorldMatrix, window, Softness) : null;
+
+    int IDrawable.Layer => (Root?.Object ?? Object).Layer;
+
+    Vector2 Softness => Clips || outer is null ? ClipSoftness : outer.Softness;
+
+    void IDrawable.Draw(DrawList list)
+    {
+        if (Root is not null && list.Camera != Root.Camera) return;
+        float alpha = Alpha * (Object.Parent?.GetInParents<UiRect>()?.FinalAlpha ?? 1);
+        if (alpha <= FaintestAlpha || list.IsShadowPass) return;
+        var canvas = Repaint();
+        if (canvas.Batches.Count == 0 || (Root is null && !list.Sees(WorldBounds(canvas.Mesh.Bounds)))) return;
+
+        var world = Root is null ? Object.WorldMatrix : OnPixelGrid(Object.WorldMatrix, list.CameraPosition.XY);
+        int clip = ClipArea is { } area ? list.AddClip(area) : 0;
+        foreach (var batch in canvas.Batches)
+        {
+            list.Add(new DrawItem(canvas.Mesh, batch.Material, world)
+            {
+                FirstIndex = batch.FirstIndex, IndexCount = batch.IndexCount, Texture = batch.Texture, Clip = clip,
+                Tint = Color.White.WithAlpha(alpha), InSequence = true,
+                Queue = Root is null ? QueueOverride ?? WorldQueue : RankedQueue, Order = Root is null ? EffectiveDepth : rank,
+            });
+        }
+    }
+
+    static Matrix4x4 OnPixelGrid(in Matrix4x4 world, Vector2 eye)
+    {
+        var corner = eye - UiRoot.Size / 2;
+        var origin = corner + Painter.Snap(world.Translation.XY - corner, UiRoot.PixelScale);
+        return world with { M41 = origin.X, M42 = origin.Y };
+    }
+
+    Bounds WorldBounds(Bounds local) =>
+        new(Object.ToWorld(local.Centre), new Vector3((local.Size * Object.WorldScale).Length()));
+
+    Painter Repaint()
+    {
+        Atlas.Tidy();
+        seen.Clear();
+        Rect? view = Window is { } window ? Rect.Between(window.Min - new Vector2(CullingMargin), window.Max + new Vector2(CullingMargin)) : null;
+        Collect(Object, Matrix4x4.Identity, 1, view);
+        painted ??= [];
+        if (painter is not null && atlasGeneration == Atlas.Generation
+            && CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(painted))) return painter;
+
+        Repaints++;
+        atlasGeneration = Atlas.Generation;
+        painted.Clear();
+        painted.AddRange(seen);
+        seen.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Sequence - b.Sequence);
+        painter ??= new Painter();
+        painter.Begin(UiRoot.PixelScale * (Root is null ? WorldOversampling : 1));
+        foreach (var placed in seen) painter.Paint(placed.Widget, placed.Matrix, placed.Alpha);
+        return painter;
+    }
+
+    void Collect(SceneObject item, in Matrix4x4 matrix, float alpha, in Rect? view)
+    {
+        if (item.Get<Widget>() is { } widget)
+        {
+            if ((alpha *= widget.Alpha) <= FaintestAlpha) return;
+            var rect = widget.LocalRect;
+            if (widget.IsRunning && (view is not { } limit || limit.Overlaps(Planar.Transform(rect, matrix))))
+                seen.Add(new Placed(widget, widget.Version, matrix, alpha, widget.Depth, seen.Count));
+        }
+        for (int i = 0; i < item.ChildCount; i++)
+            if (item.Child(i) is { Active: true } child && child.Get<Panel>() is null)
+                Collect(child, Planar.Descend(matrix, child), alpha, view);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Halden.Engine;
+
+/// <summary>Breaks a text into lines of placed characters. It reuses its buffers, so laying out again allocates nothing.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>One character; Index and Length locate it in the source text, and X runs from the start of its line.</summary>
+    public record struct Glyph(int Code, int Index, int Length, uint? Rgba, bool Underline, float X = 0, float Advance = 0);
+
+    /// <summary>The glyphs from Start up to End; the space or line feed at which it broke belongs to no line.</summary>
+    public readonly record struct Line(int Start, int End, float Width);
+
+    const int Ellipsis = '…';
+    const float Tolerance = 0.01f;
+
+    readonly List<Glyph> glyphs = [];
+    readonly List<Line> lines = [];
+    readonly Stack<uint> colors = new();
+    FontFace face = FontFace.Of(Font.Regular);
+    float letterSpacing;
+
+    public Span<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+    public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
+    public float FontSize { get; private set; }
+    public float Width { get; private set; }
+    public bool SplitsAWord { get; private set; }
+    public bool IsCut { get; private set; }
+
+    public void Read(string text, Font font, bool markup, bool upperCase)
+    {
+        face = FontFace.Of(font);
+        glyphs.Clear();
+        colors.Clear();
+        bool underline = false;
+        for (int i = 0; i < text.Length;)
+        {
+            if (markup && Markup.TryRead(text.AsSpan(i), out var tag))
+            {
+                if (tag.Kind == Markup.Kind.Color) colors.Push(tag.Rgba);
+                else if (tag.Kind == Markup.Kind.EndColor) colors.TryPop(out _);
+                else underline = tag.Kind == Markup.Kind.Underline;
+                i += tag.Length;
+                continue;
+            }
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int length);
+            int code = rune.Value == '\t' ? ' ' : upperCase ? Rune.ToUpperInvariant(rune).Value : rune.Value;
+            if (code >= ' ' || code == '\n')
+                glyphs.Add(new Glyph(code, i, length, colors.Count > 0 ? colors.Peek() : null, underline));
+            i += length;
+        }
+    }
+
+    public void Wrap(float fontSize, float spacing, float maxWidth)
+    {
+        (FontSize, letterSpacing, Width, SplitsAWord, IsCut) = (fontSize, spacing, 0, false, false);
+        lines.Clear();
+        for (int start = 0; start <= glyphs.Count;) start = TakeLine(start, maxWidth + Tolerance);
+    }
+
+    /// <summary>Drops the lines beyond the count, and ends the last one with as much as fits and an ellipsis.</summary>
+    public void Cut(int lineCount, float maxWidth)
+    {
+        if (lines.Count <= lineCount) return;
+        int start = lines[lineCount - 1].Start;
+        int end = start;
+        float x = 0;
+        float room = maxWidth - Advance(Ellipsis);
+        for (; end < glyphs.Count - 1 && glyphs[end].Code != '\n' && x + glyphs[end].Advance <= room; end++)
+        {
+            Glyphs[end].X = x;
+            x += glyphs[end].Advance;
+        }
+        while (end > start && glyphs[end - 1].Code == ' ') x -= glyphs[--end].Advance;
+        Glyphs[end] = glyphs[end] with { Code = Ellipsis, Length = 0, X = x, Advance = Advance(Ellipsis) };
+        lines.RemoveRange(lineCount - 1, lines.Count - lineCount + 1);
+        Width = 0;
+        foreach (var line in lines) Width = Math.Max(Width, line.Width);
+        AddLine(start, end + 1);
+        IsCut = true;
+    }
+
+    /// <summary>The source text, codes included, with the line breaks and the cut of this layout written in.</summary>
+    public string Processed(string source)
+    {
+        var text = new StringBuilder();
+        int copied = 0;
+        for (int i = 1; i < lines.Count; i++)
+        {
+            int breakAt = lines[i - 1].End;
+            text.Append(source.AsSpan(copied..glyphs[breakAt].Index)).Append('\n');
+            copied = glyphs[breakAt].Index + (lines[i].Start > breakAt ? glyphs[breakAt].Length : 0);
+        }
+        int end = IsCut ? glyphs[lines[^1].End - 1].Index : source.Length;
+        return text.Append(source.AsSpan(copied..end)).Append(IsCut ? "…" : "").ToString();
+    }
+
+    float Advance(int code) => code == '\n' ? 0 : face[code].Advance * FontSize + letterSpacing;
+
+    /// <summary>Adds the line that begins at the glyph, and tells where the next begins.</summary>
+    int TakeLine(int start, float maxWidth)
+    {
+        var all = Glyphs;
+        int lastBreak = -1;
+        float x = 0;
+        for (int i = start; i < all.Length; i++)
+        {
+            ref var glyph = ref all[i];
+            (glyph.X, glyph.Advance) = (x, Advance(glyph.Code));
+            x += glyph.Advance;
+            if (glyph.Code == '\n') return AddLine(start, i) + 1;
+            if (i == start) continue;
+            if (glyph.Code == ' ' || BreaksBefore(i)) lastBreak = i;
+            if (x <= maxWidth || (glyph.Code == ' ' && i == all.Length - 1)) continue;
+            SplitsAWord |= lastBreak < 0;
+            int end = lastBreak < 0 ? i : lastBreak;
+            return AddLine(start, end) + (all[end].Code == ' ' ? 1 : 0);
+        }
+        return AddLine(start, all.Length) + 1;
+    }
+
+    // A line may also end after the hyphen of a compound word, and anywhere in scripts that are written without spaces.
+    bool BreaksBefore(int i) =>
+        glyphs[i].Code is >= 0x3040 and <= 0x9FFF and not (>= 0x3130 and <= 0x318F)
+        || (i > 1 && glyphs[i - 1].Code == '-' && char.IsLetter((char)glyphs[i - 2].Code) && char.IsLetter((char)glyphs[i].Code));
+
+    int AddLine(int start, int end)
+    {
+        float width = end > start ? glyphs[end - 1].X + glyphs[end - 1].Advance : 0;
+        lines.Add(new Line(start, end, width));
+        Width = Math.Max(Width, width);
+        return end;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Halden.Engine;
+
+/// <summary>A scrolling log of paragraphs in one label, which keeps the newest in view until the player scrolls back.</summary>
+public class TextList : Behaviour, IDragHandler, IWheelHandler
+{
+    const int LinesPerNotch = 2;
+
+    public int MaxEntries = 50;
+    public ScrollBar? ScrollBar;
+
+    readonly List<string> entries = [];
+    float linesBack, barShows = 1;
+
+    /// <summary>By default the first label at or below the object.</summary>
+    public Label Label
+    {
+        get => field ??= Object.GetInChildren<Label>(includeInactive: true) ?? Object.Add<Label>();
+        set;
+    }
+
+    public IReadOnlyList<string> Entries => entries;
+
+    int HiddenLines => Label.LineCount - Label.LinesInView;
+
+    public void Add(string entry)
+    {
+        entries.Add(entry);
+        if (entries.Count > MaxEntries) entries.RemoveRange(0, entries.Count - MaxEntries);
+        Rewrite();
+    }
+
+    public void Clear()
+    {
+        entries.Clear();
+        Rewrite();
+    }
+
+    public bool WantsDrag(Vector2 direction) => HiddenLines > 0 && Math.Abs(direction.Y) > Math.Abs(direction.X);
+
+    public void OnDrag() => ScrollBack(linesBack - Pointer.DeltaIn(Label.Object).Y / Label.LinePitch);
+
+    public bool OnWheel(float notches)
+    {
+        ScrollBack(linesBack + notches * LinesPerNotch);
+        return HiddenLines > 0;
+    }
+
+    protected override void OnLateUpdate() =>
+        ScrollBack(ScrollBar != null && ScrollBar.Value != barShows ? (1 - ScrollBar.Value) * HiddenLines : linesBack);
+
+    void Rewrite()
+    {
+        Label.Overflow = TextOverflow.Scroll;
+        Label.Text = string.Join('\n', entries.Select(Markup.Close));
+        ScrollBack(linesBack);
+    }
+
+    void ScrollBack(float lines)
+    {
+        linesBack = Math.Clamp(lines, 0, HiddenLines);
+        Label.FirstLine = HiddenLines - (int)MathF.Round(linesBack);
+        if (ScrollBar == null) return;
+        ScrollBar.BarSize = Label.LinesInView / (float)Label.LineCount;
+        ScrollBar.Value = HiddenLines > 0 ? 1 - linesBack / HiddenLines : 1;
+        barShows = ScrollBar.Value;
+    }
+}
