@@ -4,7 +4,7 @@ namespace Halden.Engine;
 [ProcessWide]
 public static class Layers
 {
-    public const int Default = 0, Ui = 1, All = ~0;
+    public const int Default = 0, Ui = 1, All = ~0, World = ~(1 << Ui);
 
     static readonly List<string> names = ["Default", "UI"];
 

@@ -13,7 +13,7 @@ public static class Rays
     public static IReadOnlyList<Collider> Colliders => colliders;
 
     /// <summary>The nearest hit on a layer of the mask.</summary>
-    public static bool Cast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int mask = Layers.All)
+    public static bool Cast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int mask = Layers.World)
     {
         hit = default;
         foreach (var collider in colliders)
@@ -26,7 +26,7 @@ public static class Rays
     }
 
     /// <summary>Every hit, nearest first.</summary>
-    public static List<RayHit> CastAll(Ray ray, float maxDistance = float.PositiveInfinity, int mask = Layers.All)
+    public static List<RayHit> CastAll(Ray ray, float maxDistance = float.PositiveInfinity, int mask = Layers.World)
     {
         List<RayHit> hits = [];
         foreach (var collider in colliders)

@@ -11,6 +11,6 @@ public sealed class PanelModel : Behaviour
         int queue = panel.Queue + 1;
         renderers.Clear();
         foreach (var renderer in Object.GetAllInChildren(includeInactive: false, renderers))
-            (renderer.Object.Layer, renderer.Material.Queue, renderer.ClippedBy) = (root.Object.Layer, queue, panel);
+            (renderer.Object.Layer, renderer.Material.Queue) = (root.Object.Layer, queue);
     }
 }

@@ -37,6 +37,9 @@ public class Widget : UiRect
     public Color Color { get => color; set => Change(ref color, value); }
     public override float Alpha { get => color.A; set => Color = color.WithAlpha(value); }
 
+    /// <summary>Drains the colours of its picture, for something locked or disabled.</summary>
+    public bool Greyscale { get; set => Change(ref field, value); }
+
     /// <summary>Replaces the standard material, at the cost of a draw call. The widget's picture is its main texture.</summary>
     public Material? Material { get; set => Change(ref field, value); }
 

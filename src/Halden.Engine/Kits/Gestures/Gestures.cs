@@ -19,13 +19,13 @@ public static class Gestures
     /// <summary>The cameras that objects are picked through, beside the main camera.</summary>
     public static List<Camera> Cameras { get; } = [];
 
-    public static int PickMask { get; set; } = Layers.All;
+    public static int PickMask { get; set; } = Layers.World;
 
     /// <summary>While on, a press or a wheel turn over a control belongs to the UI and makes no gesture.</summary>
     public static bool UiFirst { get; set; } = true;
 
     /// <summary>Whether a control lies under a screen point.</summary>
-    public static Func<Vector2, bool> IsOverUi { get; set; } = _ => false;
+    public static Func<Vector2, bool> IsOverUi { get; set; } = _ => Pointer.IsOverUi;
 
     public static bool PinchEnabled { get; set; } = true;
 

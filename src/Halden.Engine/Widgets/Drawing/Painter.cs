@@ -12,7 +12,7 @@ sealed class Painter
     Matrix4x4 matrix;
     Material material = standard;
     float alpha;
-    bool upright;
+    bool upright, greyscale;
 
     public Mesh Mesh { get; } = new() { Name = "Panel" };
     public List<Batch> Batches { get; } = [];
@@ -38,6 +38,7 @@ sealed class Painter
     {
         (matrix, alpha, material, Crop) = (toPanel, inheritedAlpha, widget.Material ?? standard, null);
         upright = matrix is { M11: 1, M22: 1, M12: 0, M21: 0 };
+        greyscale = widget.Greyscale;
         widget.Draw(this);
     }
 
@@ -69,9 +70,10 @@ sealed class Painter
         Extend(texture, 3);
     }
 
-    // The second coordinates run over the quad, for materials that draw an effect across it.
+    // The standard material drains colour by the first of the second coordinates.
     Vertex Corner(Rect rect, Rect uv, Vector2 at, Color color) => new(
-        Vector3.Transform((rect.Min + rect.Size * at).WithZ(), matrix), color.WithAlpha(color.A * alpha), uv.Min + uv.Size * at, uv2: at);
+        Vector3.Transform((rect.Min + rect.Size * at).WithZ(), matrix), color.WithAlpha(color.A * alpha), uv.Min + uv.Size * at,
+        uv2: new Vector2(greyscale ? 1 : 0, 0));
 
     void Extend(Texture texture, int indices)
     {
