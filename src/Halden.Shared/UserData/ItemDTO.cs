@@ -1,6 +1,6 @@
 namespace Halden.Shared.UserData;
 
-/// <summary>Section "item": the inventory. The client changes counts through its extension members, which announce them.</summary>
+/// <summary>Section "item": the inventory. The client changes counts through extension members that announce them.</summary>
 public class ItemDTO
 {
     public List<ItemSlotDTO> holdings = [];

@@ -12,7 +12,7 @@ public class TradeDTO
 
     public long FreeRefreshesLeft => Math.Max(0, refresh_total + refresh_free_countup - refresh_free);
 
-    /// <summary>The price of an offer after both discounts. The server checks it, so the precision of each step matters.</summary>
+    /// <summary>An offer's price after both discounts. The server checks it, so the precision of each step counts.</summary>
     public long PriceOf(TradeSlotDTO slot) =>
         slot.pay_count - (long)MathF.Floor((float)(slot.pay_count * (slot.discount + price_discountup) * 0.01f));
 

@@ -32,7 +32,8 @@ partial class PostModel
 
     public static string GetLocation(long planetNo) => $"X:{planetNo % 1000} Y:{planetNo / 1000}";
 
-    public static List<BattleResultDTO> GetBattleResultInfosByType(List<BattleResultDTO> entries, BattleReportUserType userType) =>
+    public static List<BattleResultDTO> GetBattleResultInfosByType(
+        List<BattleResultDTO> entries, BattleReportUserType userType) =>
         entries.FindAll(entry => entry.user_type == (long)userType);
 
     /// <summary>The participant who stands for a side.</summary>

@@ -55,7 +55,8 @@ partial class PostModel
 
     public static bool IsScouted(long type) => (PostReportType)type is PlanetScoutedByEnemy or ResourceScoutedByEnemy;
 
-    static PostReportType? Report(long category, long type) => category == (long)PostCategory.Report ? (PostReportType)type : null;
+    static PostReportType? Report(long category, long type) =>
+        category == (long)PostCategory.Report ? (PostReportType)type : null;
 
     static PostSystemMessageType? SystemMessage(long category, long type) =>
         category == (long)PostCategory.SystemMessage ? (PostSystemMessageType)type : null;
