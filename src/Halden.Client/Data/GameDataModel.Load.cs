@@ -34,7 +34,7 @@ partial class GameDataModel
         List<string> stale = [];
         foreach (var listed in gameDataVersion.data.Where(row => row.name != GAME_DATA_VERSION))
         {
-            if (listed.name == null || GetFieldType(listed.name) == null)
+            if (GetFieldType(listed.name) == null)
                 Log.Warning("GameDataDTO Dose not Defing : " + listed.name);
             else if (!reloadAll && ReadCache(listed.name) is { } cached && cached.version == listed.version)
                 Store(listed.name, cached);
@@ -87,8 +87,6 @@ partial class GameDataModel
             if (element?.GetValueOrDefault("name") is not string name) return null;
             if (!requested.Contains(name)) continue;
 
-            // Rows that are absent are no rows.
-            if (!element.Has("data")) element.Remove("data");
             var text = Json.Write(element);
             if (GetDataDTO(text, name) is not { } record) return null;
             tables.Add(new(record, text));

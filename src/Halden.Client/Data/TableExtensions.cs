@@ -3,6 +3,8 @@ namespace Halden.Client;
 /// <summary>The operations of tables and rows that need the client's store, its terms or the player.</summary>
 public static class TableExtensions
 {
+    const int InviteCommand = 20023;
+
     static GameDataModel Tables => GameDataModel.instance;
     static TermModel Terms => TermModel.instance;
 
@@ -23,14 +25,30 @@ public static class TableExtensions
         public long limitCount => package.GetAdditionData()?.limit_count ?? 0;
         public long soldOutType => package.GetAdditionData()?.sold_out ?? 0;
 
+        public bool isRefreshPackage =>
+            UserDataModel.instance.refreshPackage.refresh_package.Exists(offer => offer.package_id == package.package_id);
+
         public PackageAdditionListDTO? GetAdditionData() => Tables.packageAddition.GetData(package.package_id);
     }
 
     public static PackageListDTO? GetData(this CrystalShopDTO.CrystalShopListDTO offer) =>
         Tables.GetPackageData(offer.package_id);
 
+    public static bool IsAbleVip(this ProductListDTO product, bool failMessage = false)
+    {
+        if (UserDataModel.instance.nation.vip_level >= product.vip_level) return true;
+        // PENDING MessageUtil.OkMessage: if (failMessage) MessageUtil.OkMessage of the term "emu_vip_level_limit"
+        return false;
+    }
+
     public static List<HeroSkillBattleDTO.HeroSkillBattleListDTO> GetHeroSkillBattleInfo(
         this GameData.HeroSkillDTO.HeroSkillListDTO skill) => Tables.GetListHeroSkillBattle(skill.id);
+
+    // PENDING ResourceUtil: public static string GetSpriteName(this WorldObjectDTO.WorldObjectListDTO field) =>
+    //     ResourceUtil.GetResourceSprite((Constant.RESOURCE_TYPE)field.category);
+
+    public static bool AbleInvite(this ClanPermissionDTO permissions) =>
+        permissions.CheckPermission(InviteCommand, (int)ClanModel.instance.GetMyClanGrade());
 
     /// <summary>Reads the heroes' lines, which are built into the client.</summary>
     public static void LoadData(this DialogDTO dialog)

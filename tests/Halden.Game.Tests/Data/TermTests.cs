@@ -90,6 +90,16 @@ public class TermTests : ClientTest
         Assert.Equal("Cargo [C]0[-]", tables.tronBuff.GetDescString(1, 7, "[C]"));
     }
 
+    [Fact]
+    public void ABuildingsLinesPairLabelsWithValuesAndBonuses()
+    {
+        Define(("bl_info_201", "[Income][Purse][Spare]"), ("c_pastel_green", "[G]"));
+        tables.residenceLevel.data = [new() { lv = 1, base_gold_income = 1000, base_gold_max_temp = 40 }];
+        SceneObject.Spawn("Player").Add<UserDataModel>().building.gold_income_speed_up = 100;
+
+        Assert.Equal(["Income : 1,000 [G](+999)[-]", "Purse : 40", "Spare"], tables.GetBulidingLevInfoLabels(201, 1));
+    }
+
     void Define(params (string Code, string Text)[] rows) =>
         terms.setTermInfo(rows.Select(row => new TermDTO(row.Code, row.Text, row.Text)));
 }
