@@ -23,14 +23,6 @@ public class BuildingDTO
     public long LevelOf(Constant.BUILDING_LIST id) => GetSlot((long)id)?.building_level ?? 0;
 
     public CouncilSlotDTO? GetCouncilSlot(long slotID) => councils.Find(seat => seat.slot_id == slotID);
-
-    /// <summary>Takes over each list that the server left out of this record.</summary>
-    public BuildingDTO KeepListsOf(BuildingDTO old)
-    {
-        holdings = holdings.OrKept(old.holdings);
-        councils = councils.OrKept(old.councils);
-        return this;
-    }
 }
 
 /// <summary>One building of the home planet.</summary>

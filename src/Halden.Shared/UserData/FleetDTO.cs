@@ -19,15 +19,6 @@ public class FleetDTO
     public List<FleetSlotDTO> sallys = SectionLists.Unsent<FleetSlotDTO>();
     public List<FleetPresetSlot> presets = SectionLists.Unsent<FleetPresetSlot>();
     public List<FleetBuffSlot> fleet_buff = SectionLists.Unsent<FleetBuffSlot>();
-
-    /// <summary>Takes over each list that the server left out of this record.</summary>
-    public FleetDTO KeepListsOf(FleetDTO old)
-    {
-        sallys = sallys.OrKept(old.sallys);
-        presets = presets.OrKept(old.presets);
-        fleet_buff = fleet_buff.OrKept(old.fleet_buff);
-        return this;
-    }
 }
 
 /// <summary>One fleet out on the map.</summary>

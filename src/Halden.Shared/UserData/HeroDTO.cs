@@ -16,15 +16,6 @@ public class HeroDTO
     public long totalMaxHero => hero_max + hero_max_up;
 
     public HeroSlotDTO? GetSlot(long slot_id) => holdings.FindBy(slot_id, static hero => hero.slot_id);
-
-    /// <summary>Takes over each list that the server left out of this record.</summary>
-    public HeroDTO KeepListsOf(HeroDTO old)
-    {
-        holdings = holdings.OrKept(old.holdings);
-        rookies = rookies.OrKept(old.rookies);
-        veterans = veterans.OrKept(old.veterans);
-        return this;
-    }
 }
 
 /// <summary>One owned hero. Its name is a term key and its image a portrait's asset name.</summary>

@@ -6,13 +6,6 @@ public class RadarDTO
     public long search_total, search_use;
     public double search_count_buff, search_radius_buff;
     public List<BattleSlotDTO> holdings = SectionLists.Unsent<BattleSlotDTO>();
-
-    /// <summary>Takes over the list if the server left it out of this record.</summary>
-    public RadarDTO KeepListsOf(RadarDTO old)
-    {
-        holdings = holdings.OrKept(old.holdings);
-        return this;
-    }
 }
 
 /// <summary>One radar entry. The player's own side is on the left; status 1 is a rally being gathered.</summary>

@@ -13,13 +13,6 @@ public class ResearchDTO
     public bool HasLevel(long id, long lv) =>
         id == 0 || holdings.Exists(slot => slot.research_id == id && slot.research_level >= lv);
 
-    /// <summary>Takes over the list if the server left it out of this record.</summary>
-    public ResearchDTO KeepListsOf(ResearchDTO old)
-    {
-        holdings = holdings.OrKept(old.holdings);
-        return this;
-    }
-
     public class ResearchSlotDTO
     {
         public long research_id, research_level;

@@ -17,14 +17,6 @@ public class ShipDTO
     /// <summary>The production line of a ship type; all kinds of flagship share one.</summary>
     public FactorySlotDTO? GetFactorySlotByType(long type) =>
         factory.FindBy(Math.Min(type, (long)Constant.SHIP_TYPE.FLAGSHIP), static line => line.ship_type);
-
-    /// <summary>Takes over each list that the server left out of this record.</summary>
-    public ShipDTO KeepListsOf(ShipDTO old)
-    {
-        holdings = holdings.OrKept(old.holdings);
-        factory = factory.OrKept(old.factory);
-        return this;
-    }
 }
 
 /// <summary>One owned stack of ships of one design and tier.</summary>

@@ -15,13 +15,6 @@ public class TradeDTO
     /// <summary>An offer's price after both discounts. The server checks it, so the precision of each step counts.</summary>
     public long PriceOf(TradeSlotDTO slot) =>
         slot.pay_count - (long)MathF.Floor((float)(slot.pay_count * (slot.discount + price_discountup) * 0.01f));
-
-    /// <summary>Takes over the list if the server left it out of this record.</summary>
-    public TradeDTO KeepListsOf(TradeDTO old)
-    {
-        holdings = holdings.OrKept(old.holdings);
-        return this;
-    }
 }
 
 /// <summary>One offer of the trading post; pay_count is its price before the discount.</summary>

@@ -63,14 +63,6 @@ public class TronDTO
         if (GetFirstOrderSlot()?.slot_id == slotID) produce_stime = now;
         orders.RemoveAll(order => order.slot_id == slotID);
     }
-
-    /// <summary>Takes over each list that the server left out of this record.</summary>
-    public TronDTO KeepListsOf(TronDTO old)
-    {
-        trons = trons.OrKept(old.trons);
-        orders = orders.OrKept(old.orders);
-        return this;
-    }
 }
 
 /// <summary>One owned robotics module.</summary>
