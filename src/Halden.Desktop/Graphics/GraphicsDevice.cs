@@ -71,6 +71,7 @@ public sealed unsafe partial class GraphicsDevice
         foreach (ref readonly var call in list.Calls)
             Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
         if (pass.Effects is not null) Apply(pass.Effects, list.Viewport);
+        if (camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
     }
 
     void CastShadows(DrawList casters, ViewValues view)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Halden.Engine.Tests;
 
 public sealed class GestureTests : EngineTest

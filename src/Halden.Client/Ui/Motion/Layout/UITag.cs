@@ -1,0 +1,37 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>What an element is, which selects its tween style. An element has exactly one tag.</summary>
+public enum UITag
+{
+    None = 1,
+    Container = 1 << 1,
+    Button = 1 << 2,
+    Label = 1 << 3,
+    Number = 1 << 4,
+    Highlight = 1 << 5,
+    Background = 1 << 6,
+    DarkBackground = 1 << 7,
+    Root = 1 << 8,
+    Help = 1 << 9,
+    ProgressLabel = 1 << 10,
+    TimerLabel = 1 << 11,
+    Icon = 1 << 12,
+    StatusIcon = 1 << 13,
+    Status = 1 << 14,
+    PopupContainer = 1 << 15,
+    Title = 1 << 16,
+    Desc = 1 << 17,
+    Graphic = 1 << 18,
+    Illust = 1 << 19,
+    ModalPopupContainer = 1 << 20,
+    BlurBackground = 1 << 21,
+    HeroImage = 1 << 22,
+    BannerImage = 1 << 23,
+    ListItem = 1 << 24,
+    RightCornerContainer = 1 << 25,
+    LeftCornerContainer = 1 << 26,
+    BottomCornerContainer = 1 << 27,
+    ProgressBar = 1 << 28,
+    ProgressBg = 1 << 29,
+    TopCornerContainer = 1 << 30,
+}
