@@ -49,6 +49,7 @@ partial class App
     public void SetLanguage(SystemLanguage language)
     {
         config.langType = language;
+        Localisation.Refresh();
         EventManager.Notify(EventEnum.OptionChangeLanguage);
     }
 

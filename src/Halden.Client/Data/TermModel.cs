@@ -42,12 +42,14 @@ public sealed partial class TermModel
         else Log.Error("Error... TermModel : term.json is not a list of rows with code, kor and eng");
     }
 
+    /// <summary>Adds the terms, the first of each code, and hands them to the localised labels.</summary>
     public void setTermInfo(IEnumerable<TermDTO> terms)
     {
         foreach (var term in terms)
         {
             if (!term_infos.TryAdd(term.code, term)) Log.Warning("Error... terms same Key : " + term.code);
         }
+        Localisation.Lookup = FindTerm;
     }
 
     public string GetLanguageCode(SystemLanguage lang) =>

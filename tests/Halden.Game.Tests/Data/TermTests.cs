@@ -38,6 +38,7 @@ public class TermTests : ClientTest
         Assert.Equal("Gold", terms.getItemName(2));
         App.instance.config.langType = SystemLanguage.Korean;
         Assert.Equal(("골드", "Gold"), (terms.getItemName(2), terms.getTermUserLanguage("gold", "eng")));
+        Assert.Equal("골드", Localisation.Translate("gold"));
         Assert.Null(terms.FindTerm("metal"));
         Assert.Empty(Errors);
 
