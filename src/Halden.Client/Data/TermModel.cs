@@ -24,7 +24,8 @@ public sealed partial class TermModel
 
     public void load()
     {
-        // PENDING AssetBundleUtil: load(text of the asset "term" of the bundle "json_data")
+        const string FullName = ResourceUtil.PATH_DOWNLOADABLE_ASSETS + "json_data/term.json";
+        load((AssetBundleUtil.LoadAsset("json_data", "term", FullName) as TextAsset)?.Text);
     }
 
     /// <summary>Reads the text of the term file. One faulty row leaves the whole table out.</summary>

@@ -1,0 +1,58 @@
+namespace Halden.Content;
+
+/// <summary>
+/// A folder of files named by what they hold or what made them. They never change once written, so any number of
+/// checkouts and processes may share it.
+/// </summary>
+public sealed class BakeCache(string folder)
+{
+    const long MaxBytes = 1L << 30;
+    static readonly TimeSpan AlwaysKept = TimeSpan.FromHours(2);
+
+    readonly DirectoryInfo directory = Directory.CreateDirectory(folder);
+
+    public static string DefaultFolder => Path.Combine(
+        Environment.GetEnvironmentVariable("HALDEN_CACHE") is { Length: > 0 } chosen ? chosen : Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "HaldenCache"),
+        "baked");
+
+    public byte[]? Read(string name) => Touch(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    /// <summary>Stores the file, whole or not at all, and gives its path.</summary>
+    public string Write(string name, byte[] bytes)
+    {
+        var draft = PathOf($"{Guid.NewGuid():N}.draft");
+        File.WriteAllBytes(draft, bytes);
+        File.Move(draft, PathOf(name), overwrite: true);
+        return PathOf(name);
+    }
+
+    /// <summary>Stores bytes under their own hash, unless they are there already, and gives their path.</summary>
+    public string Keep(byte[] bytes)
+    {
+        var name = AssetFormat.Hash(bytes);
+        return Touch(PathOf(name)) ? PathOf(name) : Write(name, bytes);
+    }
+
+    /// <summary>Marks a file as in use; false when it doesn't exist.</summary>
+    public bool Touch(string path)
+    {
+        if (!File.Exists(path)) return false;
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        return true;
+    }
+
+    /// <summary>Deletes the files unused for longest once the cache has outgrown its limit.</summary>
+    public void Prune()
+    {
+        var total = 0L;
+        foreach (var file in directory.GetFiles().Where(file => file.Exists).OrderByDescending(file => file.LastWriteTimeUtc))
+        {
+            total += file.Length;
+            if (total > MaxBytes && DateTime.UtcNow - file.LastWriteTimeUtc > AlwaysKept) file.Delete();
+        }
+    }
+
+    string PathOf(string name) => Path.Combine(directory.FullName, name);
+}

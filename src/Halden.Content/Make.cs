@@ -1,0 +1,87 @@
+using System.Text;
+using Halden.Shared;
+
+namespace Halden.Content;
+
+/// <summary>The recipes. Sprites are vectors that layouts name; pictures are textures that are looked up in a bundle.</summary>
+public static class Make
+{
+    const int GlyphSize = 32;
+    const int TileSize = 192;
+
+    /// <summary>A sprite of one icon: white, for layouts to tint, unless a colour is given.</summary>
+    public static Recipe Glyph(string name, Icon icon, Color? color = null) =>
+        Sprite(name, GlyphSize, GlyphSize, s => s.Glyph(icon, GlyphSize / 2f, GlyphSize / 2f, GlyphSize, color ?? Color.White));
+
+    /// <summary>A vector sprite; with a border it can be sliced.</summary>
+    public static Recipe Sprite(string name, int width, int height, Func<Sketch, Sketch> draw, int border = 0) =>
+        File(AssetFormat.SpriteBundle, name + AssetFormat.Sprite, () => AssetFormat.Write(draw(new(width, height)).ToArt(border)));
+
+    /// <summary>A picture of an icon on a tinted tile, perhaps with a small second icon in its corner.</summary>
+    public static Recipe Tile(string bundle, string name, Icon icon, Color tint, Icon? badge = null) =>
+        Picture(bundle, name, TileSize, TileSize, s => Badged(s.Tile(tint).Emblem(icon, tint), badge, tint));
+
+    /// <summary>The same without the tile, for pictures that are shown on a grade's plate.</summary>
+    public static Recipe Emblem(string bundle, string name, Icon icon, Color tint, Icon? badge = null) =>
+        Picture(bundle, name, TileSize, TileSize, s => Badged(s.Emblem(icon, tint, 0.74f), badge, tint));
+
+    public static Recipe Picture(string bundle, string name, int width, int height, Func<Sketch, Sketch> draw) =>
+        Picture(bundle, name, () => new Raster(width, height).Draw(draw));
+
+    /// <summary>A picture of a model on a clear ground.</summary>
+    public static Recipe Picture(string bundle, string name, Model model, int size = 256, float yaw = 35, float pitch = 25) =>
+        Picture(bundle, name, () => new Raster(size, size).Draw(model, yaw, pitch));
+
+    public static Recipe Picture(string bundle, string name, Func<Raster> paint) =>
+        File(bundle, name + AssetFormat.Png, () => paint().Encode(AssetFormat.Png));
+
+    /// <summary>A large opaque picture (a sky, a planet's map, a banner), stored as JPEG.</summary>
+    public static Recipe Photo(string bundle, string name, Func<Raster> paint) =>
+        File(bundle, name + AssetFormat.Jpeg, () => paint().Encode(AssetFormat.Jpeg));
+
+    public static Recipe Mesh(string bundle, string name, Model model) => File(bundle, name + AssetFormat.Mesh, () =>
+        AssetFormat.Write(model.Corners.Select(c => new Vertex(c.Position, c.Color, c.Uv, c.Normal,
+            c.Color == Palette.Team ? new(c.Glow, 0) : new(0, c.Glow)))));
+
+    /// <summary>A sound whose id is a text or an enum value's name. All are levelled alike, then scaled by the volume.</summary>
+    public static Recipe Sound(object id, Func<Clip> synthesise, string category = "UI", float volume = 1) =>
+        SoundFile(id, category, () =>
+        {
+            var clip = synthesise().Trimmed();
+            return [clip * (clip.LevelGain() * volume)];
+        });
+
+    public static Recipe Voice(string id, float pitch) =>
+        Sound(id, () => Synth.Speech(pitch, 4 + Noise.Seed(id) % 4, Noise.Seed(id)), Constant.SOUND_CATEGORY.VOICE);
+
+    /// <summary>A loop, spread over both ears by a long reverb.</summary>
+    public static Recipe Music(object id, Func<Clip> synthesise, float volume = 0.7f) => SoundFile(id, "BGM", () =>
+    {
+        var dry = synthesise();
+        var ears = new[] { 1.9f, 2.3f }.Select(size => dry.Reverb(3, 0.4f, size).Loop(dry.Seconds)).ToArray();
+        var gain = ears.Min(ear => ear.LevelGain()) * volume;
+        return [.. ears.Select(ear => ear * gain)];
+    });
+
+    public static Recipe Text(string bundle, string name, string text) =>
+        File(bundle, name + AssetFormat.Text, () => Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A value as a text asset of the bundle "json_data".</summary>
+    public static Recipe Data(string name, object value) => Text("json_data", name, Json.Write(value));
+
+    public static Recipe Term(string code, string english, string korean) =>
+        new(Shelf.Terms, "", code, () => Encoding.UTF8.GetBytes(Json.Write(new[] { english, korean })));
+
+    public static Recipe File(string bundle, string fileName, Func<byte[]> make) => new(Shelf.Bundle, bundle, fileName, make);
+
+    static Sketch Badged(Sketch sketch, Icon? badge, Color tint) => badge is { } icon ? sketch.Badge(icon, tint) : sketch;
+
+    static Recipe SoundFile(object id, string category, Func<Clip[]> channels) => new(
+        Shelf.Bundle, category == "BGM" ? "bgm" : "sound_" + category.ToLowerInvariant(), id + AssetFormat.Wave, () =>
+        {
+            var clips = channels();
+            var pcm = new short[clips[0].Samples.Length * clips.Length];
+            for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(clips[i % clips.Length].Samples[i / clips.Length] * short.MaxValue);
+            return AssetFormat.WriteWave(pcm, Clip.Rate, clips.Length);
+        }, category);
+}

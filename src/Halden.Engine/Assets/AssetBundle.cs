@@ -1,0 +1,64 @@
+using System.IO.Compression;
+
+namespace Halden.Engine;
+
+/// <summary>A text or JSON file of a bundle.</summary>
+public sealed class TextAsset(string text) : Asset
+{
+    public string Text => text;
+}
+
+/// <summary>
+/// Assets by name, of any case, each decoded on first use. The compiled templates that carry the bundle's name count as
+/// part of it; no code is ever read from the file.
+/// </summary>
+public sealed class AssetBundle : Asset
+{
+    readonly Lazy<ILookup<string, ZipArchiveEntry>> entries;
+    readonly Dictionary<ZipArchiveEntry, object> decoded = [];
+
+    AssetBundle(string name, Func<byte[]> read)
+    {
+        Name = name;
+        entries = new(() => new ZipArchive(new MemoryStream(read())).Entries
+            .ToLookup(entry => Path.ChangeExtension(entry.FullName, null), StringComparer.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The stored assets, without the templates.</summary>
+    public IEnumerable<(string Name, Type Type)> Contents =>
+        from named in entries.Value from entry in named let type = AssetFormat.TypeOf(entry.FullName) where type != null
+        select (named.Key, type);
+
+    /// <summary>A bundle in a trusted file, which is read when the first asset is asked for.</summary>
+    public static AssetBundle Open(string name, string path) => new(name, () => File.ReadAllBytes(path));
+
+    /// <summary>Null when the bytes are no bundle.</summary>
+    public static AssetBundle? TryRead(string name, byte[] bytes)
+    {
+        try
+        {
+            var bundle = new AssetBundle(name, () => bytes);
+            _ = bundle.entries.Value;
+            return bundle;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
+
+    /// <summary>The asset of that name and type, or null. Without a type, a template comes before a file of the same name.</summary>
+    public object? Load(string name, Type? type = null)
+    {
+        type ??= typeof(object);
+        if (type.IsAssignableFrom(typeof(SceneObject)) && Templates.Find(Name, name) is { } template) return template;
+        foreach (var entry in entries.Value[name])
+        {
+            if (!type.IsAssignableFrom(AssetFormat.TypeOf(entry.FullName))) continue;
+            return decoded.TryGetValue(entry, out var asset) ? asset : decoded[entry] = AssetFormat.Read(entry);
+        }
+        return null;
+    }
+}

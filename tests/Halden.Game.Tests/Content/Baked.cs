@@ -1,0 +1,25 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+/// <summary>The game's content, baked once for the whole test run.</summary>
+public static class Baked
+{
+    public static BakedContent Content { get; } = Bakery.Bake();
+
+    public static AssetBundleManifest Manifest { get; } =
+        Content.OpenBundle(BakedContent.ManifestName).Load<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+
+    public static IEnumerable<AssetBundle> Bundles => Manifest.BundleNames.Append(BuiltIn.Name).Select(Content.OpenBundle);
+
+    /// <summary>Leaves a fresh client as the patch scene would: with the manifest and every bundle loaded.</summary>
+    public static void Mount()
+    {
+        Templates.Register(typeof(ResourceUtil).Assembly);
+        Content.MountBuiltIn();
+        AssetBundleManager.AssetBundleManifestObject = Manifest;
+        foreach (var name in Manifest.BundleNames) AssetBundleManager.Mount(Content.OpenBundle(name));
+    }
+}
