@@ -88,7 +88,7 @@ public static class ModelUtil
         return hero?.image;
     }
 
-    // PENDING ResourceUtil.GetHeroIco: GetHeroTexture(id) => GetHeroTextureName(id) is { } image ? GetHeroIco(image) : null;
+    public static Texture? GetHeroTexture(long hero_slot_id) => ResourceUtil.GetHeroIco(GetHeroTextureName(hero_slot_id));
 
     public static BuildingSlotDTO? GetBuildingSlotDTO(long building_id) => User.GetBuildingSlot(building_id);
 

@@ -27,14 +27,14 @@ public static class SectionOperations
     {
         public string GetShipName() => TermModel.instance.getShipName(stack.ship_id);
 
-        // PENDING ResourceUtil.GetShipIco: GetShipTexture() => ResourceUtil.GetShipIco(stack.ship_id, stack.ship_tier);
+        public Texture? GetShipTexture() => ResourceUtil.GetShipIco(stack.ship_id, stack.ship_tier);
     }
 
     extension(UserData.FlagshipDTO.FlagshipSlotDTO flagship)
     {
         public string GetShipName() => TermModel.instance.getShipName(flagship.ship_id);
 
-        // PENDING ResourceUtil.GetShipIco: GetShipTexture() => ResourceUtil.GetShipIco(flagship.ship_id, flagship.ship_tier);
+        public Texture? GetShipTexture() => ResourceUtil.GetShipIco(flagship.ship_id, flagship.ship_tier);
     }
 
     extension(HeroSlotDTO hero)

@@ -69,18 +69,6 @@ public static partial class Shape
     public static Model Rock(float radius, int seed = 1, int sides = 9) =>
         Sphere(1, sides).Bend(p => p * radius * (0.55f + 0.9f * Noise.Smooth(p * 1.4f, seed))).Plated();
 
-    /// <summary>A smooth white sphere mapped for <see cref="Raster.Globe"/> textures.</summary>
-    public static Model Globe(float radius, int sides = 48)
-    {
-        var rows = sides / 2;
-        return new([.. from y in Enumerable.Range(0, rows)
-            from x in Enumerable.Range(0, sides)
-            from step in new (int X, int Y)[] { (0, 0), (1, 0), (1, 1), (0, 0), (1, 1), (0, 1) }
-            let uv = new Vector2((float)(x + step.X) / sides, (float)(y + step.Y) / rows)
-            let normal = Raster.Direction(uv)
-            select new Corner(normal * radius, normal, Color.White, 0, uv)]);
-    }
-
     /// <summary>A closed solid through rings of equally many points.</summary>
     public static Model Loft(params Vector3[][] rings) => Skin(rings, capped: true);
 

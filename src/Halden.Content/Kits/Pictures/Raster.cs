@@ -41,12 +41,12 @@ public sealed class Raster
     public static Raster Field(int width, int height, Func<Vector2, Color> at) =>
         Of(width, height, (x, y) => at(new((x + 0.5f) / width, (y + 0.5f) / height)));
 
-    /// <summary>A planet's or a sky's map, computed by direction, so that it has no seam and no pinched pole.</summary>
+    /// <summary>A map for <see cref="Mesh.Sphere"/>, computed by direction, so that it has no seam and no pinched pole.</summary>
     public static Raster Globe(int width, Func<Vector3, Color> at) => Field(width, width / 2, uv => at(Direction(uv)));
 
     /// <summary>The direction that a place on a globe's map stands for; the top row is the north pole.</summary>
     public static Vector3 Direction(Vector2 uv) =>
-        new(-float.SinPi(uv.Y) * float.SinPi(2 * uv.X), float.CosPi(uv.Y), float.SinPi(uv.Y) * float.CosPi(2 * uv.X));
+        new(float.SinPi(uv.Y) * float.CosPi(2 * uv.X), float.CosPi(uv.Y), float.SinPi(uv.Y) * float.SinPi(2 * uv.X));
 
     /// <summary>Deep space with two tints of cloud and stars of several sizes: a backdrop for banners.</summary>
     public static Raster Nebula(int width, int height, Color first, Color second, int seed = 1) => Of(width, height, (x, y) =>
