@@ -1,0 +1,79 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+public sealed class AppTests : ClientTest
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("{broken")]
+    public void WithoutAUsableConfigurationANewGuestStartsOnTheLiveServer(string stored)
+    {
+        Storage.Preferences.SetString(Constant.KEY_CONFIG, stored);
+        var config = App.instance.config;
+        Assert.Equal((36, config.guestId, Constant.SERVER_TYPE.LIVE), (config.guestId.Length, config.playerId, config.serverType));
+
+        App.instance.SaveConfig();
+        App.instance.LoadConfig();
+        Assert.Equal(config.guestId, App.instance.config.guestId);
+        App.instance.ResetConfig();
+        Assert.NotEqual(config.guestId, App.instance.config.guestId);
+    }
+
+    [Fact]
+    public void GapsInAStoredConfigurationAreFilled()
+    {
+        Device.Language = SystemLanguage.Korean;
+        Storage.Preferences.SetString(Constant.KEY_CONFIG, """{"playerId":"me","langType":0,"fps":0,"serverType":2}""");
+        var config = App.instance.config;
+        Assert.Equal(("me", SystemLanguage.Korean, 30), (config.playerId, config.langType, Loop.TargetFrameRate));
+        Assert.Equal(Constant.SERVER_TYPE.LIVE, config.serverType);
+    }
+
+    [Fact]
+    public void ObserversAreRemovedByTargetAndMethodFromTheNextDeliveryOn()
+    {
+        var bus = new EventBus<DayOfWeek>();
+        Observer a = new("a", Trace), b = new("b", Trace);
+        bus.RegisterObserver(DayOfWeek.Monday, _ => bus.RemoveObserver(DayOfWeek.Monday, b.Hear));
+        foreach (var observer in new[] { a, b, a, b }) bus.RegisterObserver(DayOfWeek.Monday, observer.Hear);
+
+        bus.NotifyObservers(DayOfWeek.Monday, null);
+        bus.RemoveObserverObject(a);
+        bus.NotifyObservers(DayOfWeek.Monday, null);
+        bus.NotifyObservers(DayOfWeek.Monday, null);
+        Assert.Equal(["a", "b", "a", "b", "b"], Trace);
+    }
+
+    [Fact]
+    public void TheMultimapIsAStableQueueThatNoticesChanges()
+    {
+        var queue = new MultiValueSortedDictionary<float, string> { { 1, "a" }, { 1, "b" }, { 0.5f, "c" }, { 2, "x" }, { 2, "x" } };
+        Assert.Equal(["c", "a", "b", "x", "x"], queue.Select(pair => pair.Value));
+        using var stale = queue.GetEnumerator();
+
+        while (queue.TryTakeDue(1, out var due)) Trace.Add(due.Value);
+        Assert.Equal(["c", "a", "b"], Trace);
+        Assert.Equal((2, false), (queue.Count, queue.ContainsKey(1)));
+        Assert.Throws<InvalidOperationException>(() => stale.MoveNext());
+        Assert.True(queue.Remove(2));
+        Assert.Equal((0, false), (queue.Count, queue.TryPeek(out _)));
+    }
+
+    [Fact]
+    public void TheKeyValueListKeepsItsOrder()
+    {
+        var list = new KeyValueList<string, int> { ["a"] = 1, ["b"] = 2, ["a"] = 3 };
+        list.Insert(0, "c", 4);
+        Assert.Throws<InvalidOperationException>(() => list.Insert(0, "b", 5));
+        list.Remove("b");
+        Assert.Equal("[c:4, a:3]", list.ToString());
+    }
+
+    sealed class Observer(string name, List<string> heard)
+    {
+        public void Hear(object?[] data) => heard.Add(name);
+    }
+}
