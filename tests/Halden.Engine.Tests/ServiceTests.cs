@@ -87,14 +87,11 @@ public sealed class ServiceTests : EngineTest
         for (int connection = 0; connection < 2; connection++)
         {
             heard.Clear();
-            var served = Task.Run(ServeOneEcho);
-            Until(() => heard.Contains("""42["hello","{}"]""") && served.IsCompleted);
-            Drop(served);
+            Task.Run(EchoOnceAndHangUp);
+            Until(() => heard.Contains("""42["hello","{}"]"""));
         }
         socket.Close();
     }
-
-    static void Drop(Task<WebSocket> served) => served.Result.Abort();
 
     static int FreePort()
     {
@@ -118,14 +115,14 @@ public sealed class ServiceTests : EngineTest
         return Assert.IsType<HttpResponse>(request.Response);
     }
 
-    async Task<WebSocket> ServeOneEcho()
+    async Task EchoOnceAndHangUp()
     {
         var socket = (await (await server.GetContextAsync()).AcceptWebSocketAsync(null)).WebSocket;
         await Say("""0{"sid":"a","upgrades":[],"pingInterval":25000,"pingTimeout":20000}""");
         await Hear();
         await Say("""40{"sid":"b"}""");
         await Say($"42[\"echo\",{System.Text.Json.JsonSerializer.Serialize(await Hear())}]");
-        return socket;
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
 
         Task Say(string packet) => socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, default);
 

@@ -3,5 +3,5 @@ namespace Halden.Client;
 /// <summary>The base of a feature's command wrapper: one instance for the whole run, which can schedule its own requests.</summary>
 public abstract class WebWrapper<T> : SingletonBase<T> where T : WebWrapper<T>, new()
 {
-    // PENDING (net has this written) protected static UserDataModel User => UserDataModel.instance;
+    protected static UserDataModel User => UserDataModel.instance;
 }

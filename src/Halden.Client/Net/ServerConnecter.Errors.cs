@@ -58,7 +58,7 @@ partial class ServerConnecter
 
     void OnSessionOff()
     {
-        // PENDING (net has this written) HaldenNetwork.instance.Close_GalaxySocket();
+        HaldenNetwork.instance.Close_GalaxySocket();
         Callback? afterLogin = null;
         // PENDING TitleScenePresenter.OnLoginFinish: it is afterLogin when App.instance.Mode is TITLE
         // PENDING BattleScenePresenter.ChangeScene: it is afterLogin when App.instance.Mode is BATTLE

@@ -48,8 +48,8 @@ partial class ServerConnecter
     {
         var request = new RequestAPI(RequestAPI.UserData, (_, _) =>
         {
-            // PENDING (net has this written) if (UserDataModel.instance.nation.planet_no <= 0) PlanetRelocationCheck(withSocket, successCallback);
-            Arrive(withSocket, successCallback);
+            if (UserDataModel.instance.nation.planet_no <= 0) PlanetRelocationCheck(withSocket, successCallback);
+            else Arrive(withSocket, successCallback);
         });
         request.AddData("user_data_keys", StandardSections);
         request.AddData("bAssignReward", true);
@@ -62,16 +62,16 @@ partial class ServerConnecter
 
     public void ConnectSocket()
     {
-        // PENDING (net has this written) if (playZone != null) HaldenNetwork.instance.Connet_GalaxySocket(playZone.socket_io);
+        if (playZone != null) HaldenNetwork.instance.Connet_GalaxySocket(playZone.socket_io);
     }
 
     /// <summary>Starts over after a lost session: tables, login, user data, socket, and the current scene again.</summary>
-    public void Reconnect(Callback? cb) => ReqLoginWithUserData(true, () =>
+    public void Reconnect(Callback? cb) => GameDataModel.instance.Load(() => ReqLoginWithUserData(true, () =>
     {
-        // PENDING (net has this written) TradeDataModel.instance.isLoaded = false;
+        TradeDataModel.instance.isLoaded = false;
         // PENDING App.ChangeScene: App.instance.ChangeScene(App.instance.Mode, true, true, single, 1);
         cb?.Invoke();
-    });
+    }));
 
     void Arrive(bool withSocket, Callback? successCallback)
     {

@@ -4,7 +4,7 @@ using Halden.Shared;
 
 namespace Halden.Game.Tests;
 
-public sealed class AppTests : ClientTest
+public sealed class AppTests : ConnectedTest
 {
     [Theory]
     [InlineData("")]

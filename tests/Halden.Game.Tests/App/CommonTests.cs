@@ -3,7 +3,7 @@ using Halden.Shared;
 
 namespace Halden.Game.Tests;
 
-public sealed class CommonTests : ClientTest
+public sealed class CommonTests : ConnectedTest
 {
     [Theory]
     [InlineData(0, "00:00:00", "", "00:00:00", "0")]

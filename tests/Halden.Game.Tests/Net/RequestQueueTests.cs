@@ -4,7 +4,7 @@ using Halden.Shared;
 
 namespace Halden.Game.Tests;
 
-public sealed class RequestQueueTests : ClientTest
+public sealed class RequestQueueTests : ConnectedTest
 {
     [Fact]
     public void ACommandCarriesItsSessionAndItsStepsRunInOrder()

@@ -1,79 +1,113 @@
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using System.Threading.Channels;
-using Microsoft.Extensions.DependencyInjection;
-using SocketIOClient;
-using SocketIOClient.Common;
-using SocketIOClient.Protocol.WebSocket;
 
 namespace Halden.Engine;
 
-/// <summary>Socket.IO over a WebSocket of the machine's network. The address's path is the endpoint's path.</summary>
+/// <summary>Socket.IO (default namespace, text events, Engine.IO 4) over a WebSocket of the machine's network.</summary>
 public sealed class SystemSocketTransport : ISocketTransport
 {
-    const int ConnectSeconds = 20;
-
     public ISocketLink Open(string url, Action<SocketEvent> report) => new Link(url, report);
 
     sealed class Link : ISocketLink
     {
-        readonly Channel<(string Name, string Text)> outbox = Channel.CreateUnbounded<(string, string)>();
-        readonly CancellationTokenSource closed = new();
+        const int ConnectMilliseconds = 20_000;
+        const int ChunkSize = 16 * 1024;
 
-        public Link(string url, Action<SocketEvent> report) => Task.Run(() => Run(url, report));
+        // The prefixes of the packets.
+        const string Handshake = "0", Close = "1", Ping = "2", Pong = "3";
+        const string Connect = "40", Disconnect = "41", Event = "42", Refusal = "44";
 
-        public void Emit(string name, string text) => outbox.Writer.TryWrite((name, text));
+        readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
+        readonly CancellationTokenSource stop = new(ConnectMilliseconds);
+        readonly byte[] chunk = new byte[ChunkSize];
+        readonly Action<SocketEvent> report;
+        bool connected;
 
-        public void Dispose() => closed.Cancel();
-
-        async Task Run(string url, Action<SocketEvent> report)
+        public Link(string url, Action<SocketEvent> report)
         {
-            SocketIO? socket = null;
+            this.report = report;
+            Task.Run(() => Run(url));
+        }
+
+        public void Emit(string name, string text) => outbox.Writer.TryWrite(Event + JsonSerializer.Serialize(new[] { name, text }));
+
+        /// <summary>What was emitted before still goes out.</summary>
+        public void Dispose()
+        {
+            outbox.Writer.TryWrite(Disconnect);
+            outbox.Writer.TryComplete();
+        }
+
+        async Task Run(string url)
+        {
+            using var socket = new ClientWebSocket { Options = { Proxy = new DirectToLoopback(HttpClient.DefaultProxy) } };
+            string reason = "The connection was closed.";
             try
             {
-                socket = Create(new Uri(url), report);
-                await socket.ConnectAsync(closed.Token);
-                await foreach (var (name, text) in outbox.Reader.ReadAllAsync(closed.Token))
-                    await socket.EmitAsync(name, [text]);
+                var address = new UriBuilder(url) { Query = "EIO=4&transport=websocket" };
+                address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
+                await socket.ConnectAsync(address.Uri, stop.Token);
+                await await Task.WhenAny(Listen(socket), Talk(socket));
             }
             catch (Exception error)
             {
-                // After a close nobody listens any more, so the cancellation needs no case of its own.
-                report(SocketEvent.Failed(error.GetBaseException().Message));
+                // Whatever the network or the server did, the link is over and its owner must hear of it.
+                reason = error is OperationCanceledException ? "Timed out." : error.GetBaseException().Message;
             }
-            using (socket)
-                if (socket is { Connected: true })
-                    await socket.DisconnectAsync().ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            stop.Cancel();
+            report(new(connected ? SocketEventKind.Disconnected : SocketEventKind.Failed, Text: reason));
         }
 
-        static SocketIO Create(Uri address, Action<SocketEvent> report)
+        async Task Talk(WebSocket socket)
         {
-            var options = new SocketIOOptions
-            {
-                Transport = TransportProtocol.WebSocket,
-                Reconnection = false,
-                ConnectionTimeout = TimeSpan.FromSeconds(ConnectSeconds),
-                Path = address.AbsolutePath,
-            };
-            var socket = new SocketIO(new Uri(address.GetLeftPart(UriPartial.Authority)), options, services =>
-                services.AddSingleton(new WebSocketOptions { Proxy = new DirectToLoopback(HttpClient.DefaultProxy) }));
-            socket.OnConnected += (_, _) => report(new(SocketEventKind.Connected));
-            socket.OnDisconnected += (_, reason) => report(new(SocketEventKind.Disconnected, Text: reason));
-            socket.OnError += (_, reason) => report(SocketEvent.Failed(reason));
-            socket.OnAny((name, context) =>
-            {
-                report(SocketEvent.Message(name, FirstArgument(context.RawText)));
-                return Task.CompletedTask;
-            });
-            return socket;
+            await foreach (string packet in outbox.Reader.ReadAllAsync(stop.Token))
+                await socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, stop.Token);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stop.Token);
         }
 
-        // A server may send the record itself in place of its JSON text.
-        static string? FirstArgument(string packet)
+        async Task Listen(WebSocket socket)
         {
-            using var document = JsonDocument.Parse(packet);
-            if (document.RootElement.GetArrayLength() < 2) return null;
-            var argument = document.RootElement[1];
-            return argument.ValueKind is JsonValueKind.String or JsonValueKind.Null ? argument.GetString() : argument.GetRawText();
+            int longestSilence = ConnectMilliseconds;
+            while (await Receive(socket) is { } packet and not (Close or Disconnect))
+            {
+                if (packet == Ping) outbox.Writer.TryWrite(Pong);
+                else if (packet.StartsWith(Event)) report(ReadEvent(packet));
+                else if (packet.StartsWith(Refusal)) throw new IOException("Refused: " + packet[Refusal.Length..]);
+                else if (packet.StartsWith(Handshake))
+                {
+                    var terms = JsonElement.Parse(packet[Handshake.Length..]);
+                    longestSilence = terms.GetProperty("pingInterval").GetInt32() + terms.GetProperty("pingTimeout").GetInt32();
+                    outbox.Writer.TryWrite(Connect);
+                }
+                else if (packet.StartsWith(Connect))
+                {
+                    connected = true;
+                    report(new(SocketEventKind.Connected));
+                }
+                // A server that stops pinging is gone, even if the connection never says so.
+                if (connected) stop.CancelAfter(longestSilence);
+            }
+        }
+
+        async Task<string?> Receive(WebSocket socket)
+        {
+            using var packet = new MemoryStream();
+            while (await socket.ReceiveAsync(chunk, stop.Token) is { MessageType: not WebSocketMessageType.Close } part)
+            {
+                packet.Write(chunk, 0, part.Count);
+                if (part.EndOfMessage) return Encoding.UTF8.GetString(packet.ToArray());
+            }
+            return null;
+        }
+
+        // A server may send a record itself in place of its JSON text.
+        static SocketEvent ReadEvent(string packet)
+        {
+            var items = JsonElement.Parse(packet[packet.IndexOf('[')..]);
+            string? text = items.GetArrayLength() < 2 || items[1].ValueKind == JsonValueKind.Null ? null : items[1].ToString();
+            return SocketEvent.Message(items[0].ToString(), text);
         }
     }
 }

@@ -1,0 +1,119 @@
+namespace Halden.Client;
+
+// The subscription to the galaxy's network blocks, chat and look-ups.
+partial class HaldenNetwork
+{
+    readonly List<int> joinBlockMy = [];
+
+    /// <summary>Every block that is joined now, in the order of joining.</summary>
+    readonly List<int> joinBlockWorld = [];
+
+    /// <summary>The blocks last asked for, which a rejoin asks for again.</summary>
+    int[] joinBlockFinal = [];
+    bool bReBlockJoin;
+
+    /// <summary>Makes the blocks around a tile the home blocks, and joins them.</summary>
+    public void SetMyNo(long myNo)
+    {
+        Log.Info($"### SetMyNo() : {myNo}");
+        SetTutorialEndMyPlanetNo(myNo);
+        req_block_join([.. joinBlockMy]);
+    }
+
+    /// <summary>Makes the blocks around a tile the home blocks, without joining them.</summary>
+    public void SetTutorialEndMyPlanetNo(long myNo)
+    {
+        joinBlockMy.Clear();
+        joinBlockMy.AddRange(HexGrid.GetBlockJoinList(HexGrid.GetBlockNo(myNo), 1));
+    }
+
+    public List<int> GetMy9Block() => joinBlockMy;
+
+    /// <summary>Joins those of the blocks that aren't joined yet; true when there were any.</summary>
+    public bool req_block_join(int[]? _blocks)
+    {
+        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return false;
+        if (!IsOpen) return false;
+        joinBlockFinal = _blocks ?? [];
+        if (joinBlockFinal.Length > 0) return Join(joinBlockFinal);
+        Log.Error("### Error... req_block_join() blocks error...");
+        return false;
+    }
+
+    /// <summary>Leaves every block but the home blocks.</summary>
+    public void req_block_leave()
+    {
+        if (!IsOpen) return;
+        int[] leaving = [.. joinBlockWorld.Except(joinBlockMy)];
+        // PENDING GalaxyDataModel.leave_galaxy_block_data: GalaxyDataModel.instance.leave_galaxy_block_data(block) for each leaving
+        if (leaving.Length > 0) Emit("block_leave_req", new GS_ReqBlock { blocks = leaving });
+        joinBlockWorld.Clear();
+        joinBlockWorld.AddRange(joinBlockMy);
+    }
+
+    /// <summary>Asks only for the resource fields and NPCs of some blocks, without joining them.</summary>
+    public void req_block_FindWorldObject(int[] blocks)
+    {
+        if (blocks.Length > 0) Emit("block_req", new GS_ReqBlock { blocks = blocks, keys = ["resource_list", "npc_list"] });
+    }
+
+    public void req_chat(string msg, long to, bool clan) =>
+        Emit("chat_req", new GS_ReqChat { to = to, message = msg, clan = clan, picture = UserDataModel.instance.nation.picture });
+
+    /// <summary>Posts a tile to the clan chat, and opens that.</summary>
+    public void req_ShareBookmark(long coordinate)
+    {
+        var (x, y) = HexGrid.Cell(coordinate);
+        req_chat($"[{x}:{y}]", 0, clan: true);
+        // PENDING ExtChatRenewal_Popup.ExtensionChatType: set it to CHAT_CLAN on Planet_Panel's _extensionChat, and Show() that
+    }
+
+    /// <summary>Asks who owns a planet; the answer is raised as <see cref="EventEnum.Sockio_UserInfo"/>.</summary>
+    public void req_userinfo(long user_id, long user_planet_no) =>
+        Emit("userinfo_req", new GS_ReqUserInfo { target_user = user_id, user_planet = user_planet_no });
+
+    void req_block_rejoin()
+    {
+        req_block_leave();
+        joinBlockWorld.Clear();
+        bReBlockJoin = true;
+        Join(joinBlockMy.Concat(joinBlockFinal));
+    }
+
+    bool Join(IEnumerable<int> blocks)
+    {
+        var request = new GS_ReqBlock { blocks = [.. blocks.Except(joinBlockWorld)] };
+        if (request.blocks.Length == 0) return false;
+        joinBlockWorld.AddRange(request.blocks);
+        Log.Info("##### reqBlock List : " + string.Join(", ", request.blocks));
+        Emit("block_req", request);
+        Emit("block_join_req", request);
+        return true;
+    }
+
+    void res_block(string? text)
+    {
+        bool rejoined = bReBlockJoin;
+        bReBlockJoin = false;
+        if (!Json.TryRead(text, out Res_Galaxy_Block? answer) || answer.blocks == null)
+        {
+            Log.Info("### res_block  count 0....  : ");
+            return;
+        }
+        // PENDING GalaxyDataModel.galaxy_block_data: foreach (var block in answer.blocks)
+        //     GalaxyDataModel.instance.galaxy_block_data = block;
+        EventManager.Notify(EventEnum.GalaxyBlockUpdate, answer.blocks.Select(block => (int)block.no).ToArray());
+        if (rejoined) EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
+    }
+
+    static void res_chat(GS_ResChat chat)
+    {
+        Log.Info($"### res_chat : {chat.message}  from : {chat.from_name}  secret : {chat.secret}  clan : {chat.clan}");
+        EventManager.Notify(EventEnum.ResChatMessage, chat);
+    }
+
+    static void LogRefusal(string request, GS_Res answer)
+    {
+        if (answer.err != 0) Log.Error($"Error...{request} : {answer.msg}");
+    }
+}

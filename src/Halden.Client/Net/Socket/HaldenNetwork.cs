@@ -1,0 +1,183 @@
+namespace Halden.Client;
+
+/// <summary>The galaxy socket: the real-time link that carries the map's changes, chat and notifications.</summary>
+public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
+{
+    public enum CONNECT_STATE { None, Connect, Join, Push }
+
+    const string Endpoint = "/socket.io/";
+    const float FirstPingDelay = 1;
+    const float PingInterval = 60;
+    const float ResumeCheckDelay = 0.1f;
+    const float FirstJoinDelay = 0.5f;
+
+    SocketClient? Manager;
+    string? url;
+
+    /// <summary>Never set again: a connection after the title or a server move is a rejoin.</summary>
+    bool bFirstConnect = true;
+
+    /// <summary>The resume check had to reconnect, so the player's state may be stale.</summary>
+    bool bReConnectJoin;
+
+    public CONNECT_STATE connectState { get; private set; }
+
+    public bool IsOpen => Manager is { IsOpen: true };
+
+    public void Connet_GalaxySocket(string _url)
+    {
+        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return;
+        // PENDING GalaxyDataModel.ClearAll: GalaxyDataModel.instance.ClearAll();
+        url = _url;
+        ReConnect_GalaxySocket();
+        ReqMyClanInfoAll();
+    }
+
+    /// <summary>Drops the connection. The address and the joined blocks are remembered for a rejoin.</summary>
+    public void Close_GalaxySocket()
+    {
+        bReConnectJoin = false;
+        Manager?.Close();
+        Manager = null;
+    }
+
+    /// <summary>Refreshes the player's state after a time away, reconnecting first if the socket has closed.</summary>
+    public void CheckPauseConnect()
+    {
+        if (Manager == null) return;
+        if (IsOpen)
+        {
+            Log.Warning("----- CheckPauseConnect() : EventEnum.Sockio_PauseConnectOk");
+            ServerConnecter.instance.ReqUserData(false, null);
+            EventManager.Notify(EventEnum.Sockio_PauseConnectOk);
+            return;
+        }
+        Log.Info("----- CheckPauseConnect() : EventEnum.Sockio_PauseConnectFail");
+        EventManager.Notify(EventEnum.Sockio_PauseConnectFail);
+        ReConnect_GalaxySocket();
+        bReConnectJoin = true;
+    }
+
+    // PENDING TutorialJson.GetGalaxyBlockDTO: add SetTutorial() here: block = TutorialJson.GetGalaxyBlockDTO().blocks[0];
+    //     GalaxyDataModel.instance.galaxy_block_data = block; WorldUtil.SetMyWorldNo(block.player_list[0].no);
+    //     Log.Warning($"##### HaldenNetwork.SetTutorial() Call Count : {++SetTutorial_CallCount}  time : {Clock.RealTime}");
+    //     WorldUtil.SetTimeSinceStartup((int)Clock.RealTime, true);
+
+    protected override void OnEnabled()
+    {
+        EventManager.Register(EventEnum.Sockio_LoginSessionFail, OnLoginSessionFail);
+        Every(FirstPingDelay, PingInterval, req_haldenping);
+    }
+
+    protected override void OnDisabled()
+    {
+        EventManager.Remove(EventEnum.Sockio_LoginSessionFail, OnLoginSessionFail);
+        CancelTimer(req_haldenping);
+    }
+
+    protected override void OnDestroyed() => Close_GalaxySocket();
+
+    protected override void OnPause(bool paused)
+    {
+        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return;
+        if (!paused) After(ResumeCheckDelay, CheckPauseConnect);
+    }
+
+    void ReConnect_GalaxySocket()
+    {
+        Log.Warning("----- ReConnect_GalaxySocket : ");
+        // An earlier connection left open would deliver every push twice.
+        Close_GalaxySocket();
+        // PENDING WorldUtil.Init: WorldUtil.Init();
+        connectState = CONNECT_STATE.Connect;
+        Manager = new(url?.TrimEnd('/') + Endpoint);
+        Manager.Connected += OnConnect;
+        Manager.Failed += OnError;
+        Manager.On("join", Reading<GS_Res>(res_join));
+        Manager.On("block", res_block);
+        Manager.On("block_join", Reading<GS_Res>(answer => LogRefusal("req_block_join", answer)));
+        Manager.On("block_leave", Reading<GS_Res>(answer => LogRefusal("req_block_leave", answer)));
+        Manager.On("chat", Reading<GS_ResChat>(res_chat));
+        Manager.On("userinfo", Reading<GS_ResUserInfo>(info => EventManager.Notify(EventEnum.Sockio_UserInfo, info)));
+        Manager.On("push", res_push);
+        Manager.On("notify", Reading<GS_Notify>(res_notify));
+        Manager.On("clan_notify", Reading<GS_Notify>(res_clan_notify));
+        Manager.On("server_notify", Reading<GS_ServerNotify>(ResServerNotify));
+        Manager.On("clan_info", Reading<JsonMap>(res_clan_info));
+        Manager.Open();
+    }
+
+    /// <summary>A handler of a message's text that drops whatever isn't its record.</summary>
+    static Action<string?> Reading<T>(Action<T> handler) => text =>
+    {
+        if (Json.TryRead(text, out T? record)) handler(record);
+        else Log.Error($"Error... socket message is no {typeof(T).Name} : {text}");
+    };
+
+    void Emit(string name, object record) => Manager?.Emit(name, Json.Write(record));
+
+    void OnConnect()
+    {
+        Log.Info("----- OnConnect : ");
+        if (bReConnectJoin) ServerConnecter.instance.ReqUserData(false, null);
+        connectState = CONNECT_STATE.Join;
+        var login = ServerConnecter.instance.login ?? new();
+        Emit("join_req", new GS_ReqJoin { user_no = login.user_no, session = login.sessionvalue });
+    }
+
+    void OnError(string error)
+    {
+        Log.Warning($"##### Socket io Error: {error}  state : {connectState}");
+        if (connectState == CONNECT_STATE.Connect) EventManager.Notify(EventEnum.Sockio_ReConnectFail);
+        else if (connectState == CONNECT_STATE.Join) EventManager.Notify(EventEnum.Sockio_LoginSessionFail);
+    }
+
+    void OnLoginSessionFail(object?[] args)
+    {
+        url = null;
+        Close_GalaxySocket();
+    }
+
+    void res_join(GS_Res answer)
+    {
+        Log.Info("----- res_join : ");
+        bool reconnected = bReConnectJoin;
+        bReConnectJoin = false;
+        if (answer.err != 0)
+        {
+            Log.Warning("Error...res_join session fail : " + answer.msg);
+            EventManager.Notify(EventEnum.Sockio_LoginSessionFail);
+            return;
+        }
+        connectState = CONNECT_STATE.Push;
+        if (reconnected) EventManager.Notify(EventEnum.Sockio_LoginSessionOk);
+        if (bFirstConnect)
+        {
+            bFirstConnect = false;
+            After(FirstJoinDelay, JoinHomeBlocks);
+            return;
+        }
+        ReqMyClanInfoAll();
+        req_block_rejoin();
+    }
+
+    void JoinHomeBlocks()
+    {
+        SetMyNo(UserDataModel.instance.GetPlanetNo());
+        EventManager.Notify(EventEnum.Sockio_FirstLoginSessionOk);
+    }
+
+    void req_haldenping() => Emit("haldenping", new GS_PingPong());
+
+    /// <summary>Fetches what pushes would have told while there was no connection, one request a second.</summary>
+    void ReqMyClanInfoAll()
+    {
+        bool inClan = UserDataModel.instance.nation.clan_no > 0;
+        float delay = inClan ? 2 : 1;
+        // PENDING WebClan.ReqMyClanInfo: if (inClan) { WebClan.instance.ReqMyClanInfo(true, true, true, true, true, true, true,
+        //     null, false, false); WebClan.instance.ReqVorholdInfo_Invoke(1); }
+        // PENDING WebClan.ReqSimpleClanList_Invoke: WebClan.instance.ReqSimpleClanList_Invoke(delay);
+        // PENDING WebClan.ReqUpdateRadarInfo_Invoke: WebClan.instance.ReqUpdateRadarInfo_Invoke(delay + 1);
+        After(delay + 2, ReqSimpleReportCount);
+    }
+}
