@@ -44,8 +44,8 @@ public static class TableExtensions
     public static List<HeroSkillBattleDTO.HeroSkillBattleListDTO> GetHeroSkillBattleInfo(
         this GameData.HeroSkillDTO.HeroSkillListDTO skill) => Tables.GetListHeroSkillBattle(skill.id);
 
-    // PENDING ResourceUtil: public static string GetSpriteName(this WorldObjectDTO.WorldObjectListDTO field) =>
-    //     ResourceUtil.GetResourceSprite((Constant.RESOURCE_TYPE)field.category);
+    public static string GetSpriteName(this WorldObjectDTO.WorldObjectListDTO field) =>
+        ResourceUtil.GetResourceSprite((Constant.RESOURCE_TYPE)field.category);
 
     public static bool AbleInvite(this ClanPermissionDTO permissions) =>
         permissions.CheckPermission(InviteCommand, (int)ClanModel.instance.GetMyClanGrade());
