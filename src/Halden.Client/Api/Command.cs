@@ -53,7 +53,8 @@ public sealed class Command
     public Command Notify(EventEnum id, params object?[] data) => Call(() => EventManager.Notify(id, data));
 
     /// <summary>Step: shows a term on the ticker.</summary>
-    public Command Ticker(string term) => Call(() => EventManager.Notify(EventEnum.PlanetShowTicker, TermModel.instance.getTerm(term)));
+    public Command Ticker(string term) =>
+        Call(() => EventManager.Notify(EventEnum.PlanetShowTicker, TermModel.instance.getTerm(term)));
 
     /// <summary>Runs in place of the steps when the server refuses, after the error has been shown.</summary>
     public Command OnError(ErrorCallback handler)

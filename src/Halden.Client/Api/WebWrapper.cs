@@ -1,6 +1,6 @@
 namespace Halden.Client;
 
-/// <summary>The base of a feature's command wrapper: one instance for the whole run, which can schedule its own requests.</summary>
+/// <summary>The base of a feature's command wrapper: one instance for the whole run, able to schedule requests.</summary>
 public abstract class WebWrapper<T> : SingletonBase<T> where T : WebWrapper<T>, new()
 {
     protected static UserDataModel User => UserDataModel.instance;

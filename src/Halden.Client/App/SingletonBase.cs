@@ -1,6 +1,6 @@
 namespace Halden.Client;
 
-/// <summary>A behaviour with one instance: the one that a scene has created, or else one made on first use to outlive scenes.</summary>
+/// <summary>A behaviour with one instance: a scene's own, or else one made on first use to outlive the scenes.</summary>
 public abstract class SingletonBase<T> : Behaviour where T : SingletonBase<T>, new()
 {
     static T? _instance;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Halden.Client;
 
-/// <summary>The link to the game's HTTP servers: a queue with one request on the wire at a time, the session, the clock.</summary>
+/// <summary>The link to the game's HTTP servers: a queue that sends one request at a time, the session, the clock.</summary>
 public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
 {
     const float TableRetryDelay = 1;

@@ -13,7 +13,8 @@ public sealed class AppTests : ConnectedTest
     {
         Storage.Preferences.SetString(Constant.KEY_CONFIG, stored);
         var config = App.instance.config;
-        Assert.Equal((36, config.guestId, Constant.SERVER_TYPE.LIVE), (config.guestId.Length, config.playerId, config.serverType));
+        Assert.Equal((36, config.guestId), (config.guestId.Length, config.playerId));
+        Assert.Equal(Constant.SERVER_TYPE.LIVE, config.serverType);
 
         App.instance.SaveConfig();
         App.instance.LoadConfig();
@@ -50,7 +51,10 @@ public sealed class AppTests : ConnectedTest
     [Fact]
     public void TheMultimapIsAStableQueueThatNoticesChanges()
     {
-        var queue = new MultiValueSortedDictionary<float, string> { { 1, "a" }, { 1, "b" }, { 0.5f, "c" }, { 2, "x" }, { 2, "x" } };
+        var queue = new MultiValueSortedDictionary<float, string>
+        {
+            { 1, "a" }, { 1, "b" }, { 0.5f, "c" }, { 2, "x" }, { 2, "x" },
+        };
         Assert.Equal(["c", "a", "b", "x", "x"], queue.Select(pair => pair.Value));
         using var stale = queue.GetEnumerator();
 

@@ -49,5 +49,6 @@ public sealed class CommonTests : ConnectedTest
     [InlineData(30, 50, 0, 0, 1)]
     [InlineData(0, 0, 10, 40, 4)]
     public void CrystalPrices(double seconds, long gold, long cosment, long dark, long price) => Assert.Equal(price,
-        new CrystalPrice(60, GoldValue: 100, MetalValue: 50, DarkValue: 20, CosmentValue: 5).For(seconds, gold, 0, cosment, dark));
+        new CrystalPrice(60, GoldValue: 100, MetalValue: 50, DarkValue: 20, CosmentValue: 5)
+            .For(seconds, gold, 0, cosment, dark));
 }

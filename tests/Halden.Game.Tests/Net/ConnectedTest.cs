@@ -30,7 +30,7 @@ public abstract class ConnectedTest : ModelTest
     /// <summary>The completion callback to hand to a request.</summary>
     protected void Done() => Trace.Add("done");
 
-    /// <summary>Checks the number and keys (in order) of the command just sent, answers it, and returns the trace of that.</summary>
+    /// <summary>Checks the number and keys (in order) of the command just sent, answers it, and returns the trace.</summary>
     protected string Exchange(long cc, string cd, string rd = "{}", long rc = 0)
     {
         var sent = Server.Packets[^1];

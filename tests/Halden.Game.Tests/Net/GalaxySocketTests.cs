@@ -21,7 +21,8 @@ public sealed class GalaxySocketTests : ConnectedTest
         Assert.Equal(["Sockio_FirstLoginSessionOk"], Trace);
         Assert.True(Socket.req_block_join([5, 5, 21, 6]));
         Assert.False(Socket.req_block_join([6]));
-        Assert.Equal([$"join_req {{'user_no':7,'session':'{Session}'}}", .. Joining("0,1,20,21"), .. Joining("5,6")], Server.Emitted);
+        Assert.Equal([$"join_req {{'user_no':7,'session':'{Session}'}}", .. Joining("0,1,20,21"), .. Joining("5,6")],
+            Server.Emitted);
 
         Server.Report(new(SocketEventKind.Disconnected));
         Seconds(2);
@@ -30,7 +31,8 @@ public sealed class GalaxySocketTests : ConnectedTest
         Server.Emitted.Clear();
         Join();
         Assert.Equal(["block_leave_req {'blocks':[5,6],'keys':null}", .. Joining("0,1,20,21,6")], Server.Emitted[1..]);
-        Assert.Equal("GalaxyBlockUpdate(Int32[]) GalaxyArmadaUiUpdate", Traced(() => Server.Push("block", "{'blocks':[{'no':6}]}")));
+        Assert.Equal("GalaxyBlockUpdate(Int32[]) GalaxyArmadaUiUpdate",
+            Traced(() => Server.Push("block", "{'blocks':[{'no':6}]}")));
     }
 
     [Fact]

@@ -9,12 +9,14 @@ public sealed class ReplySectionTests : ConnectedTest
     [InlineData("{'fleet':{'sallys':[]},'pay':{'reward':[]}}", 0, 1, 1, "GalaxyArmadaUiUpdate")]
     [InlineData("{'building_slot':[{'building_id':2}],'sv_event':[],'radar':null}", 1, 1, 1, "")]
     [InlineData("{'building':{},'building_slot':{'building_id':2}}", 1, 1, 2, "")]
-    [InlineData("{'radar':{},'trade':{},'alien':{},'mission':{}}", 1, 1, 1, "MissionUpdate GalaxyRadarUiUpdate UserDataAlienUpdate")]
+    [InlineData("{'radar':{},'trade':{},'alien':{},'mission':{}}", 1, 1, 1,
+        "MissionUpdate GalaxyRadarUiUpdate UserDataAlienUpdate")]
     public void AnOmittedListIsKeptAndAnEmptyOneClears(string rd, int sallies, int rewards, int buildings, string events)
     {
         Merge("{'fleet':{'sallys':[{}]},'pay':{'reward':[{}]},'building':{'holdings':[{'building_id':1}]}}");
         Assert.Equal(events, Merge(rd));
-        Assert.Equal((sallies, rewards, buildings), (User.fleet.sallys.Count, User.pay.reward.Count, User.building.holdings.Count));
+        Assert.Equal((sallies, rewards, buildings),
+            (User.fleet.sallys.Count, User.pay.reward.Count, User.building.holdings.Count));
     }
 
     [Fact]

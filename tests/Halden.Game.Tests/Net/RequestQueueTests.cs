@@ -15,7 +15,8 @@ public sealed class RequestQueueTests : ConnectedTest
 
         Assert.Equal(["user_no", "cc", "cd", "version_no", "playzone_no", "se", "CTS"], Server.Packets[0].Keys);
         Assert.Equal((1.9, Session), (Server.Packets[0]["version_no"], Server.Packets[0]["se"]));
-        Assert.Equal("count=3 PlanetShowTicker(<hello>) done", Exchange(2025, "{'rc_type':2,'ids':[1,2],'free':true}", "{'count':3}"));
+        Assert.Equal("count=3 PlanetShowTicker(<hello>) done",
+            Exchange(2025, "{'rc_type':2,'ids':[1,2],'free':true}", "{'count':3}"));
     }
 
     [Fact]

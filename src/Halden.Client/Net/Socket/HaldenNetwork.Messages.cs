@@ -45,7 +45,7 @@ partial class HaldenNetwork
     {
         if (!IsOpen) return;
         int[] leaving = [.. joinBlockWorld.Except(joinBlockMy)];
-        // PENDING GalaxyDataModel.leave_galaxy_block_data: GalaxyDataModel.instance.leave_galaxy_block_data(block) for each leaving
+        // PENDING GalaxyDataModel.leave_galaxy_block_data: call it with each block of leaving
         if (leaving.Length > 0) Emit("block_leave_req", new GS_ReqBlock { blocks = leaving });
         joinBlockWorld.Clear();
         joinBlockWorld.AddRange(joinBlockMy);

@@ -36,7 +36,8 @@ partial class HaldenNetwork
     static object?[]? Options(object? option, string handler)
     {
         var options = option as JsonMap ?? (Json.TryRead(option as string, out JsonMap? parsed) ? parsed : []);
-        if (options.ContainsKey("option1")) return [.. Enumerable.Range(1, 4).Select(n => options.GetValueOrDefault($"option{n}"))];
+        if (options.ContainsKey("option1"))
+            return [.. Enumerable.Range(1, 4).Select(n => options.GetValueOrDefault($"option{n}"))];
         Log.Error($"Error... {handler}() : dataDic option1 key not found...");
         return null;
     }
@@ -49,7 +50,7 @@ partial class HaldenNetwork
                 EventManager.Notify(EventEnum.Planet_Post, true);
                 break;
             case ("report", [long, ..]):
-                // PENDING GalaxyDataModel.AddReqActionEndType: (REQ_ACTION_END_TYPE.SimpleReport, WorldUtil.attackMessageDelayTime)
+                // PENDING GalaxyDataModel.AddReqActionEndType: (SimpleReport, WorldUtil.attackMessageDelayTime)
                 break;
             case ("help", [_, null, ..]):
                 Log.Error("Error... res_notify() help : option2 key not found...");

@@ -31,7 +31,8 @@ public sealed class SystemSocketTransport : ISocketTransport
             Task.Run(() => Run(url));
         }
 
-        public void Emit(string name, string text) => outbox.Writer.TryWrite(Event + JsonSerializer.Serialize(new[] { name, text }));
+        public void Emit(string name, string text) =>
+            outbox.Writer.TryWrite(Event + JsonSerializer.Serialize(new[] { name, text }));
 
         /// <summary>What was emitted before still goes out.</summary>
         public void Dispose()
