@@ -79,6 +79,24 @@ public sealed class RequestQueueTests : ConnectedTest
         Assert.Equal(["[]"], Trace);
     }
 
+    [Theory]
+    [InlineData("bootstrap", false)]
+    [InlineData("login", false)]
+    [InlineData("user data", false)]
+    [InlineData("command", true)]
+    public void AnUnreadableReplyFailsTheRequestsWhoseRecordsAreNeeded(string kind, bool goesOn)
+    {
+        if (kind == "bootstrap") new RequestConnection((_, _) => Done()).Send();
+        else if (kind == "login") Connecter.ReqLogin(Done);
+        else if (kind == "user data") Connecter.ReqUserData(false, Done);
+        else new Command(1).Merge().Send(Done);
+        new Command(2).Send();
+
+        Server.Answer(HttpResponse.Ok("encrypted with another key"));
+        Assert.Equal((goesOn, goesOn), (Trace.Contains("done"), Server.Commands.Contains(2)));
+        // PENDING CommonMsgPopup: press OK (and, in another case, back) on the retry dialog; the same request goes out again
+    }
+
     [Fact]
     public void ALocalAnswerLeavesTheRequestOnTheWireAlone()
     {
