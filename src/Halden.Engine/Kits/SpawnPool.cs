@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>Hands out copies of templates and keeps the returned ones, inactive below its own object, for the next time.</summary>
+/// <summary>
+/// Hands out copies of templates and keeps the returned ones, inactive below its own object, for the next time.
+/// </summary>
 public sealed class SpawnPool : Behaviour
 {
     static readonly Dictionary<string, SpawnPool> pools = [];

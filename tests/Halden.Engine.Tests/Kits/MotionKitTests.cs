@@ -8,7 +8,8 @@ public sealed class MotionKitTests : EngineTest
         var (ship, wreck, done) = (SceneObject.Spawn("Ship"), SceneObject.Spawn("Wreck"), new List<string>());
         TweenGroup.Camera.DelayedCall(ship, 1, () => done.Add("camera"));
         TweenGroup.World.DelayedCall(wreck, 1, () => done.Add("wreck"));
-        TweenGroup.World.MoveAlong(ship, [default, default, new(5, 5, 0), new(10, 0, 0), new(10, 0, 0)], 1).OnComplete(() => done.Add("ship"));
+        TweenGroup.World.MoveAlong(ship, [default, default, new(5, 5, 0), new(10, 0, 0), new(10, 0, 0)], 1)
+            .OnComplete(() => done.Add("ship"));
         Seconds(0.5);
         Assert.True(Vector3.Distance(new(5, 5, 0), ship.Position) < 0.01f);
         TweenGroup.Camera.CancelAll();

@@ -46,7 +46,8 @@ public sealed class CascadeTests : MotionTest
     [InlineData(0.2, null, null, "Repair dock", "1200")]
     [InlineData(0.2, "Shipyard of the fleet", "123456789", "Shipyard of the fleet", "123456789")]
     [InlineData(1, "Dock", "7", "Dock", "7")]
-    public void AReplayEndsOnTheLatestWholeValues(double after, string? newTitle, string? newAmount, string endTitle, string endAmount)
+    public void AReplayEndsOnTheLatestWholeValues(
+        double after, string? newTitle, string? newAmount, string endTitle, string endAmount)
     {
         view.CascadeTween(0, 1);
         Seconds(after);

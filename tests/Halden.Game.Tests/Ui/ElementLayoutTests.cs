@@ -8,7 +8,8 @@ public sealed class ElementLayoutTests : MotionTest
 {
     UIElement Show(UIElement container, params IEnumerable<UIElement> children)
     {
-        Root.With(Box(400, 200).Element(container).With(children.Select(child => Box(100, 20).Element(child))).WithLinkedElements());
+        Root.With(Box(400, 200).Element(container).With(children.Select(child => Box(100, 20).Element(child)))
+            .WithLinkedElements());
         Frames();
         return container;
     }
@@ -16,7 +17,8 @@ public sealed class ElementLayoutTests : MotionTest
     /// <summary>Each child's distance from the left and from the top of its container, and its width.</summary>
     static string Places(UIElement container) => string.Join(' ', container.ChildrenElement.Select(child =>
     {
-        var corner = child.Object.LocalPosition + new Vector3(container.Width - child.Width, child.Height - container.Height, 0) / 2;
+        var corner =
+            child.Object.LocalPosition + new Vector3(container.Width - child.Width, child.Height - container.Height, 0) / 2;
         return $"{corner.X},{0 - corner.Y}:{child.Widget?.Width}";
     }));
 
@@ -25,7 +27,8 @@ public sealed class ElementLayoutTests : MotionTest
     [InlineData(ResizePinFlag.Right | ResizePinFlag.Bottom, FixFlag.Width | FixFlag.Height, "270,173:100")]
     [InlineData(ResizePinFlag.Left | ResizePinFlag.Right, FixFlag.Height, "10,90:360")]
     public void PinsAndPaddingsPlaceAChild(ResizePinFlag pins, FixFlag fix, string expected) => Assert.Equal(expected, Places(
-        Show(new(), new UIElement { ResizePin = pins, Fix = fix, PaddingLeft = 10, PaddingRight = 30, PaddingTop = 5, PaddingBottom = 7 })));
+        Show(new(), new UIElement { ResizePin = pins, Fix = fix, PaddingLeft = 10, PaddingRight = 30, PaddingTop = 5,
+            PaddingBottom = 7 })));
 
     [Theory]
     [InlineData(DisplayChildrenFlag.Stack, 0, "10,0:100 120,0:100 230,0:100 10,24:100")]
@@ -33,8 +36,10 @@ public sealed class ElementLayoutTests : MotionTest
     [InlineData(DisplayChildrenFlag.Inline, 2, "10,4:100 120,4:100 10,28:100 120,28:100")]
     [InlineData(DisplayChildrenFlag.Inline, -1, "10,4:100 120,4:100 230,4:100 340,4:100")]
     [InlineData(DisplayChildrenFlag.Table, 0, "10,4:100 120,4:130 260,4:130 10,28:100")]
-    public void ChildrenAreArranged(DisplayChildrenFlag display, int columns, string expected) => Assert.Equal(expected, Places(Show(
-        new() { DisplayChildren = display, InlineColumnCount = columns, DisplayMarginX = 10, DisplayMarginY = 4, GridCells = [new(100), new(0), new(0)] },
+    public void ChildrenAreArranged(DisplayChildrenFlag display, int columns, string expected) =>
+        Assert.Equal(expected, Places(Show(
+        new() { DisplayChildren = display, InlineColumnCount =
+            columns, DisplayMarginX = 10, DisplayMarginY = 4, GridCells = [new(100), new(0), new(0)] },
         Enumerable.Range(0, 4).Select(_ => new UIElement { PaddingLeft = 10 }))));
 
     [Theory]

@@ -17,7 +17,8 @@ public abstract class MotionTest : ClientTest
     protected SceneObject Root { get; }
     protected static UIContext Entities => Contexts.sharedInstance.uI;
 
-    protected static SceneObject Box(int width, int height) => new SceneObject("Box").With(new Widget { Width = width, Height = height });
+    protected static SceneObject Box(int width, int height) =>
+        new SceneObject("Box").With(new Widget { Width = width, Height = height });
 
     sealed class Master : Behaviour
     {

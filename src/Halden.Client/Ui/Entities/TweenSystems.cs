@@ -27,7 +27,8 @@ public sealed class TweenSystems : Feature
 }
 
 /// <summary>Destroys the self-destroying tweens that ended in the frame before.</summary>
-public sealed class TweenDestorySystem(Contexts contexts) : DestroySystem<UIEntity>(contexts.uI.GetGroup<TweenDestroyComponent>());
+public sealed class TweenDestorySystem(Contexts contexts)
+    : DestroySystem<UIEntity>(contexts.uI.GetGroup<TweenDestroyComponent>());
 
 /// <summary>Applies each newly published value of one kind of tween.</summary>
 public abstract class TweenKindSystem(Contexts contexts) : ReactiveSystem<UIEntity>(contexts.uI.GetGroup<TweenProcessComponent>())
@@ -38,7 +39,9 @@ public abstract class TweenKindSystem(Contexts contexts) : ReactiveSystem<UIEnti
     }
 }
 
-/// <summary>The system for the tweens that carry both a <typeparamref name="TTarget"/> and a <typeparamref name="TKind"/>.</summary>
+/// <summary>
+/// The system for the tweens that carry both a <typeparamref name="TTarget"/> and a <typeparamref name="TKind"/>.
+/// </summary>
 public abstract class TweenKindSystem<TTarget, TKind>(Contexts contexts) : TweenKindSystem(contexts)
     where TTarget : struct where TKind : struct
 {
@@ -103,7 +106,8 @@ public sealed class TextwriteTweenSystem(Contexts contexts) : TweenKindSystem<Te
     }
 
     /// <summary>Half a colour tag would show as letters.</summary>
-    static string WithoutOpenTag(string typed) => typed.LastIndexOf('[') is var open && open > typed.LastIndexOf(']') ? typed[..open] : typed;
+    static string WithoutOpenTag(string typed) =>
+        typed.LastIndexOf('[') is var open && open > typed.LastIndexOf(']') ? typed[..open] : typed;
 }
 
 /// <summary>Shows the tween's value in a label as a whole number.</summary>

@@ -9,13 +9,15 @@ public sealed class UIEventSystems : Feature
     {
         context = contexts.uI;
         Tell<ElementPaddingComponent, IElementPaddingListener>((listener, entity, padding) =>
-            listener.OnElementPadding(entity, padding.paddingLeft, padding.paddingRight, padding.paddingTop, padding.paddingBottom));
+            listener.OnElementPadding(entity, padding.paddingLeft, padding.paddingRight, padding.paddingTop,
+                padding.paddingBottom));
         Tell<ElementPositionComponent, IElementPositionListener>((listener, entity, position) =>
             listener.OnElementPosition(entity, position.x, position.y));
         Tell<ElementSizeComponent, IElementSizeListener>((listener, entity, size) =>
             listener.OnElementSize(entity, size.width, size.height));
-        Tell<ElementTranslateSizeComponent, IElementTranslateSizeListener>((listener, entity, size) => listener.OnElementTranslateSize(
-            entity, size.speed, size.currentWidth, size.targetWidth, size.currentHeight, size.targetHeight));
+        Tell<ElementTranslateSizeComponent, IElementTranslateSizeListener>((listener, entity, size) =>
+            listener.OnElementTranslateSize(
+                entity, size.speed, size.currentWidth, size.targetWidth, size.currentHeight, size.targetHeight));
         Tell<StringValueComponent, IStringValueListener>((listener, entity, text) => listener.OnStringValue(entity, text.Value));
         Tell<TimerCompleteComponent, ITimerCompleteListener>((listener, entity, _) => listener.OnTimerComplete(entity));
         Tell<TweenCompleteComponent, ITweenCompleteListener>((listener, entity, _) => listener.OnTweenComplete(entity));

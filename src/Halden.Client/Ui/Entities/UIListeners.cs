@@ -19,7 +19,8 @@ public interface IElementSizeListener
 
 public interface IElementTranslateSizeListener
 {
-    void OnElementTranslateSize(UIEntity entity, float speed, int currentWidth, int targetWidth, int currentHeight, int targetHeight);
+    void OnElementTranslateSize(
+        UIEntity entity, float speed, int currentWidth, int targetWidth, int currentHeight, int targetHeight);
 }
 
 public interface IStringValueListener

@@ -14,16 +14,19 @@ public sealed class WatchUILabelSystem(Contexts contexts) : EntitySystem
         foreach (var entity in _uis.Entities)
         {
             var text = entity.Get<WatchUILabelComponent>().Target.Text;
-            if (entity.Find<StringValueComponent>() is { } known && known.Value != text) entity.Replace(new StringValueComponent(text));
+            if (entity.Find<StringValueComponent>() is { } known && known.Value != text)
+                entity.Replace(new StringValueComponent(text));
         }
     }
 }
 
 /// <summary>Destroys finished watches.</summary>
-public sealed class WatchUIClearSystem(Contexts contexts) : DestroySystem<UIEntity>(contexts.uI.GetGroup<WatchUICompleteComponent>());
+public sealed class WatchUIClearSystem(Contexts contexts)
+    : DestroySystem<UIEntity>(contexts.uI.GetGroup<WatchUICompleteComponent>());
 
 /// <summary>Gives each newly watched label a second entity that names it.</summary>
-public sealed class AddWatchUILabelSystem(Contexts contexts) : ReactiveSystem<UIEntity>(contexts.uI.GetGroup<WatchUILabelComponent>())
+public sealed class AddWatchUILabelSystem(Contexts contexts)
+    : ReactiveSystem<UIEntity>(contexts.uI.GetGroup<WatchUILabelComponent>())
 {
     protected override bool Filter(UIEntity entity) => entity.Has<WatchUILabelComponent>() && entity.Has<StringValueComponent>();
     protected override void Execute(UIEntity entity) => contexts.uI.CreateEntity().Add(entity.Get<WatchUILabelComponent>());

@@ -43,7 +43,8 @@ public sealed class BlurRendererExt : Behaviour, IPictureTaker
     {
         var image = new Vector4[Math.Max(picture.Width / block, 1), Math.Max(picture.Height / block, 1)];
         int near = block / 4, far = block * 3 / 4;
-        Vector4 Pixel(int x, int y) => picture.GetPixel(Math.Min(x, picture.Width - 1), Math.Min(y, picture.Height - 1)).ToVector();
+        Vector4 Pixel(int x, int y) =>
+            picture.GetPixel(Math.Min(x, picture.Width - 1), Math.Min(y, picture.Height - 1)).ToVector();
         return Map(image, (x, y) => (Pixel(x * block + near, y * block + near) + Pixel(x * block + far, y * block + near)
             + Pixel(x * block + near, y * block + far) + Pixel(x * block + far, y * block + far)) / 4);
     }

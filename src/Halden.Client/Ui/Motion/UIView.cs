@@ -1,14 +1,16 @@
 namespace Halden.Client.Artkit;
 
-/// <summary>Holds the root elements of a popup or HUD and plays them in and out. It moves only under a scene's art master.</summary>
+/// <summary>
+/// Holds the root elements of a popup or HUD and plays them in and out. It moves only under a scene's art master.
+/// </summary>
 public sealed class UIView : UICore
 {
     public string Revision = "";
     public List<UIElement> RootElements = [];
 
     /// <summary>Takes as roots the important containers below that have no parent element.</summary>
-    public void ResetStruct() => RootElements =
-        Object.GetAllInChildren<UIElement>().FindAll(element => UIElement.IsImportantContainerStyle(element) && element.IsRootElement());
+    public void ResetStruct() => RootElements = Object.GetAllInChildren<UIElement>()
+        .FindAll(element => UIElement.IsImportantContainerStyle(element) && element.IsRootElement());
 
     public void UpdateDimension()
     {

@@ -3,7 +3,9 @@ namespace Halden.Engine;
 /// <summary>One member of a <see cref="TargetGroup"/>.</summary>
 public readonly record struct GroupTarget(SceneObject? Target, float Weight = 1, float Radius = 1);
 
-/// <summary>Keeps its object at the weighted centre of its members, so that a virtual camera can follow or look at them all.</summary>
+/// <summary>
+/// Keeps its object at the weighted centre of its members, so that a virtual camera can follow or look at them all.
+/// </summary>
 public sealed class TargetGroup : Behaviour
 {
     public List<GroupTarget> Targets = [];

@@ -67,7 +67,7 @@ public sealed class VirtualCamera : Behaviour
 
     Vector3 Station(SceneObject followed, TargetGroup? framed)
     {
-        var station = followed.Position + (OffsetTurnsWithTarget ? Vector3.Transform(FollowOffset, followed.Rotation) : FollowOffset);
+        var station = followed.Position + (OffsetTurnsWithTarget ? followed.ToWorldDirection(FollowOffset) : FollowOffset);
         if (framed == null || GroupFraming <= 0) return station;
         var away = station - framed.Object.Position;
         var needed = framed.Radius / (GroupFraming * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));

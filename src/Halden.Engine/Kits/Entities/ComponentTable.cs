@@ -25,7 +25,8 @@ public sealed class ComponentTable
     public Matcher Match<T>() where T : struct => new(1UL << IndexOf<T>(), 0);
 
     // HpComponent is "Hp" and Listeners<IHpListener> is "HpListener".
-    static string NameOf(Type type) => type.IsGenericType ? type.GenericTypeArguments[0].Name[1..] : type.Name.Replace("Component", "");
+    static string NameOf(Type type) =>
+        type.IsGenericType ? type.GenericTypeArguments[0].Name[1..] : type.Name.Replace("Component", "");
 }
 
 /// <summary>Selects entities by their components: all of one set and, if it has members, at least one of another.</summary>

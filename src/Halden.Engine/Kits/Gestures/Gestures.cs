@@ -108,7 +108,7 @@ public static class Gestures
 
     static void AdvancePinch()
     {
-        if (Input.Wheel != 0 && !BelongsToUi()) unpaidPinch += Input.Wheel * PinchPerNotch;
+        if (Input.Wheel != 0 && !Pointer.WheelConsumed && !BelongsToUi()) unpaidPinch += Input.Wheel * PinchPerNotch;
         if (!PinchEnabled) unpaidPinch = 0;
         var pinch = new Gesture(Input.Position, Input.Position, Vector2.Zero, 2, 0, null);
         if (unpaidPinch == 0)

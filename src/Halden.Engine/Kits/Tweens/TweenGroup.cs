@@ -21,7 +21,8 @@ public sealed class TweenGroup
         return tween;
     }
 
-    public ValueTween DelayedCall(SceneObject? owner, float seconds, Action call) => Start(owner, seconds, _ => { }).OnComplete(call);
+    public ValueTween DelayedCall(SceneObject? owner, float seconds, Action call) =>
+        Start(owner, seconds, _ => { }).OnComplete(call);
 
     public ValueTween Move(SceneObject target, Vector3 to, float seconds) =>
         Towards(target, seconds, () => target.Position, (from, t) => target.Position = Vector3.Lerp(from, to, t));

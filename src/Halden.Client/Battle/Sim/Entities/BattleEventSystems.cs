@@ -5,7 +5,8 @@ public sealed class BattleEventSystems(Contexts contexts)
     : Feature("Battle Event Systems", new FleetCountEventSystem(contexts), new HpEventSystem(contexts));
 
 /// <summary>Tells a squad's own listeners its new ship count.</summary>
-public sealed class FleetCountEventSystem(Contexts contexts) : EventSystem<BattleEntity, FleetCountComponent, IFleetCountListener>(
+public sealed class FleetCountEventSystem(Contexts contexts)
+    : EventSystem<BattleEntity, FleetCountComponent, IFleetCountListener>(
     contexts.battle, (listener, squad, count) => listener.OnFleetCount(squad, count.value));
 
 /// <summary>Tells the listeners of all entities a squad's new hit points.</summary>

@@ -19,7 +19,8 @@ public class TweenFeature<T> : ITweenFeature where T : TweenComponent
     public void FilterComponents(SceneObject target)
     {
         var components = target.GetAllInChildren<T>();
-        FilterdComponents = [.. Systems.SelectMany(system => components.Where(system.Filter), (system, accepted) => (system, accepted))];
+        FilterdComponents =
+            [.. Systems.SelectMany(system => components.Where(system.Filter), (system, accepted) => (system, accepted))];
     }
 
     public void ExcuteTween(float progress)

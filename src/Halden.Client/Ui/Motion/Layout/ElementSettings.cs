@@ -46,7 +46,8 @@ public sealed class UIDimension
 /// <summary>A font's reach above and below the baseline, in font sizes.</summary>
 public readonly record struct UIFontUnits(float Ascent, float Descent)
 {
-    public static UIFontUnits GetUnit(UIElement element) => element.LabelUnit == LabelUnitFlag.Baseline ? new(0.8f, 0.8f) : default;
+    public static UIFontUnits GetUnit(UIElement element) =>
+        element.LabelUnit == LabelUnitFlag.Baseline ? new(0.8f, 0.8f) : default;
 }
 
 /// <summary>The screen that root elements are laid out in, whatever the window's size.</summary>

@@ -100,9 +100,11 @@ partial class UIElement : IElementSizeListener, IElementPositionListener, IEleme
 
     public void OnElementSize(UIEntity entity, int width, int height) => ComputeRect();
     public void OnElementPosition(UIEntity entity, float x, float y) => ComputeRect();
-    public void OnElementPadding(UIEntity entity, int paddingLeft, int paddingRight, int paddingTop, int paddingBottom) => ComputeRect();
+    public void OnElementPadding(UIEntity entity, int paddingLeft, int paddingRight, int paddingTop, int paddingBottom) =>
+        ComputeRect();
 
-    public void OnElementTranslateSize(UIEntity entity, float speed, int currentWidth, int targetWidth, int currentHeight, int targetHeight)
+    public void OnElementTranslateSize(
+        UIEntity entity, float speed, int currentWidth, int targetWidth, int currentHeight, int targetHeight)
     {
         (Width, Height) = (currentWidth, currentHeight);
         ComputeRect();
@@ -150,7 +152,8 @@ partial class UIElement : IElementSizeListener, IElementPositionListener, IEleme
 
     void ComputeDimension(Widget widget)
     {
-        if (ParentElement.OrNull()?.DisplayChildren != DisplayChildrenFlag.Stack) (Dimension.MarginLeft, Dimension.MarginTop) = (0, 0);
+        if (ParentElement.OrNull()?.DisplayChildren != DisplayChildrenFlag.Stack)
+            (Dimension.MarginLeft, Dimension.MarginTop) = (0, 0);
         var frame = ParentFrame(widget);
         if (IsFreelyLabel && LabelWidget is { } label) ComputeDimensionFeelyLabel(label, frame);
         else ComputeDimensionNormal(widget.Pivot.Offset(), frame);
@@ -193,6 +196,7 @@ partial class UIElement : IElementSizeListener, IElementPositionListener, IEleme
         else if (IsFreelyLabel) Object.LocalPosition = new((int)Dimension.X, (int)Dimension.Y, 0);
         else widget.SetRect(new(Dimension.X, Dimension.Y, Dimension.Width, Dimension.Height));
         // A label that is being typed lays its container out in every frame, which must not snap that out of its slide.
-        if (LinkedEntity is { } entity && entity.Has<TweeningComponent>() && entity.Has<MoveComponent>()) Object.LocalPosition = before;
+        if (LinkedEntity is { } entity && entity.Has<TweeningComponent>() && entity.Has<MoveComponent>())
+            Object.LocalPosition = before;
     }
 }

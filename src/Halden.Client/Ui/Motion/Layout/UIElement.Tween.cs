@@ -77,7 +77,8 @@ partial class UIElement
     public void ReplaceLabelTween(UIEntity entity, string text)
     {
         if (LabelWidget is not { } label) return;
-        entity.Replace(new TweenComponent(0, text.Length, 0, UITweenStyleFactory.LabelSeconds, false, UITweenStyleFactory.easeNormal));
+        entity.Replace(new TweenComponent(0, text.Length, 0, UITweenStyleFactory.LabelSeconds, false,
+            UITweenStyleFactory.easeNormal));
         entity.Replace(new TweenProcessComponent());
         entity.Replace(new TextwriteComponent(label, text, 0));
     }

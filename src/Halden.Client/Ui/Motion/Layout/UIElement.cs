@@ -57,7 +57,8 @@ public sealed partial class UIElement : UITween, ILabelTextEvent
     /// <summary>Takes the nearest element and widget above the object as its parents.</summary>
     public void ResetWidgetStruct() => AddTo(Object.Parent?.GetInParents<UIElement>(), Object.Parent?.GetInParents<Widget>());
 
-    public void ResetWidgetStructAllChilren() => Object.GetAllInChildren<UIElement>().ForEach(element => element.ResetWidgetStruct());
+    public void ResetWidgetStructAllChilren() =>
+        Object.GetAllInChildren<UIElement>().ForEach(element => element.ResetWidgetStruct());
 
     public bool HasClassTag() => StyleClass != "";
 

@@ -52,7 +52,8 @@ public static class UIElementUtil
         foreach (var child in ChildrenOf(target))
         {
             x += target.DisplayMarginX;
-            if (displayFloat == DisplayFloat.RightTop) (child.PaddingRight, child.ResizePin) = (x, ResizePinFlag.Top | ResizePinFlag.Right);
+            if (displayFloat == DisplayFloat.RightTop)
+                (child.PaddingRight, child.ResizePin) = (x, ResizePinFlag.Top | ResizePinFlag.Right);
             else (child.PaddingLeft, child.ResizePin) = (x, TopLeft);
             (child.PaddingTop, child.Fix) = (y, FixFlag.Width | FixFlag.Height);
             child.Width = cells[column].Value != 0 ? (int)cells[column].Value : share;
@@ -72,5 +73,6 @@ public static class UIElementUtil
     }
 
     static IEnumerable<UIElement> ChildrenOf(UIElement container) =>
-        container.Object.GetAllInChildren<UIElement>().Where(element => element.ParentElement == container && !element.Object.IsDoomed);
+        container.Object.GetAllInChildren<UIElement>()
+            .Where(element => element.ParentElement == container && !element.Object.IsDoomed);
 }

@@ -37,7 +37,8 @@ public sealed class ElementStyle
         (Type, Depth, WidgetPivot, ColorTint) = (UIElementType.Widget, widget.Depth, widget.Pivot, widget.Color);
         if (widget is Sprite sprite) (Type, Sprite, SpriteType) = (UIElementType.Sprite, sprite.SpriteName, sprite.Mode);
         else if (widget is Picture picture) (Type, Texture) = (UIElementType.Texture, picture.Texture);
-        else if (widget is Label label) (Type, Font, FontSize, Overflow) = (UIElementType.Label, label.Font, label.FontSize, label.Overflow);
+        else if (widget is Label label)
+            (Type, Font, FontSize, Overflow) = (UIElementType.Label, label.Font, label.FontSize, label.Overflow);
     }
 }
 

@@ -23,7 +23,8 @@ public static class UIStyleFactory
         else if (element.LabelWidget is { } label)
         {
             SetupTitleLabel(label, 24);
-            element.SetupDimension(TopLeft, FixFlag.Width, 700, BarHeight, paddingTop: 19, paddingLeft: 10, notUpdateChildren: true);
+            element.SetupDimension(TopLeft, FixFlag.Width, 700, BarHeight, paddingTop: 19, paddingLeft: 10,
+                notUpdateChildren: true);
         }
         else if (element.Widget is Sprite) element.Hide();
     }
@@ -59,6 +60,7 @@ public static class UIStyleFactory
         SetButton(element, button, "com_btn_back", Color.White, SpriteMode.Sliced);
         // The touch area reaches on over the title.
         if (element.Get<BoxCollider>() is { } area) (area.Centre, area.Size) = (new(80, 0, 0), new(260, BarHeight, 0));
-        element.SetupDimension(TopLeft | ResizePinFlag.Bottom, FixFlag.Width, BarHeight, BarHeight, paddingLeft: 15, notUpdateChildren: true);
+        element.SetupDimension(TopLeft | ResizePinFlag.Bottom, FixFlag.Width, BarHeight, BarHeight, paddingLeft: 15,
+            notUpdateChildren: true);
     }
 }

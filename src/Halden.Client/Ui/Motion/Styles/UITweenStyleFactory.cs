@@ -50,10 +50,12 @@ public static class UITweenStyleFactory
     public static UIEntity? MoveInWidget(TweenStyleOption option) => Slide(option, Vector2.UnitX, SlideSeconds, fades: false);
     public static UIEntity? MoveInFromLeft(TweenStyleOption option) => Slide(option, -Vector2.UnitX, SlideSeconds, fades: true);
     public static UIEntity? MoveInFromTop(TweenStyleOption option) => Slide(option, Vector2.UnitY, SlideSeconds, fades: true);
-    public static UIEntity? MoveInFromBottom(TweenStyleOption option, float duration) => Slide(option, -Vector2.UnitY, duration, fades: true);
+    public static UIEntity? MoveInFromBottom(TweenStyleOption option, float duration) =>
+        Slide(option, -Vector2.UnitY, duration, fades: true);
     public static UIEntity? HighLightTexture(TweenStyleOption option) => Reveal(option, 0.7f);
     public static UIEntity? BigTitleTexture(TweenStyleOption option) => Reveal(option, 2);
-    public static UIEntity? ZoomWidget(TweenStyleOption option) => OnWidget(option, 0.5f, _ => option.Entity.Set<ZoomWidgetComponent>());
+    public static UIEntity? ZoomWidget(TweenStyleOption option) =>
+        OnWidget(option, 0.5f, _ => option.Entity.Set<ZoomWidgetComponent>());
 
     public static UIEntity? AlphaTween(TweenStyleOption option) =>
         OnWidget(option, 0.3f, widget => option.Entity.Add(new AlphaComponent(0, widget.Alpha)));
@@ -62,7 +64,8 @@ public static class UITweenStyleFactory
     {
         if (option.Element.LabelWidget is not { } label) return null;
         // In the middle of a write the label holds only what has been typed so far.
-        var text = option.Entity.Find<TextwriteComponent>() is { } write && write.Shown == label.Text ? write.fullText : label.Text;
+        var write = option.Entity.Find<TextwriteComponent>();
+        var text = write?.Shown == label.Text ? write.Value.fullText : label.Text;
         return Equip(option, new TextwriteComponent(label, text, 0), text.Length, LabelSeconds, Curve.Line(0, 0, 0.5f, 1));
     }
 
@@ -79,7 +82,8 @@ public static class UITweenStyleFactory
         return option.Entity;
     }
 
-    static UIEntity? Slide(TweenStyleOption option, Vector2 from, float duration, bool fades) => OnWidget(option, duration, widget =>
+    static UIEntity? Slide(TweenStyleOption option, Vector2 from, float duration, bool fades) =>
+        OnWidget(option, duration, widget =>
     {
         var rest = widget.Object.LocalPosition;
         option.Entity.Add(new MoveComponent(rest + (from * option.Element.Size).WithZ(), rest));
@@ -100,7 +104,8 @@ public static class UITweenStyleFactory
         return Equip(option, new UIWidgetComponent(widget), 1, duration, easeNormal);
     }
 
-    static UIEntity Equip<TTarget>(TweenStyleOption option, TTarget target, float to, float duration, Curve curve) where TTarget : struct
+    static UIEntity Equip<TTarget>(TweenStyleOption option, TTarget target, float to, float duration, Curve curve)
+        where TTarget : struct
     {
         if (!option.HasTween) option.Element.CreateBaseEntity(0, to, option.Delay, duration, curve);
         option.Entity.Replace(target);
