@@ -26,9 +26,14 @@ public sealed class ElementLayoutTests : MotionTest
     [InlineData(ResizePinFlag.Left | ResizePinFlag.Top, FixFlag.Width | FixFlag.Height, "10,5:100")]
     [InlineData(ResizePinFlag.Right | ResizePinFlag.Bottom, FixFlag.Width | FixFlag.Height, "270,173:100")]
     [InlineData(ResizePinFlag.Left | ResizePinFlag.Right, FixFlag.Height, "10,90:360")]
-    public void PinsAndPaddingsPlaceAChild(ResizePinFlag pins, FixFlag fix, string expected) => Assert.Equal(expected, Places(
-        Show(new(), new UIElement { ResizePin = pins, Fix = fix, PaddingLeft = 10, PaddingRight = 30, PaddingTop = 5,
-            PaddingBottom = 7 })));
+    public void PinsAndPaddingsPlaceAChild(ResizePinFlag pins, FixFlag fix, string expected)
+    {
+        var child = new UIElement
+        {
+            ResizePin = pins, Fix = fix, PaddingLeft = 10, PaddingRight = 30, PaddingTop = 5, PaddingBottom = 7,
+        };
+        Assert.Equal(expected, Places(Show(new(), child)));
+    }
 
     [Theory]
     [InlineData(DisplayChildrenFlag.Stack, 0, "10,0:100 120,0:100 230,0:100 10,24:100")]
@@ -36,11 +41,15 @@ public sealed class ElementLayoutTests : MotionTest
     [InlineData(DisplayChildrenFlag.Inline, 2, "10,4:100 120,4:100 10,28:100 120,28:100")]
     [InlineData(DisplayChildrenFlag.Inline, -1, "10,4:100 120,4:100 230,4:100 340,4:100")]
     [InlineData(DisplayChildrenFlag.Table, 0, "10,4:100 120,4:130 260,4:130 10,28:100")]
-    public void ChildrenAreArranged(DisplayChildrenFlag display, int columns, string expected) =>
-        Assert.Equal(expected, Places(Show(
-        new() { DisplayChildren = display, InlineColumnCount =
-            columns, DisplayMarginX = 10, DisplayMarginY = 4, GridCells = [new(100), new(0), new(0)] },
-        Enumerable.Range(0, 4).Select(_ => new UIElement { PaddingLeft = 10 }))));
+    public void ChildrenAreArranged(DisplayChildrenFlag display, int columns, string expected)
+    {
+        var container = new UIElement
+        {
+            DisplayChildren = display, InlineColumnCount = columns, DisplayMarginX = 10, DisplayMarginY = 4,
+            GridCells = [new(100), new(0), new(0)],
+        };
+        Assert.Equal(expected, Places(Show(container, Enumerable.Range(0, 4).Select(_ => new UIElement { PaddingLeft = 10 }))));
+    }
 
     [Theory]
     [InlineData(398, 198)]

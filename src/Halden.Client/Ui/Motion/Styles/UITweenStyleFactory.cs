@@ -84,11 +84,11 @@ public static class UITweenStyleFactory
 
     static UIEntity? Slide(TweenStyleOption option, Vector2 from, float duration, bool fades) =>
         OnWidget(option, duration, widget =>
-    {
-        var rest = widget.Object.LocalPosition;
-        option.Entity.Add(new MoveComponent(rest + (from * option.Element.Size).WithZ(), rest));
-        if (fades) option.Entity.Add(new AlphaComponent(0, 1));
-    });
+        {
+            var rest = widget.Object.LocalPosition;
+            option.Entity.Add(new MoveComponent(rest + (from * option.Element.Size).WithZ(), rest));
+            if (fades) option.Entity.Add(new AlphaComponent(0, 1));
+        });
 
     static UIEntity? Reveal(TweenStyleOption option, float duration)
     {
