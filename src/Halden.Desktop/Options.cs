@@ -58,7 +58,8 @@ public sealed record Options
         }
     }
 
-    static Uri ToAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-        ? address
-        : throw new StartupException("The option --server needs an http or https address.");
+    static Uri ToAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? address
+            : throw new StartupException("The option --server needs an http or https address.");
 }

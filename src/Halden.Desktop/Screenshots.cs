@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Halden.Desktop;
 
-/// <summary>Draws the current frame on demand for a run that is otherwise headless, in a window with a thread of its own.</summary>
+/// <summary>Draws the current frame on demand for a headless run, in a window with a thread of its own.</summary>
 public static class Screenshots
 {
     const string Switch = "HALDEN_SCREENS", SolutionFile = "Halden.slnx";

@@ -56,7 +56,8 @@ public static class Showcase
         for (var x = 0; x < texture.Width; x++)
         {
             var point = Quaternion.Euler(180f * y / texture.Height - 90, 360f * x / texture.Width, 0).Rotate(Vector3.UnitZ) * 3;
-            for (var fold = 1; fold < 6; fold++) point += Vector3.Sin(new Vector3(point.Y, point.Z, point.X) * fold) * 0.6f / fold;
+            for (var fold = 1; fold < 6; fold++)
+                point += Vector3.Sin(new Vector3(point.Y, point.Z, point.X) * fold) * 0.6f / fold;
             texture.SetPixel(x, y, Color.Lerp(low, high, MathF.Sin(point.X) * MathF.Cos(point.Y + point.Z) * 2));
         }
         return texture;

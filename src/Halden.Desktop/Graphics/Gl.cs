@@ -10,13 +10,16 @@ static unsafe class Gl
 {
     public const int Triangles = 4, One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
     public const int Front = 0x404, Back = 0x405, Clockwise = 0x900, Anticlockwise = 0x901, LessOrEqual = 0x203;
-    public const int Culling = 0xB44, DepthTest = 0xB71, Blending = 0xBE2, ScissorTest = 0xC11, DepthBit = 0x100, ColorBit = 0x4000;
+    public const int Culling = 0xB44, DepthTest = 0xB71, Blending = 0xBE2, ScissorTest = 0xC11;
+    public const int DepthBit = 0x100, ColorBit = 0x4000;
     public const int UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Vec2 = 0x8B50, Vec3 = 0x8B51, Vec4 = 0x8B52;
     public const int Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth24 = 0x81A6, UnpackRowLength = 0xCF2;
     public const int Texture2D = 0xDE1, Texture0 = 0x84C0, Sampler2D = 0x8B5E, CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const int MagFilter = 0x2800, MinFilter = 0x2801, Nearest = 0x2600, Linear = 0x2601;
-    public const int NearestMipmap = 0x2701, BlendedMipmaps = 0x2703, WrapU = 0x2802, WrapV = 0x2803, Repeat = 0x2901, Clamp = 0x812F;
-    public const int VertexBuffer = 0x8892, IndexBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
+    public const int NearestMipmap = 0x2701, BlendedMipmaps = 0x2703;
+    public const int WrapU = 0x2802, WrapV = 0x2803, Repeat = 0x2901, Clamp = 0x812F;
+    public const int VertexBuffer = 0x8892, IndexBuffer = 0x8893, UniformBuffer = 0x8A11;
+    public const int StreamDraw = 0x88E0, StaticDraw = 0x88E4;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ActiveUniforms = 0x8B86, RendererName = 0x1F01;
@@ -35,7 +38,8 @@ static unsafe class Gl
     public static delegate* unmanaged<int, int*, void> GenTextures, GenBuffers, GenVertexArrays, GenFramebuffers,
         GenRenderbuffers, DeleteTextures, DeleteBuffers, DeleteVertexArrays;
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
-    public static delegate* unmanaged<int, int, void*, void> Uniform1fv, Uniform2fv, Uniform3fv, Uniform4fv, GetShaderiv, GetProgramiv;
+    public static delegate* unmanaged<int, int, void*, void> Uniform1fv, Uniform2fv, Uniform3fv, Uniform4fv,
+        GetShaderiv, GetProgramiv;
     public static delegate* unmanaged<int, nint, void*, int, void> BufferData;
     public static delegate* unmanaged<int, int, int, int, int, nint, void> VertexAttribPointer;
     public static delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced;

@@ -121,7 +121,8 @@ public sealed unsafe partial class GraphicsDevice
     GpuShader Compiled(Shader shader)
     {
         if (shaders.TryGetValue(shader, out var compiled)) return compiled;
-        if (!shadersByText.TryGetValue(shader.Source, out compiled)) shadersByText[shader.Source] = compiled = new GpuShader(shader);
+        if (!shadersByText.TryGetValue(shader.Source, out compiled))
+            shadersByText[shader.Source] = compiled = new GpuShader(shader);
         shaders.Add(shader, compiled);
         return compiled;
     }

@@ -1,6 +1,6 @@
 namespace Halden.Desktop;
 
-/// <summary>Adds the playing sounds up into one stereo stream. The device's thread pulls while the game's thread changes it.</summary>
+/// <summary>Adds the playing sounds up into one stereo stream, which the device pulls from a thread of its own.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44_100, Channels = 2;

@@ -20,6 +20,11 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     /// <summary>Null on a machine without a sound device, where the game is silent.</summary>
     public static Speakers? Open()
     {
+        // Without a sound card, Linux's sound library would fill the terminal with complaints.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speakers() : null;
     }
@@ -34,6 +39,11 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly]
+    static void IgnoreComplaint()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -14,6 +14,10 @@ public sealed class Window : IDisposable
     const int FirstWidth = 1280, FirstHeight = 720;
     const int MinimisedFrameRate = 10;
 
+    /// <summary>The numbers say that there is no OpenGL, no such version of it, or no usable pixel format.</summary>
+    static readonly string[] FatalWarnings =
+        ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+
     readonly FramePlan frame = new();
     readonly WindowInput input = new();
     long frameStart = Stopwatch.GetTimestamp();
@@ -39,7 +43,7 @@ public sealed class Window : IDisposable
         return new Window();
     }
 
-    /// <summary>Plays until the window is closed, the process is asked to end or the game quits, then shuts the engine down.</summary>
+    /// <summary>Plays until the window closes, a signal comes or the game quits, then shuts the engine down.</summary>
     public void Run()
     {
         var signalled = false;
@@ -74,12 +78,13 @@ public sealed class Window : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    /// <summary>The library goes on into a crash after a window has failed to open, so its warning is the last chance to speak.</summary>
+    /// <summary>The library crashes after failing to open a window, so its warning is the last chance to speak.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var warning = new string(format);
-        if (!warning.StartsWith("GLFW: Failed to initialize")) return;
+        if (Raylib.IsWindowReady()) return;
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (!FatalWarnings.Any(warning.StartsWith)) return;
         Console.Error.WriteLine(warning.EndsWith("GLFW") ? NoDisplay : NoGraphics);
         Environment.Exit(1);
     }

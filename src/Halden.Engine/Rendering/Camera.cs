@@ -3,7 +3,7 @@ namespace Halden.Engine;
 /// <summary>What a camera wipes before it draws. <see cref="Sky"/> falls back on the background colour.</summary>
 public enum CameraClear { Sky, Color, Depth, Nothing }
 
-/// <summary>Looks along its object's forward. Screen points are pixels from the lower left; their z is the distance ahead.</summary>
+/// <summary>Looks along its object's forward. Screen points are pixels from the lower left; z is the distance ahead.</summary>
 public sealed class Camera : Behaviour
 {
     public const string MainTag = "MainCamera";
@@ -47,7 +47,7 @@ public sealed class Camera : Behaviour
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
 
-    /// <summary>Lights models from over the camera's shoulder whatever the scene's sun, sky and fog: for models in the UI.</summary>
+    /// <summary>Lights models from over the camera's shoulder whatever the scene's sun and fog: for the UI.</summary>
     public bool StudioLighting { get; set; }
 
     /// <summary>How far ahead the sun's shadows reach; the shorter, the crisper. 0 draws none.</summary>

@@ -43,7 +43,8 @@ public sealed class CameraPass
         Drawables.Submit(List, camera.CullingMask);
         List.Finish();
 
-        Shadows = sun is not null && camera.ShadowDistance > 0 && Quality.Shadows != ShadowQuality.None ? Cast(camera, sun) : null;
+        var wantsShadows = camera.ShadowDistance > 0 && Quality.Shadows != ShadowQuality.None;
+        Shadows = sun is not null && wantsShadows ? Cast(camera, sun) : null;
         Effects = camera.Object.Get<PostEffects>() is { Enabled: true } effects ? effects : null;
     }
 

@@ -24,7 +24,7 @@ public struct DrawItem(Mesh mesh, Material material, in Matrix4x4 world)
     /// <summary>Orders the items of one queue, before their distance does.</summary>
     public int Order;
 
-    /// <summary>For widgets: drawn after the others of its queue and order, and among equally distant ones as submitted.</summary>
+    /// <summary>For widgets: drawn last in its queue and order, and among equally distant ones as submitted.</summary>
     public bool InSequence;
 
     /// <summary>The point whose distance from the camera sorts the item.</summary>
@@ -35,7 +35,8 @@ public struct DrawItem(Mesh mesh, Material material, in Matrix4x4 world)
 
     /// <summary>Null where the shader's own default holds.</summary>
     public readonly Vector4? GetVector(PropertyId name) =>
-        (Properties is not null && Properties.TryGetVector(name, out var value)) || Material.Properties.TryGetVector(name, out value)
+        (Properties is not null && Properties.TryGetVector(name, out var value))
+        || Material.Properties.TryGetVector(name, out value)
             ? value
             : null;
 
@@ -57,5 +58,5 @@ public struct DrawCall(in DrawItem item, int firstInstance, bool mirrored)
     public bool Mirrored = mirrored;
 }
 
-/// <summary>A clip area as one camera sees it: its box on the screen, and the rows that take world points to -1..1 in it.</summary>
+/// <summary>A clip area as one camera sees it: its box on the screen, and rows that take world points to -1..1.</summary>
 public readonly record struct ScreenClip(PixelArea Box, Vector4 RowX, Vector4 RowY, Vector2 Sharpness, bool IsSoft);

@@ -77,7 +77,8 @@ partial class DrawList
             instances.Add(instance);
             return true;
         }
-        if (call.InstanceCount > 1 || last.FirstIndex + last.IndexCount != item.FirstIndex || instances[^1] != instance) return false;
+        if (call.InstanceCount > 1 || instances[^1] != instance) return false;
+        if (last.FirstIndex + last.IndexCount != item.FirstIndex) return false;
         last.IndexCount += item.IndexCount;
         return true;
     }

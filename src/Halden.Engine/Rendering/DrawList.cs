@@ -26,7 +26,7 @@ public sealed partial class DrawList
     /// <summary>The list is the sun's view, which only wants solid things that cast shadows; the rest is dropped.</summary>
     public bool IsShadowPass { get; private set; }
 
-    /// <summary>For triangles made anew each frame, in world space: add them here, then add their <see cref="ScratchItem"/>.</summary>
+    /// <summary>For world-space triangles made anew each frame: add them here, then their <see cref="ScratchItem"/>.</summary>
     public Mesh Scratch { get; } = new() { Name = "Scratch" };
 
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(calls);
@@ -56,11 +56,11 @@ public sealed partial class DrawList
     public void Cover(Material material)
     {
         var first = Scratch.Indices.Length;
+        var ahead = float.Lerp(Camera.Near, Camera.Far, 1e-4f);
         Scratch.AddQuad(Corner(-1, -1), Corner(-1, 2), Corner(2, 2), Corner(2, -1));
         Add(ScratchItem(first, material, CameraPosition) with { Queue = RenderQueue.Overlay });
 
-        Vertex Corner(float x, float y) =>
-            new(Camera.ViewportToWorld(new Vector3(x, y, float.Lerp(Camera.Near, Camera.Far, 1e-4f))), Color.White, new(x, 1 - y));
+        Vertex Corner(float x, float y) => new(Camera.ViewportToWorld(new Vector3(x, y, ahead)), Color.White, new(x, 1 - y));
     }
 
     /// <summary>Answers the number that items use to be drawn only inside the area.</summary>

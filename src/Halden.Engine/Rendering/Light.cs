@@ -1,6 +1,6 @@
 namespace Halden.Engine;
 
-/// <summary>A sun, shining along its object's forward. Each camera is lit by the brightest one that shares a layer with it.</summary>
+/// <summary>A sun, shining along its object's forward. A camera takes the brightest that shares a layer with it.</summary>
 public sealed class Light : Behaviour
 {
     static readonly List<Light> Shining = [];

@@ -54,7 +54,9 @@ partial class ParticleEmitter
         {
             var (position, velocity) = Locate(particle);
             var half = SizeOf(particle) * scale / 2;
-            var (x, y) = Facing == ParticleFacing.Velocity ? Streak(list, velocity, half) : Square(particle, across * half, up * half);
+            var (x, y) = Facing == ParticleFacing.Velocity
+                ? Streak(list, velocity, half)
+                : Square(particle, across * half, up * half);
             if (!list.Sees(new Bounds(position, (Vector3.Abs(x) + Vector3.Abs(y)) * 2))) continue;
 
             var life = LifeOf(particle);
@@ -76,7 +78,9 @@ partial class ParticleEmitter
         var left = Drag > 0 ? MathF.Exp(-Drag * age) : 1;
         var position = particle.Start + particle.Velocity * (Drag > 0 ? (1 - left) / Drag : age) + Gravity * (age * age / 2);
         var velocity = particle.Velocity * left + Gravity * age;
-        return InWorldSpace ? (position, velocity) : (Object.ToWorld(position), Vector3.TransformNormal(velocity, Object.WorldMatrix));
+        return InWorldSpace
+            ? (position, velocity)
+            : (Object.ToWorld(position), Vector3.TransformNormal(velocity, Object.WorldMatrix));
     }
 
     (Vector3 X, Vector3 Y) Square(in Particle particle, Vector3 across, Vector3 up)

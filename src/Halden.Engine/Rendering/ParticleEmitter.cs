@@ -183,7 +183,7 @@ public sealed partial class ParticleEmitter : Renderer
         };
     }
 
-    /// <summary>Only its birth is kept. Where it is now is worked out when it is drawn, so one out of sight costs nothing.</summary>
+    /// <summary>Only its birth is kept. Where it is now is worked out when drawing, so a headless run pays little.</summary>
     readonly record struct Particle(
         Vector3 Start, Vector3 Velocity, float Born, float Lifetime, float Size, float Angle, float Spin, Color Color);
 }

@@ -32,7 +32,8 @@ static class SkyDome
             var color = new Color(0.7f + 0.3f * warmth, 0.86f, 1 - 0.25f * warmth, 0.25f + 0.5f * scatter.Next() + magnitude);
             mesh.AddTriangle(Corner(-1.74f, -1), Corner(0, 2), Corner(1.74f, -1));
 
-            int Corner(float x, float y) => mesh.Add(new Vertex(direction, color, new(x, y), uv2: new(1.3f + 1.6f * magnitude, 0)));
+            int Corner(float x, float y) =>
+                mesh.Add(new Vertex(direction, color, new(x, y), uv2: new(1.3f + 1.6f * magnitude, 0)));
         }
         return mesh;
     }

@@ -1,0 +1,137 @@
+namespace Halden.Engine.Tests;
+
+public class RenderingTests : EngineTest
+{
+    readonly Camera camera;
+    readonly Mesh cube = Mesh.Cube();
+
+    public RenderingTests() => camera = SceneObject.Spawn("Camera").Add(new Camera { FieldOfView = 90 });
+
+    [Theory]
+    [InlineData(false, 1000, 450)]
+    [InlineData(true, 1040, 540)]
+    public void ScreenPointsRaysAndTheWorldAgree(bool orthographic, float x, float y)
+    {
+        // Facing +X, the camera's right is -Z. Its viewport is the right half of the screen, centred on 960, 360.
+        camera.Object.At(new Vector3(1, 0, 0), new Vector3(0, 90, 0));
+        (camera.Orthographic, camera.Viewport) = (orthographic, new Rect(0.5f, 0, 0.5f, 1));
+        var world = new Vector3(11, 2.5f, -10f / 9);
+
+        AssertNear(new Vector3(x, y, 10), camera.WorldToScreen(world));
+        AssertNear(world, camera.ScreenToWorld(new Vector3(x, y, 10)));
+        Assert.True(camera.ScreenRay(new Vector2(x, y)).HitsSphere(world, 0.01f, out _));
+    }
+
+    [Fact]
+    public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
+    {
+        Material hull = new(Shader.Lit), other = new(Shader.Lit);
+        for (var i = 0; i < 20; i++) Cube(i % 2 == 0 ? hull : other, z: 5 + i).Tint = Color.White * i;
+        var (behind, beyond, masked) = (Cube(hull, z: -5), Cube(hull, z: 1002), Cube(hull, z: 5));
+        masked.Object.Layer = Layers.Ui;
+        camera.CullingMask = 1 << Layers.Default;
+        Cube(hull, z: 5).Enabled = false;
+        var reachingIn = Cube(hull, z: -5);
+        reachingIn.Object.LocalScale = new Vector3(1, 1, 12);
+
+        Assert.Equal([10, 11], Calls().Select(call => call.InstanceCount).Order());
+        Assert.Equal([false, false, false, true], new[] { behind, beyond, masked, reachingIn }.Select(cube => cube.IsVisible));
+    }
+
+    [Fact]
+    public void SolidsComeFirstThenSeeThroughThingsFromFarToNear()
+    {
+        Material near = new(Shader.Transparent), far = new(Shader.Transparent), raised = new(Shader.Transparent);
+        Material solid = new(Shader.Lit), late = new(Shader.Lit) { Queue = 3100 };
+        Cube(late, z: 50);
+        Cube(raised, z: 40).SortingOrder = 1;
+        Cube(near, z: 5);
+        Cube(far, z: 9);
+        Cube(solid, z: 2);
+
+        Assert.Equal([solid, far, near, raised, late], Calls().Select(call => call.Item.Material));
+    }
+
+    [Fact]
+    public void ACopyOfARendererGetsAMaterialAndPropertiesOfItsOwn()
+    {
+        var shared = new Material(Shader.Lit);
+        var original = Cube(shared, z: 5);
+        original.Material.SetFloat("_Gloss", 1);
+        original.Properties.SetFloat("_CutWidth", 1);
+
+        var copy = original.Instantiate();
+        Assert.Equal(1, copy.Properties.GetFloat("_CutWidth"));
+        copy.Material.SetFloat("_Gloss", 2);
+        copy.Properties.SetFloat("_CutWidth", 2);
+
+        Assert.Equal((0.25f, 1), (shared.GetFloat("_Gloss"), original.Material.GetFloat("_Gloss")));
+        Assert.Equal(1, original.Properties.GetFloat("_CutWidth"));
+        Assert.Equal(new Vector2(1, 1), shared.GetTextureScale(PropertyId.MainTex));
+    }
+
+    [Fact]
+    public void AnEmitterWaitsEmitsForItsDurationAndRunsOut()
+    {
+        var emitter = SceneObject.Spawn("Sparks")
+            .Add(new ParticleEmitter { Looping = false, StartDelay = 0.5f, Duration = 1, Burst = 5, Rate = 20, Lifetime = 2 });
+        Seconds(0.4);
+        Assert.Equal(0, emitter.Count);
+        Seconds(1.5);
+        Assert.InRange(emitter.Count, 24, 25);
+        Seconds(1.7);
+        Assert.False(emitter.IsPlaying);
+
+        emitter.Play();
+        Seconds(0.52);
+        Assert.Equal(5, emitter.Count);
+    }
+
+    [Fact]
+    public void ATrailIsAsLongAsItsTimeAndForgetsAJumpWhileOff()
+    {
+        var trail = SceneObject.Spawn("Engine").Add(new TrailRenderer { Seconds = 0.5f, StartWidth = 0 });
+        for (var frame = 0; frame < 60; frame++)
+        {
+            trail.Object.Position += Vector3.UnitX;
+            Frames();
+        }
+        Assert.Equal(25, trail.Bounds.Size.X, 0.01f);
+
+        trail.SetActive(false);
+        trail.Object.At(500, 0).SetActive(true);
+        Frames(2);
+        Assert.Equal(0, trail.Bounds.Size.X);
+    }
+
+    [Fact]
+    public void ABusyFrameTakesFewCallsAndAllocatesNothing()
+    {
+        var hull = new Material(Shader.Lit);
+        camera.ShadowDistance = 50;
+        SceneObject.Spawn("Sun").Add<Light>();
+        for (var i = 0; i < 200; i++)
+        {
+            var ship = Cube(hull, z: 5 + i).Object;
+            ship.Add(new ParticleEmitter { Burst = 3, Duration = 0.1f, Lifetime = 0.05f });
+            ship.Add(new LineRenderer()).SetPoints(ship.Position, ship.Position + Vector3.UnitX);
+        }
+        var plan = new FramePlan();
+        var mostCalls = 0;
+        Loop.Render = () => mostCalls = Math.Max(mostCalls, plan.Build().DrawCalls);
+        Frames(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, mostCalls);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
+
+    static DrawCall[] Calls() => new FramePlan().Build().Passes[0].List.Calls.ToArray();
+
+    MeshRenderer Cube(Material material, float z) =>
+        SceneObject.Spawn("Cube").At(0, 0, z).Add(new MeshRenderer { Mesh = cube, SharedMaterial = material });
+}
