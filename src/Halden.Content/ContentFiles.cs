@@ -7,7 +7,8 @@ public static class ContentFiles
 {
     internal static readonly SKTypeface TitleFont = SKTypeface.FromStream(Open("title.ttf"));
 
-    public static IEnumerable<string> Under(string folder) => Names.Where(name => name.StartsWith(folder)).Order(StringComparer.Ordinal);
+    public static IEnumerable<string> Under(string folder) =>
+        Names.Where(name => name.StartsWith(folder)).Order(StringComparer.Ordinal);
 
     public static string Text(string path)
     {
@@ -18,5 +19,6 @@ public static class ContentFiles
     static string[] Names => typeof(ContentFiles).Assembly.GetManifestResourceNames();
 
     static Stream Open(string path) =>
-        typeof(ContentFiles).Assembly.GetManifestResourceStream(path) ?? throw new FileNotFoundException($"content/{path} is missing");
+        typeof(ContentFiles).Assembly.GetManifestResourceStream(path)
+            ?? throw new FileNotFoundException($"content/{path} is missing");
 }

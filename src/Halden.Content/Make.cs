@@ -15,7 +15,8 @@ public static class Make
 
     /// <summary>A vector sprite; with a border it can be sliced.</summary>
     public static Recipe Sprite(string name, int width, int height, Func<Sketch, Sketch> draw, int border = 0) =>
-        File(AssetFormat.SpriteBundle, name + AssetFormat.Sprite, () => AssetFormat.Write(draw(new(width, height)).ToArt(border)));
+        File(AssetFormat.SpriteBundle, name + AssetFormat.Sprite, () =>
+            AssetFormat.Write(draw(new(width, height)).ToArt(border)));
 
     /// <summary>A picture of an icon on a tinted tile, perhaps with a small second icon in its corner.</summary>
     public static Recipe Tile(string bundle, string name, Icon icon, Color tint, Icon? badge = null) =>
@@ -81,7 +82,8 @@ public static class Make
         {
             var clips = channels();
             var pcm = new short[clips[0].Samples.Length * clips.Length];
-            for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(clips[i % clips.Length].Samples[i / clips.Length] * short.MaxValue);
+            for (var i = 0; i < pcm.Length; i++)
+                pcm[i] = (short)(clips[i % clips.Length].Samples[i / clips.Length] * short.MaxValue);
             return AssetFormat.WriteWave(pcm, Clip.Rate, clips.Length);
         }, category);
 }

@@ -1,6 +1,8 @@
 namespace Halden.Content;
 
-/// <summary>Marks a static, parameterless method that returns <c>IEnumerable&lt;Recipe&gt;</c>. The bake finds it by itself.</summary>
+/// <summary>
+/// Marks a static, parameterless method that returns <c>IEnumerable&lt;Recipe&gt;</c>. The bake finds it by itself.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class BakeAttribute : Attribute;
 

@@ -13,7 +13,8 @@ public sealed class BakeCache(string folder)
 
     public static string DefaultFolder => Path.Combine(
         Environment.GetEnvironmentVariable("HALDEN_CACHE") is { Length: > 0 } chosen ? chosen : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify),
             "HaldenCache"),
         "baked");
 
@@ -36,7 +37,7 @@ public sealed class BakeCache(string folder)
     }
 
     /// <summary>Marks a file as in use; false when it doesn't exist.</summary>
-    public bool Touch(string path)
+    public static bool Touch(string path)
     {
         if (!File.Exists(path)) return false;
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow);

@@ -8,17 +8,20 @@ namespace Halden.Content;
 /// <summary>One baked file and the method whose recipe made it.</summary>
 sealed record Output(Shelf Shelf, string Container, string File, string Category, string Source, byte[] Bytes);
 
-/// <summary>Runs every <see cref="BakeAttribute"/> method whose output isn't cached yet, and packs what the server serves.</summary>
+/// <summary>
+/// Runs every <see cref="BakeAttribute"/> method whose output isn't cached yet, and packs what the server serves.
+/// </summary>
 public static class Bakery
 {
     /// <summary>Bakes the whole game. Progress, from 0 to 1, is reported from any thread and only when there is work.</summary>
     public static BakedContent Bake(Action<float>? progress = null)
     {
         var cache = new BakeCache(BakeCache.DefaultFolder);
-        var build = string.Concat(new[] { typeof(Bakery), typeof(Json), typeof(Asset) }.Select(type => type.Module.ModuleVersionId));
+        var build = string.Concat(new[] { typeof(Bakery), typeof(Json), typeof(Asset) }
+            .Select(type => type.Module.ModuleVersionId));
         var key = AssetFormat.Hash(Encoding.UTF8.GetBytes(build)) + ".json";
         if (cache.Read(key) is { } known && Json.TryRead<BakedContent>(Encoding.UTF8.GetString(known), out var baked)
-            && baked.Files.Values.All(cache.Touch)) return baked;
+            && baked.Files.Values.All(BakeCache.Touch)) return baked;
 
         baked = Bake(typeof(Bakery).Assembly.GetTypes(), cache, progress);
         cache.Write(key, Encoding.UTF8.GetBytes(Json.Write(baked)));
@@ -28,11 +31,13 @@ public static class Bakery
 
     public static BakedContent Bake(IEnumerable<Type> types, BakeCache cache, Action<float>? progress = null)
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var fingerprints = new Fingerprints();
         var format = new Func<MethodInfo, byte[]>(Run).Method;
         var sources = types.SelectMany(type => type.GetMethods(Statics)).Where(method => method.IsDefined(typeof(BakeAttribute)))
-            .OrderBy(NameOf, StringComparer.Ordinal).Select(method => (method, key: fingerprints.Of(method, format) + ".part")).ToArray();
+            .OrderBy(NameOf, StringComparer.Ordinal).Select(method => (method, key: fingerprints.Of(method, format) + ".part"))
+            .ToArray();
 
         var outputs = new Output[sources.Length][];
         ConcurrentBag<string> faults = [];

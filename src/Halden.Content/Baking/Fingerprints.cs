@@ -40,7 +40,8 @@ public sealed class Fingerprints
         List<MemberInfo?> uses = [];
         if (member is Type type) Describe(type, text, uses);
         if (member is MethodBase method) Describe(method, text, uses);
-        return (SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())), [.. uses.Distinct().SelectMany(Definitions).Distinct()]);
+        return (SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())),
+            [.. uses.Distinct().SelectMany(Definitions).Distinct()]);
     }
 
     /// <summary>A type brings what can run or be read without being named: its initialiser, overrides and fields.</summary>
@@ -82,7 +83,8 @@ public sealed class Fingerprints
             {
                 text.Append(method.Module.ResolveString(BitConverter.ToInt32(code, at)));
             }
-            else if (operand is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok or OperandType.InlineType)
+            else if (operand is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok
+                or OperandType.InlineType)
             {
                 var used = method.Module.ResolveMember(BitConverter.ToInt32(code, at), typeArguments, methodArguments);
                 text.Append(used == null ? "" : Name(used));

@@ -65,7 +65,8 @@ sealed class Packer(BakeCache cache, List<string> faults)
             _ => $"{output.Container}/{output.File}".ToLowerInvariant(),
         }))
         {
-            if (same.Count() > 1) faults.Add($"{same.Key} is defined in {string.Join(" and ", same.Select(output => output.Source))}");
+            if (same.Count() > 1)
+                faults.Add($"{same.Key} is defined in {string.Join(" and ", same.Select(output => output.Source))}");
             yield return same.First();
         }
     }

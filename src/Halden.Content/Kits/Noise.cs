@@ -18,7 +18,8 @@ public static class Noise
         return Math.Clamp(0.5f + 0.6f * float.Lerp(Layer(0), Layer(1), fade.Z), 0, 1);
 
         float Layer(int k) =>
-            float.Lerp(float.Lerp(Slope(0, 0, k), Slope(1, 0, k), fade.X), float.Lerp(Slope(0, 1, k), Slope(1, 1, k), fade.X), fade.Y);
+            float.Lerp(float.Lerp(Slope(0, 0, k), Slope(1, 0, k), fade.X), float.Lerp(Slope(0, 1, k), Slope(1, 1, k), fade.X),
+                fade.Y);
 
         float Slope(int i, int j, int k)
         {

@@ -14,11 +14,14 @@ public static class Palette
     public static readonly Color Cosment = Good, DarkMatter = Alien, Crystal = Accent;
     public static readonly Color Hull = Color.Hex(0x8E9DB3), HullLight = Color.Hex(0xCFD9E6), HullDark = Color.Hex(0x434F66);
 
-    /// <summary>A glow of this colour takes the material's "_GlowColor" in the game, so that one mesh serves every side.</summary>
+    /// <summary>
+    /// A glow of this colour takes the material's "_GlowColor" in the game, so that one mesh serves every side.
+    /// </summary>
     public static readonly Color Team = Color.Hex(0x4FD1FE);
 
     /// <summary>Grade 1 is common and 6 the rarest.</summary>
-    public static Color Grade(long grade) => grade switch { <= 1 => Metal, 2 => Good, 3 => Accent, 4 => Alien, 5 => Gold, _ => Bad };
+    public static Color Grade(long grade) =>
+        grade switch { <= 1 => Metal, 2 => Good, 3 => Accent, 4 => Alien, 5 => Gold, _ => Bad };
 
     /// <summary>Hue in degrees; saturation and value from 0 to 1.</summary>
     public static Color Hue(float hue, float saturation = 0.6f, float value = 1) =>

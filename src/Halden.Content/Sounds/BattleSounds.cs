@@ -10,7 +10,8 @@ static class BattleSounds
     static IEnumerable<Recipe> Weapons() =>
     [
         Fight(Wea_railGun, () => (Zap(2600, 240, 0.16f) + Thump(190, 0.12f) + Hiss(0.05f).Decay() * 0.5f).Repeat(3, 0.11f)),
-        Fight(Wea_beam, () => (Tone(520, 0.7f, Wave.Saw, 440, 0.02f) + Tone(131, 0.7f, Wave.Square, 110)).LowPass(3600, 700, 2).Fade(0.02f, 0.35f)),
+        Fight(Wea_beam, () => (Tone(520, 0.7f, Wave.Saw, 440, 0.02f) + Tone(131, 0.7f, Wave.Square, 110)).LowPass(3600, 700, 2)
+            .Fade(0.02f, 0.35f)),
         Fight(Wea_cannon, () => Boom(0.55f) + Zap(420, 60, 0.35f) * 0.7f),
         Fight(Wea_cannon_charge, () => Hum(70, 0.9f, 520).Tremolo(22, 0.4f)),
         Fight(Wea_Missile, () => Thump(170, 0.15f) + Hiss(0.9f).BandPass(500, 2600, 1.5f).Decay(1.5f, 0.05f) * 1.5f),
@@ -33,10 +34,12 @@ static class BattleSounds
         Fight(Skill_Strong_Aim, () => Blip(1400, 0.05f).Repeat(3, 0.09f).Then(Blip(1870, 0.35f).After(0.05f))),
         Fight(Skill_shield, () => Notes("E3 B3 E4", 0, 1, Pad).Tremolo(12, 0.4f) + Bell(1319) * 0.3f),
         Fight(Skill_ArmorEnhance, () => Notes("C3 E3 G3", 0.13f, 0.4f, Clank) + Thump().After(0.26f)),
-        Fight(Skill_EmergencyRepair, () => Hiss(0.4f).BandPass(3000).Tremolo(28, 0.9f).Fade(0.03f, 0.1f) + Notes("F5 A5 C6").After(0.3f) * 0.5f),
+        Fight(Skill_EmergencyRepair, () =>
+            Hiss(0.4f).BandPass(3000).Tremolo(28, 0.9f).Fade(0.03f, 0.1f) + Notes("F5 A5 C6").After(0.3f) * 0.5f),
         Fight(Skill_Evasion, () => Whoosh(700, 3500, 0.22f).Then(Whoosh(3500, 600, 0.3f))),
         Fight(Skill_stealth, () => Tone(1300, 0.9f, to: 160, vibrato: 0.05f).Tremolo(17).Fade(0.05f, 0.7f)),
-        Fight(Skill_disturb, () => (Tone(330, 0.8f, Wave.Square, 260, 0.2f).LowPass(1800) + Hiss(0.8f) * 0.2f).Tremolo(13, 0.9f).Fade(0.03f, 0.3f)),
+        Fight(Skill_disturb, () =>
+            (Tone(330, 0.8f, Wave.Square, 260, 0.2f).LowPass(1800) + Hiss(0.8f) * 0.2f).Tremolo(13, 0.9f).Fade(0.03f, 0.3f)),
         Fight(Skill_ObstructingAim, () => Hiss(0.7f).BandPass(2800, 600, 6).Tremolo(19, 1).Fade(0.03f, 0.3f)),
         Fight(Skill_EMP, () => Thump(90, 0.7f) + Zap(3000, 50, 0.9f).Tremolo(40, 0.8f)),
         Fight(Skill_EMP_fire, () => Zap(200, 2600, 0.3f).Reverse().Then(Thump(200) + Whoosh(3000, 500))),
@@ -48,7 +51,8 @@ static class BattleSounds
     [Bake]
     static IEnumerable<Recipe> Fanfares() =>
     [
-        Make.Sound(battleStart1, () => Tone(330, 0.42f, Wave.Saw, 494).LowPass(1500).Fade(0.04f, 0.1f).Repeat(3, 0.5f).Reverb(0.8f)),
+        Make.Sound(battleStart1, () =>
+            Tone(330, 0.42f, Wave.Saw, 494).LowPass(1500).Fade(0.04f, 0.1f).Repeat(3, 0.5f).Reverb(0.8f)),
         Make.Sound(battleStart2, () => (Boom(1.2f) + Notes("D3 A3 D4", 0, 1.4f, Brass) * 0.7f).Reverb(1.2f)),
         Make.Sound(selectSkill, () => (Blip(660, 0.12f, 1320) + Whoosh(900, 3600, 0.2f)).Reverb(), volume: 0.7f),
         Make.Sound(battleWin, () => (Notes("G3 C4 E4 G4 - E4", 0.14f, 0.25f, Brass)

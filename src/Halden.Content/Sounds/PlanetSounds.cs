@@ -13,7 +13,8 @@ static class PlanetSounds
         Building(Bld_Academy, 98, () => Notes("G4 G4 D5", 0.14f, 0.25f, Brass)),
         Building(Bld_Construct, 65, () => Clank(310).Repeat(4, 0.26f) + Hum(180, 0.5f, 260).After(0.6f)),
         Building(Bld_Fleet, 58, () => Hum(90, 1.1f, 240) + Clank(220).After(0.8f)),
-        Building(Bld_FleeRepair, 62, () => Hiss(0.7f).BandPass(3200).Tremolo(31, 0.9f).Fade(0.05f, 0.2f) + Clank(480).After(0.75f)),
+        Building(Bld_FleeRepair, 62, () =>
+            Hiss(0.7f).BandPass(3200).Tremolo(31, 0.9f).Fade(0.05f, 0.2f) + Clank(480).After(0.75f)),
         Building(Bld_Metal, 49, () => (Thump(150, 0.25f) + Clank(170)).Repeat(3, 0.36f)),
         Building(Bld_Radar, 82, () => Blip(1245, 0.35f).Echo(0.3f)),
         Building(Bld_Reseach, 110, () => Notes("E5 B5 F#5 C#6 G#5", 0.13f, 0.3f)),
@@ -37,14 +38,17 @@ static class PlanetSounds
         Make.Sound(fleetComplete, () => (Hum(80, 0.8f, 160) + Notes("G4 D5 G5", 0.13f, 0.5f, Brass)).Reverb(0.8f)),
         Make.Sound(getGold, () => Notes("B5 E6", 0.07f, 0.45f).Reverb()),
         Make.Sound(getMetal, () => Notes("A4 E5", 0.07f, 0.35f, Clank).Reverb()),
-        Make.Sound(refineCosment, () => Notes("D5 A5 E5 B5 F#6", 0.06f, 0.1f, (hertz, s) => Blip(hertz * 0.7f, s, hertz)).Reverb()),
+        Make.Sound(refineCosment, () =>
+            Notes("D5 A5 E5 B5 F#6", 0.06f, 0.1f, (hertz, s) => Blip(hertz * 0.7f, s, hertz)).Reverb()),
         Make.Sound(refineDarkMatter, () => (Hum(196, 0.8f, 73).Tremolo(11) + Notes("G5 Db6").After(0.3f) * 0.25f).Reverb()),
         Make.Sound(loginSuccess, () => (Notes("D4 A4 E5", 0, 1.4f, Pad) + Notes("D5 A5 E6", 0.14f, 1) * 0.5f).Reverb(1)),
         Make.Sound(accelerate, () => (Hum(140, 0.5f, 900) + Whoosh(500, 4000, 0.5f) + Bell(1568).After(0.4f) * 0.4f).Reverb()),
         Make.Sound(Activate_Policy, () => (Thump(160) + Notes("F4 A4 C5", 0, 0.7f, Brass).After(0.1f) * 0.5f).Reverb(0.8f)),
         Make.Sound(Deal_Accept, () => (Clank(700, 0.1f) + Notes("E6 G#6 B6", 0.05f).After(0.08f) * 0.6f).Reverb()),
-        .. new[] { Btn_fleetProduce, Btn_fleetProduce_2, Btn_fleetProduce_3, Btn_fleetProduce_4, Btn_fleetProduce_5 }.Select((id, size) =>
-            Make.Sound(id, () => (Clank(360 - 50 * size) + Hum(130 - 18 * size, 0.55f + 0.12f * size, 260 - 36 * size)).Reverb())),
+        .. new[] { Btn_fleetProduce, Btn_fleetProduce_2, Btn_fleetProduce_3, Btn_fleetProduce_4, Btn_fleetProduce_5 }
+        .Select((id, size) =>
+            Make.Sound(id, () =>
+                (Clank(360 - 50 * size) + Hum(130 - 18 * size, 0.55f + 0.12f * size, 260 - 36 * size)).Reverb())),
         Research(Select_Research_Ship, "D5 A5"),
         Research(Select_Research_Engineering, "E5 G#5"),
         Research(Select_Research_Military, "C5 F5"),

@@ -49,7 +49,9 @@ public sealed class AssetBundle : Asset
 
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
 
-    /// <summary>The asset of that name and type, or null. Without a type, a template comes before a file of the same name.</summary>
+    /// <summary>
+    /// The asset of that name and type, or null. Without a type, a template comes before a file of the same name.
+    /// </summary>
     public object? Load(string name, Type? type = null)
     {
         type ??= typeof(object);

@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>Fetches one bundle. With a hash it goes through the cache folder, and content that doesn't match is refused.</summary>
+/// <summary>
+/// Fetches one bundle. With a hash it goes through the cache folder, and content that doesn't match is refused.
+/// </summary>
 public sealed class BundleDownload : IDisposable
 {
     readonly string name;
@@ -32,9 +34,12 @@ public sealed class BundleDownload : IDisposable
         if (Bundle != null) UseCache(path => Storage.WriteAtomically(path, done.Bytes));
     }
 
-    AssetBundle? Verified(byte[] bytes) => hash == null || AssetFormat.Hash(bytes) == hash ? AssetBundle.TryRead(name, bytes) : null;
+    AssetBundle? Verified(byte[] bytes) =>
+        hash == null || AssetFormat.Hash(bytes) == hash ? AssetBundle.TryRead(name, bytes) : null;
 
-    /// <summary>One file for each name, so a new version replaces the old. The name is the server's, hence the escaping.</summary>
+    /// <summary>
+    /// One file for each name, so a new version replaces the old. The name is the server's, hence the escaping.
+    /// </summary>
     void UseCache(Action<string> use)
     {
         if (hash == null || !Storage.IsOpen) return;

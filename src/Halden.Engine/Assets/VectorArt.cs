@@ -50,7 +50,8 @@ public sealed record VectorArt(int Width, int Height, int Border, IReadOnlyList<
         {
             InkKind.Down => SKShader.CreateLinearGradient(box.Location, new(box.Left, box.Bottom), colors, Clamp),
             InkKind.Across => SKShader.CreateLinearGradient(box.Location, new(box.Right, box.Top), colors, Clamp),
-            InkKind.Radial => SKShader.CreateRadialGradient(new(box.MidX, box.MidY), MathF.Max(box.Width, box.Height) / 2, colors, Clamp),
+            InkKind.Radial =>
+                SKShader.CreateRadialGradient(new(box.MidX, box.MidY), MathF.Max(box.Width, box.Height) / 2, colors, Clamp),
             _ => SKShader.CreateColor(colors[0]),
         };
 

@@ -58,7 +58,8 @@ public sealed class BakeTests : IDisposable
 
         var bundle = first.OpenBundle("things");
         Assert.Contains(bundle.Load<Mesh>("ROCK")!.Vertices.ToArray(), vertex => vertex.Uv2 == Vector2.UnitX);
-        Assert.Equal((1f, 0f), (bundle.Load<Texture>("rock")!.GetPixel(16, 16).A, bundle.Load<Texture>("rock")!.GetPixel(0, 0).A));
+        Assert.Equal((1f, 0f),
+            (bundle.Load<Texture>("rock")!.GetPixel(16, 16).A, bundle.Load<Texture>("rock")!.GetPixel(0, 0).A));
         Assert.Null(bundle.Load<Sound>("rock"));
 
         File.WriteAllBytes(Directory.GetFiles(Path.Combine(folder.FullName, "a"), "*.part").Single(), []);
@@ -106,9 +107,11 @@ public sealed class BakeTests : IDisposable
     public void SolidsAreClosedAndFaceOutward(Func<Model> solid, float volume)
     {
         var triangles = solid().Corners.Chunk(3).ToList();
-        Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position))) / 6, 0.001f);
+        Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position))) / 6,
+            0.001f);
         Assert.All(triangles, t =>
-            Assert.True(Vector3.Dot(t[0].Normal, Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position)) > 0));
+            Assert.True(Vector3.Dot(t[0].Normal,
+                Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position)) > 0));
     }
 
     BakedContent Bake(string cache, params Type[] sources) => Bakery.Bake(sources, new(Path.Combine(folder.FullName, cache)));

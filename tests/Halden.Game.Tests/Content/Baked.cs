@@ -14,12 +14,13 @@ public static class Baked
 
     public static IEnumerable<AssetBundle> Bundles => Manifest.BundleNames.Append(BuiltIn.Name).Select(Content.OpenBundle);
 
-    /// <summary>Leaves a fresh client as the patch scene would: with the manifest and every bundle loaded.</summary>
+    /// <summary>Leaves a fresh client as the patch scene would: with the manifest, every bundle and the terms loaded.</summary>
     public static void Mount()
     {
         Templates.Register(typeof(ResourceUtil).Assembly);
         Content.MountBuiltIn();
         AssetBundleManager.AssetBundleManifestObject = Manifest;
         foreach (var name in Manifest.BundleNames) AssetBundleManager.Mount(Content.OpenBundle(name));
+        TermModel.instance.load();
     }
 }

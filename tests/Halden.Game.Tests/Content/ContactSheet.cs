@@ -22,7 +22,8 @@ public sealed class ContactSheet
 
         var columns = Math.Max(3, (int)Math.Ceiling(Math.Sqrt(chosen.Count * 1.3)));
         var cell = SheetWidth / columns;
-        using var surface = SKSurface.Create(new SKImageInfo(SheetWidth, (chosen.Count + columns - 1) / columns * (cell + Caption)));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(SheetWidth, (chosen.Count + columns - 1) / columns * (cell + Caption)));
         using var font = new SKFont(SKTypeface.Default, 12);
         using var ink = new SKPaint { Color = SKColors.LightGray };
         var canvas = surface.Canvas;

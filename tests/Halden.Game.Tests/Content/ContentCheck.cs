@@ -39,7 +39,8 @@ public sealed partial class ContentCheck : ClientTest
             {
                 var sound = bundle.Load(name, type) switch
                 {
-                    Mesh mesh => mesh.Indices.Length > 0 && mesh.Vertices.ToArray().All(v => float.IsFinite((v.Position + v.Normal).Length())),
+                    Mesh mesh => mesh.Indices.Length > 0
+                        && mesh.Vertices.ToArray().All(v => float.IsFinite((v.Position + v.Normal).Length())),
                     Sound clip => clip.Samples.Max(sample => Math.Abs((int)sample)) is > 1000 and < short.MaxValue,
                     var other => other != null,
                 };
@@ -54,8 +55,10 @@ public sealed partial class ContentCheck : ClientTest
         foreach (var (code, term) in terms)
         {
             if (term.eng == "" != (term.kor == "")) faults.Add($"The term {code} lacks a language");
-            if (!Placeholders(term.eng).SetEquals(Placeholders(term.kor))) faults.Add($"The term {code} has unequal placeholders");
-            foreach (var quoted in Placeholders(term.eng).Where(name => name.StartsWith('@'))) NeedTerm(quoted[1..], $"The term {code}");
+            if (!Placeholders(term.eng).SetEquals(Placeholders(term.kor)))
+                faults.Add($"The term {code} has unequal placeholders");
+            foreach (var quoted in Placeholders(term.eng).Where(name => name.StartsWith('@')))
+                NeedTerm(quoted[1..], $"The term {code}");
         }
     }
 
@@ -88,15 +91,19 @@ public sealed partial class ContentCheck : ClientTest
     static HashSet<string> Placeholders(string text) => [.. Placeholder.Matches(text).Select(match => match.Groups[1].Value)];
 
     static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
-        type?.Namespace?.StartsWith("Halden") == true ? [.. type.GetFields(Any | BindingFlags.Instance), .. FieldsOf(type.BaseType)] : [];
+        type?.Namespace?.StartsWith("Halden") == true ? [.. type.GetFields(Any | BindingFlags.Instance),
+            .. FieldsOf(type.BaseType)] : [];
 
     /// <summary>Only public fields count: the compiler already refuses a private one that nothing sets.</summary>
     static IEnumerable<string> UnsetFields(Behaviour behaviour) =>
         from field in FieldsOf(behaviour.GetType())
-        where field.IsPublic && field.DeclaringType!.Assembly == typeof(App).Assembly && !field.IsDefined(typeof(TransientAttribute))
+        where field.IsPublic && field.DeclaringType!.Assembly == typeof(App).Assembly
+            && !field.IsDefined(typeof(TransientAttribute))
         let held = field.FieldType.GetElementType() ?? field.FieldType.GenericTypeArguments.FirstOrDefault() ?? field.FieldType
-        where (held.IsAssignableTo(typeof(Node)) || held.IsAssignableTo(typeof(Asset))) && !field.FieldType.IsAssignableTo(typeof(Delegate))
-        where field.GetValue(behaviour) == null && new NullabilityInfoContext().Create(field).ReadState == NullabilityState.NotNull
+        where (held.IsAssignableTo(typeof(Node)) || held.IsAssignableTo(typeof(Asset)))
+            && !field.FieldType.IsAssignableTo(typeof(Delegate))
+        where field.GetValue(behaviour) == null
+            && new NullabilityInfoContext().Create(field).ReadState == NullabilityState.NotNull
         select field.Name;
 
     /// <summary>The delegates under a value whose captured variables hold a node, which a copy would go on pointing at.</summary>
@@ -129,15 +136,18 @@ public sealed partial class ContentCheck : ClientTest
             foreach (var behaviour in roots.SelectMany(root => root.GetAllInChildren<Behaviour>(includeInactive: true)))
             {
                 var place = $"{name}: {behaviour}";
-                faults.AddRange(UnsetFields(behaviour).Select(field => $"{place} leaves {field} unset (nullable if set at run time)"));
+                faults.AddRange(UnsetFields(behaviour)
+                    .Select(field => $"{place} leaves {field} unset (nullable if set at run time)"));
                 if (isCopied)
                 {
-                    faults.AddRange(ValuesOf(behaviour).SelectMany(value => Closures(value, new(ReferenceEqualityComparer.Instance)))
+                    faults.AddRange(ValuesOf(behaviour)
+                        .SelectMany(value => Closures(value, new(ReferenceEqualityComparer.Instance)))
                         .Select(method => $"{place} binds the closure {method.Name}, which cannot follow a copy"));
                 }
                 if (behaviour is LocalisedLabel label) NeedTerm(label.Term, place);
                 if (behaviour is Sprite sprite) NeedSprites(place, sprite.SpriteName);
-                if (behaviour is Button button) NeedSprites(place, button.HoverSprite, button.PressedSprite, button.DisabledSprite);
+                if (behaviour is Button button)
+                    NeedSprites(place, button.HoverSprite, button.PressedSprite, button.DisabledSprite);
             }
         }
         catch (Exception error)

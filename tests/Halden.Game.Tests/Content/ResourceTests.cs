@@ -51,7 +51,8 @@ public sealed class ResourceTests : ClientTest, IHttpTransport
         Patch();
         foreach (var (answer, expected) in new[]
         {
-            (HttpResponse.Status(404, "Not Found"), $"Failed downloading bundle {Atlas} from {Root}assetbundle/Android/{Atlas}: 404 Not Found"),
+            (HttpResponse.Status(404, "Not Found"),
+                $"Failed downloading bundle {Atlas} from {Root}assetbundle/Android/{Atlas}: 404 Not Found"),
             (HttpResponse.Ok("<html>"), $"{Atlas} is not a valid asset bundle."),
             (HttpResponse.Ok(AssetFormat.Zip([("other.txt", [1])])), $"{Atlas} is not a valid asset bundle."),
         })
@@ -96,7 +97,8 @@ public sealed class ResourceTests : ClientTest, IHttpTransport
         {
             var texture = new Texture(4, 4);
             SceneObject.Spawn("Screen").Add<PoolObject>()
-                .StartJob(new LoadBannerImage().LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_01.jpg?v=3", texture));
+                .StartJob(new LoadBannerImage()
+                .LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_01.jpg?v=3", texture));
             Frames(3);
             return MathF.Round(texture.GetPixel(2, 2).R);
         }

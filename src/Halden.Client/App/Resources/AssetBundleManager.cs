@@ -7,7 +7,9 @@ public sealed class LoadedAssetBundle(AssetBundle bundle)
     public int m_ReferencedCount = 1;
 }
 
-/// <summary>Downloads the manifest and the bundles, and keeps them. Its object drives the downloads while the patch scene lasts.</summary>
+/// <summary>
+/// Downloads the manifest and the bundles, and keeps them. Its object drives the downloads while the patch scene lasts.
+/// </summary>
 public sealed class AssetBundleManager : Behaviour
 {
     public enum LogMode { All, JustErrors }
@@ -42,8 +44,8 @@ public sealed class AssetBundleManager : Behaviour
 
     public static void LoadAssetBundle(string assetBundleName, bool isLoadingAssetBundleManifest = false)
     {
-        if (m_LogMode == LogMode.All)
-            Log.Info($"[AssetBundleManager] Loading Asset Bundle {(isLoadingAssetBundleManifest ? "Manifest" : "")}: {assetBundleName}");
+        var kind = isLoadingAssetBundleManifest ? "Manifest" : "";
+        if (m_LogMode == LogMode.All) Log.Info($"[AssetBundleManager] Loading Asset Bundle {kind}: {assetBundleName}");
         if (!isLoadingAssetBundleManifest && AssetBundleManifestObject == null)
         {
             Log.Error("Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()");
@@ -67,7 +69,8 @@ public sealed class AssetBundleManager : Behaviour
     public static void Mount(AssetBundle bundle) => m_LoadedAssetBundles[bundle.Name] = new(bundle);
 
     public static LoadedAssetBundle? GetLoadedAssetBundle(string assetBundleName, out string? error) =>
-        m_DownloadingErrors.TryGetValue(assetBundleName, out error) ? null : m_LoadedAssetBundles.GetValueOrDefault(assetBundleName);
+        m_DownloadingErrors.TryGetValue(assetBundleName,
+            out error) ? null : m_LoadedAssetBundles.GetValueOrDefault(assetBundleName);
 
     public static int GetLoadingAssetBundleCount() => m_DownloadingWWWs.Count;
 

@@ -47,10 +47,12 @@ public sealed class AudioUtil : Behaviour
     protected override void OnStart()
     {
         const string Folder = ResourceUtil.PATH_DOWNLOADABLE_ASSETS;
-        if (AssetBundleUtil.LoadAsset("json_data", "soundPath", Folder + "json_data/soundPath.json") is not TextAsset list) return;
+        if (AssetBundleUtil.LoadAsset("json_data", "soundPath", Folder + "json_data/soundPath.json") is not TextAsset list)
+            return;
         foreach (var record in Json.Read<List<SoundPath>>(list.Text))
         {
-            if (Audio.GetCategory(record.category) is not { } category || record.path.Split('/') is not [var bundle, var id, ..]) continue;
+            if (Audio.GetCategory(record.category) is not { } category || record.path.Split('/') is not [var bundle, var id, ..])
+                continue;
             var fullName = Folder + record.path + (category.Name == Music ? ".mp3" : ".wav");
             if (AssetBundleUtil.LoadAsset(bundle, id, fullName) is Sound sound) Configure(category.Add(id, sound));
         }
@@ -60,6 +62,7 @@ public sealed class AudioUtil : Behaviour
     {
         if (item.Category.Name == Music) item.Loop = item.SurvivesSceneLoad = true;
         if (item.Category.Name is Battle or BattleExplosion)
-            (item.MaxInstanceCount, item.MinTimeBetweenPlayCalls, item.Volume) = (MAX_INSTANCE_COUNT, MIN_TIME_BETWEEN_PLAY_CALLS, VOLUME);
+            (item.MaxInstanceCount, item.MinTimeBetweenPlayCalls, item.Volume) =
+                (MAX_INSTANCE_COUNT, MIN_TIME_BETWEEN_PLAY_CALLS, VOLUME);
     }
 }

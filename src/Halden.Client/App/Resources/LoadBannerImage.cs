@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>Fetches the banner pictures that aren't in the bundles, once each, and scales them into the caller's texture.</summary>
+/// <summary>
+/// Fetches the banner pictures that aren't in the bundles, once each, and scales them into the caller's texture.
+/// </summary>
 public sealed class LoadBannerImage
 {
     public const string PATH_PACKAGE_BANNER = "/PackageImage/";

@@ -1,12 +1,17 @@
 namespace Halden.Client;
 
 /// <summary>The kinds of pooled templates, which also name the folders of their copies.</summary>
-public enum TYPE { BUILDING = 101, SHIP = 201, PROJECTILE = 301, PARTICLE = 401, WEAPON = 501, SHIP_COMPONENT = 601, MESH_PREFAB = 701 }
+public enum TYPE
+{
+    BUILDING = 101, SHIP = 201, PROJECTILE = 301, PARTICLE = 401, WEAPON = 501, SHIP_COMPONENT = 601, MESH_PREFAB = 701,
+}
 
 /// <summary>A template registered with the pool under its own name.</summary>
 public sealed record PoolPrefab(SceneObject gameObject, TYPE type = TYPE.BUILDING);
 
-/// <summary>Ready-made copies of templates, by name. A pool never grows by itself: demand beyond it is met by throw-away extras.</summary>
+/// <summary>
+/// Ready-made copies of templates, by name. A pool never grows by itself: demand beyond it is met by throw-away extras.
+/// </summary>
 public sealed class ObjectPool : Behaviour
 {
     public static ObjectPool? instance;
@@ -31,7 +36,8 @@ public sealed class ObjectPool : Behaviour
     public PoolObject? Pop(TYPE type, string prefabName)
     {
         if (!pools.ContainsKey(prefabName)) CreatePool(type, prefabName, 1);
-        var copy = pools[prefabName].Find(static copy => copy != null && !copy.IsObjectUsing()) ?? CreateDisposableObject(prefabName);
+        var copy = pools[prefabName].Find(static copy => copy != null && !copy.IsObjectUsing())
+            ?? CreateDisposableObject(prefabName);
         if (copy == null)
         {
             Log.Warning($"{type},{prefabName}");
@@ -87,7 +93,8 @@ public sealed class ObjectPool : Behaviour
 
     SceneObject GetParent(string key) => Object.Find(key) ?? SceneObject.Spawn(key, Object);
 
-    PoolObject? CreateDisposableObject(string name) => dicPrefabs.TryGetValue(name, out var prefab) ? Instantiate(prefab, true) : null;
+    PoolObject? CreateDisposableObject(string name) =>
+        dicPrefabs.TryGetValue(name, out var prefab) ? Instantiate(prefab, true) : null;
 
     void Fill(List<PoolObject> pool, PoolPrefab prefab, long count)
     {

@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>Carried by every pooled copy: whether it is in use, where it returns to, and how to show and hide it cheaply.</summary>
+/// <summary>
+/// Carried by every pooled copy: whether it is in use, where it returns to, and how to show and hide it cheaply.
+/// </summary>
 public sealed class PoolObject : Behaviour
 {
     // PENDING ParticleSystem: public ParticleSystem? particle;

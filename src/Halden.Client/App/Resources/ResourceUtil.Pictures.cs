@@ -10,8 +10,10 @@ partial class ResourceUtil
     public const string PATH_SHIP_ICO = "ui_ship", PATH_BUIDING_ICO = "ui_building", PATH_ENEMY_ICO = "ui_enemy";
     public const string PATH_BG = "ui_bg", PATH_POST_BG = "ui_banner";
 
-    public const string PATH_EQUIP_ICO = Etc, PATH_POLICY_ICO = Etc, PATH_NPC_ICO = Etc, PATH_SKILL_ICO = Etc, PATH_OUTPOST_ICO = Etc,
-        PATH_TRON_ICO = Etc, PATH_MISSION_ICO = Etc, PATH_USER_ICO = Etc, PATH_EVENT_ICO = Etc, PATH_NATION = Etc, PATH_RANKING = Etc,
+    public const string PATH_EQUIP_ICO = Etc, PATH_POLICY_ICO = Etc, PATH_NPC_ICO = Etc, PATH_SKILL_ICO = Etc,
+        PATH_OUTPOST_ICO = Etc,
+        PATH_TRON_ICO = Etc, PATH_MISSION_ICO = Etc, PATH_USER_ICO = Etc, PATH_EVENT_ICO = Etc, PATH_NATION = Etc,
+        PATH_RANKING = Etc,
         PATH_POST_ICO = Etc, PATH_CYSTALSHOP_ICO = Etc, PATH_MENUICON = Etc, PATH_SOCIAL = Etc, PATH_COUNCIL = Etc,
         PATH_FLAGSHIP_TYPE = Etc, PATH_FLAGSHIP_ABILITY_ICO = Etc;
 
@@ -24,7 +26,8 @@ partial class ResourceUtil
     public static Texture? GetBigUserImg(long pictureNo) => Picture(PATH_USER_ICO, $"ico_user_big_{pictureNo}");
 
     public static List<Texture> GetUserIcoList() =>
-        [.. Enumerable.Range(1, (int)Math.Max(0, Constant.systemConst.COMMANDER_PICTURE_MAX - 1)).Select(n => GetUserIco(n)).OfType<Texture>()];
+        [.. Enumerable.Range(1, (int)Math.Max(0, Constant.systemConst.COMMANDER_PICTURE_MAX - 1)).Select(n => GetUserIco(n))
+            .OfType<Texture>()];
 
     public static Texture? GetHeroIco(string? imgName) => Picture(PATH_HERO_ICO, imgName);
     public static Texture? GetHeroNoneIco() => GetHeroIco("ico_enemy_1001");
@@ -32,13 +35,15 @@ partial class ResourceUtil
     public static Texture? GetRevengeAlienHeroIco() => GetHeroIco("ico_hero_3001");
     public static Texture? GetBountyIco(long id) => Picture(PATH_ENEMY_ICO, $"wanted_hero_{id}");
     public static Texture? GetBountyNpcIco(long bountyId) => bountyId == 0 ? null : GetBountyIco(bountyId);
-    public static Texture? GetNpcImg(bool center, long imgID) => Picture(PATH_ENEMY_ICO, (center ? "pirate_aide_" : "pirate_sub_") + imgID);
+    public static Texture? GetNpcImg(bool center, long imgID) =>
+        Picture(PATH_ENEMY_ICO, (center ? "pirate_aide_" : "pirate_sub_") + imgID);
     public static Texture? GetNpcIco(string portraitAsset) => Picture(PATH_NPC_ICO, portraitAsset);
     public static Texture? GetOutpostIco(string portraitAsset) => Picture(PATH_SHIP_ICO, portraitAsset);
     public static Texture? GetEquipIco(long id) => Picture(PATH_EQUIP_ICO, $"Ico_Equip_{id}");
     public static Texture? GetPolicyIco(long id) => Picture(PATH_POLICY_ICO, $"ico_policy_{id}");
     public static Texture? GetPolicyBg(long tabIndex, long imgIndex) => Picture(PATH_BG, $"policy_bg_{tabIndex}0{imgIndex}");
-    public static Texture? GetPolicyImg(long tabIndex, long imgIndex) => Picture(PATH_POLICY_ICO, GetPolicySelectImgName(tabIndex, imgIndex));
+    public static Texture? GetPolicyImg(long tabIndex, long imgIndex) =>
+        Picture(PATH_POLICY_ICO, GetPolicySelectImgName(tabIndex, imgIndex));
     public static Texture? GetMissionIco(string iconName) => Picture(PATH_MISSION_ICO, iconName);
     public static Texture? GetEventIco(string iconName) => Picture(PATH_EVENT_ICO, iconName);
     public static Texture? GetNationImg(string nationCode) => Picture(PATH_NATION, "research_bg_" + nationCode);
@@ -60,7 +65,8 @@ partial class ResourceUtil
         _ => null,
     });
 
-    public static Texture? GetFlagShipSkillIco(long abilityId) => Picture(PATH_FLAGSHIP_ABILITY_ICO, $"ico_flagship_ability_{abilityId}");
+    public static Texture? GetFlagShipSkillIco(long abilityId) =>
+        Picture(PATH_FLAGSHIP_ABILITY_ICO, $"ico_flagship_ability_{abilityId}");
 
     /// <summary>No cost has a picture.</summary>
     public static Texture? GetFlagShipSkillCostIco(long costId) => null;
@@ -99,7 +105,8 @@ partial class ResourceUtil
             var item => $"ico_item_{item.category}{item.type}",
         });
 
-    public static Texture? GetItemBg(long id) => GradedItem(id) is { } item ? Picture(PATH_ITEM_ICO, $"ico_grade_{item.grade}") : null;
+    public static Texture? GetItemBg(long id) =>
+        GradedItem(id) is { } item ? Picture(PATH_ITEM_ICO, $"ico_grade_{item.grade}") : null;
 
     public static Texture? GetItemUnit(long id) =>
         GradedItem(id) is { } item ? Picture(PATH_ITEM_ICO, $"icon_unit_{item.unit_type}_{GetUnitName(item)}") : null;

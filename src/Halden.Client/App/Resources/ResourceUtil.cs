@@ -53,7 +53,8 @@ public sealed partial class ResourceUtil : Behaviour
     /// <summary>The template itself, not a copy.</summary>
     public static SceneObject? GetCrystalIco() => LoadAsset<SceneObject>(PATH_EFFECT_PREFAB, "crystal_ico");
 
-    public static SceneObject? GetCrystalShopEffect(string ico) => LoadAsset<SceneObject>(PATH_PURCHASE_EFFECT, ico + "_FX")?.Instantiate();
+    public static SceneObject? GetCrystalShopEffect(string ico) =>
+        LoadAsset<SceneObject>(PATH_PURCHASE_EFFECT, ico + "_FX")?.Instantiate();
 
     public static SceneObject? LoadSpaceZone(string assetName, SceneObject parent) =>
         AtOrigin(Templates.Find(PATH_SPACE_ZONE_PREFAB, assetName)?.Instantiate(parent));
@@ -62,7 +63,8 @@ public sealed partial class ResourceUtil : Behaviour
         AtOrigin(Templates.Find(PATH_UI_PRESET_PREFAB, assetName)?.Instantiate(destination));
 
     public static List<PostDTO.PostSlot> GetMockPost() => [.. Constant.MOCK_POST_LIST
-        .Select(name => Json.TryRead<PostDTO.PostSlot>(BuiltIn.Load<TextAsset>(PATH_MOCK_POST + name)?.Text, out var post) ? post : null)
+        .Select(name =>
+        Json.TryRead<PostDTO.PostSlot>(BuiltIn.Load<TextAsset>(PATH_MOCK_POST + name)?.Text, out var post) ? post : null)
         .OfType<PostDTO.PostSlot>()];
 
     protected override void OnCreated() => i = this;

@@ -16,7 +16,8 @@ partial class Model
     public Model Plated(float variation = 0.12f) => MapFaces((c, centre, normal) =>
     {
         var plane = normal * 7.3f + new Vector3(Vector3.Dot(centre, normal) * 3.1f);
-        var shade = 1 + (Noise.Hash((int)MathF.Round(plane.X), (int)MathF.Round(plane.Y), (int)MathF.Round(plane.Z)) * 2 - 1) * variation;
+        var shade = 1
+            + (Noise.Hash((int)MathF.Round(plane.X), (int)MathF.Round(plane.Y), (int)MathF.Round(plane.Z)) * 2 - 1) * variation;
         return c.Glow > 0 ? c : c with { Color = c.Color.Shade(shade) };
     });
 
@@ -69,7 +70,8 @@ partial class Model
         float Between(float low, float high) => float.Lerp(low, high, random.NextSingle());
     }
 
-    Vector3 FaceNormal(int triangle) => AreaNormal(triangle) is var n && n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+    Vector3 FaceNormal(int triangle) =>
+        AreaNormal(triangle) is var n && n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
 
     Model MapFaces(Func<Corner, Vector3, Vector3, Corner> change) => new([.. Enumerable.Range(0, TriangleCount).SelectMany(t =>
     {

@@ -36,7 +36,8 @@ static class Portrayal
                     var nearness = Vector3.Dot(weights, new(a.Z, b.Z, c.Z));
                     if (weights.X < 0 || weights.Y < 0 || weights.Z < 0 || nearness <= depth[y * w + x]) continue;
                     depth[y * w + x] = nearness;
-                    var color = Light(corners[i]) * weights.X + Light(corners[i + 1]) * weights.Y + Light(corners[i + 2]) * weights.Z;
+                    var color = Light(corners[i]) * weights.X + Light(corners[i + 1]) * weights.Y
+                        + Light(corners[i + 2]) * weights.Z;
                     lit[y * w + x] = new Vector4(color, 1);
                     glow[y * w + x] = lit[y * w + x] * corners[i].Glow;
                 }
@@ -63,7 +64,8 @@ static class Portrayal
         var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
         var scale = (1 - 2 * Margin) * MathF.Min(width / (high.X - low.X), height / (high.Y - low.Y));
         var middle = (low + high) / 2;
-        return [.. points.Select(p => new Vector3((p.X - middle.X) * scale + width / 2f, (p.Y - middle.Y) * scale + height / 2f, p.Z))];
+        return [.. points.Select(p =>
+            new Vector3((p.X - middle.X) * scale + width / 2f, (p.Y - middle.Y) * scale + height / 2f, p.Z))];
     }
 
     static float Edge(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);

@@ -120,10 +120,12 @@ public static partial class Shape
         .Select(i => OnCircle(i, sides) * p.Radius).Select(c => new Vector3(c.X, p.Y, c.Y)).ToArray())];
 
     /// <summary>Half a step round, so that a face, not an edge, looks along +Z.</summary>
-    static Vector2 OnCircle(int index, int count) => new(float.SinPi((2f * index + 1) / count), float.CosPi((2f * index + 1) / count));
+    static Vector2 OnCircle(int index, int count) =>
+        new(float.SinPi((2f * index + 1) / count), float.CosPi((2f * index + 1) / count));
 
     static (float, float)[] Arc(float radius, float fromDegrees, int steps) => [.. Enumerable.Range(0, steps + 1)
-        .Select(i => float.Lerp(fromDegrees, 90, (float)i / steps) / 180).Select(a => (radius * float.CosPi(a), radius * float.SinPi(a)))];
+        .Select(i => float.Lerp(fromDegrees, 90, (float)i / steps) / 180)
+        .Select(a => (radius * float.CosPi(a), radius * float.SinPi(a)))];
 
     static Vector2[] Chamfered(float x, float y, float cut) => cut <= 0
         ? [new(x, y), new(-x, y), new(-x, -y), new(x, -y)]

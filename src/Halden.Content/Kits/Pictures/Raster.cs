@@ -98,7 +98,8 @@ public sealed class Raster
     /// <summary>PNG, or JPEG for a name that ends in ".jpg".</summary>
     public byte[] Encode(string fileName)
     {
-        using var data = bitmap.Encode(fileName.EndsWith(".jpg") ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
+        using var data =
+            bitmap.Encode(fileName.EndsWith(".jpg") ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
         return data.ToArray();
     }
 

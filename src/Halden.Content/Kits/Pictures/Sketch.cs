@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Halden.Content;
 
-/// <summary>A vector drawing made by chained calls, with Y growing downward. A stroke width outlines in place of filling.</summary>
+/// <summary>
+/// A vector drawing made by chained calls, with Y growing downward. A stroke width outlines in place of filling.
+/// </summary>
 public sealed class Sketch(int width, int height)
 {
     const float IconBox = 24;
@@ -30,7 +32,8 @@ public sealed class Sketch(int width, int height)
         Path($"M{x - rx} {y}A{rx} {ry} 0 0 1 {x + rx} {y}A{rx} {ry} 0 0 1 {x - rx} {y}Z", ink, stroke, blur);
 
     /// <summary>A soft round light.</summary>
-    public Sketch Halo(float x, float y, float radius, Color color) => Circle(x, y, radius, Ink.Radial(color, color.WithAlpha(0)));
+    public Sketch Halo(float x, float y, float radius, Color color) =>
+        Circle(x, y, radius, Ink.Radial(color, color.WithAlpha(0)));
 
     public Sketch Line(float x0, float y0, float x1, float y1, Ink ink, float stroke = 2, float blur = 0) =>
         Path($"M{x0} {y0}L{x1} {y1}", ink, stroke, blur);
@@ -38,7 +41,8 @@ public sealed class Sketch(int width, int height)
     public Sketch Polygon(Ink ink, params IEnumerable<(float X, float Y)> points) => Path(Outline(points), ink);
 
     /// <summary>A regular polygon with a corner at the top; with an inner radius, a star.</summary>
-    public Sketch Ngon(float x, float y, float radius, int corners, Ink ink, float stroke = 0, float? inner = null, float turn = 0)
+    public Sketch Ngon(float x, float y, float radius, int corners, Ink ink, float stroke = 0, float? inner = null,
+        float turn = 0)
     {
         var count = inner == null ? corners : corners * 2;
         return Path(Outline(from i in Enumerable.Range(0, count)
@@ -76,9 +80,11 @@ public sealed class Sketch(int width, int height)
     public Sketch Tile(Color tint)
     {
         var unit = MathF.Min(width, height) / 64f;
-        return Rect(unit, unit, width - 2 * unit, height - 2 * unit, Ink.Down(Palette.Panel.Mix(tint, 0.26f), Palette.Panel.Mix(tint, 0.06f)), 5 * unit)
+        return Rect(unit, unit, width - 2 * unit, height - 2 * unit,
+            Ink.Down(Palette.Panel.Mix(tint, 0.26f), Palette.Panel.Mix(tint, 0.06f)), 5 * unit)
             .Halo(width / 2f, height / 2f, 30 * unit, tint.WithAlpha(0.28f))
-            .Rect(unit, unit, width - 2 * unit, height - 2 * unit, Ink.Down(tint.WithAlpha(0.85f), tint.WithAlpha(0.4f)), 5 * unit, 1.2f * unit);
+            .Rect(unit, unit, width - 2 * unit, height - 2 * unit, Ink.Down(tint.WithAlpha(0.85f), tint.WithAlpha(0.4f)),
+            5 * unit, 1.2f * unit);
     }
 
     /// <summary>A shaded icon with a shadow, in the middle, taking a share of the drawing.</summary>
@@ -94,7 +100,8 @@ public sealed class Sketch(int width, int height)
     {
         var radius = MathF.Min(width, height) * 0.18f;
         var (x, y) = (width - radius * 1.35f, height - radius * 1.35f);
-        return Circle(x, y, radius, Palette.Panel).Circle(x, y, radius, tint, radius * 0.09f).Glyph(icon, x, y, radius * 1.4f, tint);
+        return Circle(x, y, radius, Palette.Panel).Circle(x, y, radius, tint, radius * 0.09f)
+            .Glyph(icon, x, y, radius * 1.4f, tint);
     }
 
     public VectorArt ToArt(int border = 0) => new(width, height, border, [.. shapes]);

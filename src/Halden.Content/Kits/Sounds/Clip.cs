@@ -58,9 +58,11 @@ public sealed class Clip(float[] samples)
     public Clip Distort(float drive = 3) => Map((sample, _) => MathF.Tanh(sample * drive) / MathF.Tanh(drive));
 
     /// <summary>Filters at a frequency that glides to <paramref name="to"/>, when given, over the clip.</summary>
-    public Clip LowPass(float hertz, float? to = null, float resonance = 0.7f) => Filter(hertz, to ?? hertz, resonance, Vector3.UnitX);
+    public Clip LowPass(float hertz, float? to = null, float resonance = 0.7f) =>
+        Filter(hertz, to ?? hertz, resonance, Vector3.UnitX);
 
-    public Clip BandPass(float hertz, float? to = null, float resonance = 2) => Filter(hertz, to ?? hertz, resonance, Vector3.UnitY);
+    public Clip BandPass(float hertz, float? to = null, float resonance = 2) =>
+        Filter(hertz, to ?? hertz, resonance, Vector3.UnitY);
 
     public Clip HighPass(float hertz, float? to = null) => Filter(hertz, to ?? hertz, 0.7f, Vector3.UnitZ);
 

@@ -40,16 +40,19 @@ public static class Synth
     public static Clip Bell(float hertz, float seconds = 0.7f) => Clip.Of(seconds, t =>
         MathF.Sin(MathF.Tau * hertz * t + 1.3f * MathF.Exp(-9 * t) * MathF.Sin(MathF.Tau * hertz * 3 * t))).Decay(4);
 
-    public static Clip Pluck(float hertz, float seconds = 0.4f) => Tone(hertz, seconds, Wave.Saw).LowPass(hertz * 7, hertz).Decay(4);
+    public static Clip Pluck(float hertz, float seconds = 0.4f) =>
+        Tone(hertz, seconds, Wave.Saw).LowPass(hertz * 7, hertz).Decay(4);
 
     public static Clip Brass(float hertz, float seconds = 0.5f) =>
         Chorus(hertz, seconds).LowPass(hertz * 5, hertz * 2).Fade(0.03f, seconds * 0.6f);
 
-    public static Clip Pad(float hertz, float seconds = 2) => Chorus(hertz, seconds).LowPass(hertz * 2.5f).Fade(seconds * 0.35f, seconds * 0.4f);
+    public static Clip Pad(float hertz, float seconds = 2) =>
+        Chorus(hertz, seconds).LowPass(hertz * 2.5f).Fade(seconds * 0.35f, seconds * 0.4f);
 
     /// <summary>Struck metal.</summary>
     public static Clip Clank(float hertz, float seconds = 0.3f) =>
-        Clip.Mix(new[] { 1, 1.51f, 2.32f, 3.17f, 4.43f }.Select(ratio => Tone(hertz * ratio, seconds / MathF.Sqrt(ratio)).Decay(6) * (0.6f / ratio)))
+        Clip.Mix(new[] { 1, 1.51f, 2.32f, 3.17f, 4.43f }
+            .Select(ratio => Tone(hertz * ratio, seconds / MathF.Sqrt(ratio)).Decay(6) * (0.6f / ratio)))
         + Hiss(0.03f).BandPass(hertz * 4).Decay() * 0.5f;
 
     public static Clip Thump(float hertz = 130, float seconds = 0.3f) => Tone(hertz, seconds, to: hertz * 0.3f).Decay(4);
@@ -57,7 +60,8 @@ public static class Synth
     public static Clip Whoosh(float from, float to, float seconds = 0.3f) =>
         Hiss(seconds).BandPass(from, to).Fade(seconds * 0.45f, seconds * 0.55f);
 
-    public static Clip Zap(float from, float to, float seconds = 0.25f) => Tone(from, seconds, Wave.Saw, to).LowPass(5000, 1200).Decay(3);
+    public static Clip Zap(float from, float to, float seconds = 0.25f) =>
+        Tone(from, seconds, Wave.Saw, to).LowPass(5000, 1200).Decay(3);
 
     /// <summary>Machinery running.</summary>
     public static Clip Hum(float hertz, float seconds = 0.8f, float? to = null) =>
@@ -82,7 +86,8 @@ public static class Synth
         {
             var (from, to) = (Vowels[random.Next(Vowels.Length)], Vowels[random.Next(Vowels.Length)]);
             var last = i == syllables - 1;
-            var (seconds, hertz) = (last ? 0.24f : 0.09f + 0.08f * random.NextSingle(), pitch * (0.95f + 0.25f * random.NextSingle()));
+            var (seconds, hertz) =
+                (last ? 0.24f : 0.09f + 0.08f * random.NextSingle(), pitch * (0.95f + 0.25f * random.NextSingle()));
             var throat = Tone(hertz, seconds, Wave.Saw, hertz * (last ? 0.78f : 1.04f));
             var vowel = throat.BandPass(from.X, to.X, 5) + throat.BandPass(from.Y, to.Y, 7) * 0.7f;
             var consonant = Hiss(0.03f, seed + i).BandPass(1500 + 2500 * random.NextSingle()).Decay(2) * 0.25f;
@@ -99,8 +104,10 @@ public static class Synth
     {
         const int StepsPerChord = 16;
         var (random, step) = (new Random(seed), 30 / tempo);
-        var (kick, snare, hat) = (Thump(120, 0.35f), Hiss(0.2f).BandPass(1700, 900, 1).Decay(), Hiss(0.05f).HighPass(6000).Decay());
-        var motif = Enumerable.Range(0, StepsPerChord).Select(i => i % 4 == 0 || random.NextSingle() < 0.4f + drive / 3 ? random.Next(12) : -1).ToArray();
+        var (kick, snare, hat) =
+            (Thump(120, 0.35f), Hiss(0.2f).BandPass(1700, 900, 1).Decay(), Hiss(0.05f).HighPass(6000).Decay());
+        var motif = Enumerable.Range(0, StepsPerChord)
+            .Select(i => i % 4 == 0 || random.NextSingle() < 0.4f + drive / 3 ? random.Next(12) : -1).ToArray();
         var progression = chords.Split(", ");
         List<(float, Clip)> score = [];
         foreach (var (index, chord) in progression.Index())
@@ -114,7 +121,8 @@ public static class Synth
             {
                 var at = index * length + i * step;
                 if (motif[i] >= 0)
-                    score.Add((at, Bell(notes[(motif[i] + index) % notes.Length] * (motif[i] > 8 ? 4 : 2), 1.2f).Echo(step * 1.5f) * 0.13f));
+                    score.Add((at, Bell(notes[(motif[i] + index) % notes.Length] * (motif[i] > 8 ? 4 : 2), 1.2f)
+                        .Echo(step * 1.5f) * 0.13f));
                 if (drive == 0) continue;
                 score.Add((at, Pluck(notes[0] / (i % 8 == 6 ? 1 : 2), step * 1.3f) * (0.7f * drive)));
                 score.Add((at, hat * (drive * (i % 2 == 1 ? 0.2f : 0.08f))));
@@ -125,7 +133,8 @@ public static class Synth
         return Clip.Arrange(score).Loop(step * StepsPerChord * progression.Length);
     }
 
-    static Clip Chorus(float hertz, float seconds) => (Tone(hertz * 0.996f, seconds, Wave.Saw) + Tone(hertz * 1.004f, seconds, Wave.Saw)) * 0.5f;
+    static Clip Chorus(float hertz, float seconds) =>
+        (Tone(hertz * 0.996f, seconds, Wave.Saw) + Tone(hertz * 1.004f, seconds, Wave.Saw)) * 0.5f;
 
     /// <summary>A sawtooth with its jump rounded off, which would otherwise alias.</summary>
     static float Saw(float phase, float step) => 2 * phase - 1
