@@ -15,6 +15,9 @@ try
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
     };
 
+    var content = Baking.Run();
+    content.MountBuiltIn();
+
     using var window = Window.Open();
     using var speakers = Speakers.Open();
     Audio.Output = speakers;

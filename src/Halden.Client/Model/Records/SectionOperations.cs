@@ -53,7 +53,7 @@ public static class SectionOperations
                 ? last.start_exp - hero.exp
                 : 0;
 
-        // PENDING ResourceUtil.GetHeroIco: SetHeroImage(textureHero) puts GetHeroIco(hero.image) on the widget, if one is given.
+        public void SetHeroImage(Picture? textureHero) => textureHero.OrNull()?.Texture = ResourceUtil.GetHeroIco(hero.image);
     }
 
     extension(UserData.HeroSkillDTO skill)
