@@ -16,6 +16,7 @@ partial class Panel
     const int WorldQueue = RenderQueue.Transparent + 100;
 
     static readonly List<Placed> seen = [];
+    static int orderedFrame = -1;
 
     [Transient] List<Placed>? painted;
     [Transient] Painter? painter;
@@ -35,6 +36,8 @@ partial class Panel
         if (Root is not null && list.Camera != Root.Camera) return;
         float alpha = Alpha * (Object.Parent?.GetInParents<UiRect>()?.FinalAlpha ?? 1);
         if (alpha <= FaintestAlpha || list.IsShadowPass) return;
+        if (orderedFrame != Clock.Frame) Ordered();
+        orderedFrame = Clock.Frame;
         var canvas = Repaint();
         if (canvas.Batches.Count == 0 || (Root is null && !list.Sees(WorldBounds(canvas.Mesh.Bounds)))) return;
 

@@ -32,7 +32,7 @@ public class Button : Behaviour, IHoverHandler, IPressHandler, IClickHandler
     /// <summary>Whether clicks count. A disabled button still keeps taps from what lies under it.</summary>
     public bool IsEnabled
     {
-        get => field && Enabled;
+        get;
         set
         {
             bool changed = field != value || value == (State == ButtonState.Disabled);
@@ -59,7 +59,7 @@ public class Button : Behaviour, IHoverHandler, IPressHandler, IClickHandler
 
     public virtual void OnClick()
     {
-        if (Current is null && IsEnabled) RunHandlers();
+        if (Current is null && IsEnabled && Enabled) RunHandlers();
     }
 
     public virtual void SetState(ButtonState state, bool immediate)

@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Halden.Engine.Tests;
+
+public class ControlTests : WidgetTest
+{
+    readonly List<string> calls = [];
+
+    [Fact]
+    public void ATapGoesToTheTopmostCollider()
+    {
+        var first = Named("first");
+        Named("second");
+        Box();
+        Tap();
+        first.Depth = 1;
+        Tap();
+        var popup = Put(new Panel { Depth = 5 });
+        Named("popup", Put(new Panel(), parent: popup.Object).Object);
+        Named("later but lower", Put(new Panel { Depth = 4 }).Object);
+        Tap();
+        popup.ClipTo(20, 20);
+        Tap(30, 0);
+        Assert.Equal(["second", "first", "popup", "later but lower"], calls);
+    }
+
+    [Fact]
+    public void GlobalNoticesCarryTheObjectOrNoneAndOnlyTheWorldGetsGestures()
+    {
+        Named("button").Object.Name = "hit";
+        Pointer.Clicked += item => calls.Add($"click {item?.Name}");
+        Gestures.SimpleTap += _ => calls.Add("world");
+        Tap();
+        Tap(300, 0);
+        Drag(0, 0, 300, 0);
+        Assert.Equal(["click hit", "button", "click ", "world"], calls);
+    }
+
+    [Fact]
+    public void ADisabledButtonBlocksAndAThrowingHandlerLeavesNoCurrentButton()
+    {
+        Named("under");
+        var button = Named("over").Object.Require<Button>();
+        button.IsEnabled = false;
+        Tap();
+        Assert.Equal(ButtonState.Disabled, button.State);
+
+        button.IsEnabled = true;
+        button.Clicked.Add(() => throw new InvalidOperationException($"{Button.Current == button}"));
+        Tap();
+        Assert.Equal(["over"], calls);
+        Assert.Equal((null, ButtonState.Hover), (Button.Current, button.State));
+        Assert.Contains("True", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData(2560, 1440, 620, 340)]
+    [InlineData(1024, 768, 620, 460)]
+    [InlineData(2520, 1080, 820, 340)]
+    public void AnchorsAndHitAreasFollowTheWindow(int width, int height, float x, float y)
+    {
+        var corner = Named("corner");
+        corner.Resize(20, 20);
+        var frame = Box();
+        corner.Anchors = Anchors.At(Pivot.TopRight) with { Target = frame.Object };
+        frame.Anchors = Anchors.Fill(10);
+        (Screen.Width, Screen.Height) = (width, height);
+        Frames();
+        Assert.Equal(0, Vector2.Distance(new(x, y), corner.Object.LocalPosition.XY), 0.01f);
+        Tap(x, y);
+        Assert.Equal(["corner"], calls);
+    }
+
+    [Fact]
+    public void AButtonInTheWorldIsHitThroughItsCamera()
+    {
+        SceneObject.Spawn("Camera").At(0, 0, -10).Add<Camera>();
+        var sign = Named("sign", SceneObject.Spawn("Sign").At(new Vector3(3, 0, 0), new Vector3(0, 40, 0), 0.01f));
+        Frames();
+        Tap();
+        var point = Pointer.ScreenPointOf(sign.Object) - Screen.Size / 2;
+        Tap(point.X, point.Y);
+        Assert.Equal(["sign"], calls);
+    }
+
+    [Fact]
+    public void ABarNotifiesAtFirstDisplayAndOnChangesButNeverEndlessly()
+    {
+        var bar = Put(new Bar());
+        bar.Changed.Add(() => calls.Add($"{bar.Value}"));
+        bar.SetSilently(0.25f);
+        Frames(3);
+        foreach (float value in (float[])[0.25f, 1e-6f, float.PositiveInfinity, float.NaN]) bar.Value = value;
+        bar.Steps = 5;
+        bar.Value = 0.1f;
+        bar.Changed.Add(() => bar.Value += 0.25f);
+        bar.Value = 0.4f;
+        Assert.Equal(["0.25", "1E-06", "1", "0", "0.5"], calls);
+        Assert.Equal(0.75f, bar.Value);
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerEvenInsideAList()
+    {
+        var (view, grid) = List(10);
+        var track = grid.Object.Child(0).Require<Widget>();
+        var slider = track.Object.Add(new Slider { Foreground = track, Thumb = Box(parent: track.Object).Object });
+        Drag(-80, 75, 50, 150);
+        Assert.Equal((0.75f, 50, 0), (MathF.Round(slider.Value, 3), MathF.Round(slider.Thumb!.LocalPosition.X), view.DragAmount.Y));
+    }
+
+    [Fact]
+    public void TogglesOfAGroupExcludeEachOther()
+    {
+        Toggle[] toggles = [.. new[] { 1, 1, 0 }.Select((group, i) => Box(i * 100).Object.Add(new Toggle { Group = group }))];
+        foreach (int x in (int[])[0, 200, 100, 100]) Tap(x);
+        Assert.Equal([false, true, true], toggles.Select(toggle => toggle.Value));
+    }
+
+    [Theory]
+    [InlineData("ab Left X", "aXb")]
+    [InlineData("abc Home Delete End Backspace", "b")]
+    [InlineData("a😀 Backspace", "a")]
+    [InlineData("abcdefg😀", "abcdefg")]
+    [InlineData("abc +Left +Left Cut Home Paste", "bca")]
+    [InlineData("abcde SelectAll Copy Right Paste", "abcdeabc")]
+    [InlineData("abc SelectAll Paste", "one two")]
+    [InlineData("a Escape b", "a")]
+    public void AnInputEditsItsText(string strokes, string expected)
+    {
+        var input = Put(new Label { Text = "Name" }).Object.Add(new TextInput { MaxLength = 8 });
+        Input.WriteClipboard("one\r\ntwo");
+        Tap();
+        foreach (string stroke in strokes.Split(' '))
+        {
+            Input.Shift = stroke[0] == '+';
+            if (Enum.TryParse<Key>(stroke.TrimStart('+'), out var key)) Input.Strike(key);
+            else Input.Typed = stroke;
+            Frames();
+        }
+        Assert.Equal((expected, expected), (input.Value, input.Label.Text));
+    }
+
+    [Fact]
+    public void AnInputShowsItsPlaceholderAndReportsChangeAndSubmit()
+    {
+        var input = Put(new Label { Text = "Amount" }).Object.Add(new TextInput { DigitsOnly = true, SubmitsOnBlur = true });
+        input.Changed.Add(() => calls.Add(input.Value));
+        input.Submitted.Add(() => calls.Add("submit"));
+        Tap();
+        Input.Typed = "1x2";
+        Input.Strike(Key.Enter);
+        Tap(300, 0);
+        input.Value = null;
+        Assert.Equal(["12", "submit", "submit", ""], calls);
+        Assert.Equal("Amount", input.Label.Text);
+    }
+
+    [Fact]
+    public void ATweenResetsByItsDirectionAndFinishesOnce()
+    {
+        var box = Box();
+        var child = Box(parent: box.Object);
+        var tween = box.Object.Add(new AlphaTween { Delay = 0.2f });
+        tween.Finished.Add(() => calls.Add($"{box.Alpha}"));
+        Seconds(0.7);
+        Assert.Equal(0.5f, child.FinalAlpha, 0.03f);
+        tween.PlayReverse();
+        tween.ResetToBeginning();
+        Assert.Equal(1, box.Alpha);
+        Seconds(2);
+        tween.PlayForward();
+        Seconds(2);
+        Assert.Equal(["0", "1"], calls);
+    }
+
+    Sprite Named(string name, SceneObject? parent = null)
+    {
+        var box = Box(parent: parent);
+        box.Object.Add<Button>().Clicked.Add(calls.Add, name);
+        return box;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Halden.Engine.Tests;
+
+public class LabelTests : WidgetTest
+{
+    [Theory]
+    [InlineData("[FF0000]red[-] [00ff0080][u]green[/u]", "red green")]
+    [InlineData("[TAG] name [12345] [", "[TAG] name [12345] [")]
+    [InlineData("[-]stray[/u]", "stray")]
+    [InlineData("[FF[-]0000]smuggled", "smuggled")]
+    public void StrippingRemovesCodesOnly(string text, string plain) => Assert.Equal(plain, Markup.Strip(text));
+
+    // At size 20 every digit is 11.44 wide, a space 5.2 and a line 26 high.
+    [Theory]
+    [InlineData(TextOverflow.Ellipsis, 100, 60, "1234 5678 90", "1234 5678\n90", 20, false)]
+    [InlineData(TextOverflow.Ellipsis, 100, 60, "[FF0000]1234567[-] [u]890", "[FF0000]1234567[-]\n[u]890", 20, false)]
+    [InlineData(TextOverflow.Ellipsis, 100, 26, "1234 5678 90", "1234 56…", 20, true)]
+    [InlineData(TextOverflow.Ellipsis, 100, 26, "12\n34", "12…", 20, true)]
+    [InlineData(TextOverflow.Ellipsis, 50, 60, "123456", "1234\n56", 20, true)]
+    [InlineData(TextOverflow.Shrink, 100, 26, "1234567890", "1234567890", 17, false)]
+    [InlineData(TextOverflow.Shrink, 60, 20, "1234567890", "12345…", 15, true)]
+    [InlineData(TextOverflow.Shrink, 0, 0, "", "", 15, false)]
+    public void TextIsMadeToFit(TextOverflow mode, int width, int height, string text, string shown, int size, bool overflows)
+    {
+        var label = new Label { FontSize = 20, Overflow = mode, Width = width, Height = height, Text = text };
+        Assert.Equal((shown, size, overflows), (label.ProcessedText, label.PrintedFontSize, label.Overflows));
+    }
+
+    [Fact]
+    public void AFreeLabelFollowsItsTextAndItsCopyGoesItsOwnWay()
+    {
+        var label = Put(new Label { FontSize = 20, Overflow = TextOverflow.ResizeFreely, Text = "12" });
+        Assert.Equal(new Vector2(23, 26), label.Size);
+        var copy = label.Instantiate(Root);
+        int changes = 0;
+        copy.SizeChanged = () => changes++;
+        copy.Text = "1234\n5";
+        Assert.Equal((1, new Vector2(46, 52), "12"), (changes, copy.Size, label.ProcessedText));
+    }
+
+    [Theory]
+    [InlineData(5, -10, "go")]
+    [InlineData(26, -10, null)]
+    [InlineData(60, -10, "12:34")]
+    [InlineData(5, -40, "now")]
+    [InlineData(150, -40, null)]
+    [InlineData(5, -70, null)]
+    public void FindsTheWordAtAPoint(float x, float y, string? word) => Assert.Equal(word,
+        new Label { FontSize = 20, Width = 200, Pivot = Pivot.TopLeft, Text = "go [u]12:34[/u]\nnow" }.WordAt(new(x, y)));
+
+    [Fact]
+    public void LocalisedLabelsFollowTheLanguageAndReportWhatIsMissing()
+    {
+        string greeting = "Hello {NAME}, {UNKNOWN}";
+        Localisation.Lookup = term => term == "hello" ? greeting : null;
+        var shown = Put(new Label()).Object.Add(new LocalisedLabel { Term = "hello", Parameters = { new("NAME", "{NAME}") } });
+        var hidden = shown.Instantiate(Root);
+        hidden.SetActive(false);
+        hidden.SetParameter("NAME", "Ilsa");
+        Assert.Equal(("Hello {NAME}, {UNKNOWN}", "Hello Ilsa, {UNKNOWN}"), (shown.Label.Text, hidden.Label.Text));
+
+        greeting = "{NAME} 안녕";
+        Localisation.Refresh();
+        hidden.SetActive(true);
+        Assert.Equal(("{NAME} 안녕", "Ilsa 안녕"), (shown.Label.Text, hidden.Label.Text));
+
+        shown.Term = "no_such_term";
+        Box().SpriteName = "no_such_sprite";
+        Assert.Collection(Errors, error => Assert.Contains("no_such_term", error), error => Assert.Contains("no_such_sprite", error));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ATypewriterFinishesOnceByItselfOrOnRequest()
+    {
+        var label = Put(new Label { Text = "[FF0000]0123456789" });
+        var writer = label.Object.Add(new Typewriter { CharactersPerSecond = 10 });
+        int finishes = 0;
+        writer.Finished.Add(() => finishes++);
+        Seconds(0.55);
+        Assert.Equal(5, label.VisibleCharacters);
+        Seconds(1);
+        writer.Finish();
+        writer.Restart();
+        writer.Finish();
+        Assert.Equal((2, null), (finishes, label.VisibleCharacters));
+    }
+
+    [Fact]
+    public void ATextListShowsItsNewestLinesUntilItIsScrolledBack()
+    {
+        var label = Put(new Label { FontSize = 20, Height = 52, Pivot = Pivot.TopLeft });
+        label.FitCollider();
+        var list = label.Object.Add(new TextList { MaxEntries = 3 });
+        foreach (string entry in (string[])["a", "[FF0000]b", "c", "d"]) list.Add(entry);
+        Assert.Equal(("[FF0000]b[-]\nc\nd", "c"), (label.Text, label.WordAt(new(3, -10))));
+        Input.Wheel = 5;
+        PointAt(10, -10);
+        Assert.Equal("b", label.WordAt(new(3, -10)));
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Halden.Engine.Tests;
+
+public class ListTests : WidgetTest
+{
+    [Fact]
+    public void DraggingARowScrollsInsteadOfClicking()
+    {
+        var (view, grid) = List(10);
+        List<int> clicked = [];
+        for (int i = 0; i < 10; i++) grid.Object.Child(i).Require<Button>().Clicked.Add(clicked.Add, i);
+        Drag(0, -75, 0, 25);
+        Assert.Equal(1 / 3f, view.DragAmount.Y, 0.01f);
+        Tap(0, 75);
+        Tap(0, 125);
+        Assert.Equal([2], clicked);
+    }
+
+    [Theory]
+    [InlineData(100, 100, 0.0, 200, 400)]
+    [InlineData(10, -100, 0.5, 0, 0)]
+    [InlineData(6, 180, 0.0, 100, 100)]
+    [InlineData(3, 100, 0.0, 0, 0)]
+    public void AListGlidesAndComesToRestWithinItsEnds(int rows, float pull, double rest, float least, float most)
+    {
+        var (view, _) = List(rows);
+        float start = view.Object.LocalPosition.Y;
+        Drag(0, 0, 0, pull, rest);
+        Seconds(3);
+        Assert.InRange(view.Object.LocalPosition.Y - start, least - 0.5f, most + 0.5f);
+    }
+
+    [Fact]
+    public void TheWheelStopsAtTheEndAndTheBarFollowsAndLeads()
+    {
+        var (view, _) = List(10);
+        var handle = Box(150, 0, 10, 200);
+        var bar = view.VerticalBar = handle.Object.Add(new ScrollBar { Foreground = handle, Direction = BarDirection.TopToBottom });
+        float start = view.Object.LocalPosition.Y;
+        Input.Wheel = -20;
+        PointAt(0, 0);
+        Assert.True(Pointer.WheelConsumed);
+        Seconds(1);
+        Assert.Equal((300, 1, 0.4f), (MathF.Round(view.Object.LocalPosition.Y - start), MathF.Round(bar.Value, 3), bar.BarSize));
+        Drag(150, -60, 150, 0);
+        Assert.Equal(0.5f, view.DragAmount.Y, 0.01f);
+    }
+
+    [Fact]
+    public void CentringReportsAtOnceAndAFlickTurnsOnePage()
+    {
+        var (view, grid) = List(10);
+        var centring = grid.Object.Add<CentreOnChild>();
+        centring.CentreOn(grid.Object.Child(4));
+        Seconds(2);
+        List<int> reports = [];
+        centring.Centred = child => reports.Add(child.SiblingIndex);
+        centring.CentreOn(grid.Object.Child(4));
+        Drag(0, 0, 0, 20, rest: 0);
+        Seconds(2);
+        Assert.Equal([4, 5], reports);
+        Assert.Equal(0, grid.Object.Child(5).Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void GridsAndTablesSkipWhatIsHiddenOrDoomed()
+    {
+        Arrangement[] both = [new Grid { MaxPerLine = 2, Pivot = Pivot.Center }, new Table { Columns = 2, Spacing = new(4, 2) }];
+        var places = both.Select(arrangement =>
+        {
+            var boxes = Enumerable.Range(1, 5).Select(i => Box(width: i * 10, height: i * 10)).ToArray();
+            Put(arrangement).Object.With(boxes.Select(box => box.Object));
+            boxes[0].SetActive(false);
+            boxes[2].Object.Destroy();
+            arrangement.Reposition();
+            return arrangement.Items().Select(item => item.LocalPosition.XY).ToArray();
+        }).ToArray();
+        Assert.Equal([new(-50, 50), new(50, 50), new Vector2(-50, -50)], places[0]);
+        Assert.Equal([new(10, -10), new(74, -20), new Vector2(25, -67)], places[1]);
+    }
+
+    [Fact]
+    public void AThousandRowsScrollWithoutAllocatingAndRestWithoutRepainting()
+    {
+        var (view, grid) = List(1000);
+        foreach (var row in grid.Items()) Put(new Label { Text = "Frigate", Height = 30 }, parent: row);
+        var plan = new FramePlan();
+        Loop.Render = () => plan.Build();
+        PointAt(0, 0);
+        Hold(true);
+        for (int i = 0; i < 30; i++) PointAt(0, i * 9);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 30; i < 60; i++) PointAt(0, i * 9);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        int repaints = view.Panel.Repaints;
+        Frames(5);
+        Assert.Equal((repaints, 1), (view.Panel.Repaints, plan.DrawCalls));
+        Assert.InRange(plan.Triangles, 60, 120);
+    }
+}
