@@ -56,8 +56,9 @@ partial class Panel
 
     static Matrix4x4 OnPixelGrid(in Matrix4x4 world, Vector2 eye)
     {
+        // An odd window's middle lies on half a pixel. It goes down as the edges go up, so a backdrop leaves no gap.
         var corner = eye - UiRoot.Size / 2;
-        var origin = corner + Painter.Snap(world.Translation.XY - corner, UiRoot.PixelScale);
+        var origin = corner + Painter.Snap(world.Translation.XY - corner - new Vector2(0.05f / UiRoot.PixelScale), UiRoot.PixelScale);
         return world with { M41 = origin.X, M42 = origin.Y };
     }
 

@@ -93,7 +93,8 @@ public class Widget : UiRect
 
     public override void SetRect(Rect rect)
     {
-        Resize((int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
+        // Rounded up, beyond float noise, so that what fills the screen reaches its edges.
+        Resize((int)MathF.Ceiling(rect.Width - 0.05f), (int)MathF.Ceiling(rect.Height - 0.05f));
         Object.LocalPosition = new Vector3(rect.Min + rect.Size * Pivot.Offset(), Object.LocalPosition.Z);
     }
 

@@ -116,6 +116,13 @@ public partial class Label : Widget
     /// <summary>The text has been set to something else.</summary>
     protected virtual void OnTextChanged() { }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // A row far down a list would otherwise make its buffers in the middle of a scroll.
+        if (Loop.Render is not null && !laidOut) LayOut();
+    }
+
     private protected override void Measure()
     {
         if (SizesItself && !laidOut) LayOut();
