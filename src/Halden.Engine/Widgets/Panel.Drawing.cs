@@ -58,7 +58,8 @@ partial class Panel
     {
         // An odd window's middle lies on half a pixel. It goes down as the edges go up, so a backdrop leaves no gap.
         var corner = eye - UiRoot.Size / 2;
-        var origin = corner + Painter.Snap(world.Translation.XY - corner - new Vector2(0.05f / UiRoot.PixelScale), UiRoot.PixelScale);
+        var nudge = new Vector2(0.05f / UiRoot.PixelScale);
+        var origin = corner + Painter.Snap(world.Translation.XY - corner - nudge, UiRoot.PixelScale);
         return world with { M41 = origin.X, M42 = origin.Y };
     }
 
@@ -69,7 +70,8 @@ partial class Panel
     {
         Atlas.Tidy();
         seen.Clear();
-        Rect? view = Window is { } window ? Rect.Between(window.Min - new Vector2(CullingMargin), window.Max + new Vector2(CullingMargin)) : null;
+        var margin = new Vector2(CullingMargin);
+        Rect? view = Window is { } window ? Rect.Between(window.Min - margin, window.Max + margin) : null;
         Collect(Object, Matrix4x4.Identity, 1, view);
         painted ??= [];
         if (painter is not null && atlasGeneration == Atlas.Generation

@@ -18,7 +18,9 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
     /// <summary>Told whenever the clip window has moved over the content.</summary>
     public Action<Panel>? ClipMoved;
 
-    /// <summary>Greater depths are drawn and hit on top, then what comes later in the hierarchy. 0 is the outer panel's depth.</summary>
+    /// <summary>
+    /// Greater depths are drawn and hit on top, then what comes later in the hierarchy. 0 is the outer panel's depth.
+    /// </summary>
     public int Depth { get; set; }
 
     public override float Alpha { get; set; } = 1;
@@ -44,7 +46,9 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
     /// <summary>Takes the panel out of the order of depths and draws it in this queue.</summary>
     public int? QueueOverride { get; set; }
 
-    /// <summary>The queue that its widgets are drawn in. The one after it is left free for models that stand in the panel.</summary>
+    /// <summary>
+    /// The queue that its widgets are drawn in. The one after it is left free for models that stand in the panel.
+    /// </summary>
     public int Queue
     {
         get
@@ -82,11 +86,13 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
 
     int EffectiveDepth => Depth != 0 || outer is null ? Depth : outer.EffectiveDepth;
 
-    int RankedQueue => QueueOverride ?? (outer is { QueueOverride: not null } ? outer.RankedQueue : RenderQueue.Transparent + 2 * rank);
+    int RankedQueue =>
+        QueueOverride ?? (outer is { QueueOverride: not null } ? outer.RankedQueue : RenderQueue.Transparent + 2 * rank);
 
     /// <summary>The active widgets of this panel in drawing order.</summary>
     public List<Widget> Widgets() =>
-        [.. Object.GetAllInChildren<Widget>().Where(widget => widget.Enabled && widget.Panel == this).OrderBy(widget => widget.Depth)];
+        [.. Object.GetAllInChildren<Widget>().Where(widget => widget.Enabled && widget.Panel == this).OrderBy(widget =>
+            widget.Depth)];
 
     /// <summary>Whether any of the widget lies inside the clip window.</summary>
     public bool Shows(Widget widget) => Window is not { } window || window.Overlaps(widget.RectIn(Object));
@@ -145,7 +151,8 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
         Drawables.Remove(this);
     }
 
-    protected override void OnParentChanged() => (outer, Root) = (Object.Parent?.GetInParents<Panel>(), Object.GetInParents<UiRoot>());
+    protected override void OnParentChanged() =>
+        (outer, Root) = (Object.Parent?.GetInParents<Panel>(), Object.GetInParents<UiRoot>());
 
     protected override void OnUpdate()
     {

@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>Shows the 3D model on its object inside the panel around it: over that panel's widgets, under later panels, and clipped.</summary>
+/// <summary>
+/// Shows the 3D model on its object inside the panel around it: over that panel's widgets, under later panels, and clipped.
+/// </summary>
 public sealed class PanelModel : Behaviour
 {
     [Transient] readonly List<Renderer> renderers = [];

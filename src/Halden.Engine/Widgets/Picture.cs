@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>Draws a texture of its own; without one, its material's main texture, or nothing if it has no material either.</summary>
+/// <summary>
+/// Draws a texture of its own; without one, its material's main texture, or nothing if it has no material either.
+/// </summary>
 public class Picture : Widget
 {
     static readonly PropertyId PhaseProperty = "_Phase";
@@ -13,7 +15,9 @@ public class Picture : Widget
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set => Change(ref field, value); }
 
-    /// <summary>How far the picture has appeared, from 0 to 1. A material with "_Phase" decides how; otherwise it fades.</summary>
+    /// <summary>
+    /// How far the picture has appeared, from 0 to 1. A material with "_Phase" decides how; otherwise it fades.
+    /// </summary>
     public float Phase
     {
         get;

@@ -24,7 +24,8 @@ static class Planar
     public static Rect Transform(Rect rect, in Matrix4x4 matrix)
     {
         var centre = Vector2.Transform(rect.Centre, matrix);
-        var half = (Vector2.Abs(new(matrix.M11, matrix.M12)) * rect.Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * rect.Height) / 2;
+        var half = (Vector2.Abs(new(matrix.M11, matrix.M12)) * rect.Width + Vector2.Abs(new(matrix.M21,
+            matrix.M22)) * rect.Height) / 2;
         return Rect.Between(centre - half, centre + half);
     }
 
@@ -35,7 +36,8 @@ static class Planar
     }
 
     /// <summary>The part of the rectangle that is given in fractions of its size.</summary>
-    public static Rect Part(this Rect rect, Rect part) => Rect.Between(rect.Min + rect.Size * part.Min, rect.Min + rect.Size * part.Max);
+    public static Rect Part(this Rect rect, Rect part) =>
+        Rect.Between(rect.Min + rect.Size * part.Min, rect.Min + rect.Size * part.Max);
 
     /// <summary>The largest rectangle of that shape in the middle of this one.</summary>
     public static Rect Fit(this Rect rect, Vector2 shape)
@@ -50,7 +52,8 @@ static class Planar
         ref readonly var world = ref item.WorldMatrix;
         Vector3 x = world.X.AsVector3(), y = world.Y.AsVector3(), from = ray.Origin - world.Translation;
         Vector3 acrossY = Vector3.Cross(y, ray.Direction), acrossX = Vector3.Cross(x, ray.Direction);
-        var point = new Vector2(Vector3.Dot(from, acrossY) / Vector3.Dot(x, acrossY), Vector3.Dot(from, acrossX) / Vector3.Dot(y, acrossX));
+        var point = new Vector2(Vector3.Dot(from, acrossY) / Vector3.Dot(x, acrossY),
+            Vector3.Dot(from, acrossX) / Vector3.Dot(y, acrossX));
         return float.IsFinite(point.X + point.Y) ? point : Vector2.NaN;
     }
 }

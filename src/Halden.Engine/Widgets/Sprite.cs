@@ -96,8 +96,10 @@ public class Sprite : Widget
 
     void DrawSliced(Painter painter, Rect rect, AtlasImage image, SpriteBorder border)
     {
-        var low = Vector2.Round(new Vector2(FlipX ? border.Right : border.Left, FlipY ? border.Top : border.Bottom) * painter.Scale);
-        var high = Vector2.Round(new Vector2(FlipX ? border.Left : border.Right, FlipY ? border.Bottom : border.Top) * painter.Scale);
+        var low =
+            Vector2.Round(new Vector2(FlipX ? border.Right : border.Left, FlipY ? border.Top : border.Bottom) * painter.Scale);
+        var high =
+            Vector2.Round(new Vector2(FlipX ? border.Left : border.Right, FlipY ? border.Bottom : border.Top) * painter.Scale);
         var unit = Vector2.Min(new Vector2(1 / painter.Scale), rect.Size / Vector2.Max(low + high, Vector2.One));
         ReadOnlySpan<Vector2> edges = [rect.Min, rect.Min + low * unit, rect.Max - high * unit, rect.Max];
         // The middle is read from half a pixel inside, or stretching would smear the borders into it.
@@ -106,7 +108,8 @@ public class Sprite : Widget
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 3; x++)
             {
-                var part = Rect.Between(new Vector2(from[x].X, from[y].Y) / image.Size, new Vector2(to[x].X, to[y].Y) / image.Size);
+                var part =
+                    Rect.Between(new Vector2(from[x].X, from[y].Y) / image.Size, new Vector2(to[x].X, to[y].Y) / image.Size);
                 var cell = Rect.Between(new(edges[x].X, edges[y].Y), new(edges[x + 1].X, edges[y + 1].Y));
                 painter.Quad(cell, image.Page, Flipped(image.Uv).Part(part), DrawnColor);
             }

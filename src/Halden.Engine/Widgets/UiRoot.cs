@@ -22,7 +22,9 @@ public sealed class UiRoot : Behaviour
     public Camera Camera => field ??= Object.GetInChildren<Camera>(includeInactive: true)
         ?? throw new InvalidOperationException($"'{Object.Path}' has no camera.");
 
-    /// <summary>A detached root with its panel and camera. Of two roots, that of the deeper camera is drawn and hit on top.</summary>
+    /// <summary>
+    /// A detached root with its panel and camera. Of two roots, that of the deeper camera is drawn and hit on top.
+    /// </summary>
     public static SceneObject Build(string name = "UI Root", int layer = Layers.Ui, float cameraDepth = 10)
     {
         var camera = new Camera

@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>A rectangle of the interface. This base class draws nothing: it serves as a container, an anchor or a hit area.</summary>
+/// <summary>
+/// A rectangle of the interface. This base class draws nothing: it serves as a container, an anchor or a hit area.
+/// </summary>
 public class Widget : UiRect
 {
     int width = 100, height = 100;
@@ -31,7 +33,9 @@ public class Widget : UiRect
         }
     } = Pivot.Center;
 
-    /// <summary>Within a panel, greater depths are drawn and hit on top; among equals, what comes later in the hierarchy.</summary>
+    /// <summary>
+    /// Within a panel, greater depths are drawn and hit on top; among equals, what comes later in the hierarchy.
+    /// </summary>
     public int Depth { get; set; }
 
     public Color Color { get => color; set => Change(ref color, value); }

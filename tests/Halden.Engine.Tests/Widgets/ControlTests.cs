@@ -107,7 +107,8 @@ public class ControlTests : WidgetTest
         var track = grid.Object.Child(0).Require<Widget>();
         var slider = track.Object.Add(new Slider { Foreground = track, Thumb = Box(0, 0, 20, 20, track.Object).Object });
         Drag(-80, 75, 50, 150);
-        Assert.Equal((0.75f, 50, 0), (MathF.Round(slider.Value, 3), MathF.Round(slider.Thumb!.LocalPosition.X), view.DragAmount.Y));
+        Assert.Equal((0.75f, 50, 0),
+            (MathF.Round(slider.Value, 3), MathF.Round(slider.Thumb!.LocalPosition.X), view.DragAmount.Y));
     }
 
     [Fact]

@@ -67,7 +67,8 @@ public class LabelTests : WidgetTest
 
         shown.Term = "no_such_term";
         Box().SpriteName = "no_such_sprite";
-        Assert.Collection(Errors, error => Assert.Contains("no_such_term", error), error => Assert.Contains("no_such_sprite", error));
+        Assert.Collection(Errors, error => Assert.Contains("no_such_term", error), error =>
+            Assert.Contains("no_such_sprite", error));
         Errors.Clear();
     }
 

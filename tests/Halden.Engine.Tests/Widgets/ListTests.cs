@@ -36,7 +36,8 @@ public class ListTests : WidgetTest
     {
         var (view, _) = List(10);
         var handle = Box(150, 0, 10, 200);
-        var bar = view.VerticalBar = handle.Object.Add(new ScrollBar { Foreground = handle, Direction = BarDirection.TopToBottom });
+        var bar = view.VerticalBar =
+            handle.Object.Add(new ScrollBar { Foreground = handle, Direction = BarDirection.TopToBottom });
         float start = view.Object.LocalPosition.Y;
         Input.Wheel = -20;
         PointAt(0, 0);

@@ -46,7 +46,8 @@ public class WidgetPictureTests : EngineTest
         foreach (var (x, y, color) in expected)
         {
             var pixel = Screen.Size / 2 + new Vector2(x, -y) * UiRoot.PixelScale;
-            Assert.True(Vector4.Distance(color.ToVector(), picture.GetPixel((int)pixel.X, (int)pixel.Y).ToVector()) < 0.25f, $"{x}, {y}");
+            Assert.True(Vector4.Distance(color.ToVector(), picture.GetPixel((int)pixel.X, (int)pixel.Y).ToVector()) < 0.25f,
+                $"{x}, {y}");
         }
     }
 
@@ -73,7 +74,8 @@ public class WidgetPictureTests : EngineTest
         {
             Label[] labels =
             [
-                new() { Font = Font.CondensedBold, FontSize = 26, UpperCase = true, Overflow = TextOverflow.Ellipsis, MaxLines = 1 },
+                new() { Font = Font.CondensedBold, FontSize = 26, UpperCase = true, Overflow = TextOverflow.Ellipsis, MaxLines =
+                    1 },
                 new() { FontSize = 18 },
                 new() { FontSize = 14, Effect = TextEffect.Outline },
                 new() { Font = Font.SemiBold, FontSize = 16, Alignment = TextAlignment.Center },
@@ -81,7 +83,8 @@ public class WidgetPictureTests : EngineTest
             ];
             foreach (var (i, label) in labels.Index())
             {
-                Put(new Sprite { SpriteName = Sprites.White, Color = Row, Width = 560, Height = 56, Pivot = Pivot.Left }, x, 300 - i * 64);
+                Put(new Sprite { SpriteName = Sprites.White, Color = Row, Width = 560, Height = 56, Pivot = Pivot.Left }, x,
+                    300 - i * 64);
                 (label.Text, label.Width, label.Height, label.Pivot) = (text, 560, 56, Pivot.Left);
                 Put(label, x, 300 - i * 64);
             }
@@ -92,9 +95,11 @@ public class WidgetPictureTests : EngineTest
     {
         Put(new Sprite { SpriteName = "frame", Width = 200, Pivot = Pivot.Left }, -600, -150);
         Put(new Sprite { SpriteName = "disc", Mode = SpriteMode.Filled, FillAmount = 0.6f }, -320, -150);
-        Put(new Sprite { SpriteName = "disc", Mode = SpriteMode.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.75f }, -200, -150);
+        Put(new Sprite { SpriteName = "disc", Mode = SpriteMode.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.75f },
+            -200, -150);
         Put(new Sprite { SpriteName = "disc", Mode = SpriteMode.Tiled }, -80, -150);
-        Put(new Sprite { SpriteName = "frame", Greyscale = true, Width = 70, Height = 70 }, 50, -150).Object.LocalEuler = new(0, 0, 20);
+        Put(new Sprite { SpriteName = "frame", Greyscale = true, Width = 70, Height = 70 }, 50, -150).Object.LocalEuler =
+            new(0, 0, 20);
         var gauge = Put(new Sprite { SpriteName = "frame", Width = 300, Height = 24 }, -150, -260);
         gauge.Object.Add(new Bar { Foreground = gauge, Value = 0.4f });
     }

@@ -69,7 +69,8 @@ public static class Pointer
         if (isDown && !Input.IsHeld) Release();
         if (!isDown) Hover(Enabled ? under.Object : null);
         if (Input.Wheel != 0 && Enabled && !isDown)
-            WheelConsumed = Outwards<IWheelHandler, float>(under, Input.Wheel, static (handler, turn) => handler.OnWheel(turn)) is not null;
+            WheelConsumed = Outwards<IWheelHandler,
+                float>(under, Input.Wheel, static (handler, turn) => handler.OnWheel(turn)) is not null;
         TextInput.Focused?.ReadKeyboard();
     }
 
@@ -105,7 +106,8 @@ public static class Pointer
         if (!wandered && Vector2.Distance(position, pressedAt) > TapSlack * UiRoot.PixelScale) wandered = true;
         if (wandered && dragger is null)
         {
-            dragger = Outwards<IDragHandler, Vector2>(pressedOn, position - pressedAt, static (handler, way) => handler.WantsDrag(way));
+            dragger = Outwards<IDragHandler,
+                Vector2>(pressedOn, position - pressedAt, static (handler, way) => handler.WantsDrag(way));
             if (dragger is null) return;
             previous = pressedAt;
             Hover(null);
@@ -153,7 +155,8 @@ public static class Pointer
         bool inList = hit.List is null || hit.Object?.IsUnder(hit.List.Object) == true;
         for (var item = inList ? hit.Object : hit.List?.Object; item is not null; item = item.Parent)
             for (int i = 0; i < item.Behaviours.Count; i++)
-                if (item.Behaviours[i] is { IsRunning: true } behaviour and T handler && accepts(handler, argument)) return behaviour;
+                if (item.Behaviours[i] is { IsRunning: true } behaviour and T handler && accepts(handler, argument))
+                    return behaviour;
         return null;
     }
 }

@@ -18,7 +18,9 @@ public interface IHoverHandler
     void OnHover(bool isOver);
 }
 
-/// <summary>Takes drags that begin on its object or below it; <see cref="Pointer.DeltaIn"/> tells how far each step went.</summary>
+/// <summary>
+/// Takes drags that begin on its object or below it; <see cref="Pointer.DeltaIn"/> tells how far each step went.
+/// </summary>
 public interface IDragHandler
 {
     bool WantsDrag(Vector2 direction);

@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>A slider whose foreground is a handle as long as the visible share of some content. It fades when all is visible.</summary>
+/// <summary>
+/// A slider whose foreground is a handle as long as the visible share of some content. It hides when all is visible.
+/// </summary>
 public class ScrollBar : Slider
 {
     const float ShortestHandle = 0.08f;

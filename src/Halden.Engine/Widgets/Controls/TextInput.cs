@@ -132,7 +132,8 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
             case Key.Left: MoveTo(collapses ? from : Before(caret), Input.Shift); break;
             case Key.Right: MoveTo(collapses ? to : After(caret), Input.Shift); break;
             case Key.Up or Key.Down:
-                MoveTo(Label.IndexAt(Label.PointOf(caret) + Vector2.UnitY * Label.LinePitch * (key == Key.Up ? 1 : -1)), Input.Shift);
+                MoveTo(Label.IndexAt(Label.PointOf(caret) + Vector2.UnitY * Label.LinePitch * (key == Key.Up ? 1 : -1)),
+                    Input.Shift);
                 break;
             case Key.Home: MoveTo(0, Input.Shift); break;
             case Key.End: MoveTo(text.Length, Input.Shift); break;
@@ -197,7 +198,8 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
         var label = Label;
         (label.UsesMarkup, label.MaxLines) = (false, IsMultiline ? 0 : 1);
         label.Overflow = hints ? TextOverflow.Shrink : TextOverflow.Scroll;
-        label.Text = !hints ? text : Placeholder ?? (PlaceholderTerm is null || !IsRunning ? "" : Localisation.Translate(PlaceholderTerm));
+        label.Text = !hints ? text : Placeholder
+            ?? (PlaceholderTerm is null || !IsRunning ? "" : Localisation.Translate(PlaceholderTerm));
         label.StateColor = hints ? label.Color.WithAlpha(PlaceholderAlpha) : null;
         (label.Caret, label.Selection) = (IsFocused ? caret : null, IsFocused ? Selection : default);
         label.Reveal(IsFocused ? caret : 0);

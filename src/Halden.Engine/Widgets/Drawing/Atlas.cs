@@ -9,7 +9,8 @@ readonly record struct AtlasImage(Texture Page, PixelArea Area, Vector2 Offset =
 
     /// <summary>From the lower left corner to the upper right one, so its height is negative.</summary>
     public Rect Uv => new(
-        Area.X / (float)Page.Width, Area.YMax / (float)Page.Height, Area.Width / (float)Page.Width, -Area.Height / (float)Page.Height);
+        Area.X / (float)Page.Width, Area.YMax / (float)Page.Height, Area.Width / (float)Page.Width,
+            -Area.Height / (float)Page.Height);
 }
 
 /// <summary>The shared pages that glyphs and sprites are rasterised into when they are first drawn.</summary>
@@ -34,7 +35,9 @@ static class Atlas
     /// <summary>Rises when the pages are emptied, which spoils every image handed out before.</summary>
     public static int Generation { get; private set; }
 
-    /// <summary>Starts afresh when the pages have filled up or the window has a new scale; only before a frame's first panel.</summary>
+    /// <summary>
+    /// Starts afresh when the pages have filled up or the window has a new scale; only before a frame's first panel.
+    /// </summary>
     public static void Tidy()
     {
         bool full = tidiedFrame != Clock.Frame && shelves.Count > 0 && shelves[^1].Page >= MostPages;
@@ -49,7 +52,8 @@ static class Atlas
 
     public static AtlasImage Sprite(SpriteSource source, Vector2 pixels)
     {
-        int width = Math.Clamp((int)MathF.Round(pixels.X), 1, LargestImage), height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LargestImage);
+        int width = Math.Clamp((int)MathF.Round(pixels.X), 1, LargestImage);
+        int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LargestImage);
         if (!sprites.TryGetValue((source, width, height), out var image))
             sprites[(source, width, height)] = image = Rasterise(source, width, height);
         return image;
@@ -58,7 +62,8 @@ static class Atlas
     public static AtlasImage Glyph(Font font, int code, float pixelSize, int phase)
     {
         if (!glyphs.TryGetValue((font, code, pixelSize, phase), out var image))
-            glyphs[(font, code, pixelSize, phase)] = image = Rasterise(FontFace.Of(font)[code], pixelSize, phase / (float)GlyphPhases);
+            glyphs[(font, code, pixelSize, phase)] = image =
+                Rasterise(FontFace.Of(font)[code], pixelSize, phase / (float)GlyphPhases);
         return image;
     }
 
@@ -106,7 +111,8 @@ static class Atlas
     static (Texture Page, int X, int Y) Allocate(int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= PageSize);
+        int index = shelves.FindIndex(shelf =>
+            shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= PageSize);
         if (index < 0)
         {
             var last = shelves.LastOrDefault();
@@ -116,7 +122,8 @@ static class Atlas
         }
         var chosen = shelves[index];
         shelves[index] = chosen with { Used = chosen.Used + width };
-        if (chosen.Page == pages.Count) pages.Add(new Texture(PageSize, PageSize) { Name = "Widget atlas", Premultiplied = true });
+        if (chosen.Page == pages.Count)
+            pages.Add(new Texture(PageSize, PageSize) { Name = "Widget atlas", Premultiplied = true });
         return (pages[chosen.Page], chosen.Used, chosen.Y);
     }
 }

@@ -66,7 +66,8 @@ sealed class Painter
     /// <summary>A triangle of a picture, its corners given in fractions of the rectangle.</summary>
     public void Triangle(Rect rect, Texture texture, Rect uv, Color color, Vector2 a, Vector2 b, Vector2 c)
     {
-        Mesh.AddTriangle(Mesh.Add(Corner(rect, uv, a, color)), Mesh.Add(Corner(rect, uv, b, color)), Mesh.Add(Corner(rect, uv, c, color)));
+        Mesh.AddTriangle(Mesh.Add(Corner(rect, uv, a, color)), Mesh.Add(Corner(rect, uv, b, color)),
+            Mesh.Add(Corner(rect, uv, c, color)));
         Extend(texture, 3);
     }
 

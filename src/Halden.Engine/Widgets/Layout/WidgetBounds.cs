@@ -3,7 +3,9 @@ namespace Halden.Engine;
 /// <summary>Measures what the widgets of a subtree cover.</summary>
 public static class WidgetBounds
 {
-    /// <summary>The rectangle around the widgets at and below the object, in the space of another; empty when there are none.</summary>
+    /// <summary>
+    /// The rectangle around the widgets at and below the object, in the space of another; empty when there are none.
+    /// </summary>
     public static Rect Of(SceneObject content, SceneObject? space = null, bool includeInactive = false)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

@@ -24,7 +24,8 @@ partial class Label
     {
         get
         {
-            float share = VerticalAlignment == VerticalAlignment.Automatic ? 1 - Pivot.Offset().Y : ((int)VerticalAlignment - 1) / 2f;
+            float share = VerticalAlignment == VerticalAlignment.Automatic
+                ? 1 - Pivot.Offset().Y : ((int)VerticalAlignment - 1) / 2f;
             float spare = Height - HeightOf(LinesInView, Laid.FontSize);
             return LocalRect.Top - spare * (spare < 0 ? 0.5f : share);
         }
@@ -76,7 +77,8 @@ partial class Label
 
     internal override void Draw(Painter painter)
     {
-        if (Overflow == TextOverflow.Scroll && Laid.Width > Width) painter.Crop = LocalRect with { Y = LocalRect.Y - Height, Height = 3 * Height };
+        if (Overflow == TextOverflow.Scroll && Laid.Width > Width)
+            painter.Crop = LocalRect with { Y = LocalRect.Y - Height, Height = 3 * Height };
         float reach = Math.Max(1, MathF.Round(painter.Scale)) / painter.Scale;
         if (Effect != TextEffect.None) DrawText(painter, new Vector2(reach, -reach), EffectColor);
         if (Effect == TextEffect.Outline)
@@ -126,7 +128,8 @@ partial class Label
                 if (plain is null && glyph.Index >= Selection.From && glyph.Index < Selection.To)
                     painter.Fill(painter.Snap(cell), color.WithAlpha(SelectionAlpha));
                 float weight = Math.Max(size * UnderlineWeight, 1 / painter.Scale);
-                if (glyph.Underline) painter.Fill(painter.Snap(cell with { Y = pen.Y - size * UnderlineDrop - weight, Height = weight }), color);
+                if (glyph.Underline)
+                    painter.Fill(painter.Snap(cell with { Y = pen.Y - size * UnderlineDrop - weight, Height = weight }), color);
                 if (glyph.Code != ' ') DrawGlyph(painter, glyph, pen, size, color);
             }
         }
@@ -134,7 +137,8 @@ partial class Label
 
     void DrawGlyph(Painter painter, in TextLayout.Glyph glyph, Vector2 pen, float size, Color color)
     {
-        var (pixel, phase) = Math.DivRem(Math.Max(0, (int)MathF.Round(glyph.X * painter.Scale * Atlas.GlyphPhases)), Atlas.GlyphPhases);
+        var (pixel, phase) =
+            Math.DivRem(Math.Max(0, (int)MathF.Round(glyph.X * painter.Scale * Atlas.GlyphPhases)), Atlas.GlyphPhases);
         var image = Atlas.Glyph(Font, glyph.Code, size * painter.Scale, phase);
         var corner = pen + new Vector2(pixel + image.Offset.X, -image.Offset.Y - image.Size.Y) / painter.Scale;
         painter.Quad(Rect.Between(corner, corner + image.Size / painter.Scale), image.Page, image.Uv, color);

@@ -32,7 +32,9 @@ public interface ILabelTextEvent
     void OnUILabelTextChanged(string text);
 }
 
-/// <summary>Draws text with <see cref="Markup"/>. It is laid out on demand, so it can be measured at any time, even detached.</summary>
+/// <summary>
+/// Draws text with <see cref="Markup"/>. It is laid out on demand, so it can be measured at any time, even detached.
+/// </summary>
 public partial class Label : Widget
 {
     /// <summary>Shrinking stops at this size, and at three quarters of the label's own.</summary>
@@ -105,8 +107,11 @@ public partial class Label : Widget
     /// <summary>Some of the text gave way to an ellipsis.</summary>
     public bool IsCut => Laid.IsCut;
 
-    /// <summary>The text doesn't fit, even shrunk: it is cut, a word is split, or its letters are taller than the label.</summary>
-    public bool Overflows => Overflow != TextOverflow.Scroll && text.Length > 0 && (IsCut || Laid.SplitsAWord || Laid.FontSize > Height);
+    /// <summary>
+    /// The text doesn't fit, even shrunk: it is cut, a word is split, or its letters are taller than the label.
+    /// </summary>
+    public bool Overflows =>
+        Overflow != TextOverflow.Scroll && text.Length > 0 && (IsCut || Laid.SplitsAWord || Laid.FontSize > Height);
 
     TextLayout Laid => laidOut && layout is not null ? layout : LayOut();
     bool SizesItself => Overflow is TextOverflow.GrowHeight or TextOverflow.ResizeFreely;

@@ -11,7 +11,9 @@ public interface ITermParameters
 /// <summary>Where localised labels get their texts.</summary>
 public static partial class Localisation
 {
-    /// <summary>Set by the game; answers a term's text in the present language, or null for a term that it doesn't know.</summary>
+    /// <summary>
+    /// Set by the game; answers a term's text in the present language, or null for a term that it doesn't know.
+    /// </summary>
     public static Func<string, string?>? Lookup
     {
         get;
@@ -34,7 +36,9 @@ public static partial class Localisation
         foreach (var label in Scenes.FindAll<LocalisedLabel>()) label.Localise();
     }
 
-    /// <summary>The term's text with its {placeholders} filled; one that nobody answers stays. A missing term is an error.</summary>
+    /// <summary>
+    /// The term's text with its {placeholders} filled; one that nobody answers stays. A missing term is an error.
+    /// </summary>
     public static string Translate(string term, IEnumerable<ITermParameters>? parameters = null)
     {
         if (Lookup?.Invoke(term) is not { } text)
@@ -46,7 +50,8 @@ public static partial class Localisation
     }
 
     static string Fill(string text, IEnumerable<ITermParameters> sources) => Placeholder().Replace(text, match =>
-        sources.Select(source => source.GetParameterValue(match.Groups[1].Value)).FirstOrDefault(value => value is not null) ?? match.Value);
+        sources.Select(source => source.GetParameterValue(match.Groups[1].Value)).FirstOrDefault(value => value is not null)
+            ?? match.Value);
 
     [GeneratedRegex("{(.*?)}")]
     private static partial Regex Placeholder();

@@ -3,7 +3,9 @@ namespace Halden.Engine;
 /// <summary>A named value for a placeholder of a translation.</summary>
 public readonly record struct TermParameter(string Name, string? Value = "");
 
-/// <summary>Keeps the label on its object showing a term, filled from its parameters and from any others on that object.</summary>
+/// <summary>
+/// Keeps the label on its object showing a term, filled from its parameters and from any others on that object.
+/// </summary>
 public class LocalisedLabel : Behaviour, ITermParameters
 {
     public readonly List<TermParameter> Parameters = [];

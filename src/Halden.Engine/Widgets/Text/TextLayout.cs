@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Halden.Engine;
 
-/// <summary>Breaks a text into lines of placed characters. It reuses its buffers, so laying out again allocates nothing.</summary>
+/// <summary>
+/// Breaks a text into lines of placed characters. It reuses its buffers, so laying out again allocates nothing.
+/// </summary>
 internal sealed class TextLayout
 {
     /// <summary>One character; Index and Length locate it in the source text, and X runs from the start of its line.</summary>
