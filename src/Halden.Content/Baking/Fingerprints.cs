@@ -48,6 +48,8 @@ public sealed class Fingerprints
     static void Describe(Type type, StringBuilder text, List<MemberInfo?> uses)
     {
         if (type == typeof(ContentFiles)) text.AppendJoin('\n', ContentFiles.Under("data/").Select(ContentFiles.Text));
+        // The table set finds its areas by reflection, which leaves no trace in its code.
+        if (type == typeof(TableSet)) uses.AddRange(type.Assembly.GetTypes().Where(area => area.IsSubclassOf(typeof(TableArea))));
         if (type.Name is "<>c" or "<>O" or "<PrivateImplementationDetails>") return;
 
         foreach (var field in type.GetFields(Declared).Where(field => type.IsEnum || !field.IsStatic))
