@@ -28,7 +28,7 @@ public static class ItemIds
     /// <summary>100, 500, 2,000, 10,000 or 50,000 dark matter.</summary>
     public static long Dark(int size) => 14000 + size;
 
-    /// <summary>250, 1,250, 5,000, 25,000 or 125,000 cosment.</summary>
+    /// <summary>200, 1,000, 5,000, 20,000 or 100,000 cosment.</summary>
     public static long Cosment(int size) => 15000 + size;
 
     /// <summary>100, 500, 2,000 or 10,000 hero experience.</summary>

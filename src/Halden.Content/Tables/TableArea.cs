@@ -14,6 +14,8 @@ readonly record struct Words(string English, string Korean)
 /// </summary>
 abstract class TableArea
 {
+    protected const long Minute = TimeSpan.SecondsPerMinute, Hour = TimeSpan.SecondsPerHour, Day = TimeSpan.SecondsPerDay;
+
     readonly List<Recipe> recipes = [];
 
     protected GameTables Tables { get; private set; } = new();

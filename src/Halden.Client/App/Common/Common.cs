@@ -68,14 +68,7 @@ public static class Common
     }
 
     /// <summary>The largest unit only: "3D", "5H", "12M", "40S".</summary>
-    public static string GetTimeUnitOmitFormat(long time) => time switch
-    {
-        > Day => $"{time / Day}D",
-        >= Hour => $"{time / Hour}H",
-        >= Minute => $"{time / Minute}M",
-        >= 1 => $"{time}S",
-        _ => $"{time}",
-    };
+    public static string GetTimeUnitOmitFormat(long time) => ShortForm.OfTime(time);
 
     /// <summary>"1,234,567.9".</summary>
     public static string GetCommaFormat(double value) =>
@@ -92,11 +85,7 @@ public static class Common
         : $"{Math.Round(Scaled(value, out char unit), MidpointRounding.AwayFromZero):F0}{unit}";
 
     /// <summary>"1M 234K 567"; empty for zero.</summary>
-    public static string GetValueUnitFormat(long value)
-    {
-        (long Count, string Unit)[] groups = [(value / Million, "M"), (value % Million / Thousand, "K"), (value % Thousand, "")];
-        return string.Join(' ', groups.Where(group => group.Count > 0).Select(group => group.Count + group.Unit));
-    }
+    public static string GetValueUnitFormat(long value) => ShortForm.OfAmount(value);
 
     /// <summary>The crystals that buy a job's remaining time and whatever the nation lacks of its cost.</summary>
     public static long GetRequireCrystal(
