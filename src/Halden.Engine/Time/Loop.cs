@@ -44,6 +44,7 @@ public static class Loop
         lateUpdates.Run();
         RunStarts();
         CameraBrain.AdvanceAll();
+        Log.Guard(Box.ArrangePending);
         Log.Guard(UiRect.UpdateAllAnchors);
         Audio.Advance(Clock.UnscaledDelta);
         if (Render is not null) Log.Guard(Render);

@@ -1,0 +1,42 @@
+namespace Halden.Client;
+
+/// <summary>A popup that waits for its turn, with the operation to call on it once it shows.</summary>
+public sealed record ReservePopup(UI_NAME popupName, string? callMethodName, object? param);
+
+// Popups that the game announces, such as level-ups, wait until no other is open and then show one at a time.
+partial class UIManager
+{
+    public readonly List<ReservePopup> queuePopup = [];
+
+    bool isDuringQueue;
+
+    public void AddResevePopup(UI_NAME name, string? callFuntionName = null, object? objs = null)
+    {
+        if (queuePopup.Exists(entry => entry.popupName == name && (objs is null || objs.Equals(entry.param)))) return;
+        queuePopup.Add(new(name, callFuntionName, objs));
+        CheckPlayQueue();
+    }
+
+    /// <summary>Plays the queue if no popup is open at the end of this frame.</summary>
+    public void CheckPlayQueue()
+    {
+        if (queuePopup.Count > 0 && InPlanetOrWorld) StartJob(PlayPopupQueue());
+    }
+
+    IEnumerable<Wait> PlayPopupQueue()
+    {
+        yield return Wait.EndOfFrame;
+        if (isDuringQueue || _scene_popup.Children.Any(popup => popup.Active)) yield break;
+        isDuringQueue = true;
+        if (App.instance.Mode == App.SceneMode.MYPLANET) yield return Wait.Until(() => Loaded(UI_NAME.Planet_Panel) != null);
+        while (queuePopup is [var entry, ..])
+        {
+            var popup = GetUI(entry.popupName);
+            Log.Guard(() => popup?.Get<UIBase>()?.Show());
+            if (entry.callMethodName is { Length: > 0 } method and not nameof(Show)) popup?.SendMessage(method, entry.param);
+            yield return Wait.Until(() => popup == null || !popup.Active);
+            queuePopup.RemoveAll(queued => ReferenceEquals(queued, entry));
+        }
+        isDuringQueue = false;
+    }
+}

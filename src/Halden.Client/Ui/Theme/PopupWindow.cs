@@ -1,0 +1,36 @@
+namespace Halden.Client;
+
+/// <summary>Lifts a popup above those that are open already, and lets its frame spring in.</summary>
+public sealed class PopupWindow : Behaviour
+{
+    const float OpeningSeconds = 0.12f, OpeningScale = 0.95f;
+
+    /// <summary>Left free between popups, for a pointer or a model that is set just above one.</summary>
+    const int DepthGap = 5;
+
+    public Widget Frame;
+
+    float opened;
+
+    public void Raise()
+    {
+        var top = Object.Root.GetAllInChildren<Panel>()
+            .Where(panel => panel.Depth < Theme.OverlayDepth && !panel.Object.IsUnder(Object))
+            .Select(panel => panel.Depth).Append(Theme.PopupDepth).Max();
+        UIBase.SetDepth(Object, top + DepthGap);
+    }
+
+    protected override void OnEnabled()
+    {
+        Raise();
+        opened = 0;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (opened >= 1) return;
+        opened = Math.Min(1, opened + Clock.UnscaledDelta / OpeningSeconds);
+        Frame.Alpha = Curve.EaseOut.Evaluate(opened);
+        Frame.Object.LocalScale = new(float.Lerp(OpeningScale, 1, Frame.Alpha));
+    }
+}

@@ -1,0 +1,157 @@
+namespace Halden.Client;
+
+partial class Ui
+{
+    /// <summary>The main action. Extras, such as an icon and a price, follow the caption and take its colour.</summary>
+    public static SceneObject Primary(string term, Action? onClick = null, params IEnumerable<SceneObject?> extras) =>
+        PlateButton(term, onClick, Theme.Accent, Theme.Space, extras);
+
+    public static SceneObject Secondary(string term, Action? onClick = null, params IEnumerable<SceneObject?> extras) =>
+        PlateButton(term, onClick, Theme.Control, Theme.Text, extras);
+
+    /// <summary>An action that costs crystals.</summary>
+    public static SceneObject Premium(string term, Action? onClick = null, params IEnumerable<SceneObject?> extras) =>
+        PlateButton(term, onClick, Theme.Gold, Theme.Space, extras);
+
+    public static SceneObject Danger(string term, Action? onClick = null, params IEnumerable<SceneObject?> extras) =>
+        PlateButton(term, onClick, Theme.Bad, Theme.Space, extras);
+
+    /// <summary>A crystal price, as a button's extra.</summary>
+    public static SceneObject Price(out Label value) => Amount("glyph_crystal", out value, 20);
+
+    /// <summary>A duration, as a button's extra.</summary>
+    public static SceneObject Duration(out Label value) => Amount("glyph_hourglass", out value, 20);
+
+    /// <summary>Makes a button small enough for a row.</summary>
+    public static SceneObject Compact(this SceneObject button)
+    {
+        foreach (var label in button.GetAllInChildren<Label>(includeInactive: true)) label.FontSize = 15;
+        return button.Height(36).MinWidth(96).Pad(12, 0);
+    }
+
+    /// <summary>A square button with a glyph.</summary>
+    public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight) =>
+        Stack(Icon(sprite, size * 3 / 5, Theme.Text)).Named(sprite).Back("plate", Theme.Control).Size(size, size).OnTap(onClick);
+
+    /// <summary>A glyph over a caption on glass, as menus have them.</summary>
+    public static SceneObject MenuButton(string sprite, string term, Action? onClick = null, int size = 76) =>
+        Column(Icon(sprite, size * 3 / 7, Theme.Text), Text(term).Small().Centred()).Named(term).Gap(4).Pad(2).Middle()
+            .Size(size, size).Glass().OnTap(onClick);
+
+    /// <summary>Makes any piece a button. Without a handler, the behaviour binds one at run time.</summary>
+    public static SceneObject OnTap(this SceneObject piece, Action? onClick = null)
+    {
+        var button = piece.BlocksTaps().Get<UIButtonHalden>() ?? piece.Add<ThemedButton>();
+        if (onClick is not null) button.Clicked.Add(onClick);
+        button.HoverSprite ??= piece.Get<Sprite>()?.SpriteName == "glass" ? "glass_lit" : null;
+        return piece;
+    }
+
+    public static SceneObject OnTap<T>(this SceneObject piece, Action<T> onClick, T argument) =>
+        piece.OnTap().Set<UIButtonHalden>(button => button.Clicked.Add(onClick, argument));
+
+    public static SceneObject Sound(this SceneObject button, Constant.Sound_Button sound) => button.Set<UIButtonHalden>(b => b.sound = sound);
+
+    /// <summary>One of a set of tabs; the behaviour sets its toggle's value to choose it from code.</summary>
+    public static SceneObject Tab(string term, Action? onClick = null)
+    {
+        var caption = Text(term).Capitals(17).Centred();
+        var lit = Plate("tab_lit").Cover().Hidden();
+        return Stack(lit, caption).Named(term).Back("plate", Theme.Row).Pad(16, 0).Height(Theme.RowHeight).MinWidth(120)
+            .With(new Toggle { Group = 1, OnMark = lit }).OnTap(onClick).Sound(Constant.Sound_Button.BtnSelect);
+    }
+
+    /// <summary>Tabs of equal width, of which the first is chosen.</summary>
+    public static SceneObject Tabs(params SceneObject[] tabs)
+    {
+        tabs[0].Require<Toggle>().SetSilently(true);
+        return Row(tabs.Select(tab => tab.Grow())).Named("Tabs").Gap(4);
+    }
+
+    public static SceneObject Check(string term, Action? onChanged = null)
+    {
+        var toggle = new Toggle { OnMark = Icon("glyph_check", 22, Theme.Accent).Hidden() };
+        if (onChanged is not null) toggle.Changed.Add(onChanged);
+        return Row(Well(toggle.OnMark).Pad(0).Size(28, 28), Text(term)).Named(term).MinHeight(36).With(toggle).OnTap();
+    }
+
+    /// <summary>A progress bar. Children, such as a time, lie over it.</summary>
+    public static SceneObject Gauge(out Bar bar, Color? color = null, int height = 8) => Track(bar = new(), color ?? Theme.Accent, height);
+
+    public static SceneObject Slider(out Slider slider, Action? onChanged = null)
+    {
+        var thumb = new SceneObject("Thumb") { Layer = Layers.Ui }.With(new Sprite { SpriteName = "thumb", Width = 26, Height = 26 });
+        var fill = Plate("gauge", Theme.Accent);
+        slider = new() { Foreground = fill.Get<Sprite>(), Thumb = thumb };
+        if (onChanged is not null) slider.Changed.Add(onChanged);
+        return Stack(Stack(fill).Back("gauge", Theme.Line).Height(8).With(thumb)).Named("Slider").Pad(13, 0).Height(36)
+            .BlocksTaps().With(slider);
+    }
+
+    /// <summary>A slider between a minus and a plus button; the readout (a text or an input) follows.</summary>
+    public static SceneObject Quantity(out Slider slider, Action? onChanged, Action onMinus, Action onPlus, SceneObject? readout = null) =>
+        Row(IconButton("glyph_minus", onMinus, 36), Slider(out slider, onChanged).Grow(), IconButton("glyph_plus", onPlus, 36), readout);
+
+    public static SceneObject Input(out TextInput input, string? placeholder = null, int maxLength = 0, Action? onSubmit = null)
+    {
+        var focus = Plate("outline", Theme.Accent).Cover().Hidden();
+        input = new() { PlaceholderTerm = placeholder, MaxLength = maxLength, FocusMark = focus };
+        if (onSubmit is not null) input.Submitted.Add(onSubmit);
+        return Well(Text().FontSize(18), focus).Named("Input").Pad(12, 4).Height(Theme.RowHeight).BlocksTaps().With(input);
+    }
+
+    /// <summary>
+    /// A scrolling list that the behaviour fills with copies of a hidden sample, under a <see cref="Grid"/> (equal rows) or
+    /// a <see cref="Table"/>. The sample lies outside it, and is given its width here unless the list is horizontal.
+    /// </summary>
+    public static SceneObject ScrollList<T>(out T rows, SceneObject sample, int columns = 1, bool horizontal = false)
+        where T : Arrangement, new()
+    {
+        rows = new();
+        if (rows is Grid grid) grid.MaxPerLine = horizontal ? 0 : columns;
+        if (rows is Table table) (table.Columns, table.Spacing) = (horizontal ? 0 : columns, new(Theme.Step));
+        var list = Scroller(horizontal, sample.Hidden(), new SceneObject("Rows") { Layer = Layers.Ui }.With(rows));
+        (list.Rows, list.Columns) = (rows, columns);
+        return list.Object;
+    }
+
+    /// <summary>A scrolling window onto one piece of any height (or width).</summary>
+    public static SceneObject Scroll(SceneObject content, bool horizontal = false)
+    {
+        content.GetOrAdd<Widget>().Pivot = Pivot.TopLeft;
+        return Scroller(horizontal, content).Object;
+    }
+
+    static ScrollBox Scroller(bool horizontal, SceneObject content, SceneObject? rows = null)
+    {
+        const int barWidth = 4;
+        var view = new ScrollView { Movement = horizontal ? ScrollMovement.Horizontal : ScrollMovement.Vertical };
+        var bar = Track(new ScrollBar { Direction = horizontal ? BarDirection.LeftToRight : BarDirection.TopToBottom }, Theme.Muted, 0);
+        if (horizontal) view.HorizontalBar = bar.Height(barWidth).Pin(Pivot.Bottom).Boxed(box => box.Stretches = true).Get<ScrollBar>();
+        else view.VerticalBar = bar.Width(barWidth).Pin(Pivot.Right).Boxed(box => box.Stretches = true).Get<ScrollBar>();
+        var box = new ScrollBox { View = view, Content = content.GetOrAdd<Box>(), Gap = Theme.Step, Gutter = barWidth + Theme.Step };
+        new SceneObject("List") { Layer = Layers.Ui }.With(box).BlocksTaps()
+            .With(new SceneObject("View") { Layer = Layers.Ui }.With(new Panel()).With(view).With(rows, content), bar);
+        return box;
+    }
+
+    static SceneObject Track(Bar bar, Color color, int height)
+    {
+        var fill = Plate("gauge", color).Named("Fill");
+        bar.Foreground = fill.Get<Sprite>();
+        return Stack(fill).Named("Gauge").Back("gauge", Theme.DisabledPlate).Height(height).With(bar);
+    }
+
+    static SceneObject PlateButton(string term, Action? onClick, Color plate, Color ink, IEnumerable<SceneObject?> extras)
+    {
+        var button = Row([Text(term), .. extras]).Named(term == "" ? "Button" : term).Back("button", plate).Middle().Pad(24, 0)
+            .Height(Theme.ButtonHeight).MinWidth(168);
+        var themed = button.Add(new ThemedButton { Ink = ink, DisabledSprite = "button_flat", DisabledColor = Theme.DisabledPlate });
+        foreach (var widget in button.GetAllInChildren<Widget>(includeInactive: true))
+        {
+            if (widget is Label) widget.Object.Capitals(19).Centred();
+            if (widget is Label || (widget as Sprite)?.SpriteName?.StartsWith("glyph_") == true) themed.Inked.Add(widget.Object.Tint(ink).Require<Widget>());
+        }
+        return button.OnTap(onClick);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Halden.Client;
+
+partial class Ui
+{
+    const int HeaderHeight = 58;
+
+    /// <summary>
+    /// A popup: a dimmed backdrop and a frame with a header, a body and a footer whose buttons lie on the right. It closes
+    /// through its owner's Hide (or <paramref name="onClose"/>) by its button and by the backdrop.
+    /// </summary>
+    /// <param name="title">A term, or any piece.</param>
+    /// <param name="height">0 for the height of the content.</param>
+    public static SceneObject Window(UIBase owner, Caption title, SceneObject body, SceneObject[]? footer = null,
+        int width = 860, int height = 0, Action? onClose = null, bool closable = true)
+    {
+        (owner.openSound, owner.closeSound) = (Constant.Sound_Popup.PopupOpen, Constant.Sound_Popup.PopupClose);
+        owner.isBlockBgClose = closable && onClose is null;
+        var frame = Frame(title, body, footer, closable ? onClose ?? owner.Hide : null, width, height);
+        return Popup(frame, closable ? onClose : null);
+    }
+
+    /// <summary>A window that is part of another popup, hidden until that one shows it.</summary>
+    public static SceneObject SubWindow(Caption title, SceneObject body, Action onClose, SceneObject[]? footer = null,
+        int width = 640, int height = 0) =>
+        Popup(Frame(title, body, footer, onClose, width, height), onClose).Named("SubWindow").Cover().Hidden();
+
+    /// <summary>Any piece as a popup, in the middle unless it is pinned. It opens above the popups that are showing.</summary>
+    public static SceneObject Popup(SceneObject frame, Action? onBackdrop = null, float dim = 0.72f)
+    {
+        var backdrop = Plate(Sprites.White, Theme.Space.WithAlpha(dim)).Named("Backdrop").BlocksTaps();
+        if (onBackdrop is not null) backdrop.Set<Button>(button => button.ShowsState = false).Set<Button>(button => button.Clicked.Add(onBackdrop));
+        frame.BlocksTaps().Boxed(box => box.Align ??= Pivot.Center);
+        return Screen(backdrop, frame).With(new PopupWindow { Frame = frame.Require<Widget>() });
+    }
+
+    /// <summary>A panel as large as the window, for a HUD or a whole screen. Dock its pieces to its corners.</summary>
+    public static SceneObject Screen(params IEnumerable<SceneObject?> pieces)
+    {
+        var screen = new SceneObject().With(new ScreenBox()).With(new Panel { Depth = Theme.ScreenDepth }).With(pieces);
+        foreach (var part in screen.Tree())
+            if (part.Layer == Layers.Default) part.Layer = Layers.Ui;
+        return screen.Arranged();
+    }
+
+    /// <summary>A screen that stays above every popup.</summary>
+    public static SceneObject Overlay(params IEnumerable<SceneObject?> pieces) =>
+        Screen(pieces).Set<Panel>(panel => panel.Depth = Theme.OverlayDepth);
+
+    /// <summary>A window's frame by itself, for a pane that stands over a scene without a backdrop.</summary>
+    public static SceneObject Frame(Caption title, SceneObject body, SceneObject[]? footer, Action? onClose, int width, int height = 0)
+    {
+        var close = onClose is null ? null : Stack(Icon("glyph_close", 28, Theme.Muted)).Named("Close").Size(48, 48).OnTap(onClose)
+            .Set<UIButtonHalden>(button => (button.sound, button.Target) = (Constant.Sound_Button.None, button.Object.Child(0).Get<Sprite>()));
+        var header = Row(Stack().Width(Theme.Step), title.Piece.Grow(), close).Named("Header").Back("header", Color.White).Pad(Theme.Step, 0);
+        return Column(
+                header.Height(HeaderHeight),
+                Stack(body).Named("Body").Pad(Theme.WindowPadding).Grow(),
+                footer is null ? null : Divider(),
+                footer is null ? null : Row(footer).Named("Footer").Gap(16).Pad(Theme.WindowPadding, 14).AtEnd())
+            .Named("Frame").Gap(0).Back("window", Color.White).Size(width, height).BlocksTaps();
+    }
+
+    /// <summary>A window's title: a term, or a piece of the layout's own.</summary>
+    public readonly record struct Caption(SceneObject Piece)
+    {
+        public static implicit operator Caption(string term) => new(Title(term));
+        public static implicit operator Caption(SceneObject piece) => new(piece);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Halden.Content;
+
+/// <summary>The theme's plates and glyphs. They ship with the program, since the patch screen needs them before any download.</summary>
+static class ThemeArt
+{
+    static readonly Color Header = Color.Hex(0x16294A);
+
+    [Bake]
+    static IEnumerable<Recipe> Plates() => ((Recipe[])
+    [
+        Make.Sprite("window", 64, 256, s => s
+            .Path(Cut(64, 256, 16, 16), Ink.Down(Color.Hex(0x122039), Palette.Panel))
+            .Path(Cut(64, 256, 16, 16, inset: 0.5f), Palette.Line, stroke: 1), border: 18),
+        Make.Sprite("header", 64, 58, s => s
+            .Path(Cut(64, 58, 16, 0), Ink.Down(Header.Mix(Palette.Accent, 0.05f), Header))
+            .Path(Cut(64, 58, 16, 0, inset: 0.5f), Palette.Line, stroke: 1)
+            .Rect(0, 56, 64, 2, Palette.Accent), border: 18),
+        Make.Sprite("button", 48, 52, s => s.Path(Cut(48, 52, 10, 10), Ink.Down(Color.White, Color.Hex(0xC2C4CC))), border: 12),
+        Make.Sprite("button_flat", 48, 52, s => s.Path(Cut(48, 52, 10, 10), Color.White), border: 12),
+        Make.Sprite("plate", 24, 24, s => s.Rect(0, 0, 24, 24, Color.White, radius: 4), border: 6),
+        Make.Sprite("outline", 24, 24, s => s.Rect(1, 1, 22, 22, Color.White, radius: 4, stroke: 2), border: 6),
+        Make.Sprite("glass", 24, 24, s => Pane(s, Palette.Panel.WithAlpha(0.85f), Palette.Line), border: 6),
+        Make.Sprite("glass_lit", 24, 24, s => Pane(s, Header.WithAlpha(0.92f), Palette.Accent), border: 6),
+        Make.Sprite("well", 24, 24, s => Pane(s, Palette.Space.WithAlpha(0.6f), Palette.Line), border: 6),
+        Make.Sprite("tab_lit", 24, 44, s => s
+            .Rect(0, 0, 24, 44, Ink.Down(Palette.Accent.WithAlpha(0.1f), Palette.Accent.WithAlpha(0.34f)), radius: 4)
+            .Rect(0, 41, 24, 3, Palette.Accent), border: 6),
+        Make.Sprite("gauge", 16, 8, s => s.Rect(0, 0, 16, 8, Color.White, radius: 3), border: 3),
+        Make.Sprite("pill", 24, 22, s => s.Rect(0, 0, 24, 22, Color.White, radius: 11), border: 11),
+        Make.Sprite("thumb", 26, 26, s => s.Circle(13, 13, 12.5f, Palette.Accent).Circle(13, 13, 9, Palette.Text)),
+        Make.Sprite("disc", 64, 64, s => s.Circle(32, 32, 31.5f, Color.White)),
+        Make.Sprite("ring", 64, 64, s => s.Circle(32, 32, 29.5f, Color.White, stroke: 4)),
+        Make.Sprite("halo", 128, 128, s => s.Halo(64, 64, 64, Color.White)),
+        Make.Sprite("fade", 16, 64, s => s.Fill(Ink.Down(Color.White.WithAlpha(0), Color.White))),
+    ]).Select(recipe => recipe.In(BuiltIn.Name));
+
+    /// <summary>White glyphs that any screen may use, as "glyph_" and the name.</summary>
+    [Bake]
+    static IEnumerable<Recipe> Glyphs() => new Dictionary<string, Icon>
+    {
+        ["close"] = Icon.Close, ["check"] = Icon.Check, ["plus"] = Icon.Plus, ["minus"] = Icon.Minus, ["back"] = Icon.ArrowLeft,
+        ["left"] = Icon.ChevronLeft, ["right"] = Icon.ChevronRight, ["up"] = Icon.ChevronUp, ["down"] = Icon.ChevronDown,
+        ["arrow"] = Icon.ArrowRightBold, ["upgrade"] = Icon.ArrowUpBold, ["info"] = Icon.InformationOutline,
+        ["help"] = Icon.HelpCircleOutline, ["warning"] = Icon.Alert, ["lock"] = Icon.Lock, ["search"] = Icon.Magnify,
+        ["refresh"] = Icon.Refresh, ["edit"] = Icon.Pencil, ["delete"] = Icon.TrashCanOutline, ["save"] = Icon.ContentSave,
+        ["list"] = Icon.FormatListBulleted, ["settings"] = Icon.Cog, ["empty"] = Icon.TrayRemove, ["send"] = Icon.Send,
+        ["crystal"] = Icon.DiamondStone, ["hourglass"] = Icon.TimerSand, ["clock"] = Icon.ClockOutline,
+        ["fast"] = Icon.FastForward, ["play"] = Icon.Play, ["pause"] = Icon.Pause, ["star"] = Icon.Star, ["gift"] = Icon.Gift,
+        ["power"] = Icon.Sword, ["battle"] = Icon.SwordCross, ["shield"] = Icon.Shield, ["health"] = Icon.Heart,
+        ["energy"] = Icon.LightningBolt, ["speed"] = Icon.Speedometer, ["cargo"] = Icon.PackageVariantClosed,
+        ["target"] = Icon.Crosshairs, ["radar"] = Icon.Radar, ["eye"] = Icon.Eye, ["ship"] = Icon.RocketLaunch,
+        ["flag"] = Icon.FlagVariant, ["hero"] = Icon.AccountStar, ["user"] = Icon.Account, ["clan"] = Icon.ShieldStar,
+        ["build"] = Icon.HammerWrench, ["building"] = Icon.OfficeBuilding, ["repair"] = Icon.Wrench, ["research"] = Icon.Flask,
+        ["mail"] = Icon.Email, ["chat"] = Icon.Forum, ["bag"] = Icon.BagPersonal, ["shop"] = Icon.Store, ["trophy"] = Icon.Trophy,
+        ["crown"] = Icon.Crown, ["planet"] = Icon.Earth, ["galaxy"] = Icon.Creation, ["home"] = Icon.Home,
+        ["location"] = Icon.MapMarker, ["bookmark"] = Icon.Bookmark, ["return"] = Icon.KeyboardReturn, ["swap"] = Icon.SwapHorizontal,
+    }.Select(glyph => Make.Glyph("glyph_" + glyph.Key, glyph.Value).In(BuiltIn.Name));
+
+    static Sketch Pane(Sketch sketch, Color fill, Color edge) =>
+        sketch.Rect(0, 0, 24, 24, fill, radius: 4).Rect(0.5f, 0.5f, 23, 23, edge, radius: 4, stroke: 1);
+
+    /// <summary>A rectangle whose upper left and lower right corners are cut off.</summary>
+    static string Cut(float width, float height, float first, float second, float inset = 0) =>
+        $"M{first + inset} {inset}H{width - inset}V{height - second - inset}L{width - second - inset} {height - inset}"
+        + $"H{inset}V{first + inset}Z";
+}
