@@ -37,7 +37,7 @@ public static class TableExtensions
     public static bool IsAbleVip(this ProductListDTO product, bool failMessage = false)
     {
         if (UserDataModel.instance.nation.vip_level >= product.vip_level) return true;
-        // PENDING MessageUtil.OkMessage: if (failMessage) MessageUtil.OkMessage of the term "emu_vip_level_limit"
+        if (failMessage) MessageUtil.OkMessage(MessageUtil.MESSAGE_KEY_emu_vip_level_limit);
         return false;
     }
 

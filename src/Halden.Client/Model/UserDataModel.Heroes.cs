@@ -38,7 +38,7 @@ partial class UserDataModel
             levelChanged = true;
             Log.Info($"LevelUpHero > {old.level} -> {newSlotData.level}");
             // PENDING HeroLevelUpPopup.Show: if (openImmediate) the UI_NAME.HeroLevelup popup's Show(newSlotData, old);
-            // PENDING UIManager.AddResevePopup: else reserve UI_NAME.HeroLevelup with "InitSetting" and newSlotData.
+            if (!openImmediate) ReserveHeroLevelUp(newSlotData);
             for (long level = old.level + 1; level <= newSlotData.level; level++)
                 nation.power += Tables.heroLevel.GetLevel(level)?.power ?? 0;
         }
@@ -61,11 +61,10 @@ partial class UserDataModel
         long lastCheck = nation.last_api_time;
         if (!onlyHeroCheck && IsUnseen(nation.levelup_time))
         {
-            // PENDING UIManager.AddResevePopup: reserve UI_NAME.UserLevelup with no method and no argument.
+            UIManager.Instance.OrNull()?.AddResevePopup(UI_NAME.UserLevelup);
             nation.levelup_time = Now;
         }
-        // PENDING UIManager.AddResevePopup: for each slot of hero.holdings with IsUnseen(slot.levelup_time), reserve
-        // UI_NAME.HeroLevelup with "InitSetting" and the slot.
+        foreach (var slot in hero.holdings.Where(slot => IsUnseen(slot.levelup_time))) ReserveHeroLevelUp(slot);
         nation.last_api_time = Now;
 
         bool IsUnseen(long levelUpTime) => lastCheck != 0 && levelUpTime != 0 && lastCheck < levelUpTime;
@@ -91,4 +90,7 @@ partial class UserDataModel
         var (_, levelEnd) = Tables.GetHeroStartEndExpByLev(worker.tier, worker.level);
         return worker.exp + Tables.AssignedExp(hero, worker, post, Now) > levelEnd;
     }
+
+    static void ReserveHeroLevelUp(HeroSlotDTO slot) =>
+        UIManager.Instance.OrNull()?.AddResevePopup(UI_NAME.HeroLevelup, "InitSetting", slot);
 }

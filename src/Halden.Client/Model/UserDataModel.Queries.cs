@@ -14,8 +14,8 @@ partial class UserDataModel
     public bool CheckResouce(RESOURCE_TYPE type, long value, bool showPopup)
     {
         if (type == RESOURCE_TYPE.NONE || GetMyResource(type) >= value) return true;
-        // PENDING CommonMsgPopup.ShowNeedCrystal: when showPopup and type is CRYSTAL.
-        // PENDING Common_Dialog_NPC.ShowPopup: when showPopup and any other type, the term "msg_low_resource", no callback.
+        if (showPopup && type == RESOURCE_TYPE.CRYSTAL) CommonMsgPopup.ShowNeedCrystal();
+        else if (showPopup) MessageUtil.NpcMessage("msg_low_resource");
         return false;
     }
 

@@ -72,25 +72,13 @@ partial class ServerConnecter
     }
 
     /// <summary>A message in front of everything, whose OK must run however it is closed: the game is stuck without it.</summary>
-    static void ShowBlockingMessage(string text, Callback onOk)
-    {
-        // PENDING CommonMsgPopup.ShowMsg: ShowMsg(text, onOk) at local position (0, 0, 1000); the back key runs its OK
-    }
+    static void ShowBlockingMessage(string text, Callback onOk) => CommonMsgPopup.ShowMsg(text, onOk)?.BackMeansOk = true;
 
-    static void ShowVersionCheck()
-    {
-        // PENDING CommonMsgPopup.ShowTermMsg: ShowTermMsg("msg_version_check", MoveToStore) at (0, 0, 1000), DoNotHide = true
-    }
+    static void ShowVersionCheck() => CommonMsgPopup.ShowTermMsg("msg_version_check", MoveToStore)?.DoNotHide(true);
 
-    static void ShowRelocated()
-    {
-        // PENDING CommonMsgPopup.ShowTermMsg: CommonMsgPopup.ShowTermMsg("msg_planet_move_to_attack", null);
-    }
+    static void ShowRelocated() => CommonMsgPopup.ShowTermMsg("msg_planet_move_to_attack");
 
-    static void ShowError(long rc, Callback? closed = null)
-    {
-        // PENDING Common_Msg_Checker.ShowErrorPopup: Common_Msg_Checker.ShowErrorPopup(rc, 0, 0, closed);
-    }
+    static void ShowError(long rc, Callback? closed = null) => Common_Msg_Checker.ShowErrorPopup(rc, 0, 0, closed);
 
     static void ShowDebugText(RequestAPI request, long rc, string replyText)
     {

@@ -22,5 +22,15 @@ public static class Baked
         AssetBundleManager.AssetBundleManifestObject = Manifest;
         foreach (var name in Manifest.BundleNames) AssetBundleManager.Mount(Content.OpenBundle(name));
         TermModel.instance.load();
+        Sprites.Lookup = AssetBundleUtil.FindSprite;
+    }
+
+    /// <summary>Mounts the content and makes the UI root and the sounds, for screens that need no server.</summary>
+    public static void MountInterface()
+    {
+        Mount();
+        SceneObject.Spawn("Audio").Add<AudioUtil>();
+        SceneObject.Build(out UIManager _).Instantiate();
+        UIManager.Instance.GenLanguageSource();
     }
 }

@@ -13,6 +13,7 @@ public abstract class ConnectedTest : ModelTest
         Network.Http = Server;
         Network.Sockets = Server;
         ClientSettings.Cipher = Server.Cipher;
+        Baked.MountInterface();
         TermModel.instance.showOrg = true;
         Connecter.connection = new() { login_url = "http://test/login", bundle_url = "http://test/" };
         Connecter.login = new() { user_no = Me, playzone_no = 1, flag = 2, sessionvalue = Session };

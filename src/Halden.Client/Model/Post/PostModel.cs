@@ -106,7 +106,7 @@ public sealed partial class PostModel : Behaviour
         List<PostSlot> posts = [.. AllPosts.Where(post => post.no == no)];
         if (posts.Count == 0) return;
         posts.ForEach(post => post.locked = !post.locked);
-        // PENDING MessageUtil.TickerMessage: the term posts[^1].locked ? "msg_mail_lock_on" : "msg_mail_lock_off".
+        MessageUtil.TickerMessage(posts[^1].locked ? "msg_mail_lock_on" : "msg_mail_lock_off");
         SaveCache();
         EventManager.Notify(EventEnum.PostboxPopupUpdatePostSlot);
     }

@@ -1,3 +1,5 @@
+using Halden.Client.Artkit;
+
 namespace Halden.Client;
 
 /// <summary>The base of every panel and popup: how it opens, sounds and closes.</summary>

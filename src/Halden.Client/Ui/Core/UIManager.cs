@@ -109,6 +109,7 @@ public sealed partial class UIManager : UIBase
     protected override void OnCreated()
     {
         Instance = this;
+        Sprites.Lookup = AssetBundleUtil.FindSprite;
         foreach (var child in UserPanel.Children.Concat(PopupPanel.Children))
         {
             if (Enum.TryParse(child.Name, out UI_NAME name)) common[name] = child;

@@ -98,7 +98,7 @@ public sealed partial class CommonMsgPopup : UIBase
     {
         var user = UserDataModel.instance;
         var owned = user.item.GetItemCount(itemID) > 0;
-        var price = owned ? 1 : GameDataModel.instance.GetItemProductDTO(itemID)?.GetFinalPrice();
+        var price = owned ? 1 : GameDataModel.instance.GetItemProductDTO(itemID)?.finalPrice;
         lblCancel.Text = Terms.getTerm("cancel");
         lblMsg.SetParameterValue(msg);
         lblPaymentButton.Text = Terms.getTerm("item_name_" + itemID);

@@ -1,0 +1,91 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+public sealed class ThemeTests : InterfaceTest
+{
+    sealed class Gallery : UIBase
+    {
+        public Grid Rows = null!;
+        public SceneObject Sample = null!, First = null!, Second = null!;
+        public Button Locked = null!;
+
+        static SceneObject Filled(SceneObject piece, string text) => piece.Set<Label>(label => label.Text = text);
+
+        static void Ignore() { }
+
+        protected override SceneObject Layout() => Ui.Window(this, "notice", width: 1100, height: 660,
+            body: Ui.Column(
+                Ui.Tabs(Ui.Tab("gold"), Ui.Tab("metal"), Ui.Tab("cosment")),
+                Ui.Row(
+                    Ui.Column(
+                        First = Ui.Paragraph("msg_confirm_instant_complete").Muted(),
+                        Second = Ui.Fact("power", out var power, "glyph_power").Set<Box>(_ => power.Text = "1,800 [5BE3B0]+360[-]"),
+                        Ui.Gauge(out _).Set<Bar>(bar => bar.Value = 0.6f),
+                        Ui.Quantity(out _, null, Ignore, Ignore, Ui.Literal("40")).Set<Slider>(slider => slider.Value = 0.4f),
+                        Ui.Input(out _, "none"),
+                        Ui.Check("weapon_type").Set<Toggle>(toggle => toggle.SetSilently(true)),
+                        Ui.Row(Ui.MenuButton("glyph_mail", "notice").With(Filled(Ui.Badge(), "3")), Ui.IconButton("glyph_search"),
+                            Filled(Ui.Amount("crystal", out _), "1,250").Pad(12, 0).Height(36).Glass())).Width(320),
+                    Ui.Column(
+                        Ui.Heading("battle_power"),
+                        Filled(Ui.CostRow("gold", out _, Ui.Tick()), "12,400"),
+                        Filled(Ui.CostRow("cosment", out var missing, Ui.Primary("ok").Compact()), "5,000").Set<Box>(_ => missing.Color = Theme.Bad),
+                        Ui.Well(Ui.Empty("msg_low_resource").Set<Box>(box => box.SetActive(true))).Grow()).Grow(),
+                    Ui.ScrollList(out Rows, Sample = Ui.Card(Ui.Icon("glyph_ship", 36, Theme.Accent),
+                        Ui.Column(Ui.Text("weapon_type_1"), Ui.Text("weapon_range").Small().Muted()).Gap(0).Grow(),
+                        Ui.Secondary("ok").Compact())).Grow()).Gap(24).Grow()).Gap(16),
+            footer:
+            [
+                Ui.Danger("cancel"), Ui.Secondary("close"),
+                Ui.Premium("ok", null, Filled(Ui.Price(out _), "84")),
+                Ui.Primary("ok", null, Filled(Ui.Duration(out _), "12:30")).As(out Locked), Ui.Primary("ok"),
+            ]);
+    }
+
+    Gallery Open()
+    {
+        var gallery = SceneObject.Build(out Gallery _).Instantiate(Manager.PopupPanel).Require<Gallery>();
+        for (var i = 0; i < 12; i++) gallery.Sample.Instantiate(gallery.Rows.Object).SetActive(true);
+        gallery.Locked.IsEnabled = false;
+        Seconds(0.5);
+        return gallery;
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 1280, 720)]
+    [InlineData(SystemLanguage.Korean, 1280, 720)]
+    [InlineData(SystemLanguage.English, 2560, 1440)]
+    [InlineData(SystemLanguage.Korean, 2560, 1440)]
+    public void EveryPieceHoldsItsText(SystemLanguage language, int width, int height)
+    {
+        (Screen.Width, Screen.Height) = (width, height);
+        App.instance.SetLanguage(language);
+        Open();
+        Look($"theme-{language}-{height}".ToLowerInvariant());
+    }
+
+    [Fact]
+    public void AColumnClosesTheGapThatAHiddenPieceLeaves()
+    {
+        var gallery = Open();
+        var top = gallery.First.Require<Widget>().RectIn(gallery.Object).Top;
+        gallery.First.SetActive(false);
+        Frames();
+        Assert.Equal(top, gallery.Second.Require<Widget>().RectIn(gallery.Object).Top, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void TheLastPopupOpenedIsOnTopAndTheBackdropClosesOnlyThatOne()
+    {
+        var (below, above) = (Open(), Open());
+        below.Show();
+        Assert.Same(below.Object, Manager.GetTopPopup()!.Object);
+        Tap(below.Second);
+        Assert.True(below.Object.Active);
+        Tap(new Vector2(5, 5));
+        Assert.Equal((false, true), (below.Object.Active, above.Object.Active));
+    }
+}
