@@ -162,6 +162,6 @@ public sealed partial class ContentCheck : ClientTest
     }
 
     void NeedSprites(string place, params string?[] names) => faults.AddRange(names
-        .Where(name => !string.IsNullOrEmpty(name) && (Sprites.Lookup(name) ?? AssetBundleUtil.FindSprite(name)) == null)
+        .Where(name => name is not (null or "" or Sprites.White) && Sprites.Lookup(name) == null)
         .Select(name => $"{place} names the missing sprite {name}"));
 }
