@@ -27,7 +27,7 @@ partial class App
     public static ConfigDTO GetDefaultConfig()
     {
         string id = GetUUID();
-        long preset = GraphicPresets.GetGraphicPresetIndexByDevie();
+        long preset = GraphicManager.GetGraphicPresetIndexByDevie();
         return new()
         {
             guestId = id,
@@ -38,7 +38,7 @@ partial class App
             soundEffect = true,
             loginPlatform = LOGIN_TYPE.GUEST,
             graphicPreset = preset,
-            graphicSetting = GraphicPresets.GetGraphicPreset(preset),
+            graphicSetting = GraphicManager.GetGraphicPreset(preset),
             fps = ConfigDTO.DefaultFps,
         };
     }

@@ -1,0 +1,93 @@
+namespace Halden.Client;
+
+/// <summary>Covers the whole screen with a colour (a fade-out) and uncovers it again (a fade-in).</summary>
+public sealed class ScreenFader : Behaviour
+{
+    public static ScreenFader instance;
+
+    public Color fadeColor = Color.Black;
+    public Material fadeMaterial = new(Shader.Transparent) { Name = "Fade", DepthTest = false, Cull = Cull.None };
+
+    /// <summary>Holds the cover: fade-ins are refused while it is set.</summary>
+    public bool fadeOutLock;
+
+    readonly List<ScreenFadeControl> fadeControls = [];
+    float fadeTime = 2, delay;
+    bool fadeRunning, faded, fadeIn = true;
+    Callback? finishCallback;
+
+    /// <summary>A fade is animating, or has left the screen covered.</summary>
+    public new bool IsRunning() => fadeRunning || faded;
+
+    /// <summary>Without a callback, that of an unfinished earlier fade stays in place.</summary>
+    public void fadeStart(bool fadeIn, float fadeTime, float delay = 0, Callback? finishCallback = null)
+    {
+        if (fadeIn && fadeOutLock)
+        {
+            finishCallback?.Invoke();
+            return;
+        }
+        (this.fadeIn, this.fadeTime, this.delay) = (fadeIn, fadeTime, delay);
+        this.finishCallback = finishCallback ?? this.finishCallback;
+        StartJob(Fade());
+    }
+
+    public void SetFadersEnabled(bool value)
+    {
+        foreach (var control in fadeControls)
+            if (control != null) control.Enabled = value;
+    }
+
+    public void finish()
+    {
+        // Cleared first, since the callback may start the next fade with a callback of its own.
+        var callback = finishCallback;
+        finishCallback = null;
+        callback?.Invoke();
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        fadeColor.A = 0;
+        SetCover(0);
+    }
+
+    IEnumerable<Wait> Fade()
+    {
+        yield return Wait.Seconds(delay);
+        delay = 0;
+        AttachControls();
+        var covering = !fadeIn;
+        if (fadeTime <= 0) SetCover(covering ? 1 : 0);
+        else if (faded != covering) yield return Wait.For(Animate(covering));
+        faded = covering;
+        finish();
+    }
+
+    IEnumerable<Wait> Animate(bool covering)
+    {
+        SetCover(covering ? 0 : fadeColor.A);
+        var elapsed = 0f;
+        do
+        {
+            yield return Wait.EndOfFrame;
+            elapsed += Clock.Delta;
+            var progress = elapsed < fadeTime ? elapsed / fadeTime : 1;
+            SetCover(covering ? progress : 1 - progress);
+            fadeRunning = true;
+        }
+        while (elapsed < fadeTime);
+        fadeRunning = false;
+    }
+
+    void AttachControls()
+    {
+        foreach (var control in fadeControls) control.Destroy();
+        fadeControls.Clear();
+        foreach (var camera in Camera.All)
+            fadeControls.Add(camera.Object.Add(new ScreenFadeControl { fadeMaterial = fadeMaterial }));
+    }
+
+    void SetCover(float alpha) => fadeMaterial.Color = fadeColor.WithAlpha(alpha);
+}
