@@ -67,12 +67,12 @@ sealed class BuildingRows : TableArea
             StorageLevel);
         Building(Tables.cosmentRefineryLevel, new(COSMENTREFINERY, Economy.CosmentLevel, Weight: 0.7, HeroBuff: 2076),
             ("Cosment Refinery", "코스멘트 정제소"),
-            ("Refines cosment, the alloy of advanced hulls and tall towers.", "고급 선체와 고층 건물에 쓰이는 합금, 코스멘트를 정제합니다."),
+            ("Enriches cosment, the alloy of advanced hulls: each batch comes back larger.", "고급 선체용 합금인 코스멘트를 정제하여 양을 늘립니다."),
             ("[Largest batch][Refined per hour]", "[최대 투입량][시간당 정제량]"),
             lv => new() { max_input = Grow(8000, 1.18, lv), refine_amount = Grow(24_000, 1.15, lv) });
         Building(Tables.darkFacilityLevel, new(DARKREFINERY, Economy.DarkLevel, Weight: 0.8, HeroBuff: 2080),
             ("Dark Matter Plant", "암흑 물질 정제소"),
-            ("Condenses the dark matter that the greatest works demand.", "최고의 기술에 필요한 암흑 물질을 응축합니다."),
+            ("Breeds the dark matter that the greatest works demand from a seed batch.", "최고의 기술에 필요한 암흑 물질을 정제하여 양을 늘립니다."),
             ("[Largest batch][Refined per hour]", "[최대 투입량][시간당 정제량]"),
             lv => new() { max_input = Grow(10_000, 1.13, lv), refine_amount = Grow(20_000, 1.11, lv) });
 
