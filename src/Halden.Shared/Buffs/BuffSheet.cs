@@ -123,6 +123,15 @@ public sealed class BuffSheet
             for (long resource = 1; resource <= 3; resource++) Add(Gathering + resource, value);
     }
 
+    /// <summary>Takes back everything that was added, so that the buffs can be summed anew.</summary>
+    public void Clear()
+    {
+        foreach (var field in Fields.Values) field.Add(this, -field.Read(this));
+        foreach (var line in ship.factory)
+            (line.produce_speed_buff, line.produce_cost_buff, line.produce_max_buff, line.produce_max_count_buff) = (0, 0, 0, 0);
+        fleet.fleet_buff.Clear();
+    }
+
     // Each kind has one id for all lines, followed by one id per ship type.
     static void AddToLine(FactorySlotDTO line, long id, double value)
     {

@@ -1,0 +1,65 @@
+namespace Halden.Server;
+
+/// <summary>Everything on the server as one transaction sees it. What is changed through it is saved at the end, or not at all.</summary>
+public sealed class World
+{
+    readonly List<Player> players = [];
+
+    internal World(Database database, GameTables tables, List<Peer> peers)
+    {
+        Tables = tables;
+        Store = new(database);
+        Schedule = new(database);
+        Sockets = new(this, peers);
+    }
+
+    public GameTables Tables { get; }
+    public Store Store { get; }
+    public Schedule Schedule { get; }
+    public Outbox Sockets { get; }
+    public required int Seed { get; init; }
+    public required string Address { get; init; }
+
+    /// <summary>Seconds since 1970. For a scheduled happening it is the time at which that was due.</summary>
+    public required double Time { get; init; }
+
+    public long Now => (long)Time;
+
+    /// <summary>All luck comes from here, so that a seed replays a game.</summary>
+    public Random Dice => field ??= DiceFor(-Store.NextNumber("dice"));
+
+    public Galaxy Galaxy(long zone) => new(this, zone);
+
+    /// <summary>Dice that roll alike whenever they are made for the same topic.</summary>
+    public Random DiceFor(long topic) => new(unchecked((int)(((long)Seed << 32 ^ topic) * 6364136223846793005 >> 32)));
+
+    /// <summary>The nation with that user number, brought up to the present; null when there is none.</summary>
+    public Player? FindPlayer(long userNo) => Store.Find<Player>(userNo) is { } player ? Enter(player) : null;
+
+    public Player? FindPlayer(string name) => Store.FindNamed<Player>(name) is { } userNo ? FindPlayer(userNo) : null;
+
+    public Player Player(long userNo) => FindPlayer(userNo) ?? throw new Refusal(ResultCode.NoSuchNation);
+
+    /// <summary>All nations of a play zone.</summary>
+    public List<Player> Players(long zone) => [.. Store.All<Player>().Where(player => player.Zone == zone).Select(Enter)];
+
+    internal Player Enter(Player player)
+    {
+        if (players.Contains(player)) return player;
+        players.Add(player);
+        player.World = this;
+        player.CatchUp();
+        return player;
+    }
+
+    /// <summary>Works out what follows from the changes made to the nations, and shows it on the map.</summary>
+    internal void Settle()
+    {
+        // Settling one nation can bring in another.
+        for (int i = 0; i < players.Count; i++)
+        {
+            players[i].Recalculate();
+            players[i].Galaxy.ShowChanges(players[i]);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Halden.Server;
+
+/// <summary>The answer to an HTTP request.</summary>
+public readonly record struct HttpAnswer(int Status, byte[] Body);
+
+// The HTTP endpoints. A packet is always answered with status 200, because any other status quits the client.
+partial class GameServer
+{
+    public const int LongestPacket = 256 * 1024;
+
+    internal const string ApiPath = "api", DataPath = "data";
+    const string BootstrapPath = "urlInfo.php", LoginPath = "login", FilesPath = "files/";
+    const int Ok = 200, NotFound = 404;
+
+    /// <summary>Answers a request for a path (unescaped, without the query), with the "packet" field of its form if any.</summary>
+    public HttpAnswer Handle(string path, string? packet)
+    {
+        path = path.TrimStart('/');
+        if (path.StartsWith(FilesPath, StringComparison.Ordinal))
+            return options.Content.Find(path[FilesPath.Length..]) is { } file ? new(Ok, File.ReadAllBytes(file)) : new(NotFound, []);
+
+        Func<JsonMap, string>? endpoint = path switch
+        {
+            BootstrapPath => _ => Success(new ConnectionDTO { login_url = Address + LoginPath, bundle_url = Address + FilesPath }),
+            LoginPath => post => Transact(world => Success(Login.Answer(world, post))),
+            DataPath => post => options.Tables.Write(post.Get<List<string?>>("type") ?? throw new Refusal(ResultCode.BadRequest)),
+            ApiPath => post => Transact(world => RunCommand(world, post)),
+            _ => null,
+        };
+        if (endpoint == null) return new(NotFound, []);
+        return new(Ok, Encoding.ASCII.GetBytes(options.Cipher.EncryptAES256(Answer(endpoint, packet))));
+    }
+
+    string Answer(Func<JsonMap, string> endpoint, string? packet)
+    {
+        try
+        {
+            bool readable = Json.TryRead(packet?.Length <= LongestPacket ? options.Cipher.DecryptAES256(packet) : null, out JsonMap? post);
+            return readable && post != null ? endpoint(post) : Failure(ResultCode.BadRequest);
+        }
+        catch (Exception error)
+        {
+            return Failure(CodeOf(error));
+        }
+    }
+
+    string RunCommand(World world, JsonMap post)
+    {
+        var account = Account.Authenticate(world, post.Get<long>("user_no"), post.Get<string>("se"));
+        var handler = CommandHandler.Find(post.Get<long>("cc")) ?? throw new Refusal(ResultCode.UnknownCommand);
+        var player = world.FindPlayer(account.UserNo);
+
+        // The client announces the level-ups that came after this stamp; only a load has any that it hasn't seen happen.
+        if (handler.Number != EntryCommands.LoadUserData) player?.Nation.last_api_time = world.Now;
+        var reply = handler.Run(world, account, post.Get<JsonMap>("cd") ?? []);
+        world.Settle();
+        if (player != null) Hooks.Run(Moment.Reply, player, reply);
+        string text = Success(reply.Values);
+        player?.Nation.last_api_time = world.Now;
+        return text;
+    }
+
+    long CodeOf(Exception error)
+    {
+        if (error is Refusal refusal) return refusal.Code;
+        if (error is JsonException or OverflowException) return ResultCode.BadRequest;
+        options.OnFault(error);
+        return ResultCode.ServerError;
+    }
+
+    string Success(object data) => Json.Write(new Envelope<object> { rd = data, ts = Time });
+
+    string Failure(long code) => Json.Write(new Envelope<object> { rc = code, rd = new JsonMap(), ts = Time });
+}

@@ -1,0 +1,14 @@
+namespace Halden.Server;
+
+/// <summary>Something that a player did: to what (an id or a resource type), how much of it, and at what level.</summary>
+public sealed record Deed(DeedKind Kind, long Subject, long Amount, long Level);
+
+/// <summary>The kinds of deed. They are never stored, so a feature may add more anywhere.</summary>
+public enum DeedKind
+{
+    LogIn, Spend, UseItem, NationLevel, HeroLevel,
+    Build, Collect, Refine, SpeedUp, Research, AdoptPolicy, Trade,
+    ProduceShips, RepairShips, ProduceFlagship, HireHero, AssignHero, ProduceTron,
+    Gather, DefeatNpc, WinBounty, AttackPlayer, Scout, DestroyShips,
+    JoinClan, HelpClan, InvestInClan,
+}

@@ -1,0 +1,64 @@
+namespace Halden.Server;
+
+/// <summary>What a nation begins with.</summary>
+static class NewNation
+{
+    const long Crystals = 500, PlanetShapes = 8, ShieldSeconds = 3 * TimeSpan.SecondsPerDay;
+
+    static readonly Cost Resources = new(Gold: 5_000, Metal: 5_000);
+
+    static readonly BUILDING_LIST[] Buildings =
+    [
+        BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESIDENCE, BUILDING_LIST.METALMINE, BUILDING_LIST.RESOURCESTORAGE,
+        BUILDING_LIST.FLEETFACTORY, BUILDING_LIST.FLEETPRESET,
+    ];
+
+    static readonly (long Id, long Count)[] Items =
+    [
+        (ItemIds.SpeedUp(1), 10), (ItemIds.SpeedUp(2), 5), (ItemIds.SpeedUp(3), 1), (ItemIds.Gold(1), 5), (ItemIds.Metal(1), 5),
+        (ItemIds.StarterCrate, 1), (ItemIds.RandomMove, 1), (ItemIds.ChosenMove, 2), (ItemIds.ServerMove, 1),
+        (ItemIds.FleetSpeedUp, 3), (ItemIds.FleetRecall, 3), (ItemIds.BountySearch, 3),
+    ];
+
+    /// <summary>Founds a player's nation and gives it a planet.</summary>
+    public static Player Found(World world, Account account, string name, long picture)
+    {
+        var player = Create(world, account.UserNo, PlayZones.First, name, picture);
+        (player.Nation.protect_attack_t_start, player.Nation.protect_attack_t_end) = (world.Now, world.Now + ShieldSeconds);
+        (player.Resources, player.Crystals) = (Resources, Crystals);
+        foreach (var (id, count) in Items) player.AddItem(id, count);
+        foreach (var ship in world.Tables.flagShip.data.Take(1)) player.AddFlagship(ship.id);
+        player.Galaxy.Settle(player);
+        Hooks.Run(Moment.NewNation, player);
+        player.Did(DeedKind.LogIn);
+        return player;
+    }
+
+    /// <summary>What played and simulated nations have in common: buildings, a hero and a few ships.</summary>
+    public static Player Create(World world, long userNo, long zone, string name, long picture)
+    {
+        var (tables, now) = (world.Tables, world.Now);
+        Refusal.Unless(world.Store.TryName<Player>(userNo, name), ResultCode.BadRequest);
+        var player = new Player { UserNo = userNo, Zone = zone };
+        player.Nation = new()
+        {
+            nation = userNo, name = name, picture = picture, planet_shape = (int)(userNo % PlanetShapes), level = 1,
+            fame = tables.systemConst.NATION_FAME_DEFAULT, stamina = tables.systemConst.STAMINA_MAX_DEFAULT,
+            regTime = now, last_api_time = now,
+        };
+        player.Buildings.holdings = [.. Buildings.Select(id => new BuildingSlotDTO { building_id = (long)id, building_level = 1, collect_resource = now })];
+        player.Policy.policy_point = tables.headquartersLevel.GetLevel(1)?.policy_point ?? 0;
+        player.Fleet.defense_formation = tables.GetAvailableFormationInfos([]).FirstOrDefault()?.id ?? 0;
+        world.Enter(world.Store.Put(userNo, player));
+        foreach (var hero in tables.heroSpecial.data.Take(1)) player.AddHero(hero.id);
+        Commission(player, frigates: 20, destroyers: 5);
+        return player;
+    }
+
+    /// <summary>Sets how many ships of the first tier are ready.</summary>
+    public static void Commission(Player player, long frigates, long destroyers)
+    {
+        foreach (var stack in player.Ships.holdings.Where(stack => stack.ship_tier == 1))
+            stack.ready_quantity = (SHIP_TYPE)stack.ship_type switch { SHIP_TYPE.FRIGATE => frigates, SHIP_TYPE.DESTROYER => destroyers, _ => 0 };
+    }
+}

@@ -1,0 +1,49 @@
+namespace Halden.Server;
+
+/// <summary>What a transaction tells the connected clients. Nothing goes out before it has been committed.</summary>
+public sealed class Outbox
+{
+    readonly World world;
+    readonly List<Peer> peers;
+    readonly List<Action> afterCommit = [];
+
+    internal Outbox(World world, List<Peer> peers) => (this.world, this.peers) = (world, peers);
+
+    public void ToPlayer(long userNo, string name, object record) => To(peer => peer.UserNo == userNo, name, record);
+
+    public void ToZone(long zone, string name, object record) => To(peer => peer.Zone == zone, name, record);
+
+    public void ToClan(long clanNo, string name, object record) =>
+        To(peer => clanNo > 0 && world.FindPlayer(peer.UserNo)?.Nation.clan_no == clanNo, name, record);
+
+    /// <summary>Tells a player of a "post", a "report" or "help".</summary>
+    public void Notify(long userNo, string category, params object[] options) =>
+        ToPlayer(userNo, "notify", new GS_Notify { user_no = userNo, category = category, option = Numbered(options) });
+
+    /// <summary>Tells a clan what one of its members did.</summary>
+    public void NotifyClan(long clanNo, long userNo, string category, params object[] options) =>
+        ToClan(clanNo, "clan_notify", new GS_Notify { user_no = userNo, category = category, option = Numbered(options) });
+
+    public void NotifyZone(long zone, string category, params object[] options) =>
+        ToZone(zone, "server_notify", new GS_ServerNotify { category = category, option = Numbered(options) });
+
+    /// <summary>Sends to every joined connection that the audience takes in.</summary>
+    internal void To(Func<Peer, bool> audience, string name, object record)
+    {
+        foreach (var peer in peers.Where(peer => peer.UserNo != 0 && audience(peer))) To(peer, name, record);
+    }
+
+    internal void To(Peer peer, string name, object record)
+    {
+        string text = Json.Write(record);
+        afterCommit.Add(() => peer.Send(name, text));
+    }
+
+    /// <summary>Makes a player's connections join anew before they hear or say anything more.</summary>
+    internal void SignOut(long userNo) => afterCommit.Add(() => peers.FindAll(peer => peer.UserNo == userNo).ForEach(peer => peer.Become(0, 0)));
+
+    internal void Flush() => afterCommit.ForEach(send => send());
+
+    static JsonMap Numbered(object[] options) =>
+        new(options.Select((option, i) => KeyValuePair.Create<string, object?>($"option{i + 1}", option)));
+}

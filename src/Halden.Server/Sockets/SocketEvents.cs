@@ -1,0 +1,83 @@
+using System.Collections.Frozen;
+
+namespace Halden.Server;
+
+/// <summary>What a client can ask over the galaxy socket.</summary>
+static class SocketEvents
+{
+    const int LongestChatLine = 500;
+
+    static readonly FrozenDictionary<string, Handler> All = new Dictionary<string, Handler>
+    {
+        ["join_req"] = On<GS_ReqJoin>("join", Join),
+        ["haldenping"] = On<GS_PingPong>("haldenpong", (_, _, ping) => ping),
+        ["block_req"] = Joined<GS_ReqBlock>("block", (player, _, request) => Snapshots(player, request)),
+        ["block_join_req"] = Joined<GS_ReqBlock>("block_join", (_, peer, request) => Subscribe(peer.Blocks.UnionWith, request)),
+        ["block_leave_req"] = Joined<GS_ReqBlock>("block_leave", (_, peer, request) => Subscribe(peer.Blocks.ExceptWith, request)),
+
+        // The client would show a refusal of these as an empty chat line or a nameless player.
+        ["chat_req"] = Joined<GS_ReqChat>("chat", (player, _, line) => Chat(player, line)) with { ReportsRefusal = false },
+        ["userinfo_req"] = Joined<GS_ReqUserInfo>("userinfo", (player, _, request) => Owner(player, request)) with { ReportsRefusal = false },
+    }.ToFrozenDictionary();
+
+    public static Handler? Find(string name) => All.GetValueOrDefault(name);
+
+    static Handler On<T>(string answer, Func<World, Peer, T, object> respond) =>
+        new(answer, (world, peer, text) => world.Sockets.To(peer, answer, respond(world, peer, Json.Read<T>(text))));
+
+    static Handler Joined<T>(string answer, Func<Player, Peer, T, object> respond) => On<T>(answer, (world, peer, request) =>
+        respond(world.FindPlayer(peer.UserNo) ?? throw new Refusal(ResultCode.SessionOff), peer, request));
+
+    static GS_Res Join(World world, Peer peer, GS_ReqJoin request)
+    {
+        peer.Become(0, 0);
+        var player = world.Player(Account.Authenticate(world, request.user_no, request.session).UserNo);
+        peer.Become(player.UserNo, player.Zone);
+        return new();
+    }
+
+    static Res_Galaxy_Block Snapshots(Player player, GS_ReqBlock request) =>
+        new() { blocks = player.Galaxy.Snapshots(BlocksOf(request), player, request.keys) };
+
+    static GS_Res Subscribe(Action<IEnumerable<int>> change, GS_ReqBlock request)
+    {
+        change(BlocksOf(request));
+        return new();
+    }
+
+    static IEnumerable<int> BlocksOf(GS_ReqBlock request) => request.blocks.Where(no => no is >= 0 and < Galaxy.BlockCount).Distinct();
+
+    /// <summary>Passes a line on to the others, and returns the sender's echo.</summary>
+    static GS_ResChat Chat(Player sender, GS_ReqChat request)
+    {
+        var (world, nation) = (sender.World, sender.Nation);
+        Refusal.If(string.IsNullOrWhiteSpace(request.message) || request.message.Length > LongestChatLine, ResultCode.BadRequest);
+        Refusal.If(request.clan && nation.clan_no == 0, ResultCode.NotInClan);
+        var line = new GS_ResChat
+        {
+            from = sender.UserNo,
+            from_name = nation.name,
+            from_clan = nation.clan_no,
+            picture = nation.picture,
+            secret = request.to != 0,
+            clan = request.clan,
+            message = request.message,
+        };
+        world.Sockets.To(peer => peer.UserNo != sender.UserNo && Hears(peer), "chat", line);
+        return line;
+
+        bool Hears(Peer peer) => line.secret ? peer.UserNo == request.to
+            : line.clan ? world.Player(peer.UserNo).Nation.clan_no == nation.clan_no
+            : peer.Zone == sender.Zone;
+    }
+
+    static GS_ResUserInfo Owner(Player asker, GS_ReqUserInfo request)
+    {
+        var owner = asker.World.FindPlayer(request.target_user)
+            ?? asker.World.Player(asker.Galaxy.PlanetAt(request.user_planet)?.user_no ?? 0);
+        var nation = owner.Nation;
+        return new() { target_user = owner.UserNo, target_no = nation.planet_no, target_clan = nation.clan_no, target_name = nation.name };
+    }
+
+    public sealed record Handler(string Answer, Action<World, Peer, string> Run, bool ReportsRefusal = true);
+}

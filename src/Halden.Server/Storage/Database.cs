@@ -1,0 +1,90 @@
+using Microsoft.Data.Sqlite;
+
+namespace Halden.Server;
+
+/// <summary>The SQLite file of a data folder, which one server at a time may hold. Arguments are $0, $1… in the SQL.</summary>
+sealed class Database : IDisposable
+{
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS records (kind TEXT, id INTEGER, owner INTEGER, json TEXT, PRIMARY KEY (kind, id));
+        CREATE INDEX IF NOT EXISTS records_by_owner ON records (kind, owner);
+        CREATE TABLE IF NOT EXISTS names (kind TEXT, name TEXT, id INTEGER, PRIMARY KEY (kind, name));
+        CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER);
+        CREATE TABLE IF NOT EXISTS schedule (id INTEGER PRIMARY KEY, due REAL, key TEXT UNIQUE, kind TEXT, json TEXT);
+        CREATE INDEX IF NOT EXISTS schedule_by_time ON schedule (due);
+        """;
+
+    readonly FileStream? claim;
+    readonly SqliteConnection connection;
+
+    public Database(string? folder)
+    {
+        claim = folder == null ? null : Claim(folder);
+        string source = folder == null ? ":memory:" : Path.Combine(folder, "server.db");
+        connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Run(Schema);
+        }
+        catch (SqliteException)
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Returns the number of rows changed.</summary>
+    public int Run(string sql, params object?[] arguments)
+    {
+        using var command = Prepare(sql, arguments);
+        return command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
+    {
+        using var command = Prepare(sql, arguments);
+        using var reader = command.ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read()) rows.Add(read(reader));
+        return rows;
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        claim?.Dispose();
+    }
+
+    // The system lets go of the file when the process ends, however it ends.
+    static FileStream Claim(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        try
+        {
+            return new(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new AlreadyRunningException(folder);
+        }
+    }
+
+    SqliteCommand Prepare(string sql, object?[] arguments)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < arguments.Length; i++) command.Parameters.AddWithValue($"${i}", arguments[i] ?? DBNull.Value);
+        return command;
+    }
+}
