@@ -10,7 +10,7 @@ partial class TermModel
     public string getBuildingName(long id) => getTerm("bl_name_" + id);
     public string getBuildingDesc(long id) => getTerm("bl_desc_" + id);
     public string getBuildingInfo(long id) => getTerm("bl_info_" + id);
-    public string getResearchDesc(long id) => getTerm("research_desc_" + id);
+    public string getResearchDesc(long id) => getTermTerm("research_desc_" + id);
     public string getClanResearchName(long id) => getTerm("clan_research_name_" + id);
     public string getClanResearchDesc(long id) => getTerm("clan_research_desc_" + id);
     public string getPolicyName(long id) => getTerm("policy_name_" + id);

@@ -18,7 +18,8 @@ sealed class AchievementRows : TableArea
             ("Raiders' Bane", "약탈자의 천적"), ("Defeat {0} raider fleets.", "약탈 함대 {0}회 격파"));
         Achievement(Goal.Gather, 0, [5000, 50_000, 250_000, 1_000_000, 5_000_000], Icon.Pickaxe,
             ("Prospector", "탐광자"), ("Gather {0} resources on the map.", "지도에서 자원 {0} 채집"));
-        Achievement(Goal.FinishResearch, 0, [5, 20, 50, 100, 200], Icon.Flask, ("Scholar", "학자"), ("Finish {0} researches.", "연구 {0}회 완료"));
+        Achievement(Goal.FinishResearch, 0, [5, 20, 50, 100, 200], Icon.Flask, ("Scholar", "학자"),
+            ("Finish {0} researches.", "연구 {0}회 완료"));
     }
 
     void Achievement(Goal goal, long subject, long[] steps, Icon icon, Words name, Words description)

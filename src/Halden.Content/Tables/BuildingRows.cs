@@ -50,7 +50,8 @@ sealed class BuildingRows : TableArea
     {
         Building(Tables.residenceLevel, new(RESIDENCE, OpensAt: 1, Weight: 0.5, HeroBuff: 2017),
             ("Residence", "거주지"),
-            ("Your citizens live here and pay taxes in gold. Collect it before the coffers fill.", "시민들이 살며 골드로 세금을 냅니다. 가득 차기 전에 수집하세요."),
+            ("Your citizens live here and pay taxes in gold. Collect it before the coffers fill.",
+             "시민들이 살며 골드로 세금을 냅니다. 가득 차기 전에 수집하세요."),
             ("[Gold per minute][Holding capacity]", "[분당 골드 생산량][보관 한도]"),
             lv => new() { base_gold_income = Income(lv), base_gold_max_temp = Round(Income(lv) * (56 + 4 * lv)) });
         Building(Tables.metalMineLevel, new(METALMINE, OpensAt: 1, Weight: 0.5, HeroBuff: 2018),
@@ -83,7 +84,8 @@ sealed class BuildingRows : TableArea
     {
         Building(Tables.researchInstituteLevel, new(RESEARCHINSTITUTE, OpensAt: 3, Weight: 0.8, HeroBuff: 2003),
             ("Research Institute", "연구소"),
-            ("Studies better ships, formations and industry. Higher levels open new topics.", "함선, 진형, 산업을 연구합니다. 레벨이 오르면 새 연구가 열립니다."),
+            ("Studies better ships, formations and industry. Higher levels open new topics.",
+             "함선, 진형, 산업을 연구합니다. 레벨이 오르면 새 연구가 열립니다."),
             ("[New research]", "[새로운 연구]"),
             _ => new());
         Building(Tables.academyLevel, new(ACADEMY, OpensAt: 3, Weight: 0.7, HeroBuff: 2069),
@@ -112,12 +114,14 @@ sealed class BuildingRows : TableArea
     {
         Building(Tables.fleetFactoryLevel, new(FLEETFACTORY, OpensAt: 1, Weight: 0.9, HeroBuff: 2039),
             ("Shipyard", "조선소"),
-            ("Builds your warships. Higher levels take larger orders and open better designs.", "전함을 건조합니다. 레벨이 오르면 주문량이 늘고 새 설계가 열립니다."),
+            ("Builds your warships. Higher levels take larger orders and open better designs.",
+             "전함을 건조합니다. 레벨이 오르면 주문량이 늘고 새 설계가 열립니다."),
             ("[Frigates per order][Destroyers per order][Cruisers per order][Battleships per order]",
                 "[호위함 주문량][구축함 주문량][순양함 주문량][전함 주문량]"),
             lv => new()
             {
-                frigate_qty = 24 + 8 * lv, destroyer_qty = 12 + 4 * lv, cruiser_qty = 6 + 2 * lv, battleship_qty = 3 + lv, mothership_qty = 1,
+                frigate_qty = 24 + 8 * lv, destroyer_qty = 12 + 4 * lv, cruiser_qty = 6 + 2 * lv, battleship_qty = 3 + lv,
+                mothership_qty = 1,
             });
         Building(Tables.shipRepairFacilityLevel, new(FLEETREPAIR, OpensAt: 1, Weight: 0.5, HeroBuff: 2006),
             ("Repair Dock", "수리 도크"),
@@ -128,7 +132,7 @@ sealed class BuildingRows : TableArea
             ("Flagship Dock", "기함 도크"),
             ("Berths and refits the great ships from which your heroes command.", "영웅이 지휘하는 거대한 기함을 정박시키고 정비합니다."),
             ("[Flagship berths][Repair time saved]", "[기함 보유 한도][수리 시간 단축]"),
-            lv => new() { max_flagship = 1 + lv / 3, reduce_repair_time = 5 * lv });
+            lv => new() { max_flagship = 2 + lv / 4, reduce_repair_time = 5 * lv });
         Building(Tables.fleetPresetLevel, new(FLEETPRESET, OpensAt: 1, Weight: 0.8, HeroBuff: 4003),
             ("Fleet Command", "함대 사령부"),
             ("Sets how large a fleet can sail and how many ships your navy can keep.", "출격 함대의 규모와 보유할 수 있는 함선의 수를 결정합니다."),
@@ -152,13 +156,15 @@ sealed class BuildingRows : TableArea
         };
     }
 
-    void Building<TRow>(BuildingLevelDTO<TRow> table, Plan plan, Words name, Words description, Words values, Func<int, TRow> grants)
+    void Building<TRow>(BuildingLevelDTO<TRow> table, Plan plan, Words name, Words description, Words values, Func<int,
+        TRow> grants)
         where TRow : BuildingBaseDTO
     {
         long id = (long)plan.Id;
         Tables.building.data.Add(new()
         {
-            id = id, max_level = Economy.TopLevel, max_grade = ModelOf(Economy.TopLevel), buff_id = plan.HeroBuff, stat_weight = 0.1,
+            id = id, max_level = Economy.TopLevel, max_grade = ModelOf(Economy.TopLevel), buff_id = plan.HeroBuff,
+            stat_weight = 0.1,
         });
         Describe("bl", id, name, description);
         Term($"bl_info_{id}", values);
@@ -187,6 +193,8 @@ sealed class BuildingRows : TableArea
 
     static long ModelOf(int level) => 1 + (level - 1) / LevelsPerModel;
 
-    /// <summary>The headquarters level that opens a building, its share of the common costs, and the buff of a hero posted there.</summary>
+    /// <summary>
+    /// The headquarters level that opens a building, its share of the common costs, and the buff of a hero posted there.
+    /// </summary>
     sealed record Plan(BUILDING_LIST Id, int OpensAt, double Weight, long HeroBuff);
 }

@@ -39,8 +39,10 @@ sealed class ClanRows : TableArea
             long cost = Grow(500 * tier, 1.4, level);
             Tables.clanResearchLevel.data.Add(new()
             {
-                idx = 100 * id + level, id = id, level = level, contribution = 20 * tier, buff_value = step, complete_count = 5 * level,
-                cost_type1 = (int)RESOURCE_TYPE.GOLD, cost_value1 = cost, cost_type2 = (int)RESOURCE_TYPE.METAL, cost_value2 = cost,
+                idx = 100 * id + level, id = id, level = level, contribution = 20 * tier, buff_value = step,
+                complete_count = 5 * level,
+                cost_type1 = (int)RESOURCE_TYPE.GOLD, cost_value1 = cost, cost_type2 = (int)RESOURCE_TYPE.METAL,
+                cost_value2 = cost,
             });
         }
         Describe("clan_research", id, name, description);
@@ -54,10 +56,12 @@ sealed class ClanRows : TableArea
         (long Command, CLANMEMBER_GRADE Grade)[] rules =
         [
             (ChangeEmblem, CLANMEMBER_GRADE.G5), (ChangeVisibility, CLANMEMBER_GRADE.G5), (ChangeNotice, CLANMEMBER_GRADE.G4),
-            (Invite, CLANMEMBER_GRADE.G3), (Accept, CLANMEMBER_GRADE.G4), (ChangeGrade, CLANMEMBER_GRADE.G4), (Deport, CLANMEMBER_GRADE.G4),
+            (Invite, CLANMEMBER_GRADE.G3), (Accept, CLANMEMBER_GRADE.G4), (ChangeGrade, CLANMEMBER_GRADE.G4),
+            (Deport, CLANMEMBER_GRADE.G4),
         ];
         foreach (var (i, (command, grade)) in rules.Index())
-            Tables.clanPermission.data.Add(new() { id = i + 1, category = 1, type = i + 1, grade = (long)grade, command_no = command });
+            Tables.clanPermission.data.Add(new() { id = i + 1, category = 1, type = i + 1, grade = (long)grade,
+                command_no = command });
     }
 
     void Emblems()
@@ -78,12 +82,14 @@ sealed class ClanRows : TableArea
 
     void Ranking()
     {
-        Tables.clanFameRankType.data.Add(new() { id = 1, reward1_type = (long)RESOURCE_TYPE.CRYSTAL, reward2_type = (long)RESOURCE_TYPE.CONTRIBUTE });
+        Tables.clanFameRankType.data.Add(new() { id = 1, reward1_type = (long)RESOURCE_TYPE.CRYSTAL,
+            reward2_type = (long)RESOURCE_TYPE.CONTRIBUTE });
         foreach (int rank in Levels(3))
         {
             Tables.clanFameRankReward.data.Add(new()
             {
-                id = 1, rank_type = (long)RANK_VALUE_TYPE.RANKING, rank = rank, reward1_value = 300 / rank, reward2_value = 1500 / rank,
+                id = 1, rank_type = (long)RANK_VALUE_TYPE.RANKING, rank = rank, reward1_value = 300 / rank,
+                reward2_value = 1500 / rank,
             });
         }
     }
@@ -98,7 +104,8 @@ sealed class ClanRows : TableArea
             Term($"fed_difficult_{difficulty}", difficulties[difficulty - 1]);
             Tables.expeditionDifficulty.data.Add(new()
             {
-                difficulty = difficulty, join_member = 1 + difficulty, req_stat = 10 * difficulty, success_stat = 40 * difficulty * difficulty,
+                difficulty = difficulty, join_member = 1 + difficulty, req_stat = 10 * difficulty,
+                success_stat = 40 * difficulty * difficulty,
                 wait_time = Hour, wait_hours = 1,
             });
             foreach (int type in Levels(places.Length)) Expedition(type, difficulty);

@@ -1,6 +1,8 @@
 namespace Halden.Content;
 
-/// <summary>The pace of the game: what a job of weight 1 costs at each level of the headquarters, and what a planet holds.</summary>
+/// <summary>
+/// The pace of the game: what a job of weight 1 costs at each level of the headquarters, and what a planet holds.
+/// </summary>
 static class Economy
 {
     public const int TopLevel = 25;

@@ -24,22 +24,26 @@ sealed class EventRows : TableArea
             ("Clear the Lanes", "항로 소탕전"), ("Raiders are choking the trade lanes.", "약탈 함대가 무역로를 막고 있습니다."),
             ("Every raider fleet that you defeat earns 10 points.", "약탈 함대를 격파할 때마다 10점을 얻습니다."));
         Prizes(Hunt, (30, ItemIds.Stamina(2)), (100, ItemIds.SupplyCrate), (250, ItemIds.Crystals(3)));
-        Tables.eventScore.data.Add(new() { event_id = Hunt, category = category, type = type, type_param = (long)Foe.Npc, score_value = 10 });
+        Tables.eventScore.data.Add(new() { event_id = Hunt, category = category, type = type, type_param = (long)Foe.Npc,
+            score_value = 10 });
         foreach (long rank in (long[])[1, 3, 10])
         {
             Tables.eventRankReward.data.Add(new()
             {
-                event_id = Hunt, rank_type = (long)(rank == 1 ? RANK_VALUE_TYPE.RANKING : RANK_VALUE_TYPE.RANK_RANGE), rank = rank,
+                event_id = Hunt, rank_type = (long)(rank == 1 ? RANK_VALUE_TYPE.RANKING : RANK_VALUE_TYPE.RANK_RANGE),
+                rank = rank,
                 item_id = ItemIds.Crystals(2), item_qty = 10 / rank,
             });
         }
 
         Event(Exchange, EVENT_CATEGORY.EXCHANGE, EVENT_PLAY_TYPE.ITEM, Icon.Meteor, ("Comet shards", "혜성 조각"),
-            ("The Broken Comet", "부서진 혜성"), ("A comet has shattered, and raiders hoard its shards.", "혜성이 부서졌고 약탈자들이 조각을 모으고 있습니다."),
+            ("The Broken Comet", "부서진 혜성"),
+            ("A comet has shattered, and raiders hoard its shards.", "혜성이 부서졌고 약탈자들이 조각을 모으고 있습니다."),
             ("Take shards from raider fleets and trade them for prizes.", "약탈 함대에게서 조각을 얻어 보상으로 교환하세요."));
         Tables.eventItem.data.Add(new()
         {
-            event_id = Exchange, category = category, type = type, type_param = (long)Foe.Npc, item_id = ItemIds.EventToken, ratio = 100, item_qty = 1,
+            event_id = Exchange, category = category, type = type, type_param = (long)Foe.Npc, item_id = ItemIds.EventToken,
+            ratio = 100, item_qty = 1,
         });
         (long Item, long Price)[] wares = [(ItemIds.SpeedUp(2), 2), (ItemIds.VaultKey, 8), (ItemIds.Veteran, 40)];
         foreach (var (i, (item, price)) in wares.Index())
@@ -52,12 +56,14 @@ sealed class EventRows : TableArea
         }
     }
 
-    void Event(long id, EVENT_CATEGORY category, EVENT_PLAY_TYPE play, Icon icon, Words points, Words title, Words story, Words rules)
+    void Event(long id, EVENT_CATEGORY category, EVENT_PLAY_TYPE play, Icon icon, Words points, Words title, Words story,
+        Words rules)
     {
         Tables.eventMain.data.Add(new()
         {
             event_id = id, event_category = (long)category, event_type = (long)play, event_icon = $"ico_event_{id}",
-            point_name = Text("point", points), title = Text("title", title), scenario = Text("scenario", story), desc = Text("desc", rules),
+            point_name = Text("point", points), title = Text("title", title), scenario = Text("scenario", story),
+            desc = Text("desc", rules),
         });
         Add(Make.Tile("ui_etc", $"ico_event_{id}", icon, Palette.Orange));
 

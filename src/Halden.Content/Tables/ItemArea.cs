@@ -4,7 +4,9 @@ using Item = Halden.Shared.GameData.ItemDTO.ItemListDTO;
 
 namespace Halden.Content;
 
-/// <summary>An area that defines items. It draws each icon and badge once, under the name that the client derives from the row.</summary>
+/// <summary>
+/// An area that defines items. It draws each icon and badge once, under the name that the client derives from the row.
+/// </summary>
 abstract class ItemArea : TableArea
 {
     protected const string ItemBundle = "ui_item";

@@ -17,7 +17,8 @@ partial class ItemRows
         crystalPrices[item] = crystals;
         Tables.product.data.Add(new()
         {
-            id = item, tab = (long)page, price_type = (long)PRICE_TYPE.CRYSTAL, price_value = crystals, item_id = item, item_qty = 1,
+            id = item, tab = (long)page, price_type = (long)PRICE_TYPE.CRYSTAL, price_value = crystals, item_id = item,
+            item_qty = 1,
             vip_level = vipLevel, sale_shop = (long)SHOP_TYPE.SHOP, display = 1,
         });
     }
@@ -33,7 +34,8 @@ partial class ItemRows
         {
             Tables.product.data.Add(new()
             {
-                id = ClanProducts + item, price_type = (long)PRICE_TYPE.CONTRIBUTE, price_value = crystalPrices[item] * ContributionPerCrystal,
+                id = ClanProducts + item, price_type = (long)PRICE_TYPE.CONTRIBUTE,
+                price_value = crystalPrices[item] * ContributionPerCrystal,
                 item_id = item, item_qty = 1, sale_shop = (long)SHOP_TYPE.CLAN, display = 1,
             });
         }
@@ -41,7 +43,8 @@ partial class ItemRows
 
     void TradingPost()
     {
-        long[] gifts = [ItemIds.Gold(1), ItemIds.Metal(1), ItemIds.SpeedUp(1), ItemIds.Stamina(1), ItemIds.HeroExp(1), ItemIds.Crystals(1)];
+        long[] gifts = [ItemIds.Gold(1), ItemIds.Metal(1), ItemIds.SpeedUp(1), ItemIds.Stamina(1), ItemIds.HeroExp(1),
+            ItemIds.Crystals(1)];
         long[] waitMinutes = [2, 5, 10, 20, 30];
         foreach (int turn in Levels(waitMinutes.Length))
         {

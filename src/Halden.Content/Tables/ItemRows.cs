@@ -33,7 +33,8 @@ sealed partial class ItemRows : ItemArea
     void Resources()
     {
         Resource(RESOURCE_TYPE.CRYSTAL, Icon.DiamondStone, Palette.Crystal, ItemIds.Crystals, 0, [10, 50, 200, 1000]);
-        Resource(RESOURCE_TYPE.GOLD, Icon.CircleMultiple, Palette.Gold, ItemIds.Gold, 200, [1000, 5000, 20_000, 100_000, 500_000]);
+        Resource(RESOURCE_TYPE.GOLD, Icon.CircleMultiple, Palette.Gold, ItemIds.Gold, 200,
+            [1000, 5000, 20_000, 100_000, 500_000]);
         Resource(RESOURCE_TYPE.METAL, Icon.Cube, Palette.Metal, ItemIds.Metal, 200, [1000, 5000, 20_000, 100_000, 500_000]);
         Resource(RESOURCE_TYPE.COSMENT, Icon.Hexagon, Palette.Cosment, ItemIds.Cosment, 40, [200, 1000, 5000, 20_000, 100_000]);
         Resource(RESOURCE_TYPE.DARK, Icon.Atom, Palette.DarkMatter, ItemIds.Dark, 20, [100, 500, 2000, 10_000, 50_000]);
@@ -74,12 +75,14 @@ sealed partial class ItemRows : ItemArea
     void SpeedUp(int job, Icon? badge, Words name, Words target)
     {
         long[] minutes = job == 0 ? [1, 5, 15, 60, 180] : [1, 5, 15];
-        var family = new Family(ALL, 1, ITEM_TAP.NORMAL, Icon.FastForward, Palette.Accent) { Unit = Unit.Time, Badge = badge, Useable = false };
+        var family = new Family(ALL, 1, ITEM_TAP.NORMAL, Icon.FastForward, Palette.Accent) { Unit = Unit.Time, Badge = badge,
+            Useable = false };
         foreach (int size in Levels(minutes.Length))
         {
             long id = ItemIds.SpeedUp(size) + 100 * job;
             AddItem(id, family, ($"{name.English} ({{0_time}})", $"{name.Korean} ({{0_time}})"),
-                ($"Takes {{0_time}} off {target.English}.", $"{target.Korean} 시간을 {{0_time}} 단축합니다."), size, job, minutes[size - 1] * Minute);
+                ($"Takes {{0_time}} off {target.English}.", $"{target.Korean} 시간을 {{0_time}} 단축합니다."), size, job,
+                minutes[size - 1] * Minute);
             if (job == 0) Sell(id, Round(1.8 * minutes[size - 1]), ShopPage.Special);
         }
     }
@@ -117,24 +120,28 @@ sealed partial class ItemRows : ItemArea
 
     void Commander()
     {
-        Single(ItemIds.PolicyReset, new(COMMANDER, 2, ITEM_TAP.NATION, Icon.ScriptText, Palette.Gold) { Badge = Icon.Restore }, 3, 200,
+        Single(ItemIds.PolicyReset, new(COMMANDER, 2, ITEM_TAP.NATION, Icon.ScriptText, Palette.Gold) { Badge = Icon.Restore }, 3,
+            200,
             ("Policy Reform", "정책 개혁"), ("Repeals every policy and returns its points.", "모든 정책을 폐지하고 포인트를 돌려받습니다."));
         Single(ItemIds.RandomMove, new(COMMANDER, 3, ITEM_TAP.NATION, Icon.Earth, Palette.Good) { Badge = Icon.Dice5 }, 2, 100,
             ("Blind Jump", "무작위 도약"), ("Moves your planet to a random place in the galaxy.", "행성을 은하의 임의의 위치로 옮깁니다."));
         Single(ItemIds.ChosenMove,
             new(COMMANDER, 4, ITEM_TAP.NATION, Icon.Earth, Palette.Accent) { Badge = Icon.MapMarker, Useable = false }, 4, 300,
-            ("Guided Jump", "지정 도약"), ("Moves your planet to an empty tile that you pick on the map.", "지도에서 고른 빈 타일로 행성을 옮깁니다."));
+            ("Guided Jump", "지정 도약"),
+            ("Moves your planet to an empty tile that you pick on the map.", "지도에서 고른 빈 타일로 행성을 옮깁니다."));
         Single(ItemIds.BountySearch, new(COMMANDER, 7, ITEM_TAP.NORMAL, Icon.TargetAccount, Palette.Bad), 3, 30,
             ("Bounty Tip-off", "현상범 제보"), ("Reveals where a wanted captain is hiding.", "현상 수배된 함장의 은신처를 알려 줍니다."));
         Single(ItemIds.ServerMove,
             new(COMMANDER, 8, ITEM_TAP.NATION, Icon.Orbit, Palette.Alien) { Useable = false }, 5, 1000,
             ("Galaxy Gate Pass", "은하 관문 통행증"), ("Carries your planet to another galaxy.", "행성을 다른 은하로 옮깁니다."));
-        Sizes(ItemIds.Stamina, new(COMMANDER, 5, ITEM_TAP.NORMAL, Icon.BatteryCharging, Palette.Good), [10, 50, 100], 1, ShopPage.Battle,
+        Sizes(ItemIds.Stamina, new(COMMANDER, 5, ITEM_TAP.NORMAL, Icon.BatteryCharging, Palette.Good), [10, 50, 100], 1,
+            ShopPage.Battle,
             ("{0_value} Stamina", "행동력 {0_value}"), ("Restores {0_value} stamina.", "행동력을 {0_value} 회복합니다."));
         Sizes(ItemIds.CommanderExp, new(COMMANDER, 6, ITEM_TAP.NORMAL, Icon.StarFourPoints, Palette.Orange), [100, 500, 2000], 5,
             ShopPage.Special, ("{0_value} Commander EXP", "사령관 경험치 {0_value}"),
             ("Gives your commander {0_value} experience.", "사령관이 경험치 {0_value}을(를) 얻습니다."));
-        Sizes(ItemIds.VipPoints, new(COMMANDER, 9, ITEM_TAP.NORMAL, Icon.Crown, Palette.Gold), [10, 100, 500], 1, ShopPage.Special,
+        Sizes(ItemIds.VipPoints, new(COMMANDER, 9, ITEM_TAP.NORMAL, Icon.Crown, Palette.Gold), [10, 100, 500], 1,
+            ShopPage.Special,
             ("{0_value} VIP Points", "VIP 포인트 {0_value}"), ("Adds {0_value} VIP points.", "VIP 포인트를 {0_value} 얻습니다."));
     }
 
@@ -152,12 +159,14 @@ sealed partial class ItemRows : ItemArea
         Words shortens = ("Cuts a fleet's remaining travel time by {0_value}%.", "함대의 남은 이동 시간을 {0_value}% 줄입니다.");
         Single(ItemIds.FleetSpeedUp, burn, 2, 10, ("Afterburner", "애프터버너"), shortens, ShopPage.Battle, value: 25);
         Single(ItemIds.GreatFleetSpeedUp, burn, 4, 20, ("Warp Booster", "워프 부스터"), shortens, ShopPage.Battle, value: 50);
-        Single(ItemIds.FleetRecall, new(FLEET, 2, ITEM_TAP.NORMAL, Icon.ArrowULeftTopBold, Palette.Accent) { Useable = false }, 2, 10,
+        Single(ItemIds.FleetRecall, new(FLEET, 2, ITEM_TAP.NORMAL, Icon.ArrowULeftTopBold, Palette.Accent) { Useable = false }, 2,
+            10,
             ("Recall Beacon", "귀환 신호기"), ("Turns a travelling fleet for home.", "이동 중인 함대를 귀환시킵니다."), ShopPage.Battle);
         Single(ItemIds.BaseShield, new(CLAN, 1, ITEM_TAP.NATION, Icon.ShieldStar, Palette.Accent) { Unit = Unit.Time }, 4, 400,
             ("Clan Base Shield", "클랜 기지 보호막"), ("Shields your clan's base for {0_time}.", "{0_time} 동안 클랜 기지를 보호합니다."),
             ShopPage.Battle, seconds: 8 * Hour);
-        Single(ItemIds.BaseRecall, new(CLAN, 2, ITEM_TAP.NATION, Icon.SpaceStation, Palette.Good) { Badge = Icon.Restore }, 4, 500,
+        Single(ItemIds.BaseRecall, new(CLAN, 2, ITEM_TAP.NATION, Icon.SpaceStation, Palette.Good) { Badge = Icon.Restore }, 4,
+            500,
             ("Clan Base Recall", "클랜 기지 회수"), ("Packs up your clan's base, to be placed anew.", "클랜 기지를 회수하여 다시 배치할 수 있게 합니다."),
             ShopPage.Battle);
     }
@@ -165,39 +174,50 @@ sealed partial class ItemRows : ItemArea
     void Materials()
     {
         Sizes(ItemIds.FlagshipExp, Material(1, Icon.FlagVariant, Palette.Orange), [100, 500, 2000, 10_000], 20, ShopPage.Battle,
-            ("{0_value} Flagship EXP", "기함 경험치 {0_value}"), ("Gives a flagship {0_value} experience.", "기함이 경험치 {0_value}을(를) 얻습니다."));
+            ("{0_value} Flagship EXP", "기함 경험치 {0_value}"),
+            ("Gives a flagship {0_value} experience.", "기함이 경험치 {0_value}을(를) 얻습니다."));
         Single(ItemIds.AbilityModule, Material(2, Icon.Chip, Palette.Alien), 3, 20,
             ("Tactical Module", "전술 모듈"), ("Improves a flagship's abilities.", "기함의 능력을 강화합니다."), ShopPage.Battle);
         Words builds = ("Flagships are built and promoted with it.", "기함의 건조와 승급에 쓰입니다.");
-        Single(ItemIds.FlagshipPart(1), Material(3, Icon.Bridge, Palette.Metal), 2, 20, ("Flagship Keel", "기함 용골"), builds, ShopPage.Battle);
-        Single(ItemIds.FlagshipPart(2), Material(6, Icon.Radioactive, Palette.Good), 3, 30, ("Flagship Reactor", "기함 반응로"), builds, ShopPage.Battle);
-        Single(ItemIds.FlagshipPart(3), Material(7, Icon.Memory, Palette.Gold), 4, 50, ("Command Core", "지휘 코어"), builds, ShopPage.Battle);
+        Single(ItemIds.FlagshipPart(1), Material(3, Icon.Bridge, Palette.Metal), 2, 20, ("Flagship Keel", "기함 용골"), builds,
+            ShopPage.Battle);
+        Single(ItemIds.FlagshipPart(2), Material(6, Icon.Radioactive, Palette.Good), 3, 30, ("Flagship Reactor", "기함 반응로"),
+            builds, ShopPage.Battle);
+        Single(ItemIds.FlagshipPart(3), Material(7, Icon.Memory, Palette.Gold), 4, 50, ("Command Core", "지휘 코어"), builds,
+            ShopPage.Battle);
         Single(ItemIds.RobotCore, Material(5, Icon.CogBox, Palette.Accent) with { Tab = ITEM_TAP.TRON }, 3, 25,
             ("Tuning Core", "조율 코어"), ("Upgrades a tron.", "트론을 강화합니다."));
-        AddItem(ItemIds.DimensionEnergy, Material(4, Icon.Flare, Palette.Alien) with { Useable = true }, ("Dimension Energy", "차원 에너지"),
-            ("Charges the scanner of your clan's base, which finds alien outposts.", "외계 전초기지를 찾는 클랜 기지의 스캐너를 충전합니다."), 3, value: 1);
+        AddItem(ItemIds.DimensionEnergy, Material(4, Icon.Flare, Palette.Alien) with { Useable = true },
+            ("Dimension Energy", "차원 에너지"),
+            ("Charges the scanner of your clan's base, which finds alien outposts.", "외계 전초기지를 찾는 클랜 기지의 스캐너를 충전합니다."), 3,
+            value: 1);
         AddItem(ItemIds.EventToken, new(EVENT, 1, ITEM_TAP.NORMAL, Icon.Meteor, Palette.Orange) { Useable = false },
             ("Comet Shard", "혜성 조각"), ("Traded for prizes while an event lasts.", "이벤트 기간에 보상으로 교환할 수 있습니다."), grade: 3);
 
-        static Family Material(long type, Icon icon, Color tint) => new(MATERIAL, type, ITEM_TAP.NORMAL, icon, tint) { Useable = false };
+        static Family Material(long type, Icon icon, Color tint) =>
+            new(MATERIAL, type, ITEM_TAP.NORMAL, icon, tint) { Useable = false };
     }
 
     void Boxes()
     {
         var crate = new Family(BOX, 0, ITEM_TAP.NORMAL, Icon.PackageVariantClosed, Palette.Orange);
-        Box(ItemIds.StarterCrate, crate, 2, ("Settler's Crate", "개척자 상자"), ("Everything that a young colony needs.", "새 식민지에 필요한 물품이 들어 있습니다."),
+        Box(ItemIds.StarterCrate, crate, 2, ("Settler's Crate", "개척자 상자"),
+            ("Everything that a young colony needs.", "새 식민지에 필요한 물품이 들어 있습니다."),
             [(ItemIds.Gold(2), 1), (ItemIds.Metal(2), 1), (ItemIds.SpeedUp(1), 5), (ItemIds.Stamina(1), 2)]);
         Box(ItemIds.SupplyCrate, crate, 3, ("Supply Crate", "보급 상자"), ("Resources and speed-ups.", "자원과 가속 아이템이 들어 있습니다."),
             [(ItemIds.Gold(2), 2), (ItemIds.Metal(2), 2), (ItemIds.SpeedUp(2), 2), (ItemIds.HeroExp(1), 2)]);
-        Box(ItemIds.ClanCrate, crate, 4, ("Clan Welcome Gift", "클랜 환영 선물"), ("A gift for joining your first clan.", "첫 클랜 가입을 축하하는 선물입니다."),
+        Box(ItemIds.ClanCrate, crate, 4, ("Clan Welcome Gift", "클랜 환영 선물"),
+            ("A gift for joining your first clan.", "첫 클랜 가입을 축하하는 선물입니다."),
             [(ItemIds.Crystals(3), 1), (ItemIds.ChosenMove, 1), (ItemIds.SpeedUp(3), 2)]);
         Box(ItemIds.SealedVault, new(BOX, 1, ITEM_TAP.NORMAL, Icon.TreasureChest, Palette.Gold) { Badge = Icon.Lock }, 4,
             ("Sealed Vault", "봉인된 금고"), ("Holds flagship parts. A cipher key opens it.", "기함 부품이 들어 있습니다. 암호 열쇠로 열 수 있습니다."),
-            [(ItemIds.FlagshipPart(1), 2), (ItemIds.FlagshipPart(2), 1), (ItemIds.FlagshipPart(3), 1), (ItemIds.AbilityModule, 2)],
+            [(ItemIds.FlagshipPart(1), 2), (ItemIds.FlagshipPart(2), 1), (ItemIds.FlagshipPart(3), 1),
+                (ItemIds.AbilityModule, 2)],
             key: ItemIds.VaultKey);
         Box(ItemIds.SalvagePod, new(RANDOM_BOX, 0, ITEM_TAP.NORMAL, Icon.HelpBox, Palette.Alien), 2,
             ("Salvage Pod", "인양 포드"), ("Holds one of several prizes.", "여러 보상 중 하나가 들어 있습니다."),
-            [(ItemIds.Gold(2), 1), (ItemIds.Metal(2), 1), (ItemIds.Crystals(1), 2), (ItemIds.SpeedUp(2), 2), (ItemIds.VaultKey, 1)]);
+            [(ItemIds.Gold(2), 1), (ItemIds.Metal(2), 1), (ItemIds.Crystals(1), 2), (ItemIds.SpeedUp(2), 2),
+                (ItemIds.VaultKey, 1)]);
         Single(ItemIds.VaultKey, new(KEY, 1, ITEM_TAP.NORMAL, Icon.KeyVariant, Palette.Gold) { Useable = false }, 3, 60,
             ("Cipher Key", "암호 열쇠"), ("Opens a sealed vault.", "봉인된 금고를 엽니다."));
         Sell(ItemIds.SupplyCrate, 110, ShopPage.Special, vipLevel: 2);
@@ -207,7 +227,8 @@ sealed partial class ItemRows : ItemArea
     {
         AddItem(id, family, name, description, grade, key);
         foreach (var (item, count) in contents)
-            Tables.boxReward.data.Add(new() { idx = Tables.boxReward.data.Count + 1, box_id = id, item_id = item, item_qty = count });
+            Tables.boxReward.data.Add(new() { idx = Tables.boxReward.data.Count + 1, box_id = id, item_id = item,
+                item_qty = count });
     }
 
     void Single(long id, Family family, long grade, long price, Words name, Words description,

@@ -29,9 +29,6 @@ sealed class MissionRows : TableArea
     // The first quarter of an hour: income, ships, a first fight, then the institutes.
     void Opening()
     {
-        Step(1, Build(RESIDENCE, 1));
-        Step(1, Build(METALMINE, 1));
-        Step(1, Build(RESOURCESTORAGE, 1));
         Step(1, Build(HEADQUARTERS, 2), ItemIds.SpeedUp(1), 3);
         Step(2, Build(RESIDENCE, 2));
         Step(2, Collect(RESOURCE_TYPE.GOLD, 100));
@@ -132,7 +129,8 @@ sealed class MissionRows : TableArea
         (int Level, Objective Objective, long Item)[] dailies =
         [
             (1, Collect(RESOURCE_TYPE.GOLD, 3000), ItemIds.Metal(1)), (1, Collect(RESOURCE_TYPE.METAL, 3000), ItemIds.Gold(1)),
-            (1, Construct(3), ItemIds.SpeedUp(2)), (1, Ships(0, 30), ItemIds.FleetSpeedUp), (1, Defeat(1, times: 3), ItemIds.Stamina(1)),
+            (1, Construct(3), ItemIds.SpeedUp(2)), (1, Ships(0, 30), ItemIds.FleetSpeedUp),
+            (1, Defeat(1, times: 3), ItemIds.Stamina(1)),
             (2, Gather(RESOURCE_TYPE.METAL, 2000), ItemIds.SalvagePod), (3, Research(1), ItemIds.HeroExp(1)),
             (3, Bounty(1), ItemIds.BountySearch), (4, Trade(2), ItemIds.VipPoints(1)),
         ];
@@ -154,8 +152,10 @@ sealed class MissionRows : TableArea
             Build(HEADQUARTERS, 2), Construct(5), Collect(RESOURCE_TYPE.GOLD, 500), Collect(RESOURCE_TYPE.METAL, 500));
         Group(Icon.RocketLaunch, ("Take to the stars", "우주로 진출"), ItemIds.BuildQueue,
             Use(0, 1, ("Use an item", "아이템 사용")), Ships(0, 20), Defeat(1, times: 2), Gather(RESOURCE_TYPE.METAL, 500));
-        Group(Icon.Bank, ("Raise a nation", "국가의 기틀"), ItemIds.Veteran, Build(HEADQUARTERS, 5), Research(3), Policies(3), Heroes(3));
-        Group(Icon.Crown, ("Make your name", "명성을 떨치다"), ItemIds.Crystals(3), Build(HEADQUARTERS, 8), Defeat(6), Bounty(2), Commander(10));
+        Group(Icon.Bank, ("Raise a nation", "국가의 기틀"), ItemIds.Veteran, Build(HEADQUARTERS, 5), Research(3), Policies(3),
+            Heroes(3));
+        Group(Icon.Crown, ("Make your name", "명성을 떨치다"), ItemIds.Crystals(3), Build(HEADQUARTERS, 8), Defeat(6), Bounty(2),
+            Commander(10));
     }
 
     void Group(Icon icon, Words name, long prize, params Objective[] objectives)

@@ -20,6 +20,7 @@ sealed class NationRows : TableArea
         AddFame(3, 3000, ("Marshal", "원수"), Palette.Gold);
         AddFame(4, 4500, ("Sovereign", "군주"), Palette.Accent);
         AddFame(5, 6000, ("Legend", "전설"), Palette.Alien, ranks: 1);
+        foreach (int rank in Levels(RanksPerTier)) Term($"rom_num_{rank}", new('I', rank), new('I', rank));
         for (int level = 0; level <= TopVipLevel; level++) AddVipLevel(level);
         Term($"vip_benefit_desc_{FreeFinishBenefit}", "Free construction finish +{0_time}", "무료 건설 완료 시간 +{0_time}");
     }
@@ -37,7 +38,8 @@ sealed class NationRows : TableArea
         Reward(ItemIds.SpeedUp(size), 2);
         Reward(level % 5 == 0 ? ItemIds.Crystals(3) : ItemIds.Stamina(1), 1);
 
-        void Reward(long item, long count) => Tables.nationLevelReward.data.Add(new() { lv = level, item_id = item, item_qty = count });
+        void Reward(long item, long count) =>
+            Tables.nationLevelReward.data.Add(new() { lv = level, item_id = item, item_qty = count });
     }
 
     // Within a tier the ranks count down: III, II, I.
@@ -66,7 +68,8 @@ sealed class NationRows : TableArea
         long freeFinish = 30 * level;
         Tables.vipLevel.data.Add(new() { lv = level, start_point = Round(50 * Math.Pow(level, 2.3)), free_speedup = freeFinish });
         (long Buff, int FromLevel, long Step)[] benefits =
-            [(0, 1, 30), (2017, 1, 3), (2018, 1, 3), (2001, 2, 2), (2003, 3, 2), (4003, 4, 3), (2039, 5, 3), (3001, 7, 2), (3061, 8, 2)];
+            [(0, 1, 30), (2017, 1, 3), (2018, 1, 3), (2001, 2, 2), (2003, 3, 2), (4003, 4, 3), (2039, 5, 3), (3001, 7, 2),
+                (3061, 8, 2)];
         Tables.vipBenefit.data.AddRange(benefits.Where(benefit => level >= benefit.FromLevel).Select((benefit, i) =>
             new VipBenefitDTO.VipBenefitListDTO
             {

@@ -9,7 +9,10 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words N
     const long MapScene = 2, GalaxyScene = 3, ClanScreen = 1;
 
     static readonly Words[] Hulls =
-        [("ships", "함선"), ("frigates", "호위함"), ("destroyers", "구축함"), ("cruisers", "순양함"), ("battleships", "전함"), ("flagship", "기함")];
+    [
+        ("ships", "함선"), ("frigates", "호위함"), ("destroyers", "구축함"), ("cruisers", "순양함"), ("battleships", "전함"),
+        ("flagship", "기함"),
+    ];
 
     public long Level { get; init; }
     public (MISSION_MOVE_TYPE Type, long Target) Shortcut { get; init; }
@@ -26,9 +29,10 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words N
         ($"Finish {times} constructions or upgrades", $"건설 또는 업그레이드 {times}회 완료"),
         ("Any building counts.", "어떤 건물이든 좋습니다.")).At(HEADQUARTERS);
 
-    public static Objective Collect(RESOURCE_TYPE resource, long amount) => new Objective(Goal.Collect, (long)resource, amount, Icon.HandCoin,
-        ($"Collect {amount:N0} {NameOf(resource)}", $"{NameOf(resource)} {amount:N0} 수집"),
-        ("Tap the balloon above the building.", "건물 위의 말풍선을 누르세요.")).At(resource == RESOURCE_TYPE.GOLD ? RESIDENCE : METALMINE);
+    public static Objective Collect(RESOURCE_TYPE resource, long amount) =>
+        new Objective(Goal.Collect, (long)resource, amount, Icon.HandCoin,
+            ($"Collect {amount:N0} {NameOf(resource)}", $"{NameOf(resource)} {amount:N0} 수집"),
+            ("Tap the balloon above the building.", "건물 위의 말풍선을 누르세요.")).At(resource == RESOURCE_TYPE.GOLD ? RESIDENCE : METALMINE);
 
     public static Objective Gather(RESOURCE_TYPE resource, long amount) => new(Goal.Gather, (long)resource, amount, Icon.Pickaxe,
         ($"Gather {amount:N0} {NameOf(resource)} on the map", $"지도에서 {NameOf(resource)} {amount:N0} 채집"),
@@ -47,7 +51,8 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words N
         ("Ships damaged in battle wait at the repair dock.", "전투에서 손상된 함선은 수리 도크에서 기다립니다.")).At(FLEETREPAIR);
 
     public static Objective Defeat(long level, long times = 1) => new(Goal.Defeat, (long)Foe.Npc, times, Icon.SwordCross,
-        times == 1 ? ($"Defeat a level {level} raider fleet", $"레벨 {level} 약탈 함대 격파") : ($"Defeat {times} raider fleets", $"약탈 함대 {times}회 격파"),
+        times == 1 ? ($"Defeat a level {level} raider fleet", $"레벨 {level} 약탈 함대 격파")
+            : ($"Defeat {times} raider fleets", $"약탈 함대 {times}회 격파"),
         ("Open the map, tap a raider and send your fleet.", "지도를 열고 약탈 함대를 눌러 공격하세요."))
     {
         Level = level,
@@ -74,14 +79,16 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words N
         ("Spend policy points at the headquarters.", "사령부에서 정책 포인트를 사용하세요.")).At(HEADQUARTERS);
 
     public static Objective Heroes(long count) => new Objective(Goal.HeroesHeld, 0, count, Icon.AccountPlus,
-        ($"Have {count} heroes", $"영웅 {count}명 보유"), ("Train or recruit them at the academy.", "사관학교에서 양성하거나 영입하세요.")).At(ACADEMY);
+        ($"Have {count} heroes", $"영웅 {count}명 보유"),
+        ("Train or recruit them at the academy.", "사관학교에서 양성하거나 영입하세요.")).At(ACADEMY);
 
     public static Objective HeroLevel(long level) => new Objective(Goal.HeroLevel, 0, level, Icon.AccountStar,
         ($"Raise a hero to level {level}", $"영웅 레벨 {level} 달성"),
         ("Heroes learn from battles, posts and books.", "영웅은 전투, 배치, 아이템으로 성장합니다.")).At(ACADEMY);
 
     public static Objective PostHero() => new Objective(Goal.PostsHeld, 0, 1, Icon.Briefcase,
-        ("Post a hero to a building", "건물에 영웅 배치"), ("A posted hero improves the building's work.", "배치된 영웅은 건물의 효율을 높입니다.")).At(RESIDENCE);
+        ("Post a hero to a building", "건물에 영웅 배치"),
+        ("A posted hero improves the building's work.", "배치된 영웅은 건물의 효율을 높입니다.")).At(RESIDENCE);
 
     public static Objective Trade(long times) => new Objective(Goal.Trade, 0, times, Icon.SwapHorizontalBold,
         (times == 1 ? "Make a trade" : $"Make {times} trades", $"거래 {times}회"),
@@ -106,11 +113,13 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words N
     };
 
     public static Objective Commander(long level) => new(Goal.CommanderLevel, 0, level, Icon.StarFourPoints,
-        ($"Reach commander level {level}", $"사령관 레벨 {level} 달성"), ("Building, fighting and missions give experience.", "건설, 전투, 임무로 경험치를 얻습니다."));
+        ($"Reach commander level {level}", $"사령관 레벨 {level} 달성"),
+        ("Building, fighting and missions give experience.", "건설, 전투, 임무로 경험치를 얻습니다."));
 
     public static Objective Dailies(Goal period, long count) => new(period, 0, count, Icon.CalendarCheck,
         ($"Complete {count} daily missions", $"일일 임무 {count}개 완료"),
-        period == Goal.DailiesToday ? ("They renew every day.", "매일 초기화됩니다.") : ("The count starts over every week.", "매주 초기화됩니다."));
+        period == Goal.DailiesToday ? ("They renew every day.", "매일 초기화됩니다.")
+            : ("The count starts over every week.", "매주 초기화됩니다."));
 
     static string NameOf(RESOURCE_TYPE resource) => $"{{@{resource.ToString().ToLowerInvariant()}}}";
 

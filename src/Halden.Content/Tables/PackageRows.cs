@@ -25,7 +25,8 @@ sealed class PackageRows : TableArea
         Bundle(201, 299, PACKAGE_LIMIT_TYPE.ID, Icon.Bank, Palette.Good,
             ("Headquarters {0} Pack", "사령부 {0} 패키지"), ("To mark headquarters level {0}.", "사령부 레벨 {0} 달성 기념입니다."),
             (ItemIds.Crystals(3), 2), (ItemIds.Cosment(3), 2), (ItemIds.SpeedUp(4), 3));
-        Tables.appearPackage.data.Add(new() { package_id = 201, type = (long)PACKAGE_APPEAR_TYPE.HQ_LEV, value = 10, during_time = Day });
+        Tables.appearPackage.data.Add(new() { package_id = 201, type = (long)PACKAGE_APPEAR_TYPE.HQ_LEV, value = 10,
+            during_time = Day });
     }
 
     void CrystalOffer(int id, long cents, long crystals, Words name)
@@ -44,8 +45,10 @@ sealed class PackageRows : TableArea
         Package(id, cents, $"packages/{id}.jpg", name, description);
         Tables.packageAddition.data.Add(new() { package_id = id, limit_type = (long)limit, limit_count = 1, is_sell = 1 });
         foreach (var (i, (item, count)) in contents.Index())
-            Tables.packageReward.data.Add(new() { idx = 10 * id + i, package_id = id, item_id = item, item_qty = count, top = i == 0 ? 1 : 0 });
-        Add(Make.Photo("packages", $"{id}", () => Raster.Nebula(800, 300, tint, Palette.Row).Draw(s => s.Emblem(icon, tint))).Hosted());
+            Tables.packageReward.data.Add(new() { idx = 10 * id + i, package_id = id, item_id = item, item_qty = count,
+                top = i == 0 ? 1 : 0 });
+        Add(Make.Photo("packages", $"{id}", () =>
+            Raster.Nebula(800, 300, tint, Palette.Row).Draw(s => s.Emblem(icon, tint))).Hosted());
     }
 
     void Package(long id, long cents, string banner, Words name, Words description)

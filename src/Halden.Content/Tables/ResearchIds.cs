@@ -5,7 +5,9 @@ public static class ResearchIds
 {
     public const long Gunnery = 1012;
 
-    /// <summary>Formation 1 needs no research. Formation 2 is the one that travels faster: the fleet screen counts on it.</summary>
+    /// <summary>
+    /// Formation 1 needs no research. Formation 2 is the one that travels faster: the fleet screen counts on it.
+    /// </summary>
     public const int LastFormation = 6;
 
     /// <summary>The topic that opens a formation, from 2 to <see cref="LastFormation"/>.</summary>

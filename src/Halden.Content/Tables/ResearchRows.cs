@@ -88,7 +88,8 @@ sealed class ResearchRows : TableArea
     {
         Words[] names = [("Column", "종진"), ("Wedge", "쐐기진"), ("Wall", "방벽진"), ("Crescent", "학익진"), ("Ring", "원진")];
         Icon[] icons = [Icon.DotsVertical, Icon.ChevronTripleUp, Icon.DotsGrid, Icon.MoonWaxingCrescent, Icon.DotsCircle];
-        List<Topic> topics = [new(2, 1, FormationBuffs + 1, 1, Icon.DotsHorizontal, ("Line Drill", "횡진 훈련")) { Id = ResearchIds.FormationDrill(1) }];
+        List<Topic> topics = [new(2, 1, FormationBuffs + 1, 1, Icon.DotsHorizontal,
+            ("Line Drill", "횡진 훈련")) { Id = ResearchIds.FormationDrill(1) }];
         for (int formation = 2; formation <= ResearchIds.LastFormation; formation++)
         {
             var (name, icon) = (names[formation - 2], icons[formation - 2]);
@@ -103,7 +104,7 @@ sealed class ResearchRows : TableArea
     {
         Term($"research_category_name_{category}", name);
         Add(Make.Photo("ui_bg", $"research_bg_{category}",
-            () => Raster.Nebula(960, 540, Palette.Space.Mix(tint, 0.35f), Palette.Row)));
+            () => Raster.Nebula(960, 540, tint, Palette.Line, (int)category)));
         foreach (var topic in topics)
         {
             // The tree draws a line along a slot, or from the middle of the row before.
@@ -113,7 +114,8 @@ sealed class ResearchRows : TableArea
             Tables.research.data.Add(new()
             {
                 id = id, category = category, name = $"research_name_{id}", desc = $"research_desc_{id}",
-                research_type = topic.Buff == 0 ? 0 : 1, buff_id = topic.Buff, image = $"ico_research_{id}", order = $"{topic.Slot},{topic.Row}",
+                research_type = topic.Buff == 0 ? 0 : 1, buff_id = topic.Buff, image = $"ico_research_{id}",
+                order = $"{topic.Slot},{topic.Row}",
             });
             Describe("research", id, topic.Name, topic.Buff == 0
                 ? ($"Lets your fleets fly in the {topic.Name.English} formation.", $"함대가 {topic.Name.Korean}을 사용할 수 있습니다.")
@@ -131,15 +133,19 @@ sealed class ResearchRows : TableArea
         double weight = topic.Ranks == 1 ? 1.5 : 0.7;
         Tables.researchLevel.data.Add(new()
         {
-            idx = id * 100 + rank, id = id, level = rank, power = Round(weight * 30 * Math.Pow(institute, 1.4)), buff_value = topic.Step,
+            idx = id * 100 + rank, id = id, level = rank, power = Round(weight * 30 * Math.Pow(institute, 1.4)),
+            buff_value = topic.Step,
             req_bl_level = institute, req_rs_id1 = parent, req_rs_level1 = parent == 0 ? 0 : 1,
-            cost_gold = Round(weight * 1.4 * Economy.Gold(institute)), cost_metal = Round(weight * 0.6 * Economy.Metal(institute)),
+            cost_gold = Round(weight * 1.4 * Economy.Gold(institute)),
+            cost_metal = Round(weight * 0.6 * Economy.Metal(institute)),
             cost_cosment = Round(weight * Economy.Cosment(institute)), cost_dark = Round(weight * Economy.Dark(institute)),
             cost_time = Round(weight * Economy.Seconds(institute)),
         });
     }
 
-    /// <summary>A topic at its place in the tree, with the buff that each rank adds a step to; buff 0 opens a formation.</summary>
+    /// <summary>
+    /// A topic at its place in the tree, with the buff that each rank adds a step to; buff 0 opens a formation.
+    /// </summary>
     sealed record Topic(int Slot, int Row, long Buff, float Step, Icon Icon, Words Name)
     {
         public long? Id { get; init; }

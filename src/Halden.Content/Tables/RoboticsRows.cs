@@ -61,7 +61,8 @@ sealed class RoboticsRows : ItemArea
         long type = 10 * tronType + kind, id = 300_000 + 1000 * type + tier;
         Words name = ($"{tron.English} {part.English} Mk {tier}", $"{tron.Korean} {part.Korean} Mk {tier}");
         Words description = ($"One of the three parts of a {tron.English}.", $"{tron.Korean}의 세 부품 중 하나입니다.");
-        AddItem(id, new(ITEM_CATEGORY.TRON, type, ITEM_TAP.TRON, icon, tint) { Unit = Unit.Tier, Useable = false }, name, description, tier);
+        AddItem(id, new(ITEM_CATEGORY.TRON, type, ITEM_TAP.TRON, icon, tint) { Unit = Unit.Tier, Useable = false }, name,
+            description, tier);
         Describe("parts", id, name, description);
         Tables.tronParts.data.Add(tier == 1
             ? new()

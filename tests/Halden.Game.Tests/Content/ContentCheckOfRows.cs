@@ -1,0 +1,149 @@
+using System.Collections;
+using System.Text.RegularExpressions;
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.GameData;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>Proves that whatever a table row names exists: other rows, terms and pictures.</summary>
+public sealed class ContentCheckOfRows : ClientTest
+{
+    readonly GameTables tables;
+    readonly TermModel terms;
+
+    public ContentCheckOfRows()
+    {
+        Baked.Mount();
+        (tables, terms) = (GameDataModel.instance, TermModel.instance);
+        foreach (var table in TableSet.Build().All) tables.Store(table.name, table);
+    }
+
+    [Fact]
+    public void EveryIdThatARowNamesExists()
+    {
+        // A pattern over "table.column", and the columns whose values it may hold.
+        (string From, string To)[] references =
+        [
+            (@"\.(item_id|box_id|price_item_id|cost_item\d_id|req_item)$", "item.id"),
+            (@"\.(req_bl_id\d|building_id)$", "building.id"),
+            (@"\.(req_rs_id\d|unlock_tech)$|^researchLevel\.id$", "research.id"),
+            (@"\.req_policy_id$", "policyLevel.id"),
+            (@"^mission\.req_id$", "mission.id"),
+            (@"^mission(Daily|Bonus|Novice)?\.(id|group_id|req_group_id)$", "missionReward.id"),
+            (@"\.(parts\d_id|merge_id)$", "tronParts.id"),
+            (@"^tronParts\.id$", "item.id"),
+            (@"\.event_id$", "eventMain.event_id"),
+            (@"\.package_id$", "package.package_id"),
+            (@"\.expedition_id$", "expedition.id"),
+            (@"^expedition\.difficulty$", "expeditionDifficulty.difficulty"),
+            (@"^achievement(Level|Reward)\.id$", "achievement.id"),
+            (@"^clanResearchLevel\.id$", "clanResearch.id"),
+            (@"^shipLevel\.id$", "ship.id"),
+            (@"^flagShip(Level|Promotion)\.id$", "flagShip.id"),
+            (@"^flagShip\.ability\d_id$|^flagShipAbilityLevel\.id$", "flagShipAbility.id"),
+            (@"^heroSpecial\.skill\d_id$|^heroSkillBattle\.id$", "heroSkill.id"),
+            (@"^alienNpc\.child_\d_npc_id$", "alienNpc.id"),
+        ];
+        var columns = Columns();
+        Errors.AddRange(from reference in references
+            from column in columns
+            where Regex.IsMatch(column.Key, reference.From)
+            from id in column.Except(columns[reference.To])
+            where id > 0 && !(reference.To == "item.id" && id <= (long)RESOURCE_TYPE.CONTRIBUTE)
+            select $"{column.Key} names {id}, which is no {reference.To}");
+        Errors.AddRange(columns.Where(column => column.Key.EndsWith(".buff_id")).SelectMany(column => column).Distinct()
+            .Where(id => id != 0 && !terms.HasTerm($"buff_desc_{id}")).Select(id => $"There is no buff {id}"));
+        foreach (string key in (string[])["item.id", "product.id", "research.id", "policyLevel.id", "missionReward.id"])
+            Assert.Distinct(columns[key]);
+    }
+
+    [Fact]
+    public void EveryRowHasItsTexts()
+    {
+        (string Column, string Prefixes)[] families =
+        [
+            ("building.id", "bl_name_ bl_desc_ bl_info_"), ("building.buff_id", "policy_bonus_buff_"),
+            ("research.id", "research_name_ research_desc_"), ("research.category", "research_category_name_"),
+            ("policy.category", "policy_category_ policy_desc_"), ("policyLevel.id", "policy_name_"),
+            ("fame.tier", "fame_tier_"), ("fame.rank", "rom_num_"), ("missionNovice.group_id", "mission_group_desc_"),
+            ("tron.id", "tron_name_"), ("tronBuff.id", "tron_buff_desc_"),
+            ("achievement.id", "achievement_name_ achievement_desc_"),
+            ("clanResearch.id", "clan_research_name_ clan_research_desc_"), ("package.package_id", "package_name_ package_desc_"),
+            ("ship.id", "ship_name_"), ("flagShip.id", "ship_name_"), ("formation.id", "formation_name_ formation_desc_"),
+            ("heroSkill.id", "skill_name_ skill_desc_"), ("worldObject.id", "galaxy_object_name_"),
+        ];
+        var columns = Columns();
+        Errors.AddRange(from family in families
+            from prefix in family.Prefixes.Split(' ')
+            from id in columns[family.Column].Distinct()
+            where !terms.HasTerm(prefix + id)
+            select $"The term {prefix}{id} is missing");
+
+        var composed = tables.item.data.SelectMany(item => new[] { terms.getItemName(item.id), terms.getItemDesc(item.id) })
+            .Concat(Missions.SelectMany(mission => new[] { mission.GetText(false), mission.GetText(true) }));
+        Assert.All(composed, text => Assert.Matches("^[^{}]+$", text));
+        Assert.All(Enum.GetValues<BUILDING_LIST>(), building => Assert.Equal(
+            tables.GetBuildingLevelData(building)?.GetUIBaseValues(1)?.Count ?? 1,
+            terms.getBuildingInfo((long)building).Count('[')));
+    }
+
+    [Fact]
+    public void EveryRowHasItsPictures()
+    {
+        foreach (var item in tables.item.data)
+        {
+            Need(item.id, ResourceUtil.GetItemIco(item.id), ResourceUtil.GetItemBg(item.id));
+            if (item.unit_type != 0) Need(item.id, ResourceUtil.GetItemUnit(item.id));
+        }
+        for (var type = RESOURCE_TYPE.CRYSTAL; type <= RESOURCE_TYPE.EXP; type++)
+            Need(type, ResourceUtil.GetItemIco((long)type), ResourceUtil.GetResourceItemIco(type));
+        foreach (var row in tables.research.data)
+            Need(row.name, ResourceUtil.GetResearchIco(row.image), ResourceUtil.GetResearchBg(row.category));
+        foreach (var row in tables.policyLevel.data)
+        {
+            long pair = (row.category + 1) / 2, side = 2 - row.category % 2;
+            Need(row.icon, ResourceUtil.GetPolicyIco(row.id), ResourceUtil.GetPolicyImg(pair, side),
+                ResourceUtil.GetPolicyBg(pair, side));
+        }
+        foreach (var row in Missions) Need(row.icon, ResourceUtil.GetMissionIco(row.icon));
+        foreach (var row in tables.fame.data) Need($"fame {row.idx}", ResourceUtil.GetFameRankingIco(row.tier, row.rank));
+        foreach (var row in tables.tron.data) Need(row.skin_asset, ResourceUtil.GetTronIco(row.id));
+
+        void Need(object owner, params Texture?[] pictures)
+        {
+            if (pictures.Contains(null)) Errors.Add($"{owner} lacks a picture");
+        }
+    }
+
+    [Fact]
+    public void WhatTheScreensOfferToBuyIsOnSale() => Assert.All(
+        [41001, 42001, 43001, 44001, 45001, 46001, 47001, 48001, 72001, 73001, 74001, 78001, 81001, 81002, 82001, 132001],
+        (long item) => Assert.True(tables.GetItemProductDTO(item)?.price_value > 0));
+
+    [Fact]
+    public void TheResearchTreesCanDrawEveryRequirement() => Assert.All(tables.research.data, topic =>
+    {
+        Assert.Single(tables.research.data, other => other.category == topic.category && other.order == topic.order);
+        var (slot, row) = PlaceOf(topic);
+        if (tables.GetResearchInfo(tables.GetResearchLevelInfo(topic.id, 1)!.req_rs_id1) is not { } parent) Assert.Equal(1, row);
+        else Assert.True(PlaceOf(parent) == (slot, row - 1) || PlaceOf(parent) == (2, row - 1));
+
+        static (int Slot, int Row) PlaceOf(ResearchDTO.ResearchListDTO topic) =>
+            (topic.order[0] - '0', int.Parse(topic.order[2..]));
+    });
+
+    IEnumerable<BaseMissionListDTO> Missions =>
+        [.. tables.mission.data, .. tables.missionDaily.data, .. tables.missionBonus.data, .. tables.missionNovice.data];
+
+    /// <summary>The values of every whole-number column, by "table.column".</summary>
+    ILookup<string, long> Columns() => (from table in tables.All
+        from row in (table.GetType().GetField("data")?.GetValue(table) as IList)?.Cast<object>() ?? []
+        from field in row.GetType().GetFields()
+        where field.FieldType == typeof(long) || field.FieldType == typeof(int)
+        select (Column: $"{table.name}.{field.Name}", Value: Convert.ToInt64(field.GetValue(row))))
+        .ToLookup(cell => cell.Column, cell => cell.Value);
+}
