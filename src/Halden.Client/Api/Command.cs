@@ -43,6 +43,9 @@ public sealed class Command
         if (reply.TryGet(key, out T? value)) step(value);
     });
 
+    /// <summary>Step: hands over each element of one key's list.</summary>
+    public Command Each<T>(string key, Action<T> step) => Then(reply => reply.List<T>(key).ForEach(step));
+
     /// <summary>Step: merges the generic sections and slots into the models.</summary>
     public Command Merge() => Then(ServerConnecter.instance.CommonUpdate);
 

@@ -4,4 +4,7 @@ namespace Halden.Client;
 public abstract class WebWrapper<T> : SingletonBase<T> where T : WebWrapper<T>, new()
 {
     protected static UserDataModel User => UserDataModel.instance;
+    protected static GameDataModel Tables => GameDataModel.instance;
+    protected static TermModel Terms => TermModel.instance;
+    protected static long Now => Common.GetNowTime();
 }

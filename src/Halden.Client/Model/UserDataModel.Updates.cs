@@ -14,6 +14,33 @@ partial class UserDataModel
     public void UpdateFlagshipSlot(UserData.FlagshipDTO.FlagshipSlotDTO slot) =>
         flagship.holdings.Upsert(slot, held => held.ship_id);
 
+    /// <summary>Replaces the section, but keeps the lists that it came without.</summary>
+    public void UpdateShip(UserData.ShipDTO sent)
+    {
+        sent.holdings = sent.holdings.OrKept(ship.holdings);
+        sent.factory = sent.factory.OrKept(ship.factory);
+        ship = sent;
+    }
+
+    /// <inheritdoc cref="UpdateShip"/>
+    public void UpdateFleet(FleetDTO sent)
+    {
+        sent.sallys = sent.sallys.OrKept(fleet.sallys);
+        sent.presets = sent.presets.OrKept(fleet.presets);
+        sent.fleet_buff = sent.fleet_buff.OrKept(fleet.fleet_buff);
+        fleet = sent;
+    }
+
+    /// <inheritdoc cref="UpdateShip"/>
+    public void UpdateHero(HeroDTO sent)
+    {
+        sent.holdings = sent.holdings.OrKept(hero.holdings);
+        sent.rookies = sent.rookies.OrKept(hero.rookies);
+        sent.veterans = sent.veterans.OrKept(hero.veterans);
+        hero = sent;
+        CheckTimeLevelUp(true);
+    }
+
     /// <summary>Replaces the inventory and marks as new whatever it has more of.</summary>
     public void UpdateItem(UserData.ItemDTO item)
     {

@@ -37,6 +37,9 @@ public sealed class Reply
         return value != null;
     }
 
+    /// <summary>A whole number, written as one or as text; 0 for anything else.</summary>
+    public long Number(string key) => long.TryParse($"{values.GetValueOrDefault(key)}", out long number) ? number : 0;
+
     /// <summary>The key's list; empty when it is missing.</summary>
     public List<T> List<T>(string key) => Get<List<T>>(key) ?? [];
 

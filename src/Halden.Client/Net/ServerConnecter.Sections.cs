@@ -74,12 +74,7 @@ partial class ServerConnecter
             User.nation = nation;
             // PENDING SocialManager.SetGoogleLeaderboardRank: SocialManager.SetGoogleLeaderboardRank(nation.power);
         }
-        if (reply.TryGet("ship", out UserData.ShipDTO? ship))
-        {
-            ship.holdings = ship.holdings.OrKept(User.ship.holdings);
-            ship.factory = ship.factory.OrKept(User.ship.factory);
-            User.ship = ship;
-        }
+        if (reply.TryGet("ship", out UserData.ShipDTO? ship)) User.UpdateShip(ship);
         if (reply.TryGet("building", out UserData.BuildingDTO? building))
         {
             building.holdings = building.holdings.OrKept(User.building.holdings);
@@ -88,10 +83,7 @@ partial class ServerConnecter
         }
         if (reply.TryGet("fleet", out FleetDTO? fleet))
         {
-            fleet.sallys = fleet.sallys.OrKept(User.fleet.sallys);
-            fleet.presets = fleet.presets.OrKept(User.fleet.presets);
-            fleet.fleet_buff = fleet.fleet_buff.OrKept(User.fleet.fleet_buff);
-            User.fleet = fleet;
+            User.UpdateFleet(fleet);
             EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
         }
         if (reply.TryGet("fleet_buff", out List<FleetBuffSlot>? buffs)) User.fleet.fleet_buff = buffs;
@@ -101,14 +93,7 @@ partial class ServerConnecter
             User.research = research;
         }
         if (reply.TryGet("factory", out List<FactorySlotDTO>? factory)) User.ship.factory = factory;
-        if (reply.TryGet("hero", out HeroDTO? hero))
-        {
-            hero.holdings = hero.holdings.OrKept(User.hero.holdings);
-            hero.rookies = hero.rookies.OrKept(User.hero.rookies);
-            hero.veterans = hero.veterans.OrKept(User.hero.veterans);
-            User.hero = hero;
-            User.CheckTimeLevelUp(true);
-        }
+        if (reply.TryGet("hero", out HeroDTO? hero)) User.UpdateHero(hero);
         if (reply.TryGet("item", out UserData.ItemDTO? item)) User.UpdateItem(item);
     }
 

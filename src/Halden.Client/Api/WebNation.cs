@@ -1,0 +1,90 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>The commands about the player's nation and other players: creation, refreshes, profiles, search, rankings.</summary>
+public sealed class WebNation : WebWrapper<WebNation>
+{
+    const long Created = 0, NameTaken = 2;
+    const int HasNation = 2;
+    const long Profile = 1014;
+
+    public void ReqCreateNation(string name, long picture, Callback? created = null) =>
+        new Command(RequestAPI.CreateNation, new { name, picture = picture == 0 ? 1 : picture })
+            .Then(reply =>
+            {
+                if (reply.Return == Created) OnNationCreated(created);
+                else if (reply.Return == NameTaken) MessageUtil.NpcMessage("aide_user_name_rule_same");
+                else Common_Msg_Checker.ShowErrorPopup(ProtocolCode.ServerError, 0, 0, null);
+            })
+            .Send();
+
+    public void ReqUserData(string[] dataKeys, Callback? done = null) => Command.Refresh(dataKeys).Send(done);
+
+    public void ReqUserInfo(long user_no) =>
+        new Command(Profile, new { user_no })
+            .On<OtherUserData>("profile_nation", profile => EventManager.Notify(EventEnum.UserNationInfo, profile))
+            .Send();
+
+    /// <summary>Opens another player's profile.</summary>
+    public void ReqInquireUser(long user_no) =>
+        new Command(Profile, new { user_no })
+            .Merge()
+            .Then(reply =>
+            {
+                if (!reply.TryGet("profile_nation", out OtherUserData? profile))
+                {
+                    Log.Error("profileDt is NULL");
+                    return;
+                }
+                // PENDING UserProfile.SetOtherProfile: on GetUI<UserProfile>(UI_NAME.UserProfile): SetOtherProfile(user_no,
+                //     profile, reply.Get<RecordDTO>("profile_record"), reply.Number("invite") == 1), then Show()
+            })
+            .Send();
+
+    public void ReqSearchNation(bool writePostImmediately, string name, Callback? done = null) =>
+        new Command(1015, new { name })
+            .Then<SearchNationDTO>(found =>
+            {
+                User.searchNationList = found.GetDTO();
+                if (writePostImmediately && User.searchNationList.Find(row => row.nationName == name) is { } addressee)
+                    EventManager.Notify(EventEnum.PostWriteSearchUserComplete, addressee);
+            })
+            .Send(done);
+
+    public void ReqRankData(RANKING_TYPE type) =>
+        new Command(1016, new { type = (int)type })
+            .Then(reply =>
+            {
+                if (type == RANKING_TYPE.TOTAL_FIRST)
+                {
+                    // PENDING RankingList.Show: GetUI<RankingList>(UI_NAME.RankingList_Popup)
+                    //     .Show(reply.List<RankingListData>("rank_list"));
+                    return;
+                }
+                var rows = reply.Get<RankingResListDTO>("rank_list")?.ToRows() ?? [];
+                rows.ForEach(row => row.type = (long)type);
+                // PENDING RankingBoard.Show: GetUI<RankingBoard>(UI_NAME.RankingBoard_Popup)
+                //     .Show(type, rows, reply.Number("rank"), type >= RANKING_TYPE.CLAN_FAME);
+            })
+            .Send();
+
+    public void ReqPictureChange(long picture, bool use_crystal, long itemID, Callback? done = null) =>
+        new Command(1020, new { picture, use_crystal })
+            .Call(() =>
+            {
+                User.nation.picture = picture;
+                if (use_crystal) User.nation.crystal -= Tables.systemConst.COMMANDER_PICTURE_CHANGE_COST_CRYSTAL;
+                else if (itemID != 0) User.item.useItemSlot(itemID, 1);
+            })
+            .Send(done);
+
+    static void OnNationCreated(Callback? created)
+    {
+        var server = ServerConnecter.instance;
+        server.login?.flag = HasNation;
+        // PENDING TutorialManager.IsRunning: don't connect while it is.
+        if (server.playZone is { } zone) HaldenNetwork.instance.Connet_GalaxySocket(zone.socket_io);
+        created?.Invoke();
+    }
+}
