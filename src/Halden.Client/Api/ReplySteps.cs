@@ -51,6 +51,6 @@ static class ReplySteps
 
         public Command ShowPower() => command.Call(ReplyFeedback.ShowPower);
 
-        public Command Sound(Enum id) => command.Call(() => Audio.Play(id));
+        public Command Sound(Enum id) => command.Call(() => Audio.Play(id.ToString()));
     }
 }

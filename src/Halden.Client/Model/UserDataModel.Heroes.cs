@@ -75,7 +75,7 @@ partial class UserDataModel
     {
         List<long> due = [.. building.holdings.Where(HasEarnedLevel).Select(slot => slot.building_id)];
         if (due.Count == 0) return;
-        // PENDING WebBuilding.reqUpdateExpAssign: WebBuilding.instance.reqUpdateExpAssign(due, null);
+        WebBuilding.instance.reqUpdateExpAssign(due);
     }
 
     bool HasEarnedLevel(BuildingSlotDTO post)
