@@ -15,16 +15,22 @@ partial class GameServer
     const string BootstrapPath = "urlInfo.php", LoginPath = "login", FilesPath = "files/";
     const int Ok = 200, NotFound = 404;
 
-    /// <summary>Answers a request for a path (unescaped, without the query), with the "packet" field of its form if any.</summary>
+    /// <summary>
+    /// Answers a request for a path (unescaped, without the query), with the "packet" field of its form if any.
+    /// </summary>
     public HttpAnswer Handle(string path, string? packet)
     {
         path = path.TrimStart('/');
         if (path.StartsWith(FilesPath, StringComparison.Ordinal))
-            return options.Content.Find(path[FilesPath.Length..]) is { } file ? new(Ok, File.ReadAllBytes(file)) : new(NotFound, []);
+        {
+            string? file = options.Content.Find(path[FilesPath.Length..]);
+            return File.Exists(file) ? new(Ok, File.ReadAllBytes(file)) : new(NotFound, []);
+        }
 
         Func<JsonMap, string>? endpoint = path switch
         {
-            BootstrapPath => _ => Success(new ConnectionDTO { login_url = Address + LoginPath, bundle_url = Address + FilesPath }),
+            BootstrapPath => _ =>
+                Success(new ConnectionDTO { login_url = Address + LoginPath, bundle_url = Address + FilesPath }),
             LoginPath => post => Transact(world => Success(Login.Answer(world, post))),
             DataPath => post => options.Tables.Write(post.Get<List<string?>>("type") ?? throw new Refusal(ResultCode.BadRequest)),
             ApiPath => post => Transact(world => RunCommand(world, post)),
@@ -38,8 +44,8 @@ partial class GameServer
     {
         try
         {
-            bool readable = Json.TryRead(packet?.Length <= LongestPacket ? options.Cipher.DecryptAES256(packet) : null, out JsonMap? post);
-            return readable && post != null ? endpoint(post) : Failure(ResultCode.BadRequest);
+            string? text = packet?.Length <= LongestPacket ? options.Cipher.DecryptAES256(packet) : null;
+            return Json.TryRead(text, out JsonMap? post) ? endpoint(post) : Failure(ResultCode.BadRequest);
         }
         catch (Exception error)
         {

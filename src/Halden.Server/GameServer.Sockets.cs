@@ -27,7 +27,8 @@ partial class GameServer
         catch (Exception error)
         {
             long code = CodeOf(error);
-            if (handler.ReportsRefusal) peer.Send(handler.Answer, Json.Write(new GS_Res { err = (int)code, msg = $"msg_error_{code}" }));
+            if (handler.ReportsRefusal)
+                peer.Send(handler.Answer, Json.Write(new GS_Res { err = (int)code, msg = $"msg_error_{code}" }));
         }
     }
 }

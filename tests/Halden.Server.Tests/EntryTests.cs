@@ -6,7 +6,8 @@ public sealed class EntryTests : ServerTest
     public void ANewGuestFoundsANationThatHasAllTheClientNeeds()
     {
         var guest = new Guest(Server, "guest");
-        Assert.Equal((0, ResultCode.NoSuchNation), (guest.Session.flag, guest.Try(1012, new { user_data_keys = new[] { "nation" } })));
+        Assert.Equal((0, ResultCode.NoSuchNation),
+            (guest.Session.flag, guest.Try(1012, new { user_data_keys = new[] { "nation" } })));
 
         var data = guest.Send(1011, new { name = "Aurora", picture = 2 }).Get<UserDataDTO>("user_data");
 
@@ -72,9 +73,11 @@ public sealed class EntryTests : ServerTest
         using var other = new GameServer(Options with { Tables = new(edited) });
         Assert.Equal("item", Assert.Single(Versions(other).Except(Versions(Server))).name);
 
-        static IEnumerable<(string name, long)> Versions(GameServer server) => Json
-            .Read<GameDataVersionDTO[]>(Guest.Decrypt(server.Handle("data", Cipher.EncryptAES256("""{"type":["gameDataVersion"]}""")).Body))[0]
-            .data.Select(row => (row.name, row.version));
+        static IEnumerable<(string name, long)> Versions(GameServer server)
+        {
+            var list = server.Handle("data", Cipher.EncryptAES256("""{"type":["gameDataVersion"]}"""));
+            return Json.Read<GameDataVersionDTO[]>(Guest.Decrypt(list.Body))[0].data.Select(row => (row.name, row.version));
+        }
     }
 
     [Fact]
@@ -82,11 +85,13 @@ public sealed class EntryTests : ServerTest
     {
         var (mover, watcher) = (Nation("Mover"), Nation("Watcher", player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 7)));
         watcher.Join();
-        var move = new { playzone_no = mover.Send(30010).Get<List<PlayZoneDTO>>("lists")?[1].playzone_no, item_id = ItemIds.ServerMove };
+        var zones = mover.Send(30010).Get<List<PlayZoneDTO>>("lists");
+        var move = new { playzone_no = zones?[1].playzone_no, item_id = ItemIds.ServerMove };
 
         var reply = mover.Send(30011, move);
 
-        Assert.True(reply.Get<LoginDTO>("session") is { playzone_no: 2 } session && session.sessionvalue == mover.Session.sessionvalue);
+        Assert.True(reply.Get<LoginDTO>("session") is { playzone_no: 2 } session
+            && session.sessionvalue == mover.Session.sessionvalue);
         Assert.Equal(0, reply.Get<List<JsonMap>>("item_slots")?.Single().Get<long>("count"));
         Assert.Equal("delete", watcher.News());
         mover.Change(player => Assert.Equal("Mover", player.World.Galaxy(2).PlanetAt(player.Nation.planet_no)?.name));

@@ -17,15 +17,18 @@ static partial class EntryCommands
         var player = world.FindPlayer(account.UserNo);
         if (player == null)
         {
-            Refusal.Unless(IsNationName(name) && picture >= 1 && picture < world.Tables.systemConst.COMMANDER_PICTURE_MAX, ResultCode.BadRequest);
+            Refusal.Unless(IsNationName(name), ResultCode.BadRequest);
+            Refusal.Unless(picture >= 1 && picture < world.Tables.systemConst.COMMANDER_PICTURE_MAX, ResultCode.BadRequest);
             if (world.FindPlayer(name) != null) return Reply.Returning(NameTaken);
             player = NewNation.Found(world, account, name, picture);
         }
-        return Reply.Returning(0).And(new { user_data = Sections(player, Player.StandardSections).Values }, player.Missions, player.ServerEvents);
+        var user_data = Sections(player, Player.StandardSections).Values;
+        return Reply.Returning(0).And(new { user_data }, player.Missions, player.ServerEvents);
     }
 
     [Command(LoadUserData)]
-    static Reply Sections(Player player, IReadOnlyList<string> user_data_keys) => Reply.With([.. user_data_keys.Select(player.Section)]);
+    static Reply Sections(Player player, IReadOnlyList<string> user_data_keys) =>
+        Reply.With([.. user_data_keys.Select(player.Section)]);
 
     [Command(1017)]
     static Reply Relocate(Player player)
@@ -43,7 +46,8 @@ static partial class EntryCommands
     [Command(20012)]
     static Reply ClanLabels(Player player, List<long>? clan_nos = null) => Reply.With(new
     {
-        success = player.World.Store.Owned<ClanSimpleListDTO>(player.Zone).FindAll(clan => clan_nos?.Contains(clan.clan_no) ?? true),
+        success = player.World.Store.Owned<ClanSimpleListDTO>(player.Zone)
+            .FindAll(clan => clan_nos?.Contains(clan.clan_no) ?? true),
     });
 
     [Command(30005)]

@@ -9,7 +9,8 @@ static class Login
     {
         // This server can ask no platform whether a token is good, so it takes none.
         string id = post.Get("id", "");
-        Refusal.Unless(post.Get<long>("login_type") == (long)LOGIN_TYPE.GUEST && id.Length is > 0 and <= LongestId, ResultCode.LoginRefused);
+        Refusal.Unless(post.Get<long>("login_type") == (long)LOGIN_TYPE.GUEST && id.Length is > 0 and <= LongestId,
+            ResultCode.LoginRefused);
         var account = Account.OfGuest(world, id);
         account.Language = post.Get<string>("lang") == "kor" ? "kor" : "eng";
         account.OpenSession(world);

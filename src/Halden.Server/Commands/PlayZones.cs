@@ -30,17 +30,20 @@ static class PlayZones
     static Reply Move(World world, Account account, Player player, long playzone_no, long item_id)
     {
         var nation = player.Nation;
-        Refusal.Unless(playzone_no >= First && playzone_no < First + Names.Length && playzone_no != player.Zone, ResultCode.NoSuchZone);
+        Refusal.Unless(playzone_no >= First && playzone_no < First + Names.Length && playzone_no != player.Zone,
+            ResultCode.NoSuchZone);
         Refusal.Unless(item_id == ItemIds.ServerMove, ResultCode.WrongItem);
-        Refusal.If(nation.hq_level > HighestMovingLevel || world.Now - nation.regTime >= MovingSeconds, ResultCode.TooSettledToMove);
+        Refusal.If(nation.hq_level > HighestMovingLevel || world.Now - nation.regTime >= MovingSeconds,
+            ResultCode.TooSettledToMove);
         Refusal.If(nation.clan_no != 0, ResultCode.ClanCannotMove);
         Refusal.If(player.Fleet.sallys.Count > 0, ResultCode.FleetsOut);
         player.UseItem(ItemIds.ServerMove);
         player.Galaxy.RemovePlanet(player);
         player.Zone = playzone_no;
         player.Galaxy.Settle(player);
-        world.Sockets.SignOut(player.UserNo);
-        return Reply.With(nation, player.ChangedItems, new { session = account.Describe(world), playzone = Describe(world, playzone_no) });
+        world.Sockets.Follow(player);
+        return Reply.With(nation, player.ChangedItems)
+            .And(new { session = account.Describe(world), playzone = Describe(world, playzone_no) });
     }
 }
 

@@ -5,7 +5,7 @@ namespace Halden.Server;
 /// <summary>When a hook runs. Each takes the <see cref="Player"/>, and some a second argument.</summary>
 public enum Moment
 {
-    /// <summary>A nation has been founded.</summary>
+    /// <summary>A player has founded a nation. Its first catch-up and new day come before this.</summary>
     NewNation,
 
     /// <summary>A transaction has fetched the nation. Timed boosts that ran out meanwhile are still set.</summary>
@@ -34,7 +34,8 @@ public sealed class OnAttribute(Moment moment) : Attribute
 /// <summary>Finds and runs the marked methods of this assembly.</summary>
 static class Hooks
 {
-    static readonly ILookup<Moment, MethodInfo> All = Marked<OnAttribute>().ToLookup(found => found.Mark.Moment, found => found.Method);
+    static readonly ILookup<Moment, MethodInfo> All = Marked<OnAttribute>()
+        .ToLookup(found => found.Mark.Moment, found => found.Method);
 
     public static void Run(Moment moment, params object[] arguments)
     {

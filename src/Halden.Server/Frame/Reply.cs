@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Halden.Server;
 
-/// <summary>A command's result data. It holds the live records, and is written once their derived values are up to date.</summary>
+/// <summary>
+/// A command's result data. It holds the live records, and is written once their derived values are up to date.
+/// </summary>
 public sealed class Reply
 {
     static readonly FrozenDictionary<Type, string> Keys = new Dictionary<Type, string>
@@ -46,7 +48,9 @@ public sealed class Reply
 
     public JsonMap Values { get; } = [];
 
-    /// <summary>Sections and slots go under their usual keys, an anonymous object's members under theirs; nulls are left out.</summary>
+    /// <summary>
+    /// Sections and slots go under their usual keys, an anonymous object's members under theirs; nulls are left out.
+    /// </summary>
     public static Reply With(params object?[] parts) => new Reply().And(parts);
 
     /// <summary>A reply with the command's own outcome under "return", where 0 means done.</summary>

@@ -1,6 +1,8 @@
 namespace Halden.Server;
 
-/// <summary>Why a command is refused. Each code has a term "msg_error_" + code; features add theirs in parts of their own.</summary>
+/// <summary>
+/// Why a command is refused. Each code has a term "msg_error_" + code; features add theirs in parts of their own.
+/// </summary>
 public static partial class ResultCode
 {
     public const long SessionOff = ProtocolCode.SessionOff;

@@ -23,8 +23,11 @@ public sealed class ServedTables
     public GameTables Rows { get; }
 
     /// <summary>The named tables as a JSON array, in the order asked for.</summary>
-    internal string Write(List<string?> names) =>
-        $"[{string.Join(',', names.OfType<string>().Distinct().Where(texts.Value.ContainsKey).Select(name => texts.Value[name]))}]";
+    internal string Write(List<string?> names)
+    {
+        var known = names.OfType<string>().Distinct().Where(texts.Value.ContainsKey);
+        return $"[{string.Join(',', known.Select(name => texts.Value[name]))}]";
+    }
 
     FrozenDictionary<string, string> WriteAll()
     {

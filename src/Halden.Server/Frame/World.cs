@@ -1,6 +1,8 @@
 namespace Halden.Server;
 
-/// <summary>Everything on the server as one transaction sees it. What is changed through it is saved at the end, or not at all.</summary>
+/// <summary>
+/// Everything on the server as one transaction sees it. What is changed through it is saved at the end, or not at all.
+/// </summary>
 public sealed class World
 {
     readonly List<Player> players = [];

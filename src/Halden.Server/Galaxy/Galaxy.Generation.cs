@@ -19,7 +19,8 @@ partial class Galaxy
         HashSet<long> taken = [];
 
         int centre = HexGrid.GetBlockNo(Centre);
-        int neighbours = no == centre ? CentralNeighbours : HexGrid.GetBlockJoinList(centre, 1).Contains(no) ? OuterNeighbours : 0;
+        int neighbours = no == centre ? CentralNeighbours
+            : HexGrid.GetBlockJoinList(centre, 1).Contains(no) ? OuterNeighbours : 0;
         foreach (long tile in Take(neighbours, radius: 2))
             Place(Neighbours.Found(world, zone, dice, level: 1 + Distance(tile) / TilesPerHighestLevel), tile);
 

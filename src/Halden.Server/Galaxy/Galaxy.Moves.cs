@@ -33,7 +33,8 @@ partial class Galaxy
     {
         if (world.Store.Find<Move>(MoveId(action.user_no, action.fleet_slot_id)) is not { } move) return;
         world.Sockets.To(peer => peer.Zone == zone && Concerns(peer), "push", PushOf<T>(type, move.Marked(true)));
-        world.Sockets.To(peer => peer.Zone == zone && !Concerns(peer) && peer.Blocks.Any(move.Touches), "push", PushOf<T>(type, move.Marked(false)));
+        world.Sockets.To(peer => peer.Zone == zone && !Concerns(peer) && peer.Blocks.Any(move.Touches), "push",
+            PushOf<T>(type, move.Marked(false)));
 
         bool Concerns(Peer peer) => move.Concerns(world.Player(peer.UserNo));
     }
@@ -53,7 +54,8 @@ partial class Galaxy
             var (from, to) = (HexGrid.Cell(Action.source_no), HexGrid.Cell(Action.target_no));
             return Spans(x, from.X, to.X) && Spans(y, from.Y, to.Y);
 
-            static bool Spans(int at, int a, int b) => at >= Math.Min(a, b) / HexGrid.BlockSize && at <= Math.Max(a, b) / HexGrid.BlockSize;
+            static bool Spans(int at, int a, int b) =>
+                at >= Math.Min(a, b) / HexGrid.BlockSize && at <= Math.Max(a, b) / HexGrid.BlockSize;
         }
 
         public bool Concerns(Player viewer) => Users.Exists(userNo => userNo == viewer.UserNo

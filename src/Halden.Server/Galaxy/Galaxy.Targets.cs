@@ -22,7 +22,8 @@ partial class Galaxy
     public Galaxy_Resource_DTO AddField(long tile, long id)
     {
         Refusal.Unless(IsFree(tile), ResultCode.TileTaken);
-        var field = new Galaxy_Resource_DTO { no = tile, id = id, cur = world.Tables.worldObject.GetWorldResourceDTO(id)?.quantity ?? 0 };
+        long quantity = world.Tables.worldObject.GetWorldResourceDTO(id)?.quantity ?? 0;
+        var field = new Galaxy_Resource_DTO { no = tile, id = id, cur = quantity };
         HomeBlock(tile).resource_list.Add(field);
         Push(tile, PushOf<GS_ResNewResource>("new_rc", field));
         return field;

@@ -59,7 +59,8 @@ public sealed partial class Galaxy(World world, long zone)
             resource_list = Wanted(nameof(block.resource_list), block.resource_list),
             vel_list = Wanted(nameof(block.vel_list), block.vel_list),
             alien_list = Wanted(nameof(block.alien_list), block.alien_list),
-            move_list = Wanted(nameof(block.move_list), moves.Where(move => move.Touches((int)block.no)).Select(move => move.SeenBy(viewer))),
+            move_list = Wanted(nameof(block.move_list),
+                moves.Where(move => move.Touches((int)block.no)).Select(move => move.SeenBy(viewer))),
         })];
 
         List<T> Wanted<T>(string key, IEnumerable<T> list) => keys == null || keys.Contains(key) ? [.. list] : [];
@@ -77,5 +78,6 @@ public sealed partial class Galaxy(World world, long zone)
         return push;
     }
 
-    void PushDelete(long tile, bool destroyed) => Push(tile, new GS_ResDelete { push_type = "delete", no = tile, why = destroyed ? 1 : 0 });
+    void PushDelete(long tile, bool destroyed) =>
+        Push(tile, new GS_ResDelete { push_type = "delete", no = tile, why = destroyed ? 1 : 0 });
 }

@@ -67,7 +67,8 @@ sealed class SocketIoSession(WebSocket socket, GameServer game)
     // A client may send a record itself in place of its JSON text.
     static void Deliver(Peer peer, string packet)
     {
-        if (Json.TryRead(packet[Math.Max(packet.IndexOf('['), 0)..], out List<object?>? items) && items is [string name, var argument, ..])
+        if (Json.TryRead(packet[Math.Max(packet.IndexOf('['), 0)..], out List<object?>? items)
+            && items is [string name, var argument, ..])
             peer.Receive(name, argument as string ?? Json.Write(argument));
     }
 

@@ -23,7 +23,8 @@ public sealed partial class Account
     /// <summary>The account with that id, which is opened if it is new.</summary>
     public static Account OfGuest(World world, string id)
     {
-        if (world.Store.FindNamed<Account>(Hash(id)) is { } known && world.Store.Find<Account>(known) is { } account) return account;
+        if (world.Store.FindNamed<Account>(Hash(id)) is { } known && world.Store.Find<Account>(known) is { } account)
+            return account;
         long userNo = NextUserNo(world);
         world.Store.TryName<Account>(userNo, Hash(id));
         return world.Store.Put(userNo, new Account { UserNo = userNo, PlayerId = id, Registered = world.Now });

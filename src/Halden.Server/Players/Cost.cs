@@ -8,7 +8,8 @@ public readonly record struct Cost(long Gold = 0, long Metal = 0, long Cosment =
 
     public static implicit operator Cost(ProductCost order) => new(order.Gold, order.Metal, order.Cosment, order.Dark);
 
-    public static Cost operator +(Cost a, Cost b) => new(a.Gold + b.Gold, a.Metal + b.Metal, a.Cosment + b.Cosment, a.Dark + b.Dark);
+    public static Cost operator +(Cost a, Cost b) =>
+        new(a.Gold + b.Gold, a.Metal + b.Metal, a.Cosment + b.Cosment, a.Dark + b.Dark);
 
     public static Cost operator -(Cost a, Cost b) => a + b * -1;
 
@@ -19,7 +20,8 @@ public readonly record struct Cost(long Gold = 0, long Metal = 0, long Cosment =
     public static Cost Of(ResearchLevelDTO.ResearchLevelListDTO level) =>
         new(level.cost_gold, level.cost_metal, level.cost_cosment, level.cost_dark);
 
-    public static Cost OfRepair(HullStats hull) => new(hull.repair_gold, hull.repair_metal, hull.repair_cosment, hull.repair_dark);
+    public static Cost OfRepair(HullStats hull) =>
+        new(hull.repair_gold, hull.repair_metal, hull.repair_cosment, hull.repair_dark);
 
     public Cost Each(Func<long, long> change) => new(change(Gold), change(Metal), change(Cosment), change(Dark));
 

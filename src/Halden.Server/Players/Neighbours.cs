@@ -6,7 +6,10 @@ static class Neighbours
     const long HighestLevel = 15, ShipsPerLevel = 12;
 
     static readonly string[] Stems =
-        ["Aur", "Bel", "Cor", "Dray", "Esk", "Fen", "Gal", "Hyr", "Isk", "Jor", "Kael", "Lum", "Mor", "Nyx", "Orr", "Pell", "Ryn", "Sol", "Tal", "Vex"];
+    [
+        "Aur", "Bel", "Cor", "Dray", "Esk", "Fen", "Gal", "Hyr", "Isk", "Jor",
+        "Kael", "Lum", "Mor", "Nyx", "Orr", "Pell", "Ryn", "Sol", "Tal", "Vex",
+    ];
 
     static readonly string[] Endings = ["adia", "eron", "ion", "mark", "ova", "reach", "tis", "una", "wick", "yra"];
 
@@ -28,6 +31,7 @@ static class Neighbours
     static string FreeName(World world, Random dice)
     {
         string name = Stems[dice.Next(Stems.Length)] + Endings[dice.Next(Endings.Length)];
-        return Enumerable.Range(1, short.MaxValue).Select(n => n == 1 ? name : name + n).First(free => world.Store.FindNamed<Player>(free) == null);
+        return Enumerable.Range(1, short.MaxValue).Select(n => n == 1 ? name : name + n)
+            .First(free => world.Store.FindNamed<Player>(free) == null);
     }
 }

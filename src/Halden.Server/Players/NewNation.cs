@@ -3,7 +3,7 @@ namespace Halden.Server;
 /// <summary>What a nation begins with.</summary>
 static class NewNation
 {
-    const long Crystals = 500, PlanetShapes = 8, ShieldSeconds = 3 * TimeSpan.SecondsPerDay;
+    const long Crystals = 500, PlanetShapes = 8;
 
     static readonly Cost Resources = new(Gold: 5_000, Metal: 5_000);
 
@@ -24,7 +24,6 @@ static class NewNation
     public static Player Found(World world, Account account, string name, long picture)
     {
         var player = Create(world, account.UserNo, PlayZones.First, name, picture);
-        (player.Nation.protect_attack_t_start, player.Nation.protect_attack_t_end) = (world.Now, world.Now + ShieldSeconds);
         (player.Resources, player.Crystals) = (Resources, Crystals);
         foreach (var (id, count) in Items) player.AddItem(id, count);
         foreach (var ship in world.Tables.flagShip.data.Take(1)) player.AddFlagship(ship.id);
@@ -46,7 +45,8 @@ static class NewNation
             fame = tables.systemConst.NATION_FAME_DEFAULT, stamina = tables.systemConst.STAMINA_MAX_DEFAULT,
             regTime = now, last_api_time = now,
         };
-        player.Buildings.holdings = [.. Buildings.Select(id => new BuildingSlotDTO { building_id = (long)id, building_level = 1, collect_resource = now })];
+        foreach (var id in Buildings)
+            player.Buildings.holdings.Add(new() { building_id = (long)id, building_level = 1, collect_resource = now });
         player.Policy.policy_point = tables.headquartersLevel.GetLevel(1)?.policy_point ?? 0;
         player.Fleet.defense_formation = tables.GetAvailableFormationInfos([]).FirstOrDefault()?.id ?? 0;
         world.Enter(world.Store.Put(userNo, player));
@@ -59,6 +59,9 @@ static class NewNation
     public static void Commission(Player player, long frigates, long destroyers)
     {
         foreach (var stack in player.Ships.holdings.Where(stack => stack.ship_tier == 1))
-            stack.ready_quantity = (SHIP_TYPE)stack.ship_type switch { SHIP_TYPE.FRIGATE => frigates, SHIP_TYPE.DESTROYER => destroyers, _ => 0 };
+        {
+            if (stack.ship_type == (long)SHIP_TYPE.FRIGATE) stack.ready_quantity = frigates;
+            if (stack.ship_type == (long)SHIP_TYPE.DESTROYER) stack.ready_quantity = destroyers;
+        }
     }
 }

@@ -23,13 +23,15 @@ partial class Player
     /// <summary>The client can order only what has a stack, even an empty one, and a production line.</summary>
     void OpenShipSlots()
     {
-        for (long type = Ships.factory.Count + 1; type <= (long)SHIP_TYPE.FLAGSHIP; type++) Ships.factory.Add(new() { ship_type = type });
+        for (long type = Ships.factory.Count + 1; type <= (long)SHIP_TYPE.FLAGSHIP; type++)
+            Ships.factory.Add(new() { ship_type = type });
         foreach (var design in Tables.ship.data.Where(row => row.category == PlayerShips && row.type < (long)SHIP_TYPE.FLAGSHIP))
         {
             foreach (var tier in Tables.GetShipLevelInfo(design.id))
             {
                 var stack = Ships.holdings.Find(held => held.ship_id == design.id && held.ship_tier == tier.tier);
-                if (stack == null) Ships.holdings.Add(stack = new() { slot_id = NextSlot("ship"), ship_id = design.id, ship_tier = tier.tier });
+                if (stack == null)
+                    Ships.holdings.Add(stack = new() { slot_id = NextSlot("ship"), ship_id = design.id, ship_tier = tier.tier });
                 (stack.ship_type, stack.ship_size, stack.ship_power) = (design.type, design.ship_size, tier.power);
             }
         }
@@ -71,15 +73,23 @@ partial class Player
     IEnumerable<(long Id, double Value)> NationBuffs()
     {
         foreach (var done in Research.holdings)
-            yield return (Tables.GetResearchInfo(done.research_id)?.buff_id ?? 0, Tables.GetResearchBuffValue(done.research_id, done.research_level));
+        {
+            if (Tables.GetResearchInfo(done.research_id) is { } topic)
+                yield return (topic.buff_id, Tables.GetResearchBuffValue(topic.id, done.research_level));
+        }
         foreach (var step in AdoptedPolicies())
         {
             yield return (step.buff_id, step.buff_value);
-            if (Tables.GetPolicyInfo(step.category) is { } category) yield return (category.buff_id, category.buff_value * step.tier);
+            if (Tables.GetPolicyInfo(step.category) is { } category)
+                yield return (category.buff_id, category.buff_value * step.tier);
         }
         foreach (var seat in Buildings.councils)
-            yield return (Tables.council.data.Find(row => row.id == seat.slot_id)?.buff_id ?? 0, Tables.councilLevel.GetValue(seat.level, seat.slot_id));
-        foreach (var benefit in Tables.vipBenefit.GetDatas(Nation.vip_level)) yield return (benefit.buff_id, benefit.accumulate_value);
+        {
+            if (Tables.council.data.Find(row => row.id == seat.slot_id) is { } council)
+                yield return (council.buff_id, Tables.councilLevel.GetValue(seat.level, council.id));
+        }
+        foreach (var benefit in Tables.vipBenefit.GetDatas(Nation.vip_level))
+            yield return (benefit.buff_id, benefit.accumulate_value);
         yield return (FleetBuffs.IdOf(FleetStat.Damage), Fleet.attack_up_t);
         yield return (FleetBuffs.IdOf(FleetStat.Resistance), Fleet.resist_up_t);
     }
@@ -88,7 +98,8 @@ partial class Player
     IEnumerable<(long Id, double Value)> MinisterBuffs(BuildingSlotDTO post)
     {
         if (Heroes.GetSlot(post.hero_slot_id) is not { } hero) yield break;
-        if (Tables.GetBuildingInfo(post.building_id) is { } building) yield return (building.buff_id, building.stat_weight * hero.statMinister);
+        if (Tables.GetBuildingInfo(post.building_id) is { } building)
+            yield return (building.buff_id, building.stat_weight * hero.statMinister);
         foreach (var skill in hero.skills)
         {
             if (Tables.GetHeroSkillInfo(skill.skill_id) is { } row && row.building_id == post.building_id)
@@ -110,7 +121,8 @@ partial class Player
         Buildings.construction_count = constants.CONSTRUCTION_MAX_COUNT;
         Buildings.construct_free_time = Tables.vipLevel.GetLevelByLv(Nation.vip_level)?.free_speedup ?? 0;
 
-        Fleet.sally_size_max = Ships.sally_fleets_max = Tables.fleetPresetLevel.GetLevel(Level(FLEETPRESET))?.max_fleet_energy ?? 0;
+        Fleet.sally_size_max = Ships.sally_fleets_max = Tables.fleetPresetLevel.GetLevel(Level(FLEETPRESET))?.max_fleet_energy
+            ?? 0;
         Fleet.sally_count_max = FirstFleets + Level(FLEETPRESET) / LevelsPerFleet;
         Fleet.rally_count_max = 1;
         var yard = Tables.fleetFactoryLevel.GetLevel(Level(FLEETFACTORY)) ?? new();
@@ -140,9 +152,11 @@ partial class Player
         Nation.cosment_max = Cap(RESOURCE_TYPE.COSMENT, row => row.max_cosment);
         Nation.dark_max = Cap(RESOURCE_TYPE.DARK, row => row.max_dark);
 
-        long Cap(RESOURCE_TYPE type, Func<ResourceStorageLevelDTO.ResourceStorageLevelListDTO, long> column) =>
-            Nation.resource_max[(long)type] =
-                BuffUtil.GetBufNum(Tables.resourceStorageLevel.Capacity(Level(RESOURCESTORAGE), column), Nation.storage_capacity_up);
+        long Cap(RESOURCE_TYPE type, Func<ResourceStorageLevelDTO.ResourceStorageLevelListDTO, long> column)
+        {
+            long plain = Tables.resourceStorageLevel.Capacity(Level(RESOURCESTORAGE), column);
+            return Nation.resource_max[(long)type] = BuffUtil.GetBufNum(plain, Nation.storage_capacity_up);
+        }
     }
 
     long Power()

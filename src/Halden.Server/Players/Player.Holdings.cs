@@ -12,7 +12,8 @@ partial class Player
     public ShipSlotDTO Stack(long slotId) => Ships.GetSlot(slotId) ?? throw new Refusal(ResultCode.NotOwned);
 
     public ShipSlotDTO Stack(SHIP_TYPE type, long tier = 1) =>
-        Ships.holdings.Find(stack => stack.ship_type == (long)type && stack.ship_tier == tier) ?? throw new Refusal(ResultCode.NotOwned);
+        Ships.holdings.Find(stack => stack.ship_type == (long)type && stack.ship_tier == tier)
+            ?? throw new Refusal(ResultCode.NotOwned);
 
     public FactorySlotDTO Line(long shipType) => Ships.GetFactorySlotByType(shipType) ?? throw new Refusal(ResultCode.NotOwned);
 
@@ -20,7 +21,8 @@ partial class Player
 
     public TronSlotDTO Tron(long slotId) => Trons.GetSlot(slotId) ?? throw new Refusal(ResultCode.NotOwned);
 
-    public FleetSlotDTO Sally(long slotId) => Fleet.sallys.Find(fleet => fleet.slot_id == slotId) ?? throw new Refusal(ResultCode.NotOwned);
+    public FleetSlotDTO Sally(long slotId) =>
+        Fleet.sallys.Find(fleet => fleet.slot_id == slotId) ?? throw new Refusal(ResultCode.NotOwned);
 
     /// <summary>0 for a building that the nation lacks.</summary>
     public long Level(BUILDING_LIST id) => Buildings.LevelOf(id);
@@ -30,7 +32,8 @@ partial class Player
         Refusal.If(id != 0 && Level((BUILDING_LIST)id) < level, ResultCode.RequirementNotMet);
 
     /// <inheritdoc cref="RequireBuilding"/>
-    public void RequireResearch(long id, long level) => Refusal.Unless(Research.HasLevel(id, level), ResultCode.RequirementNotMet);
+    public void RequireResearch(long id, long level) =>
+        Refusal.Unless(Research.HasLevel(id, level), ResultCode.RequirementNotMet);
 
     /// <summary>Puts a building at a level, adding its slot if need be. It costs and earns nothing.</summary>
     public BuildingSlotDTO SetLevel(BUILDING_LIST id, long level)
@@ -63,7 +66,10 @@ partial class Player
     {
         var row = Tables.heroSpecial.data.Find(hero => hero.id == specialId) ?? throw new Refusal(ResultCode.WrongItem);
         (long Id, long Level)[] skills =
-            [(row.skill1_id, row.skill1_lv), (row.skill2_id, row.skill2_lv), (row.skill3_id, row.skill3_lv), (row.skill4_id, row.skill4_lv)];
+        [
+            (row.skill1_id, row.skill1_lv), (row.skill2_id, row.skill2_lv),
+            (row.skill3_id, row.skill3_lv), (row.skill4_id, row.skill4_lv),
+        ];
         return AddHero(new HeroSlotDTO
         {
             tier = row.tier, type = row.type, gender = row.gender, name = row.name, image = row.image,
@@ -77,7 +83,8 @@ partial class Player
     {
         var ship = new FlagshipSlot
         {
-            ship_id = shipId, ship_tier = 1, ship_level = 1, ability1_lv = 1, ability2_lv = 1, ship_status = (long)FLAGSHIP_STATUS.READY,
+            ship_id = shipId, ship_tier = 1, ship_level = 1, ability1_lv = 1, ability2_lv = 1,
+            ship_status = (long)FLAGSHIP_STATUS.READY,
         };
         Flagships.holdings.Upsert(ship, slot => slot.ship_id);
         return ship;
@@ -95,7 +102,8 @@ partial class Player
             long level = ++Nation.level;
             Nation.levelup_time = Now;
             Policy.policy_point += Tables.nationLevel.data.Find(row => row.lv == level)?.policy_point ?? 0;
-            foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == level)) Grant(reward.item_id, reward.item_qty);
+            foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == level))
+                Grant(reward.item_id, reward.item_qty);
             Did(DeedKind.NationLevel, level: level);
         }
     }

@@ -51,8 +51,8 @@ partial class Player
 
     public void PayCrystals(long amount) => Pay(CRYSTAL, amount);
 
-    /// <summary>Pays what the nation has of a cost, and crystals for the rest and for some seconds. Returns the crystals.</summary>
-    /// <param name="quoted">The client's price, which is taken when its clock was up to a second off, and refused when lower.</param>
+    /// <summary>Pays what it has of a cost, and crystals for the rest and for the seconds. Returns the crystals.</summary>
+    /// <param name="quoted">The client's price: taken when up to a second off, refused when lower.</param>
     public long PayWithCrystals(double seconds, Cost cost = default, long? quoted = null)
     {
         var missing = (cost - Resources).Each(amount => Math.Max(amount, 0));

@@ -40,9 +40,15 @@ public sealed class Outbox
     }
 
     /// <summary>Makes a player's connections join anew before they hear or say anything more.</summary>
-    internal void SignOut(long userNo) => afterCommit.Add(() => peers.FindAll(peer => peer.UserNo == userNo).ForEach(peer => peer.Become(0, 0)));
+    internal void SignOut(long userNo) => ForPeersOf(userNo, peer => peer.Become(0, 0));
+
+    /// <summary>Takes a player's connections along to another play zone, where they have joined no blocks yet.</summary>
+    internal void Follow(Player player) => ForPeersOf(player.UserNo, peer => peer.Become(player.UserNo, player.Zone));
 
     internal void Flush() => afterCommit.ForEach(send => send());
+
+    void ForPeersOf(long userNo, Action<Peer> change) =>
+        afterCommit.Add(() => peers.FindAll(peer => peer.UserNo == userNo).ForEach(change));
 
     static JsonMap Numbered(object[] options) =>
         new(options.Select((option, i) => KeyValuePair.Create<string, object?>($"option{i + 1}", option)));

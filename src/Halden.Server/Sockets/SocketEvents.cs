@@ -12,12 +12,12 @@ static class SocketEvents
         ["join_req"] = On<GS_ReqJoin>("join", Join),
         ["haldenping"] = On<GS_PingPong>("haldenpong", (_, _, ping) => ping),
         ["block_req"] = Joined<GS_ReqBlock>("block", (player, _, request) => Snapshots(player, request)),
-        ["block_join_req"] = Joined<GS_ReqBlock>("block_join", (_, peer, request) => Subscribe(peer.Blocks.UnionWith, request)),
-        ["block_leave_req"] = Joined<GS_ReqBlock>("block_leave", (_, peer, request) => Subscribe(peer.Blocks.ExceptWith, request)),
+        ["block_join_req"] = Joined<GS_ReqBlock>("block_join", (_, peer, sent) => Subscribe(peer.Blocks.UnionWith, sent)),
+        ["block_leave_req"] = Joined<GS_ReqBlock>("block_leave", (_, peer, sent) => Subscribe(peer.Blocks.ExceptWith, sent)),
 
         // The client would show a refusal of these as an empty chat line or a nameless player.
-        ["chat_req"] = Joined<GS_ReqChat>("chat", (player, _, line) => Chat(player, line)) with { ReportsRefusal = false },
-        ["userinfo_req"] = Joined<GS_ReqUserInfo>("userinfo", (player, _, request) => Owner(player, request)) with { ReportsRefusal = false },
+        ["chat_req"] = Quiet(Joined<GS_ReqChat>("chat", (player, _, line) => Chat(player, line))),
+        ["userinfo_req"] = Quiet(Joined<GS_ReqUserInfo>("userinfo", (player, _, request) => Owner(player, request))),
     }.ToFrozenDictionary();
 
     public static Handler? Find(string name) => All.GetValueOrDefault(name);
@@ -27,6 +27,8 @@ static class SocketEvents
 
     static Handler Joined<T>(string answer, Func<Player, Peer, T, object> respond) => On<T>(answer, (world, peer, request) =>
         respond(world.FindPlayer(peer.UserNo) ?? throw new Refusal(ResultCode.SessionOff), peer, request));
+
+    static Handler Quiet(Handler handler) => handler with { ReportsRefusal = false };
 
     static GS_Res Join(World world, Peer peer, GS_ReqJoin request)
     {
@@ -45,7 +47,8 @@ static class SocketEvents
         return new();
     }
 
-    static IEnumerable<int> BlocksOf(GS_ReqBlock request) => request.blocks.Where(no => no is >= 0 and < Galaxy.BlockCount).Distinct();
+    static IEnumerable<int> BlocksOf(GS_ReqBlock request) =>
+        request.blocks.Where(no => no is >= 0 and < Galaxy.BlockCount).Distinct();
 
     /// <summary>Passes a line on to the others, and returns the sender's echo.</summary>
     static GS_ResChat Chat(Player sender, GS_ReqChat request)
@@ -76,7 +79,10 @@ static class SocketEvents
         var owner = asker.World.FindPlayer(request.target_user)
             ?? asker.World.Player(asker.Galaxy.PlanetAt(request.user_planet)?.user_no ?? 0);
         var nation = owner.Nation;
-        return new() { target_user = owner.UserNo, target_no = nation.planet_no, target_clan = nation.clan_no, target_name = nation.name };
+        return new()
+        {
+            target_user = owner.UserNo, target_no = nation.planet_no, target_clan = nation.clan_no, target_name = nation.name,
+        };
     }
 
     public sealed record Handler(string Answer, Action<World, Peer, string> Run, bool ReportsRefusal = true);

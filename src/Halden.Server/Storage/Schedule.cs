@@ -2,7 +2,9 @@ using System.Collections.Frozen;
 
 namespace Halden.Server;
 
-/// <summary>Something that happens at a set time, in a transaction of its own. Its type's name and its values are stored.</summary>
+/// <summary>
+/// Something that happens at a set time, in a transaction of its own. Its type's name and its values are stored.
+/// </summary>
 public abstract record Happening
 {
     public abstract void Happen(World world);
@@ -12,7 +14,8 @@ public abstract record Happening
 public sealed class Schedule
 {
     static readonly FrozenDictionary<string, Type> Kinds =
-        typeof(Happening).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Happening))).ToFrozenDictionary(type => type.Name);
+        typeof(Happening).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Happening)))
+            .ToFrozenDictionary(type => type.Name);
 
     readonly Database database;
 

@@ -1,6 +1,8 @@
 namespace Halden.Server;
 
-/// <summary>Records by type and number, kept as JSON. Change a fetched record in place: it is saved with the transaction.</summary>
+/// <summary>
+/// Records by type and number, kept as JSON. Change a fetched record in place: it is saved with the transaction.
+/// </summary>
 /// <remarks>The type's name is the record's kind in the saved game, so renaming a stored type loses its records.</remarks>
 public sealed class Store
 {
@@ -49,7 +51,8 @@ public sealed class Store
     }
 
     public long? FindNamed<T>(string name) => database.Query<long?>(
-        "SELECT id FROM names WHERE kind = $0 AND name = $1", row => row.GetInt64(0), Kind<T>(), name.ToUpperInvariant()).FirstOrDefault();
+        "SELECT id FROM names WHERE kind = $0 AND name = $1", row => row.GetInt64(0), Kind<T>(), name.ToUpperInvariant())
+            .FirstOrDefault();
 
     public void ForgetName<T>(long id) => database.Run("DELETE FROM names WHERE kind = $0 AND id = $1", Kind<T>(), id);
 

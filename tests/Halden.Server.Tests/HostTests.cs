@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Threading.Channels;
+using SocketIOClient;
+
+namespace Halden.Server.Tests;
+
+/// <summary>The server on a real port.</summary>
+public sealed class HostTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("halden");
+    readonly HttpClient http = new(new HttpClientHandler { UseProxy = false });
+
+    ServerOptions Options => new(ServerTest.Cipher) { DataFolder = folder.FullName };
+
+    public void Dispose()
+    {
+        http.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task TwoStockClientsSeeEachOthersChat()
+    {
+        using var host = ServerHost.Start(Options);
+        var (ada, adaHears) = await Join("Ada");
+        var (bob, bobHears) = await Join("Bob");
+
+        await ada.EmitAsync("chat_req", ["""{"message":"안녕, Bob"}"""]);
+        string first = await Next(bobHears);
+        await bob.EmitAsync("chat_req", ["""{"message":"Hello"}"""]);
+
+        Assert.True(Json.Read<GS_ResChat>(first) is { from_name: "Ada", message: "안녕, Bob" });
+        Assert.Equal(first, await Next(adaHears));
+        Assert.True(Json.Read<GS_ResChat>(await Next(adaHears)) is { from_name: "Bob", message: "Hello" });
+        ada.Dispose();
+        bob.Dispose();
+
+        static Task<string> Next(Channel<string> heard) => heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+
+        async Task<(SocketIO, Channel<string>)> Join(string name)
+        {
+            var guest = Login(host.Address, name);
+            guest.Send(1011, new { name });
+            var heard = Channel.CreateUnbounded<string>();
+            var client = new SocketIO(new Uri(host.Address),
+                new SocketIOOptions { Transport = SocketIOClient.Common.TransportProtocol.WebSocket });
+            foreach (string kind in new[] { "join", "chat" })
+                client.On(kind, message => heard.Writer.WriteAsync(message.GetValue<string>(0) ?? "").AsTask());
+            await client.ConnectAsync();
+            await client.EmitAsync("join_req",
+                [Json.Write(new { user_no = guest.UserNo, session = guest.Session.sessionvalue })]);
+            Assert.Equal(0, Json.Read<GS_Res>(await Next(heard)).err);
+            return (client, heard);
+        }
+    }
+
+    [Fact]
+    public void AnOversizedPacketIsRefusedWithoutAnErrorStatus()
+    {
+        using var host = ServerHost.Start(Options);
+        var answer = Post(host.Address + "api", new('A', GameServer.LongestPacket + 4));
+        Assert.Equal(ResultCode.BadRequest, Json.Read<Envelope<object>>(Guest.Decrypt(answer)).rc);
+    }
+
+    [Fact]
+    public async Task AKilledServerKeepsEveryAnsweredCommandAndNoHalfOfAnother()
+    {
+        using var process = new Process();
+        process.StartInfo = new(Environment.ProcessPath ?? "dotnet", [typeof(Program).Assembly.Location, folder.FullName])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        process.Start();
+        string address = await process.StandardOutput.ReadLineAsync() ?? "";
+        Assert.Throws<AlreadyRunningException>(() => new GameServer(Options));
+
+        // Several players at once, so that the server is in the middle of something whenever the end comes.
+        var moved = Channel.CreateUnbounded<long>();
+        var players = Task.WhenAll(Enumerable.Range(0, 3)
+            .Select(n => Task.Factory.StartNew(() => Play($"Run{n}x"), TaskCreationOptions.LongRunning)));
+        List<long> answered = [];
+        while (answered.Count < 10) answered.Add(await moved.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(60)));
+        process.Kill();
+        await process.WaitForExitAsync();
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => players);
+        while (moved.Reader.TryRead(out long late)) answered.Add(late);
+
+        using var server = new GameServer(Options);
+        server.Change(world =>
+        {
+            Assert.All(answered, userNo => Assert.Equal(2, world.Player(userNo).Zone));
+            var nations = world.Players(1).Concat(world.Players(2)).ToList();
+            Assert.Equal(nations.Count, world.Store.All<Galaxy_Block_DTO>().Sum(block => block.player_list.Count));
+            Assert.All(nations.Where(player => !player.IsSimulated), player => Assert.Equal(
+                (player.UserNo, 2 - player.Zone),
+                (player.Galaxy.PlanetAt(player.Nation.planet_no)?.user_no ?? 0, player.ItemCount(ItemIds.ServerMove))));
+        });
+
+        void Play(string prefix)
+        {
+            for (int i = 0; ; i++)
+            {
+                var guest = Login(address, prefix + i);
+                guest.Send(1011, new { name = prefix + i });
+                guest.Send(30011, new { playzone_no = 2, item_id = ItemIds.ServerMove });
+                moved.Writer.TryWrite(guest.UserNo);
+            }
+        }
+    }
+
+    Guest Login(string address, string id) => new((path, packet) => Post(address + path, packet), id);
+
+    byte[] Post(string url, string packet)
+    {
+        using var response =
+            http.Send(new(HttpMethod.Post, url) { Content = new FormUrlEncodedContent([new(PacketCipher.FormField, packet)]) });
+        using var body = new MemoryStream();
+        response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(body);
+        return body.ToArray();
+    }
+}
