@@ -12,5 +12,8 @@ partial class UIManager
         .With(Templates.All.Where(entry => entry.Bundle == commons).Select(entry => Templates.Get(commons, entry.Name).Copy()));
 
     protected override SceneObject Layout() =>
-        UiRoot.Build().With(UserPanel = Layer(nameof(UserPanel), CommonPanels), PopupPanel = Layer(nameof(PopupPanel), CommonPopups));
+        UiRoot.Build().With(
+            UserPanel = Layer(nameof(UserPanel), CommonPanels),
+            PopupPanel = Layer(nameof(PopupPanel), CommonPopups),
+            SceneObject.Build(out UIPointer _));
 }

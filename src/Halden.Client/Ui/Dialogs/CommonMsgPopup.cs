@@ -14,7 +14,8 @@ public sealed partial class CommonMsgPopup : UIBase
     public SceneObject objMsg, objBuy, objIconMsg;
     public LocalizationParamsManager lblMsg, lblIconMsg, lblBuyMsg, lblCostValue;
     public Sprite icoCost;
-    public Picture imgCost, topIcon, icoPayment;
+    public Picture imgCost;
+    public ItemIcon topIcon, icoPayment;
     public Button btnCorfim, btnOk, btnCancel, btnPayment;
     public Label lblConfirm, lblOk, lblCancel, lblPaymentButton, lblPaymentValue;
 
@@ -70,8 +71,7 @@ public sealed partial class CommonMsgPopup : UIBase
     public static CommonMsgPopup ShowItemPopup(long itemID, string? msg, Callback? onOk, Callback? onCancel = null)
     {
         Dialog.lblIconMsg.SetParameterValue(msg);
-        // PENDING ItemIcon.SetImage: topIcon and icoPayment become item icons, filled with the count hidden.
-        Dialog.topIcon.Texture = ResourceUtil.GetItemIco(itemID);
+        Dialog.topIcon.SetImage(itemID);
         Dialog.Open(PAGE_TYPE.ICON, isTwoButton: true, onOk, onCancel);
         return Dialog;
     }
@@ -102,7 +102,7 @@ public sealed partial class CommonMsgPopup : UIBase
         lblCancel.Text = Terms.getTerm("cancel");
         lblMsg.SetParameterValue(msg);
         lblPaymentButton.Text = Terms.getTerm("item_name_" + itemID);
-        icoPayment.Texture = ResourceUtil.GetItemIco(owned ? itemID : CrystalItemId);
+        icoPayment.SetImage(owned ? itemID : CrystalItemId);
         btnPayment.IsEnabled = owned || price <= user.nation.crystal;
         (lblPaymentValue.Text, lblPaymentValue.Color) = ($"X {price}", btnPayment.IsEnabled ? Theme.Text : Theme.Bad);
         Open(PAGE_TYPE.MSG, isTwoButton: true, onClickOk, onClickCancel);

@@ -115,6 +115,23 @@ partial class Ui
         return list.Object;
     }
 
+    /// <summary>A list of any length that keeps only enough copies of the sample to fill its view.</summary>
+    public static SceneObject RecyclingList(out CUIListView list, SceneObject sample, int columns = 1, bool horizontal = false)
+    {
+        var scroller = Scroller(horizontal, sample.Hidden());
+        scroller.Columns = columns;
+        list = new() { m_ItemList = scroller.View!.Object, m_Item = sample, m_ItemPadding = new(Theme.Step) };
+        return scroller.Object;
+    }
+
+    /// <summary>An item's icon on its grade's plate. With a tooltip, a tap names the item or lists what a box holds.</summary>
+    public static SceneObject Item(out ItemIcon icon, int size = 64, bool tooltip = false)
+    {
+        var piece = SceneObject.Build(out icon).Size(size, size);
+        icon.isShowTooltip = tooltip;
+        return piece;
+    }
+
     /// <summary>A scrolling window onto one piece of any height (or width).</summary>
     public static SceneObject Scroll(SceneObject content, bool horizontal = false)
     {

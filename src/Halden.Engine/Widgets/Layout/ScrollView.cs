@@ -23,6 +23,9 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
     /// <summary>Space kept around the content.</summary>
     public Vector2 Padding;
 
+    /// <summary>Stands in for the widgets' bounds, for a list that holds only the rows in view.</summary>
+    public Rect? ContentBounds;
+
     public ScrollBar? HorizontalBar, VerticalBar;
     public readonly HandlerList DragStarted = new(), DragEnded = new();
 
@@ -48,6 +51,7 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
     {
         get
         {
+            if (ContentBounds is { } given) return given;
             if (boundsFrame == Clock.Frame) return bounds;
             boundsFrame = Clock.Frame;
             var content = WidgetBounds.Of(Object, Object);
@@ -151,7 +155,7 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
         if (Centring is { } centring) return centring.Step(-Math.Sign(notches));
         velocity = Vector2.Zero;
         var shift = Panel.SpringLeft + (OverflowsVertically ? -Vector2.UnitY : Vector2.UnitX) * notches * WheelStep;
-        // A recycling list grows its bounds only as it moves, so the end is enforced on the way, not beforehand.
+        // A list may grow its bounds as it moves, so the end is enforced on the way, not beforehand.
         Panel.SpringBy(shift, SpringStrength);
         wheeling = true;
         return true;

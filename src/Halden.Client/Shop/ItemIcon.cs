@@ -1,0 +1,68 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>An item or an amount of a resource as a square icon. Layouts make one with <see cref="Ui.Item"/>.</summary>
+public sealed partial class ItemIcon : Behaviour, IClickHandler
+{
+    /// <summary>The count that hides the count.</summary>
+    public const long NoCount = -1;
+
+    const float TooltipSeconds = 2;
+
+    public Picture imgBg, ico, imgUnit;
+    public LocalizationParamsManager lblCount;
+    public bool isShowTooltip;
+
+    public long id { get; private set; }
+    public ITEM_CATEGORY category { get; private set; }
+    public bool isBoxItem => category is ITEM_CATEGORY.BOX or ITEM_CATEGORY.RANDOM_BOX;
+
+    /// <summary>Draws an item; or, for an id of 0 or below, the resource of that type.</summary>
+    public void SetImage(long itemID, long count = NoCount, long itemType = 0)
+    {
+        id = itemID;
+        category = (ITEM_CATEGORY)(GameDataModel.instance.GetItemInfoById(itemID)?.category ?? 0);
+        SetCount(count, itemID <= 0 ? Common.GetValueResourceFormat(count) : Common.GetCommaFormat(count));
+        ico.Texture = itemID <= 0 ? ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)itemType) : ResourceUtil.GetItemIco(itemID);
+        SetLayer(imgBg, ResourceUtil.GetItemBg(itemID));
+        SetLayer(imgUnit, ResourceUtil.GetItemUnit(itemID));
+    }
+
+    /// <summary>Draws a picture that is no item. A tap still tells of the last item.</summary>
+    public void SetCustomIco(Texture? texture, long count = NoCount)
+    {
+        SetLayer(imgBg, null);
+        SetLayer(imgUnit, null);
+        ico.Texture = texture;
+        SetCount(count, Common.GetCommaFormat(count));
+    }
+
+    public void OnClick()
+    {
+        if (id == 0 || !isShowTooltip) return;
+        var name = TermModel.instance.getItemName(id);
+        if (!isBoxItem)
+        {
+            ToolTipPanel.ShowToolTip(Object, name, "", TooltipSeconds);
+            return;
+        }
+        var contents = UIManager.Instance.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);
+        contents.InitSetting(GameDataModel.instance.boxReward.data.FindAll(row => row.box_id == id), name,
+            category == ITEM_CATEGORY.RANDOM_BOX ? TermModel.instance.getTerm("msg_item_list_get_set") : "");
+        contents.Show();
+    }
+
+    protected override void OnStart()
+    {
+        if (isShowTooltip && Get<Collider>() == null) Object.GetOrAdd<Widget>().FitCollider();
+    }
+
+    static void SetLayer(Picture layer, Texture? texture) => layer.SetActive((layer.Texture = texture) != null);
+
+    void SetCount(long count, string text)
+    {
+        lblCount.SetParameterValue(text);
+        lblCount.SetActive(count != NoCount);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Halden.Client;
+
+partial class Common_IconInfo_Popup
+{
+    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblTitle), width: 660,
+        body: Ui.Row(
+            Ui.Tile(out texIco, 128).Align(Pivot.Top),
+            Ui.Column(
+                Ui.Row(Ui.Text().FontSize(21).Bold().As(out lblIcoName).Grow(), Ui.Text().Tint(Theme.Accent).As(out lblAmount)),
+                Ui.Paragraph().As(out lblDesc),
+                Ui.Paragraph().Muted().As(out lblSubDesc)).Grow()).Gap(24),
+        footer:
+        [
+            objTwoBtnCancel = Ui.Secondary("", Hide).As(out lblTwobtnCancel),
+            objTwoBtnConfirm = Ui.Primary("", OnOKClick).As(out lblTwobtnConfirm),
+            objOnebtnConfirm = Ui.Primary("", OnOKClick).As(out lblOnebtnConfirm),
+        ]);
+}
