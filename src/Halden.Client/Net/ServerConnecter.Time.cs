@@ -36,8 +36,7 @@ partial class ServerConnecter
     static void AnnounceMaintenance(Reply reply)
     {
         if (!reply.TryGetRecord("maintenance", out MaintenanceDTO? maintenance)) return;
-        // PENDING NoticeMessage.SetText: NoticeMessage.SetText(MaintenancePeriod("server_check_ticker", maintenance),
-        //     maintenance.end_dt);
+        NoticeMessage.instance.OrNull()?.SetText(MaintenancePeriod("server_check_ticker", maintenance), maintenance.end_dt);
     }
 
     /// <summary>A term with the local start and end of a maintenance filled in.</summary>

@@ -34,6 +34,14 @@ sealed class Copier
         return copy;
     }
 
+    public static Behaviour CopyAlone(Behaviour original)
+    {
+        var (copier, plan) = (new Copier(), PlanFor(original.GetType()));
+        var copy = copier.copies[original] = plan.Create();
+        plan.CopyFields(copier, original, copy);
+        return (Behaviour)copy;
+    }
+
     SceneObject CopyShape(SceneObject original)
     {
         var copy = original.CopyBare();

@@ -37,6 +37,9 @@ public static class NodeExtensions
     /// <summary>A true null for a destroyed node, for use before <c>?.</c> and <c>??</c>.</summary>
     public static T? OrNull<T>(this T? node) where T : Node => node is { IsDestroyed: false } ? node : null;
 
+    /// <summary>An unattached copy of one behaviour; the objects that it refers to stay the same.</summary>
+    public static T CopyAlone<T>(this T original) where T : Behaviour => (T)Copier.CopyAlone(original);
+
     /// <summary>Copies the behaviour's whole object (see <see cref="SceneObject.Instantiate(SceneObject?)"/>).</summary>
     public static T Instantiate<T>(this T original, SceneObject? parent = null) where T : Behaviour
     {

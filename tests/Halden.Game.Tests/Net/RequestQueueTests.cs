@@ -94,7 +94,13 @@ public sealed class RequestQueueTests : ConnectedTest
 
         Server.Answer(HttpResponse.Ok("encrypted with another key"));
         Assert.Equal((goesOn, goesOn), (Trace.Contains("done"), Server.Commands.Contains(2)));
-        // PENDING CommonMsgPopup: press OK (and, in another case, back) on the retry dialog; the same request goes out again
+        if (goesOn) return;
+
+        // Closing the retry dialog in any way, as the back key does, must send the request again.
+        var sent = Server.Commands.Count();
+        UIManager.Instance.GetTopPopup()!.Object.Require<UIBase>().Hide();
+        Frames(2);
+        Assert.Equal((sent + 1, Server.Commands.ElementAt(sent - 1)), (Server.Commands.Count(), Server.Commands.Last()));
     }
 
     [Fact]

@@ -1,0 +1,134 @@
+using Halden.Client;
+using Halden.Content.Tables;
+using Halden.Engine;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class DialogTests : InterfaceTest
+{
+    readonly List<string> calls = [];
+
+    public DialogTests() => GameDataModel.instance.CopyFrom(TableSet.Build());
+
+    static CommonMsgPopup Dialog => Manager.GetUI<CommonMsgPopup>(UI_NAME.CommonMsgPopup);
+    static List<string> Toasts => [.. Manager.Object.GetAllInChildren<TickerSlot>().Select(slot => slot.label.Text)];
+
+    Callback Note(string call) => () => calls.Add(call);
+
+    [Fact]
+    public void AQuestionRunsOnlyTheAnswerThatWasTappedAndCloses()
+    {
+        MessageUtil.OkCancelMessage("msg_session_off", Note("ok"), Note("cancel"));
+        Look("dialog-question");
+        Tap(Dialog.btnCancel.Object);
+        Common_Msg_Checker.ShowErrorPopup(110, 0, 0, Note("error"));
+        Look("dialog-error");
+        Assert.EndsWith("(error_code : 110)", Dialog.lblMsg.Label.Text);
+        Tap(Dialog.btnCorfim.Object);
+        Assert.Equal(["cancel", "error"], calls);
+        Assert.False(Dialog.Object.Active);
+    }
+
+    [Fact]
+    public void APurchaseRunsOnlyWhenItCanBePaidAndAShortageNamesWhatIsShort()
+    {
+        UserDataModel.instance.nation.crystal = 50;
+        CommonMsgPopup.ShowCostCrystal(50, Note("paid"));
+        Look("dialog-crystals");
+        Tap(Dialog.btnOk.Object);
+        CommonMsgPopup.ShowCostCrystal(51, Note("too dear"));
+        Assert.Equal(TermModel.instance.getTerm("msg_not enough_crystal"), Dialog.lblMsg.Label.Text);
+
+        Dialog.ShowBuyPopup(0, 73001, 2, (long)RESOURCE_TYPE.GOLD, 9_000_000, Note("no gold"), null);
+        Look("dialog-buy");
+        Tap(Dialog.btnOk.Object);
+        Seconds(5);
+        Assert.Contains(Manager.Object.GetAllInChildren<Label>(), label => label.Text == TermModel.instance.getTerm("msg_low_resource"));
+        Assert.Equal(["paid"], calls);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100_000, true)]
+    public void AnItemThatIsNotHeldIsPaidForInCrystals(long crystals, bool paid)
+    {
+        UserDataModel.instance.nation.crystal = crystals;
+        CommonMsgPopup.ShowPayment(TermModel.instance.getItemDesc(72001), 72001, Note("paid"));
+        Look($"dialog-payment-{crystals}");
+        Tap(Dialog.btnPayment.Object);
+        Assert.Equal(paid, calls.Contains("paid"));
+    }
+
+    [Fact]
+    public void TheIconPopupsHideBeforeTheyCallBack()
+    {
+        var popup = Manager.GetUI<Common_Icon_Popup>(UI_NAME.Common_Icon_Popup);
+        popup.ShowOKCancelPopup("Exchange", ResourceUtil.GetItemIco(82001), "Fleet recall", "Buy one?",
+            () => calls.Add($"{popup.Object.Active}"), null, RESOURCE_TYPE.GOLD, 250);
+        Look("dialog-icon");
+        Tap(popup.obj2BtnOk_Payment);
+
+        var card = Manager.GetUI<Common_IconInfo_Popup>(UI_NAME.Common_IconInfo_Popup);
+        card.Clear();
+        (card.lblTitle.Text, card.lblIcoName.Text, card.lblDesc.Text) = ("Item", "Fleet recall", TermModel.instance.getItemDesc(82001));
+        (card.texIco.Texture, card.cbOK) = (ResourceUtil.GetItemIco(82001), () => calls.Add($"{card.Object.Active}"));
+        card.SetTwoButton();
+        card.Show();
+        Look("dialog-info");
+        Tap(card.objTwoBtnConfirm);
+        Assert.Equal(["False", "False"], calls);
+    }
+
+    [Fact]
+    public void RewardsOfOneItemShareARowAndATapOnAnIconNamesIt()
+    {
+        var popup = Manager.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);
+        popup.objSample.icon.isShowTooltip = true;
+        popup.InitSetting([new() { id = 73001, count = 10 }, new() { id = 2, count = 1500 }, new() { id = 73001, count = 5 }], "Rewards");
+        popup.Show();
+        Seconds(0.5);
+        var rows = popup.gridItems.Object.GetAllInChildren<SimpleItemInfo>();
+        Assert.Equal(["× 15", "× 1,500"], rows.Select(row => row.lblCount!.Label.Text));
+
+        Tap(rows[0].icon.Object);
+        Look("reward-list-tooltip");
+        Assert.True(Manager.IsActive(UI_NAME.Tooltip_Panel));
+        Seconds(2);
+        Assert.False(Manager.IsActive(UI_NAME.Tooltip_Panel));
+    }
+
+    [Fact]
+    public void ToastsOverwriteTheOldestLineWhenAllAreBusyAndThenFade()
+    {
+        foreach (var text in (string[])["Gold collected", "The fleet is on its way", "Upgrade finished", "Ships are ready"])
+            MessageUtil.TickerMessageWithoutTerm(text);
+        EventManager.Notify(EventEnum.PlanetShowTicker, "later", 5f);
+        NoticeMessage.instance!.SetText("Maintenance from 02:00 to 04:00", Common.GetNowTime() + 3);
+        Seconds(0.3);
+        Look("toasts");
+        Assert.Equal(["Ships are ready", "The fleet is on its way", "Upgrade finished"], Toasts);
+        Seconds(4.5);
+        Assert.Equal(["later"], Toasts);
+        Assert.False(NoticeMessage.instance.banner.Active);
+    }
+
+    [Fact]
+    public void ReservedPopupsWaitTheirTurnAndOneThatIsDestroyedIsDropped()
+    {
+        App.instance.Mode = App.SceneMode.WORLD;
+        CommonMsgPopup.ShowMsg("first");
+        Manager.AddResevePopup(UI_NAME.PreventInput);
+        Manager.AddResevePopup(UI_NAME.PreventInput);
+        Manager.AddResevePopup(UI_NAME.Common_IconInfo_Popup);
+        Frames(3);
+        Assert.False(Manager.IsActive(UI_NAME.PreventInput));
+        Dialog.Hide();
+        Frames(3);
+        Assert.Equal((true, false), (Manager.IsActive(UI_NAME.PreventInput), Manager.IsActive(UI_NAME.Common_IconInfo_Popup)));
+        EventManager.Notify(EventEnum.GalaxyPlanetMoveEnd);
+        Frames(3);
+        Assert.True(Manager.IsActive(UI_NAME.Common_IconInfo_Popup));
+    }
+}

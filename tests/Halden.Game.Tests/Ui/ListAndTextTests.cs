@@ -1,0 +1,68 @@
+using Halden.Client;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+public sealed class ListAndTextTests : InterfaceTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ALongListKeepsOnlyItsPoolAndRecoversWhenItsDataShrinks(int columns)
+    {
+        var count = 10_000;
+        var screen = Ui.Screen(Ui.RecyclingList(out var list, Ui.Card(Ui.Text()).Height(52), columns).Size(600, 300));
+        screen.SetParent(Manager.UserPanel);
+        (list.OnGetItemCount, list.OnUpdateItem) = (() => count, (index, item) => item.SetChildLabel($"{index}"));
+        list.Init();
+        List<int> Visible() => [.. screen.GetAllInChildren<Label>().Where(label => label.IsVisible).Select(label => int.Parse(label.Text)).Order()];
+
+        Input.Position = Screen.Size / 2;
+        Frames();
+        Input.Wheel = -15;
+        Seconds(2);
+        Assert.Equal(Enumerable.Range(22 * columns, 5 * columns), Visible());
+        list.SetFocus(count - 1);
+        Seconds(4);
+        Assert.Equal((count - 1, 7 * columns), (Visible()[^1], list.m_ItemList.ChildCount - 1));
+
+        count = 2;
+        list.Refresh();
+        Seconds(4);
+        Assert.Equal([0, 1], Visible());
+    }
+
+    [Fact]
+    public void ParametersAreFilledByPositionFromTextsIdsAndSelectLists()
+    {
+        Ui.Text("", "plain", "#weapon_type_", "[<@gold>][ <n> <#weapon_type_>]").As(out LocalizationParamsManager label);
+        label.SetParameterValue("{@ok}{#n}{kept}");
+        label.SetParameterValue(1, 1);
+        label.SetSelectParameter(1, ["7", "1"], 2);
+        Assert.Equal("OK\n{kept}Railgun 7 Railgun", label.Label.Text);
+        label.SetSelectParameter(2, 2);
+        Assert.Contains("Count : 2 index : 2", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData("xabcdy", "x****y")]
+    [InlineData("aBc", "**c")]
+    [InlineData("", "")]
+    public void TheLongestBannedWordAtEachPlaceIsMasked(string text, string masked) =>
+        Assert.Equal(masked, new BannedWorldFilter(["AB", "abcd", "BC", "", null], []).Filter(text));
+
+    [Theory]
+    [InlineData(" [FF0000]Nova Reach ", INPUT_NAME_STATE.Success)]
+    [InlineData("abc", INPUT_NAME_STATE.Number)]
+    [InlineData("Nova#1", INPUT_NAME_STATE.Banned)]
+    [InlineData("The Moderator", INPUT_NAME_STATE.Banned)]
+    [InlineData(" 😀 ", INPUT_NAME_STATE.Error)]
+    public void ANameIsCleanedAndThenChecked(string typed, INPUT_NAME_STATE state)
+    {
+        Ui.Input(out var input);
+        Ui.Text("", "[a][b][c][d]").As(out LocalizationParamsManager result);
+        input.Value = typed;
+        Assert.Equal(state, UIUtil_Input.CheckSubmitName(input, input.Label, result, 4, 20));
+    }
+}
