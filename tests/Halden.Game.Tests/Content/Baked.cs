@@ -25,6 +25,13 @@ public static class Baked
         Sprites.Lookup = AssetBundleUtil.FindSprite;
     }
 
+    /// <summary>Gives the client the game's tables without a download.</summary>
+    public static void MountTables()
+    {
+        foreach (var table in TableSet.Build().All) GameDataModel.instance.Store(table.name, table);
+        GameDataModel.instance.MakeDictionaryData();
+    }
+
     /// <summary>Mounts the content and makes the UI root and the sounds, for screens that need no server.</summary>
     public static void MountInterface()
     {

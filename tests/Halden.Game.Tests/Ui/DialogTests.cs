@@ -1,5 +1,4 @@
 using Halden.Client;
-using Halden.Content.Tables;
 using Halden.Engine;
 using Halden.Shared;
 using static Halden.Shared.Constant;
@@ -10,7 +9,7 @@ public sealed class DialogTests : InterfaceTest
 {
     readonly List<string> calls = [];
 
-    public DialogTests() => GameDataModel.instance.CopyFrom(TableSet.Build());
+    public DialogTests() => Baked.MountTables();
 
     static CommonMsgPopup Dialog => Manager.GetUI<CommonMsgPopup>(UI_NAME.CommonMsgPopup);
     static List<string> Toasts => [.. Manager.Object.GetAllInChildren<TickerSlot>().Select(slot => slot.label.Text)];
