@@ -99,8 +99,8 @@ partial class UserDataModel
 
     static bool IsAtWar(FleetSlotDTO slot)
     {
-        // PENDING WorldUtil.GetMyActionDTO: if (WorldUtil.GetMyActionDTO(slot.slot_id) is { } action)
-        // { if (action.IsReturn()) return false; if (action.IsMillitaryAction()) return true; }
+        if (WorldUtil.GetMyActionDTO(slot.slot_id) is { } action && (action.IsReturn() || action.IsMillitaryAction()))
+            return !action.IsReturn();
         return ((SALLY_TYPE)slot.sally_type, (FLEET_STATUS)slot.status) switch
         {
             (SALLY_TYPE.RALLY, _) => true,

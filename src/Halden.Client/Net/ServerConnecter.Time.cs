@@ -25,7 +25,7 @@ partial class ServerConnecter
     {
         serverTime = ts + (Clock.RealTime - sendTime) * ReturnTripShare;
         timeOffset = GetLocalNowTimestamp() - serverTime;
-        // PENDING WorldUtil.SetTimeSinceStartup: WorldUtil.SetTimeSinceStartup(ts, false);
+        WorldUtil.SetTimeSinceStartup(ts, false);
     }
 
     static void ShowMaintenance(MaintenanceDTO maintenance)

@@ -45,7 +45,7 @@ partial class HaldenNetwork
     {
         if (!IsOpen) return;
         int[] leaving = [.. joinBlockWorld.Except(joinBlockMy)];
-        // PENDING GalaxyDataModel.leave_galaxy_block_data: call it with each block of leaving
+        foreach (int block in leaving) Galaxy.leave_galaxy_block_data(block);
         if (leaving.Length > 0) Emit("block_leave_req", new GS_ReqBlock { blocks = leaving });
         joinBlockWorld.Clear();
         joinBlockWorld.AddRange(joinBlockMy);
@@ -100,8 +100,7 @@ partial class HaldenNetwork
             Log.Info("### res_block  count 0....  : ");
             return;
         }
-        // PENDING GalaxyDataModel.galaxy_block_data: foreach (var block in answer.blocks)
-        //     GalaxyDataModel.instance.galaxy_block_data = block;
+        answer.blocks.ForEach(Galaxy.set_galaxy_block_data);
         EventManager.Notify(EventEnum.GalaxyBlockUpdate, answer.blocks.Select(block => (int)block.no).ToArray());
         if (rejoined) EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
     }

@@ -50,7 +50,7 @@ partial class HaldenNetwork
                 EventManager.Notify(EventEnum.Planet_Post, true);
                 break;
             case ("report", [long, ..]):
-                // PENDING GalaxyDataModel.AddReqActionEndType: (SimpleReport, WorldUtil.attackMessageDelayTime)
+                Galaxy.AddReqActionEndType(GalaxyDataModel.REQ_ACTION_END_TYPE.SimpleReport, WorldUtil.attackMessageDelayTime);
                 break;
             case ("help", [_, null, ..]):
                 Log.Error("Error... res_notify() help : option2 key not found...");

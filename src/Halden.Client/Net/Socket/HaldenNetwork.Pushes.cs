@@ -5,31 +5,30 @@ partial class HaldenNetwork
 {
     const int DeletedByDestruction = 1;
 
-    // PENDING GalaxyDataModel.instance: static GalaxyDataModel Galaxy => GalaxyDataModel.instance; then uncomment the rows below
     static readonly Dictionary<string, Action<string?>> PushHandlers = new()
     {
-        // ["fleet_sally"] = Reading<GS_ResFleetSally>(p => Galaxy.push_FleetSally(p)),
-        // ["fleet_accel"] = Reading<GS_ResFleetSpeedUp>(p => Galaxy.push_SpeedUpSally(p.fleet_slot_id, p.user_no, p.end_time)),
-        // ["fleet_return"] = Reading<GS_ResFleetReturn>(p => Galaxy.push_ReturnSally(p)),
-        // ["new_npc"] = Reading<GS_ResNewNpc>(p => Galaxy.push_CreateNpc(p.no, p.id, p.category, p.locked)),
-        // ["new_rc"] = Reading<GS_ResNewResource>(p => Galaxy.push_CreateResource(p.no, p.id, p.cur, p.who)),
-        // ["chg_npc"] = Reading<GS_ResNpcState>(p => Galaxy.push_NpcState(p.no, p.id, p.locked)),
-        // ["chg_rc"] = Reading<GS_ResResourceState>(p =>
-        //     Galaxy.push_ResourceState(p.no, p.id, p.cur, p.who, p.start_time, p.end_time, p.fleet_slot_id, p.sally)),
-        // ["rally_start"] = Reading<GS_RallyStart>(p => Galaxy.push_RallyStart(
-        //     p.user_no, p.fleet_slot_id, p.source_no, p.target_no, p.target_id, p.start_time, p.end_time, p.clan_or_you)),
-        // ["rally_cancel"] = Reading<GS_RallyCancel>(p =>
-        //     Galaxy.push_RallyCancel(p.user_no, p.fleet_slot_id, p.source_no, p.target_no)),
-        // ["rally_join"] = Reading<GS_RallyJoin>(p => Galaxy.push_RallyJoin(p.user_no, p.fleet_slot_id)),
-        // ["rally_leave"] = Reading<GS_RallyJoinCancel>(p => Galaxy.push_RallyLeave(p.user_no, p.fleet_slot_id)),
-        // ["new_vel"] = Reading<GS_NewVorhold>(p =>
-        //     Galaxy.push_CreateVorhold(p.no, p.clan, p.territory, p.hp, p.status, p.start_t, p.end_t, p.shield_t)),
-        // ["chg_vel"] = Reading<GS_ChangeVorhold>(p =>
-        //     Galaxy.push_VorholdState(p.no, p.clan, p.territory, p.hp, p.status, p.start_t, p.end_t, p.shield_t)),
-        // ["new_alien"] = Reading<GS_NewAlien>(p =>
-        //     Galaxy.push_CreateAlien(p.no, p.clan, p.lv_id, p.hp, p.status, p.start_t, p.end_t)),
-        // ["chg_alien"] = Reading<GS_ChangeAlien>(p =>
-        //     Galaxy.push_ChangeAlien(p.no, p.clan, p.lv_id, p.hp, p.status, p.start_t, p.end_t)),
+        ["fleet_sally"] = Reading<GS_ResFleetSally>(p => Galaxy.push_FleetSally(p)),
+        ["fleet_accel"] = Reading<GS_ResFleetSpeedUp>(p => Galaxy.push_SpeedUpSally(p.fleet_slot_id, p.user_no, p.end_time)),
+        ["fleet_return"] = Reading<GS_ResFleetReturn>(p => Galaxy.push_ReturnSally(p)),
+        ["new_npc"] = Reading<GS_ResNewNpc>(p => Galaxy.push_CreateNpc(p.no, p.id, p.category, p.locked)),
+        ["new_rc"] = Reading<GS_ResNewResource>(p => Galaxy.push_CreateResource(p.no, p.id, p.cur, p.who)),
+        ["chg_npc"] = Reading<GS_ResNpcState>(p => Galaxy.push_NpcState(p.no, p.id, p.locked)),
+        ["chg_rc"] = Reading<GS_ResResourceState>(p =>
+            Galaxy.push_ResourceState(p.no, p.id, p.cur, p.who, p.start_time, p.end_time, p.fleet_slot_id, p.sally)),
+        ["rally_start"] = Reading<GS_RallyStart>(p => Galaxy.push_RallyStart(
+            p.user_no, p.fleet_slot_id, p.source_no, p.target_no, p.target_id, p.start_time, p.end_time, p.clan_or_you)),
+        ["rally_cancel"] = Reading<GS_RallyCancel>(p =>
+            Galaxy.push_RallyCancel(p.user_no, p.fleet_slot_id, p.source_no, p.target_no)),
+        ["rally_join"] = Reading<GS_RallyJoin>(p => Galaxy.push_RallyJoin(p.user_no, p.fleet_slot_id)),
+        ["rally_leave"] = Reading<GS_RallyJoinCancel>(p => Galaxy.push_RallyLeave(p.user_no, p.fleet_slot_id)),
+        ["new_vel"] = Reading<GS_NewVorhold>(p =>
+            Galaxy.push_CreateVorhold(p.no, p.clan, p.territory, p.hp, p.status, p.start_t, p.end_t, p.shield_t)),
+        ["chg_vel"] = Reading<GS_ChangeVorhold>(p =>
+            Galaxy.push_VorholdState(p.no, p.clan, p.territory, p.hp, p.status, p.start_t, p.end_t, p.shield_t)),
+        ["new_alien"] = Reading<GS_NewAlien>(p =>
+            Galaxy.push_CreateAlien(p.no, p.clan, p.lv_id, p.hp, p.status, p.start_t, p.end_t)),
+        ["chg_alien"] = Reading<GS_ChangeAlien>(p =>
+            Galaxy.push_ChangeAlien(p.no, p.clan, p.lv_id, p.hp, p.status, p.start_t, p.end_t)),
         ["new_player"] = Reading<GS_ResNewPlayer>(OnNewPlayer),
         ["chg_player"] = Reading<GS_ResPlayerState>(OnPlayerState),
         ["delete"] = Reading<GS_ResDelete>(OnDelete),
@@ -37,6 +36,8 @@ partial class HaldenNetwork
         // The armadas stage their battles by their own timers.
         ["fleet_battle"] = Reading<GS_Res3DBattle>(_ => { }),
     };
+
+    static GalaxyDataModel Galaxy => GalaxyDataModel.instance;
 
     static bool IsMe(long userNo) => userNo == ServerConnecter.instance.login?.user_no;
 
@@ -56,13 +57,15 @@ partial class HaldenNetwork
     static void OnNewPlayer(GS_ResNewPlayer player)
     {
         if (IsMe(player.user_no)) return;
-        // PENDING WorldPlanetMoveControl.ShowOtherPlayerPlanetCreate: call it with player
-        Log.Warning("HaldenNetworkGalaxySocket::new_player::ShowOtherPlayerPlanetCreate!!");
+        // PENDING WorldPlanetMoveControl.ShowOtherPlayerPlanetCreate: when the map can show the arrival, leave the call below to
+        //     that effect; when it can't (no map, galaxy view, the tile just left), the planet must still be stored here
+        Galaxy.push_CreatePlayer(
+            player.no, player.user_no, player.name, player.clan, player.hq_level, player.shape, player.shield_t, player.fireout_t, false);
     }
 
     static void OnPlayerState(GS_ResPlayerState p)
     {
-        // PENDING GalaxyDataModel.push_PlayerState: (p.no, p.user_no, p.name, p.hq_level, p.clan, p.shield_t, p.fireout_t)
+        Galaxy.push_PlayerState(p.no, p.user_no, p.name, p.hq_level, p.clan, p.shield_t, p.fireout_t);
         if (IsMe(p.user_no)) UserDataModel.instance.nation.fireout_time = p.fireout_t;
     }
 
@@ -71,7 +74,7 @@ partial class HaldenNetwork
         // PENDING WorldPlanetMoveControl.ShowOtherPlayerPlanetDisappear: when WorldUtil.GetWorldEntityType(deleted.no) is Player,
         //     deleted.no != WorldUtil.MyWorldNo() and Galaxy.GetGalaxyPlayDTO(deleted.no) is { } player, call it with
         //     (deleted.no, player.user_no, player.battleExplosion)
-        // PENDING GalaxyDataModel.push_DeleteEntity: Galaxy.push_DeleteEntity(deleted.no, deleted.why == DeletedByDestruction);
+        Galaxy.push_DeleteEntity(deleted.no, deleted.why == DeletedByDestruction);
     }
 
     static void OnClanLabel(GS_Clan_Info info)

@@ -27,7 +27,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
     public void Connet_GalaxySocket(string _url)
     {
         // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return;
-        // PENDING GalaxyDataModel.ClearAll: GalaxyDataModel.instance.ClearAll();
+        Galaxy.ClearAll();
         url = _url;
         ReConnect_GalaxySocket();
         ReqMyClanInfoAll();
@@ -59,7 +59,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
     }
 
     // PENDING TutorialJson.GetGalaxyBlockDTO: add SetTutorial() here: block = TutorialJson.GetGalaxyBlockDTO().blocks[0];
-    //     GalaxyDataModel.instance.galaxy_block_data = block; WorldUtil.SetMyWorldNo(block.player_list[0].no);
+    //     Galaxy.set_galaxy_block_data(block); WorldUtil.SetMyWorldNo(block.player_list[0].no);
     //     Log.Warning($"##### HaldenNetwork.SetTutorial() Call Count : {++SetTutorial_CallCount}  time : {Clock.RealTime}");
     //     WorldUtil.SetTimeSinceStartup((int)Clock.RealTime, true);
 
@@ -88,7 +88,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
         Log.Warning("----- ReConnect_GalaxySocket : ");
         // An earlier connection left open would deliver every push twice.
         Close_GalaxySocket();
-        // PENDING WorldUtil.Init: WorldUtil.Init();
+        WorldUtil.Init();
         connectState = CONNECT_STATE.Connect;
         Manager = new(url?.TrimEnd('/') + Endpoint);
         Manager.Connected += OnConnect;

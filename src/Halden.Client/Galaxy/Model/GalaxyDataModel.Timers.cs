@@ -1,0 +1,87 @@
+namespace Halden.Client;
+
+// What happens when its time has come. Each queue gives up one entry a frame, which spreads a burst over frames.
+partial class GalaxyDataModel
+{
+    /// <summary>What to fetch from the server once a move is over.</summary>
+    public enum REQ_ACTION_END_TYPE { Fleet, Return, Nation, BeAttacked, SimpleReport, Mission }
+
+    const float EndedActionKeepTime = 5;
+
+    readonly MultiValueSortedDictionary<float, REQ_ACTION_END_TYPE> galaxy_action_my_end_type = new();
+
+    public void AddReqActionEndType(REQ_ACTION_END_TYPE type, float delayReqTime)
+    {
+        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes || TutorialManager.IsRunningIntro) return;
+        Log.Warning($"@@@@@ AddMyActionEndType : {type}");
+        galaxy_action_my_end_type.Add(Clock.RealTime + delayReqTime, type);
+    }
+
+    protected override void OnUpdate() => ProcAction();
+
+    void ProcAction()
+    {
+        float now = Clock.RealTime;
+        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) { CheckTutorialTimerQueue() if that queue exists;
+        //     if (galaxy_action_dto_EndTime.TryPeek(out var first) && first.Key < now) ActionDTO_Remove(first.Value, true); return; }
+        if (dicTickerMessage.TryTakeDue(now, out var ticker)) SendNpcAttackTickerMessage(ticker.Value);
+        if (galaxy_action_dto_EndTime.TryPeek(out var next) && WorldUtil.IsServerTimeOver(next.Key)) EndAction(next.Value);
+        if (galaxy_action_time_over_key.TryTakeDue(now, out var kept)) DropFromKeep(kept.Value);
+        if (galaxy_action_my_end_type.TryTakeDue(now, out var followUp))
+        {
+            // Moves that end together need each refresh only once.
+            while (galaxy_action_my_end_type.Remove(followUp)) { }
+            FollowUp(followUp.Value);
+        }
+        if (galaxy_action_delay_add.TryTakeDue(now, out var heldBack)) push_ReturnSally(heldBack.Value);
+        if (galaxy_object_delay_update.TryTakeDue(now, out var redraw)) Redraw(redraw.Value);
+    }
+
+    void EndAction(string key)
+    {
+        var action = galaxy_action_dto[key];
+        ActionDTO_Remove(key, true);
+        galaxy_action_time_over_dto[key] = action;
+        galaxy_action_time_over_key.Add(Clock.RealTime + EndedActionKeepTime, action);
+    }
+
+    void DropFromKeep(Galaxy_Action_DTO action)
+    {
+        if (galaxy_action_time_over_dto.GetValueOrDefault(action.key) == action) galaxy_action_time_over_dto.Remove(action.key);
+    }
+
+    static void FollowUp(REQ_ACTION_END_TYPE type)
+    {
+        // PENDING WebShip, WebClan: Fleet: WebShip.ReqAllFleetInfo(); Return: WebShip.ReqShipReturn(null); Mission:
+        //     WebShip.ReqAllFleetMissionInfo(); Nation: WebClan.ReqUpdateNationInfo(); BeAttacked: WebClan.ReqBeAttacked(null)
+        if (type == REQ_ACTION_END_TYPE.SimpleReport) HaldenNetwork.instance.ReSetSimpleReport();
+    }
+
+    void Redraw(long no)
+    {
+        var kind = GetGalaxyEntityType(no);
+        if (kind == GALAXY_ENTITY_TYPE.Player) EventManager.Notify(EventEnum.GalaxyPlayerState, no);
+        else if (kind == GALAXY_ENTITY_TYPE.Resource) EventManager.Notify(EventEnum.GalaxyResourceState, no);
+        else if (kind == GALAXY_ENTITY_TYPE.Vorhold) EventManager.Notify(EventEnum.GalaxyVorholdState, no);
+        else Log.Error("Error...  private void ProcAction().... ");
+    }
+
+    static void SendNpcAttackTickerMessage(long code)
+    {
+        var (npcId, outcome) = Math.DivRem(code, TickerCodeBase);
+        // A return that came too late to find its sally doesn't know whom it fought.
+        if (npcId < 0 || WorldUtil.GetAlienNpc_idDTO(npcId) is not { level: var level }) return;
+        var terms = TermModel.instance;
+        if (outcome > 0 && level > User.record.npc_best_record)
+        {
+            User.UpdateNpcBestRecord(level);
+            EventManager.Notify(EventEnum.GalaxyUpdateNpcBestRecord);
+            EventManager.Notify(EventEnum.PlanetShowFirstKill,
+                $"{terms.getTerm("lv_short")}{level} {terms.getTerm("msg_firstkill_ticker_label")}");
+            // PENDING TutorialManager.TutorialCheck: (FIRST_KILL, level, 0)
+            return;
+        }
+        EventManager.Notify(EventEnum.PlanetShowTicker,
+            terms.GetTermTerm(outcome > 0 ? "msg_toast_npc_success" : "msg_toast_npc_fail", level));
+    }
+}
