@@ -4,7 +4,6 @@ namespace Halden.Server;
 partial class Galaxy
 {
     const int NpcsPerBlock = 70, FieldsPerBlock = 50, CentralNeighbours = 6, OuterNeighbours = 1;
-    const long RoamingNpc = 1;
     const int StockRadius = 5;
 
     // Enemy levels climb with the distance from the centre, the strongest faster than the weakest.
@@ -24,20 +23,19 @@ partial class Galaxy
         foreach (long tile in Take(neighbours, radius: 2))
             Place(Neighbours.Found(world, zone, dice, level: 1 + Distance(tile) / TilesPerHighestLevel), tile);
 
-        var npcs = RoamingNpcs();
-        long topLevel = npcs.Max(row => (long?)row.level) ?? 1;
         foreach (long tile in Take(NpcsPerBlock, radius: 0))
         {
-            long highest = Math.Min(2 + Distance(tile) / TilesPerHighestLevel, topLevel);
+            long highest = Math.Min(2 + Distance(tile) / TilesPerHighestLevel, FleetIds.TopNpcLevel);
             long level = dice.NextInt64(Math.Min(1 + Distance(tile) / TilesPerLowestLevel, highest), highest + 1);
-            if (Pick(npcs, row => row.level == level, dice) is { } npc) block.npc_list.Add(new() { no = tile, id = npc.id });
+            block.npc_list.Add(new() { no = tile, id = FleetIds.Npc(FleetIds.Roaming, level) });
         }
 
         foreach (long tile in Take(FieldsPerBlock, radius: 0))
         {
             long highest = 1 + Distance(tile) / TilesPerFieldGrade;
-            if (Pick(world.Tables.worldObject.data, row => row.grade <= highest, dice) is { } field)
-                block.resource_list.Add(new() { no = tile, id = field.id, cur = field.quantity });
+            var kinds = world.Tables.worldObject.data.FindAll(row => row.grade <= highest);
+            var field = kinds[dice.Next(kinds.Count)];
+            block.resource_list.Add(new() { no = tile, id = field.id, cur = field.quantity });
         }
         return block;
 
@@ -61,20 +59,11 @@ partial class Galaxy
     /// <summary>Makes sure that a newcomer has first enemies, and a field of each kind, within a short flight.</summary>
     void Stock(long home)
     {
-        var npcs = RoamingNpcs();
         foreach (long level in StockLevels)
-        {
-            if (Pick(npcs, row => row.level == level, world.Dice) is { } npc && FindFreeTile(home, StockRadius) is { } tile)
-                AddNpc(tile, npc.id);
-        }
+            if (FindFreeTile(home, StockRadius) is { } tile) AddNpc(tile, FleetIds.Npc(FleetIds.Roaming, level));
         foreach (var row in world.Tables.worldObject.data.DistinctBy(row => row.category))
             if (FindFreeTile(home, StockRadius) is { } tile) AddField(tile, row.id);
     }
 
-    List<AlienNpcDTO.AlienNpcListDTO> RoamingNpcs() => world.Tables.alienNpc.data.FindAll(row => row.category == RoamingNpc);
-
     static int Distance(long tile) => HexGrid.HexDistance(Centre, tile);
-
-    static T? Pick<T>(List<T> rows, Predicate<T> fits, Random dice) where T : class =>
-        rows.FindAll(fits) is { Count: > 0 } fitting ? fitting[dice.Next(fitting.Count)] : null;
 }

@@ -3,7 +3,7 @@ namespace Halden.Server;
 /// <summary>What a nation begins with.</summary>
 static class NewNation
 {
-    const long Crystals = 500, PlanetShapes = 8;
+    const long Crystals = 500, Frigates = 30, Destroyers = 8, PlanetShapes = 8;
 
     static readonly Cost Resources = new(Gold: 5_000, Metal: 5_000);
 
@@ -26,7 +26,7 @@ static class NewNation
         var player = Create(world, account.UserNo, PlayZones.First, name, picture);
         (player.Resources, player.Crystals) = (Resources, Crystals);
         foreach (var (id, count) in Items) player.AddItem(id, count);
-        foreach (var ship in world.Tables.flagShip.data.Take(1)) player.AddFlagship(ship.id);
+        player.AddFlagship(FleetIds.FirstFlagship);
         player.Galaxy.Settle(player);
         Hooks.Run(Moment.NewNation, player);
         player.Did(DeedKind.LogIn);
@@ -48,20 +48,17 @@ static class NewNation
         foreach (var id in Buildings)
             player.Buildings.holdings.Add(new() { building_id = (long)id, building_level = 1, collect_resource = now });
         player.Policy.policy_point = tables.headquartersLevel.GetLevel(1)?.policy_point ?? 0;
-        player.Fleet.defense_formation = tables.GetAvailableFormationInfos([]).FirstOrDefault()?.id ?? 0;
+        player.Fleet.defense_formation = FleetIds.FirstFormation;
         world.Enter(world.Store.Put(userNo, player));
-        foreach (var hero in tables.heroSpecial.data.Take(1)) player.AddHero(hero.id);
-        Commission(player, frigates: 20, destroyers: 5);
+        player.AddHero(FleetIds.FirstHero);
+        Commission(player, Frigates, Destroyers);
         return player;
     }
 
     /// <summary>Sets how many ships of the first tier are ready.</summary>
     public static void Commission(Player player, long frigates, long destroyers)
     {
-        foreach (var stack in player.Ships.holdings.Where(stack => stack.ship_tier == 1))
-        {
-            if (stack.ship_type == (long)SHIP_TYPE.FRIGATE) stack.ready_quantity = frigates;
-            if (stack.ship_type == (long)SHIP_TYPE.DESTROYER) stack.ready_quantity = destroyers;
-        }
+        player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = frigates;
+        player.Stack(SHIP_TYPE.DESTROYER).ready_quantity = destroyers;
     }
 }

@@ -1,0 +1,107 @@
+namespace Halden.Server.Tests;
+
+public sealed class GalaxyTests() : ServerTest(onDisk: true)
+{
+    [Fact]
+    public void EveryBlockIsAnsweredAndNothingOverlaps()
+    {
+        var guest = Nation();
+        guest.Join().Receive("block_req", Json.Write(new { blocks = Enumerable.Range(-1, Galaxy.BlockCount + 2) }));
+        var blocks = Json.Convert<Res_Galaxy_Block>(guest.Heard.Single(heard => heard.Name == "block").Record)?.blocks ?? [];
+
+        Assert.Equal(Galaxy.BlockCount, blocks.Count);
+        var planets = blocks.SelectMany(block => block.player_list).ToList();
+        long[] tiles =
+        [
+            .. planets.SelectMany(planet => Galaxy.Around(planet.no, 1)),
+            .. blocks.SelectMany(block => block.npc_list.Select(npc => npc.no)
+                .Concat(block.resource_list.Select(field => field.no))),
+        ];
+        Assert.Equal(tiles.Length, tiles.Where(Galaxy.IsOnMap).Distinct().Count());
+        Assert.Contains(planets, planet => planet.user_no != guest.UserNo);
+        Server.Change(world => Assert.All(planets,
+            planet => Assert.Equal(planet.no, world.Player(planet.user_no).Nation.planet_no)));
+
+        long home = guest.State.Nation.planet_no;
+        var npcs = blocks.SelectMany(block => block.npc_list).ToLookup(npc => Server.Tables.GetAlienNpcInfo(npc.id)?.level);
+        Assert.Contains(npcs[1], npc => HexGrid.HexDistance(home, npc.no) <= 8);
+        Assert.All(Enumerable.Range(1, 30), level => Assert.NotEmpty(npcs[level]));
+    }
+
+    [Fact]
+    public void ASavedGameKeepsItsSeed()
+    {
+        using var twin = new GameServer(Options with { DataFolder = null });
+        Restart();
+        BlockOf(Server, 4);
+        Assert.Equal(BlockOf(twin, 3), BlockOf(Server, 3));
+        Assert.NotEqual(BlockOf(Server, 3), BlockOf(Server, 3, zone: 2));
+
+        static string BlockOf(GameServer server, int no, long zone = 1) =>
+            server.Transact(world => Json.Write(world.Galaxy(zone).Block(no)));
+    }
+
+    [Fact]
+    public void WhatIsTakenOffTheMapComesBackEvenAcrossARestart()
+    {
+        var guest = Nation();
+        guest.Join();
+        int count = Server.Transact(world => Home(world).npc_list.Count);
+        Server.Change(world => world.Galaxy(1).Remove(Home(world).resource_list[^1]));
+        Skip(Galaxy.RespawnSeconds - 1);
+        Server.Change(world => world.Galaxy(1).Remove(Home(world).npc_list[^1]));
+        Assert.Equal("delete delete", guest.News());
+        Skip(1);
+        Assert.Equal("new_rc", guest.News());
+
+        Restart(downtime: 100 * Galaxy.RespawnSeconds);
+
+        Assert.Equal(count, Server.Transact(world => Home(world).npc_list.Count));
+
+        static Galaxy_Block_DTO Home(World world) => world.Galaxy(1).Block(HexGrid.GetBlockNo(Galaxy.Centre));
+    }
+
+    [Fact]
+    public void WatchersSeePlanetsChangeAndFleetsPass()
+    {
+        var (ada, bob, far) = (Nation("Ada"), Nation("Bob"), Nation("Far"));
+        far.Change(player => player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(100_100)));
+        var (peer, _, _) = (ada.Join(), bob.Join(), far.Join());
+
+        ada.Change(player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2);
+            player.Galaxy.ShowMove(new()
+            {
+                act_type = Galaxy_Action_DTO.fleet_sally, user_no = ada.UserNo, fleet_slot_id = 1,
+                source_no = player.Nation.planet_no, target_no = 525_640,
+            });
+        });
+
+        Assert.Equal((1, 0), (ada.Heard[0].Record.Get<int>("clan_or_you"), bob.Heard[0].Record.Get<int>("clan_or_you")));
+        Assert.Equal(("fleet_sally chg_player", "fleet_sally chg_player", ""), (ada.News(), bob.News(), far.News()));
+        peer.Receive("block_req", """{"blocks":[211,213]}""");
+        Assert.Equal([1, 0], Json.Convert<Res_Galaxy_Block>(ada.Heard[^1].Record)?.blocks.Select(block => block.move_list.Count));
+    }
+
+    [Fact]
+    public void ALostPlanetIsReplacedOnEntry()
+    {
+        var guest = Nation(setUp: player => player.Galaxy.RemovePlanet(player, destroyed: true));
+        long tile = guest.Send(1017).Get<NationDTO>("nation")?.planet_no ?? 0;
+        guest.Change(player => Assert.Equal(guest.UserNo, player.Galaxy.PlanetAt(tile)?.user_no));
+        Assert.Equal(tile, guest.Send(1017).Get<NationDTO>("nation")?.planet_no);
+    }
+
+    [Fact]
+    public void ClanChatStaysInTheClan()
+    {
+        Guest[] guests = [Nation("Ada", Enlist), Nation("Bob", Enlist), Nation("Cyd")];
+        var peers = Array.ConvertAll(guests, guest => guest.Join());
+        peers[0].Receive("chat_req", """{"message":"psst","clan":true}""");
+        peers[2].Receive("chat_req", """{"message":"anyone?","clan":true}""");
+        Assert.Equal(["chat", "chat", ""], guests.Select(guest => guest.News()));
+
+        static void Enlist(Player player) => player.Nation.clan_no = 5;
+    }
+}
