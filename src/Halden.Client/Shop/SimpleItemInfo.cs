@@ -49,6 +49,7 @@ public partial class SimpleItemInfo : Behaviour, IClickHandler
         icon.SetImage(itemID);
         lblCount?.SetParameterValue(count);
         lblCount?.SetActive(showCount);
-        lblDesc?.SetParameterValue(TermModel.instance.getItemDesc(itemID));
+        lblDesc?.SetParameterValue(icon.category == Constant.ITEM_CATEGORY.NONE ? "" : TermModel.instance.getItemDesc(itemID));
+        lblDesc?.SetActive(lblDesc.Label.Text != "");
     }
 }

@@ -97,10 +97,11 @@ public sealed class RequestQueueTests : ConnectedTest
         if (goesOn) return;
 
         // Closing the retry dialog in any way, as the back key does, must send the request again.
-        var sent = Server.Commands.Count();
+        var sent = Server.Packets.Count;
         UIManager.Instance.GetTopPopup()!.Object.Require<UIBase>().Hide();
         Frames(2);
-        Assert.Equal((sent + 1, Server.Commands.ElementAt(sent - 1)), (Server.Commands.Count(), Server.Commands.Last()));
+        Assert.Equal(sent + 1, Server.Packets.Count);
+        Assert.Equal(Server.Packets[^2].Keys, Server.Packets[^1].Keys);
     }
 
     [Fact]

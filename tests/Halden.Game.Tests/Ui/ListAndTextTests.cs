@@ -1,5 +1,7 @@
 using Halden.Client;
+using Halden.Client.Artkit;
 using Halden.Engine;
+using static Halden.Client.UIAnimationPreset;
 
 namespace Halden.Game.Tests;
 
@@ -30,6 +32,48 @@ public sealed class ListAndTextTests : InterfaceTest
         list.Refresh();
         Seconds(4);
         Assert.Equal([0, 1], Visible());
+    }
+
+    [Fact]
+    public void ARecyclingGridReachesItsLastEntryWithOnlyItsSpareLines()
+    {
+        var screen = Ui.Screen(Ui.ScrollList(out ReGrid grid, Ui.Card(Ui.Text()).Height(52).As(out SceneObject sample), 3).Size(600, 300));
+        screen.SetParent(Manager.UserPanel);
+        grid.InitSetting(100, sample, (index, item) => item.SetChildLabel($"{index}"));
+        Input.Position = Screen.Size / 2;
+        Frames();
+        Input.Wheel = -40;
+        Seconds(2);
+        Assert.Equal((33, "99"), (grid.Object.ChildCount, grid.GetChildItems<Box>().Last(item => item.Object.Active).Object.Child(0).Require<Label>().Text));
+    }
+
+    [Fact]
+    public void APresetPlaysItsTwoAnimationsInTurnAndNeverDrifts()
+    {
+        var text = Ui.Text("ok").At(10, 20).With(new UIAnimationPreset
+        {
+            m_first_ani = new(UI_ANI_MODE.SLIDE), m_second_ani = new(UI_ANI_MODE.SLIDE, UI_ANI_TYPE.OUT, UI_ANI_DIRECTION.LEFT),
+        });
+        text.SetParent(Manager.UserPanel, keepWorldPose: false);
+        for (var round = 0; round < 2; round++)
+        {
+            Seconds(1);
+            Assert.Equal((new Vector3(10, 20, 0), 1), (text.LocalPosition, text.Require<Label>().Alpha));
+            Seconds(1);
+            Assert.Equal((new Vector3(-70, 20, 0), 0), (text.LocalPosition, text.Require<Label>().Alpha));
+            text.SetActive(false);
+            text.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void ASplitLabelSharesItsAreaOutAndReusesItsCells()
+    {
+        var label = SceneObject.Spawn("table").Add(new UILabelExt { Width = 400, Height = 100 });
+        label.UITextRef = label.Object.Add(new UIText { LabelWidgetRef = label, Prototypes = [new(new(0.5f, 30), PaddingRight: 10), new(new(0, 30))] });
+        label.Text = "a┇b┅c┇d";
+        label.Text = "e┇f";
+        Assert.Equal([("e", 190), ("f", 200), ("c", 190), ("d", 200)], label.UITextRef.SeparatedLabelList.Select(cell => (cell.Text, cell.Width)));
     }
 
     [Fact]

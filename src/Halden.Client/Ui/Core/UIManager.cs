@@ -118,7 +118,7 @@ public sealed partial class UIManager : UIBase
         _scene_popup = SceneObject.Spawn("scene_popup", PopupPanel);
         _scene_panel = SceneObject.Spawn("scene_panel", UserPanel);
         SetTouchInputCamera();
-        // PENDING UIConsoleDebugUtil.Initialize: initialise the UI debug console.
+        Artkit.UIConsoleDebugUtil.Initialize();
         Scenes.Keep(Object);
     }
 

@@ -1,0 +1,22 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>Gives one sprite or label the look of another.</summary>
+public static class UIElementSetter
+{
+    public static void SettingSprite(Sprite widget, Sprite element)
+    {
+        (element.SpriteName, element.Mode) = (widget.SpriteName, widget.Mode);
+        (element.FillAmount, element.FillMethod) = (widget.FillAmount, widget.FillMethod);
+        if (element.Get<Button>() is not { } to || widget.Get<Button>() is not { } from) return;
+        (to.HoverColor, to.PressedColor, to.DisabledColor) = (from.HoverColor, from.PressedColor, from.DisabledColor);
+        (to.HoverSprite, to.PressedSprite, to.DisabledSprite) = (from.HoverSprite, from.PressedSprite, from.DisabledSprite);
+    }
+
+    public static void SettingLabel(Label widget, Label element)
+    {
+        (element.Font, element.FontSize, element.Alignment) = (widget.Font, widget.FontSize, widget.Alignment);
+        (element.Overflow, element.MaxLines, element.UsesMarkup) = (widget.Overflow, widget.MaxLines, widget.UsesMarkup);
+        (element.LetterSpacing, element.LineSpacing) = (widget.LetterSpacing, widget.LineSpacing);
+        (element.Effect, element.EffectColor) = (widget.Effect, widget.EffectColor);
+    }
+}
