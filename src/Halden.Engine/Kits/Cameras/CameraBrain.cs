@@ -29,6 +29,9 @@ public sealed class CameraBrain : Behaviour
 
     public bool IsBlending => blendElapsed < blendSeconds;
 
+    /// <summary>Shows the live virtual camera at once, without a blend.</summary>
+    public void Cut() => (shown, hasPose) = (null, false);
+
     /// <summary>Runs after the late updates, when every target has reached its place for the frame.</summary>
     internal static void AdvanceAll()
     {
@@ -37,7 +40,7 @@ public sealed class CameraBrain : Behaviour
 
     protected override void OnEnabled()
     {
-        (shown, hasPose) = (null, false);
+        Cut();
         brains.Add(this);
     }
 

@@ -30,6 +30,9 @@ public sealed class VirtualCamera : Behaviour
 
     public Vector3 LookOffset;
 
+    /// <summary>Keeps upright as the followed object is, rather than as the world is.</summary>
+    public bool UpFromFollow;
+
     /// <summary>Roughly the seconds that the camera takes to catch up with its targets; 0 is rigid.</summary>
     public float Damping;
 
@@ -55,7 +58,7 @@ public sealed class VirtualCamera : Behaviour
         settled = true;
         if (Follow != null) Object.Position = Vector3.Lerp(Object.Position, Station(Follow, group), share);
         if (LookAt != null && LookAt.Position + LookOffset - Object.Position is var line && line.LengthSquared() > 1e-8f)
-            Object.Rotation = Quaternion.Slerp(Object.Rotation, Quaternion.Look(line), share);
+            Object.Rotation = Quaternion.Slerp(Object.Rotation, Quaternion.Look(line, UpFromFollow ? Follow?.Up : null), share);
         return new(Object.Position, Object.Rotation, FieldOfView);
     }
 

@@ -1,0 +1,106 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>Owns a scene's views, and plays and announces the camera's way into the scene and out of it.</summary>
+public class BaseCameraMaster : Behaviour
+{
+    public delegate void CameraMasterDelegate(BaseCameraMaster emitter);
+
+    const float OutsideViewSeconds = 0.2f;
+
+    public TouchScrollExt? TouchScrollExtReference;
+    public CameraCoordinator Cameras;
+
+    /// <summary>An outro must outlast the screen's fade-out: a fade-in begun during that would be lost.</summary>
+    public float ForceSendIntroEndEventTime = 1, ForceSendOutroEndEventTime = 1;
+
+    /// <summary>Switched on when an intro ends and off when an outro ends.</summary>
+    public Behaviour[] SyncActiveStateComponents = [];
+
+    /// <summary>Shared by the masters of all scenes.</summary>
+    public static event CameraMasterDelegate? IntroWillStartDelegate, IntroEndDelegate, OutroWillStartDelegate, OutroEndDelegate;
+
+    public CameraStand BaseCamera => Cameras.GetCameraStandByIndex(0);
+    public CameraStand ExitCamera => Cameras.GetCameraStandByIndex(1);
+    public CameraStand FreeCamera => Cameras.GetCameraStandByIndex(2);
+
+    /// <summary>The view that an intro starts from.</summary>
+    [field: Transient] protected CameraStand CurrentOutsideCamera { get => field ?? ExitCamera; set; }
+
+    public void IntroCamera()
+    {
+        BeforeIntroCamera();
+        AfterIntroCamera();
+        CurrentOutsideCamera.ActiveCamera();
+        Cameras.CameraBrain.Cut();
+        After(OutsideViewSeconds, IntroCameraDelayProcess);
+        After(ForceSendIntroEndEventTime, EndIntroCamera);
+    }
+
+    public void OutroCamera()
+    {
+        BeforeOutroCamera();
+        OutroWillStartDelegate?.Invoke(this);
+        ExitCamera.ActiveCamera();
+        After(ForceSendOutroEndEventTime, EndOutroCamera);
+        AfterOutroCamera();
+    }
+
+    public void ActiveFreeCamera() => FreeCamera.ActiveCamera();
+
+    public void InActiveFreeCamera() => FreeCamera.InactiveCamera();
+
+    public bool IsActiveBaseCamera() => Cameras.IsShowing(BaseCamera);
+
+    protected sealed override void OnCreated() => AfterAwake();
+    protected sealed override void OnStart() => AfterStart();
+    protected sealed override void OnEnabled() => AfterEnable();
+    protected sealed override void OnDisabled() => AfterDisable();
+    protected sealed override void OnDestroyed() => AfterDestroy();
+
+    protected override void OnLateUpdate()
+    {
+        CheckZoomAutoProcess();
+        CheckAutoFocusOut();
+    }
+
+    protected virtual void AfterAwake() { }
+    protected virtual void AfterStart() { }
+    protected virtual void AfterEnable() { }
+    protected virtual void AfterDisable() { }
+    protected virtual void AfterDestroy() { }
+    protected virtual void CheckZoomAutoProcess() { }
+    protected virtual void CheckAutoFocusOut() { }
+    protected virtual void OnWillZoomOut(float targetBorderZoomValue) { }
+    protected virtual void OnWillZoomIn(float targetBorderZoomValue) { }
+    protected virtual void BeforeIntroCamera() { }
+    protected virtual void AfterIntroCamera() { }
+    protected virtual void BeforeEndIntroCamera() { }
+    protected virtual void AfterEndIntroCamera() { }
+    protected virtual void BeforeOutroCamera() { }
+    protected virtual void AfterOutroCamera() { }
+    protected virtual void BeforeEndOutroCamera() { }
+    protected virtual void AfterEndOutroCamera() { }
+
+    void IntroCameraDelayProcess()
+    {
+        CurrentOutsideCamera.InactiveCamera();
+        IntroWillStartDelegate?.Invoke(this);
+    }
+
+    void EndIntroCamera()
+    {
+        BeforeEndIntroCamera();
+        foreach (var component in SyncActiveStateComponents) component.Enabled = true;
+        BaseCamera.ActiveCamera();
+        IntroEndDelegate?.Invoke(this);
+        AfterEndIntroCamera();
+    }
+
+    void EndOutroCamera()
+    {
+        BeforeEndOutroCamera();
+        foreach (var component in SyncActiveStateComponents) component.Enabled = false;
+        OutroEndDelegate?.Invoke(this);
+        AfterEndOutroCamera();
+    }
+}
