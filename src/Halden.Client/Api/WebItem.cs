@@ -150,7 +150,7 @@ public sealed class WebItem : WebWrapper<WebItem>
         var old = User.nation;
         EventManager.Notify(EventEnum.GalaxyCameraMove, old.planet_no);
         User.nation = moved;
-        // PENDING GalaxyDataModel.CheckRadarAction_MyPlanetMove: GalaxyDataModel.instance.CheckRadarAction_MyPlanetMove();
+        GalaxyDataModel.instance.CheckRadarAction_MyPlanetMove();
         WebShip.instance.ReqShipReturn();
         if (App.instance.Mode == App.SceneMode.WORLD) EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, old, moved);
     }

@@ -6,6 +6,7 @@ namespace Halden.Client;
 partial class GalaxyDataModel
 {
     const int Won = 1, Lost = 2;
+    const int BlockCount = HexGrid.BlocksPerRow * HexGrid.BlocksPerRow;
 
     /// <summary>A ticker's code is the NPC's row times this, plus 1 for a victory.</summary>
     const int TickerCodeBase = 10;
@@ -13,7 +14,7 @@ partial class GalaxyDataModel
     readonly Dictionary<string, Galaxy_Action_DTO> galaxy_action_dto = [];
     readonly MultiValueSortedDictionary<double, string> galaxy_action_dto_EndTime = new();
     readonly Dictionary<string, Galaxy_Action_DTO>[] galaxy_block_action_dto =
-        [.. Enumerable.Range(0, HexGrid.BlocksPerRow * HexGrid.BlocksPerRow).Select(_ => new Dictionary<string, Galaxy_Action_DTO>())];
+        [.. Enumerable.Range(0, BlockCount).Select(_ => new Dictionary<string, Galaxy_Action_DTO>())];
 
     /// <summary>Moves that have just ended, kept so that a return which comes a little late still finds its sally.</summary>
     readonly Dictionary<string, Galaxy_Action_DTO> galaxy_action_time_over_dto = [];
@@ -63,7 +64,7 @@ partial class GalaxyDataModel
         ActionDTO_BlockRemove(action);
         ActionEndTime_Remove(action.end_time, key);
         RemoveRadarAction(action, update_radar);
-        // PENDING WebShip.ReqShipReturn: if (action.IsAlienAttackAction() && WorldUtil.IsMeNo(action.target_no)) call it with null
+        if (action.IsAlienAttackAction() && WorldUtil.IsMeNo(action.target_no)) WebShip.instance.ReqShipReturn();
         // PENDING GalaxyDataModel.Tutorial: when the tutorial's command queue exists, run its removal step for action
         return true;
     }
@@ -113,14 +114,15 @@ partial class GalaxyDataModel
         return ActionDTO_Add(returnAction);
     }
 
-    public Galaxy_Action_DTO push_ReturnSally(
-        string act_type, long fleet_slot_id, long user_no, long source_no, long target_no, double start_time, double end_time, int win) =>
+    public Galaxy_Action_DTO push_ReturnSally(string act_type, long fleet_slot_id, long user_no,
+        long source_no, long target_no, double start_time, double end_time, int win) =>
         push_ReturnSally(NewReturn(act_type, fleet_slot_id, user_no, source_no, target_no, start_time, end_time, win));
 
     /// <summary>Null when the return is held back until its rally's battle has played out.</summary>
     public Galaxy_Action_DTO? push_ReturnSally(GS_ResFleetReturn p)
     {
-        var action = NewReturn(p.push_type, p.fleet_slot_id, p.user_no, p.source_no, p.target_no, p.start_time, p.end_time, p.win);
+        var action =
+            NewReturn(p.push_type, p.fleet_slot_id, p.user_no, p.source_no, p.target_no, p.start_time, p.end_time, p.win);
         (action.sally_type, action.clan_or_you, action.sally_size) = (p.sally_type, p.clan_or_you, Groups(p.sally_size));
         if (action.SallyType != JOIN_RALLY || action.win == 0) return push_ReturnSally(action);
         galaxy_action_delay_add.Add(Clock.RealTime + GalaxyActionOperations.clanAttackReturnDelayTime, action);
@@ -146,13 +148,13 @@ partial class GalaxyDataModel
     {
         foreach (var action in galaxy_action_dto.Values.Where(action => WorldUtil.IsServerTimeOver(action.end_time)).ToArray())
             ActionDTO_Remove(action.key, true);
-        foreach (var action in galaxy_action_dto.Values.Where(action => action.act_type != Galaxy_Action_DTO.fleet_collect).ToArray())
-            EventManager.Notify(EventEnum.GalaxyArmadaMove, action);
+        foreach (var action in galaxy_action_dto.Values.ToArray())
+            if (action.act_type != Galaxy_Action_DTO.fleet_collect) EventManager.Notify(EventEnum.GalaxyArmadaMove, action);
         CreateClanAttackMoveLine();
     }
 
-    static Galaxy_Action_DTO NewReturn(
-        string act_type, long fleet_slot_id, long user_no, long source_no, long target_no, double start, double end, int win) => new()
+    static Galaxy_Action_DTO NewReturn(string act_type, long fleet_slot_id, long user_no,
+        long source_no, long target_no, double start, double end, int win) => new()
     {
         act_type = act_type, fleet_slot_id = fleet_slot_id, user_no = user_no, source_no = source_no, target_no = target_no,
         start_time = start, end_time = end, win = win, target_id = HexGrid.None, sally_type = HexGrid.None,
@@ -208,7 +210,8 @@ partial class GalaxyDataModel
                 EventManager.Notify(EventEnum.PlanetShowTicker, Text(success, failure), WorldUtil.attackMessageDelayTime);
         }
 
-        void AfterDelivery(string success, string failure) => EventManager.Notify(EventEnum.PlanetShowTicker, Text(success, failure));
+        void AfterDelivery(string success, string failure) =>
+            EventManager.Notify(EventEnum.PlanetShowTicker, Text(success, failure));
     }
 
     void ActionEndTime_Add(double endTime, string key) => galaxy_action_dto_EndTime.Add(endTime, key);

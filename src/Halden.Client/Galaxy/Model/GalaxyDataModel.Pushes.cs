@@ -56,7 +56,10 @@ partial class GalaxyDataModel
     public void push_CreateAlien(long no, long clan_no, int lv_id, float hp, int status, double start_t, double end_t)
     {
         if (!IsVacant(no, galaxy_alien, nameof(push_CreateAlien), nameof(galaxy_alien), Log.Error)) return;
-        AddAssault(new() { no = no, lv_id = lv_id, clan = clan_no, hp = hp, status = status, start_t = start_t, end_t = end_t }, true);
+        AddAssault(new()
+        {
+            no = no, lv_id = lv_id, clan = clan_no, hp = hp, status = status, start_t = start_t, end_t = end_t,
+        }, true);
         if (status != AlienOffMap) EventManager.Notify(EventEnum.GalaxyEntityCreate, no, true);
     }
 

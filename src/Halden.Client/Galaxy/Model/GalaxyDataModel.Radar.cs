@@ -46,7 +46,8 @@ partial class GalaxyDataModel
         bool wasOnRadar = false;
         if (action.IsReturn())
         {
-            if (action.win != 0 && IsMineToDefend(action.source_no)) AddReqActionEndType(REQ_ACTION_END_TYPE.BeAttacked, RefreshDelay);
+            if (action.win != 0 && IsMineToDefend(action.source_no))
+                AddReqActionEndType(REQ_ACTION_END_TYPE.BeAttacked, RefreshDelay);
             CheckJoinRallyAttackAction(action);
             CheckResourceSupoortToMe(action);
             wasOnRadar = CheckRadarReturnAction(action);
@@ -54,7 +55,8 @@ partial class GalaxyDataModel
         bool mine = WorldUtil.IsMe_id(action.user_no);
         EnterTables(action);
         if (mine) AnnounceMyAction(action);
-        if (action.IsMillitaryAction() && IsOurs(action) && ModelUtil.GetFleetSlot_RallySupport(action.user_no, action.fleet_slot_id) != null)
+        if (action.IsMillitaryAction() && IsOurs(action)
+            && ModelUtil.GetFleetSlot_RallySupport(action.user_no, action.fleet_slot_id) != null)
             CheckJoinRallyAttackAction(action);
         if (wasOnRadar) DeleteRadarBattleSlot(action.user_no, action.fleet_slot_id);
         if (wasOnRadar || mine || action.IsMillitaryAction()) UpdateRadar_Add(true);
@@ -90,8 +92,9 @@ partial class GalaxyDataModel
         }
         EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
         if (action.SallyType != SALLY_TYPE.RALLY) return;
-        // PENDING UIManager: hide the panel UI_NAME.AssembleDetail_New
-        if (ModelUtil.GetFleetSlot(action.fleet_slot_id) is { } slot) EventManager.Notify(EventEnum.GalaxyArmadaFleetSallySlotDTO, slot);
+        UIManager.Instance.OrNull()?.HideUI(UI_NAME.AssembleDetail_New);
+        if (ModelUtil.GetFleetSlot(action.fleet_slot_id) is { } slot)
+            EventManager.Notify(EventEnum.GalaxyArmadaFleetSallySlotDTO, slot);
     }
 
     void RemoveRadarAction(Galaxy_Action_DTO action, bool update_radar)
@@ -133,8 +136,9 @@ partial class GalaxyDataModel
             RefreshAfterArrival();
             return;
         }
-        // PENDING MessageUtil.TickerMessage: "ticker_fleet_return"; then if (action.IsScout() && action.win is Won or Lost)
-        //     action.win == Won ? "msg_toast_scout_success" : "msg_toast_scout_fail"
+        MessageUtil.TickerMessage("ticker_fleet_return");
+        if (action.IsScout() && action.win is Won or Lost)
+            MessageUtil.TickerMessage(action.win == Won ? "msg_toast_scout_success" : "msg_toast_scout_fail");
         AddReqActionEndType(REQ_ACTION_END_TYPE.Return, RefreshDelay);
     }
 

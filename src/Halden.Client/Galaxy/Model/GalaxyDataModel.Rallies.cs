@@ -20,7 +20,8 @@ partial class GalaxyDataModel
         double start_time, double end_time, int clan_or_you)
     {
         if (GetRadarBattleSlot(user_no, fleet_slot_id) != null) return;
-        var marker = push_FleetSally(rally_create, fleet_slot_id, user_no, target_id, source_no, target_no, start_time, end_time, 0, 0);
+        var marker =
+            push_FleetSally(rally_create, fleet_slot_id, user_no, target_id, source_no, target_no, start_time, end_time, 0, 0);
         if (marker.lineColor == LINE_COLOR.GRAY && clan_or_you == 1) marker.lineColor = LINE_COLOR.RED;
         if (marker.lineColor == LINE_COLOR.GRAY) return;
 

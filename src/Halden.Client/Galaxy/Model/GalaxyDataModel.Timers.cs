@@ -23,7 +23,8 @@ partial class GalaxyDataModel
     {
         float now = Clock.RealTime;
         // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) { CheckTutorialTimerQueue() if that queue exists;
-        //     if (galaxy_action_dto_EndTime.TryPeek(out var first) && first.Key < now) ActionDTO_Remove(first.Value, true); return; }
+        //     if (galaxy_action_dto_EndTime.TryPeek(out var first) && first.Key < now) ActionDTO_Remove(first.Value, true);
+        //     return; }
         if (dicTickerMessage.TryTakeDue(now, out var ticker)) SendNpcAttackTickerMessage(ticker.Value);
         if (galaxy_action_dto_EndTime.TryPeek(out var next) && WorldUtil.IsServerTimeOver(next.Key)) EndAction(next.Value);
         if (galaxy_action_time_over_key.TryTakeDue(now, out var kept)) DropFromKeep(kept.Value);
@@ -52,9 +53,11 @@ partial class GalaxyDataModel
 
     static void FollowUp(REQ_ACTION_END_TYPE type)
     {
-        // PENDING WebShip, WebClan: Fleet: WebShip.ReqAllFleetInfo(); Return: WebShip.ReqShipReturn(null); Mission:
-        //     WebShip.ReqAllFleetMissionInfo(); Nation: WebClan.ReqUpdateNationInfo(); BeAttacked: WebClan.ReqBeAttacked(null)
-        if (type == REQ_ACTION_END_TYPE.SimpleReport) HaldenNetwork.instance.ReSetSimpleReport();
+        // PENDING WebClan.ReqUpdateNationInfo, ReqBeAttacked: Nation: ReqUpdateNationInfo(); BeAttacked: ReqBeAttacked(null)
+        if (type == REQ_ACTION_END_TYPE.Fleet) WebShip.instance.ReqAllFleetInfo();
+        else if (type == REQ_ACTION_END_TYPE.Return) WebShip.instance.ReqShipReturn();
+        else if (type == REQ_ACTION_END_TYPE.Mission) WebShip.instance.ReqAllFleetMissionInfo();
+        else if (type == REQ_ACTION_END_TYPE.SimpleReport) HaldenNetwork.instance.ReSetSimpleReport();
     }
 
     void Redraw(long no)

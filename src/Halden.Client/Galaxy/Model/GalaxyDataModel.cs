@@ -188,7 +188,8 @@ public sealed partial class GalaxyDataModel : SingletonBase<GalaxyDataModel>
 
     void Mark(long no, GALAXY_ENTITY_TYPE kind) => galaxyEntityType[no] = (byte)kind;
 
-    Galaxy_Block_DTO? BlockOf(long no, bool wanted) => wanted ? galaxy_block_data.GetValueOrDefault(HexGrid.GetBlockNo(no)) : null;
+    Galaxy_Block_DTO? BlockOf(long no, bool wanted) =>
+        wanted ? galaxy_block_data.GetValueOrDefault(HexGrid.GetBlockNo(no)) : null;
 
     IEnumerable<Galaxy_Block_DTO> HeldBlocks(IEnumerable<int> blocks) =>
         blocks.Select(block => galaxy_block_data.GetValueOrDefault(block)).OfType<Galaxy_Block_DTO>();

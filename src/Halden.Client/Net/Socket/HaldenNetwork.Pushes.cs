@@ -59,8 +59,8 @@ partial class HaldenNetwork
         if (IsMe(player.user_no)) return;
         // PENDING WorldPlanetMoveControl.ShowOtherPlayerPlanetCreate: when the map can show the arrival, leave the call below to
         //     that effect; when it can't (no map, galaxy view, the tile just left), the planet must still be stored here
-        Galaxy.push_CreatePlayer(
-            player.no, player.user_no, player.name, player.clan, player.hq_level, player.shape, player.shield_t, player.fireout_t, false);
+        Galaxy.push_CreatePlayer(player.no, player.user_no, player.name, player.clan,
+            player.hq_level, player.shape, player.shield_t, player.fireout_t, force: false);
     }
 
     static void OnPlayerState(GS_ResPlayerState p)

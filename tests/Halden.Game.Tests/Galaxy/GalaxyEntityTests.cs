@@ -1,0 +1,147 @@
+using Halden.Client;
+using Halden.Shared;
+using static Halden.Shared.GALAXY_ENTITY_TYPE;
+
+namespace Halden.Game.Tests;
+
+public sealed class GalaxyEntityTests : GalaxyTest
+{
+    const long Tile = 520_520;
+
+    [Fact]
+    public void ASnapshotReplacesItsOwnTilesAndLeavingForgetsWhatWasPushedSince()
+    {
+        long[] inside = [50_050, 50_099, 99_050, 99_099], outside = [50_049, 50_100, 49_050, 100_099];
+        foreach (long no in inside.Concat(outside)) Push("new_npc", new { no, id = Npc1 });
+        Snapshot(new() { no = 21, player_list = [new() { no = 60_060, user_no = Foe }] });
+        Assert.All(inside, no => Assert.True(WorldUtil.IsWorldEmptyPlace(no)));
+        Assert.All(outside, no => Assert.True(WorldUtil.IsNpc(no)));
+
+        Assert.Equal("GalaxyEntityCreate(70070)", Push("new_rc", new { no = 70_070, id = Dark1 }));
+        Assert.Equal("", Push("new_npc", new { no = 70_070, id = Npc1 }));
+        Assert.Equal(GALAXY_RESOURCE_TYPE.Dark, WorldUtil.GetResourceType(70_070));
+        HaldenNetwork.instance.req_block_join([21]);
+        HaldenNetwork.instance.req_block_leave();
+        Assert.Null(Galaxy.GetGalaxyPlayDTO_userID(Foe));
+        Assert.Null(Galaxy.GetGalaxyResourceDTO(70_070));
+        Assert.Equal(Empty, Galaxy.GetGalaxyEntityType(70_070));
+    }
+
+    [Theory]
+    [InlineData("new_npc", true, 1, "GalaxyExplosion(520520,5.5) GalaxyEntityRemove(520520,6)")]
+    [InlineData("new_npc", true, 0, "GalaxyEntityRemove(520520,-999)")]
+    [InlineData("new_npc", false, 1, "GalaxyEntityRemove(520520,-999)")]
+    [InlineData("new_alien", true, 1, "GalaxyExplosion(520520,5.5) GalaxyEntityRemove(520520,6)")]
+    [InlineData("new_vel", true, 1, "GalaxyExplosion(520520,0.5) GalaxyEntityRemove(520520,1)")]
+    [InlineData("new_rc", true, 1, "GalaxyEntityRemove(520520,-999)")]
+    [InlineData("new_player", true, 1, "GalaxyEntityRemove(520520,-999)")]
+    public void OnlyTheViewWaitsForADestruction(string creation, bool delays, int why, string events)
+    {
+        WorldUtil.SetAttackDelayTime(delays);
+        Push(creation, new { no = Tile });
+        Assert.Equal(events, Push("delete", new { no = Tile, why }));
+        Assert.True(WorldUtil.IsWorldEmptyPlace(Tile));
+    }
+
+    [Fact]
+    public void DamageIsRedrawnOnceTheBattleHasPlayedOut()
+    {
+        JoinClan();
+        WorldUtil.SetAttackDelayTime(true);
+        Push("new_player", new { no = Tile, user_no = Foe });
+        Push("new_vel", new { no = BaseTile, clan = MyClan, hp = 55 });
+        var burning = new { no = Tile, user_no = Foe, fireout_t = T0 + 60 };
+        Assert.Equal($"GalaxyExplosion({Tile},5.5)", Push("chg_player", burning));
+        Assert.Equal($"GalaxyPlayerState({Tile})", Push("chg_player", burning));
+        Assert.Equal($"GalaxyExplosion({BaseTile},4.5)", Push("chg_vel", new { no = BaseTile, clan = MyClan, hp = 54 }));
+        Assert.Equal(4, Clans.vorholdDTO?.current_hp);
+        Assert.Equal($"GalaxyVorholdState({BaseTile})", Traced(() => Seconds(5.5)));
+        Assert.Equal($"GalaxyPlayerState({Tile})", Traced(() => Seconds(1)));
+    }
+
+    [Fact]
+    public void AMovedHomePlanetStillHearsOfItsState()
+    {
+        JoinClan();
+        Snapshot(new() { no = 210, player_list = [new() { no = Home, user_no = Me, clan = MyClan }] });
+        Galaxy.push_CreatePlayer(Tile, Me, "Me", MyClan, 1, 0, 0, 0, force: true);
+        Galaxy.push_DeleteEntity(Home, false);
+        Assert.Equal(HexGrid.GetWorldPosition(Tile), WorldUtil.GetMyPos());
+
+        Assert.Equal($"GalaxyPlanetReDraw GalaxyPlayerState({Tile})", Push("chg_player", new { no = Tile, user_no = Me, clan = 0 }));
+        Assert.Equal(0, WorldUtil.MyClanNo());
+    }
+
+    [Fact]
+    public void TheSearchFindsTheNearestUntouchedFieldAndJoinsRingsUntilItHasOne()
+    {
+        var (dug, aimedAt) = (Field(Home + 1), Field(Home + 2));
+        (dug.cur, aimedAt.sally) = (1, 1);
+        Snapshot(new() { no = 210, resource_list = [dug, aimedAt, Field(Home + 9), Field(Home + 5), Field(Home + 4, Metal2)] });
+        Assert.Equal($"GalaxyFindObject({Home + 5})", Traced(() => Galaxy.FindResource(GALAXY_RESOURCE_TYPE.Metal, 1, 10)));
+        Assert.Equal($"GalaxyFindObject({Home + 4})", Traced(() => Galaxy.FindResource(GALAXY_RESOURCE_TYPE.Metal, 0, 10)));
+        Assert.Equal("GalaxyFindObject(-1)", Traced(() => Galaxy.FindResource(GALAXY_RESOURCE_TYPE.Dark, 0, 2)));
+
+        User.record.npc_best_record = 2;
+        Trace.Clear();
+        Galaxy.FindNpc(0, 10);
+        Frames(3);
+        Assert.Empty(Trace);
+        Assert.StartsWith("block_join_req {'blocks':[168,", Server.Emitted[^1]);
+        Snapshot(new() { no = 212, npc_list = [new() { no = 525_600, id = Npc2, locked = true }, new() { no = 525_610, id = Npc2 }] });
+        Assert.Equal("GalaxyFindObject(525610)", Traced(() => Frames(2)));
+    }
+
+    [Theory]
+    [InlineData(EventEnum.Sockio_PauseConnectFail)]
+    [InlineData(EventEnum.Sockio_LoginSessionFail)]
+    public void ASearchThatWaitsForBlocksGivesUpWhenTheSocketDrops(EventEnum loss)
+    {
+        Galaxy.FindNpc(1, 10);
+        EventManager.Notify(loss);
+        Assert.Equal("GalaxyFindObject(-1)", Traced(() => Frames(5)));
+    }
+
+    [Fact]
+    public void TheRingSearchStartsBeyondItsMinimumAndGoesTopRightBottomLeft()
+    {
+        long[] inOrder = [Home - 3003, Home - 2997, Home + 2998, Home + 3003, Home + 2997, Home + 4];
+        foreach (long no in inOrder.Append(Home + 2)) Push("new_npc", new { no, id = Npc1 });
+        foreach (long no in inOrder)
+        {
+            Assert.Equal(no, WorldUtil.FindWorldNpc(Home, 2, 1));
+            Push("chg_npc", new { no, id = Npc1, locked = true });
+        }
+        Assert.Equal((-1, -1), (WorldUtil.FindWorldNpc(Home, 2, 1), WorldUtil.FindWorldNpc(999_999, 0, 1)));
+    }
+
+    [Theory]
+    [InlineData(4_010, 1)]
+    [InlineData(5_010, 1)]
+    [InlineData(20_020, 15)]
+    [InlineData(21_002, 15)]
+    [InlineData(0, 2)]
+    public void ADiscHoldsTheTilesWithinItsRadius(long centre, int radius) => Assert.Equal(
+        Enumerable.Range(0, 40_000).Where(no => HexGrid.HexDistance(centre, no) <= radius).Select(no => HexGrid.Cell(no)),
+        GalaxyDataModel.Disc(centre, radius));
+
+    [Theory]
+    [InlineData(false, BaseTile, 19)]
+    [InlineData(true, Home, 721)]
+    public void WhatIsRelocatedIsNoObstacleToItself(bool vorholdMove, long ownObstacle, int foreignTerritory)
+    {
+        JoinClan();
+        Tables.systemConstant.data.Add(new() { VORHOLD_MAX_RADIUS = 15 });
+        Snapshot(new()
+        {
+            no = 210, player_list = [new() { no = Home, user_no = Me }], resource_list = [Field(Home + 9)],
+            vel_list = [new() { no = BaseTile, clan = MyClan, territory = 5 }, new() { no = Tile, clan = 13, territory = 2 }],
+        });
+        Galaxy.MakeEntityArea([209, 210], vorholdMove);
+        Assert.Equal(new() { [ownObstacle] = 1, [Tile] = 1, [Home + 9] = 0 }, Galaxy.galaxyEntityAreaSize);
+        Assert.True(Galaxy.galaxyEntityArea[525, 534]);
+        Assert.Equal((8, foreignTerritory), (Marked(Galaxy.galaxyEntityArea), Marked(Galaxy.galaxyVorholdArea)));
+
+        static int Marked(bool[,] grid) => grid.Cast<bool>().Count(marked => marked);
+    }
+}
