@@ -18,7 +18,8 @@ public sealed class GalaxyActionTests : GalaxyTest
         User.fleet.sallys.Add(new() { slot_id = 1 });
         Assert.StartsWith("GalaxyArmadaMove(Galaxy_Action_DTO) GalaxyArmadaUiUpdate", Sally(Me, SALLY_TYPE.NPC, Npc2, Away));
         Assert.Equal("", Sally(Me, SALLY_TYPE.NPC, Npc2, Away));
-        Assert.Equal((1, 1, 1), (Galaxy.GetBlockAction(210)?.Count, Galaxy.GetBlockAction(211)?.Count, Galaxy.GetMyActionCount()));
+        Assert.Equal((1, 1, 1),
+            (Galaxy.GetBlockAction(210)?.Count, Galaxy.GetBlockAction(211)?.Count, Galaxy.GetMyActionCount()));
 
         Push("fleet_accel", new { user_no = Me, fleet_slot_id = 1, end_time = T0 + 2 });
         Seconds(3.5);
@@ -107,7 +108,8 @@ public sealed class GalaxyActionTests : GalaxyTest
         Assert.Equal((expected.Item1, 0, 0), Counts());
         Assert.Equal(flag, WorldUtil.GetActionDTO(owner, 1)?.clan_or_you);
 
-        static (int, int, int) Counts() => (Galaxy.GetMyActionCount(), Galaxy.GetAttackMeActionCount(), Galaxy.GetRadarActionCount());
+        static (int, int, int) Counts() =>
+            (Galaxy.GetMyActionCount(), Galaxy.GetAttackMeActionCount(), Galaxy.GetRadarActionCount());
     }
 
     [Theory]
@@ -119,7 +121,10 @@ public sealed class GalaxyActionTests : GalaxyTest
         long user_no, long target_id, int clan_or_you, LINE_COLOR color, long? left)
     {
         JoinClan();
-        var rally = new { user_no, fleet_slot_id = 1, source_no = Away, target_no = Away + 5, target_id, end_time = T0 + 60, clan_or_you };
+        var rally = new
+        {
+            user_no, fleet_slot_id = 1, source_no = Away, target_no = Away + 5, target_id, end_time = T0 + 60, clan_or_you,
+        };
         Push("rally_start", rally);
         Push("rally_start", rally);
         Assert.Equal(color, WorldUtil.GetActionDTO(user_no, 1)?.lineColor);
@@ -141,7 +146,8 @@ public sealed class GalaxyActionTests : GalaxyTest
         EventManager.Notify(EventEnum.ClanAttack_Update_State, false);
         Assert.Empty(Galaxy.GetActionAll());
         EventManager.Notify(EventEnum.ClanAttack_Update_State, true);
-        Assert.True(WorldUtil.GetActionDTO(Foe, 3) is { source_no: Away + 9, target_no: Away, target_id: Metal1, clan_or_you: 1 });
+        Assert.True(WorldUtil.GetActionDTO(Foe, 3)
+            is { source_no: Away + 9, target_no: Away, target_id: Metal1, clan_or_you: 1 });
     }
 
     string Sally(long user_no, SALLY_TYPE type, long target_id, long target_no, int clan_or_you = 0) => Push(fleet_sally, new

@@ -68,7 +68,8 @@ public sealed class GalaxyEntityTests : GalaxyTest
         Galaxy.push_DeleteEntity(Home, false);
         Assert.Equal(HexGrid.GetWorldPosition(Tile), WorldUtil.GetMyPos());
 
-        Assert.Equal($"GalaxyPlanetReDraw GalaxyPlayerState({Tile})", Push("chg_player", new { no = Tile, user_no = Me, clan = 0 }));
+        Assert.Equal($"GalaxyPlanetReDraw GalaxyPlayerState({Tile})",
+            Push("chg_player", new { no = Tile, user_no = Me, clan = 0 }));
         Assert.Equal(0, WorldUtil.MyClanNo());
     }
 
@@ -88,7 +89,10 @@ public sealed class GalaxyEntityTests : GalaxyTest
         Frames(3);
         Assert.Empty(Trace);
         Assert.StartsWith("block_join_req {'blocks':[168,", Server.Emitted[^1]);
-        Snapshot(new() { no = 212, npc_list = [new() { no = 525_600, id = Npc2, locked = true }, new() { no = 525_610, id = Npc2 }] });
+        Snapshot(new()
+        {
+            no = 212, npc_list = [new() { no = 525_600, id = Npc2, locked = true }, new() { no = 525_610, id = Npc2 }],
+        });
         Assert.Equal("GalaxyFindObject(525610)", Traced(() => Frames(2)));
     }
 
@@ -131,7 +135,7 @@ public sealed class GalaxyEntityTests : GalaxyTest
     public void WhatIsRelocatedIsNoObstacleToItself(bool vorholdMove, long ownObstacle, int foreignTerritory)
     {
         JoinClan();
-        Tables.systemConstant.data.Add(new() { VORHOLD_MAX_RADIUS = 15 });
+        Tables.systemConstant.data.VORHOLD_MAX_RADIUS = 15;
         Snapshot(new()
         {
             no = 210, player_list = [new() { no = Home, user_no = Me }], resource_list = [Field(Home + 9)],

@@ -55,7 +55,8 @@ public abstract class GalaxyTest : ConnectedTest
     protected string Push(string type, object fields) =>
         Traced(() => Server.Push("push", $"{{'push_type':'{type}',{Json.Write(fields)[1..]}"));
 
-    protected void Snapshot(Galaxy_Block_DTO block) => Server.Push("block", Json.Write(new Res_Galaxy_Block { blocks = [block] }));
+    protected void Snapshot(Galaxy_Block_DTO block) =>
+        Server.Push("block", Json.Write(new Res_Galaxy_Block { blocks = [block] }));
 
     protected static Galaxy_Resource_DTO Field(long no, long id = Metal1) => new() { no = no, id = id, cur = FullField };
 }
