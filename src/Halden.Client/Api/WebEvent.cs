@@ -1,0 +1,94 @@
+using static Halden.Shared.Constant;
+using ItemSlotDTO = Halden.Shared.UserData.ItemDTO.ItemSlotDTO;
+
+namespace Halden.Client;
+
+/// <summary>The event commands: lists, goal rewards, the exchange shop, rankings and automatic rewards.</summary>
+public sealed class WebEvent : WebWrapper<WebEvent>
+{
+    public delegate void CallBackRank(List<EventRankData> rows, long myRank, string topRate);
+
+    /// <summary>A reward step that the server has granted by itself.</summary>
+    public sealed class Reward_Auto
+    {
+        public long event_id, goal_order;
+        public List<RewardItemInfo> reward_items = [];
+
+        public long GetCategory() => Tables.eventMain.GetData(event_id)?.event_category ?? 0;
+    }
+
+    const long Unranked = -1;
+
+    bool isDuringReqRewardAuto;
+
+    public void ReqGetEventList(Callback? done = null) => new Command(30005).Merge().Send(done);
+
+    /// <summary>Steps are claimed in their order.</summary>
+    public void ReqGetGoalReward(long event_id, long goal_order, Callback? done = null)
+    {
+        long last = User.event_state.GetLastReceiveOrder(event_id);
+        if (goal_order > last + 1) CommonMsgPopup.ShowTermMsg("msg_event_reward_alarm");
+        else if (goal_order >= last)
+            TakePoints(new Command(30001, new { event_id, goal_order }))
+                .On<List<ItemSlotDTO>>("item_slots", ShowGains)
+                .Merge()
+                .Send(done);
+    }
+
+    public void ReqChangeItem(long shop_idx, Callback? done = null) =>
+        TakePoints(new Command(30002, new { shop_idx }).TakeItemSlots())
+            .On<EventItemSlotDTO>("event_item_slot", slot => User.event_state.UpdateItem(slot))
+            .Call(done)
+            .Merge()
+            .Send();
+
+    public void ReqEventRank(long event_id, CallBackRank? done) =>
+        new Command(30003, new { event_id })
+            .Then(reply => done?.Invoke(
+                reply.Get<RankingResListDTO>("list")?.datas.ConvertAll(row => new EventRankData(row)) ?? [],
+                reply.Get<long?>("my_rank") ?? Unranked,
+                $"{reply.Get<object>("top_rate")}"))
+            .Send();
+
+    public void CheckAutoReward(float delay)
+    {
+        Log.Info("CheckAutoReward");
+        // PENDING TutorialManager.IsRunning: if it is, return.
+        if (User.sv_event.stacks > 0) After(delay, ReqRewardAuto);
+    }
+
+    public void ReqRewardAuto()
+    {
+        if (isDuringReqRewardAuto) return;
+        isDuringReqRewardAuto = true;
+        new Command(30004)
+            .Call(() => isDuringReqRewardAuto = false)
+            .On<List<Reward_Auto>>("reward_auto", rewards =>
+            {
+                rewards.ForEach(reward => User.event_state.UpdateGetOrder(reward.event_id, reward.goal_order));
+                if (rewards.Exists(reward => reward.GetCategory() == (long)EVENT_CATEGORY.ATTENDANCE))
+                    EventManager.Notify(EventEnum.AttendPopupShow);
+            })
+            .On<long>("get_vippoint", points => User.nation.vip_point += points)
+            .Merge()
+            .OnError(_ => isDuringReqRewardAuto = false)
+            .Send();
+    }
+
+    static Command TakePoints(Command command) =>
+        command.On<EventPointSlotDTO>("event_point_slot", slot => User.event_state.UpdatePoint(slot));
+
+    static void ShowGains(List<ItemSlotDTO> totals)
+    {
+        List<ItemSlotDTO> gained = [];
+        foreach (var slot in totals)
+        {
+            long gain = slot.count - User.item.GetItemCount(slot.id);
+            User.UpdateItemSlot(slot);
+            if (gain > 0) gained.Add(new() { id = slot.id, count = gain });
+        }
+        if (gained.Count == 0) return;
+        ReplyFeedback.ShowRewards(gained, "post_firstkill_reward");
+        MessageUtil.TickerMessage("ticker_get_item");
+    }
+}

@@ -1,0 +1,44 @@
+namespace Halden.Client;
+
+/// <summary>Lists the play zones, and moves the player's nation to another one.</summary>
+public sealed class WebPlayzone : WebWrapper<WebPlayzone>
+{
+    const long ServerMoveItem = 78001;
+    const float MapOpensIn = 1.2f, PlanetLeavesIn = 0.5f;
+
+    static ServerConnecter Server => ServerConnecter.instance;
+
+    public void ReqList(Callback? done = null) =>
+        new Command(30010).On<List<PlayZoneDTO>>("lists", zones => Server.playZoneList = zones).Send(done);
+
+    public void ReqServerChange(long zoneNo, Callback? done = null) => ReqServerChange(zoneNo, ServerMoveItem, done);
+
+    public void ReqServerChange(long playzone_no, long item_id, Callback? done) =>
+        new Command(30011, new { playzone_no, item_id })
+            .TakeItemSlots()
+            .On<LoginDTO>("session", login =>
+            {
+                Server.login = login;
+                // PENDING PushManager.SetPushEvent: PushManager.instance?.SetPushEvent(true);
+            })
+            .On<PlayZoneDTO>("playzone", zone => Server.playZone = zone)
+            .Then(reply =>
+            {
+                // PENDING GalaxyDataModel.CheckRadarAction_MyPlanetMove: GalaxyDataModel.instance.CheckRadarAction_MyPlanetMove();
+                var old = User.nation;
+                User.nation = reply.Get<NationDTO>("nation") ?? old;
+                StartJob(JobServerChange(old, User.nation));
+            })
+            .Send(done);
+
+    static IEnumerator<Wait> JobServerChange(NationDTO oldNation, NationDTO newNation)
+    {
+        UIManager.Instance.OrNull()?.HideUI(UI_NAME.ServerList);
+        ReplyFeedback.GoToGalaxy();
+        yield return Wait.Seconds(MapOpensIn);
+        EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, oldNation, newNation);
+        yield return Wait.Seconds(PlanetLeavesIn);
+        HaldenNetwork.instance.Close_GalaxySocket();
+        if (Server.playZone is { } zone) HaldenNetwork.instance.Connet_GalaxySocket(zone.socket_io);
+    }
+}
