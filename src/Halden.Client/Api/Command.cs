@@ -17,8 +17,10 @@ public sealed class Command
     public Command(Enum cc, object? data = null) : this(Convert.ToInt64(cc), data) { }
 
     /// <summary>Asks again for some sections of the user data, and merges them.</summary>
-    public static Command Refresh(params string[] sections) =>
-        new Command(RequestAPI.UserData, new { user_data_keys = sections }).Merge();
+    public static Command Refresh(params string[] sections) => Read(sections).Merge();
+
+    /// <summary>Asks again for some sections of the user data, and leaves them to the steps that follow.</summary>
+    public static Command Read(params string[] sections) => new(RequestAPI.UserData, new { user_data_keys = sections });
 
     /// <summary>Adds a key, or leaves it out altogether when <paramref name="when"/> is false.</summary>
     public Command With(string key, object? value, bool when = true)

@@ -31,7 +31,7 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
             })
             .Send(done);
 
-    static IEnumerator<Wait> JobServerChange(NationDTO oldNation, NationDTO newNation)
+    static IEnumerable<Wait> JobServerChange(NationDTO oldNation, NationDTO newNation)
     {
         UIManager.Instance.OrNull()?.HideUI(UI_NAME.ServerList);
         ReplyFeedback.GoToGalaxy();

@@ -19,6 +19,8 @@ public sealed class Reply
     /// <summary>The command's own outcome under "return", where 0 means done; null when there is none.</summary>
     public long? Return => Get<long?>("return");
 
+    public bool IsEmpty => values.Count == 0;
+
     public bool Has(string key) => values.Has(key);
 
     /// <summary>The key's value as a record, list, number or text; the default when it is missing.</summary>

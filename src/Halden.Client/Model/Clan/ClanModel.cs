@@ -154,7 +154,7 @@ public sealed class ClanModel : Behaviour
         return help;
     }
 
-    // PENDING WebFleet.ReqFleetSally, WebClan.ReqClanAttack_Create, AttackType.fleetType: write
+    // PENDING AttackType.fleetType: write
     // FleetReqFleetSally(targetNo, squads, attackerName, defenderName, formID, heroSlotID, flagshipID), by AttackType.fleetType:
     // None, NormalAttack, ClanDefence: WebFleet.ReqFleetSally(the same arguments, no callback);
     // ClanAttackCreate: ReqClanAttack_Create(AttackType.clanAttackTimeIndex, formID, targetNo, squads, heroSlotID, flagshipID);

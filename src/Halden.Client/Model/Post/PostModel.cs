@@ -136,8 +136,5 @@ public sealed partial class PostModel : Behaviour
 
     void SaveCache() => Storage.Preferences.SetString(CacheKey, Json.Write(dicPost));
 
-    void OnPushPlanetPost(object?[] args)
-    {
-        // PENDING WebPost.ReqPost: WebPost.instance.ReqPost(no callback, lastReceivedPostNo);
-    }
+    void OnPushPlanetPost(object?[] args) => WebPost.instance.ReqPost(null, lastReceivedPostNo);
 }

@@ -27,10 +27,7 @@ partial class HaldenNetwork
 
     public void ClearSimpleReport() => bIsSimpleReport = false;
 
-    public void ReqSimpleReportCount()
-    {
-        // PENDING WebSimpleReport.ReqSimpleReoprtCount: WebSimpleReport.instance.ReqSimpleReoprtCount(null);
-    }
+    public void ReqSimpleReportCount() => WebSimpleReport.instance.ReqSimpleReoprtCount();
 
     /// <summary>The values of "option1" to "option4", or null when there isn't even a first.</summary>
     static object?[]? Options(object? option, string handler)
@@ -70,7 +67,7 @@ partial class HaldenNetwork
                 break;
             case ("m_join" or "m_out", [long tile, ..]):
                 if (notice.category == "m_join" && tile == UserDataModel.instance.GetPlanetNo()) Audio.Play("PopupLevelUp");
-                // PENDING WebClan.ReqMyClanInfo: (true, true, true, true, true, false, false, null, false, false)
+                WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true, bNews: true, bEmblem: true, bClanResearch: true);
                 break;
         }
     }

@@ -174,10 +174,15 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
     {
         bool inClan = UserDataModel.instance.nation.clan_no > 0;
         float delay = inClan ? 2 : 1;
-        // PENDING WebClan.ReqMyClanInfo: if (inClan) { WebClan.instance.ReqMyClanInfo(true, true, true, true, true, true, true,
-        //     null, false, false); WebClan.instance.ReqVorholdInfo_Invoke(1); }
-        // PENDING WebClan.ReqSimpleClanList_Invoke: WebClan.instance.ReqSimpleClanList_Invoke(delay);
-        // PENDING WebClan.ReqUpdateRadarInfo_Invoke: WebClan.instance.ReqUpdateRadarInfo_Invoke(delay + 1);
+        var clan = WebClan.instance;
+        if (inClan)
+        {
+            clan.ReqMyClanInfo(
+                bClan: true, bMember: true, bNews: true, bEmblem: true, bClanResearch: true, bVorhold: true, bHelp: true);
+            clan.ReqVorholdInfo_Invoke(1);
+        }
+        clan.ReqSimpleClanList_Invoke(delay);
+        clan.ReqUpdateRadarInfo_Invoke(delay + 1);
         After(delay + 2, ReqSimpleReportCount);
     }
 }
