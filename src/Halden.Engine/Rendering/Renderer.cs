@@ -35,6 +35,9 @@ public abstract class Renderer : Behaviour, IDrawable
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Which baked light map belongs to this renderer (-1: none), and its place in that map.</summary>
+    public (int Index, Vector4 ScaleOffset) Lightmap { get; set; } = (-1, new(1, 1, 0, 0));
+
     /// <summary>The box around what is drawn, in the world.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -1,0 +1,54 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>The templates of the buildings' models, in world units, with Y up and the front toward +Z.</summary>
+public static class BuildingModels
+{
+    const string Bundle = "art_buildings";
+
+    public static Material Surface { get; } = new(PlanetShaders.Building);
+
+    static readonly Material Planned = new(PlanetShaders.Ghost);
+    static readonly Material Rising = new(PlanetShaders.Construction) { Color = Color.Hex(0x4FD1FF, 0.8f) };
+    static readonly Material Waiting = new(PlanetShaders.Construction) { Color = Color.Hex(0x5BE3B0, 0.45f), ["_Phase"] = 1 };
+
+    [Template(ResourceUtil.PATH_BULIDING_PREFAB)]
+    static IEnumerable<(string, Func<SceneObject>)> All() =>
+        from id in Enum.GetValues<Constant.BUILDING_LIST>()
+        from stage in Enumerable.Range(0, CityPlan.Stages + 1)
+        select ($"Building_{(int)id}_{stage}", new Func<SceneObject>(() => Model(id, stage)));
+
+    static SceneObject Model(Constant.BUILDING_LIST id, int stage)
+    {
+        var radius = PlanetSites.RadiusOf(id);
+        var inSpace = id == Constant.BUILDING_LIST.FLEETPRESET;
+        var sign = stage == 0 ? Hidden(Part("build_sign", Surface)) : null;
+        var ghost = stage == 0 ? Hidden(Part($"{(int)id}_ghost", Planned)) : null;
+        var rising = stage == 0 ? Hidden(Part($"{(int)id}_ghost", Surface)) : null;
+        var works = inSpace ? null : Hidden(Part("works", Surface));
+        works?.LocalScale = new(radius / 7, 1, MathF.Min(radius, 8) / 7);
+
+        // The site shrinks the box to a unit cube that marks the building's centre, so the sphere takes the taps.
+        var model = Part($"{(int)id}_{stage}", Surface).With(new BoxCollider())
+            .With(new SphereCollider { Radius = MathF.Min(radius + 0.5f, 9.5f), Centre = new(0, inSpace || radius > 9 ? 0 : 2, 0) })
+            .With(new ConstructComp
+            {
+                constructionMaterial = Rising, waitMaterial = Waiting, works = works, rising = rising, sign = sign,
+            })
+            .With(sign, ghost, rising, works);
+        // PENDING Building: model.With(new Building { constructLabel = sign, buildingPlaceholder = ghost == null ? [] : [ghost],
+        //     isCompleteBigEffect = radius > 7 }); the floor plate is the model's own mesh, so floorPlaceholder stays empty
+        if (inSpace) model.SetLayerDeep(Layers.Of(PlanetSites.SpaceLayer));
+        return model;
+    }
+
+    static SceneObject Part(string mesh, Material material) => new SceneObject(mesh).With(new MeshRenderer
+    {
+        Mesh = AssetBundleUtil.Load<Mesh>(Bundle, mesh), SharedMaterial = material, CastsShadow = material != Planned,
+    });
+
+    static SceneObject Hidden(SceneObject part)
+    {
+        part.SetActive(false);
+        return part;
+    }
+}

@@ -1,0 +1,33 @@
+using static Halden.Content.Shape;
+
+namespace Halden.Content;
+
+/// <summary>The open berth in orbit where ships are shown. Its deck is at y = 0 and a ship of length 10 fits over the ring.</summary>
+static class DockArt
+{
+    static readonly Color Deck = Color.Hex(0x2C374D), Yellow = Color.Hex(0xE0A92E);
+
+    [Bake]
+    static IEnumerable<Recipe> All() => [Make.Mesh(GlobeArt.Bundle, "dock", Floor() + Pylon().Radial(6, 30, 30) + Cargo())];
+
+    static Model Floor() =>
+        Lathe(24, (9, -5), (17, -1), (17, -0.3f)).Paint(Deck.Shade(0.6f))
+        + Model.Each(24, i => (Plate(8.2f, 12, i) + Plate(12.15f, 16.6f, i + 30)).Turn(yaw: 15 * i))
+        + Lathe(48, (7.6f, -0.3f), (7.2f, 0.15f)).Paint(Deck)
+        + (Ring(7.7f, 0.2f, 48) + Ring(5.2f, 0.08f, 48).Up(0.16f) + Ring(17, 0.25f, 24).Up(-0.1f)).Glow(Palette.Accent)
+        + Box(0.12f, 0.04f, 0.9f).Radial(24, 6.2f).Up(0.16f).Glow(Palette.Accent, 0.6f)
+        + Box(0.9f, 0.04f, 0.3f).Radial(36, 8.7f).Paint(Yellow);
+
+    static Model Plate(float inner, float outer, int seed) =>
+        Extrude(0.3f, (-inner * 0.125f, inner), (inner * 0.125f, inner), (outer * 0.127f, outer), (-outer * 0.127f, outer))
+            .Up(-0.3f).Paint(Deck.Shade(1.1f + 0.5f * Noise.Hash(seed)));
+
+    static Model Pylon() =>
+        Box(3, 0.8f, 14).At(0, -0.7f, -7).Paint(Deck.Shade(1.3f)) + Box(0.12f, 0.1f, 12).At(1.2f, -0.28f, -7).Mirror().Glow(Palette.Accent)
+        + Tower(2.2f, 11, 5, Palette.Accent).Up(-3) + Cone(0.4f, 5, 2.8f, 8).Up(-8).Paint(Palette.HullDark)
+        + Antenna(4, Palette.Bad).Up(8) + Strut(new(0, 6, -1.5f), new(0, 10, -7), 0.45f).Paint(Yellow)
+        + Box(1.2f, 0.6f, 1.2f).At(0, 10, -7).Glow(Palette.Text);
+
+    static Model Cargo() => Model.Each(14, i => Block(2.2f, 0.9f, 1).Row(1 + i % 2, y: 0.92f).At(0, i % 2 * 0.46f, 14 + i % 3 * 0.7f)
+        .Paint(Palette.Hue(i % 3 == 0 ? 28 : 212, 0.6f, 0.65f)).Turn(yaw: i / 2 * 60 + i % 2 * 11 - 5));
+}
