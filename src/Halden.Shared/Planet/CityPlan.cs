@@ -9,7 +9,7 @@ public readonly record struct CitySite(BUILDING_LIST Id, Vector2 Place, float Ra
 
 /// <summary>
 /// The map of the capital, which the baked ground and the scene both follow. It lies on the planet's north pole; a place is
-/// the distance over the ground along X and Z. The player looks from +Z, so +X is on the left.
+/// the distance over the ground to the player's left (-X) and towards the player (-Z), as a model's own axes run.
 /// </summary>
 public static class CityPlan
 {
@@ -49,12 +49,12 @@ public static class CityPlan
     {
         var (sin, cos) = MathF.SinCos(place.Length() / PlanetRadius);
         var outwards = place == Vector2.Zero ? place : Vector2.Normalize(place) * sin;
-        return new(outwards.X, cos, outwards.Y);
+        return new(-outwards.X, cos, -outwards.Y);
     }
 
     public static Vector2 PlaceOf(Vector3 direction)
     {
-        var outwards = new Vector2(direction.X, direction.Z);
+        var outwards = -new Vector2(direction.X, direction.Z);
         var length = outwards.Length();
         return length == 0 ? outwards : outwards / length * MathF.Atan2(length, direction.Y) * PlanetRadius;
     }

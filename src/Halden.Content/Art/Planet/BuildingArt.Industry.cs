@@ -41,7 +41,7 @@ partial class BuildingArt
 
     static Model DarkPlant(int stage)
     {
-        var (core, obsidian) = (4.2f + 0.7f * stage, Color.Hex(0x3A3458));
+        var (core, obsidian) = (4.2f + 0.7f * stage, Color.Hex(0x6A5FA0));
         var claw = Strut(new(0, 0, 4.2f), new(0, core, 4.6f), 0.8f) + Cone(0.85f, 4.4f, 0.05f, 4).Turn(pitch: -32).At(0, core - 0.3f, 4.6f);
         return Lathe(6, (4.4f, 0), (3, 1.6f), (1.2f, 2)).Paint(obsidian).Plated(0.2f) + Cone(0.7f, core, 0.1f, 4).Glow(Palette.DarkMatter)
             + (claw.Paint(obsidian).Plated(0.25f) + Gem(0.55f, 1.8f, Palette.DarkMatter).At(0, core, 3.7f)).Radial(2 + stage, 0, 180)

@@ -8,7 +8,7 @@ static class CityArt
 {
     const float RoadWidth = 1.7f, PlazaMargin = 1.2f;
 
-    static readonly Color Asphalt = Color.Hex(0x3B4455), Kerb = Color.Hex(0x9AA5B1), Lamp = Color.Hex(0xFFDFA0);
+    static readonly Color Asphalt = Color.Hex(0x3B4455), Kerb = Color.Hex(0x87929E), Lamp = Color.Hex(0xFFDFA0);
     static readonly Color Crag = Color.Hex(0x857F7A), Moss = Color.Hex(0x4F7D48);
 
     [Bake]

@@ -9,8 +9,8 @@ static class Terrain
 
     const int Seed = 12;
 
-    static readonly Vector2 CityHalfSize = new(52, 41);
-    static readonly (Vector2 Place, float Radius)[] Bays = [(new(60, 30), 30), (new(-68, 16), 26), (new(22, 72), 34), (new(-50, -62), 24)];
+    static readonly Vector2 CityHalfSize = new(52, 41), Highlands = new(15, -58);
+    static readonly (Vector2 Place, float Radius)[] Bays = [(new(60, 30), 30), (new(-68, 16), 26), (new(22, 72), 28)];
 
     static readonly Color Deep = Color.Hex(0x0B2F66), Open = Color.Hex(0x12559A), Shallows = Color.Hex(0x2FA6C4);
     static readonly Color Surf = Color.Hex(0xC8F0F0), Sand = Color.Hex(0xD6C793), Snow = Color.Hex(0xEEF4FA);
@@ -24,6 +24,7 @@ static class Terrain
     {
         var place = CityPlan.PlaceOf(direction);
         var broad = Noise.Fractal(Noise.Warp(direction * 1.9f, 0.35f, Seed), Seed, octaves: 3);
+        broad = float.Lerp(broad, 0.64f, Noise.Step(60, 15, (place - Highlands).Length()));
         foreach (var (centre, radius) in Bays) broad = float.Lerp(broad, 0.36f, Noise.Step(radius, radius * 0.3f, (place - centre).Length()));
         var wild = Noise.Step(0.85f, 1.3f, FromCity(place));
         var ragged = Noise.Fractal(direction * 13, Seed + 1, octaves: 4, roughness: 0.55f) - 0.5f;

@@ -9,6 +9,7 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
     const float BorderTolerance = 0.001f, FlyToDelay = 0.01f;
 
     public OribitCameraPosition CameraPositionCramp;
+    public StructArtInSpace[] StructArtInSpaces = [];
 
     /// <summary>Renders only in the top view.</summary>
     public Camera SkyViewCamera;
@@ -131,8 +132,11 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
     void EnableTopView(bool enable)
     {
         CameraPositionCramp.IsActiveTrickPosition = !enable;
-        // PENDING StructArtInSpace: add `public StructArtInSpace[] StructArtInSpaces = [];` and, for each,
-        // if (enable) art.UpdateOribitPositionByTopView(); else art.UpdateOribitPosition();
+        foreach (var art in StructArtInSpaces)
+        {
+            if (enable) art.UpdateOribitPositionByTopView();
+            else art.UpdateOribitPosition();
+        }
         SkyViewCamera.Enabled = enable;
         // PENDING SkyViewBuildings: when the field is empty take it from Object and call UpdateBuildings(); then
         // SkyViewBuildings.EnableTopView(enable). PlanetCameraRig adds the behaviour to this object.

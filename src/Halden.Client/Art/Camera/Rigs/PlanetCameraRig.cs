@@ -6,14 +6,14 @@ public static class PlanetCameraRig
     /// <summary>What lies on this layer is drawn in the top view only.</summary>
     public const string SkyViewLayer = "SkyView";
 
-    const float FieldOfView = 42;
+    const float FieldOfView = 31.5f;
 
     // The close view stands this far from the centre and these degrees short of what it shows, with the horizon in sight.
-    const float CloseRadius = 148, StandBack = 20, Pitch = 58, PullBack = 30;
-    const float TopRadius = 400, ExitRadius = 1100, DockApproach = 32;
+    const float CloseRadius = 205, StandBack = 27, Pitch = 69, PullBack = 30;
+    const float TopRadius = 470, ExitRadius = 1100, DockApproach = 32;
 
     /// <summary>The degrees from the city's middle within which the view can rest, and by which a drag may overshoot.</summary>
-    const float Reach = 34, Overdrag = 6;
+    const float Reach = 26, Overdrag = 6;
 
     /// <summary>The camera master's object, with all cameras below it. Put it beside "StructRoot".</summary>
     public static SceneObject Build(SceneObject planetCentre, out PlanetCameraMaster master)
@@ -21,7 +21,7 @@ public static class PlanetCameraRig
         var scroll = Scroll();
         var camera = new Camera
         {
-            FieldOfView = FieldOfView, Near = 2, Far = 4000, ShadowDistance = 130, CullingMask = ~Layers.Mask(SkyViewLayer),
+            FieldOfView = FieldOfView, Near = 10, Far = 4000, ShadowDistance = 160, CullingMask = ~Layers.Mask(SkyViewLayer),
         };
         var skyView = new Camera
         {

@@ -37,7 +37,7 @@ public static class BuildingModels
             .With(sign, ghost, rising, works);
         // PENDING Building: model.With(new Building { constructLabel = sign, buildingPlaceholder = ghost == null ? [] : [ghost],
         //     isCompleteBigEffect = radius > 7 }); the floor plate is the model's own mesh, so floorPlaceholder stays empty
-        if (inSpace) model.SetLayerDeep(Layers.Of(PlanetSites.SpaceLayer));
+        if (inSpace) model.SetLayerDeep(Layers.Of(PlanetCameraMaster.InSpaceLayer));
         return model;
     }
 

@@ -3,8 +3,7 @@ namespace Halden.Client.Artkit;
 /// <summary>The art of the home planet, built and not yet placed: the globe, the city on it and the master of their light.</summary>
 public sealed class HomePlanetArt
 {
-    public static readonly Vector3 SunAngles = new(42, 232, 0);
-
+    static readonly Vector3 SunAngles = new(46, 48, 0);
     static readonly uint[] CarColors = [0xFFFFFF, 0xFF6B6B, 0xFFC857, 0x4FD1FF];
 
     public HomePlanetArt()
@@ -14,11 +13,16 @@ public sealed class HomePlanetArt
         Sites = PlanetSites.Build(centre);
         StructRoot = new SceneObject("StructRoot").With(Sites.Select(site => site.Object));
         Vehicles = [Cars(), Shuttles()];
-        Planet = new SceneObject("Planet").With(Centre = centre, PlanetGlobe.Build(out var clouds), StructRoot, fires,
+        Planet = new SceneObject("Planet").With(centre, PlanetGlobe.Build(out var clouds), StructRoot, fires,
             PlanetGlobe.Part("streets", BuildingModels.Surface, castsShadow: false), PlanetGlobe.Part("outskirts", BuildingModels.Surface),
             Trees("conifers", "Deco_Tree1"), Trees("broadleaves", "Deco_Tree2")).With(Vehicles);
         Clouds = [clouds];
         Master = Lights(Planet, fires);
+        Planet.With(PlanetCameraRig.Build(centre, out var cameraMaster));
+        cameraMaster.StructArtInSpaces = [.. Sites.Select(site => site.StructArt).OfType<StructArtInSpace>()];
+        CameraMaster = cameraMaster;
+        // Sunlit walls and clouds are nearly white, and only lamps should glow.
+        if (cameraMaster.Object.GetInChildren<PostEffects>() is { } effects) (effects.BloomThreshold, effects.BloomIntensity) = (0.88f, 0.6f);
     }
 
     /// <summary>The root of everything that stands on the planet or circles it.</summary>
@@ -27,23 +31,33 @@ public sealed class HomePlanetArt
     /// <summary>The root with the art master, the mood changer and the sun.</summary>
     public SceneObject Master { get; }
 
-    public SceneObject Centre { get; }
+    public PlanetCameraMaster CameraMaster { get; }
     public SceneObject StructRoot { get; }
     public PlanetSite[] Sites { get; }
     public SceneObject[] Clouds { get; }
     public SceneObject[] Vehicles { get; }
+
+    [SceneLayout("HaldenHomePlanet")]
+    static IEnumerable<SceneObject> Scene()
+    {
+        var art = new HomePlanetArt();
+        // PENDING Planet: add Planet (StructRoot, cloudDeco = art.Clouds, airplaneDeco = art.Vehicles), PlanetCameraControl and
+        //     PlanetUIManager to art.Planet, SkyViewBuildings to art.CameraMaster.Object, and a controller to each of art.Sites
+        return [art.Master, art.Planet];
+    }
 
     static SceneObject Lights(SceneObject planet, SceneObject fires)
     {
         var moods = new HomePlanetMoodChanger
         {
             planet = planet,
-            dayTime = Mood(PlanetGlobe.Sky(0x061022, 0x07132A, 0x050912), 0x7888A8, 0x46536F, 0x1A2238, Color.Hex(0x62B8FF, 0.85f)),
-            nightTime = Mood(PlanetGlobe.Sky(0x02040A, 0x03050E, 0x010208), 0x34487E, 0x26335E, 0x121830, Color.Hex(0x2A4FB0, 0.7f)),
+            dayTime = Mood(PlanetGlobe.Sky(0x061022, 0x07132A, 0x050912), 0x7888A8, 0x56647F, 0x1A2238, Color.Hex(0x62B8FF, 0.85f)),
+            nightTime = Mood(PlanetGlobe.Sky(0x02040A, 0x03050E, 0x010208), 0x42589A, 0x2E3D70, 0x121830, Color.Hex(0x2A4FB0, 0.7f)),
             attacked = Mood(PlanetGlobe.Sky(0x1C0608, 0x300A0A, 0x1E0709), 0x8A4238, 0x5C2A2C, 0x2A1216, Color.Hex(0xFF5A30, 0.9f)),
         };
         var lighting = new Lighting
         {
+            SkyRotation = PlanetGlobe.SkyRotation,
             AmbientSky = moods.dayTime.SkyColor, AmbientEquator = moods.dayTime.EquatorColor, AmbientGround = moods.dayTime.GroundColor,
         };
         // The moods set the intensity, which is 2 by day; the colour brings that down to what the picture can show.

@@ -6,6 +6,9 @@ public static class PlanetGlobe
     const string Bundle = "art_planet";
     const int HaloSegments = 96;
 
+    /// <summary>Turns the panorama's poles, where it is coarsest, to the sides that no view faces.</summary>
+    public static Quaternion SkyRotation => Quaternion.Euler(0, 0, 90);
+
     public static SceneObject Build(out SceneObject clouds)
     {
         clouds = Part("cloud_mesh", new(PlanetShaders.Clouds) { MainTexture = Map("clouds") }, castsShadow: false);

@@ -93,7 +93,7 @@ public static class PlanetShaders
             vec3 sun = uSunColor.rgb * (max(dot(vNormal, uToSun.xyz), 0.0) * sunlit(vNormal));
             float glint = vUv2.x * vUv2.x;
             glint *= glint;
-            vec3 color = albedo * (ambient(vNormal) + sun) * 0.85 + sun * (glint * glint * saturate(albedo.b - albedo.g) * 1.2);
+            vec3 color = albedo * (ambient(vNormal) + sun) * 0.76 + sun * (glint * glint * saturate(albedo.b - albedo.g) * 0.6);
             float dark = saturate(1.3 - uSunColor.r * max(dot(vNormal, uToSun.xyz), 0.0) * 4.0);
             if (dark > 0.0) color += texture(_LightTex, vUv).rgb * dark;
             return vec4(mix(color, vAir.rgb, vAir.a), 1.0);
@@ -114,7 +114,7 @@ public static class PlanetShaders
             vColor.a *= saturate(dot(normal, toCamera(vWorld)) * 5.0);
         }
         #else
-        vec4 fragment() { return vec4(min(vColor.rgb, 1.0), vColor.a * texture(_MainTex, vUv).r); }
+        vec4 fragment() { return vec4(min(vColor.rgb * 0.85, 0.93), vColor.a * texture(_MainTex, vUv).r); }
         #endif
         """, RenderState.Transparent with { Cull = Cull.Back, Queue = RenderQueue.Transparent - 2 });
 
@@ -128,7 +128,7 @@ public static class PlanetShaders
             float radius = length(aModel[0].xyz), sine = min(radius / distance(uCamera.xyz, centre), 0.99);
             vec3 across = normalize(cross(view, uCameraUp.xyz)), outwards = across * aPosition.x + cross(across, view) * aPosition.y;
             vec3 normal = view * sine + outwards * sqrt(1.0 - sine * sine);
-            emit(centre + normal * radius * mix(0.985, 1.1, aUv.y));
+            emit(centre + normal * radius * mix(0.985, 1.15, aUv.y));
             vColor = vec4(_OverlayFogColorAfromAmbient.rgb, 0.35 + 0.75 * saturate(dot(normal, uToSun.xyz) + 0.65));
         }
         #else

@@ -10,9 +10,7 @@ public sealed record PlanetSite(Constant.BUILDING_LIST Id, SceneObject Object, H
 /// <summary>Builds the seventeen sites of the home planet.</summary>
 public static class PlanetSites
 {
-    public const string SpaceLayer = "HomePlanetInSpace";
-
-    const float SkyViewScale = 1.3f, StationRadius = 7;
+    const float SkyViewScale = 1.3f, StationRadius = 7, FacingPlayer = 180;
 
     public static float RadiusOf(Constant.BUILDING_LIST id) =>
         id == Constant.BUILDING_LIST.FLEETPRESET ? StationRadius : CityPlan.Sites.First(site => site.Id == id).Radius;
@@ -34,6 +32,7 @@ public static class PlanetSites
         var art = new HomeStructArt
         {
             PositionByOribit = AnglesOf(CityPlan.Direction(plan.Place)), ZoomVector = new(0, 0, CityPlan.PlanetRadius),
+            RotationByOribit = new(0, 0, FacingPlayer),
             SkyViewBuilding = copy, MountainPlaceholder = crag, ColliderLocalPosition = new(0, 0, 3),
         };
         var site = Site(plan.Id, art, centre);
@@ -44,14 +43,14 @@ public static class PlanetSites
 
     static PlanetSite InOrbit(SceneObject centre)
     {
-        Vector3 close = new(-52, 101, -34), far = new(-128, 118, -14);
+        Vector3 close = new(48, 105, 12), far = new(135, 40, 50);
         var site = Site(Constant.BUILDING_LIST.FLEETPRESET, new StructArtInSpace
         {
-            PositionByOribit = AnglesOf(close.Normalized), ZoomVector = new(0, 0, close.Length()), RotationByOribit = new(0, 12, 0),
+            PositionByOribit = AnglesOf(close.Normalized), ZoomVector = new(0, 0, close.Length()), RotationByOribit = new(0, 20, FacingPlayer),
             PositionByTopView = AnglesOf(far.Normalized), ZoomVectorByTopView = new(0, 0, far.Length()),
-            RotationByTopView = new(10, 25, 0), BuildingScaleByTopView = new(2.6f),
+            RotationByTopView = new(55, 70, FacingPlayer), BuildingScaleByTopView = new(2.6f),
         }, centre);
-        site.Object.SetLayerDeep(Layers.Of(SpaceLayer));
+        site.Object.SetLayerDeep(Layers.Of(PlanetCameraMaster.InSpaceLayer));
         return site;
     }
 
@@ -63,7 +62,7 @@ public static class PlanetSites
         {
             Constant.BUILDING_LIST.FLEETFACTORY =>
                 [.. Enumerable.Range(0, 4).Select(i => new SceneObject($"Berth{i + 1}").At((1.5f - i) * CityPlan.SlipwaySpacing, 1.9f, 2))],
-            Constant.BUILDING_LIST.FLAGSHIPFACTORY => [new SceneObject("Berth5").At(new(0, 3, 0.8f), new(0, 90, 0))],
+            Constant.BUILDING_LIST.FLAGSHIPFACTORY => [new SceneObject("Berth5").At(new Vector3(0, 3, 0.8f), new(0, 90, 0))],
             _ => [],
         };
         var upright = new SceneObject("Upright").At(Vector3.Zero, PlanetEffects.Upright).With(name).With(berths);

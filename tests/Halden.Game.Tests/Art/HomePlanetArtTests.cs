@@ -1,0 +1,104 @@
+using System.Numerics;
+using Halden.Client;
+using Halden.Client.Artkit;
+using Halden.Desktop;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+public sealed class HomePlanetArtTests : ClientTest
+{
+    readonly HomePlanetArt art;
+
+    public HomePlanetArtTests()
+    {
+        Baked.Mount();
+        art = new HomePlanetArt();
+        var stage = SceneObject.Spawn("Stage");
+        stage.With(art.Master, art.Planet);
+    }
+
+    static HomePlanetMaster Master => HomePlanetMaster.LastMaster!;
+
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3)]
+    public void EveryBuildingIsInViewAndTakesItsOwnTap(int stage)
+    {
+        var models = BuildAll(stage);
+        Seconds(3);
+        Screenshots.Save($"planet-stage-{stage}");
+
+        foreach (var model in models)
+        {
+            var point = Camera.Main!.WorldToViewport(model.ToWorld(Vector3.UnitY)).XY;
+            Assert.True(new Rect(0.08f, 0.12f, 0.84f, 0.76f).Contains(point), $"{model.Name} is at {point}");
+            var ray = Camera.Main.ViewportRay(point);
+            Assert.Same(model, models.MinBy(other => other.Require<SphereCollider>().Hits(ray, out var far) ? far : float.MaxValue));
+        }
+    }
+
+    [Fact]
+    public void MoodsLandOnTheirValuesAndBothViewsHoldTheBudget()
+    {
+        var model = BuildAll(3)[0].Require<MeshRenderer>();
+        var moods = art.Master.Require<HomePlanetMoodChanger>();
+        (string Name, Action Set, PlanetMood Mood, float Sun, float Number)[] cases =
+        [
+            ("night", Master.SetModeNight, moods.nightTime, 0.2f, 1.5f),
+            ("attacked", Master.SetModeAttacked, moods.attacked, 1, 2.5f),
+            ("day", Master.SetModeNormal, moods.dayTime, 2, 0.5f),
+        ];
+        foreach (var (name, set, mood, sun, number) in cases)
+        {
+            set();
+            Seconds(10.1);
+            Assert.Equal((sun, mood.SkyColor), (moods.directionalLight.Intensity, Lighting.Current.AmbientSky));
+            Assert.Equal(mood.Skybox.GetColor("_BgColor2"), Lighting.Current.Sky!.GetColor("_BgColor2"));
+            Assert.Equal(mood.FogColor, model.Material.GetColor(HomePlanetMoodChanger.FogColor));
+            Assert.Equal(number, model.Material.GetFloat(HomePlanetMoodChanger.MoodType));
+            Assert.Equal(name == "attacked", art.Planet.Find("Fires")!.Active);
+            foreach (var top in new[] { true, false })
+            {
+                art.CameraMaster.CheckZoom(top ? 1 : 0);
+                foreach (var site in art.Sites) site.StructArt.EnableTopView(top);
+                Seconds(2);
+                Screenshots.Save($"planet-{(top ? "orbit" : "close")}-{name}");
+                Quality.Shadows = ShadowQuality.None;
+                var frame = new FramePlan().Build();
+                Quality.Shadows = ShadowQuality.Soft;
+                Assert.True(frame is { DrawCalls: <= 150, Triangles: <= 45_000 }, $"{frame.DrawCalls} calls, {frame.Triangles} triangles");
+            }
+        }
+    }
+
+    [Fact]
+    public void WorksReplaceTheSignAndAFinishedJobKeepsItsWaitingLook()
+    {
+        var works = art.Sites.Select((site, i) => Build(site, i % 2, i % 5 == 4 ? StructState.Mountain : StructState.Placeholder))
+            .Select(model => model.Require<ConstructComp>()).ToArray();
+        foreach (var comp in works[..8]) comp.SetPorgress(1, 2);
+        works[1].SetWait();
+        var waiting = works[1].Get<MeshRenderer>()!.SharedMaterial;
+        works[1].SetWait();
+        Seconds(2);
+        Screenshots.Save("planet-works");
+
+        Assert.Equal((false, true, true), (works[0].sign!.Active, works[0].rising!.Active, works[0].works!.Active));
+        Assert.Same(waiting, works[1].Get<MeshRenderer>()!.SharedMaterial);
+        Assert.All(art.Sites, site => Assert.Empty(site.StructArt.FXAsset?.AttachedAssertList ?? []));
+    }
+
+    SceneObject[] BuildAll(int stage) =>
+        [.. art.Sites.Select(site => Build(site, stage, stage == 0 ? StructState.Placeholder : StructState.Normal))];
+
+    static SceneObject Build(PlanetSite site, int stage, StructState state)
+    {
+        var model = Templates.Get(ResourceUtil.PATH_BULIDING_PREFAB, $"Building_{(int)site.Id}_{stage}").Instantiate(site.Object);
+        model.Require<ConstructComp>().sign?.SetActive(true);
+        model.SetActive(state != StructState.Mountain);
+        site.StructArt.SetMainBuilding(model);
+        site.StructArt.UpdateBuilding((long)site.Id, stage, state);
+        site.StructArt.UpdateCollider(model);
+        return model;
+    }
+}
