@@ -42,11 +42,19 @@ public sealed partial class App : SingletonBase<App>
         SetFrameRate(config.fps);
         Log.Info($"Memory : {Device.MemoryMegabytes}");
         Log.Info($"Cpu Count : {Device.ProcessorCount}");
-        // PENDING App.Event_SceneChange: EventManager.Register(EventEnum.SceneChange, Event_SceneChange);
-        // PENDING App.OnResumeLoginSessionFail: register it for Web_LoginSessionFail, then Sockio_LoginSessionFail
-        // PENDING App.OnResumeConnectOK: register it for Sockio_PauseConnectOk, then Sockio_LoginSessionOk
-        // PENDING App.OnResumeReConnetFail: register it for Sockio_ReConnectFail
-        // PENDING App.OnFirstLoginSessionOk: register it for Sockio_FirstLoginSessionOk
+        EventManager.Register(EventEnum.SceneChange, Event_SceneChange);
+        EventManager.Register(EventEnum.Web_LoginSessionFail, OnResumeLoginSessionFail);
+        EventManager.Register(EventEnum.Sockio_LoginSessionFail, OnResumeLoginSessionFail);
+        EventManager.Register(EventEnum.Sockio_PauseConnectOk, OnResumeConnectOK);
+        EventManager.Register(EventEnum.Sockio_LoginSessionOk, OnResumeConnectOK);
+        EventManager.Register(EventEnum.Sockio_ReConnectFail, OnResumeReConnetFail);
+        EventManager.Register(EventEnum.Sockio_FirstLoginSessionOk, OnFirstLoginSessionOk);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.BackPressed) OnBackKey();
+        if (Screen.Size != letterboxedFor && Mode != SceneMode.NONE) SetRaito();
     }
 
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);

@@ -1,10 +1,16 @@
 namespace Halden.Engine;
 
-/// <summary>Marks a static method that answers the root objects of the named scene, freshly built for each load.</summary>
-[AttributeUsage(AttributeTargets.Method)]
+/// <summary>
+/// Adds root objects to the named scene, freshly built for each load. Put it on a behaviour, or on a static method that
+/// answers one <see cref="SceneObject"/> or several. A scene is made of all that name it, wherever they are.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
 public sealed class SceneLayoutAttribute(string name) : Attribute
 {
     public string Name => name;
+
+    /// <summary>Roots of a lower order are created first.</summary>
+    public int Order { get; set; }
 }
 
 /// <summary>A set of root objects that are loaded and unloaded together.</summary>

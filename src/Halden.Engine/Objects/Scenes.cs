@@ -3,7 +3,8 @@ namespace Halden.Engine;
 /// <summary>Loads and unloads scenes, and searches across them.</summary>
 public static class Scenes
 {
-    [ProcessWide] static readonly Dictionary<string, Func<IEnumerable<SceneObject>>> layouts = [];
+    [ProcessWide]
+    static readonly Dictionary<string, List<(int Order, Func<IEnumerable<SceneObject>> Build)>> layouts = [];
     static readonly List<Scene> loaded = [];
     static readonly List<SceneLoad> loads = [];
 
@@ -21,7 +22,14 @@ public static class Scenes
     /// <summary>The roots of all loaded scenes, then the survivors.</summary>
     public static SceneObject[] Roots => [.. loaded.Append(Survivors).SelectMany(scene => scene.RootList)];
 
-    public static void Define(string name, Func<IEnumerable<SceneObject>> layout) => layouts[name] = layout;
+    public static void Define(string name, Func<IEnumerable<SceneObject>> layout) => layouts[name] = [(0, layout)];
+
+    /// <summary>Adds roots to what the scene is made of already.</summary>
+    public static void Extend(string name, int order, Func<IEnumerable<SceneObject>> layout) =>
+        layouts[name] = [.. layouts.GetValueOrDefault(name, []).Append((Order: order, layout)).OrderBy(part => part.Order)];
+
+    /// <summary>The scene's roots, detached.</summary>
+    public static IEnumerable<SceneObject> Build(string name) => layouts[name].SelectMany(part => part.Build());
     public static Scene? Named(string name) => loaded.Find(scene => scene.Name == name);
 
     /// <summary>Loads over the next frames. Unless additive, the scene replaces all others and becomes active.</summary>
@@ -86,7 +94,7 @@ public static class Scenes
     static void Activate(SceneLoad load)
     {
         load.Progress = 1;
-        if (!layouts.TryGetValue(load.Name, out var layout))
+        if (!layouts.ContainsKey(load.Name))
         {
             Log.Error($"No scene is named '{load.Name}'.");
             return;
@@ -99,10 +107,13 @@ public static class Scenes
         var scene = new Scene(load.Name);
         loaded.Add(scene);
         if (!load.Additive || Active is null) Active = scene;
-        Log.Guard(() =>
+        foreach (var (_, build) in layouts[load.Name])
         {
-            foreach (var root in layout()) root.Link(null, scene);
-        });
+            Log.Guard(() =>
+            {
+                foreach (var root in build()) root.Link(null, scene);
+            });
+        }
         SceneObject.Settle(scene.Roots);
         Log.Guard(() => SceneLoaded?.Invoke(scene));
     }

@@ -32,7 +32,9 @@ public static class Templates
         foreach (var type in assembly.GetTypes())
         {
             foreach (var mark in type.GetCustomAttributes<TemplateAttribute>())
-                Add(mark.Bundle, mark.Name ?? type.Name, () => ((Behaviour)Activator.CreateInstance(type)!).Assemble());
+                Add(mark.Bundle, mark.Name ?? type.Name, () => Assemble(type));
+            foreach (var scene in type.GetCustomAttributes<SceneLayoutAttribute>())
+                Scenes.Extend(scene.Name, scene.Order, () => [Assemble(type)]);
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 Register(method);
         }
@@ -52,10 +54,16 @@ public static class Templates
     public static SceneObject Get(string bundle, string name) =>
         Find(bundle, name) ?? throw new KeyNotFoundException($"No template '{name}' in '{bundle}'.");
 
+    static SceneObject Assemble(Type behaviour) => ((Behaviour)Activator.CreateInstance(behaviour)!).Assemble();
+
     static void Register(MethodInfo method)
     {
-        if (method.GetCustomAttribute<SceneLayoutAttribute>() is { } scene)
-            Scenes.Define(scene.Name, method.CreateDelegate<Func<IEnumerable<SceneObject>>>());
+        foreach (var scene in method.GetCustomAttributes<SceneLayoutAttribute>())
+        {
+            Scenes.Extend(scene.Name, scene.Order, method.ReturnType == typeof(SceneObject)
+                ? () => [method.CreateDelegate<Func<SceneObject>>()()]
+                : method.CreateDelegate<Func<IEnumerable<SceneObject>>>());
+        }
         foreach (var mark in method.GetCustomAttributes<TemplateAttribute>())
         {
             if (method.ReturnType == typeof(SceneObject))

@@ -78,11 +78,7 @@ public sealed partial class ContentCheck : ClientTest
     public void EveryTemplateAndSceneIsComplete()
     {
         foreach (var (bundle, name) in Templates.All.ToList()) Inspect($"{bundle}/{name}", () => [Templates.Get(bundle, name)]);
-        foreach (var method in typeof(App).Assembly.GetTypes().SelectMany(type => type.GetMethods(Any | BindingFlags.Static)))
-        {
-            if (method.GetCustomAttribute<SceneLayoutAttribute>() is { } scene)
-                Inspect($"The scene {scene.Name}", method.CreateDelegate<Func<IEnumerable<SceneObject>>>(), isCopied: false);
-        }
+        foreach (var name in Scenes.Defined) Inspect($"The scene {name}", () => Scenes.Build(name), isCopied: false);
     }
 
     [GeneratedRegex(@"\{(.*?)\}")]

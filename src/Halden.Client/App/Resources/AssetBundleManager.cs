@@ -84,7 +84,7 @@ public sealed class AssetBundleManager : Behaviour
         for (var i = 0; i < m_DownloadingWWWs.Count; i++)
         {
             var (name, download) = m_DownloadingWWWs.GetAt(i);
-            // PENDING PatchScenePresenter.progress: if (PatchScenePresenter.instance != null) PatchScenePresenter.instance.progress = download.Progress;
+            if (PatchScenePresenter.instance != null) PatchScenePresenter.instance.progress = download.Progress;
             if (!download.IsDone) continue;
             Finish(name, download);
             m_DownloadingWWWs.RemoveAt(i--);
@@ -127,6 +127,6 @@ public sealed class AssetBundleManager : Behaviour
     static void Fail(string name, string error)
     {
         m_DownloadingErrors[name] = error;
-        // PENDING PatchScenePresenter.asset_download_error: if (PatchScenePresenter.instance != null) PatchScenePresenter.instance.asset_download_error = true;
+        if (PatchScenePresenter.instance != null) PatchScenePresenter.instance.asset_download_error = true;
     }
 }

@@ -1,0 +1,72 @@
+namespace Halden.Client;
+
+// Leaving and returning, a lost session, and the back key.
+partial class App
+{
+    public static void ApplicationExit() => Quit();
+
+    /// <summary>Ends the battles that were still open when the game was last left. They count as lost.</summary>
+    public void CheckFleetSally()
+    {
+        foreach (var fleet in UserDataModel.instance.fleet.sallys.ToList())
+        {
+            if ((Constant.SALLY_TYPE)fleet.sally_type is not (Constant.SALLY_TYPE.ATTACK_OUTPOST or Constant.SALLY_TYPE.BOUNTY)) continue;
+            // PENDING WebFleet: report the battle's end: fleet.slot_id, auto true, won false, magic ids 0, no lists or callback.
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        Log.Info(paused ? "App::Application Pause" : "App::Application Resume");
+        // PENDING PushManager.RegisterLocalPush: when it exists: if (paused) RegisterLocalPush(); else ClearLocalPush();
+    }
+
+    static void OnResumeUpdate() => EventManager.Notify(EventEnum.UI_Update);
+
+    /// <summary>Closing one of these would leave the player with nothing to do.</summary>
+    static bool MustStay(Panel popup) =>
+        popup.Object.Name is nameof(NationCreate_Panel) or nameof(NationCreate_Popup) or nameof(MaintenancePopup);
+
+    void OnResumeReConnetFail(object?[] args)
+    {
+        if (!IsGlobalLoaded || CommonMsgPopup.ShowTermMsg("msg_server_reconnect", HaldenNetwork.instance.CheckPauseConnect) is not { } dialog)
+            return;
+        dialog.SetOkText(TermModel.instance.getTerm("try_again"));
+        dialog.BackMeansOk = true;
+    }
+
+    void OnResumeLoginSessionFail(object?[] args)
+    {
+        if (IsGlobalLoaded) ServerConnecter.instance.Reconnect(OnResumeUpdate);
+    }
+
+    void OnResumeConnectOK(object?[] args)
+    {
+        if (IsGlobalLoaded && UserDataModel.instance.nation.nation != 0) ServerConnecter.instance.ReqUserData(false, OnResumeUpdate);
+    }
+
+    void OnFirstLoginSessionOk(object?[] args)
+    {
+        // PENDING BattleScenePresenter.standAlone: return when a presenter exists and runs stand-alone.
+        // PENDING TutorialManager.IsRunning: return while a tutorial runs.
+        if (IsGlobalLoaded) CheckFleetSally();
+    }
+
+    void OnBackKey()
+    {
+        // The battle has a key handler of its own.
+        if (Mode == SceneMode.BATTLE || !IsGlobalLoaded) return;
+
+        // PENDING TutorialManager.IsRunning: while a tutorial runs only "AppQuit_Popup" closes, and the quit dialog is set
+        //     above the tutorial's blocker (UIBase.SetDepth).
+        if (UIManager.Instance.GetTopPopup() is not { } top || MustStay(top))
+        {
+            CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
+            return;
+        }
+
+        // PENDING WorldPlanetMoveControl.DelayHide: call it first when top.Object.Name is "GalaxyEmptyTouch_Popup".
+        if (top.Get<UIBase>() is { } popup) popup.Hide();
+        else top.SetActive(false);
+    }
+}

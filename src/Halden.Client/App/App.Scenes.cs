@@ -1,0 +1,181 @@
+namespace Halden.Client;
+
+// Scene modes. The four game scenes are loaded together and then only switched; the others are loaded singly.
+partial class App
+{
+    public const string UiScene = "UIBase", GlobalScene = "Global", HomePlanetScene = "HaldenHomePlanet";
+
+    const double DesignAspect = 16 / 9.0;
+    const string LetterCamera = "LetterCamera";
+    const int FirstDayHour = 7, LastDayHour = 20;
+
+    Vector2 letterboxedFor;
+    Camera? letterCamera;
+    int changesRunning;
+    bool isFirstEntryRunning;
+
+    public static bool IsDaytime => Clock.LocalNow.Hour is >= FirstDayHour and <= LastDayHour;
+
+    /// <summary>True from the request until the new scene has started.</summary>
+    public bool IsChangingScene => changesRunning > 0;
+
+    /// <summary>The part of a screen that has the game's proportions, as fractions of it.</summary>
+    public static Rect Letterbox(int width, int height) => (float)((double)width / height / DesignAspect) switch
+    {
+        < 1 and var ratio => new(0, (1 - ratio) / 2, 1, ratio),
+        var ratio => new((1 - 1 / ratio) / 2, 0, 1 / ratio, 1),
+    };
+
+    public string GetSceneName(SceneMode mode) => _sceneName[mode];
+
+    public SceneMode GetSceneMode(string? sceneName) => _sceneName.FirstOrDefault(entry => entry.Value == sceneName).Key;
+
+    public void ChangeScene(SceneMode mode, bool loadLevel = true, bool additive = false)
+    {
+        if (_sceneName.ContainsKey(mode)) StartJob(jobChangeScene(mode, loadLevel, additive));
+        else Log.Error($"App, ChangeScene Fail, scene not found {mode}");
+    }
+
+    public void UnloadScene(SceneMode mode)
+    {
+        if (SceneOf(mode) is { } scene) Scenes.Unload(scene);
+        SetMode(mode);
+    }
+
+    public void GoTitle()
+    {
+        HaldenNetwork.instance.Close_GalaxySocket();
+        UIManager.Instance.DestroySceneUI();
+        UnloadScene(SceneMode.MYPLANET);
+        UnloadScene(SceneMode.WORLD);
+        ChangeScene(SceneMode.TITLE);
+    }
+
+    public void SwitchScene(SceneMode mode)
+    {
+        if (SceneOf(mode) is not { } target) return;
+        Scenes.Active = target;
+        SetRootsActive(target, true);
+        foreach (var other in Scenes.Loaded.Where(scene => scene != target && scene.Name != GlobalScene).ToList())
+            SetRootsActive(other, false);
+
+        // PENDING GraphicManager.Apply: GraphicManager.instance.Apply(false);
+        if (mode == SceneMode.MYPLANET) SetPlanetMode();
+    }
+
+    public void SceneStart(SceneMode mode)
+    {
+        switch (mode)
+        {
+            case SceneMode.MYPLANET:
+                // PENDING Planet_Panel.isGalaxy: if (Planet_Panel.instance != null) Planet_Panel.instance.isGalaxy = false;
+                PlanetScenePresenter.instance.Common();
+                // PENDING GalaxyDataModel: switch the attack delay off.
+                // PENDING WebEvent: schedule the automatic event reward check in 2 seconds.
+                // PENDING GraphicManager.ReApplyCloud: GraphicManager.instance.ReApplyCloud();
+                break;
+            case SceneMode.WORLD or SceneMode.PLAY_MOVIE:
+                // PENDING WorldBulletManager.DestroyBattleSceneObjects: call it when the manager exists.
+                break;
+            case SceneMode.BATTLE:
+                // PENDING BattleScenePresenter.StartBattle: call it when the presenter exists and it is not the tutorial battle.
+                break;
+        }
+
+        SetRaito();
+        // PENDING TutorialManager.Continue: if (TutorialManager.instance != null) TutorialManager.instance.Continue(3);
+    }
+
+    /// <summary>Clears away what a battle has left behind.</summary>
+    public void ArrangeScene()
+    {
+        if (BeforeMode != SceneMode.BATTLE) return;
+        // PENDING ArtkitAssetManager.ClearUpdatingAssetList: ArtkitAssetManager.CurrentManager.ClearUpdatingAssetList();
+        // PENDING BattleScenePresenter: when it exists, destroy every root of SceneOf(SceneMode.BATTLE) but the presenter's own.
+        //     (Not of the active scene: after a reconnect on the map, BeforeMode is still BATTLE.)
+    }
+
+    /// <summary>Letterboxes the scene's cameras. The interface is left out, since it fits itself to any window.</summary>
+    public void SetRaito()
+    {
+        letterboxedFor = Screen.Size;
+        var view = Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+        foreach (var camera in Camera.All)
+            if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null) camera.Viewport = view;
+
+        letterCamera ??= SceneObject.Spawn(LetterCamera, Object)
+            .Add(new Camera { Depth = float.MinValue, CullingMask = 0, Clear = CameraClear.Color, Background = Theme.Space });
+    }
+
+    public void SetPlanetMode()
+    {
+        // PENDING HomePlanetMaster.SetModeNormal: when LastMaster exists and its currentGraphicMode is not Attacked,
+        //     if (IsDaytime) master.SetModeNormal(); else master.SetModeNight();
+    }
+
+    public void LoadGlobalScene(bool fullLoad)
+    {
+        if (IsGlobalLoaded) Log.Warning("GlobalScene Loaded");
+        else StartJob(jobLoadGlobalScene(fullLoad));
+    }
+
+    public void WaitGlobalLoad(Callback? finish)
+    {
+        StartJob(Waiting());
+
+        IEnumerable<Wait> Waiting()
+        {
+            yield return Wait.Until(() => IsGlobalLoaded);
+            finish?.Invoke();
+        }
+    }
+
+    /// <summary>Enters the home planet, and fetches the events and then the mail meanwhile.</summary>
+    public void EnterHomePlanet()
+    {
+        ChangeScene(SceneMode.MYPLANET);
+        // PENDING WebEvent.ReqGetEventList: WebEvent.instance.ReqGetEventList(ReqNewPost);
+    }
+
+    public void ReqNewPost()
+    {
+        PostModel.instance.LoadLocalData();
+        // PENDING WebPost: request the new posts after PostModel.instance.GetLastReceivedPostNo().
+    }
+
+    static void SetRootsActive(Scene scene, bool active)
+    {
+        foreach (var root in scene.Roots) root.SetActive(active);
+    }
+
+    Scene? SceneOf(SceneMode mode) => Scenes.Named(GetSceneName(mode));
+
+    void SetMode(SceneMode mode)
+    {
+        if (mode != Mode) (BeforeMode, Mode) = (Mode, mode);
+    }
+
+    /// <summary>The HUD's transition between the planet and the galaxy has ended.</summary>
+    void Event_SceneChange(object?[] args)
+    {
+        // PENDING Planet_Panel.Hide: Planet_Panel.instance.Hide();
+        HaldenAudioListener.instance.Object.Position = Vector3.Zero;
+        // PENDING SceneTransitionManager.sequenceRunning: SceneTransitionManager.instance.sequenceRunning = true;
+        if (Mode == SceneMode.MYPLANET)
+        {
+            // PENDING Planet_Panel.ico_btn_planet: its sprite = "main_btn_planet"; lbl_planet = the term "planet"
+            ChangeScene(SceneMode.WORLD);
+            // PENDING Planet_Panel.parentBdName: SetActive(false)
+            UIManager.Instance.DestroyUIEffect();
+            Audio.Play(Constant.Sound_UI.goGalaxy);
+        }
+        else if (Mode == SceneMode.WORLD)
+        {
+            // PENDING Planet_Panel.ico_btn_planet: its sprite = "main_btn_Universe"; lbl_planet = the term "universe"
+            ChangeScene(SceneMode.MYPLANET);
+            // PENDING Planet_Panel.parentBdName: SetActive(true)
+            Audio.Play(Constant.Sound_UI.goPlanet);
+            // PENDING Planet_Panel.PlayMusic_Planet: Planet_Panel.instance.PlayMusic_Planet();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Halden.Client;
+
+partial class DebugScreen
+{
+    static SceneObject Button(string caption, Action onClick) => Ui.Secondary("", onClick).Set<Label>(label => label.Text = caption);
+
+    protected override SceneObject Layout() => new SceneObject().With(overlay = UiRoot.Build(cameraDepth: 100).Hidden().With(
+        choices = Ui.Screen(
+            Ui.Row(
+                Button("", OnClickServer).As(out lblServer),
+                Button("", OnClickTutorial).As(out lblTutorial),
+                Button("", OnClickLanguage).As(out lblLanguage)).Dock(Pivot.TopRight),
+            userInput = Ui.Column(
+                Ui.Input(out playerId),
+                Ui.Literal("이 화면은 테스트 빌드 혹은 에디터상에서만 출력됩니다.").Muted(),
+                Button("Start", OnClickStart)).Width(560).Align(Pivot.Center)),
+        report = Ui.Screen(Ui.Column(
+                Button("Clear", OnClickClear).Compact().Align(Pivot.Left),
+                Ui.Well(Ui.Paragraph().TopAligned().Set<Label>(label => label.UsesMarkup = false).As(out lblReport)).Height(272))
+            .Width(1248).Dock(Pivot.Bottom))));
+}

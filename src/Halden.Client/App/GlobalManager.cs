@@ -1,0 +1,47 @@
+namespace Halden.Client;
+
+/// <summary>Makes and holds the managers that the galaxy and the battle share.</summary>
+[SceneLayout(App.GlobalScene)]
+public sealed class GlobalManager : Behaviour
+{
+    public const string Bundle = "z_prefab";
+
+    public static GlobalManager instance;
+
+    public bool GenWorldBulletManager() => GenOnce("Pools", "Battle/");
+
+    public bool GenWorldObjectPoolManager() => GenOnce("WorldEntityPool", "World_SceneComponent/");
+
+    public bool GenWorldObjectLabelPoolManager() => GenOnce("WorldEntityLabelPool", "World_SceneComponent/");
+
+    /// <summary>False, and an error in the log, when there is no such template.</summary>
+    public bool GenObject(string bundleName, string assetName, string assetFullName) =>
+        (AssetBundleUtil.LoadAsset(bundleName, assetName, assetFullName) as SceneObject)?.Instantiate(Object) != null;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        Scenes.Keep(Object);
+    }
+
+    /// <summary>First, because the other managers read the player's state as they are created.</summary>
+    [SceneLayout(App.GlobalScene, Order = -1)]
+    static IEnumerable<SceneObject> Models() =>
+    [
+        SceneObject.Build(out AudioUtil _), SceneObject.Build(out UserDataModel _), SceneObject.Build(out ClanModel _),
+        SceneObject.Build(out TradeDataModel _), SceneObject.Build(out PostModel _),
+    ];
+
+    /// <summary>These scenes get all their roots from the features.</summary>
+    [SceneLayout("World"), SceneLayout("Battle"), SceneLayout(App.HomePlanetScene)]
+    static IEnumerable<SceneObject> Collected() => [];
+
+    bool GenOnce(string name, string folder)
+    {
+        // PENDING WorldBulletManager, WorldObjectPoolManager, WorldObjectLabelPoolManager: drop the next line once all three
+        //     are published as [Template(GlobalManager.Bundle, name)].
+        if (!Templates.Has(Bundle, name)) return true;
+        return Object.Find(name) != null
+            || GenObject(Bundle, name, $"{ResourceUtil.PATH_DOWNLOADABLE_ASSETS}{Bundle}/{folder}{name}.prefab");
+    }
+}

@@ -1,0 +1,38 @@
+namespace Halden.Client;
+
+/// <summary>The battle scene's keys: F shows the frame rate, Esc leaves a replay, R plays a test battle again.</summary>
+// PENDING BattleScenePresenter: put an ExitPresenter on the presenter's own object, which outlives each battle.
+public sealed class ExitPresenter : Behaviour
+{
+    public SceneObject? fps;
+
+    public void ToggleFPS() => fps?.SetActive(!fps.Active);
+
+    public void SkipBattle() => EventManager.Notify(EventEnum.ChangeSceneBattleToWorld);
+
+    protected override void OnStart()
+    {
+        // PENDING FpsDisplay.instance: fps = FpsDisplay.instance.OrNull()?.Object;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (fps == null) return;
+        var isTemporary = UserDataModel.instance.isTempBattle;
+        if (Typed('f'))
+        {
+            ToggleFPS();
+        }
+        else if (Input.BackPressed && !isTemporary)
+        {
+            // PENDING WebPost: SkipBattle() when the post wrapper is in replay mode.
+        }
+        else if (Typed('r') && isTemporary)
+        {
+            // PENDING BattleEnd.HideDirection: UIManager.Instance.Showing<BattleEnd>(UI_NAME.BattleEnd)?.HideDirection();
+            Scenes.Load(App.instance.GetSceneName(App.SceneMode.BATTLE));
+        }
+    }
+
+    static bool Typed(char letter) => Input.Typed.Contains(letter, StringComparison.OrdinalIgnoreCase);
+}

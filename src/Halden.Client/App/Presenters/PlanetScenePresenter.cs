@@ -1,0 +1,46 @@
+namespace Halden.Client;
+
+/// <summary>Brings up the home planet each time that it is entered.</summary>
+[SceneLayout("Planet")]
+public sealed class PlanetScenePresenter : Behaviour
+{
+    const float FrameRateTestSeconds = 10;
+
+    public static PlanetScenePresenter instance;
+
+    public void Common()
+    {
+        // PENDING Planet_Panel.Show: UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
+        // PENDING Planet.Build: Scenes.Find<Planet>()?.Build();
+        // PENDING Planet_Panel.CheckPlanetState: Planet_Panel.instance.CheckPlanetState([]);
+        // PENDING GraphicManager.ReApplyVehicleDetail: GraphicManager.instance.ReApplyVehicleDetail();
+        ReqTradeData();
+        // PENDING ExtensionChat_Panel: GetUI<UIBase>(UI_NAME.ExtensionChat_Panel), Show() and at once Hide().
+    }
+
+    public void ReqTradeData()
+    {
+        // PENDING TradeBuildingBuilder.Request_Trade_Data: when !TradeDataModel.instance.isLoaded and no tutorial runs,
+        //     PlanetUtil.SearchBuilder<TradeBuildingBuilder>(TRADINGPOST)?.Request_Trade_Data();
+    }
+
+    public void ActivatePlanetHud()
+    {
+        UIManager.Instance.HideUI(UI_NAME.Planet_Panel);
+        UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
+    }
+
+    public void ShowAllObject(bool flag)
+    {
+        if (App.instance.Mode != App.SceneMode.MYPLANET) return;
+        // PENDING Planet: Scenes.Find<Planet>(includeInactive: true)?.SetActive(flag);
+        // PENDING HomePlanetMaster.LastMaster: HomePlanetMaster.LastMaster.OrNull()?.SetActive(flag);
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        var (frame, time) = (Clock.Frame, Clock.RealTime);
+        After(FrameRateTestSeconds, () => Analytics.CustomEvent("fpstest", ("fps", (int)((Clock.Frame - frame) / (Clock.RealTime - time)))));
+    }
+}

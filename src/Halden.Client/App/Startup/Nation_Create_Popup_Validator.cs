@@ -1,0 +1,29 @@
+using System.Text.RegularExpressions;
+
+namespace Halden.Client;
+
+/// <summary>Checks a nation's name before it goes to the server.</summary>
+public sealed partial class Nation_Create_Popup_Validator : Behaviour
+{
+    public const long CHAR_COUNT_MIN = 3, CHAR_COUNT_MAX = 12;
+
+    /// <summary>Some punctuation, white space, and Hangul letters that stand outside a syllable.</summary>
+    [GeneratedRegex("""[(@#$%^"')\s\u3131-\u3163]""")]
+    private static partial Regex Forbidden { get; }
+
+    /// <summary>The term that says what is wrong with the name, or null.</summary>
+    public static string? Objection(string? name)
+    {
+        if (name is null || name.Length < CHAR_COUNT_MIN || name.Length > CHAR_COUNT_MAX) return "aide_user_name_rule_text_limit";
+        // PENDING BannedWorldFilter.IsBannedName: if (BannedWorldFilter.IsBannedName(name)) return "msg_name_error_check";
+        return Forbidden.IsMatch(name) ? "aide_user_name_rule_ban" : null;
+    }
+
+    /// <summary>Has the aide explain a refusal.</summary>
+    public bool ValidCheck(string? input)
+    {
+        if (Objection(input) is not { } term) return true;
+        MessageUtil.NpcMessage(term);
+        return false;
+    }
+}

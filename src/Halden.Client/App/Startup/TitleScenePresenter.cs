@@ -1,0 +1,106 @@
+namespace Halden.Client;
+
+/// <summary>Logs the player in, waits for a tap, and starts the game or a new nation.</summary>
+[SceneLayout("Title")]
+public sealed class TitleScenePresenter : Behaviour
+{
+    public const string IntroPlayedKey = "INTRO_PLAYED", IntroPlayedMark = "PLAYED";
+
+    const float MusicDelay = 0.3f;
+
+    public static TitleScenePresenter instance;
+
+    [Transient] public Title_Panel titlePanel;
+
+    public bool IsClickable { get; private set; }
+    public bool IsGameStart { get; private set; }
+
+    public void OnIntroFinish() => OnLoginStart();
+
+    public void OnLoginStart()
+    {
+        IsClickable = IsGameStart = false;
+        ServerConnecter.instance.ReqLogin(OnLoginSuccess);
+    }
+
+    public void OnLoginStart(LoginResultDto result, Callback? callback)
+    {
+        IsClickable = IsGameStart = false;
+        ServerConnecter.instance.ReqLogin(result.id, result.type, result.token, callback);
+    }
+
+    public void OnLoginSuccess()
+    {
+        // PENDING SocialManager.GetCurrentSocialId: pass SocialManager's GetCurrentPlatform() and GetCurrentSocialId() instead.
+        titlePanel.SetAccount(App.instance.config.loginPlatform, ServerConnecter.instance.login?.player_id ?? "");
+        IsClickable = true;
+        titlePanel.SetTouchText("TOUCH TO START");
+        // PENDING PushManager.Init: PushManager.instance.Init();
+    }
+
+    public void OnBtnAccountClick()
+    {
+        // PENDING AccountChange.Show: UIManager.Instance.GetUI<AccountChange>(UI_NAME.AccountChange).Show(false);
+    }
+
+    public void OnBtnStartClick()
+    {
+        if (!IsClickable) return;
+        // PENDING AccountChange.Show: when the current platform is GUEST, GetUI<AccountChange>(UI_NAME.AccountChange).Show(true)
+        //     instead. Game.PassTitle in the test driver then has to answer that popup.
+        OnGameStart();
+    }
+
+    public void OnGameStart()
+    {
+        if (IsGameStart) return;
+        IsGameStart = true;
+        titlePanel.objAccount.SetActive(false);
+        titlePanel.btn_login_object.SetActive(false);
+        if (ServerConnecter.instance.login is { flag: not 0 })
+        {
+            ServerConnecter.instance.ReqUserData(true, OnLoginFinish);
+            return;
+        }
+
+        titlePanel.Hide();
+        // PENDING Tutorial_Input_User_Info.Show: in place of the line below: with App.instance.config.tutorialSkip,
+        //     GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false); without,
+        //     TutorialManager.isIntroReserve = true and App.instance.ChangeScene(App.SceneMode.MYPLANET).
+        App.instance.ChangeScene(App.SceneMode.CREATE);
+    }
+
+    public void OnLoginFinish()
+    {
+        Audio.Play(Constant.Sound_Planet.loginSuccess);
+        titlePanel.Hide();
+        if (Storage.Preferences.GetString(IntroPlayedKey) == IntroPlayedMark)
+        {
+            App.instance.EnterHomePlanet();
+            return;
+        }
+
+        App.instance.ChangeScene(App.SceneMode.PLAY_MOVIE);
+        Storage.Preferences.SetString(IntroPlayedKey, IntroPlayedMark);
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnStart()
+    {
+        PatchMovieControler.Play();
+        // PENDING SingularManager.Init: SingularManager.Init();
+        After(MusicDelay, PlayMusic);
+        UIManager.Instance.GenLanguageSource();
+
+        titlePanel = UIManager.Instance.GetUI<Title_Panel>(UI_NAME.Title_Panel);
+        titlePanel.lblVersion.Text = $"v{Constant.CLIENT_VERSION}";
+        titlePanel.SetCallback(OnBtnAccountClick, OnBtnStartClick, OnIntroFinish);
+        titlePanel.Show();
+        titlePanel.play();
+    }
+
+    protected override void OnDestroyed() => PatchMovieControler.Stop();
+
+    static void PlayMusic() => AudioUtil.instance.PlayMusic(nameof(Constant.Sound_Music.bgm_title));
+}

@@ -1,0 +1,36 @@
+namespace Halden.Client;
+
+/// <summary>The waiting overlay. It keeps taps away at once, and shows its spinner only if the wait drags on.</summary>
+[Template(UIManager.CommonPanels)]
+public sealed class Logo_Panel : UIBase
+{
+    public SceneObject objLoading;
+
+    public void Show(float delay)
+    {
+        base.Show();
+        objLoading.SetActive(false);
+        CancelTimer(Show);
+        After(delay, Show);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        objLoading.SetActive(true);
+    }
+
+    public override void Hide()
+    {
+        CancelTimer(Show);
+        base.Hide();
+    }
+
+    protected override SceneObject Layout()
+    {
+        CheckOver = false;
+        var spinner = Ui.Icon("spinner", 64, Theme.Accent).With(new RotationTween { To = new(0, 0, -360), Repeat = TweenRepeat.Loop });
+        objLoading = Ui.Stack(spinner.Align(Pivot.Center)).Back(Sprites.White, Theme.Space.WithAlpha(0.5f));
+        return Ui.Overlay(Ui.Stack(objLoading).Named("Waiting").BlocksTaps()).Hidden();
+    }
+}
