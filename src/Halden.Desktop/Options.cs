@@ -6,7 +6,8 @@ public sealed record Options
     public const string Usage = """
         Usage: ./play [options]
           --data DIR        keep the game's saves and caches there (default: your user data folder)
-          --server URL      play on the server with that bootstrap address instead of the local one
+          --server URL      play on the server with that bootstrap address instead of the local one; its key and
+                            IV are taken from HALDEN_KEY and HALDEN_IV, or from settings.json in the data folder
           --skip-tutorial   start a new nation without the tutorial
           --help            show this list
         """;

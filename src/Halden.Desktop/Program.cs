@@ -1,3 +1,4 @@
+using Halden.Client;
 using Halden.Desktop;
 
 try
@@ -10,6 +11,7 @@ try
     }
 
     options.PrepareDataFolder();
+    Storage.Open(options.DataFolder);
     Log.Written += (level, message) =>
     {
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
@@ -18,10 +20,15 @@ try
     var content = Baking.Run();
     content.MountBuiltIn();
 
+    // Before the log file is opened, so that a second copy of the game leaves that of the first alone.
+    using var server = Connection.Open(options, content);
+    using var log = new LogFile(Path.Combine(options.DataFolder, "halden.log"));
     using var window = Window.Open();
     using var speakers = Speakers.Open();
     Audio.Output = speakers;
-    Showcase.Build();
+    Links.Browser = Links.SystemBrowser;
+    ClientSettings.SkipTutorial = options.SkipTutorial;
+    HaldenRuntime.Start();
     window.Run();
     return 0;
 }

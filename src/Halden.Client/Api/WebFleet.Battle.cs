@@ -98,7 +98,7 @@ partial class WebFleet
     {
         Battle.BattleConfigManager.instance.SetBattleMode(Battle.BattleConfigManager.BattleMode.RareNPC);
         // PENDING Planet_Panel.Hide: UIManager.Instance.GetUI<Planet_Panel>(UI_NAME.Planet_Panel).Hide();
-        // PENDING App.ChangeScene: App.instance.ChangeScene(App.SceneMode.BATTLE, true, true, single, 1);
+        App.instance.ChangeScene(App.SceneMode.BATTLE);
     }
 
     static Command TakeOutcome(Command command, string operation) => command

@@ -75,7 +75,7 @@ partial class App
         yield return Wait.Seconds(LoadingStepSeconds);
         Report(0.2f, LoadingTables);
         yield return Wait.Seconds(LoadingStepSeconds);
-        yield return Wait.Until(() => GameDataModel.instance.isLoaded);
+        yield return Wait.Until(() => GameDataModel.isLoaded);
 
         Report(0.3f, LoadingTables);
         // PENDING TutorialManager.SetDefautData: if (TutorialManager.isIntroReserve) TutorialManager.instance.SetDefautData();
@@ -127,7 +127,7 @@ partial class App
             if (fullLoad) _ = Managers.GenWorldBulletManager() && GenWorldPools(SceneMode.MYPLANET);
         }
 
-        // PENDING GraphicManager.Apply: GraphicManager.instance.Apply(true);
+        GraphicManager.instance.Apply(true);
         SetSoundEnable();
         Mode = GetSceneMode(Scenes.Active?.Name);
         IsGlobalLoaded = true;

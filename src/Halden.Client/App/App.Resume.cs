@@ -10,8 +10,8 @@ partial class App
     {
         foreach (var fleet in UserDataModel.instance.fleet.sallys.ToList())
         {
-            if ((Constant.SALLY_TYPE)fleet.sally_type is not (Constant.SALLY_TYPE.ATTACK_OUTPOST or Constant.SALLY_TYPE.BOUNTY)) continue;
-            // PENDING WebFleet: report the battle's end: fleet.slot_id, auto true, won false, magic ids 0, no lists or callback.
+            if ((Constant.SALLY_TYPE)fleet.sally_type is Constant.SALLY_TYPE.ATTACK_OUTPOST or Constant.SALLY_TYPE.BOUNTY)
+                WebFleet.instance.ReqFleetEndbattle(fleet.slot_id, auto: true, win: false, 0, 0, null, null, null, null);
         }
     }
 

@@ -59,7 +59,7 @@ partial class App
         foreach (var other in Scenes.Loaded.Where(scene => scene != target && scene.Name != GlobalScene).ToList())
             SetRootsActive(other, false);
 
-        // PENDING GraphicManager.Apply: GraphicManager.instance.Apply(false);
+        GraphicManager.instance.Apply(false);
         if (mode == SceneMode.MYPLANET) SetPlanetMode();
     }
 
@@ -70,9 +70,9 @@ partial class App
             case SceneMode.MYPLANET:
                 // PENDING Planet_Panel.isGalaxy: if (Planet_Panel.instance != null) Planet_Panel.instance.isGalaxy = false;
                 PlanetScenePresenter.instance.Common();
-                // PENDING GalaxyDataModel: switch the attack delay off.
+                WorldUtil.SetAttackDelayTime(false);
                 // PENDING WebEvent: schedule the automatic event reward check in 2 seconds.
-                // PENDING GraphicManager.ReApplyCloud: GraphicManager.instance.ReApplyCloud();
+                GraphicManager.instance.ReApplyCloud();
                 break;
             case SceneMode.WORLD or SceneMode.PLAY_MOVIE:
                 // PENDING WorldBulletManager.DestroyBattleSceneObjects: call it when the manager exists.
@@ -160,7 +160,7 @@ partial class App
     {
         // PENDING Planet_Panel.Hide: Planet_Panel.instance.Hide();
         HaldenAudioListener.instance.Object.Position = Vector3.Zero;
-        // PENDING SceneTransitionManager.sequenceRunning: SceneTransitionManager.instance.sequenceRunning = true;
+        SceneTransitionManager.instance.sequenceRunning = true;
         if (Mode == SceneMode.MYPLANET)
         {
             // PENDING Planet_Panel.ico_btn_planet: its sprite = "main_btn_planet"; lbl_planet = the term "planet"

@@ -69,7 +69,7 @@ public sealed partial class DebugScreen : Behaviour
             Constant.SERVER_TYPE.TEST => Constant.SERVER_TYPE.QA,
             _ => Constant.SERVER_TYPE.LIVE,
         };
-        GameDataModel.instance.reloadAll = true;
+        GameDataModel.reloadAll = true;
     }
 
     void OnClickTutorial() => Config.tutorialSkip = !Config.tutorialSkip;

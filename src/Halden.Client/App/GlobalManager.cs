@@ -24,12 +24,13 @@ public sealed class GlobalManager : Behaviour
         Scenes.Keep(Object);
     }
 
-    /// <summary>First, because the other managers read the player's state as they are created.</summary>
+    /// <summary>First, because the other managers use these as they are created.</summary>
     [SceneLayout(App.GlobalScene, Order = -1)]
     static IEnumerable<SceneObject> Models() =>
     [
         SceneObject.Build(out AudioUtil _), SceneObject.Build(out UserDataModel _), SceneObject.Build(out ClanModel _),
         SceneObject.Build(out TradeDataModel _), SceneObject.Build(out PostModel _),
+        SceneObject.Build(out GraphicManager _), SceneObject.Build(out ScreenFader _),
     ];
 
     /// <summary>These scenes get all their roots from the features.</summary>

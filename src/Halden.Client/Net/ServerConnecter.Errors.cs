@@ -5,24 +5,20 @@ partial class ServerConnecter
 {
     const long LastTechnicalCode = 199;
 
-    /// <summary>Blocks input at once, and shows the loading animation after the delay.</summary>
-    public void ShowWaiting(float delay)
-    {
-        // PENDING Logo_Panel.Show: when UIManager.Instance != null, GetUI<Logo_Panel>(UI_NAME.Logo_Panel).Show(delay);
-    }
+    static Logo_Panel? Overlay => UIManager.Instance.OrNull()?.GetUI<Logo_Panel>(UI_NAME.Logo_Panel);
 
-    public void HideWaiting()
-    {
-        // PENDING Logo_Panel.Hide: when UIManager.Instance != null, UIManager.Instance.HideUI(UI_NAME.Logo_Panel);
-    }
+    /// <summary>Blocks input at once, and shows the loading animation after the delay.</summary>
+    public void ShowWaiting(float delay) => Overlay?.Show(delay);
+
+    public void HideWaiting() => Overlay?.Hide();
 
     void OnLoginError(RequestObjectBase request, long rc)
     {
         if (rc == ProtocolCode.LoginRefused)
         {
             FinishAndNext(request);
-            // PENDING TitleScenePresenter.OnIntroFinish: when App.instance.Mode is TITLE, ShowError(rc, its OnIntroFinish);
-            // PENDING App.GoTitle: in any other mode, App.instance.GoTitle();
+            if (App.instance.Mode == App.SceneMode.TITLE) ShowError(rc, TitleScenePresenter.instance.OnIntroFinish);
+            else App.instance.GoTitle();
             return;
         }
         ShowError(rc);
@@ -59,16 +55,15 @@ partial class ServerConnecter
     void OnSessionOff()
     {
         HaldenNetwork.instance.Close_GalaxySocket();
-        Callback? afterLogin = null;
-        // PENDING TitleScenePresenter.OnLoginFinish: it is afterLogin when App.instance.Mode is TITLE
+        Callback? afterLogin = App.instance.Mode == App.SceneMode.TITLE ? TitleScenePresenter.instance.OnLoginFinish : null;
         // PENDING BattleScenePresenter.ChangeScene: it is afterLogin when App.instance.Mode is BATTLE
         ShowBlockingMessage(TermModel.instance.getTerm("msg_session_off"), () => ReqLoginWithUserData(true, afterLogin));
     }
 
     static void OfferRetry(Callback resend)
     {
-        // PENDING PatchScenePresenter.ShowConnectionErrorPopup: when App.instance.Mode is PATCH, call it with resend and return
-        ShowBlockingMessage(TermModel.instance.getTerm("msg_server_reconnect"), resend);
+        if (App.instance.Mode == App.SceneMode.PATCH) PatchScenePresenter.instance?.ShowConnectionErrorPopup(resend);
+        else ShowBlockingMessage(TermModel.instance.getTerm("msg_server_reconnect"), resend);
     }
 
     /// <summary>A message in front of everything, whose OK must run however it is closed: the game is stuck without it.</summary>
@@ -85,6 +80,6 @@ partial class ServerConnecter
         string debugText = Redact(
             $"[REQUEST] {request.httpRequest?.Url} / {request.GetPostDataString()} \n [RESPONSE] rc : {rc}\n{replyText}");
         Log.Info(debugText);
-        // PENDING DebugScreen.SetDebugText: DebugScreen.instance.SetDebugText(debugText);
+        DebugScreen.instance?.SetDebugText(debugText);
     }
 }

@@ -26,8 +26,8 @@ partial class ServerConnecter
 
     public void ReqLogin(string id, LOGIN_TYPE type, string token, Callback? cbSuccess)
     {
-        // PENDING Title_Panel.SetTouchText: when App.instance.Mode is TITLE, UIManager.Instance.ShowUI(UI_NAME.Title_Panel, true)
-        //     and its SetTouchText(the term "msg_login_comment_001")
+        if (App.instance.Mode == App.SceneMode.TITLE)
+            UIManager.Instance.ShowUI(UI_NAME.Title_Panel)?.Get<Title_Panel>()?.SetTouchText(TermModel.instance.getTerm("msg_login_comment_001"));
         new RequestLogin(id, type, token, (_, _) =>
         {
             if (playZone?.client_version > Constant.CLIENT_VERSION) ShowVersionCheck();
@@ -69,7 +69,7 @@ partial class ServerConnecter
     public void Reconnect(Callback? cb) => GameDataModel.instance.Load(() => ReqLoginWithUserData(true, () =>
     {
         TradeDataModel.instance.isLoaded = false;
-        // PENDING App.ChangeScene: App.instance.ChangeScene(App.instance.Mode, true, true, single, 1);
+        App.instance.ChangeScene(App.instance.Mode);
         cb?.Invoke();
     }));
 

@@ -28,10 +28,8 @@ partial class ServerConnecter
         WorldUtil.SetTimeSinceStartup(ts, false);
     }
 
-    static void ShowMaintenance(MaintenanceDTO maintenance)
-    {
-        // PENDING MaintenancePopup.Show: GetUI<MaintenancePopup>(UI_NAME.MaintenancePopup) at (0, 0, 1000), Show(maintenance)
-    }
+    static void ShowMaintenance(MaintenanceDTO maintenance) =>
+        UIManager.Instance.GetUI<MaintenancePopup>(UI_NAME.MaintenancePopup).Show(maintenance);
 
     static void AnnounceMaintenance(Reply reply)
     {

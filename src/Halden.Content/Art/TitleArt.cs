@@ -19,9 +19,6 @@ static class TitleArt
             .Ngon(300, 178, 15, 4, Palette.Gold, inner: 5)).In(BuiltIn.Name),
         Make.Sprite("spinner", 64, 64, s => s.Circle(32, 32, 26, Color.White.WithAlpha(0.2f), stroke: 5)
             .Path("M32 6A26 26 0 0 1 58 32", Color.White, stroke: 5)),
-        Make.Glyph("loading_tip", Icon.LightbulbOn),
-        Make.Glyph("title_achievements", Icon.Trophy),
-        Make.Glyph("title_leaderboard", Icon.Podium),
         Make.Emblem("ui_etc", "ico_guest", Icon.AccountCircle, Palette.Accent),
         Make.Text("assetbundle/MPResources/Resources.zip", "Resources/version", "1").Zipped(),
     ];

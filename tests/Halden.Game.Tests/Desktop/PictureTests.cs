@@ -10,11 +10,11 @@ public class PictureTests : EngineTest
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     [Fact]
-    public void TheShowcaseIsDrawnAndMoves()
+    public void TheTitleBackdropIsDrawnAndMoves()
     {
-        Showcase.Build();
+        Baked.Content.MountBuiltIn();
+        Client.MovieStages.Backdrop().Instantiate();
         Seconds(1);
-        Screenshots.Save("showcase");
         (Screen.Width, Screen.Height) = (320, 180);
         var before = Screenshots.Capture();
         Seconds(1);

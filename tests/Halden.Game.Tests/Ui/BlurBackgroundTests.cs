@@ -9,8 +9,9 @@ public sealed class BlurBackgroundTests : MotionTest
     [Fact]
     public void APopupRisesOverOneBlurredPictureOfTheSceneWithoutTheInterface()
     {
-        Showcase.Build();
-        var camera = Assert.IsType<Camera>(Camera.Main);
+        Baked.Content.MountBuiltIn();
+        var camera = Assert.IsType<Camera>(Client.MovieStages.Backdrop().Instantiate().GetInChildren<Camera>());
+        camera.Object.Tag = Camera.MainTag;
         var blur = camera.Object.Add<BlurRendererExt>();
         var view = new SceneObject("Popup").With(
             new SceneObject().With(new Picture { Texture = BlurRendererExt.BlurTexture, Width = 1280, Height = 720 })

@@ -74,10 +74,9 @@ public static class MovieStages
     static SceneObject Set(out SceneObject camera, Vector3 planet)
     {
         var sky = new Material(Shader.Sky) { MainTexture = Asset<Texture>("movie_sky"), ["_Stars"] = 1 };
-        var ground = new Material(World)
-        {
-            MainTexture = Tiling("movie_ground"), ["_Lights"] = Tiling("movie_lights"), ["_Clouds"] = Tiling("movie_clouds"),
-        };
+        var ground = new Material(World) { MainTexture = Tiling("movie_ground") };
+        ground.SetTexture("_Lights", Tiling("movie_lights"));
+        ground.SetTexture("_Clouds", Tiling("movie_clouds"));
         var globe = Mesh.Sphere(PlanetRadius, 96);
         return new SceneObject("Stage").With(
             camera = new SceneObject("Camera").With(new Camera { FieldOfView = 40, CullingMask = Layers.World }).With(new PostEffects()),

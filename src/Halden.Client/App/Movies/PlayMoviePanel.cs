@@ -26,14 +26,14 @@ public sealed class PlayMoviePanel : UIBase
         StopJobs(nameof(Subtitles));
         lblSubtitle.SetActive(false);
         Player?.Stop();
-        // PENDING ScreenFader.SetFadersEnabled: ScreenFader.instance.SetFadersEnabled(true);
+        ScreenFader.instance.SetFadersEnabled(true);
         base.Hide();
     }
 
     public void ShowSubTitle()
     {
         if (Player is { } player) StartJob(Subtitles(player));
-        // PENDING ScreenFader.SetFadersEnabled: ScreenFader.instance.SetFadersEnabled(false);
+        ScreenFader.instance.SetFadersEnabled(false);
     }
 
     protected override SceneObject Layout() => Ui.Screen(

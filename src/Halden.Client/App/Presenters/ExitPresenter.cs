@@ -18,7 +18,7 @@ public sealed class ExitPresenter : Behaviour
     protected override void OnUpdate()
     {
         if (fps == null) return;
-        var isTemporary = UserDataModel.instance.isTempBattle;
+        var isTemporary = UserDataModel.instance.IsTempBattle();
         if (Typed('f'))
         {
             ToggleFPS();

@@ -13,7 +13,7 @@ public sealed class PlanetScenePresenter : Behaviour
         // PENDING Planet_Panel.Show: UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
         // PENDING Planet.Build: Scenes.Find<Planet>()?.Build();
         // PENDING Planet_Panel.CheckPlanetState: Planet_Panel.instance.CheckPlanetState([]);
-        // PENDING GraphicManager.ReApplyVehicleDetail: GraphicManager.instance.ReApplyVehicleDetail();
+        GraphicManager.instance.ReApplyVehicleDetail();
         ReqTradeData();
         // PENDING ExtensionChat_Panel: GetUI<UIBase>(UI_NAME.ExtensionChat_Panel), Show() and at once Hide().
     }

@@ -15,7 +15,7 @@ public sealed partial class Nation_Create_Popup_Validator : Behaviour
     public static string? Objection(string? name)
     {
         if (name is null || name.Length < CHAR_COUNT_MIN || name.Length > CHAR_COUNT_MAX) return "aide_user_name_rule_text_limit";
-        // PENDING BannedWorldFilter.IsBannedName: if (BannedWorldFilter.IsBannedName(name)) return "msg_name_error_check";
+        if (BannedWorldFilter.instance.IsBannedName(name)) return "msg_name_error_check";
         return Forbidden.IsMatch(name) ? "aide_user_name_rule_ban" : null;
     }
 

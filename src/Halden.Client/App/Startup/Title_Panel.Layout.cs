@@ -11,8 +11,8 @@ partial class Title_Panel
             Ui.Row(Ui.Picture(28, 28).As(out texPlatformIco), Ui.Text().Capitals(17).As(out lblAccount))
                 .Named("Account").Pad(14, 0).Height(Theme.RowHeight).Glass().OnTap(OnBtnAccountClick),
             objGoogleServices = Ui.Row(
-                Ui.IconButton("title_achievements", OnClickGoogleAchivement),
-                Ui.IconButton("title_leaderboard", OnClickGoogleLeaderboard))).Dock(Pivot.TopLeft),
+                Ui.IconButton("glyph_trophy", OnClickGoogleAchivement),
+                Ui.IconButton("glyph_crown", OnClickGoogleLeaderboard))).Dock(Pivot.TopLeft),
         Ui.Text().Small().Muted().Outlined().As(out lblVersion).Dock(Pivot.TopRight),
         Ui.Text().Small().Outlined().As(out lblCopyright).Dock(Pivot.Bottom));
 

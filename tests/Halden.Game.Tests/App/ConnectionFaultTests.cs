@@ -1,0 +1,91 @@
+using System.IO.Compression;
+using Halden.Client;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+/// <summary>A bad line ends in a dialog or a retry, and play goes on once it is back.</summary>
+public sealed class ConnectionFaultTests
+{
+    [Theory]
+    [InlineData(Fault.Down)]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Garbage)]
+    [InlineData(Fault.WrongKey)]
+    public void BootstrapLoginAndUserDataAreOfferedAgain(Fault fault)
+    {
+        using var game = Game.Returning();
+        game.Wire.Fault = fault;
+        game.See("cannot be reached").Screenshot("patch-error");
+        game.Wire.FaultOnly = "/login";
+        game.Tap("Try again").Hurry(() => game.Shows("connection to the server was lost"));
+        game.Wire.FaultOnly = "/api";
+        game.Esc().PassTitle().See("connection to the server was lost");
+        game.Wire.Fault = Fault.None;
+        Assert.Equal(Game.NationName, game.Tap("OK").UntilHome().User.nation.name);
+    }
+
+    [Theory]
+    [InlineData("Android/Android", Fault.Down, "Unstable internet connection")]
+    [InlineData("Android/json_data", Fault.Garbage, "Unstable internet connection")]
+    [InlineData("Android/json_data", Fault.Stalled, "json_data(0%)")]
+    public void AFailedOrStalledDownloadIsTriedAgain(string address, Fault fault, string shown)
+    {
+        using var game = Game.Fresh().ExpectError("AssetBundleManager").ExpectError("Failed downloading");
+        (game.Wire.Fault, game.Wire.FaultOnly) = (fault, address);
+        game.Hurry(() => game.Shows(shown));
+        game.Wire.Fault = Fault.None;
+        game.UntilTitle();
+        Assert.Equal(2, game.Wire.Requests.Count(request => request.Url.EndsWith(address)));
+    }
+
+    [Fact]
+    public void ThePortraitArchiveIsKeptOnlyWhenItArrivesAndCannotReachOtherFiles()
+    {
+        using var game = Game.Returning();
+        (game.Wire.Fault, game.Wire.FaultOnly) = (Fault.Down, "Resources.zip");
+        game.UntilTitle();
+        var portraits = SceneObject.Spawn("Portraits").Add<MPResource>();
+        Assert.False(portraits.IsReady());
+
+        using (var zip = ZipFile.Open(Path.Combine(game.DataFolder, "Resources.zip"), ZipArchiveMode.Create))
+        {
+            foreach (var name in (string[])["Resources/a/face", "Resources/../face", "face", Path.Combine(game.DataFolder, "face")])
+                zip.CreateEntry(name);
+        }
+
+        portraits.StartJob(portraits.UnzipResource());
+        Assert.Equal([Path.Combine(game.DataFolder, "Resources", "a", "face")],
+            Directory.GetFiles(game.DataFolder, "face", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ASlowAnswerBlocksTapsAtOnceAndSpinsLater()
+    {
+        using var game = Game.OnHomePlanet();
+        Assert.False(game.Play(2).IsOpen<Logo_Panel>());
+        game.Wire.Fault = Fault.Stalled;
+        ServerConnecter.instance.ReqUserData(false, null);
+        var overlay = game.Play(1.4).Find<Logo_Panel>();
+        Assert.Equal(("Waiting", false), (Pointer.Pick(Screen.Size / 2)?.Name, overlay.objLoading.Active));
+        Assert.True(game.Screenshot("waiting", 0.2).Find<Logo_Panel>().objLoading.Active);
+    }
+
+    [Fact]
+    public void OverRealSocketsPlayGoesOnAfterTheServerWasAwayOrTheSessionEnded()
+    {
+        using var game = Game.Returning(realSockets: true);
+        game.WithoutServer(() => game.See("cannot be reached")).Tap("Try again").PassTitle().UntilHome();
+        game.Until(() => HaldenNetwork.instance.IsOpen);
+        game.WithoutServer(() =>
+        {
+            ServerConnecter.instance.ReqUserData(false, null);
+            game.See("connection to the server was lost");
+        });
+        game.Tap("Confirm").Until(() => ServerConnecter.instance.IsIdle && HaldenNetwork.instance.IsOpen, seconds: 60);
+
+        ServerConnecter.instance.login!.sessionvalue = "expired";
+        game.Change(player => player.Gold = 1234).See("Your session has ended").Tap("OK");
+        game.Until(() => game.User.nation.gold == 1234);
+    }
+}

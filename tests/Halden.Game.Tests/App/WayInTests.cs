@@ -1,0 +1,98 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+/// <summary>From the first frame to the home planet.</summary>
+public sealed class WayInTests
+{
+    [Fact]
+    public void ANewGuestFoundsANationAndFindsItAgainWithoutDownloadingAnything()
+    {
+        using var game = Game.Fresh();
+        game.See("Downloading AssetBundles : 3 /").Screenshot("patch", settle: 0).UntilTitle().Screenshot("title", settle: 0.1).PassTitle();
+        game.Type("No").Enter().See("3 to 12 characters long").Esc();
+        game.Type("Aurora").Screenshot("nation-create").Tap("Found nation");
+        game.See("Reading the star charts").Screenshot("loading", settle: 3).UntilHome();
+        Assert.Equal(["Planet", "Dock", "Battle", "World"], Scenes.Loaded.Select(scene => scene.Name));
+
+        game.Wire.Requests.Clear();
+        game.Restart();
+        Assert.Equal("Aurora", game.User.nation.name);
+        var fetched = game.Wire.Requests.Where(request => request.Url.Contains("/files/") || request.Url.EndsWith("/data"));
+        Assert.Equal(["Android", "data"], fetched.Select(request => Path.GetFileName(request.Url)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMoviePlaysOnceAndEntersThePlanetOnce(bool skip)
+    {
+        using var game = Game.Returning();
+        Storage.Preferences.DeleteKey(TitleScenePresenter.IntroPlayedKey);
+        game.PassTitle().Screenshot("movie-1", 3).Screenshot("movie-2", 6).Screenshot("movie-3", 6);
+        if (skip) game.Tap("Skip");
+        game.Hurry(() => game.Mode == App.SceneMode.MYPLANET).UntilHome();
+        Assert.Equal(4, Scenes.Loaded.Count);
+        Assert.Equal(skip, game.Logged.Exists(line => line.EndsWith("action_id=3")));
+        Assert.Equal(App.SceneMode.MYPLANET, game.Relaunch().PassTitle().Mode);
+    }
+
+    [Fact]
+    public void TheGameScenesAreSwitchedAndTheTitleUnloadsThem()
+    {
+        using var game = Game.OnHomePlanet();
+        var planet = PlanetScenePresenter.instance;
+        App.instance.ChangeScene(App.SceneMode.DOCK);
+        game.Settle();
+        Assert.Equal(["Dock"], Scenes.Loaded.Where(scene => scene.Roots.Any(root => root.Active)).Select(scene => scene.Name));
+        Assert.Same(planet, PlanetScenePresenter.instance);
+
+        App.instance.GoTitle();
+        game.Settle().PassTitle().UntilHome();
+        Assert.True(planet.IsDestroyed);
+        Assert.Equal(Game.NationName, game.User.nation.name);
+    }
+
+    [Fact]
+    public void BackClosesThePopupAndThenOffersToQuit()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Esc().See("leave the game").Screenshot("quit").Esc();
+        Assert.False(game.IsOpen<CommonMsgPopup>() || Loop.QuitRequested);
+        game.Esc().Tap("OK");
+        Assert.True(Loop.QuitRequested);
+    }
+
+    [Fact]
+    public void AMaintenanceCanOnlyBeLeftByQuitting()
+    {
+        using var game = Game.Returning().UntilTitle().Language(SystemLanguage.Korean);
+        UIManager.Instance.GetUI<MaintenancePopup>(UI_NAME.MaintenancePopup)
+            .Show(new MaintenanceDTO { playzone_no = 7, start_dt = 1_900_000_000, end_dt = 1_900_007_200 });
+        game.See("7 서버").Screenshot("maintenance").Esc().Tap("Cancel").Tap("닫기");
+        Assert.True(Loop.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("ab", "aide_user_name_rule_text_limit")]
+    [InlineData("ThirteenUnits", "aide_user_name_rule_text_limit")]
+    [InlineData("two words", "aide_user_name_rule_ban")]
+    [InlineData("O'Neil", "aide_user_name_rule_ban")]
+    [InlineData("은하ㄱ", "aide_user_name_rule_ban")]
+    [InlineData("the admin", "msg_name_error_check")]
+    [InlineData("가나다라마바사아자차카타", null)]
+    public void NamesAreChecked(string name, string? objection)
+    {
+        Baked.Mount();
+        Assert.Equal(objection, Nation_Create_Popup_Validator.Objection(name));
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 0, 0.125f, 1, 0.75f)]
+    [InlineData(1280, 720, 0, 0, 1, 1)]
+    [InlineData(3200, 900, 0.25f, 0, 0.5f, 1)]
+    public void ScenesKeepTheirProportions(int width, int height, float x, float y, float w, float h) =>
+        Assert.Equal(new Rect(x, y, w, h), App.Letterbox(width, height));
+}

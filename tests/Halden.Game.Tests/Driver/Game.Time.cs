@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+using Halden.Client;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+// Letting time pass.
+partial class Game
+{
+    const double FrameTime = 1 / 30.0;
+
+    /// <summary>The longest frame that the game takes at its full length.</summary>
+    const double LongFrame = 1 / 3.0;
+
+    const double Patience = 10, LoadingPatience = 120, CatchUpSeconds = 1.5;
+
+    static bool IsBusy => !ServerConnecter.instance.IsIdle || (App.instance.IsChangingScene && !Loading_Panel.isLoading);
+
+    public Game Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++) Step(FrameTime);
+        return this;
+    }
+
+    /// <summary>Plays every frame of that many seconds.</summary>
+    public Game Play(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
+
+    /// <summary>Moves the clock on in one jump and plays only the last moments, in which the screens catch up.</summary>
+    public Game Skip(double seconds = 0, double minutes = 0, double hours = 0, double days = 0)
+    {
+        var total = seconds + 60 * (minutes + 60 * (hours + 24 * days));
+        if (total > CatchUpSeconds) Step(total - CatchUpSeconds);
+        return Play(Math.Min(total, CatchUpSeconds));
+    }
+
+    public Game Until(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Await(condition, seconds, FrameTime, what);
+
+    /// <summary>As <see cref="Until"/>, with three frames to the second: for long waits.</summary>
+    public Game Hurry(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Await(condition, LoadingPatience, LongFrame, what);
+
+    /// <summary>Lets a popup open, and requests and a scene switch finish unless something holds them up.</summary>
+    public Game Settle()
+    {
+        Play(0.2);
+        for (var frame = 0; frame < 1 / FrameTime && IsBusy; frame++) Frames();
+        return Frames();
+    }
+
+    Game Await(Func<bool> condition, double seconds, double step, string what)
+    {
+        for (var waited = 0.0; !condition(); waited += step)
+        {
+            if (waited > seconds) throw Failure($"Waited {seconds} s in vain for {what}.");
+            Step(step);
+        }
+
+        return this;
+    }
+
+    void Step(double seconds)
+    {
+        Time.Advance(seconds);
+        // A real host ticks itself, but its sockets need real time.
+        if (realSockets) Thread.Sleep(2);
+        else Server.Tick();
+        Loop.Tick();
+        ThrowOnErrors();
+    }
+}

@@ -1,0 +1,164 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+/// <summary>
+/// Plays the real client against the real server on a virtual clock; see docs/testing.md. Features add their own verbs as
+/// extension methods.
+/// </summary>
+public sealed partial class Game : IDisposable
+{
+    public const string NationName = "Nova";
+
+    const string GuestId = "test-guest";
+
+    static readonly PacketCipher Cipher = new(new('k', PacketCipher.KeyLength), new('v', PacketCipher.IvLength));
+
+    /// <summary>Kept for the whole run, so that each picture and sound is decoded once.</summary>
+    static readonly AssetBundle[] Bundles = [.. Baked.Bundles];
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("halden-");
+    readonly bool downloads, realSockets;
+    ServerHost? host;
+
+    Game(bool downloads, bool realSockets)
+    {
+        (this.downloads, this.realSockets) = (downloads, realSockets);
+        host = realSockets ? ServerHost.Start(ServerOptions) : null;
+        Server = host?.Game ?? new(ServerOptions);
+    }
+
+    public VirtualTime Time { get; } = new();
+
+    public GameServer Server { get; private set; }
+
+    /// <summary>The line between client and server.</summary>
+    public Wire Wire { get; } = new();
+
+    public string DataFolder => folder.FullName;
+
+    public App.SceneMode Mode => App.IsInstance ? App.instance.Mode : App.SceneMode.NONE;
+
+    /// <summary>The player as the client knows him.</summary>
+    public UserDataModel User => UserDataModel.instance;
+
+    public long UserNo => ServerConnecter.instance.login?.user_no ?? throw Failure("Nobody is signed in.");
+
+    /// <summary>The player as the server has him now. To alter him, use <see cref="Change"/>.</summary>
+    public Player Player => Server.Transact(world => world.Player(UserNo));
+
+    ServerOptions ServerOptions => new(Cipher)
+    {
+        DataFolder = realSockets ? Path.Combine(DataFolder, "server") : null,
+        Time = Time, Seed = 1, Content = Baked.Content, OnFault = fault => OnLog(LogLevel.Error, $"Server: {fault}"),
+    };
+
+    /// <summary>A first start from an empty data folder, stopped before its first frame. Everything is really downloaded.</summary>
+    public static Game Fresh(bool realSockets = false) => new Game(downloads: true, realSockets).Launch();
+
+    /// <summary>A returning guest's game, stopped before its first frame. The set-up changes his nation on the server.</summary>
+    public static Game Returning(Action<Player>? setUp = null, bool realSockets = false)
+    {
+        var game = new Game(downloads: false, realSockets);
+        game.Server.Found(GuestId, NationName, setUp);
+        game.Launch();
+        var config = App.GetDefaultConfig();
+        config.guestId = config.playerId = GuestId;
+        Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
+        Storage.Preferences.SetString(TitleScenePresenter.IntroPlayedKey, TitleScenePresenter.IntroPlayedMark);
+        return game;
+    }
+
+    /// <summary>A returning guest, signed in by the real way and standing on his home planet.</summary>
+    public static Game OnHomePlanet(Action<Player>? setUp = null, bool realSockets = false) =>
+        Returning(setUp, realSockets).PassTitle().UntilHome();
+
+    public Game UntilTitle() => Hurry(() => TitleScenePresenter.instance.OrNull()?.IsClickable == true, "the title");
+
+    /// <summary>Waits for the title and starts as a guest.</summary>
+    public Game PassTitle() => UntilTitle().Tap("TOUCH TO START");
+
+    /// <summary>Waits out the loading panel, skipping the movie if there is one.</summary>
+    public Game UntilHome()
+    {
+        if (Mode == App.SceneMode.PLAY_MOVIE) Tap("movie_skip");
+        return Hurry(() => Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading, "the planet")
+            .Settle();
+    }
+
+    /// <summary>Quits, and starts again with the same data folder and server, stopping before the first frame.</summary>
+    public Game Relaunch()
+    {
+        Quit();
+        return Launch();
+    }
+
+    /// <summary>Quits, starts again and returns to the home planet.</summary>
+    public Game Restart() => Relaunch().PassTitle().UntilHome();
+
+    /// <summary>Alters the player on the server, and has the client load him again.</summary>
+    public Game Change(Action<Player> change)
+    {
+        Settle();
+        Server.Change(UserNo, change);
+        ServerConnecter.instance.ReqUserData(false, () => EventManager.Notify(EventEnum.UI_Update));
+        return Settle();
+    }
+
+    public Game Language(SystemLanguage language)
+    {
+        App.instance.SetLanguage(language);
+        App.instance.SaveConfig();
+        return Frames(2);
+    }
+
+    /// <summary>Over real sockets: really stops the server for the length of some play.</summary>
+    public Game WithoutServer(Action meanwhile)
+    {
+        var port = new Uri(Server.Address).Port;
+        (host ?? throw Failure("Without real sockets, use Wire.Fault.")).Dispose();
+        host = null;
+        meanwhile();
+        host = ServerHost.Start(ServerOptions, port);
+        Server = host.Game;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        (host ?? (IDisposable)Server).Dispose();
+        folder.Delete(recursive: true);
+        if (!hasFailed) ThrowOnErrors();
+    }
+
+    Game Launch()
+    {
+        Statics.Reset(typeof(App).Assembly);
+        Log.Written += OnLog;
+        Clock.Provider = Time;
+        Dice.Seed(1);
+        (Device.ProcessorCount, Device.MemoryMegabytes, Device.Language) = (8, 8192, SystemLanguage.English);
+        Storage.Open(DataFolder);
+
+        var direct = new InMemoryTransport(Server);
+        Wire.Connect(realSockets ? Network.Http : direct, realSockets ? Network.Sockets : direct);
+        (Network.Http, Network.Sockets) = (Wire, Wire);
+        (ClientSettings.Cipher, ClientSettings.LiveUrl, ClientSettings.SkipTutorial) = (Cipher, Server.Address, true);
+
+        BuiltIn.Mount(Bundles.Single(bundle => bundle.Name == BuiltIn.Name));
+        if (!downloads) Array.ForEach(Bundles, AssetBundleManager.Mount);
+        HaldenRuntime.Start();
+        return this;
+    }
+
+    void Quit()
+    {
+        Loop.Shutdown();
+        Wire.DropSockets();
+        Log.Written -= OnLog;
+    }
+}

@@ -1,0 +1,94 @@
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+/// <summary>What is wrong with the line.</summary>
+public enum Fault
+{
+    None,
+
+    /// <summary>Nothing reaches the server.</summary>
+    Down,
+
+    /// <summary>The server does its work, but its answer is lost.</summary>
+    Dropped,
+
+    /// <summary>Something other than the server answers.</summary>
+    Garbage,
+    WrongKey,
+
+    /// <summary>No answer ever comes.</summary>
+    Stalled,
+}
+
+/// <summary>Lies between the client and its transports, where a test can watch and break the traffic.</summary>
+public sealed class Wire : IHttpTransport, ISocketTransport
+{
+    static readonly PacketCipher Stranger = new(new('x', PacketCipher.KeyLength), new('y', PacketCipher.IvLength));
+
+    readonly List<(ISocketLink Link, Action<SocketEvent> Report)> links = [];
+    IHttpTransport http = null!;
+    ISocketTransport sockets = null!;
+
+    public Fault Fault { get; set; }
+
+    /// <summary>The fault strikes only the addresses that contain this.</summary>
+    public string FaultOnly { get; set; } = "";
+
+    /// <summary>Every HTTP request so far: its address, and its packet if it has one.</summary>
+    public List<(string Url, JsonMap? Packet)> Requests { get; } = [];
+
+    public IEnumerable<long> Commands => Requests.Select(request => request.Packet?.Get<long>("cc") ?? 0).Where(cc => cc != 0);
+
+    /// <summary>Ends the open socket connections, as a lost network would.</summary>
+    public void DropSockets()
+    {
+        foreach (var (link, report) in links)
+        {
+            link.Dispose();
+            report(new(SocketEventKind.Disconnected));
+        }
+
+        links.Clear();
+    }
+
+    public Task<HttpResponse> Send(HttpCall call, Action<float> progress, CancellationToken abort)
+    {
+        var packet = Client.CryptoManager.DecryptString(call.Form?[PacketCipher.FormField]);
+        Requests.Add((call.Url, packet == null ? null : Json.ParseMap(packet)));
+        var fault = call.Url.Contains(FaultOnly) ? Fault : Fault.None;
+        if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
+
+        // A real exchange is waited for here, so that it takes no virtual time.
+        var answer = fault is Fault.None or Fault.Dropped ? Task.Run(() => http.Send(call, progress, abort)).Result : null;
+        return Task.FromResult(fault switch
+        {
+            Fault.None => answer!,
+            Fault.Garbage => HttpResponse.Ok("<html>Please sign in to this network</html>"),
+            Fault.WrongKey => HttpResponse.Ok(Stranger.EncryptAES256("""{"rc":0,"rd":{}}""")),
+            _ => HttpResponse.Failed(HttpState.Error),
+        });
+    }
+
+    public ISocketLink Open(string url, Action<SocketEvent> report)
+    {
+        if (Fault == Fault.Down && url.Contains(FaultOnly))
+        {
+            report(SocketEvent.Failed("The line is down."));
+            return new DeadLink();
+        }
+
+        links.Add((sockets.Open(url, report), report));
+        return links[^1].Link;
+    }
+
+    internal void Connect(IHttpTransport newHttp, ISocketTransport newSockets) => (http, sockets) = (newHttp, newSockets);
+
+    sealed class DeadLink : ISocketLink
+    {
+        public void Emit(string name, string text) { }
+
+        public void Dispose() { }
+    }
+}
