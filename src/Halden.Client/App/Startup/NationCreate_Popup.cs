@@ -22,6 +22,8 @@ public sealed class NationCreate_Popup : UIBase
 
     public void on_btn_confirm_click()
     {
+        // A focused input would keep the keys from the message that may follow.
+        input.IsFocused = false;
         if (nation_create_popup_validator.ValidCheck(input.Value)) success_callback?.Invoke(input.Value, FirstPicture);
     }
 
