@@ -165,7 +165,7 @@ public sealed class WebBuilding : WebWrapper<WebBuilding>
     /// <summary>The effects of a finished construction or upgrade.</summary>
     public void buildComplete(long building_id)
     {
-        // PENDING GraphicManager.ReApplyVehicleDetail: call it when building_id is (long)BUILDING_LIST.HEADQUARTERS
+        if (building_id == (long)Constant.BUILDING_LIST.HEADQUARTERS) GraphicManager.instance.OrNull()?.ReApplyVehicleDetail();
         // PENDING PlanetUtil.SearchBuilder: with the builder of building_id, if any: for the headquarters first
         //     Analytics.CustomEvent("level_up", ("new_level_index", builder.curLv)); then builder.OnCounstructionComplete();
         ReplyFeedback.ShowPower();
