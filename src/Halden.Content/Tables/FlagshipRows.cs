@@ -23,14 +23,21 @@ sealed class FlagshipRows : TableArea
         }));
         Kinds();
 
-        Ability(1, FleetBuffs.IdOf(FleetStat.Damage), 2, Icon.SwordCross, Palette.Bad, ("Fire Control", "사격 통제"), ("damage", "공격력"));
-        Ability(2, FleetBuffs.IdOf(FleetStat.Durability), 2, Icon.ShieldPlus, Palette.Good, ("Damage Control", "피해 통제"), ("durability", "내구도"));
+        Ability(1, FleetBuffs.IdOf(FleetStat.Damage), 2, Icon.SwordCross, Palette.Bad, ("Fire Control", "사격 통제"),
+            ("damage", "공격력"));
+        Ability(2, FleetBuffs.IdOf(FleetStat.Durability), 2, Icon.ShieldPlus, Palette.Good, ("Damage Control", "피해 통제"),
+            ("durability", "내구도"));
         Ability(3, TravelSpeed, 5, Icon.RocketLaunch, Palette.Accent, ("Slipstream", "슬립스트림"), ("travel speed", "이동 속도"));
-        Ability(4, FleetBuffs.IdOf(FleetStat.Accuracy), 5, Icon.CrosshairsGps, Palette.Orange, ("Target Link", "표적 연동"), ("accuracy", "명중"));
-        Ability(5, FleetBuffs.IdOf(FleetStat.Resistance), 5, Icon.ShieldSun, Palette.Good, ("Barrier Field", "방벽장"), ("resistance", "저항"));
-        Ability(6, FleetBuffs.IdOf(FleetStat.Evasion), 5, Icon.Radar, Palette.Alien, ("Sensor Ghosts", "센서 교란"), ("evasion", "회피"));
-        Ability(7, FleetBuffs.IdOf(FleetStat.Penetration), 5, Icon.ArrowProjectile, Palette.Bad, ("Siege Rounds", "공성탄"), ("penetration", "관통"));
-        Ability(8, FleetBuffs.Cargo, 5, Icon.PackageVariantClosed, Palette.Gold, ("Fleet Tender", "보급 지원"), ("cargo capacity", "적재량"));
+        Ability(4, FleetBuffs.IdOf(FleetStat.Accuracy), 5, Icon.CrosshairsGps, Palette.Orange, ("Target Link", "표적 연동"),
+            ("accuracy", "명중"));
+        Ability(5, FleetBuffs.IdOf(FleetStat.Resistance), 5, Icon.ShieldSun, Palette.Good, ("Barrier Field", "방벽장"),
+            ("resistance", "저항"));
+        Ability(6, FleetBuffs.IdOf(FleetStat.Evasion), 5, Icon.Radar, Palette.Alien, ("Sensor Ghosts", "센서 교란"),
+            ("evasion", "회피"));
+        Ability(7, FleetBuffs.IdOf(FleetStat.Penetration), 5, Icon.ArrowProjectile, Palette.Bad, ("Siege Rounds", "공성탄"),
+            ("penetration", "관통"));
+        Ability(8, FleetBuffs.Cargo, 5, Icon.PackageVariantClosed, Palette.Gold, ("Fleet Tender", "보급 지원"),
+            ("cargo capacity", "적재량"));
 
         Flagship(new(FleetIds.FirstFlagship, "S_F_M01", ATTACK, CANNON, OpensAt: 1, Abilities: (1, 3)), ("Daybreak", "데이브레이크"),
             ("The ship that every nation is founded around: fast, well armed and forgiving.", "모든 국가의 시작을 함께하는 빠르고 믿음직한 기함입니다."));
@@ -85,7 +92,8 @@ sealed class FlagshipRows : TableArea
         Tables.flagShip.data.Add(new()
         {
             id = plan.Id, category = Hulls.PlayerCategory, ship_size = Hulls.CapitalSize, type = (long)plan.Role,
-            unlock_level = plan.OpensAt, weapon_slot = 1, weapon_type = (long)plan.Weapon, fighter_slot = 1, fighter_type = (long)FIGHTER,
+            unlock_level = plan.OpensAt, weapon_slot = 1, weapon_type = (long)plan.Weapon, fighter_slot = 1, fighter_type =
+                (long)FIGHTER,
             ability1_id = plan.Abilities.First, ability2_id = plan.Abilities.Second,
             cost_gold = Round(3 * Economy.Gold(stage)), cost_metal = Round(3 * Economy.Metal(stage)),
             cost_cosment = Round(Economy.Cosment(stage)), cost_time = Round(3 * Economy.Seconds(stage)),
@@ -124,5 +132,6 @@ sealed class FlagshipRows : TableArea
     }
 
     /// <summary>A flagship opens at a level of the flagship dock; those that open later are stronger and dearer.</summary>
-    sealed record Plan(long Id, string Model, FLAGSHIP_TYPE Role, WEAPON_TYPE Weapon, int OpensAt, (long First, long Second) Abilities);
+    sealed record Plan(long Id, string Model, FLAGSHIP_TYPE Role, WEAPON_TYPE Weapon, int OpensAt,
+        (long First, long Second) Abilities);
 }

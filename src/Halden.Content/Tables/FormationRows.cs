@@ -28,16 +28,19 @@ sealed class FormationRows : TableArea
     void Formation(long id, string plan, long buff, long value, Words name, Words stat)
     {
         List<List<int>> positions =
-            [.. Places.Select(place => plan.IndexOf(place)).Select(at => new List<int> { at / (Columns + 1) + 1, at % (Columns + 1) + 1 })];
+            [.. Places.Select(place => plan.IndexOf(place)).Select(at =>
+                new List<int> { at / (Columns + 1) + 1, at % (Columns + 1) + 1 })];
         Tables.formation.data.Add(new()
         {
             id = id, name = $"formation_name_{id}",
             unlock_tech = id == FleetIds.FirstFormation ? 0 : ResearchIds.Formation(id),
             effect_type = buff, effect_value = value,
-            ship_position = positions, position_map = [.. plan.Split(' ').Select(row => row.Select(c => Places.IndexOf(c) + 1).ToList())],
+            ship_position = positions, position_map =
+                [.. plan.Split(' ').Select(row => row.Select(c => Places.IndexOf(c) + 1).ToList())],
         });
         Describe("formation", id, name, ($"Fleet {stat.English} +{{0}}%", $"함대 {stat.Korean} +{{0}}%"));
-        Add(Make.Picture("ui_etc", $"ico_formation_{id}", 192, 192, sketch => positions.Index().Aggregate(sketch.Tile(Palette.Accent),
+        Add(Make.Picture("ui_etc", $"ico_formation_{id}", 192, 192, sketch =>
+            positions.Index().Aggregate(sketch.Tile(Palette.Accent),
             (drawn, place) => drawn.Glyph(Icon.Navigation, 30 * place.Item[1] + 6, 44 * place.Item[0] + 8, 30 + 3 * place.Index,
                 Places[place.Index] == 'M' ? Palette.Gold : Palette.Text))));
     }

@@ -31,7 +31,9 @@ static class Hulls
     /// <summary>What a strength counts for in a nation's or a fleet's power.</summary>
     public static long Power(double strength) => (long)Math.Round(10 * strength);
 
-    /// <summary>Fills in the combat statistics. Refinement, from 0, is the steps by which aim and defences have advanced.</summary>
+    /// <summary>
+    /// Fills in the combat statistics. Refinement, from 0, is the steps by which aim and defences have advanced.
+    /// </summary>
     public static TRow Armed<TRow>(this TRow row, HullClass hull, double strength, double refinement) where TRow : HullStats
     {
         long Advanced(long stat) => stat + (long)(60 * refinement);

@@ -48,7 +48,8 @@ sealed class NpcRows : TableArea
     void Bounty(int grade, long flagship, long hero, Words name)
     {
         var fleet = Fleet(Wanted, grade, level: Math.Max(1, 4 * grade - 4), name, image: grade, flagship, hero);
-        Tables.bounty.data.Add(new() { id = grade, grade = grade, fleet_id = fleet.id, item_id = ItemIds.BountySearch, duration = Hour });
+        Tables.bounty.data.Add(new() { id = grade, grade = grade, fleet_id = fleet.id, item_id = ItemIds.BountySearch, duration =
+            Hour });
     }
 
     void Campaign(int id, int level, int firstOutpost, Words name, Words mothership)
@@ -77,7 +78,7 @@ sealed class NpcRows : TableArea
     Squad Fleet(long category, int number, int level, Words name, long image, long flagship = 0, long hero = 0)
     {
         long id = Npc(category, number);
-        var strength = Strength(level) * category switch { Wanted => 1.3, Assault => 3, _ => 1 };
+        var strength = Strength(level) * category switch { Wanted => 1.15, Assault => 3, _ => 1 };
         var squads = Squads(level, strength, flagship, pirates: category == Wanted);
         var lead = squads[0];
         foreach (var (index, squad) in squads.Index())
@@ -85,13 +86,15 @@ sealed class NpcRows : TableArea
             (squad.id, squad.category, squad.level) = index == 0 ? (id, category, level) : (id * 100 + index, Escort, level);
             Tables.alienNpc.data.Add(squad);
         }
-        (lead.child_1_npc_id, lead.child_2_npc_id, lead.child_3_npc_id, lead.child_4_npc_id) = (Child(1), Child(2), Child(3), Child(4));
+        (lead.child_1_npc_id, lead.child_2_npc_id, lead.child_3_npc_id, lead.child_4_npc_id) =
+            (Child(1), Child(2), Child(3), Child(4));
         (lead.formation, lead.npc_hero_id, lead.drop_item) = (FirstFormation, hero, id);
         (lead.exp, lead.hero_exp) = (Round(30 * Math.Pow(level, 1.3)), Round(50 * Math.Pow(level, 1.2)));
         (lead.stamina, lead.recommend_power) = (category == Roaming ? 5 : 10, Round(2 * Hulls.Power(strength)));
         lead.portrait_asset = category == Wanted ? $"npc_wanted_{image}" : $"npc_alien_{image}";
 
-        Tables.alienImg.data.Add(new() { id = id, img_center = image, img_left = Math.Max(1, image - 1), img_right = Math.Max(1, image - 2) });
+        Tables.alienImg.data.Add(new() { id = id, img_center = image, img_left = Math.Max(1, image - 1), img_right =
+            Math.Max(1, image - 2) });
         Term($"npc_name_{id}", name);
         Drops(id, level, special: category != Roaming);
         return lead;
@@ -140,7 +143,8 @@ sealed class NpcRows : TableArea
         {
             Tables.npcDropItem.data.Add(new NpcDropItemDTO.NpcDropItemListDTO
             {
-                idx = Tables.npcDropItem.data.Count + 1, npc_id = npc, group = drop.Group, item_id = drop.Item, item_count = drop.Count,
+                idx = Tables.npcDropItem.data.Count + 1, npc_id = npc, group = drop.Group, item_id = drop.Item, item_count =
+                    drop.Count,
                 drop_rate = drop.Rate, idgrp_sum = Certain,
             });
         }

@@ -3,7 +3,9 @@ using static Halden.Shared.Constant;
 
 namespace Halden.Content;
 
-/// <summary>The ships that players build and those of the aliens, and the numbers that stand in for chance in their battles.</summary>
+/// <summary>
+/// The ships that players build and those of the aliens, and the numbers that stand in for chance in their battles.
+/// </summary>
 sealed class ShipRows : TableArea
 {
     const int FactoryLevelsPerTier = 5, MagicTables = 20, NumbersPerTable = 100;
@@ -71,7 +73,8 @@ sealed class ShipRows : TableArea
     static ShipLevelDTO.ShipLevelListDTO Priced(long id, HullClass hull, int tier)
     {
         const double RepairShare = 0.25;
-        long gold = Grow(20 * hull.Size, 1.7, tier), metal = Grow(30 * hull.Size, 1.7, tier), time = Grow(2 * hull.Size, 1.3, tier);
+        long gold = Grow(20 * hull.Size, 1.7, tier), metal = Grow(30 * hull.Size, 1.7, tier), time =
+            Grow(2 * hull.Size, 1.3, tier);
         long cosment = tier < 4 ? 0 : gold / 10, dark = tier < 5 ? 0 : gold / 40;
         return new()
         {

@@ -64,7 +64,8 @@ sealed class SkillRows : TableArea
                 "치명타 확률이 {0_inc_value_1}%, 치명타 피해가 {0_inc_value_2}% 증가합니다"),
             new(Factor.WEAPON_CRITICAL, 150, 5), new(Factor.WEAPON_CRITICAL_DAMAGE, 40, 2));
         Battle(Skill.WEAK_TARGET_ATTACK, cast with { Camera = 4 }, Icon.Skull, ("Finishing Blow", "마무리 일격"),
-            Lasting("also fire on the weakest enemy, with {0_inc_damage}% more damage", "공격력이 {0_inc_damage}% 증가하고 가장 약한 적을 함께 노립니다"),
+            Lasting("also fire on the weakest enemy, with {0_inc_damage}% more damage",
+                "공격력이 {0_inc_damage}% 증가하고 가장 약한 적을 함께 노립니다"),
             new(Factor.CHANGE_TARGET_MIN_DURATION), new(Factor.WEAPON_DAMAGE, 5, 1));
         Battle(Skill.CROSS_FIRE, cast with { Camera = 4 }, Icon.ArrowCollapseAll, ("Crossfire", "십자 포화"),
             Lasting("also fire on the most dangerous enemy, with {0_inc_damage}% more damage",
@@ -85,8 +86,10 @@ sealed class SkillRows : TableArea
         Battle(Skill.REDUCE_DAMAGE, cast, Icon.ShieldCheck, ("Brace for Impact", "충격 대비"),
             Lasting("take {0_inc_value}% damage", "받는 피해가 {0_inc_value}% 변합니다"), new Effect(Factor.ATTACKED_DAMAGE, -30, -0.7));
         Battle(Skill.REPAIR_ROBOT, cast with { Camera = 3 }, Icon.RobotIndustrial, ("Repair Drones", "수리 드론"),
-            Lasting("mend {0_restore_hp}% of the damage they take", "받은 피해가 {0_restore_hp}% 복구됩니다"), new Effect(Factor.DUR, 35, 1));
-        Battle(Skill.REPAIR, cast with { Camera = 3, Turns = 2, Picks = DamagedSquads, Squads = 2 }, Icon.Wrench, ("Field Repair", "긴급 수리"),
+            Lasting("mend {0_restore_hp}% of the damage they take", "받은 피해가 {0_restore_hp}% 복구됩니다"), new Effect(Factor.DUR, 35,
+                1));
+        Battle(Skill.REPAIR, cast with { Camera = 3, Turns = 2, Picks = DamagedSquads, Squads =
+            2 }, Icon.Wrench, ("Field Repair", "긴급 수리"),
             ($"The {{0_squad_qty}} {Targets} squads regain {{0_restore_hp}}% of their lost durability each second, briefly.",
                 $"{Targets} 부대 {{0_squad_qty}}개가 잠시 동안 매초 잃은 내구도의 {{0_restore_hp}}%를 회복합니다."),
             new Effect(Factor.DUR, 12, 0.4));
@@ -127,7 +130,8 @@ sealed class SkillRows : TableArea
     {
         Tables.heroSkill.data.Add(new()
         {
-            id = id, category = (long)(post == null ? SKILL_CATEGORY.FLEET : SKILL_CATEGORY.PLANET), building_id = (long)(post ?? 0),
+            id = id, category = (long)(post == null ? SKILL_CATEGORY.FLEET : SKILL_CATEGORY.PLANET), building_id =
+                (long)(post ?? 0),
             min_hero_tier = 1, weight = 100, buff_id = buff, buff_value = 1, inc_value = 1,
         });
         var gain = $"{{@buff_name_{buff}}} +{{0_value}}%";

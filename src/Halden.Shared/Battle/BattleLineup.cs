@@ -6,14 +6,18 @@ using Hero = Halden.Shared.UserData.BattleDTO.HeroDTO;
 
 namespace Halden.Shared;
 
-/// <summary>Draws up the record of a battle. A side has one squad for each class of hull, however many stacks went into it.</summary>
+/// <summary>
+/// Draws up the record of a battle. A side has one squad for each class of hull, however many stacks went into it.
+/// </summary>
 public static class BattleLineup
 {
     const long FrontLine = 100, RowGap = 25, ColumnGap = 35, MiddleColumn = 3;
     const double FighterShare = 0.4, PercentPerHeroStat = 0.1;
     const long FighterSpeed = 300, FightersPerGroup = 6, AlienCategory = 3;
 
-    /// <summary>Sets two new sides against each other: it numbers, places and aims their squads. Luck picks the magic tables.</summary>
+    /// <summary>
+    /// Sets two new sides against each other: it numbers, places and aims their squads. Luck picks the magic tables.
+    /// </summary>
     public static BattleDTO Battle(this GameTables tables, SideInfo attacker, SideInfo defender, Random luck)
     {
         Deploy(attacker, SIDE.OFFENSE);
@@ -41,7 +45,8 @@ public static class BattleLineup
     public static SideInfo Side(this GameTables tables, BattleForce force)
     {
         var hulls = force.Ships.Where(stack => stack.Quantity > 0).Select(stack => tables.HullOf(stack)).ToList();
-        if (force.Flagship is { } flagship) hulls.Add(tables.FlagshipOf(flagship.ship_id, flagship.ship_tier, flagship.ship_level));
+        if (force.Flagship is { } flagship) hulls.Add(tables.FlagshipOf(flagship.ship_id, flagship.ship_tier,
+            flagship.ship_level));
         var buffs = tables.BuffsOf(force);
         return new()
         {
@@ -52,7 +57,9 @@ public static class BattleLineup
         };
     }
 
-    /// <summary>The side of a row of <c>alienNpc</c>: a roaming fleet, an outpost, an assault or a bounty's <c>fleet_id</c>.</summary>
+    /// <summary>
+    /// The side of a row of <c>alienNpc</c>: a roaming fleet, an outpost, an assault or a bounty's <c>fleet_id</c>.
+    /// </summary>
     public static SideInfo NpcSide(this GameTables tables, long npcId)
     {
         var lead = tables.GetAlienNpcInfo(npcId) ?? throw Missing("hostile fleet", npcId);
@@ -82,15 +89,18 @@ public static class BattleLineup
             {
                 weapon.target_order = [.. enemy.squads
                     .OrderBy(target => target.ship_type == (long)SHIP_TYPE.FLAGSHIP)
-                    .ThenByDescending(target => DamageFormulas.GetAttributeDamage((WEAPON_TYPE)weapon.weapon_type, (SHIP_TYPE)target.ship_type))
-                    .ThenBy(target => double.Hypot(target.coordinate_x - squad.coordinate_x, target.coordinate_y - squad.coordinate_y))
+                    .ThenByDescending(target => DamageFormulas.GetAttributeDamage((WEAPON_TYPE)weapon.weapon_type,
+                        (SHIP_TYPE)target.ship_type))
+                    .ThenBy(target => double.Hypot(target.coordinate_x - squad.coordinate_x,
+                        target.coordinate_y - squad.coordinate_y))
                     .Select(target => target.id)];
             }
         }
     }
 
     static List<SquadDTO> Squads(IEnumerable<Hull> hulls, Func<FleetStat, long, double> boost) =>
-        [.. hulls.GroupBy(hull => hull.Type).OrderBy(type => type.Key).Select(type => Squad([.. type], stat => boost(stat, type.Key)))];
+        [.. hulls.GroupBy(hull => hull.Type).OrderBy(type => type.Key).Select(type => Squad([.. type], stat =>
+            boost(stat, type.Key)))];
 
     /// <summary>Mixed tiers fight with their mean statistics, and look like the most numerous of them.</summary>
     static SquadDTO Squad(List<Hull> hulls, Func<FleetStat, double> boost)
@@ -100,15 +110,18 @@ public static class BattleLineup
         var damage = Mean(hull => hull.Stats.dmg * hull.Firepower) * boost(FleetStat.Damage);
         return new()
         {
-            ship_id = lead.Stack.ShipId, ship_tier = lead.Stack.Tier, ship_level = lead.Level, ship_type = lead.Type, ship_size = lead.Size,
+            ship_id = lead.Stack.ShipId, ship_tier = lead.Stack.Tier, ship_level = lead.Level, ship_type = lead.Type, ship_size =
+                lead.Size,
             quantity = ships,
             ship_power = (long)Mean(hull => hull.Stats.power * hull.Durability),
             ship_hp = Math.Max(1, (long)(Mean(hull => hull.Stats.hp * hull.Durability) * boost(FleetStat.Durability))),
 
             // Against anything much faster a railgun's damage would turn negative.
             speed = Math.Min(100, Stat(FleetStat.Speed, stats => stats.speed)),
-            weapon_res = Defences(FleetStat.Resistance, stats => [stats.gun_res, stats.beam_res, stats.missile_res, stats.cannon_res]),
-            weapon_evade = Defences(FleetStat.Evasion, stats => [stats.gun_eva, stats.beam_eva, stats.missile_eva, stats.cannon_eva]),
+            weapon_res = Defences(FleetStat.Resistance, stats =>
+                [stats.gun_res, stats.beam_res, stats.missile_res, stats.cannon_res]),
+            weapon_evade = Defences(FleetStat.Evasion, stats =>
+                [stats.gun_eva, stats.beam_eva, stats.missile_eva, stats.cannon_eva]),
             weapons = lead.Type == (long)SHIP_TYPE.FLAGSHIP
                 ? [Weapon(lead.Weapon, 1 - FighterShare), Weapon((long)WEAPON_TYPE.FIGHTER, 2 * FighterShare)]
                 : [Weapon(lead.Weapon, 1)],
@@ -118,7 +131,8 @@ public static class BattleLineup
         double Stat(FleetStat stat, Func<HullStats, double> value) => Mean(hull => value(hull.Stats)) * boost(stat);
 
         Dictionary<string, double> Defences(FleetStat stat, Func<HullStats, long[]> byWeapon) =>
-            DamageFormulas.DefenceKeys.Index().ToDictionary(key => key.Item, key => Stat(stat, stats => byWeapon(stats)[key.Index]));
+            DamageFormulas.DefenceKeys.Index().ToDictionary(key => key.Item, key =>
+                Stat(stat, stats => byWeapon(stats)[key.Index]));
 
         // Fighters land half their damage, which is why they are given twice their share.
         WeaponDTO Weapon(long type, double share)
@@ -148,7 +162,8 @@ public static class BattleLineup
         Add(FleetBuffs.IdOf(FleetStat.Resistance), force.Boosts.Resistance);
         if (tables.GetFormationInfoByID(force.Formation) is { } formation)
         {
-            var drill = force.Buffs.Where(buff => buff.buff_id == FleetBuffs.IdOfFormation(formation.id)).Sum(buff => buff.buff_value);
+            var drill = force.Buffs.Where(buff => buff.buff_id == FleetBuffs.IdOfFormation(formation.id)).Sum(buff =>
+                buff.buff_value);
             Add(formation.effect_type, formation.effect_value + drill);
         }
         if (force.Flagship is { } flagship && tables.GetFlagshipInfo(flagship.ship_id) is { } design)
@@ -164,7 +179,8 @@ public static class BattleLineup
         return [.. force.Buffs, .. added];
 
         void AddAbility(long id, long level) =>
-            Add(tables.GetFlagshipAbilityInfo(id)?.buff_id ?? 0, tables.GetFlagshipAbilityLevelInfo(id, level)?.ability_value ?? 0);
+            Add(tables.GetFlagshipAbilityInfo(id)?.buff_id ?? 0, tables.GetFlagshipAbilityLevelInfo(id,
+                level)?.ability_value ?? 0);
 
         void Add(long buffId, double percent)
         {
@@ -200,5 +216,6 @@ public static class BattleLineup
 
     /// <summary>A stack with its rows, and the factors by which a hostile fleet's row scales it.</summary>
     sealed record Hull(
-        ShipStack Stack, long Level, long Type, long Size, long Weapon, HullStats Stats, double Firepower = 1, double Durability = 1);
+        ShipStack Stack, long Level, long Type, long Size, long Weapon, HullStats Stats, double Firepower =
+            1, double Durability = 1);
 }

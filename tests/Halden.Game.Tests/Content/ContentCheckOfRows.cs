@@ -46,7 +46,13 @@ public sealed class ContentCheckOfRows : ClientTest
             (@"^flagShip(Level|Promotion)\.id$", "flagShip.id"),
             (@"^flagShip\.ability\d_id$|^flagShipAbilityLevel\.id$", "flagShipAbility.id"),
             (@"^heroSpecial\.skill\d_id$|^heroSkillBattle\.id$", "heroSkill.id"),
-            (@"^alienNpc\.child_\d_npc_id$", "alienNpc.id"),
+            (@"\.(child_\d_npc_id|npc_id|fleet_id|assault_id|outpost_m(in|ax)|revenge_ship_id)$|^alienImg\.id$", "alienNpc.id"),
+            (@"^(ship|flagShip)\.id$|^alienNpc\.ship_id$", "shipAsset.id"),
+            (@"^alienNpc\.formation$", "formation.id"),
+            (@"^alienNpc\.npc_hero_id$", "heroSpecial.id"),
+            (@"^heroSpecial\.tier$", "heroTier.tier"),
+            (@"^heroTier\.max_level$", "heroSkillLevel.level"),
+            (@"^flagShipTier\.max_level$", "flagShipLevel.level"),
         ];
         var columns = Columns();
         Errors.AddRange(from reference in references
@@ -75,6 +81,9 @@ public sealed class ContentCheckOfRows : ClientTest
             ("clanResearch.id", "clan_research_name_ clan_research_desc_"), ("package.package_id", "package_name_ package_desc_"),
             ("ship.id", "ship_name_"), ("flagShip.id", "ship_name_"), ("formation.id", "formation_name_ formation_desc_"),
             ("heroSkill.id", "skill_name_ skill_desc_"), ("worldObject.id", "galaxy_object_name_"),
+            ("worldObject.grade", "galaxy_resource_nc_grade_"), ("alienImg.id", "npc_name_"), ("council.id", "bl_council_"),
+            ("ship.type", "ship_type_ ship_type_desc_"), ("ship.ship_size", "ship_size_"), ("flagShip.type", "flagship_type_"),
+            ("flagShipAbility.id", "flagship_skill_name_ flagship_skill_desc_"), ("heroSpecial.id", "hero_name_"),
         ];
         var columns = Columns();
         Errors.AddRange(from family in families
@@ -84,7 +93,8 @@ public sealed class ContentCheckOfRows : ClientTest
             select $"The term {prefix}{id} is missing");
 
         var composed = tables.item.data.SelectMany(item => new[] { terms.getItemName(item.id), terms.getItemDesc(item.id) })
-            .Concat(Missions.SelectMany(mission => new[] { mission.GetText(false), mission.GetText(true) }));
+            .Concat(Missions.SelectMany(mission => new[] { mission.GetText(false), mission.GetText(true) }))
+            .Concat(tables.heroSkill.data.Select(skill => terms.GetHeroSkillDesc(skill.id, 1)));
         Assert.All(composed, text => Assert.Matches("^[^{}]+$", text));
         Assert.All(Enum.GetValues<BUILDING_LIST>(), building => Assert.Equal(
             tables.GetBuildingLevelData(building)?.GetUIBaseValues(1)?.Count ?? 1,
@@ -112,6 +122,20 @@ public sealed class ContentCheckOfRows : ClientTest
         foreach (var row in Missions) Need(row.icon, ResourceUtil.GetMissionIco(row.icon));
         foreach (var row in tables.fame.data) Need($"fame {row.idx}", ResourceUtil.GetFameRankingIco(row.tier, row.rank));
         foreach (var row in tables.tron.data) Need(row.skin_asset, ResourceUtil.GetTronIco(row.id));
+        foreach (var row in tables.shipAsset.data) Need(row.icon, ResourceUtil.GetShipIco(row.id, row.tier));
+        foreach (var row in tables.heroSkill.data) Need($"skill {row.id}", ResourceUtil.GetSkillIco(row.id));
+        foreach (var row in tables.flagShip.data)
+        {
+            Need(row.id, ResourceUtil.GetFlagShipTypeIco(row.type),
+                ResourceUtil.GetFlagShipSkillIco(row.ability1_id), ResourceUtil.GetFlagShipSkillIco(row.ability2_id));
+        }
+        foreach (var row in tables.alienImg.data)
+        {
+            var npc = tables.GetAlienNpcInfo(row.id)!;
+            Need(row.id, ResourceUtil.GetNpcIco(npc.portrait_asset), ResourceUtil.GetOutpostIco(npc.portrait_asset));
+            if (npc.category == FleetIds.Wanted) Need(row.id, ResourceUtil.GetBountyNpcIco(row.img_center));
+            else Need(row.id, ResourceUtil.GetNpcImg(true, row.img_center), ResourceUtil.GetNpcImg(false, row.img_left));
+        }
 
         void Need(object owner, params Texture?[] pictures)
         {
