@@ -29,7 +29,7 @@ public static class ShipArt
         ShipSide.Own => 0x4FD1FF,
         ShipSide.Ally => 0x5BE3B0,
         ShipSide.Enemy => 0xFF4A3D,
-        _ => 0xC07CFF,
+        _ => 0x9A5CFF,
     });
 
     /// <summary>

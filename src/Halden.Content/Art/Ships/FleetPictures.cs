@@ -71,6 +71,13 @@ static class FleetPictures
         .. RowsOf(new FlagshipRows()).flagShip.data.Select(ship => Symbol($"MS{ship.id - FlagshipBase:D3}", Outlines.Length - 1)),
     ];
 
+    /// <summary>The frames that tell the tier of the ship or hero pictured in them. They can be sliced.</summary>
+    [Bake]
+    static IEnumerable<Recipe> TierFrames() => Enumerable.Range(1, FleetIds.TopTier).Select(tier =>
+        Make.Sprite($"h_ico_grade_{tier}", SymbolSize, SymbolSize, s => s
+            .Rect(1, 1, SymbolSize - 2, SymbolSize - 2, Palette.Grade(tier).WithAlpha(0.16f), radius: 5)
+            .Rect(1, 1, SymbolSize - 2, SymbolSize - 2, Palette.Grade(tier), radius: 5, stroke: 2), border: 8));
+
     static Recipe Symbol(string name, int outline) => Make.Sprite(name, SymbolSize, SymbolSize, s => s.Polygon(Color.White,
         Outlines[outline].Half.Concat(Outlines[outline].Half.Reverse().Select(point => (X: -point.X, point.Y)))
             .Select(point => (SymbolSize / 2 + 2 * point.X, 2 * point.Y))));
