@@ -38,6 +38,6 @@ public sealed class DockScenePresenter : Behaviour
     {
         RemoveShip();
         current = LoadShip(shipId, tier, root, isUI: false);
-        // PENDING DockCameraMaster.SetCameraDistanceFromShip: DockCameraMaster.CurrentInstance.SetCameraDistanceFromShip(type);
+        Artkit.DockCameraMaster.CurrentInstance?.SetCameraDistanceFromShip(type);
     }
 }

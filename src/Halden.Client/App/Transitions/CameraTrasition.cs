@@ -1,3 +1,5 @@
+using Halden.Client.Artkit;
+
 namespace Halden.Client;
 
 /// <summary>Fades from black when a camera master plays its way in, and to black when it plays its way out.</summary>
@@ -7,21 +9,24 @@ public sealed class CameraTrasition : Behaviour
 
     protected override void OnEnabled()
     {
-        // PENDING BaseCameraMaster.IntroWillStartDelegate: += DelegateIntroWillStart, and OutroWillStartDelegate likewise.
+        BaseCameraMaster.IntroWillStartDelegate += DelegateIntroWillStart;
+        BaseCameraMaster.OutroWillStartDelegate += DelegateOutroWillStart;
     }
 
     protected override void OnDisabled()
     {
-        // PENDING BaseCameraMaster.IntroWillStartDelegate: -= DelegateIntroWillStart, and OutroWillStartDelegate likewise.
+        BaseCameraMaster.IntroWillStartDelegate -= DelegateIntroWillStart;
+        BaseCameraMaster.OutroWillStartDelegate -= DelegateOutroWillStart;
     }
 
     static void Fade(bool fadeIn)
     {
+        if (ScreenFader.instance == null) return;
         ScreenFader.instance.fadeColor = Color.Black;
         ScreenFader.instance.fadeStart(fadeIn, FadeSeconds, FadeDelay);
     }
 
-    public void DelegateIntroWillStart(Behaviour master) => Fade(true);
+    public void DelegateIntroWillStart(BaseCameraMaster master) => Fade(true);
 
-    public void DelegateOutroWillStart(Behaviour master) => Fade(false);
+    public void DelegateOutroWillStart(BaseCameraMaster master) => Fade(false);
 }

@@ -9,6 +9,9 @@ public abstract class TimelineClip
 
     public float End => Start + Seconds;
 
+    /// <summary>The object that the clip poses, if it poses one.</summary>
+    public virtual SceneObject? Target => null;
+
     /// <summary>A signal tells somebody something instead of posing it, so it is neither rewound nor ever jumped over.</summary>
     public virtual bool IsSignal => false;
 
@@ -19,24 +22,32 @@ public abstract class TimelineClip
 /// <summary>Moves an object between two local positions.</summary>
 public sealed class MoveClip(SceneObject target, Vector3 from, Vector3 to) : TimelineClip
 {
+    public override SceneObject Target => target;
+
     public override void Apply(float progress) => target.LocalPosition = Vector3.Lerp(from, to, progress);
 }
 
 /// <summary>Scales an object between two local scales.</summary>
 public sealed class ScaleClip(SceneObject target, Vector3 from, Vector3 to) : TimelineClip
 {
+    public override SceneObject Target => target;
+
     public override void Apply(float progress) => target.LocalScale = Vector3.Lerp(from, to, progress);
 }
 
 /// <summary>Turns an object between two sets of local Euler angles.</summary>
 public sealed class TurnClip(SceneObject target, Vector3 from, Vector3 to) : TimelineClip
 {
+    public override SceneObject Target => target;
+
     public override void Apply(float progress) => target.LocalEuler = Vector3.Lerp(from, to, progress);
 }
 
 /// <summary>Keeps an object active for the length of the clip.</summary>
 public sealed class ShowClip(SceneObject target) : TimelineClip
 {
+    public override SceneObject Target => target;
+
     public override void Apply(float progress) => target.SetActive(progress is > 0 and < 1);
 }
 

@@ -139,7 +139,7 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
         }
         SkyViewCamera.Enabled = enable;
         // PENDING SkyViewBuildings: when the field is empty take it from Object and call UpdateBuildings(); then
-        // SkyViewBuildings.EnableTopView(enable). PlanetCameraRig adds the behaviour to this object.
+        // SkyViewBuildings.EnableTopView(enable).
     }
 
     IEnumerable<Wait> FlyTo(SceneObject target)

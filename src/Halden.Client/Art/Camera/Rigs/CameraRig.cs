@@ -10,9 +10,8 @@ public static class CameraRig
     public static SceneObject Main(Camera camera, CameraBrain brain, TouchScrollExt scroll)
     {
         camera.CullingMask &= Layers.World;
-        // PENDING CameraTrasition: add one to this object, unless the global scene has one
         return new SceneObject("Main Camera") { Tag = Camera.MainTag }
-            .With(camera).With(brain).With(new PostEffects()).With(scroll);
+            .With(camera).With(brain).With(new PostEffects()).With(scroll).With(new CameraTrasition());
     }
 
     /// <summary>A virtual camera on an object of its own; only a base view starts switched on.</summary>

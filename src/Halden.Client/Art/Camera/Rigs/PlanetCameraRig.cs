@@ -66,7 +66,7 @@ public static class PlanetCameraRig
         ScrollValueMin = new Vector2(0, StandBack) - new Vector2(Reach + Overdrag),
         ScrollValueMax = new Vector2(0, StandBack) + new Vector2(Reach + Overdrag),
         CamOverdragMargin = Overdrag,
-        GestureInputRateMax = new(0.042f, 0.058f),
+        GestureInputRateMax = new(0.058f, 0.074f),
         GestureInputRateMin = new(0.16f),
         CamFollowFactor = 22,
         AutoScrollVelocityMax = 90,

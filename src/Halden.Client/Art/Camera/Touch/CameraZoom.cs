@@ -34,7 +34,7 @@ public sealed class CameraZoom : Behaviour
 
     protected override void OnUpdate()
     {
-        // PENDING HaldenAudioListener.instance: when it exists, move its object to Object.Position
+        HaldenAudioListener.instance.OrNull()?.Object.Position = Object.Position;
         if (touchFingerCount == TouchFingerCount.Two)
         {
             var lens = LinkedCMCamera.FieldOfView;
