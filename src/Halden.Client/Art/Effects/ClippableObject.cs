@@ -35,7 +35,8 @@ public sealed class ClippableObject : Behaviour
 
     protected override void OnUpdate()
     {
-        if (targetObject == null || targetObject.GetInChildren<MeshRenderer>() is not { SharedMaterial: { } material } model) return;
+        if (targetObject == null) return;
+        if (targetObject.GetInChildren<MeshRenderer>() is not { SharedMaterial: { } material } model) return;
         var reached = Maths.Lerp(model.Bounds.Min, model.Bounds.Max, ratio);
         plane1Rotation = targetObject.Euler;
         plane1Position = isFlagShip ? targetObject.Position with { X = reached.X } : targetObject.Position with { Z = reached.Z };

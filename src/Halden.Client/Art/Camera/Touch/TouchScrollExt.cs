@@ -1,6 +1,6 @@
 namespace Halden.Client.Artkit;
 
-/// <summary>Turns drags and pinches into a bounded scroll position with momentum and a zoom value, for a camera to follow.</summary>
+/// <summary>Turns drags and pinches into a bounded scroll position with momentum and a zoom value for a camera.</summary>
 public sealed partial class TouchScrollExt : Behaviour
 {
     public delegate void CameraDelegate(TouchScrollExt emitter);
