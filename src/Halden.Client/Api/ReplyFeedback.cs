@@ -1,4 +1,3 @@
-using static Halden.Shared.Constant;
 using ItemSlotDTO = Halden.Shared.UserData.ItemDTO.ItemSlotDTO;
 
 namespace Halden.Client;
@@ -14,8 +13,9 @@ static class ReplyFeedback
 
     public static void ShowRewards(List<ItemSlotDTO> items, string titleTerm)
     {
-        // PENDING MultipleRewardGet.InitSetting: on GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet):
-        //     InitSetting(items, TermModel.instance.getTerm(titleTerm)), then Show()
+        var popup = UIManager.Instance.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);
+        popup.InitSetting(items, TermModel.instance.getTerm(titleTerm));
+        popup.Show();
     }
 
     /// <summary>Adds a new hero to the roster and presents it.</summary>

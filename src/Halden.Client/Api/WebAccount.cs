@@ -23,16 +23,15 @@ public sealed class WebAccount : WebWrapper<WebAccount>
             .Then(reply => ResLinkAccount(reply, type, id, token))
             .Send();
 
-    /// <summary>Signs in with the social account, by way of the title scene's login.</summary>
+    /// <summary>Signs in with the social account. In the game, the other player then starts from the title.</summary>
     public void LoginStart(LOGIN_TYPE type, string id, string token)
     {
-        // PENDING TitleScenePresenter.OnLoginStart: when AtTitle, OnLoginStart(new LoginResultDto { type, id, token },
-        //     () => { RememberPlayer(); its OnLoginSuccess(); }) and return
-        ServerConnecter.instance.ReqLogin(id, type, token, () =>
+        if (AtTitle)
         {
-            RememberPlayer();
-            // PENDING App.GoTitle: App.instance.GoTitle();
-        });
+            var title = TitleScenePresenter.instance;
+            title.OnLoginStart(new() { type = type, id = id, token = token }, Remembering(title.OnLoginSuccess));
+        }
+        else ServerConnecter.instance.ReqLogin(id, type, token, Remembering(App.instance.GoTitle));
     }
 
     public void ShowAccountExistPopup(OldAccount other, LOGIN_TYPE type, string id, string token)
@@ -78,10 +77,11 @@ public sealed class WebAccount : WebWrapper<WebAccount>
         // PENDING AccountOptionPopup.Show: UIManager.Instance.Showing<AccountOptionPopup>(UI_NAME.AccountOptionPopup)?.Show();
     }
 
-    static void RememberPlayer()
+    /// <summary>Saves who has just logged in, then goes on.</summary>
+    static Callback Remembering(Callback next) => () =>
     {
-        if (ServerConnecter.instance.login is not { } login) return;
-        App.instance.config.playerId = login.player_id;
+        if (ServerConnecter.instance.login is { } login) App.instance.config.playerId = login.player_id;
         App.instance.SaveConfig();
-    }
+        next();
+    };
 }

@@ -2,7 +2,7 @@ using static Halden.Shared.Constant;
 
 namespace Halden.Client;
 
-/// <summary>The commands of the home planet's buildings: building work, collecting, refining, ministers and the council.</summary>
+/// <summary>The commands of the buildings: building work, collecting, refining, ministers and the council.</summary>
 public sealed class WebBuilding : WebWrapper<WebBuilding>
 {
     const float RefundShare = 0.5f;
@@ -32,7 +32,8 @@ public sealed class WebBuilding : WebWrapper<WebBuilding>
 
     public void reqBuildingUpgrade(long building_id, bool immediately, Callback? done = null)
     {
-        if (User.GetBuildingSlot(building_id) is { } slot) StartWork(2003, building_id, slot.building_level + 1, immediately, done);
+        if (User.GetBuildingSlot(building_id) is { } slot)
+            StartWork(2003, building_id, slot.building_level + 1, immediately, done);
         else Log.Error($"building slot is null > {building_id}");
     }
 
@@ -87,8 +88,8 @@ public sealed class WebBuilding : WebWrapper<WebBuilding>
             .OnError(_ => done?.Invoke())
             .Send(done);
 
-    public void reqRefineResource(
-        long building_id, long amount, bool immediately, long cost_gold, long cost_crystal, long cost_time, Callback? done = null) =>
+    public void reqRefineResource(long building_id, long amount, bool immediately,
+        long cost_gold, long cost_crystal, long cost_time, Callback? done = null) =>
         new Command(2012, new { building_id, refine_amont = amount, immediately, cost_gold, cost_crystal, cost_time })
             .Call(Change(building_id, immediately ? SetIdle : slot =>
             {

@@ -11,7 +11,8 @@ public sealed class WebFlagship : WebWrapper<WebFlagship>
 
     public void ReqProductFlagship(long ship_id, bool immediately,
         long cost_gold, long cost_metal, long cost_dark, long cost_cosment, long cost_crystal, Callback? done = null) =>
-        new Command(CC.ProductFlagship, new { ship_id, immediately, cost_gold, cost_metal, cost_dark, cost_cosment, cost_crystal })
+        new Command(CC.ProductFlagship,
+                new { ship_id, immediately, cost_gold, cost_metal, cost_dark, cost_cosment, cost_crystal })
             .Merge()
             .Send(done);
 
@@ -28,10 +29,15 @@ public sealed class WebFlagship : WebWrapper<WebFlagship>
             .Send(done);
 
     public void ReqCancelProductFlagship(long ship_id, Callback? done = null) =>
-        new Command(CC.CancelProductFlagship, new { ship_id }).Merge().Call(done).Notify(EventEnum.FlagshipProducingCancel).Send();
+        new Command(CC.CancelProductFlagship, new { ship_id })
+            .Merge()
+            .Call(done)
+            .Notify(EventEnum.FlagshipProducingCancel)
+            .Send();
 
-    /// <summary>Finishes the work for crystals or, without <paramref name="immediately"/>, collects work that has ended.</summary>
-    public void ReqProductAndRepairFlagshipImmediately(long ship_id, bool immediately, long cost_crystal, Callback? done = null) =>
+    /// <summary>Finishes the work at once for crystals, or collects work that has ended.</summary>
+    public void ReqProductAndRepairFlagshipImmediately(
+        long ship_id, bool immediately, long cost_crystal, Callback? done = null) =>
         new Command(CC.ProductAndRepairImmediately, new { ship_id, immediately, cost_crystal }).Merge().ShowPower().Send(done);
 
     public void ReqDisposalFlagship(long ship_id, Callback? done = null) =>

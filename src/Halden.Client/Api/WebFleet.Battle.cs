@@ -13,7 +13,7 @@ partial class WebFleet
         long form_id, long hero_slot_id, long flagship_id, Callback? done = null)
     {
         var command = new Command(3001, new { form_id, hero_slot_id, squads, target_no, flagship_id });
-        // PENDING GalaxyDataModel.TutorialFleetSally: command.On<FleetSlotDTO>("fleet_slot", fleet => when
+        // PENDING TutorialManager.useDummyRes: command.On<FleetSlotDTO>("fleet_slot", fleet => when
         //     TutorialManager.IsRunning and useDummyRes, GalaxyDataModel.TutorialFleetSally(fleet));
         SendSally(command, attackerName, defenderName, done,
             fightsAtOnce: fleet => (SALLY_TYPE)fleet.sally_type is SALLY_TYPE.ATTACK_OUTPOST or SALLY_TYPE.BOUNTY);
@@ -70,10 +70,8 @@ partial class WebFleet
     public void ReqFleetRunAway(Callback? done = null)
     {
         long slot_id = battleFleetSlotID;
-        var command = new Command(3005, new { slot_id, abort = true, auto = false, win = false, att_magic_id = 0, def_magic_id = 0 })
-            .With("squads", null)
-            .With("skills", null)
-            .With("def_skills", null);
+        var data = new { slot_id, abort = true, auto = false, win = false, att_magic_id = 0, def_magic_id = 0 };
+        var command = new Command(3005, data).With("squads", null).With("skills", null).With("def_skills", null);
         TakeOutcome(command, nameof(ReqFleetRunAway))
             .Then<UserDataFleetEndBattleDTO>(ShowOutcome)
             .Call(() => ModelUtil.RemoveFleetSlot(slot_id))

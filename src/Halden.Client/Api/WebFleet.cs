@@ -53,9 +53,11 @@ public sealed partial class WebFleet : WebWrapper<WebFleet>
             })
             .Send(done);
 
-    public void ReqFleetScout(long target_no, Callback? done = null) => new Command(3008, new { target_no }).TakeSally().Send(done);
+    public void ReqFleetScout(long target_no, Callback? done = null) =>
+        new Command(3008, new { target_no }).TakeSally().Send(done);
 
-    public void ReqFleetSallyResourceSupoort(long target_no, long gold, long metal, long cosment, long dark, Callback? done = null)
+    public void ReqFleetSallyResourceSupoort(
+        long target_no, long gold, long metal, long cosment, long dark, Callback? done = null)
     {
         if ((gold, metal, cosment, dark) is (0, 0, 0, 0))
             Log.Error($"Error...  ReqFleetSallyResourceSupoort()  Resource count..  : {gold} : {metal} : {cosment} : {dark}");

@@ -66,7 +66,10 @@ public sealed class WebItem : WebWrapper<WebItem>
     public void ReqPlanetMoveItemUse(long planet_no, bool use_crystal)
     {
         if (User.IsMillitaryActionExist()) MessageUtil.NpcMessage("aide_planet_move_check");
-        else new Command(ITEM_CC.PLANET_MOVE, new { item_id = ChosenMoveItem, use_crystal, planet_no }).Then(ResPlanetMoveItemUse).Send();
+        else
+            new Command(ITEM_CC.PLANET_MOVE, new { item_id = ChosenMoveItem, use_crystal, planet_no })
+                .Then(ResPlanetMoveItemUse)
+                .Send();
     }
 
     public void ReqRadarSearch(bool use_crystal) =>
@@ -98,7 +101,8 @@ public sealed class WebItem : WebWrapper<WebItem>
         new Command(ITEM_CC.BUY_ITEM, new { product_id, count, cost_type, cost_value })
             .Call(() =>
             {
-                if (Tables.product.GetData(product_id) is { } product) User.item.addItemSlot(product.item_id, product.item_qty * count);
+                if (Tables.product.GetData(product_id) is { } product)
+                    User.item.addItemSlot(product.item_id, product.item_qty * count);
                 if (cost_type == (long)PRICE_TYPE.CONTRIBUTE) User.nation.contribution -= cost_value;
                 if (cost_type == (long)PRICE_TYPE.CRYSTAL) User.nation.crystal -= cost_value;
             })

@@ -19,7 +19,10 @@ public sealed class WebPay : WebWrapper<WebPay>
         new Command(18001).Then<RefreshPackageDTO>(offers => User.refreshPackage = offers).Merge().Send(done);
 
     public void ReqAppearPackageInfo(Callback? done = null) =>
-        new Command(18002).Merge().On<List<AppearPackageSlotDTO>>("appear_package", offers => User.pay.appear = offers).Send(done);
+        new Command(18002)
+            .Merge()
+            .On<List<AppearPackageSlotDTO>>("appear_package", offers => User.pay.appear = offers)
+            .Send(done);
 
     public void ReqPayInfo(Callback? done = null) => WebNation.instance.ReqUserData(["pay"], done);
 }

@@ -24,7 +24,7 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
             .On<PlayZoneDTO>("playzone", zone => Server.playZone = zone)
             .Then(reply =>
             {
-                // PENDING GalaxyDataModel.CheckRadarAction_MyPlanetMove: GalaxyDataModel.instance.CheckRadarAction_MyPlanetMove();
+                GalaxyDataModel.instance.CheckRadarAction_MyPlanetMove();
                 var old = User.nation;
                 User.nation = reply.Get<NationDTO>("nation") ?? old;
                 StartJob(JobServerChange(old, User.nation));
@@ -33,7 +33,7 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
 
     static IEnumerable<Wait> JobServerChange(NationDTO oldNation, NationDTO newNation)
     {
-        UIManager.Instance.OrNull()?.HideUI(UI_NAME.ServerList);
+        UIManager.Instance.HideUI(UI_NAME.ServerList);
         ReplyFeedback.GoToGalaxy();
         yield return Wait.Seconds(MapOpensIn);
         EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, oldNation, newNation);

@@ -24,7 +24,8 @@ public sealed class WebResearch : WebWrapper<WebResearch>
             .Call(immediately ? () => OnCompleteResearch(research_id) : null)
             .Send(done);
 
-    public void reqResearchEnd(long research_id, long research_level, bool immediately, long cost_crystal, Callback? done = null) =>
+    public void reqResearchEnd(
+        long research_id, long research_level, bool immediately, long cost_crystal, Callback? done = null) =>
         new Command(8002, new { research_id, research_level, immediately, cost_crystal })
             .Call(() =>
             {

@@ -16,7 +16,7 @@ public sealed class WebSimpleReport : WebWrapper<WebSimpleReport>
         new Command(11001)
             .Then<SimpleReportDTO>(reports =>
             {
-                // PENDING SimpleReportModel.SetSimpleReport: its instance's ClearSimpleReport(); SetSimpleReport(reports.holdings);
+                // PENDING SimpleReportModel.SetSimpleReport: ClearSimpleReport(); SetSimpleReport(reports.holdings);
                 // PENDING SimpleReport_Popup: UIManager.Instance.ShowUI(UI_NAME.SimpleReport_Popup);
             })
             .Send(done);

@@ -74,7 +74,7 @@ public sealed class WebTron : WebWrapper<WebTron>
                 }
                 done?.Invoke();
                 ServerConnecter.instance.CommonUpdate(reply);
-                // PENDING RoboticsUpgradeResult.InitSetting: on that popup, InitSetting(result, User.tron.GetSlot(slot_id)), Show()
+                // PENDING RoboticsUpgradeResult.InitSetting: InitSetting(result, User.tron.GetSlot(slot_id)), Show()
             })
             .Send();
 
@@ -147,15 +147,17 @@ public sealed class WebTron : WebWrapper<WebTron>
     static void Announce(List<TronSlotDTO> trons, List<ItemSlotDTO> parts, bool isMerge)
     {
         Audio.Play(Sound_Planet.Tron_Manufacture_Complete);
-        if (UIManager.Instance.OrNull()?.IsActive(UI_NAME.RoboticsPopup) == true)
+        if (UIManager.Instance.IsActive(UI_NAME.RoboticsPopup))
         {
             MessageUtil.TickerMessage(parts.Count == 0 ? "msg_robotics_tron_working_complete"
                 : isMerge ? "msg_robotics_merge_working_complete"
                 : "msg_robotics_parts_working_complete");
             return;
         }
-        // PENDING MultipleRewardGet.InitSetting: on that popup, InitSetting(trons, parts), the first parameter of its title
-        //     label = Terms.getTerm("msg_robotics_working_complete"), then Show()
+        var popup = UIManager.Instance.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);
+        popup.InitSetting(trons, parts);
+        popup.lblTitle.SetParameterValue(Terms.getTerm("msg_robotics_working_complete"));
+        popup.Show();
     }
 
     static bool IsMerge(TronProduceSlotDTO? order) => order?.produce_type == (long)TRON_PRODUCE_TYPE.MERGE;

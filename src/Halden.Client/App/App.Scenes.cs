@@ -71,7 +71,7 @@ partial class App
                 // PENDING Planet_Panel.isGalaxy: if (Planet_Panel.instance != null) Planet_Panel.instance.isGalaxy = false;
                 PlanetScenePresenter.instance.Common();
                 WorldUtil.SetAttackDelayTime(false);
-                // PENDING WebEvent: schedule the automatic event reward check in 2 seconds.
+                WebEvent.instance.CheckAutoReward(delay: 2);
                 GraphicManager.instance.ReApplyCloud();
                 break;
             case SceneMode.WORLD or SceneMode.PLAY_MOVIE:
@@ -134,13 +134,13 @@ partial class App
     public void EnterHomePlanet()
     {
         ChangeScene(SceneMode.MYPLANET);
-        // PENDING WebEvent.ReqGetEventList: WebEvent.instance.ReqGetEventList(ReqNewPost);
+        WebEvent.instance.ReqGetEventList(ReqNewPost);
     }
 
     public void ReqNewPost()
     {
         PostModel.instance.LoadLocalData();
-        // PENDING WebPost: request the new posts after PostModel.instance.GetLastReceivedPostNo().
+        WebPost.instance.ReqPost(null, PostModel.instance.GetLastReceivedPostNo());
     }
 
     static void SetRootsActive(Scene scene, bool active)

@@ -81,7 +81,7 @@ public sealed partial class UserDataModel : Behaviour
         if (tempUserData.Length == 0) return;
         Set(tempUserData);
         SetAllItemNotNew();
-        // PENDING WebEvent.ReqGetEventList: WebEvent.instance.ReqGetEventList(App.instance.ReqNewPost);
+        WebEvent.instance.ReqGetEventList(App.instance.ReqNewPost);
     }
 
     public long GetPlanetNo()

@@ -5,7 +5,7 @@ using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
-public class UserDataModelTests : ModelTest
+public class UserDataModelTests : ConnectedTest
 {
     [Fact]
     public void AFullLoadReplacesOnlyTheSectionsThatItCarries()

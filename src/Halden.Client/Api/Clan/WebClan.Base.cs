@@ -3,7 +3,8 @@ namespace Halden.Client;
 // The clan's base on the map.
 partial class WebClan
 {
-    public void ReqVorholdInfo() => RequestVorhold(new Command(CLAN_CC.INFO, new { clan_data_keys = new[] { "vorhold" } })).Send();
+    public void ReqVorholdInfo() =>
+        RequestVorhold(new Command(CLAN_CC.INFO, new { clan_data_keys = new[] { "vorhold" } })).Send();
 
     public void ReqVorholdInfo_Invoke(float time) => After(time, ReqVorholdInfo);
 

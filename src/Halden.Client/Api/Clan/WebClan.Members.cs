@@ -11,7 +11,7 @@ partial class WebClan
 
     public void ReqBreakUp() => new Command(CLAN_CC.BREAKUP).Send(() =>
     {
-        // PENDING WorldUtil.GetGalaxyUserDTO_userID: WorldUtil.GetGalaxyUserDTO_userID(WorldUtil.MyId())?.clan = 0;
+        WorldUtil.GetGalaxyUserDTO_userID(WorldUtil.MyId())?.clan = 0;
         Clans.DeleteClanSimpleListDTO(User.nation.clan_no);
         Clans.SetMyClanDTO(null);
         User.nation.clan_no = 0;

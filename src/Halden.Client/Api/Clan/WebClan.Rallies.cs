@@ -84,7 +84,9 @@ partial class WebClan
 
     /// <param name="done">Receives the list of <see cref="ClanBattleHistoryDTO"/>.</param>
     public void ReqAttackHistory(ObjectCallback? done) =>
-        new Command(ClanAttack.AttackHistory).On<List<ClanBattleHistoryDTO>>("history", battles => done?.Invoke([battles])).Send();
+        new Command(ClanAttack.AttackHistory)
+            .On<List<ClanBattleHistoryDTO>>("history", battles => done?.Invoke([battles]))
+            .Send();
 
     public void ReqSupportFleetInfo(long member_no) =>
         new Command(ClanAttack.SupportFleet, new { member_no })

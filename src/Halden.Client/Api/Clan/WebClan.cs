@@ -35,7 +35,7 @@ public sealed partial class WebClan : WebWrapper<WebClan>
     static ClanMemberDTO? Me => Clans.GetMyClanMemberDTO(UserDataModel.MyUserNo);
     static ClanSimpleListDTO? MyLabel => MyClan is { } clan ? Clans.GetClanSimpleListDTO(clan.clan_no) : null;
 
-    /// <summary>Re-reads the chosen sections of the player's clan. Without a clan it does nothing, and doesn't call back.</summary>
+    /// <summary>Re-reads the chosen sections of the player's clan. Without a clan it doesn't even call back.</summary>
     public void ReqMyClanInfo(bool bClan = false, bool bMember = false, bool bNews = false, bool bEmblem = false,
         bool bClanResearch = false, bool bVorhold = false, bool bHelp = false, Callback? callBack = null,
         bool bNotice = false, bool bExpedition = false)
@@ -180,15 +180,19 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             .Send();
 
     static void AskName(string name, int type, EventEnum answer) =>
-        new Command(CLAN_CC.CHECK_CLANNAME, new { name, type }).On<long>("result", result => EventManager.Notify(answer, result)).Send();
+        new Command(CLAN_CC.CHECK_CLANNAME, new { name, type })
+            .On<long>("result", result => EventManager.Notify(answer, result))
+            .Send();
 
     /// <param name="refusals">What the command's results 1, 2… mean.</param>
-    static void SendRename(Command command, string? name, string? shortName, long[] refusals, [CallerMemberName] string operation = "") =>
+    static void SendRename(
+        Command command, string? name, string? shortName, long[] refusals, [CallerMemberName] string operation = "") =>
         command
             .On<long>("return", result =>
             {
                 if (result == Accepted) Rename(name, shortName);
-                else if (result > 0 && result <= refusals.Length) EventManager.Notify(EventEnum.Result_ChangeClanName, refusals[result - 1]);
+                else if (result > 0 && result <= refusals.Length)
+                    EventManager.Notify(EventEnum.Result_ChangeClanName, refusals[result - 1]);
                 else Log.Error($"Error... {operation}() return : {result}");
             })
             .Send();

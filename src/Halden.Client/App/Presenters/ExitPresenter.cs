@@ -25,7 +25,7 @@ public sealed class ExitPresenter : Behaviour
         }
         else if (Input.BackPressed && !isTemporary)
         {
-            // PENDING WebPost: SkipBattle() when the post wrapper is in replay mode.
+            if (WebPost.instance.IsReplayMode()) SkipBattle();
         }
         else if (Typed('r') && isTemporary)
         {

@@ -183,12 +183,12 @@ partial class GalaxyDataModel
                 return;
             }
             User.nation.clan_no = clan;
-            // PENDING WebClan.ReqMyClanInfo: bClan, bMember, bNews, bEmblem, bClanResearch, bVorhold and bHelp, not bNotice or
-            //     bExpedition, with the completion CallbackPlanetReDraw
+            WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true, bNews: true, bEmblem: true, bClanResearch: true,
+                bVorhold: true, bHelp: true, CallbackPlanetReDraw);
         }
         else if (myClan > 0 && (myClan == clan || myClan == formerClan))
         {
-            // PENDING WebClan.ReqMyClanInfo: only bClan and bMember, with the completion CallbackPlanetReDraw
+            WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true, callBack: CallbackPlanetReDraw);
         }
     }
 

@@ -37,8 +37,8 @@ partial class GalaxyDataModel
 
     public void push_RallyCancel(long user_no, long fleet_slot_id, long source_no, long target_no)
     {
-        // PENDING WebClan.ReqClanAttack_Cancel_TargetMove: if (WorldUtil.IsMe_id(user_no)) call it with fleet_slot_id
-        if (!WorldUtil.IsMe_id(user_no)) EventManager.Notify(EventEnum.ClanAttack_Rally_Cancel, user_no, fleet_slot_id);
+        if (WorldUtil.IsMe_id(user_no)) WebClan.instance.ReqClanAttack_Cancel_TargetMove(fleet_slot_id);
+        else EventManager.Notify(EventEnum.ClanAttack_Rally_Cancel, user_no, fleet_slot_id);
         ActionDTO_Remove(KeyOf(user_no, fleet_slot_id), true);
         if (DeleteRadarBattleSlot(user_no, fleet_slot_id)) UpdateRadar_Remove();
     }

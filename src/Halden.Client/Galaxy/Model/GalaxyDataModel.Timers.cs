@@ -53,8 +53,9 @@ partial class GalaxyDataModel
 
     static void FollowUp(REQ_ACTION_END_TYPE type)
     {
-        // PENDING WebClan.ReqUpdateNationInfo, ReqBeAttacked: Nation: ReqUpdateNationInfo(); BeAttacked: ReqBeAttacked(null)
-        if (type == REQ_ACTION_END_TYPE.Fleet) WebShip.instance.ReqAllFleetInfo();
+        if (type == REQ_ACTION_END_TYPE.Nation) WebClan.instance.ReqUpdateNationInfo();
+        else if (type == REQ_ACTION_END_TYPE.BeAttacked) WebClan.instance.ReqBeAttacked();
+        else if (type == REQ_ACTION_END_TYPE.Fleet) WebShip.instance.ReqAllFleetInfo();
         else if (type == REQ_ACTION_END_TYPE.Return) WebShip.instance.ReqShipReturn();
         else if (type == REQ_ACTION_END_TYPE.Mission) WebShip.instance.ReqAllFleetMissionInfo();
         else if (type == REQ_ACTION_END_TYPE.SimpleReport) HaldenNetwork.instance.ReSetSimpleReport();
