@@ -1,3 +1,5 @@
+using Halden.Client.Artkit;
+
 namespace Halden.Client;
 
 // Scene modes. The four game scenes are loaded together and then only switched; the others are loaded singly.
@@ -90,7 +92,7 @@ partial class App
     public void ArrangeScene()
     {
         if (BeforeMode != SceneMode.BATTLE) return;
-        // PENDING ArtkitAssetManager.ClearUpdatingAssetList: ArtkitAssetManager.CurrentManager.ClearUpdatingAssetList();
+        Scenes.Find<ArtkitAssetManager>(includeInactive: true)?.ClearUpdatingAssetList();
         // PENDING BattleScenePresenter: when it exists, destroy every root of SceneOf(SceneMode.BATTLE) but the presenter's own.
         //     (Not of the active scene: after a reconnect on the map, BeforeMode is still BATTLE.)
     }
@@ -109,8 +111,9 @@ partial class App
 
     public void SetPlanetMode()
     {
-        // PENDING HomePlanetMaster.SetModeNormal: when LastMaster exists and its currentGraphicMode is not Attacked,
-        //     if (IsDaytime) master.SetModeNormal(); else master.SetModeNight();
+        if (HomePlanetMaster.LastMaster is not { currentGraphicMode: not HomePlanetGraphicMode.Attacked } master) return;
+        if (IsDaytime) master.SetModeNormal();
+        else master.SetModeNight();
     }
 
     public void LoadGlobalScene(bool fullLoad)

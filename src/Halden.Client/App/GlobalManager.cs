@@ -34,7 +34,7 @@ public sealed class GlobalManager : Behaviour
     ];
 
     /// <summary>These scenes get all their roots from the features.</summary>
-    [SceneLayout("World"), SceneLayout("Battle"), SceneLayout(App.HomePlanetScene)]
+    [SceneLayout("World"), SceneLayout("Battle")]
     static IEnumerable<SceneObject> Collected() => [];
 
     bool GenOnce(string name, string folder)

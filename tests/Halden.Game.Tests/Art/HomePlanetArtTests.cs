@@ -33,7 +33,8 @@ public sealed class HomePlanetArtTests : ClientTest
             var point = Camera.Main!.WorldToViewport(model.ToWorld(Vector3.UnitY)).XY;
             Assert.True(new Rect(0.08f, 0.12f, 0.84f, 0.76f).Contains(point), $"{model.Name} is at {point}");
             var ray = Camera.Main.ViewportRay(point);
-            Assert.Same(model, models.MinBy(other => other.Require<SphereCollider>().Hits(ray, out var far) ? far : float.MaxValue));
+            Assert.Same(model,
+                models.MinBy(other => other.Require<SphereCollider>().Hits(ray, out var far) ? far : float.MaxValue));
         }
     }
 
@@ -66,7 +67,8 @@ public sealed class HomePlanetArtTests : ClientTest
                 Quality.Shadows = ShadowQuality.None;
                 var frame = new FramePlan().Build();
                 Quality.Shadows = ShadowQuality.Soft;
-                Assert.True(frame is { DrawCalls: <= 150, Triangles: <= 45_000 }, $"{frame.DrawCalls} calls, {frame.Triangles} triangles");
+                Assert.True(frame is { DrawCalls: <= 150, Triangles: <= 45_000 },
+                    $"{frame.DrawCalls} calls, {frame.Triangles} triangles");
             }
         }
     }

@@ -1,3 +1,5 @@
+using Halden.Client.Artkit;
+
 namespace Halden.Client;
 
 /// <summary>Shows one ship or flagship in the dock.</summary>
@@ -38,6 +40,7 @@ public sealed class DockScenePresenter : Behaviour
     {
         RemoveShip();
         current = LoadShip(shipId, tier, root, isUI: false);
-        Artkit.DockCameraMaster.CurrentInstance?.SetCameraDistanceFromShip(type);
+        root.LocalScale = new(DockArt.ShipScale(type));
+        DockCameraMaster.CurrentInstance?.SetCameraDistanceFromShip(type);
     }
 }

@@ -1,3 +1,5 @@
+using Halden.Client.Artkit;
+
 namespace Halden.Client;
 
 /// <summary>Brings up the home planet each time that it is entered.</summary>
@@ -34,7 +36,7 @@ public sealed class PlanetScenePresenter : Behaviour
     {
         if (App.instance.Mode != App.SceneMode.MYPLANET) return;
         // PENDING Planet: Scenes.Find<Planet>(includeInactive: true)?.SetActive(flag);
-        // PENDING HomePlanetMaster.LastMaster: HomePlanetMaster.LastMaster.OrNull()?.SetActive(flag);
+        HomePlanetMaster.LastMaster?.SetActive(flag);
     }
 
     protected override void OnCreated()

@@ -33,7 +33,8 @@ public sealed class LightmapArchives : Behaviour
     public LightmapArchiveData? GetLightmapArchiveBy(int dataId) => Archives.GetLightmapArchiveDataBy(dataId);
 
     public void AcquisitionData() =>
-        Archives.Lightmap = [.. Scenes.FindAll<LightmapBase>().Select(group => LightmapArchiveData.Of(group.lightmapId, group.Object))];
+        Archives.Lightmap =
+            [.. Scenes.FindAll<LightmapBase>().Select(group => LightmapArchiveData.Of(group.lightmapId, group.Object))];
 }
 
 /// <summary>Marks a group of renderers with baked light.</summary>

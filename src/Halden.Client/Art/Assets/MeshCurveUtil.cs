@@ -1,6 +1,8 @@
 namespace Halden.Client.Artkit;
 
-/// <summary>Bends a flat mesh onto a sphere: distance from the axis becomes an arc, and height is kept above the surface.</summary>
+/// <summary>
+/// Bends a flat mesh onto a sphere: distance from the axis becomes an arc, and height is kept above the surface.
+/// </summary>
 public class MeshCurveUtil
 {
     public SceneObject Target;

@@ -24,7 +24,9 @@ public sealed class HomePlanetMoodChanger : Behaviour
     /// <summary>The share of the remaining way that each frame covers.</summary>
     public float lerpRate = 0.05f;
 
-    /// <summary>The materials that take the mode's fog, each made its renderer's own. Hidden ones count: they may be shown later.</summary>
+    /// <summary>
+    /// The materials that take the mode's fog, each made its renderer's own. Hidden ones count: they may be shown later.
+    /// </summary>
     public static List<Material> FogMaterialsUnder(SceneObject root) => [.. root.GetAllInChildren<Renderer>(includeInactive: true)
         .Where(renderer => renderer.SharedMaterial?.HasProperty(FogColor) == true).Select(renderer => renderer.Material)];
 
@@ -81,7 +83,8 @@ public sealed class HomePlanetMoodChanger : Behaviour
         lighting.AmbientEquator = Color.Lerp(lighting.AmbientEquator, mood.EquatorColor, share);
         lighting.AmbientGround = Color.Lerp(lighting.AmbientGround, mood.GroundColor, share);
         directionalLight.Intensity = float.Lerp(directionalLight.Intensity, sunIntensity, share);
-        foreach (var material in fogMaterials) material.SetColor(FogColor, Color.Lerp(material.GetColor(FogColor), mood.FogColor, share));
+        foreach (var material in fogMaterials)
+            material.SetColor(FogColor, Color.Lerp(material.GetColor(FogColor), mood.FogColor, share));
         if (lighting.Sky is not { } sky) return;
         foreach (var name in SkyColors)
             if (sky.HasProperty(name)) sky.SetColor(name, Color.Lerp(sky.GetColor(name), mood.Skybox.GetColor(name), share));

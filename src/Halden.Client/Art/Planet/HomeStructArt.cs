@@ -26,7 +26,8 @@ public class HomeStructArt : Behaviour, IOrbitPosition
     public Vector3 GetZoomVector() => ZoomVector;
 
     public Vector3 GetCenterPosition() =>
-        CenterAxis = Object.GetInChildren<Collider>() is { } collider ? collider.Object.ToWorld(collider.Centre) : Object.Position;
+        CenterAxis = Object.GetInChildren<Collider>() is { } collider
+            ? collider.Object.ToWorld(collider.Centre) : Object.Position;
 
     public Vector2 GetCenterPositionByOribit()
     {
@@ -122,7 +123,8 @@ public class HomeStructArt : Behaviour, IOrbitPosition
     protected void Place(Vector3 angles, Vector3 offset, Vector3 turn)
     {
         if (TargetAxis == null) return;
-        Object.Position = TargetAxis.Position + (Quaternion.Euler(angles.Y - 90, 0, 0) * Quaternion.Euler(0, angles.X, 0)).Rotate(offset);
+        Object.Position = TargetAxis.Position
+            + (Quaternion.Euler(angles.Y - 90, 0, 0) * Quaternion.Euler(0, angles.X, 0)).Rotate(offset);
         if (TargetLook != null) Object.LookAt(TargetLook.Position, TargetLook.Forward);
         Object.Rotate(turn);
     }

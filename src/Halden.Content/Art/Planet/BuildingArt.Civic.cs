@@ -24,7 +24,8 @@ partial class BuildingArt
         var height = 5 + 1.6f * stage;
         Color[] flags = [Red, Cyan, Yellow, Palette.Good, Palette.Alien];
         return Hall(9, 1.6f, 4.4f, Lawn, Warm).At(0, 0, -0.6f)
-            + (Hall(2, height, 2.8f, Steel, Palette.Good, 2 + stage) + Block(2, 1.8f, 2.8f, 0.1f).Up(height).Paint(Color.Hex(0x2FA98A)))
+            + (Hall(2, height, 2.8f, Steel, Palette.Good, 2 + stage)
+                + Block(2, 1.8f, 2.8f, 0.1f).Up(height).Paint(Color.Hex(0x2FA98A)))
             .At(3, 0, -0.8f).Mirror()
             + Box(4.2f, 0.8f, 1.6f).At(0, height - 1, -0.8f).Paint(Glass)
             + Spun(Sphere(1.3f, 8).Paint(Palette.Gold).Plated(0.25f)).Up(3.6f)
@@ -67,7 +68,8 @@ partial class BuildingArt
         + Hall(7, 2.6f + 0.6f * stage, 3.4f, Navy, Warm, 2).At(0, 0, -2.2f)
         + Cylinder(0.25f, 2.8f, 4).Row(5, x: 1.1f).At(0, 0, 0.7f).Paint(White)
         + Extrude(2.6f, (-3, 0), (3, 0), (0, -1.4f)).Forward().At(0, 2.8f, -1.5f).Paint(Navy).Paint(White, (_, n) => n.Z > 0.9f)
-        + (Hall(1.9f, 1.2f + 0.6f * stage, 5.4f, Navy, Warm, stage) + Flag(1.9f, Red).At(0, 1.3f + 0.6f * stage, 2)).At(4.2f, 0, 0.4f)
+        + (Hall(1.9f, 1.2f + 0.6f * stage, 5.4f, Navy, Warm, stage) + Flag(1.9f, Red).At(0, 1.3f + 0.6f * stage, 2))
+            .At(4.2f, 0, 0.4f)
         .Mirror()
         + (Drum(1.4f, 2.6f + 1.4f * stage, Warm) + Dome(1.55f, 8).Up(2.6f + 1.4f * stage).Paint(Palette.Gold)).At(0, 1, -2.3f)
         + (Block(0.9f, 0.8f, 0.9f) + Cone(0.35f, 1 + 0.5f * stage, sides: 4).Up(0.8f).Paint(Palette.Gold)).At(0, 0, 3.5f);
@@ -75,12 +77,16 @@ partial class BuildingArt
     static Model TradingPost(int stage)
     {
         Color[] goods = [Red, Navy, Yellow, Palette.Good, Rust, Glass];
-        var freighter = Hull((-1.9f, 1.3f, 0.9f), (0.9f, 1.5f, 1.1f), (2.1f, 0.6f, 0.4f)).Paint(White) + Crate(Rust).At(0, 0.2f, -0.5f)
+        var freighter = Hull((-1.9f, 1.3f, 0.9f), (0.9f, 1.5f, 1.1f), (2.1f, 0.6f, 0.4f)).Paint(White)
+            + Crate(Rust).At(0, 0.2f, -0.5f)
             + Shape.Engine(0.35f, 1.5f, Cyan).At(1.05f, 0, -1.9f).Mirror();
         var deck = 2.4f + 0.6f * stage;
-        return (Drum(1.7f, deck, Warm, 6) + Lathe(10, (1.7f, deck - 0.6f), (3.6f, deck), (3.6f, deck + 0.3f)).Paint(Yellow).Paint(Dark, Upward)
-                + Ring(2.9f, 0.22f, 10, 3).Up(deck + 0.3f).Glow(Palette.Gold) + freighter.Turn(yaw: 60).Up(deck + 1.2f)).At(-1.8f, 0, -1.4f)
-            + (Block(2, 1.3f, 1.8f).Paint(White) + Cone(1.9f, 1.1f, sides: 8).Up(1.3f).Paint(White).Paint(Red, (c, _) => c.X * c.Z > 0))
+        return (Drum(1.7f, deck, Warm, 6)
+            + Lathe(10, (1.7f, deck - 0.6f), (3.6f, deck), (3.6f, deck + 0.3f)).Paint(Yellow).Paint(Dark, Upward)
+                + Ring(2.9f, 0.22f, 10, 3).Up(deck + 0.3f).Glow(Palette.Gold) + freighter.Turn(yaw: 60).Up(deck + 1.2f))
+                    .At(-1.8f, 0, -1.4f)
+            + (Block(2, 1.3f, 1.8f).Paint(White)
+                + Cone(1.9f, 1.1f, sides: 8).Up(1.3f).Paint(White).Paint(Red, (c, _) => c.X * c.Z > 0))
             .Row(2, x: 3.4f).At(0, 0, 3.8f)
             + Model.Each(2 + 2 * stage, i => Crate(goods[i % goods.Length]).At(3.2f + i % 2 * 1.25f, i / 2, 0.2f))
             + Tower(0.9f, 5 + stage, 2, Warm, 6).At(2.6f, 0, -3.6f).If(stage > 1);
@@ -89,8 +95,10 @@ partial class BuildingArt
     static Model Radar(int stage)
     {
         var (height, size) = (3.2f + stage, 3 + 0.45f * stage);
-        return Drum(3, 1.7f, Palette.Bad) + Cone(1.7f, height, 0.8f, 6).Paint(Steel) + Cone(1.3f, 0.7f, 1.15f, 6).Up(height * 0.6f).Paint(Red)
-            + Spun(Dish(size, Palette.Bad).Paint(White).Plated(0.06f).Turn(pitch: 42).Up(height + 0.6f) + Box(1.2f, 1.4f, 1.8f).Up(height), 0.2f)
+        return Drum(3, 1.7f, Palette.Bad) + Cone(1.7f, height, 0.8f, 6).Paint(Steel)
+            + Cone(1.3f, 0.7f, 1.15f, 6).Up(height * 0.6f).Paint(Red)
+            + Spun(Dish(size, Palette.Bad).Paint(White).Plated(0.06f).Turn(pitch: 42).Up(height + 0.6f)
+                + Box(1.2f, 1.4f, 1.8f).Up(height), 0.2f)
             + (Cylinder(0.8f, 1, 6).Paint(Dark) + Sphere(1.15f, 8).Up(1.7f).Paint(White)).Radial(stage, 4.7f, 55)
             + Antenna(4 + stage, Palette.Bad).At(-4.4f, 0, 1.6f);
     }

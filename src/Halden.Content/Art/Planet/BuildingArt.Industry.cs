@@ -14,7 +14,8 @@ partial class BuildingArt
             + Spun(Lathe(5, (0.2f, 0), (1, 2), (0.3f, 2.2f), (0.3f, height)).Plated(0.3f), 0.9f)
             + Hall(2.4f, 2 + 0.5f * stage, 3.4f, Rust, Warm).At(-4.3f, 0, -0.6f)
             + Strut(new(1.4f, 0.6f, 1), new(4, 2.6f, 2), 0.45f).Paint(Dark)
-            + Model.Each(1 + stage, i => Rock(1.5f, i + 1, 6).Paint(Palette.Metal).Plated(0.25f).At(0, 0.4f, 4.5f).Turn(yaw: 65 - 32 * i))
+            + Model.Each(1 + stage, i =>
+                Rock(1.5f, i + 1, 6).Paint(Palette.Metal).Plated(0.25f).At(0, 0.4f, 4.5f).Turn(yaw: 65 - 32 * i))
             + Tank(1.1f, 3.5f, Rust).At(3.8f, 0, -2.8f).If(stage > 1) + Tank(1, 4.5f, Rust).At(-2.4f, 0, -4.2f).If(stage > 2);
     }
 
@@ -31,7 +32,8 @@ partial class BuildingArt
 
     static Model Storage(int stage)
     {
-        var shed = Hull(0.9f, (-2.2f, 3.6f, 4.2f), (2.2f, 3.6f, 4.2f)).Bend(p => p with { Y = MathF.Max(p.Y + 0.6f, 0) }).Paint(Navy)
+        var shed = Hull(0.9f, (-2.2f, 3.6f, 4.2f), (2.2f, 3.6f, 4.2f)).Bend(p => p with { Y = MathF.Max(p.Y + 0.6f, 0) })
+            .Paint(Navy)
             .Paint(White, (_, normal) => normal.Z > 0.9f) + Pane(1.6f, 1.1f).At(0, 0.6f, 2.24f).Glow(Warm);
         return shed.Row(2, x: 4).At(0, 0, 2.4f)
             + Tank(1.6f, 3 + 1.1f * stage, Yellow).Row(stage > 1 ? 3 : 2, x: 3.4f).At(0, 0, -2.6f)
@@ -42,11 +44,15 @@ partial class BuildingArt
     static Model DarkPlant(int stage)
     {
         var (core, obsidian) = (4.2f + 0.7f * stage, Color.Hex(0x6A5FA0));
-        var claw = Strut(new(0, 0, 4.2f), new(0, core, 4.6f), 0.8f) + Cone(0.85f, 4.4f, 0.05f, 4).Turn(pitch: -32).At(0, core - 0.3f, 4.6f);
-        return Lathe(6, (4.4f, 0), (3, 1.6f), (1.2f, 2)).Paint(obsidian).Plated(0.2f) + Cone(0.7f, core, 0.1f, 4).Glow(Palette.DarkMatter)
-            + (claw.Paint(obsidian).Plated(0.25f) + Gem(0.55f, 1.8f, Palette.DarkMatter).At(0, core, 3.7f)).Radial(2 + stage, 0, 180)
+        var claw = Strut(new(0, 0, 4.2f), new(0, core, 4.6f), 0.8f)
+            + Cone(0.85f, 4.4f, 0.05f, 4).Turn(pitch: -32).At(0, core - 0.3f, 4.6f);
+        return Lathe(6, (4.4f, 0), (3, 1.6f), (1.2f, 2)).Paint(obsidian).Plated(0.2f)
+            + Cone(0.7f, core, 0.1f, 4).Glow(Palette.DarkMatter)
+            + (claw.Paint(obsidian).Plated(0.25f) + Gem(0.55f, 1.8f, Palette.DarkMatter).At(0, core, 3.7f))
+                .Radial(2 + stage, 0, 180)
             + Spun(Sphere(1.3f + 0.25f * stage, 8).Paint(Color.Hex(0x8F55F0)).Plated(0.4f).Map(c => c with { Glow = 0.8f })
-                + Ring(2.7f, 0.24f, 14, 3).Turn(pitch: 24).Glow(Color.Hex(0xE3CCFF)).Radial(stage > 1 ? 2 : 1), 0.6f).Up(core + 0.4f);
+                + Ring(2.7f, 0.24f, 14, 3).Turn(pitch: 24).Glow(Color.Hex(0xE3CCFF)).Radial(stage > 1 ? 2 : 1), 0.6f)
+                    .Up(core + 0.4f);
     }
 
     static Model Robotics(int stage)
@@ -60,6 +66,7 @@ partial class BuildingArt
             + robot.Scale(0.95f + 0.2f * stage).At(0, 0, 1.6f)
             + (Cylinder(0.8f, 0.8f, 6).Paint(Dark) + (Strut(new(0, 0.6f, 0), new(0.6f, 3, 0), 0.35f)
                 + Strut(new(0.6f, 3, 0), new(-1.2f, 4, 0), 0.26f)).Paint(Yellow)).At(4.5f, 0, 1.8f).Mirror()
-            + Gantry(8, 6 + stage, Yellow).At(0, 0, -0.7f).If(stage > 1) + Tank(0.7f, 6, Rust).At(3, 0, -4.6f).Mirror().If(stage > 2);
+            + Gantry(8, 6 + stage, Yellow).At(0, 0, -0.7f).If(stage > 1)
+            + Tank(0.7f, 6, Rust).At(3, 0, -4.6f).Mirror().If(stage > 2);
     }
 }

@@ -5,7 +5,9 @@ using static Halden.Shared.Constant.BUILDING_LIST;
 
 namespace Halden.Content;
 
-/// <summary>The buildings' models and pictures. Each stands on y = 0 with its front toward +Z, and grows with its stage.</summary>
+/// <summary>
+/// The buildings' models and pictures. Each stands on y = 0 with its front toward +Z, and grows with its stage.
+/// </summary>
 static partial class BuildingArt
 {
     const string Bundle = "art_buildings";
@@ -37,7 +39,7 @@ static partial class BuildingArt
             yield return Make.Mesh(Bundle, $"{(int)id}_ghost", stages[0]);
             foreach (var (index, model) in stages.Index())
                 yield return Make.Mesh(Bundle, $"{(int)id}_{index + 1}", pad + (id == FLEETPRESET ? model : CityArt.Open(model)));
-            yield return Make.Picture("ui_building", $"Ico_bl_{(int)id}", pad + stages[1], size: 384, yaw: 25, pitch: 26);
+            yield return Make.Picture("ui_building", $"Ico_bl_{(int)id}", pad + stages[1], size: 384, yaw: 36, pitch: 24);
         }
         yield return Make.Mesh(Bundle, "works", Works());
         yield return Make.Mesh(Bundle, "build_sign", BuildSign());
@@ -46,7 +48,11 @@ static partial class BuildingArt
     static Model Foundation(BUILDING_LIST id, Color accent)
     {
         if (id == FLEETPRESET) return Model.Empty;
-        if (id == FLEETFACTORY) return Block(21, PadHeight + Footing, 13, bevel: 0.4f).Up(-Footing).Paint(Deck);
+        if (id == FLEETFACTORY)
+        {
+            return Block(21, PadHeight + Footing, 13, bevel: 0.4f).Up(-Footing).Paint(Dark).Paint(Deck, Upward)
+                + Mark(3, 0.22f).Row(4, x: CityPlan.SlipwaySpacing).At(0, PadHeight, 5.95f).MirrorZ().Glow(accent);
+        }
         var radius = CityPlan.Sites.First(site => site.Id == id).Radius;
         return CityArt.Open(Lathe(8, (radius + 0.3f, -0.3f), (radius - 0.2f, PadHeight))).Paint(Dark).Paint(Deck, Upward)
             + Mark(radius * 0.5f, 0.22f).Glow(accent).Radial(8, (radius - 0.6f) * 0.92f).Up(PadHeight);
@@ -63,7 +69,8 @@ static partial class BuildingArt
 
     /// <summary>The hologram that invites the player to build.</summary>
     static Model BuildSign() =>
-        (Spun((Box(3.2f, 0.9f, 0.9f) + Box(0.9f, 3.2f, 0.9f)).Up(3.8f), 0.5f) + Ring(3.6f, 0.3f, 16, 3).Up(0.9f)).Glow(Cyan, 0.7f);
+        (Spun((Box(3.2f, 0.9f, 0.9f) + Box(0.9f, 3.2f, 0.9f)).Up(3.8f), 0.5f) + Ring(3.6f, 0.3f, 16, 3).Up(0.9f))
+            .Glow(Cyan, 0.7f);
 
     /// <summary>Turns about the model's Y axis in the game: the building shader reads the speed from the alpha.</summary>
     static Model Spun(Model model, float speed = 0.25f) => model.Map(c => c with { Color = c.Color.WithAlpha(1 - speed) });
@@ -75,7 +82,8 @@ static partial class BuildingArt
 
     /// <summary>A box with a coloured roof and a strip of windows on each floor, on the front and both sides.</summary>
     static Model Hall(float width, float height, float length, Color roof, Color glow, int floors = 1) =>
-        Block(width, height, length).Paint(White).Grounded(0.75f) + Block(width * 0.86f, 0.25f, length * 0.86f).Up(height).Paint(roof)
+        Block(width, height, length).Paint(White).Grounded(0.75f)
+            + Block(width * 0.86f, 0.25f, length * 0.86f).Up(height).Paint(roof)
         + (Pane(width * 0.76f, 0.36f).At(0, 0, length / 2 + 0.03f)
             + Pane(length * 0.76f, 0.36f).At(0, 0, width / 2 + 0.03f).Turn(yaw: 90).Mirror())
         .Row(floors, y: height / (floors + 0.4f)).Up(height * 0.55f).Glow(glow);
@@ -84,11 +92,13 @@ static partial class BuildingArt
         Cylinder(radius, height, sides).Paint(White).Grounded(0.75f) + WindowBand(radius, sides, 0.4f, glow).Up(height * 0.62f);
 
     static Model Tank(float radius, float height, Color band) =>
-        Lathe(8, (radius, 0), (radius, height * 0.55f), (radius, height * 0.75f), (radius, height), (radius * 0.45f, height + radius * 0.4f))
+        Lathe(8, (radius, 0), (radius, height * 0.55f), (radius, height * 0.75f), (radius, height),
+            (radius * 0.45f, height + radius * 0.4f))
             .Paint(White).Paint(band, (centre, _) => centre.Y > height * 0.55f && centre.Y < height * 0.75f).Grounded(0.75f);
 
     static Model Gem(float radius, float height, Color color) =>
-        Lathe(5, (0, -height * 0.45f), (radius, 0), (0, height * 0.55f)).Paint(color).Plated(0.3f).Map(c => c with { Glow = 0.7f });
+        Lathe(5, (0, -height * 0.45f), (radius, 0), (0, height * 0.55f)).Paint(color).Plated(0.3f)
+            .Map(c => c with { Glow = 0.7f });
 
     static Model Crate(Color color) => Block(1.1f, 1, 2.3f).Paint(color);
 

@@ -9,7 +9,7 @@ static class CityArt
     const float RoadWidth = 1.7f, PlazaMargin = 1.2f;
 
     static readonly Color Asphalt = Color.Hex(0x3B4455), Kerb = Color.Hex(0x87929E), Lamp = Color.Hex(0xFFDFA0);
-    static readonly Color Crag = Color.Hex(0x857F7A), Moss = Color.Hex(0x4F7D48);
+    static readonly Color Crag = Color.Hex(0x6E6F72), Moss = Color.Hex(0x4F7D48);
 
     [Bake]
     static IEnumerable<Recipe> All() =>
@@ -22,8 +22,10 @@ static class CityArt
             + Peak(2.2f, 1.9f, 8).At(-2.4f, 0, 3)),
         Make.Mesh(GlobeArt.Bundle, "car", Block(0.5f, 0.35f, 1.1f, 0.7f).Paint(Color.White)
             + Pane(0.5f, 0.25f).At(0, 0.2f, 0.57f).Glow(Lamp)),
-        Make.Mesh(GlobeArt.Bundle, "shuttle", Hull((-1, 0.6f, 0.4f), (0.3f, 0.7f, 0.5f), (1.3f, 0.15f, 0.1f)).Paint(Palette.HullLight)
-            + Fin(1.2f, 1.1f, 0.3f, 0.6f).Mirror().Paint(Palette.Orange) + Box(0.4f, 0.25f, 0.6f).At(0, 0, -1.3f).Glow(Palette.Accent)),
+        Make.Mesh(GlobeArt.Bundle, "shuttle",
+            Hull((-1, 0.6f, 0.4f), (0.3f, 0.7f, 0.5f), (1.3f, 0.15f, 0.1f)).Paint(Palette.HullLight)
+            + Fin(1.2f, 1.1f, 0.3f, 0.6f).Mirror().Paint(Palette.Orange)
+            + Box(0.4f, 0.25f, 0.6f).At(0, 0, -1.3f).Glow(Palette.Accent)),
     ];
 
     static Model Road((Vector2 From, Vector2 To) road)
@@ -59,7 +61,8 @@ static class CityArt
     {
         var random = new Random(seed);
         return Model.Join(Places(random, 68).Where(place => IsFree(place, 0.7f) && Terrain.FromCity(place) < 1.4f
-                && random.NextSingle() < Terrain.Forest(CityPlan.Direction(place)) + (Terrain.FromCity(place) < 0.9f ? 0.5f : 0.02f))
+                && random.NextSingle() < Terrain.Forest(CityPlan.Direction(place))
+                    + (Terrain.FromCity(place) < 0.9f ? 0.5f : 0.02f))
             .Take(count).Select(place => Stand(tree(random).Scale(0.75f + 0.55f * random.NextSingle()), place, random)));
     }
 
@@ -78,8 +81,8 @@ static class CityArt
     static Model Mountains()
     {
         var random = new Random(4);
-        return Model.Join(Places(random, 80).Where(place => place.Y < -18 && Terrain.FromCity(place) is > 1.12f and < 1.45f
-                && Terrain.Height(CityPlan.Direction(place)) > Terrain.SeaLevel + 0.04f).Take(22)
+        return Model.Join(Places(random, 90).Where(place => place.Y < -18 && Terrain.FromCity(place) is > 1.3f and < 1.65f
+                && Terrain.Height(CityPlan.Direction(place)) > Terrain.SeaLevel + 0.04f).Take(16)
             .Select((place, i) => Stand(Peak(5.5f, 6, i).Scale(0.55f + 0.6f * random.NextSingle()), place, random)));
     }
 
@@ -90,13 +93,15 @@ static class CityArt
             .Paint(Palette.Text, (centre, _) => centre.Y > MathF.Max(height * 0.7f, 3.4f)).Plated(0.08f);
 
     /// <summary>Without the faces that lie on the ground.</summary>
-    public static Model Open(Model model) => new([.. model.Corners.Chunk(3).Where(t => t[0].Normal.Y > -0.99f).SelectMany(t => t)]);
+    public static Model Open(Model model) =>
+        new([.. model.Corners.Chunk(3).Where(t => t[0].Normal.Y > -0.99f).SelectMany(t => t)]);
 
     static Model Stand(Model model, Vector2 place, Random random) =>
         model.Turn(yaw: random.Next(360)).Toward(CityPlan.Direction(place)).At(CityPlan.Point(place));
 
     static IEnumerable<Vector2> Places(Random random, float reach) =>
-        Enumerable.Range(0, 20_000).Select(_ => (new Vector2(random.NextSingle(), random.NextSingle()) * 2 - Vector2.One) * reach);
+        Enumerable.Range(0, 20_000)
+            .Select(_ => (new Vector2(random.NextSingle(), random.NextSingle()) * 2 - Vector2.One) * reach);
 
     static bool IsFree(Vector2 place, float room) =>
         CityPlan.Sites.All(site => Vector2.Distance(site.Place, place) > site.Radius + PlazaMargin + room)

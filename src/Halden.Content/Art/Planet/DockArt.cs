@@ -2,7 +2,9 @@ using static Halden.Content.Shape;
 
 namespace Halden.Content;
 
-/// <summary>The open berth in orbit where ships are shown. Its deck is at y = 0 and a ship of length 10 fits over the ring.</summary>
+/// <summary>
+/// The open berth in orbit where ships are shown. Its deck is at y = 0 and a ship of length 10 fits over the ring.
+/// </summary>
 static class DockArt
 {
     static readonly Color Deck = Color.Hex(0x2C374D), Yellow = Color.Hex(0xE0A92E);
@@ -23,11 +25,15 @@ static class DockArt
             .Up(-0.3f).Paint(Deck.Shade(1.1f + 0.5f * Noise.Hash(seed)));
 
     static Model Pylon() =>
-        Box(3, 0.8f, 14).At(0, -0.7f, -7).Paint(Deck.Shade(1.3f)) + Box(0.12f, 0.1f, 12).At(1.2f, -0.28f, -7).Mirror().Glow(Palette.Accent)
-        + Tower(2.2f, 11, 5, Palette.Accent).Up(-3) + Cone(0.4f, 5, 2.8f, 8).Up(-8).Paint(Palette.HullDark)
+        Box(3, 0.8f, 14).At(0, -0.7f, -7).Paint(Deck.Shade(1.3f))
+            + Box(0.12f, 0.1f, 12).At(1.2f, -0.28f, -7).Mirror().Glow(Palette.Accent)
+        + Tower(2.2f, 11, 5, Palette.Accent).Paint(Deck.Shade(1.9f)).Plated().Up(-3)
+        + Ring(2.5f, 0.6f, 8).Row(2, y: 6.7f).Up(3.6f).Paint(Palette.Hull)
+        + Cone(0.4f, 5, 2.8f, 8).Up(-8).Paint(Palette.HullDark)
         + Antenna(4, Palette.Bad).Up(8) + Strut(new(0, 6, -1.5f), new(0, 10, -7), 0.45f).Paint(Yellow)
         + Box(1.2f, 0.6f, 1.2f).At(0, 10, -7).Glow(Palette.Text);
 
-    static Model Cargo() => Model.Each(14, i => Block(2.2f, 0.9f, 1).Row(1 + i % 2, y: 0.92f).At(0, i % 2 * 0.46f, 14 + i % 3 * 0.7f)
+    static Model Cargo() =>
+        Model.Each(14, i => Block(2.2f, 0.9f, 1).Row(1 + i % 2, y: 0.92f).At(0, i % 2 * 0.46f, 14 + i % 3 * 0.7f)
         .Paint(Palette.Hue(i % 3 == 0 ? 28 : 212, 0.6f, 0.65f)).Turn(yaw: i / 2 * 60 + i % 2 * 11 - 5));
 }

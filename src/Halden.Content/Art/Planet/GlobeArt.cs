@@ -56,6 +56,7 @@ static class GlobeArt
                        from segment in Enumerable.Range(0, segments)
                        from corner in quad
                        let uv = new Vector2((float)(segment + corner.X) / segments, (float)(ring + corner.Y) / Rings)
-                       select new Corner(Raster.Direction(uv) * CityPlan.PlanetRadius, Raster.Direction(uv), Color.White, 0, uv)]);
+                       select new Corner(Raster.Direction(uv) * CityPlan.PlanetRadius, Raster.Direction(uv), Color.White, 0,
+                           uv)]);
     }
 }

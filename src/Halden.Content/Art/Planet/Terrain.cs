@@ -25,7 +25,8 @@ static class Terrain
         var place = CityPlan.PlaceOf(direction);
         var broad = Noise.Fractal(Noise.Warp(direction * 1.9f, 0.35f, Seed), Seed, octaves: 3);
         broad = float.Lerp(broad, 0.64f, Noise.Step(60, 15, (place - Highlands).Length()));
-        foreach (var (centre, radius) in Bays) broad = float.Lerp(broad, 0.36f, Noise.Step(radius, radius * 0.3f, (place - centre).Length()));
+        foreach (var (centre, radius) in Bays)
+            broad = float.Lerp(broad, 0.36f, Noise.Step(radius, radius * 0.3f, (place - centre).Length()));
         var wild = Noise.Step(0.85f, 1.3f, FromCity(place));
         var ragged = Noise.Fractal(direction * 13, Seed + 1, octaves: 4, roughness: 0.55f) - 0.5f;
         return float.Lerp(0.56f, broad, wild) + ragged * float.Lerp(0.04f, 0.13f, wild);
@@ -43,8 +44,18 @@ static class Terrain
         return above < 0 ? sea : sea.Mix(Land(direction, above, grain), Noise.Step(0, 0.002f, above));
     }
 
-    /// <summary>The towns' lamps, which gather along the coasts.</summary>
+    /// <summary>
+    /// The towns' lamps, which gather along the coasts, and the light that spills around the capital's buildings.
+    /// </summary>
     public static Color Lights(Vector3 direction)
+    {
+        var place = CityPlan.PlaceOf(direction);
+        if (FromCity(place) > 1.1f) return Towns(direction);
+        var spill = CityPlan.Sites.Max(site => Noise.Step(6.5f, 0, Vector2.Distance(site.Place, place) - site.Radius));
+        return Color.Hex(0x4A4A1E).Shade(spill) + Towns(direction);
+    }
+
+    static Color Towns(Vector3 direction)
     {
         var settled = Noise.Step(0.48f, 0.68f, Noise.Fractal(direction * 7, Seed + 5, octaves: 2))
             * Noise.Step(1, 1.3f, FromCity(CityPlan.PlaceOf(direction)));
@@ -64,7 +75,8 @@ static class Terrain
         var place = CityPlan.PlaceOf(direction);
         var wild = Noise.Step(0.9f, 1.5f, FromCity(place));
         var dry = Noise.Step(0.52f, 0.7f, Noise.Fractal(direction * 3, Seed + 4, octaves: 3)) * wild;
-        var land = Meadow.Mix(Grass, Noise.Step(0.03f, 0.08f, above)).Mix(Wood, Forest(direction) * 0.7f).Mix(Steppe, dry * 0.85f);
+        var land = Meadow.Mix(Grass, Noise.Step(0.03f, 0.08f, above)).Mix(Wood, Forest(direction) * 0.7f)
+            .Mix(Steppe, dry * 0.85f);
         land = Farmed(land, place, above);
         if (above > 0.09f)
         {
@@ -72,7 +84,8 @@ static class Terrain
             var ridge = Noise.Ridged(direction * 11, Seed);
             var slope = ridge - Noise.Ridged(direction * 11 + new Vector3(0.04f, 0.02f, 0.03f), Seed);
             var high = Noise.Step(0.09f, 0.24f, above);
-            land = land.Mix(Stone, high * ridge * 1.2f).Mix(Snow, Noise.Step(0.78f, 0.95f, high * ridge)).Shade(1 + slope * high * 1.6f);
+            land = land.Mix(Stone, high * ridge * 1.2f).Mix(Snow, Noise.Step(0.78f, 0.95f, high * ridge))
+                .Shade(1 + slope * high * 1.6f);
         }
         return Sand.Mix(land, Noise.Step(0.006f, 0.018f, above)).Shade(0.88f + 0.24f * grain)
             .Mix(Snow, Noise.Step(-0.8f, -0.88f, direction.Y));
@@ -86,7 +99,8 @@ static class Terrain
         if (FromCity(place) is < 0.85f or > 1.5f || Noise.Hash(x, y) < 0.5f) return land;
         var inside = Vector2.Abs(grid - new Vector2(x + 0.5f, y + 0.5f));
         var crop = Palette.Ramp(Noise.Hash(x, y, 1), Color.Hex(0xC9B45C), Color.Hex(0x8FB552), Color.Hex(0x5E9A48));
-        return land.Mix(crop.Shade(1 + 0.06f * float.SinPi(grid.X * 12)), 0.8f * Noise.Step(0.47f, 0.44f, MathF.Max(inside.X, inside.Y))
+        return land.Mix(crop.Shade(1 + 0.06f * float.SinPi(grid.X * 12)),
+            0.8f * Noise.Step(0.47f, 0.44f, MathF.Max(inside.X, inside.Y))
             * Noise.Step(0.02f, 0.03f, above) * Noise.Step(0.16f, 0.08f, MathF.Abs(FromCity(place) - 1.08f)));
     }
 }

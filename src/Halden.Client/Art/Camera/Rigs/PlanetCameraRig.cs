@@ -9,7 +9,7 @@ public static class PlanetCameraRig
     const float FieldOfView = 31.5f;
 
     // The close view stands this far from the centre and these degrees short of what it shows, with the horizon in sight.
-    const float CloseRadius = 205, StandBack = 27, Pitch = 69, PullBack = 30;
+    const float CloseRadius = 205, StandBack = 27, Pitch = 70.6f, PullBack = 30;
     const float TopRadius = 470, ExitRadius = 1100, DockApproach = 32;
 
     /// <summary>The degrees from the city's middle within which the view can rest, and by which a drag may overshoot.</summary>

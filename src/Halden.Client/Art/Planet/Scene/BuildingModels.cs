@@ -29,7 +29,8 @@ public static class BuildingModels
 
         // The site shrinks the box to a unit cube that marks the building's centre, so the sphere takes the taps.
         var model = Part($"{(int)id}_{stage}", Surface).With(new BoxCollider())
-            .With(new SphereCollider { Radius = MathF.Min(radius + 0.5f, 9.5f), Centre = new(0, inSpace || radius > 9 ? 0 : 2, 0) })
+            .With(new SphereCollider { Radius = MathF.Min(radius + 0.5f, 9.5f),
+                Centre = new(0, inSpace || radius > 9 ? 0 : 2, 0) })
             .With(new ConstructComp
             {
                 constructionMaterial = Rising, waitMaterial = Waiting, works = works, rising = rising, sign = sign,
@@ -37,6 +38,7 @@ public static class BuildingModels
             .With(sign, ghost, rising, works);
         // PENDING Building: model.With(new Building { constructLabel = sign, buildingPlaceholder = ghost == null ? [] : [ghost],
         //     isCompleteBigEffect = radius > 7 }); the floor plate is the model's own mesh, so floorPlaceholder stays empty
+        model.Require<MeshRenderer>().CastsShadow = !inSpace;
         if (inSpace) model.SetLayerDeep(Layers.Of(PlanetCameraMaster.InSpaceLayer));
         return model;
     }

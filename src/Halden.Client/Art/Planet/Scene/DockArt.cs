@@ -3,21 +3,27 @@ namespace Halden.Client.Artkit;
 /// <summary>The dock's surroundings: an open berth high above the home planet. The ship on show lies at the origin.</summary>
 static class DockArt
 {
-    const float Scale = 1, DeckDepth = 2.6f, FlagshipDrop = 1.5f;
+    const float DeckDepth = 2.6f, FlagshipDrop = 1.5f;
 
     static readonly Vector3 ShipView = new(13, 5.5f, 15), FlagshipView = new(16, 7, 19);
+
+    /// <summary>
+    /// Ships are modelled for battle. Enlarged by this, each type fills the berth and the bigger still look bigger.
+    /// </summary>
+    public static float ShipScale(long type) => type switch { <= 1 => 15, 2 => 11.5f, 3 => 9.4f, 4 => 7.6f, _ => 4.8f };
 
     [SceneLayout("Dock")]
     static IEnumerable<SceneObject> Scene()
     {
         var berth = new SceneObject("Berth");
-        var deck = PlanetGlobe.Part("dock", new(Shader.Lit) { ["_RimColor"] = Color.Hex(0x12283C) })
-            .At(new Vector3(0, -DeckDepth, 0) * Scale, scale: Scale);
+        var deck = PlanetGlobe.Part("dock", new(Shader.Lit) { ["_RimColor"] = Color.Hex(0x12283C) }).At(0, -DeckDepth);
         var globe = PlanetGlobe.Build(out _).At(new Vector3(-130, -390, -620), new(100, 20, 0), 3.6f);
-        var sun = new SceneObject("Sun").At(Vector3.Zero, new(42, 270, 0)).With(new Light { Color = new(1, 0.95f, 0.86f) });
-        var cameras = DockCameraRig.Build(berth, deck, ShipView * Scale, FlagshipView * Scale, FlagshipDrop * Scale, out _);
+        var sun = new SceneObject("Sun").At(Vector3.Zero, new(42, 270, 0)).With(new Light { Color = new(0.8f, 0.75f, 0.66f) });
+        var cameras = DockCameraRig.Build(berth, deck, ShipView, FlagshipView, FlagshipDrop, out _);
+        cameras.GetInChildren<PostEffects>()?.BloomThreshold = 0.85f;
         yield return new SceneObject("DockMaster").With(new DockMaster())
-            .With(new SceneLighting { Lighting = { Sky = PlanetGlobe.Sky(0x050912, 0x08142C, 0x050912), SkyRotation = PlanetGlobe.SkyRotation } })
+            .With(new SceneLighting { Lighting =
+                { Sky = PlanetGlobe.Sky(0x050912, 0x08142C, 0x050912), SkyRotation = PlanetGlobe.SkyRotation } })
             .With(berth, deck, globe, sun, cameras);
     }
 }

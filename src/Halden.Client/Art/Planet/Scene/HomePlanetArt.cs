@@ -1,6 +1,8 @@
 namespace Halden.Client.Artkit;
 
-/// <summary>The art of the home planet, built and not yet placed: the globe, the city on it and the master of their light.</summary>
+/// <summary>
+/// The art of the home planet, built and not yet placed: the globe, the city on it and the master of their light.
+/// </summary>
 public sealed class HomePlanetArt
 {
     static readonly Vector3 SunAngles = new(46, 48, 0);
@@ -14,7 +16,8 @@ public sealed class HomePlanetArt
         StructRoot = new SceneObject("StructRoot").With(Sites.Select(site => site.Object));
         Vehicles = [Cars(), Shuttles()];
         Planet = new SceneObject("Planet").With(centre, PlanetGlobe.Build(out var clouds), StructRoot, fires,
-            PlanetGlobe.Part("streets", BuildingModels.Surface, castsShadow: false), PlanetGlobe.Part("outskirts", BuildingModels.Surface),
+            PlanetGlobe.Part("streets", BuildingModels.Surface, castsShadow: false),
+            PlanetGlobe.Part("outskirts", BuildingModels.Surface),
             Trees("conifers", "Deco_Tree1"), Trees("broadleaves", "Deco_Tree2")).With(Vehicles);
         Clouds = [clouds];
         Master = Lights(Planet, fires);
@@ -22,7 +25,8 @@ public sealed class HomePlanetArt
         cameraMaster.StructArtInSpaces = [.. Sites.Select(site => site.StructArt).OfType<StructArtInSpace>()];
         CameraMaster = cameraMaster;
         // Sunlit walls and clouds are nearly white, and only lamps should glow.
-        if (cameraMaster.Object.GetInChildren<PostEffects>() is { } effects) (effects.BloomThreshold, effects.BloomIntensity) = (0.88f, 0.6f);
+        if (cameraMaster.Object.GetInChildren<PostEffects>() is { } effects)
+            (effects.BloomThreshold, effects.BloomIntensity) = (0.88f, 0.6f);
     }
 
     /// <summary>The root of everything that stands on the planet or circles it.</summary>
@@ -37,7 +41,7 @@ public sealed class HomePlanetArt
     public SceneObject[] Clouds { get; }
     public SceneObject[] Vehicles { get; }
 
-    [SceneLayout("HaldenHomePlanet")]
+    [SceneLayout(App.HomePlanetScene)]
     static IEnumerable<SceneObject> Scene()
     {
         var art = new HomePlanetArt();
@@ -51,14 +55,18 @@ public sealed class HomePlanetArt
         var moods = new HomePlanetMoodChanger
         {
             planet = planet,
-            dayTime = Mood(PlanetGlobe.Sky(0x061022, 0x07132A, 0x050912), 0x7888A8, 0x56647F, 0x1A2238, Color.Hex(0x62B8FF, 0.85f)),
-            nightTime = Mood(PlanetGlobe.Sky(0x02040A, 0x03050E, 0x010208), 0x42589A, 0x2E3D70, 0x121830, Color.Hex(0x2A4FB0, 0.7f)),
-            attacked = Mood(PlanetGlobe.Sky(0x1C0608, 0x300A0A, 0x1E0709), 0x8A4238, 0x5C2A2C, 0x2A1216, Color.Hex(0xFF5A30, 0.9f)),
+            dayTime = Mood(PlanetGlobe.Sky(0x061022, 0x07132A, 0x050912), 0x7888A8, 0x56647F, 0x1A2238,
+                Color.Hex(0x62B8FF, 0.85f)),
+            nightTime = Mood(PlanetGlobe.Sky(0x02040A, 0x03050E, 0x010208), 0x42589A, 0x2E3D70, 0x121830,
+                Color.Hex(0x2A4FB0, 0.7f)),
+            attacked = Mood(PlanetGlobe.Sky(0x1C0608, 0x300A0A, 0x1E0709), 0x8A4238, 0x5C2A2C, 0x2A1216,
+                Color.Hex(0xFF5A30, 0.9f)),
         };
         var lighting = new Lighting
         {
             SkyRotation = PlanetGlobe.SkyRotation,
-            AmbientSky = moods.dayTime.SkyColor, AmbientEquator = moods.dayTime.EquatorColor, AmbientGround = moods.dayTime.GroundColor,
+            AmbientSky = moods.dayTime.SkyColor, AmbientEquator = moods.dayTime.EquatorColor,
+            AmbientGround = moods.dayTime.GroundColor,
         };
         // The moods set the intensity, which is 2 by day; the colour brings that down to what the picture can show.
         var sun = new SceneObject("Sun").At(Vector3.Zero, SunAngles)
@@ -110,9 +118,11 @@ public sealed class HomePlanetArt
     {
         // Each route begins and ends beyond the horizon.
         (Vector2 From, Vector2 To)[] routes =
-            [(new(150, 40), new(-150, -30)), (new(-140, 70), new(140, -60)), (new(-60, -140), new(90, 140)), (new(-150, 10), new(150, 30))];
+            [(new(150, 40), new(-150, -30)), (new(-140, 70), new(140, -60)), (new(-60, -140), new(90, 140)),
+                (new(-150, 10), new(150, 30))];
         var paint = new Material(Shader.Lit);
         return new SceneObject("Shuttles").With(routes.Select((route, i) => PlanetGlobe.Part("shuttle", paint)
-            .With(new Commuter { from = route.From, to = route.To, speed = 8 + i, climb = 17 + i, progress = 0.35f + i * 0.22f })));
+            .With(new Commuter { from = route.From, to = route.To, speed = 8 + i, climb = 17 + i, progress = 0.35f
+                + i * 0.22f })));
     }
 }

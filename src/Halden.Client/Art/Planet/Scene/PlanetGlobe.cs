@@ -25,7 +25,8 @@ public static class PlanetGlobe
     };
 
     public static SceneObject Part(string mesh, Material material, bool castsShadow = true) => new SceneObject(mesh)
-        .With(new MeshRenderer { Mesh = AssetBundleUtil.Load<Mesh>(Bundle, mesh), SharedMaterial = material, CastsShadow = castsShadow });
+        .With(new MeshRenderer { Mesh = AssetBundleUtil.Load<Mesh>(Bundle, mesh), SharedMaterial = material,
+            CastsShadow = castsShadow });
 
     static Texture? Map(string name) => AssetBundleUtil.Load<Texture>(Bundle, name);
 
@@ -44,6 +45,7 @@ public static class PlanetGlobe
 
         // The shader ignores Z, which only makes the bounds hold the ring however it is turned.
         static Vertex Corner(int step, float outwards) => new(
-            new(float.CosPi(2f * step / HaloSegments), float.SinPi(2f * step / HaloSegments), outwards * 2 - 1), Color.White, new(0, outwards));
+            new(float.CosPi(2f * step / HaloSegments), float.SinPi(2f * step / HaloSegments), outwards * 2 - 1), Color.White,
+                new(0, outwards));
     }
 }

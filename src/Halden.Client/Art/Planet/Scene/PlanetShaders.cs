@@ -31,8 +31,8 @@ public static class PlanetShaders
         #ifdef HAS_MainTex
             albedo *= texture(_MainTex, vUv).rgb;
         #endif
-            float floodlight = _MoodType > 1.0 ? 0.3 * saturate(1.0 - vUv.y * 0.11) : 0.0;
-            vec3 color = albedo * (lighting(normal) * 0.8 + vec3(1, 0.8, 0.55) * floodlight);
+            float floodlight = _MoodType > 1.0 ? (_MoodType > 2.0 ? 0.2 : 0.48) * saturate(1.0 - vUv.y * 0.05) : 0.0;
+            vec3 color = albedo * (lighting(normal) * 0.8 + vec3(1, 0.86, 0.66) * (floodlight * (0.8 - 0.25 * normal.y)));
             color += _OverlayFogColorAfromAmbient.rgb * (_OverlayFogColorAfromAmbient.a * 0.1 * rim(normal));
             vec3 glow = _MoodType > 2.0 ? mix(albedo, vec3(1.2, 0.2, 0.12), 0.65 + 0.3 * sin(uClock.x * 4.0)) : albedo;
             return vec4(mix(color, glow * (_MoodType > 1.0 ? 1.25 : 1.1), vUv2.y), 1.0);
@@ -66,7 +66,8 @@ public static class PlanetShaders
     public static readonly Shader Ghost = new("Ghost", """
         uniform vec4 _Color = vec4(0.31, 0.82, 1, 1);
         #ifdef FRAGMENT
-        vec4 fragment() { return vec4(_Color.rgb, 0.35 + 0.4 * rim(surfaceNormal()) + 0.1 * sin(vWorld.y * 6.0 - uClock.x * 4.0)); }
+        vec4 fragment() { return vec4(_Color.rgb, 0.35 + 0.4 * rim(surfaceNormal())
+            + 0.1 * sin(vWorld.y * 6.0 - uClock.x * 4.0)); }
         #endif
         """, RenderState.Transparent with { Cull = Cull.Back });
 
@@ -83,7 +84,8 @@ public static class PlanetShaders
             vNormal = normalize(vNormal);
             vec3 view = toCamera(vWorld);
             float slant = 1.0 - saturate(dot(vNormal, view)), day = saturate(dot(vNormal, uToSun.xyz) + 0.55);
-            vAir = vec4(_OverlayFogColorAfromAmbient.rgb * (0.25 + 0.75 * day), _OverlayFogColorAfromAmbient.a * slant * slant * slant);
+            vAir = vec4(_OverlayFogColorAfromAmbient.rgb * (0.25 + 0.75 * day),
+                _OverlayFogColorAfromAmbient.a * slant * slant * slant);
             vUv2.x = saturate(dot(reflect(-view, vNormal), uToSun.xyz));
         }
         #else
@@ -110,7 +112,8 @@ public static class PlanetShaders
             mat3 turn = mat3(cos(angle), 0, sin(angle), 0, 1, 0, -sin(angle), 0, cos(angle));
             emit(toWorld(turn * aPosition));
             vec3 normal = normalize(normalToWorld(turn * aNormal));
-            vColor.rgb = mix(uAmbientEquator.rgb, uAmbientSky.rgb, saturate(normal.y)) + uSunColor.rgb * saturate(dot(normal, uToSun.xyz));
+            vColor.rgb = mix(uAmbientEquator.rgb, uAmbientSky.rgb, saturate(normal.y))
+                + uSunColor.rgb * saturate(dot(normal, uToSun.xyz));
             vColor.a *= saturate(dot(normal, toCamera(vWorld)) * 5.0);
         }
         #else
@@ -126,7 +129,8 @@ public static class PlanetShaders
         {
             vec3 centre = toWorld(vec3(0)), view = normalize(uCamera.xyz - centre);
             float radius = length(aModel[0].xyz), sine = min(radius / distance(uCamera.xyz, centre), 0.99);
-            vec3 across = normalize(cross(view, uCameraUp.xyz)), outwards = across * aPosition.x + cross(across, view) * aPosition.y;
+            vec3 across = normalize(cross(view, uCameraUp.xyz)), outwards = across * aPosition.x
+                + cross(across, view) * aPosition.y;
             vec3 normal = view * sine + outwards * sqrt(1.0 - sine * sine);
             emit(centre + normal * radius * mix(0.985, 1.15, aUv.y));
             vColor = vec4(_OverlayFogColorAfromAmbient.rgb, 0.35 + 0.75 * saturate(dot(normal, uToSun.xyz) + 0.65));

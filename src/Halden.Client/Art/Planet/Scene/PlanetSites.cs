@@ -25,7 +25,8 @@ public static class PlanetSites
     {
         var copy = new SceneObject("SkyView").At(Vector3.Zero, scale: SkyViewScale)
             .With(new MeshRenderer { SharedMaterial = BuildingModels.Surface, CastsShadow = false }).With(new SkyViewStandIn());
-        var crag = PlanetGlobe.Part("crag", BuildingModels.Surface).At(Vector3.Zero, new(0, (int)plan.Id * 47, 0), plan.Radius / 6.4f);
+        var crag = PlanetGlobe.Part("crag", BuildingModels.Surface)
+            .At(Vector3.Zero, new(0, (int)plan.Id * 47, 0), plan.Radius / 6.4f);
         copy.SetActive(false);
         crag.SetActive(false);
 
@@ -43,12 +44,13 @@ public static class PlanetSites
 
     static PlanetSite InOrbit(SceneObject centre)
     {
-        Vector3 close = new(48, 105, 12), far = new(135, 40, 50);
+        Vector3 close = new(50, 105, 12), far = new(135, 40, 50);
         var site = Site(Constant.BUILDING_LIST.FLEETPRESET, new StructArtInSpace
         {
-            PositionByOribit = AnglesOf(close.Normalized), ZoomVector = new(0, 0, close.Length()), RotationByOribit = new(0, 20, FacingPlayer),
+            PositionByOribit = AnglesOf(close.Normalized), ZoomVector = new(0, 0, close.Length()),
+            RotationByOribit = new(0, 20, FacingPlayer),
             PositionByTopView = AnglesOf(far.Normalized), ZoomVectorByTopView = new(0, 0, far.Length()),
-            RotationByTopView = new(55, 70, FacingPlayer), BuildingScaleByTopView = new(2.6f),
+            RotationByTopView = new(28, 70, FacingPlayer), BuildingScaleByTopView = new(2.6f),
         }, centre);
         site.Object.SetLayerDeep(Layers.Of(PlanetCameraMaster.InSpaceLayer));
         return site;
@@ -61,7 +63,8 @@ public static class PlanetSites
         SceneObject[] berths = id switch
         {
             Constant.BUILDING_LIST.FLEETFACTORY =>
-                [.. Enumerable.Range(0, 4).Select(i => new SceneObject($"Berth{i + 1}").At((1.5f - i) * CityPlan.SlipwaySpacing, 1.9f, 2))],
+                [.. Enumerable.Range(0, 4)
+                    .Select(i => new SceneObject($"Berth{i + 1}").At((1.5f - i) * CityPlan.SlipwaySpacing, 1.9f, 2))],
             Constant.BUILDING_LIST.FLAGSHIPFACTORY => [new SceneObject("Berth5").At(new Vector3(0, 3, 0.8f), new(0, 90, 0))],
             _ => [],
         };
