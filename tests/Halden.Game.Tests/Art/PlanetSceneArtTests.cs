@@ -16,7 +16,11 @@ public sealed class PlanetSceneArtTests
 
         App.instance.ChangeScene(App.SceneMode.DOCK);
         game.Play(1);
-        game.Play(2).Screenshot("dock");
+        DockScenePresenter.instance.SetShip(101, 1, GameDataModel.instance.ship.data.Single(ship => ship.id == 101));
+        game.Play(2).Screenshot("dock-frigate");
+        DockScenePresenter.instance.SetFlagship(1107, 1);
+        game.Play(2).Screenshot("dock-flagship");
+        Assert.True(Assert.Single(DockScenePresenter.instance.root.GetAllInChildren<MeshRenderer>()).IsVisible);
         Assert.NotEqual("PlanetSkybox", Lighting.Current.Sky?.Name);
 
         App.instance.ChangeScene(App.SceneMode.MYPLANET);

@@ -26,9 +26,8 @@ public sealed class DockScenePresenter : Behaviour
     public SceneObject LoadFlagship(long shipId, long tier, SceneObject parent, bool isUI)
     {
         var model = SceneObject.Spawn("Ship", parent);
-        // PENDING MaterialPool.GetMaterial: with the ship-asset row of (shipId, tier): pop its skin_mesh_h from the ObjectPool as
-        //     MESH_PREFAB, put it on Layers.Ui when isUI (else reset its rotation), and combine it with
-        //     MaterialPool.GetMaterial(skin_material_h, "") into model.
+        if (GameDataModel.instance.GetShipAssetInfo(shipId, tier) is { } asset) model.With(ShipArt.Body(asset.skin_mesh_h));
+        if (isUI) model.SetLayerDeep(Layers.Ui);
         return model;
     }
 

@@ -32,8 +32,8 @@ static class CityArt
     {
         var (start, along) = (road.From, road.To - road.From);
         var side = Vector2.Normalize(new(along.Y, -along.X));
-        return Model.Each(3, i => Strip(0.2f + i * 0.2f, 0.2f, RoadWidth + 0.5f, 0.1f).Paint(Kerb)
-                + Strip(0.2f + i * 0.2f, 0.2f, RoadWidth, 0.16f).Paint(Asphalt))
+        return Model.Each(2, i => Strip(0.29f + i * 0.21f, 0.21f, RoadWidth + 0.5f, 0.1f).Paint(Kerb)
+                + Strip(0.29f + i * 0.21f, 0.21f, RoadWidth, 0.16f).Paint(Asphalt))
             + Model.Each(3, i => Strip(0.39f + i * 0.085f, 0.05f, 0.16f, 0.22f).Glow(Lamp, 0.8f));
 
         Model Strip(float from, float length, float width, float height) => Pane(1, 1)
@@ -45,7 +45,7 @@ static class CityArt
         if (site.Id == Constant.BUILDING_LIST.FLEETFACTORY) return Model.Empty;
         const int sides = 12;
         return Model.Each(sides, i => Pane(1, 1).Bend(p => CityPlan.Point(
-                site.Place + Around((i + 0.5f + p.X) / sides) * (site.Radius + (p.Y > 0 ? PlazaMargin : -2)), 0.2f)))
+                site.Place + Around((i + 0.5f + p.X) / sides) * (site.Radius + (p.Y > 0 ? PlazaMargin : -1.7f)), 0.2f)))
             .Paint(Kerb).Plated(0.05f);
     }
 

@@ -10,6 +10,10 @@ public static class PlanetCameraRig
 
     // The close view stands this far from the centre and these degrees short of what it shows, with the horizon in sight.
     const float CloseRadius = 205, StandBack = 27, Pitch = 70.6f, PullBack = 30;
+
+    /// <summary>At rest the city lies a little high, clear of the HUD's buttons; a building flown to is centred.</summary>
+    const float FocusBack = 22;
+
     const float TopRadius = 470, ExitRadius = 1100, DockApproach = 32;
 
     /// <summary>The degrees from the city's middle within which the view can rest, and by which a drag may overshoot.</summary>
@@ -83,7 +87,7 @@ public static class PlanetCameraRig
         TouchScrollExtComp = scroll,
         CameraMoveRate = new(-1),
         Position = new(0, -StandBack, 0),
-        AddingMoveToPosition = new(0, -StandBack),
+        AddingMoveToPosition = new(0, -FocusBack),
         LookRelativePosition = new(0, 2, 0),
         Rotation = new(Pitch, 0, 0),
         Radius = CloseRadius,

@@ -10,15 +10,19 @@ static class DockArt
     /// <summary>
     /// Ships are modelled for battle. Enlarged by this, each type fills the berth and the bigger still look bigger.
     /// </summary>
-    public static float ShipScale(long type) => type switch { <= 1 => 15, 2 => 11.5f, 3 => 9.4f, 4 => 7.6f, _ => 4.8f };
+    public static float ShipScale(long type) => type switch { <= 1 => 19, 2 => 13.5f, 3 => 10.6f, 4 => 8.4f, _ => 4.8f };
 
     [SceneLayout("Dock")]
     static IEnumerable<SceneObject> Scene()
     {
         var berth = new SceneObject("Berth");
-        var deck = PlanetGlobe.Part("dock", new(Shader.Lit) { ["_RimColor"] = Color.Hex(0x12283C) }).At(0, -DeckDepth);
+        var plating = new Material(Shader.Lit)
+        {
+            Color = Color.White.Shade(0.68f), ["_GlowStrength"] = 1.5f, ["_RimColor"] = Color.Hex(0x12283C),
+        };
+        var deck = PlanetGlobe.Part("dock", plating).At(0, -DeckDepth);
         var globe = PlanetGlobe.Build(out _).At(new Vector3(-130, -390, -620), new(100, 20, 0), 3.6f);
-        var sun = new SceneObject("Sun").At(Vector3.Zero, new(42, 270, 0)).With(new Light { Color = new(0.8f, 0.75f, 0.66f) });
+        var sun = new SceneObject("Sun").At(Vector3.Zero, new(40, 255, 0)).With(new Light { Color = new(1.2f, 1.14f, 1.02f) });
         var cameras = DockCameraRig.Build(berth, deck, ShipView, FlagshipView, FlagshipDrop, out _);
         cameras.GetInChildren<PostEffects>()?.BloomThreshold = 0.85f;
         yield return new SceneObject("DockMaster").With(new DockMaster())
