@@ -30,7 +30,7 @@ static class ReplyFeedback
     public static void CollectIfDue(long buildingId, long endTime)
     {
         if (endTime > Common.GetNowTime()) return;
-        // PENDING PlanetUtil.SearchBuilder: PlanetUtil.SearchBuilder(buildingId).OrNull()?.OnSelectCommonBuilding();
+        PlanetUtil.SearchBuilder(buildingId)?.OnSelectCommonBuilding();
     }
 
     public static void GoToGalaxy()

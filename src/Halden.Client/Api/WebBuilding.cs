@@ -167,8 +167,11 @@ public sealed class WebBuilding : WebWrapper<WebBuilding>
     public void buildComplete(long building_id)
     {
         if (building_id == (long)Constant.BUILDING_LIST.HEADQUARTERS) GraphicManager.instance.OrNull()?.ReApplyVehicleDetail();
-        // PENDING PlanetUtil.SearchBuilder: with the builder of building_id, if any: for the headquarters first
-        //     Analytics.CustomEvent("level_up", ("new_level_index", builder.curLv)); then builder.OnCounstructionComplete();
+        if (PlanetUtil.SearchBuilder(building_id) is { } builder)
+        {
+            if (builder.building_id == BUILDING_LIST.HEADQUARTERS) Analytics.CustomEvent("level_up", ("new_level_index", builder.curLv));
+            builder.OnCounstructionComplete();
+        }
         ReplyFeedback.ShowPower();
         User.RemoveRequestHelp(WORK_TYPE.NONE, 0);
     }

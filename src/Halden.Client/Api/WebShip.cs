@@ -42,7 +42,7 @@ public sealed class WebShip : WebWrapper<WebShip>
     public void ReqShipRepair(IEnumerable<object> repair, bool immediately,
         long repair_gold, long repair_metal, long repair_dark, long repair_cosment, long repair_crystal, Callback? done = null)
     {
-        // PENDING PlanetCameraControl.SetFocusDefault: call it on the instance, when there is one
+        PlanetCameraControl.instance.OrNull()?.SetFocusDefault();
         var data = new { repair, immediately, repair_gold, repair_metal, repair_dark, repair_cosment, repair_crystal };
         SendRepair(new Command(5004, data), done);
     }

@@ -22,6 +22,15 @@ public class BuildingDTO
     /// <summary>0 for a building that the player lacks.</summary>
     public long LevelOf(Constant.BUILDING_LIST id) => GetSlot((long)id)?.building_level ?? 0;
 
+    /// <summary>The building whose job holds a build queue.</summary>
+    public BuildingSlotDTO? InQueue(long queue) => holdings.FindBy(queue, static slot => slot.slot_type);
+
+    /// <summary>The queue that the next job would take, if any.</summary>
+    public long IdleQueueAt(long now) =>
+        InQueue(BuildingSlotDTO.FreeQueue) == null ? BuildingSlotDTO.FreeQueue
+        : InQueue(BuildingSlotDTO.PaidQueue) == null && item_slot_end_time >= now ? BuildingSlotDTO.PaidQueue
+        : BuildingSlotDTO.NoQueue;
+
     public CouncilSlotDTO? GetCouncilSlot(long slotID) => councils.Find(seat => seat.slot_id == slotID);
 }
 
@@ -30,6 +39,9 @@ public class BuildingSlotDTO
 {
     /// <summary>The values of <see cref="building_status"/>.</summary>
     public const long Idle = 0, Constructing = 1, Upgrading = 2, Refining = 3;
+
+    /// <summary>The values of <see cref="slot_type"/>.</summary>
+    public const long NoQueue = 0, FreeQueue = 1, PaidQueue = 2;
 
     public long building_id, building_level, building_status, status_start_time, status_end_time, slot_type;
     public double cost_down_rate;
@@ -46,7 +58,10 @@ public class BuildingSlotDTO
     public float special_exp_up;
     public long special_type, special_grade, special_exp;
 
-    public bool IsDuringBuildingAt(long now) => building_status is Constructing or Upgrading && now < status_end_time;
+    /// <summary>Whether a construction or upgrade has begun and not been ended yet.</summary>
+    public bool IsUnderWork => building_status is Constructing or Upgrading;
+
+    public bool IsDuringBuildingAt(long now) => IsUnderWork && now < status_end_time;
 }
 
 /// <summary>One seat of the council.</summary>

@@ -13,7 +13,7 @@ public sealed class PlanetScenePresenter : Behaviour
     public void Common()
     {
         // PENDING Planet_Panel.Show: UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
-        // PENDING Planet.Build: Scenes.Find<Planet>()?.Build();
+        Planet.CurrentInstance?.Build();
         // PENDING Planet_Panel.CheckPlanetState: Planet_Panel.instance.CheckPlanetState([]);
         GraphicManager.instance.ReApplyVehicleDetail();
         ReqTradeData();
@@ -35,7 +35,9 @@ public sealed class PlanetScenePresenter : Behaviour
     public void ShowAllObject(bool flag)
     {
         if (App.instance.Mode != App.SceneMode.MYPLANET) return;
-        // PENDING Planet: Scenes.Find<Planet>(includeInactive: true)?.SetActive(flag);
+        Planet.CurrentInstance?.SetActive(flag);
+        // Going inactive ends the controllers' passes.
+        if (flag) Planet.CurrentInstance?.Build();
         HomePlanetMaster.LastMaster?.SetActive(flag);
     }
 

@@ -28,17 +28,15 @@ public sealed partial class ResourceUtil : Behaviour
     public static T? LoadAsset<T>(string bundle, string asset) where T : class =>
         Constant.USE_ASSET_BUNDLE ? AssetBundleManager.GetLoadedAssetBundle(bundle, out _)?.m_AssetBundle.Load<T>(asset) : null;
 
-    // PENDING Building: return Building? through ?.Get<Building>()
-    public static SceneObject? LoadBuilding(long buildingId, long lv, SceneObject parent) =>
-        Copy(PATH_BULIDING_PREFAB, $"Building_{buildingId}_{lv}", parent, "gPrefab");
+    public static Building? LoadBuilding(long buildingId, long lv, SceneObject parent) =>
+        Copy(PATH_BULIDING_PREFAB, $"Building_{buildingId}_{lv}", parent, "gPrefab")?.Get<Building>();
 
-    // PENDING Building_Balloon: return Building_Balloon? through balloon.Get<Building_Balloon>()
-    public static SceneObject? LoadBalloon(BALLOON_TYPE type, SceneObject parent)
+    public static Building_Balloon? LoadBalloon(BALLOON_TYPE type, SceneObject parent)
     {
         if (Copy(PATH_BULIDING_PREFAB, type.ToString(), parent, "gPrefab") is not { } balloon) return null;
         balloon.Position = parent.Position + new Vector3(0, 8, 0);
         balloon.LocalEuler = new(-90, 0, 0);
-        return balloon;
+        return balloon.Get<Building_Balloon>();
     }
 
     public static SceneObject? LoadPleanetEffect(PLANET_EFFECT effect, SceneObject? parent) =>

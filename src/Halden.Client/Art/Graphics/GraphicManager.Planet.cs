@@ -7,24 +7,27 @@ partial class GraphicManager
 
     static void SetPlanetEnviromentDetail(GraphicDetail level)
     {
-        if (!IsOnHomePlanet || !Enum.IsDefined(level)) return;
-        // PENDING Planet.GetTreeGrouptA: of the current planet, Show(GetTreeGrouptA(), level == GraphicDetail.HIGH)
-        // PENDING Planet.GetTreeGrouptB: Show(GetTreeGrouptB(), level >= GraphicDetail.MEDIUM)
-        // PENDING Planet.GetBuildings: for each art (if there is a list): at LOW art.SkyViewBuilding.SetActive(false); else, only
-        // if PlanetCameraMaster.CurrentInstance.IsTopView(), with builder = PlanetUtil.SearchBuilder(art.building_id):
-        // art.SkyViewBuilding.SetActive(builder.GetBuildingLev() != 0 || builder.ConstructionRequirementsCheck())
+        if (!IsOnHomePlanet || !Enum.IsDefined(level) || Planet.CurrentInstance is not { } planet) return;
+        Show(planet.GetTreeGrouptA(), level == GraphicDetail.HIGH);
+        Show(planet.GetTreeGrouptB(), level >= GraphicDetail.MEDIUM);
+        foreach (var art in planet.GetBuildings())
+        {
+            if (level == GraphicDetail.LOW) art.SkyViewBuilding?.SetActive(false);
+            else if (Artkit.PlanetCameraMaster.CurrentInstance?.IsTopView() == true && PlanetUtil.SearchBuilder(art.building_id) is { } builder)
+                art.SkyViewBuilding?.SetActive(builder.GetBuildingLev() != 0 || builder.ConstructionRequirementsCheck());
+        }
     }
 
     static void SetCloudDetail(bool on)
     {
         if (!IsOnHomePlanet) return;
-        // PENDING Planet.cloudDeco: of the current planet, Show(cloudDeco, on)
+        Show(Planet.CurrentInstance?.cloudDeco ?? [], on);
     }
 
     static void SetVehicleDetail(bool on)
     {
         if (!IsOnHomePlanet) return;
-        // PENDING Planet.airplaneDeco: Show(airplaneDeco, on && UserDataModel.instance.nation.hq_level >= VehiclesFromHqLevel)
+        Show(Planet.CurrentInstance?.airplaneDeco ?? [], on && UserDataModel.instance.nation.hq_level >= VehiclesFromHqLevel);
     }
 
     static void Show(IEnumerable<SceneObject> decorations, bool on)

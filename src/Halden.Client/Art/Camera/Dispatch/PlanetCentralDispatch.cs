@@ -10,8 +10,7 @@ public sealed class PlanetCentralDispatch : Behaviour
     public void DoIntoPlanetProcess()
     {
         if (!HasStarted) return;
-        // PENDING Planet.WillIntoPlanet: Planet.CurrentInstance.WillIntoPlanet() in place of the next line
-        PlanetCameraMaster.CurrentInstance?.IntroCamera();
+        Planet.CurrentInstance?.WillIntoPlanet();
     }
 
     protected override void OnStart() => After(0, DoIntoPlanetProcess);

@@ -20,6 +20,7 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
     /// <summary>The squared pixels that a drag must cover in a frame to drop the focus.</summary>
     public float AutoFocusOutDistance = 1;
 
+    SkyViewBuildings? _skyViewBuildings;
     float _pinchValueChange;
     float? _willBorderZoomValue;
 
@@ -138,8 +139,8 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
             else art.UpdateOribitPosition();
         }
         SkyViewCamera.Enabled = enable;
-        // PENDING SkyViewBuildings: when the field is empty take it from Object and call UpdateBuildings(); then
-        // SkyViewBuildings.EnableTopView(enable).
+        if (_skyViewBuildings == null) (_skyViewBuildings = Get<SkyViewBuildings>())?.UpdateBuildings();
+        _skyViewBuildings?.EnableTopView(enable);
     }
 
     IEnumerable<Wait> FlyTo(SceneObject target)

@@ -41,15 +41,6 @@ public sealed class HomePlanetArt
     public SceneObject[] Clouds { get; }
     public SceneObject[] Vehicles { get; }
 
-    [SceneLayout(App.HomePlanetScene)]
-    static IEnumerable<SceneObject> Scene()
-    {
-        var art = new HomePlanetArt();
-        // PENDING Planet: add Planet (StructRoot, cloudDeco = art.Clouds, airplaneDeco = art.Vehicles), PlanetCameraControl and
-        //     PlanetUIManager to art.Planet, SkyViewBuildings to art.CameraMaster.Object, and a controller to each of art.Sites
-        return [art.Master, art.Planet];
-    }
-
     static SceneObject Lights(SceneObject planet, SceneObject fires)
     {
         var moods = new HomePlanetMoodChanger

@@ -1,0 +1,235 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>Shows what a building's next level gives and takes, and starts the work or buys it with crystals.</summary>
+[Template(UIManager.Bundle)]
+public sealed partial class BuildConstruction_Popup : UIBase
+{
+    public Picture icoBuilding;
+    public LocalizationParamsManager lpTitle, lpDesc, lpFlavour, lpInstanceBuild, lpBuild;
+    public Label lpCostCrystal, lpDurTime;
+    public Button btnBuild, btnCash;
+    public ScrollView scrollReq, scrollEffects;
+    public SceneObject arrowUp, arrowDown;
+    public readonly List<SceneObject> upgradeEffects = [];
+
+    /// <summary>The first and the last of the required buildings and researches.</summary>
+    public readonly List<RequireRow> requirementRows = [];
+
+    /// <summary>Gold, metal, cosment and dark matter.</summary>
+    public readonly List<RequireRow> costRows = [];
+
+    public long buildingId, buildingLev, costCrystal;
+
+    (RESOURCE_TYPE Type, long Amount)[] costs = [];
+    long duration;
+
+    static UserDataModel User => UserDataModel.instance;
+    static GameDataModel Tables => GameDataModel.instance;
+    static TermModel Terms => TermModel.instance;
+
+    public void Show(long id)
+    {
+        Show();
+        (buildingId, buildingLev) = (id, User.GetBuildingSlot(id)?.building_level ?? 0);
+        btnBuild.IsEnabled = btnCash.IsEnabled = true;
+        if (PlanetUtil.SearchBuilder(id) is { } builder) PlanetCameraControl.instance.SetFocus(builder.Object);
+
+        var next = Tables.GetBuildingBaseLev(id, buildingLev + 1) ?? new();
+        ShowLevel(Math.Min(buildingLev + 1, Tables.GetBuildingMaxLev((BUILDING_LIST)id)));
+        ShowCosts(next);
+        ShowRequirements(next);
+        Object.Require<Box>().Arrange();
+        scrollReq.VerticalBar?.Changed.Set(OnScrollValueChange);
+        OnScrollValueChange();
+    }
+
+    public override void Hide()
+    {
+        PlanetCameraControl.instance.OrNull()?.SetFocusDefault();
+        base.Hide();
+    }
+
+    public void onAccClick()
+    {
+        // PENDING TutorialManager.IsRunning: while it runs, first btnBuild.IsEnabled = btnCash.IsEnabled = false
+        Hide();
+        Begin(immediately: false);
+    }
+
+    public void onCashClick()
+    {
+        // PENDING TutorialManager.IsRunning: while it runs, BuyNow() unasked and then btnBuild.IsEnabled = btnCash.IsEnabled = false
+        if (costCrystal <= 0) BuyNow();
+        else CommonMsgPopup.ShowCostCrystal(costCrystal, BuyNow);
+    }
+
+    public void OnClickDetail()
+    {
+        // PENDING BuildingDetailPopup.Show: GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show(buildingId, buildingLev, true);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        scrollReq.ResetPosition();
+        scrollEffects.ResetPosition();
+        EventManager.Register(EventEnum.ResourceItemUse, UpdateRequire);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        EventManager.Remove(EventEnum.ResourceItemUse, UpdateRequire);
+    }
+
+    // Using an item must not lift this popup over the picker that the item was used in.
+    public override void Show()
+    {
+        if (!Object.Active) base.Show();
+    }
+
+    void UpdateRequire(object?[] args) => Show(buildingId);
+
+    void ShowLevel(long level)
+    {
+        var isNew = buildingLev == 0;
+        icoBuilding.Texture = ResourceUtil.GetBuildingIco(buildingId);
+        lpTitle.SetParameterValue(buildingId);
+        lpTitle.SetParameterValue(isNew ? "" : Terms.GetTermTerm("bl_title_level", level), 1);
+        lpFlavour.SetParameterValue(buildingId);
+        lpDesc.SetParameterValue(Terms.getTerm(isNew ? "construction_info" : "upgrade_info"));
+        lpInstanceBuild.SetParameterValue(Terms.getTerm(isNew ? "instant_build" : "instant_upgrade"));
+        lpBuild.SetParameterValue(Terms.getTerm(isNew ? "build" : "upgrade"));
+
+        var lines = Tables.GetBulidingLevInfoLabels(buildingId, level);
+        foreach (var (index, row) in upgradeEffects.Index())
+        {
+            var parts = (lines.ElementAtOrDefault(index) ?? "").Split(" : ");
+            row.SetActive(index < lines.Count);
+            row.Child(0).Require<Label>().Text = parts[0].Trim('[', ']');
+            row.Child(1).Require<Label>().Text = parts.ElementAtOrDefault(1) ?? "";
+        }
+    }
+
+    void ShowCosts(BuildingBaseDTO next)
+    {
+        var (gold, metal, cosment, dark) = (Buffed(next.cost_gold), Buffed(next.cost_metal), Buffed(next.cost_cosment), Buffed(next.cost_dark));
+        costs = [(RESOURCE_TYPE.GOLD, gold), (RESOURCE_TYPE.METAL, metal), (RESOURCE_TYPE.COSMENT, cosment), (RESOURCE_TYPE.DARK, dark)];
+        duration = BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_SPEED_UP, next.cost_time);
+        costCrystal = Common.GetRequireCrystal(duration - User.GetFreeSpeedup(), gold, metal, cosment, dark);
+        lpCostCrystal.Text = costCrystal <= 0 ? Terms.getTerm("free") : Common.GetCommaFormat(costCrystal);
+        lpCostCrystal.Color = User.nation.crystal < costCrystal ? ShortOfCrystals : Theme.Space;
+        lpDurTime.Text = Common.GetTimerFormat(duration);
+
+        foreach (var (row, (type, amount)) in costRows.Zip(costs))
+        {
+            var lacking = User.GetMyResource(type) < amount;
+            row.Show(REQUIRE_TYPE.resource, (long)type, Common.GetCommaFormat(amount), lacking);
+            row.SetActive(amount != 0);
+            if (lacking) btnBuild.IsEnabled = false;
+        }
+
+        static long Buffed(long cost) => BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_RESOURCE_DOWN, cost);
+    }
+
+    void ShowRequirements(BuildingBaseDTO next)
+    {
+        (REQUIRE_TYPE Type, long Id, long Level)[] needs =
+        [
+            (REQUIRE_TYPE.building, next.req_bl_id1, next.req_bl_lv1), (REQUIRE_TYPE.building, next.req_bl_id2, next.req_bl_lv2),
+            (REQUIRE_TYPE.research, next.req_rs_id1, next.req_rs_lv1), (REQUIRE_TYPE.research, next.req_rs_id2, next.req_rs_lv2),
+        ];
+        requirementRows.ForEach(row => row.SetActive(false));
+        foreach (var (index, (type, id, level)) in needs.Where(need => need.Id != 0).Index())
+        {
+            var (text, unmet) = type == REQUIRE_TYPE.building
+                ? ($"{Terms.getBuildingName(id)} Lv.{level}", User.isBuildingRequire(id, level))
+                : ($"{Terms.getResearchName(id, oneLine: true)} {level}", !User.ResearchCompleteCheck(id, level));
+            requirementRows[Math.Min(index, 1)].Show(type, id, text, unmet);
+            // Crystals make up for resources, but not for these.
+            if (unmet) btnBuild.IsEnabled = btnCash.IsEnabled = false;
+        }
+    }
+
+    /// <summary>Points to unmet rows that are scrolled out of sight.</summary>
+    void OnScrollValueChange()
+    {
+        var hidden = requirementRows.Concat(costRows)
+            .Where(row => row.button.Object.ActiveInHierarchy && !scrollReq.Panel.Shows(row.Object.Require<Widget>()))
+            .Select(row => row.Object.Position.Y).ToList();
+        arrowUp.SetActive(hidden.Exists(y => y > arrowUp.Position.Y));
+        arrowDown.SetActive(hidden.Exists(y => y < arrowDown.Position.Y));
+    }
+
+    void requireMove(REQUIRE_TYPE type, long value)
+    {
+        Log.Info("requireMove");
+        if (type == REQUIRE_TYPE.resource)
+        {
+            // PENDING CommonItemSelect.ShowResources: on GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect), for (RESOURCE_TYPE)value,
+            //     the needed amount costs.First(cost => (long)cost.Type == value).Amount, and no callback
+            return;
+        }
+        Hide();
+        if (type == REQUIRE_TYPE.building) PlanetUtil.MoveBuilding(value);
+        else if (PlanetUtil.SearchBuilder(BUILDING_LIST.RESEARCHINSTITUTE) is { curLv: > 0 } institute)
+        {
+            PlanetCameraControl.instance.SetFocus(institute.Object);
+            // PENDING ResearchTreePopup.Show: GetUI<ResearchTreePopup>(UI_NAME.ResearchTreePopup).Show at the category
+            //     Tables.GetResearchInfo(value).category, with the research `value` focused
+        }
+        else PlanetUtil.MoveBuilding((long)BUILDING_LIST.RESEARCHINSTITUTE);
+    }
+
+    void BuyNow()
+    {
+        Hide();
+        Begin(immediately: true);
+    }
+
+    void Begin(bool immediately)
+    {
+        // The popup may be showing another building by the time that an earlier job has been confirmed.
+        var (id, seconds) = (buildingId, duration);
+        if (buildingLev == 0) Construct(id, immediately);
+        else if (PlanetUtil.SearchBuilder(id) is { } builder) builder.BeforeUpgrade(() => Upgrade(id, seconds, immediately));
+        else Upgrade(id, seconds, immediately);
+    }
+
+    void Construct(long id, bool immediately)
+    {
+        if (BuildingBuilderBase.ConfirmsFirst(() => Construct(id, immediately))) return;
+        var delay = id == (long)BUILDING_LIST.EMBASSY ? BuildingBuilderBase.EmbassyTutorialDelay : 0;
+        WebBuilding.instance.reqBuildingConstruction(id, immediately, immediately ? () => After(delay, () => TellTutorial(id)) : null);
+    }
+
+    static void Upgrade(long id, long seconds, bool immediately)
+    {
+        if (BuildingBuilderBase.ConfirmsFirst(() => Upgrade(id, seconds, immediately))) return;
+        var now = Common.GetNowTime();
+        var (queue, paidSeconds) = (User.building.IdleQueueAt(now), User.building.item_slot_end_time - now);
+        if (immediately) WebBuilding.instance.reqBuildingUpgrade(id, true, () => TellTutorial(id));
+        else if (queue == BuildingSlotDTO.NoQueue) CommonMsgPopup.ShowTermMsg("msg_bl_que_limit", VisitRunningJob);
+        else if (queue == BuildingSlotDTO.PaidQueue && paidSeconds > 0 && paidSeconds < seconds)
+            MessageUtil.OkCancelMessage("msg_add_construct_limit", OfferQueueExtensions);
+        else WebBuilding.instance.reqBuildingUpgrade(id, false, () => Audio.PlayAmbience(nameof(Sound_Planet.Bld_Construct)));
+    }
+
+    static void VisitRunningJob()
+    {
+        if (User.building.InQueue(BuildingSlotDTO.FreeQueue) is { } slot) PlanetUtil.SearchBuilder(slot.building_id)?.OnSelectCommonBuilding();
+    }
+
+    static void OfferQueueExtensions()
+    {
+        // PENDING CommonItemSelect: show GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect) for ITEM_CATEGORY.ALL (9), item type 2,
+        //     no target, no needed amount, refreshed every 1 s
+    }
+
+    static void TellTutorial(long id)
+    {
+        // PENDING TutorialManager.TutorialCheck: (BUILDING_CHECK, id, User.GetBuildingSlot(id)?.building_level ?? 0)
+    }
+}

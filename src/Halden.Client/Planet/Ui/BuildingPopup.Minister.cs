@@ -1,0 +1,85 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+// The hero who runs the building.
+partial class BuildingPopup
+{
+    /// <summary>The chance, in about a hundred, that the minister greets the player.</summary>
+    const int DialogRate = 30;
+
+    const float PortraitDelay = 0.2f;
+
+    public SceneObject objAssignHero, objAssing;
+    public LocalizationParamsManager lblSpecialize, lblNoneSpecialize, lblAppoint, lblHeroName;
+    public Button btnBatchHero;
+    public Sprite heroBg;
+    public Picture imgHero;
+
+    string assignVoice = "";
+    UpdatePopupCallback? refreshBeforePicker;
+
+    /// <summary>Brings the popup back when the hero picker closes.</summary>
+    public void UpdateScreen()
+    {
+        if (User.getBuildingHero(building_id) is { } hero) assignVoice = GameDataModel.instance.GetFacilityAssignVoice(hero.image);
+        cbInvokeUpdate = refreshBeforePicker;
+        Show(targetTransform, isUpdate: true);
+    }
+
+    void OnClickBatchHero()
+    {
+        if (User.building.LevelOf(BUILDING_LIST.ACADEMY) == 0)
+        {
+            MessageUtil.NpcMessage("aide_minister_error");
+            return;
+        }
+        refreshBeforePicker = cbInvokeUpdate;
+        // PENDING SelectBatchHero.Show: GetUI<SelectBatchHero>(UI_NAME.SelectBatchHero).Show(purpose BuildingSpecialize,
+        //     caller building_id, on close UpdateScreen, preselected building?.hero_slot_id ?? 0)
+        Hide();
+    }
+
+    /// <summary>Fills the minister's block, and makes the popup visible: at once, or with the portrait.</summary>
+    void SetHeroSpecialize()
+    {
+        var hero = User.getBuildingHero(building_id);
+        var row = GameDataModel.instance.GetBuildingInfo(building_id) ?? new();
+        lblHeroName.SetParameterValue(hero == null ? "" : Terms.getTermTerm(hero.name));
+        lblAppoint.SetParameterValue(
+            Terms.getTerm(User.GetBuildingSlot(BUILDING_LIST.ACADEMY) != null ? "msg_able_appoint_hero" : "msg_notable_appoint_hero"));
+        btnBatchHero.IsEnabled = building?.building_status != BuildingSlotDTO.Constructing;
+        objAssing.SetActive(hero == null);
+        foreach (var part in (Behaviour[])[lblAppoint, lblNoneSpecialize]) part.SetActive(hero == null);
+        foreach (var part in (Behaviour[])[lblHeroName, lblSpecialize, imgHero, heroBg]) part.SetActive(hero != null);
+        if (hero == null)
+        {
+            lblNoneSpecialize.SetParameterValue(Terms.getTermTerm("policy_bonus_buff_" + row.buff_id));
+            Show();
+            return;
+        }
+        heroBg.SpriteName = ResourceUtil.GetShipTierSprite(hero.tier);
+        imgHero.Texture = ResourceUtil.GetHeroIco(hero.image);
+        lblSpecialize.SetParameterValue(Terms.getBuffDesc(row.buff_id, (row.stat_weight * hero.total_stat2).ToString("##0.0")));
+        After(PortraitDelay, LoadPortrait);
+    }
+
+    void LoadPortrait()
+    {
+        // PENDING MPManager.Show_OnUI: draw User.getBuildingHero(building_id)'s animated portrait on imgHero, and in place of
+        //     the next line call MPManager.SetVoice(assignVoice, not muted) 0.1 s later
+        if (assignVoice != "") Audio.Play(assignVoice);
+        assignVoice = "";
+        Show();
+    }
+
+    void Greet(BuildingSlotDTO slot)
+    {
+        if (slot.hero_slot_id != 0 && Dice.Range(1, 100) <= DialogRate)
+        {
+            // PENDING BuildingHeroDialog.ShowDialog: add the field heroDialog, pin it above objAssignHero in the layout, and
+            //     call heroDialog.ShowDialog(slot, false)
+        }
+        GameDataModel.instance.dialog.AddVisitCount(building_id);
+    }
+}

@@ -1,0 +1,147 @@
+using static Halden.Client.Building_Gauge.GAUGE_TYPE;
+
+namespace Halden.Client;
+
+/// <summary>The countdown of a building's job, over the building or in its popup. It reads the job's end anew each second.</summary>
+public sealed partial class Building_Gauge : Behaviour
+{
+    public enum GAUGE_TYPE
+    {
+        BUILD = 1, UPGRADE, RESEARCH, REPAIR, REFINE, FREE_TRADE_ITEM, SHIP_PRODUCT, SHIP_REDESIGN, RESOURCE_DEFENSE, PRODUCT,
+        BUILD_COMPLETE, UPGRADE_COMPLETE, ROBOTICS,
+    }
+
+    public Callback? finishCallback, clickCallback;
+    public float totalTime, remainTime;
+    public Label lblTitle, lblTimer;
+    public Bar sldBar;
+    public long buildingId, workId;
+    public GAUGE_TYPE gaugeType = BUILD;
+
+    /// <summary>True for the gauge over a building, which shows the free window and keeps the HUD's task list current.</summary>
+    public bool isBuildingGauge;
+
+    /// <summary>For a running job, and for one that a tap would finish.</summary>
+    public Color[] colors = [Color.Clear, Color.Clear];
+
+    bool isInPopup;
+
+    static UserDataModel User => UserDataModel.instance;
+    static TermModel Terms => TermModel.instance;
+    bool IsConstruction => gaugeType is BUILD or UPGRADE;
+    bool IsComplete => gaugeType is BUILD_COMPLETE or UPGRADE_COMPLETE;
+    string TypeName => gaugeType.ToString().ToLowerInvariant();
+    FactorySlotDTO? Line => User.ship.factory.FindBy(workId, static line => line.ship_slot_id);
+
+    public void startTimer(float remaining, float total, GAUGE_TYPE type, Callback? onFinish, long building, string? text = null)
+    {
+        (remainTime, totalTime, gaugeType, finishCallback, buildingId, isInPopup) = (remaining, total, type, onFinish, building, false);
+        lblTitle.Text = string.IsNullOrEmpty(text) ? Terms.getTermTerm(TypeName) : text;
+        SetActive(true);
+        if (IsConstruction || IsComplete) ShowTaskList(true);
+        Paint(IsComplete);
+        CancelTimer(timer);
+        if (IsComplete) (lblTimer.Text, sldBar.Value) = ("", 1);
+        else StartTicking();
+    }
+
+    public void SetTimerInPopup(GAUGE_TYPE type, long total, long building, Callback? onFinish, long work)
+    {
+        (gaugeType, totalTime, buildingId, finishCallback, workId, isInPopup) = (type, total, building, onFinish, work, true);
+        SetName();
+        SetActive(true);
+        StartTicking();
+    }
+
+    public void finishTimer()
+    {
+        CancelTimer(timer);
+        if (!Object.ActiveInHierarchy) return;
+        var callback = finishCallback;
+        finishCallback = null;
+        callback?.Invoke();
+        if (IsConstruction) ShowTaskList(false);
+        Object.DestroyNow();
+    }
+
+    public void OnSelect()
+    {
+        Log.Info("OnSelect");
+        clickCallback?.Invoke();
+    }
+
+    protected override void OnEnabled()
+    {
+        // A gauge that ran out while the planet was away stopped without finishing.
+        if (!isInPopup && !IsComplete && buildingId != 0 && !IsScheduled(timer)) StartTicking();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (isInPopup) CancelTimer(timer);
+    }
+
+    static void ShowTaskList(bool show)
+    {
+        // PENDING Planet_Panel: set the HUD's task-list object active to `show`, when there is a HUD
+    }
+
+    void StartTicking()
+    {
+        CancelTimer(timer);
+        Draw();
+        Every(0, 1, timer);
+    }
+
+    void SetName() => lblTitle.Text = gaugeType switch
+    {
+        SHIP_PRODUCT or SHIP_REDESIGN => Line is { } line ? ShipLine(line) : lblTitle.Text,
+        RESOURCE_DEFENSE => Terms.getTerm(TypeName + "_working"),
+        _ => Terms.getTerm(IsComplete ? TypeName : "working_" + TypeName),
+    };
+
+    string ShipLine(FactorySlotDTO line)
+    {
+        var ship = User.ship.GetSlot(line.ship_slot_id) is { } stack
+            ? Terms.getShipName(stack.ship_id, stack.ship_tier)
+            : Terms.getTerm("ship_type_" + line.ship_type);
+        return $"{Terms.getTerm("working_" + TypeName)} {ship} * {Common.GetCommaFormat(line.status_quantity)}";
+    }
+
+    /// <summary>Null for a job whose end can't be read; its gauge counts down by itself.</summary>
+    long? ReadRemaining() => gaugeType == ROBOTICS
+        ? User.tron.GetFirstOrderSlot()?.cost_time - User.tron.GetPastTime()
+        : gaugeType switch
+        {
+            BUILD or UPGRADE or REFINE => User.GetBuildingSlot(buildingId)?.status_end_time ?? 0,
+            RESEARCH => User.research.research_end,
+            REPAIR => User.ship.repair_end,
+            FREE_TRADE_ITEM => TradeDataModel.instance.trade.free_last_ts + TradeDataModel.instance.trade.free_wait_sec,
+            SHIP_PRODUCT or SHIP_REDESIGN => Line?.status_endtime,
+            RESOURCE_DEFENSE => User.building.storage_defense_end,
+            _ => null,
+        } - Common.GetNowTime();
+
+    void timer()
+    {
+        Draw();
+        // PENDING Planet_Panel.UpdateTaskList: call it on the HUD when isBuildingGauge && IsConstruction
+        if (--remainTime <= -1) finishTimer();
+    }
+
+    void Draw()
+    {
+        remainTime = ReadRemaining() ?? remainTime;
+        sldBar.Value = totalTime > 0 ? 1 - remainTime / totalTime : 1;
+        lblTimer.Text = Common.GetTimerFormat(Math.Max(0, remainTime));
+        if (!isBuildingGauge) return;
+        var free = IsConstruction && remainTime <= User.GetFreeSpeedup();
+        if (free) lblTitle.Text = Terms.getTerm("free");
+        Paint(free);
+    }
+
+    void Paint(bool ready)
+    {
+        if (colors[ready ? 1 : 0] is { A: > 0 } color) sldBar.Foreground?.Color = color;
+    }
+}

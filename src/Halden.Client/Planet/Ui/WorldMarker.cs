@@ -1,0 +1,28 @@
+namespace Halden.Client;
+
+/// <summary>Turns a piece of interface that stands in the world to the camera, at the size that it would have on a screen.</summary>
+public sealed class WorldMarker : Behaviour
+{
+    /// <summary>From further away than this the marker shrinks, so that markers don't cover the planet.</summary>
+    const float FullSizeDistance = 190;
+
+    protected override void OnEnabled() => OnLateUpdate();
+
+    protected override void OnLateUpdate()
+    {
+        if (Camera.Main is not { } camera) return;
+        var shrink = Math.Min(1, FullSizeDistance / Vector3.Distance(camera.Object.Position, Object.Position));
+        Object.Rotation = camera.Object.Rotation;
+        Object.LocalScale = new(camera.PixelSizeAt(Object.Position) * UiRoot.PixelScale * shrink);
+    }
+}
+
+partial class Ui
+{
+    /// <summary>Makes a piece a marker that can stand in the world.</summary>
+    public static SceneObject InWorld(this SceneObject piece)
+    {
+        piece.Layered().With(new WorldMarker()).Arranged().SetLayerDeep(Layers.Default);
+        return piece;
+    }
+}

@@ -1,0 +1,139 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class ConstructionTests
+{
+    // The headquarters' level 6 costs 2,700 gold and 3,000 metal and takes about two and a half minutes.
+    static void Town(Player player)
+    {
+        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESOURCESTORAGE, RESEARCHINSTITUTE, FLEETPRESET]) player.SetLevel(id, 5);
+        // A commander who levels up is congratulated, in a popup that would be in the way.
+        player.GainExp(500_000);
+        (player.Gold, player.Metal, player.Crystals) = (10_000, 10_000, 500);
+    }
+
+    [Fact]
+    public void ANewNationBuildsInTheFreeWindow()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Screenshot("planet-new").TapBuilding(RADAR).Screenshot("action-unbuilt").Tap("UPGRADE").Screenshot("construct")
+            .Tap("btnBuild").Play(1).Screenshot("constructing").TapGauge(RADAR).Play(0.3).Screenshot("constructed");
+        Assert.Equal((1, 500), (game.Level(RADAR), game.User.nation.crystal));
+        Assert.Null(game.Site(RADAR).building!.Gauge);
+    }
+
+    [Fact]
+    public void AnUpgradeCostsItsPriceAndSurvivesARestart()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        var row = GameDataModel.instance.GetBuildingBaseLev((long)HEADQUARTERS, 6)!;
+        game.OpenUpgrade(HEADQUARTERS).Screenshot("upgrade").Tap("btnBuild");
+        Assert.Equal((10_000 - row.cost_gold, 10_000 - row.cost_metal), (game.User.nation.gold, game.User.nation.metal));
+
+        game.Restart().TapBuilding(HEADQUARTERS).Screenshot("action-upgrading").Skip(minutes: 5).Play(2);
+        Assert.False(game.IsOpen<BuildingPopup>());
+        Assert.Equal(5, game.Level(HEADQUARTERS));
+        game.Screenshot("upgrade-waiting").TapBuilding(HEADQUARTERS);
+        Assert.Equal((6, 6, 500), (game.Level(HEADQUARTERS), game.Site(HEADQUARTERS).curLv, game.User.nation.crystal));
+        Assert.Equal(6, game.Restart().Level(HEADQUARTERS));
+    }
+
+    [Fact]
+    public void CrystalsFinishARunningJobOnlyAfterAsking()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild");
+        PlanetUtil.MoveBuilding((long)HEADQUARTERS);
+        var price = game.Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.IMMEDIATELY)!.Price;
+        Assert.True(price > 0, "The price must be there in the popup's first frame.");
+
+        game.Tap("IMMEDIATELY").Tap(game.Find<CommonMsgPopup>().btnCancel);
+        Assert.Equal(5, game.Level(HEADQUARTERS));
+        game.Tap("IMMEDIATELY").Tap("ok");
+        Assert.Equal((6, 500 - price), (game.Level(HEADQUARTERS), game.Player.Crystals));
+    }
+
+    [Fact]
+    public void CrystalsMakeUpForResourcesOnceAWaitingJobIsConfirmed()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        game.OpenUpgrade(RADAR).Tap("btnBuild").Skip(minutes: 1).Change(player => player.Metal = 100).OpenUpgrade(HEADQUARTERS);
+        var popup = game.Screenshot("upgrade-short").Find<BuildConstruction_Popup>();
+        Assert.False(popup.btnBuild.IsEnabled);
+
+        game.Tap("btnCash").Tap("ok");
+        Assert.Equal((1, 6), (game.Level(RADAR), game.Level(HEADQUARTERS)));
+        Assert.Equal((0, 500 - popup.costCrystal), (game.Player.Metal, game.Player.Crystals));
+    }
+
+    [Fact]
+    public void AFullQueueLeadsToItsJobWhichCanBeCancelledForHalf()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild");
+        var paid = 10_000 - game.Player.Gold;
+        game.OpenUpgrade(RESOURCESTORAGE).Tap("Close").OpenUpgrade(FLEETFACTORY).Tap("btnBuild").See("builders are busy").Tap("ok")
+            .Tap("bl_cancel_work").See("50%").Tap("ok").Play(1);
+        Assert.Equal((5, 10_000 - paid / 2), (game.Level(HEADQUARTERS), game.User.nation.gold));
+        Assert.Null(game.Site(HEADQUARTERS).building!.Gauge);
+        Assert.False(game.TapBuilding(FLEETFACTORY).CanTap("bl_cancel_work"));
+    }
+
+    [Fact]
+    public void ALockedSiteLeadsToWhatItWaitsFor()
+    {
+        using var game = Game.OnHomePlanet();
+        game.OpenUpgrade(TRADINGPOST).Screenshot("construct-locked");
+        var popup = game.Find<BuildConstruction_Popup>();
+        Assert.False(popup.btnBuild.IsEnabled || popup.btnCash.IsEnabled);
+        Assert.Equal((long)HEADQUARTERS, game.Tap("Go").Find<BuildingPopup>().building_id);
+
+        PlanetUtil.MoveBuilding((long)TRADINGPOST);
+        Assert.Equal(["Info", "Build"], game.Find<BuildingPopup>().buildingBtns.Select(button => button.lblName.Text));
+    }
+
+    [Fact]
+    public void ABalloonActsOnceAndComesBack()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(RADAR, 1));
+        var (model, taps) = (game.Site(RADAR).building!, 0);
+        model.ShowBalloon(() => taps++);
+        game.LookAt(RADAR).Screenshot("balloon");
+
+        // Hidden in the middle of its exit, it must not stay deaf.
+        model.BalloonOf(default)!.on_select_building();
+        model.HideBalloon();
+        model.ShowBalloon(null);
+        game.TapBalloon(RADAR);
+        Assert.Equal(1, taps);
+
+        model.ShowBalloon(() => taps += 10);
+        game.TapBalloon(RADAR);
+        Assert.Equal(11, taps);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
+    public void EveryBuildingsPopupsFit(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            foreach (var id in Enum.GetValues<BUILDING_LIST>()) player.SetLevel(id, 23);
+            var hero = player.Heroes.holdings[0];
+            (player.Building(RESOURCESTORAGE).hero_slot_id, hero.using_idx) = (hero.slot_id, (long)RESOURCESTORAGE);
+            player.Building(RESOURCESTORAGE).assign_exp_stime = player.Now;
+        }).Language(language);
+        foreach (var id in Enum.GetValues<BUILDING_LIST>())
+        {
+            PlanetUtil.MoveBuilding((long)id);
+            game.Play(0.5).Screenshot($"action-{id}-{language}").Tap("UPGRADE").Screenshot($"upgrade-{id}-{language}").Tap("Close");
+        }
+        game.LookAt(HEADQUARTERS).Drag(Screen.Size / 2, new(40, 0)).Screenshot($"names-{language}");
+        game.Wheel(-1).Play(2).See(TermModel.instance.getBuildingName(EMBASSY)).Screenshot($"top-view-{language}");
+    }
+}
