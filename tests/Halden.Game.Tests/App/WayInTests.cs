@@ -81,6 +81,7 @@ public sealed class WayInTests
     [InlineData("two words", "aide_user_name_rule_ban")]
     [InlineData("O'Neil", "aide_user_name_rule_ban")]
     [InlineData("은하ㄱ", "aide_user_name_rule_ban")]
+    [InlineData("a moderator", "msg_name_error_check")]
     [InlineData("가나다라마바사아자차카타", null)]
     public void NamesAreChecked(string name, string? objection)
     {

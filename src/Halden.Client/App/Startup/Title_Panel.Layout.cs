@@ -4,7 +4,11 @@ partial class Title_Panel
 {
     public static SceneObject Logo(int width) => Ui.Icon("logo").Size(width, width * 3 / 10);
 
+    /// <summary>Darkens the foot of the backdrop, for the texts there.</summary>
+    public static SceneObject Shade() => Ui.Column(Ui.Spacer(), Ui.Plate("fade", Theme.Space.WithAlpha(0.85f)).Height(280));
+
     protected override SceneObject Layout() => Ui.Screen(
+        Shade(),
         btn_login_object = Ui.Stack(Prompt()).Named("Start").OnTap(OnBtnLoginClick).Set<Button>(button => button.ShowsState = false),
         title_object = Opening().Pin(Pivot.Top, y: -96),
         objAccount = Ui.Row(
