@@ -8,6 +8,7 @@ partial class App
     public const string UiScene = "UIBase", GlobalScene = "Global", HomePlanetScene = "HaldenHomePlanet";
 
     const double DesignAspect = 16 / 9.0;
+    const float AutoRewardDelay = 2;
     const string LetterCamera = "LetterCamera";
     const int FirstDayHour = 7, LastDayHour = 20;
 
@@ -15,8 +16,6 @@ partial class App
     Camera? letterCamera;
     int changesRunning;
     bool isFirstEntryRunning;
-
-    public static bool IsDaytime => Clock.LocalNow.Hour is >= FirstDayHour and <= LastDayHour;
 
     /// <summary>True from the request until the new scene has started.</summary>
     public bool IsChangingScene => changesRunning > 0;

@@ -60,7 +60,7 @@ static class TitleArt
     {
         var at = Noise.Warp(direction * 2.4f, 0.4f, 3);
         var glow = Palette.Alien.Mix(Color.Hex(0x2A8CFF), Noise.Step(0.35f, 0.65f, Noise.Fractal(direction * 1.7f, 8, 3)));
-        return Palette.Space.Mix(glow, Noise.Step(0.38f, 0.85f, Noise.Fractal(at, 5, 6, 0.56f)) * 0.5f);
+        return Palette.Space.Mix(glow, Noise.Step(0.36f, 1.15f, Noise.Fractal(at, 5, 6, 0.56f)) * 0.7f);
     }
 
     static float Altitude(Vector3 at) => Noise.Fractal(at * 1.3f, 11, 7, 0.55f);

@@ -45,7 +45,7 @@ public sealed class WayInTests
         using var game = Game.OnHomePlanet();
         var planet = PlanetScenePresenter.instance;
         App.instance.ChangeScene(App.SceneMode.DOCK);
-        game.Settle();
+        game.Settle().Screenshot("dock-empty", 2);
         Assert.Equal(["Dock"], Scenes.Loaded.Where(scene => scene.Roots.Any(root => root.Active)).Select(scene => scene.Name));
         Assert.Same(planet, PlanetScenePresenter.instance);
 
@@ -53,6 +53,31 @@ public sealed class WayInTests
         game.Settle().PassTitle().UntilHome();
         Assert.True(planet.IsDestroyed);
         Assert.Equal(Game.NationName, game.User.nation.name);
+    }
+
+    [Theory]
+    [InlineData(8, Client.Artkit.HomePlanetGraphicMode.DayTime)]
+    [InlineData(9, Client.Artkit.HomePlanetGraphicMode.NightTime)]
+    public void NightFallsAtNine(int hoursPastNoon, Client.Artkit.HomePlanetGraphicMode look)
+    {
+        using var game = Game.Returning().Skip(hours: hoursPastNoon).PassTitle().UntilHome().Screenshot($"home-{look}");
+        Assert.Equal(look, Client.Artkit.HomePlanetMaster.LastMaster?.currentGraphicMode);
+    }
+
+    [Fact]
+    public void TheDriverScrollsToARowAndRefusesWhatIsCoveredOrCut()
+    {
+        using var game = Game.Returning().UntilTitle();
+        var tapped = 0;
+        var rows = Enumerable.Range(1, 30).Select(row => Ui.Card(Ui.Literal($"Row {row}")).OnTap(() => tapped = row));
+        Ui.Popup(Ui.Column(Ui.Scroll(Ui.Column(rows)).Size(400, 300), Ui.Literal("Far too long for its room").Width(60)))
+            .SetParent(UIManager.Instance.PopupPanel, keepWorldPose: false);
+        Desktop.Screenshots.Save("dbg");game.Play(1);Desktop.Screenshots.Save("dbg");game.Tap("Row 28");
+        Assert.Equal(28, tapped);
+        game.Tap("Row 2");
+        Assert.Equal(2, tapped);
+        Assert.ThrowsAny<Exception>(() => game.Tap("TOUCH TO START"));
+        Assert.Contains("Far too long", Assert.ThrowsAny<Exception>(() => game.Screenshot("driver")).Message);
     }
 
     [Fact]

@@ -122,6 +122,7 @@ public sealed class RequestQueueTests : ConnectedTest
     [InlineData("{}", 110, false, true)]
     public void ALoginGoesOnOnlyWhenTheServerLetsIt(string rd, long rc, bool goesOn, bool queueMoves)
     {
+        App.instance.Init();
         Connecter.ReqLogin(Done);
         Assert.Equal(["id", "version_no", "login_type", "timezone", "lang"], Server.Packets[0].Keys);
         new Command(1).Send();

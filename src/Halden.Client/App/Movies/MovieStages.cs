@@ -18,8 +18,9 @@ public static class MovieStages
             vec2 uv = vUv * 2.0 + vec2(uClock.x * 0.002, 0.0);
             float sun = dot(normal, uToSun.xyz), day = smoothstep(-0.12, 0.55, sun), edge = rim(normal);
             float cloud = texture(_Clouds, uv + vec2(uClock.x * 0.001, 0.0)).r;
+            cloud = max(cloud, smoothstep(0.38, 0.44, abs(vUv.y - 0.5) + cloud * 0.03) * 1.4);
             vec3 color = mix(texture(_MainTex, uv).rgb, vec3(1.0), cloud * 0.7) * (vec3(0.05, 0.08, 0.16) + day * 0.82);
-            color += texture(_Lights, uv).rgb * (1.0 - smoothstep(-0.1, 0.2, sun)) * (1.0 - cloud);
+            color += texture(_Lights, uv).rgb * (1.0 - smoothstep(-0.1, 0.2, sun)) * saturate(1.0 - cloud);
             return vec4(color + vec3(0.25, 0.6, 1.0) * edge * edge * edge * (0.3 + day * 0.5), 1.0);
         }
         #endif
@@ -81,7 +82,7 @@ public static class MovieStages
         return new SceneObject("Stage").With(
             camera = new SceneObject("Camera").With(new Camera { FieldOfView = 40, CullingMask = Layers.World })
                 .With(new PostEffects { BloomThreshold = 0.85f, BloomIntensity = 0.5f }),
-            new SceneObject("Sun").At(Vector3.Zero, new(24, 118, 0)).With(new Light { Intensity = 1.15f })
+            new SceneObject("Sun").At(Vector3.Zero, new(24, 110, 0)).With(new Light { Intensity = 0.85f })
                 .With(new SceneLighting { Lighting = { Sky = sky } }),
             new SceneObject("Planet").At(planet, new(-24, 0, 62)).With(new MeshRenderer { Mesh = globe, SharedMaterial = ground }),
             new SceneObject("Air").At(planet, scale: 1.045f).With(new MeshRenderer { Mesh = globe, SharedMaterial = new(Air) }));

@@ -23,7 +23,7 @@ public sealed class ExitPresenter : Behaviour
         {
             ToggleFPS();
         }
-        else if (Input.BackPressed && !isTemporary)
+        else if (Input.BackPressed && !isTemporary && WebPost.instance.IsReplayMode())
         {
             if (WebPost.instance.IsReplayMode()) SkipBattle();
         }

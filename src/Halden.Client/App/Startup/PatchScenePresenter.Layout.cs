@@ -9,7 +9,7 @@ partial class PatchScenePresenter
 
     protected override SceneObject Layout() => new SceneObject().With(new MPResource(), out mpResource)
         .With(new MovieDownloader(), out movieDownloader).With(UiRoot.Build(cameraDepth: 5).With(
-            Ui.Screen(Title_Panel.Shade(), Title_Panel.Logo(320).Dock(Pivot.Bottom, y: 104), Ui.Column(
+            Ui.Screen(Title_Panel.Shade(), Title_Panel.Logo(760).Pin(Pivot.Top, y: -96), Ui.Column(
                     Ui.Paragraph().Centred().Outlined().Height(48).As(out lblDownload).KeepsSpace(),
                     Ui.Gauge(out barDownload, height: 6).KeepsSpace().Hidden(),
                     objContinue = Button(Say("Continue", "계속"), OnContinueClick))
