@@ -72,7 +72,7 @@ partial class App
                 // PENDING Planet_Panel.isGalaxy: if (Planet_Panel.instance != null) Planet_Panel.instance.isGalaxy = false;
                 PlanetScenePresenter.instance.Common();
                 WorldUtil.SetAttackDelayTime(false);
-                WebEvent.instance.CheckAutoReward(delay: 2);
+                WebEvent.instance.CheckAutoReward(AutoRewardDelay);
                 GraphicManager.instance.ReApplyCloud();
                 break;
             case SceneMode.WORLD or SceneMode.PLAY_MOVIE:

@@ -45,7 +45,12 @@ public sealed class WayInTests
         using var game = Game.OnHomePlanet();
         var planet = PlanetScenePresenter.instance;
         App.instance.ChangeScene(App.SceneMode.DOCK);
-        game.Settle().Screenshot("dock-empty", 2);
+        game.Settle();
+        var (dock, ship) = (DockScenePresenter.instance, GameDataModel.instance.ship.data[0]);
+        dock.SetShip(ship.id, 1, ship);
+        dock.SetShip(ship.id, 3, ship);
+        game.Screenshot("dock-ship", 2);
+        Assert.Single(dock.root.Children);
         Assert.Equal(["Dock"], Scenes.Loaded.Where(scene => scene.Roots.Any(root => root.Active)).Select(scene => scene.Name));
         Assert.Same(planet, PlanetScenePresenter.instance);
 
@@ -72,7 +77,7 @@ public sealed class WayInTests
         var rows = Enumerable.Range(1, 30).Select(row => Ui.Card(Ui.Literal($"Row {row}")).OnTap(() => tapped = row));
         Ui.Popup(Ui.Column(Ui.Scroll(Ui.Column(rows)).Size(400, 300), Ui.Literal("Far too long for its room").Width(60)))
             .SetParent(UIManager.Instance.PopupPanel, keepWorldPose: false);
-        Desktop.Screenshots.Save("dbg");game.Play(1);Desktop.Screenshots.Save("dbg");game.Tap("Row 28");
+        game.Tap("Row 28");
         Assert.Equal(28, tapped);
         game.Tap("Row 2");
         Assert.Equal(2, tapped);

@@ -25,7 +25,7 @@ public sealed class ExitPresenter : Behaviour
         }
         else if (Input.BackPressed && !isTemporary && WebPost.instance.IsReplayMode())
         {
-            if (WebPost.instance.IsReplayMode()) SkipBattle();
+            SkipBattle();
         }
         else if (Typed('r') && isTemporary)
         {

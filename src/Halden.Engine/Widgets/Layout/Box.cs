@@ -199,12 +199,16 @@ public class Box : Behaviour, ILabelTextEvent
                 hidden.Fit(Rect.Between(-room / 2, room / 2), Flow.Stack);
     }
 
+    Vector2 PivotOffset => (Get<Widget>()?.Pivot ?? Pivot.Center).Offset();
+
     void Fit(Rect cell, Flow flow)
     {
         var width = flow == Flow.Row ? cell.Width : WidthIn(cell.Width);
         var size = new Vector2(width, flow == Flow.Column ? cell.Height : HeightIn(cell.Height, width));
         var corner = cell.Min + (cell.Size - size) * (Align ?? Pivot.Center).Offset();
-        var at = corner + size * (Get<Widget>()?.Pivot ?? Pivot.Center).Offset();
+        var at = corner + size * PivotOffset;
+        // Cells are measured from the outer box's middle, which is its origin only with a central pivot.
+        if (Object.Parent?.Get<Box>() is { } outer) at += outer.Size * (Pivot.Center.Offset() - outer.PivotOffset);
         if (at != placedAt) Object.LocalPosition = new(at, Object.LocalPosition.Z);
         placedAt = at;
         Resize(size);
