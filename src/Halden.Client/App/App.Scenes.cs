@@ -111,7 +111,7 @@ partial class App
     public void SetPlanetMode()
     {
         if (HomePlanetMaster.LastMaster is not { currentGraphicMode: not HomePlanetGraphicMode.Attacked } master) return;
-        if (IsDaytime) master.SetModeNormal();
+        if (Clock.LocalNow.Hour is >= FirstDayHour and <= LastDayHour) master.SetModeNormal();
         else master.SetModeNight();
     }
 
