@@ -1,0 +1,59 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>The meshes, materials and colours that everything on the map shares, so that like things are drawn together.</summary>
+public static class GalaxyLooks
+{
+    public const string Bundle = "galaxy_art";
+
+    public static Color Own => Color.Hex(0x4FD1FF);
+    public static Color Ally => Color.Hex(0x5BE3B0);
+    public static Color Enemy => Color.Hex(0xFF6B6B);
+    public static Color Neutral => Color.Hex(0x9FB4CC);
+    public static Color Alien => Color.Hex(0xB58CFF);
+    public static Color Gold => Color.Hex(0xFFC857);
+
+    /// <summary>Draws the tiles' edges on any quad that lies in the map's plane.</summary>
+    public static Material Tiles => field ??= new(SpaceShaders.Hexes);
+
+    internal static Material Ripple => field ??= With(new(SpaceShaders.Hexes) { Color = Own }, "RIPPLE");
+    internal static Mesh Globe => field ??= Mesh.Sphere(1, 28);
+
+    /// <summary>A unit square lying in the map's plane.</summary>
+    static Mesh Square => field ??= new(
+        [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], [0, 1, 2, 0, 2, 3]);
+
+    /// <summary>A square of a size, lying in the map's plane.</summary>
+    public static SceneObject Plate(string name, Material material, float size) => Part(name, Square, material, size);
+
+    /// <summary>A baked model of the map's bundle.</summary>
+    public static SceneObject Model(string name, Material material) =>
+        Part(name, AssetBundleUtil.Load<Mesh>(Bundle, name), material);
+
+    /// <summary>For a hexagon on a tile, or with the expert icon a turning ring.</summary>
+    public static Material Marker(Color color, float strength, ObjectGroupZoneIcon icon = ObjectGroupZoneIcon.Normal) =>
+        new(GalaxyShaders.Marker) { ["_BaseColor"] = color, ["_Strength"] = strength, ["_TileIndex"] = (float)icon };
+
+    /// <summary>For a plate that turns to the camera and glows.</summary>
+    public static Material Halo(Color color, float strength, float core = 0) =>
+        new(GalaxyShaders.Halo) { ["_OutlineColor"] = color, ["_Strength"] = strength, ["_Core"] = core };
+
+    public static Material Hull(Color glow) => new(GalaxyShaders.Hull) { ["_EmisionColor"] = glow, ["_RimColor"] = glow };
+
+    internal static SceneObject Part(string name, Mesh? mesh, Material material, float scale = 1) => new SceneObject(name)
+        .At(Vector3.Zero, scale: scale).With(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastsShadow = false });
+
+    internal static Texture? Picture(string name, bool repeats = false)
+    {
+        var picture = AssetBundleUtil.Load<Texture>(Bundle, name);
+        if (picture != null) picture.RepeatU = picture.RepeatV = repeats;
+        return picture;
+    }
+
+    internal static Material With(Material material, string keyword)
+    {
+        material.SetKeyword(keyword);
+        return material;
+    }
+
+    static Vertex Corner(float u, float v) => new(new(u - 0.5f, 0, 0.5f - v), Color.White, new(u, v), Vector3.UnitY);
+}

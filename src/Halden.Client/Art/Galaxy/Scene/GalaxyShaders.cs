@@ -1,0 +1,106 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>The shaders of the map's objects. A zone sets their colour properties to its side's colour.</summary>
+[ProcessWide]
+static class GalaxyShaders
+{
+    /// <summary>The texture is a column of eight worlds, and the vertex alpha picks one, in steps of a quarter.</summary>
+    public static readonly Shader Planet = new("GalaxyPlanet", """
+        uniform sampler2D _MainTex;
+        uniform sampler2D _BurnTex;
+        uniform vec4 _RimColor = vec4(0.3, 0.8, 1, 1);
+        #ifdef FRAGMENT
+        vec4 fragment()
+        {
+            float world = mod(floor(vColor.a * 4.0 + 0.5), 8.0);
+            vec3 ground = texture(_MainTex, vec2(vUv.x, (world + clamp(vUv.y, 0.02, 0.98)) / 8.0)).rgb;
+            vec3 normal = surfaceNormal();
+            vec3 light = vec3(0.13, 0.16, 0.27) + uSunColor.rgb * smoothstep(-0.15, 0.85, dot(normal, uToSun.xyz));
+            vec3 color = ground * light;
+        #ifdef HAS_BurnTex
+            color = color * vec3(0.42, 0.3, 0.27) + texture(_BurnTex, vUv).rgb * (1.0 + 0.2 * sin(uClock.x * 3.0 + vUv.x * 44.0));
+        #endif
+            float edge = rim(normal);
+            return vec4(mix(color, _RimColor.rgb, edge * edge * edge * 0.8), 1.0);
+        }
+        #endif
+        """, RenderState.Opaque);
+
+    /// <summary>A glow that faces the camera. It is brightest at _Core, a share of its radius.</summary>
+    public static readonly Shader Halo = new("GalaxyHalo", """
+        uniform vec4 _OutlineColor = vec4(0.3, 0.8, 1, 1);
+        uniform float _Core = 0;
+        uniform float _Strength = 0.6;
+        #ifdef VERTEX
+        void vertex()
+        {
+            vec3 centre = toWorld(vec3(0.0));
+            vec3 view = toCamera(centre);
+            vec3 right = normalize(cross(view, uCameraUp.xyz));
+            emit(centre + (right * aPosition.x + cross(view, right) * aPosition.z) * length(toWorld(vec3(1, 0, 0)) - centre));
+        }
+        #else
+        vec4 fragment()
+        {
+            float glow = saturate((1.0 - length(vUv - 0.5) * 2.0) / (1.0 - _Core));
+            return vec4(_OutlineColor.rgb * vColor.rgb, glow * glow * glow * _Strength);
+        }
+        #endif
+        """, RenderState.Additive);
+
+    public static readonly Shader Hull = new("GalaxyHull", """
+        uniform vec4 _EmisionColor = vec4(0.3, 0.8, 1, 1);
+        uniform vec4 _RimColor = vec4(0.3, 0.8, 1, 1);
+        uniform float _Emission = 1.25;
+        #ifdef FRAGMENT
+        vec4 fragment()
+        {
+            vec3 normal = surfaceNormal();
+            float edge = rim(normal);
+            vec3 color = vColor.rgb * lighting(normal) + _RimColor.rgb * (edge * edge * edge * 0.3);
+            color = mix(color, vColor.rgb * _Emission, saturate(vUv2.y));
+            return vec4(mix(color, _EmisionColor.rgb * _Emission, saturate(vUv2.x)), 1.0);
+        }
+        #endif
+        """, RenderState.Opaque);
+
+    public static readonly Shader Shield = new("GalaxyShield", """
+        uniform vec4 _Color = vec4(0.45, 0.8, 1, 1);
+        #ifdef FRAGMENT
+        vec4 fragment()
+        {
+            vec2 at = vUv * vec2(28.0, 13.86);
+            vec2 period = vec2(1.0, 1.732);
+            vec2 a = abs(mod(at, period) - period * 0.5), b = abs(mod(at - period * 0.5, period) - period * 0.5);
+            vec2 cell = dot(a, a) < dot(b, b) ? a : b;
+            float seam = smoothstep(0.4, 0.5, max(cell.x, dot(cell, period * 0.5))) * smoothstep(0.08, 0.25, vUv.y);
+            float sweep = 0.5 + 0.5 * sin(vUv.y * 9.0 - uClock.x * 2.0);
+            float edge = rim(surfaceNormal());
+            return vec4(_Color.rgb, 0.05 + edge * edge * edge * 0.95 + seam * (0.08 + 0.3 * sweep) * (0.3 + edge));
+        }
+        #endif
+        """, RenderState.Additive with { Cull = Cull.Back });
+
+    /// <summary>A mark on the map's plane: tile 0 is a hexagon, tile 1 a turning, broken ring.</summary>
+    public static readonly Shader Marker = new("GalaxyMarker", """
+        uniform vec4 _BaseColor = vec4(1, 1, 1, 1);
+        uniform float _TileIndex = 0;
+        uniform float _Strength = 0.5;
+        #ifdef FRAGMENT
+        vec4 fragment()
+        {
+            vec2 at = vUv * 2.0 - 1.0;
+            float reach = max(abs(at.x), dot(abs(at), vec2(0.5, 0.866))) / 0.84, dashes = 1.0;
+            if (_TileIndex > 0.5)
+            {
+                reach = length(at) / 0.94;
+                dashes = smoothstep(-0.65, -0.5, sin(atan(at.y, at.x) * 4.0 + uClock.x * 1.2));
+            }
+            float pixel = fwidth(reach);
+            float line = saturate(1.4 - abs(reach - 1.0) / pixel) * dashes;
+            float fill = reach < 1.0 ? 0.06 + 0.3 * pow(reach, 6.0) * dashes : 0.0;
+            return vec4(_BaseColor.rgb, (line + fill) * _Strength);
+        }
+        #endif
+        """, RenderState.Additive);
+}

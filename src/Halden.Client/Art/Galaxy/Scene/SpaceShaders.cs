@@ -1,0 +1,78 @@
+namespace Halden.Client.Artkit;
+
+/// <summary>The shaders of the map's backdrop and grids. They work in world space, so any quad can carry a grid.</summary>
+[ProcessWide]
+static class SpaceShaders
+{
+    /// <summary>A nebula on an endless floor far below the map, which fades as the camera climbs to the overview.</summary>
+    public static readonly Shader Depths = new("GalaxyDepths", """
+        uniform sampler2D _MainTex;
+        uniform float _Stars;
+        #ifdef VERTEX
+        void vertex() { emitSky(normalize(aPosition)); }
+        #else
+        vec4 fragment()
+        {
+            vec2 at = uCamera.xz + vWorld.xz / max(-vWorld.y, 0.15) * (min(uCamera.y, 160.0) + 110.0);
+            vec3 cloud = textureLod(_MainTex, at / 300.0, 0.0).rgb;
+            return vec4(mix(cloud, vec3(0.02, 0.03, 0.065), saturate(uCamera.y / 110.0 - 0.45)), 1.0);
+        }
+        #endif
+        """, RenderState.Sky);
+
+    /// <summary>Points of light, as many pixels wide as uv2.x says. With WRAP their box repeats around the camera.</summary>
+    public static readonly Shader Stars = new("GalaxyStars", """
+        uniform float _Period = 200;
+        #ifdef VERTEX
+        void vertex()
+        {
+            vec3 at = toWorld(aPosition);
+        #ifdef WRAP
+            vec2 centre = uCamera.xz + vec2(0.0, _Period * 0.35);
+            at.xz = centre + mod(at.xz - centre, _Period) - _Period * 0.5;
+        #endif
+            emit(at);
+            vColor.a *= 0.85 + 0.15 * sin(uClock.x * (1.0 + aUv2.y * 2.0) + aUv2.y * 40.0);
+            gl_Position.xy += aUv * aUv2.x * (uScreen.y / 360.0) / uScreen.xy * gl_Position.w;
+        }
+        #else
+        vec4 fragment()
+        {
+            float glow = saturate(1.0 - length(vUv));
+            return vec4(vColor.rgb, vColor.a * glow * glow);
+        }
+        #endif
+        """, RenderState.Additive);
+
+    /// <summary>The big galaxy. It fades in with height, since from close by it would be a blur.</summary>
+    public static readonly Shader Disc = new("GalaxyDisc", """
+        uniform sampler2D _MainTex;
+        #ifdef FRAGMENT
+        vec4 fragment() { return vec4(texture(_MainTex, vUv).rgb, smoothstep(50.0, 700.0, uCamera.y)); }
+        #endif
+        """, RenderState.Additive);
+
+    /// <summary>The tiles' edges, fading towards the screen's. With RIPPLE, a ring of them that grows with _Progress.</summary>
+    public static readonly Shader Hexes = new("GalaxyHexes", """
+        uniform vec4 _Color = vec4(0.36, 0.62, 0.95, 0.17);
+        uniform float _Progress = 0;
+        #ifdef FRAGMENT
+        vec4 fragment()
+        {
+            vec2 period = vec2(2.0, 3.465);
+            vec2 a = abs(mod(vWorld.xz, period) - period * 0.5), b = abs(mod(vWorld.xz + period * 0.5, period) - period * 0.5);
+            vec2 cell = dot(a, a) < dot(b, b) ? a : b;
+            float toEdge = 1.0 - max(cell.x, dot(cell, vec2(0.5, 0.866)));
+            float line = saturate(1.1 - toEdge / length(vec2(dFdx(vWorld.x), dFdy(vWorld.z))) * 1.2);
+        #ifdef RIPPLE
+            float behind = _Progress - length(vUv - 0.5) * 2.0;
+            float wave = smoothstep(-0.04, 0.0, behind) * saturate(1.0 - behind * 4.0) * (1.0 - _Progress);
+            return vec4(_Color.rgb, (line + 0.1) * wave);
+        #else
+            vec2 fromCentre = screenUv() - 0.5;
+            return vec4(_Color.rgb, _Color.a * line * saturate(1.1 - dot(fromCentre, fromCentre) * 2.4));
+        #endif
+        }
+        #endif
+        """, RenderState.Additive);
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Halden.Client;
+using Halden.Client.Artkit;
+using Halden.Desktop;
+using Halden.Engine;
+using Halden.Shared;
+using static Halden.Client.Artkit.GraphicTier;
+
+namespace Halden.Game.Tests;
+
+public sealed class GalaxyArtTests : GalaxyTest
+{
+    readonly GalaxyArt art;
+
+    public GalaxyArtTests()
+    {
+        Baked.Mount();
+        art = new GalaxyArt();
+        SceneObject.Spawn("Stage").With(art.Root);
+        Cameras.IntroCamera();
+        Seconds(1.1f);
+    }
+
+    static UniverseCameraMaster Cameras => UniverseCameraMaster.CurrentInstance!;
+    static Vector3 LookPoint => CameraMove.instance!.GetWorldRayPos();
+
+    [Fact]
+    public void ACrowdedMapHoldsTheBudget()
+    {
+        GraphicTier[] grades = [LOW_1, LOW_2, LOW_3, MID_1, HIGH_1];
+        Color[] sides = [art.Master.PlayerZoneColor, art.Master.EnemyZoneColor, art.Master.PlayerClanZoneColor];
+        var planet = GalaxyObjects.Planet();
+        for (var i = 0; i < 8; i++)
+        {
+            var zone = Place(planet, i % 4 * 4 - 4, i / 4 * -4);
+            (zone.Level, zone.GraphicCustomValue, zone.FoundationGroupColor) = (1 + i * 3, i, sides[(i + 2) % 3]);
+            zone.State = i switch { 1 => PlanetState.Shielded, 2 => PlanetState.Destoryed, _ => PlanetState.Normal };
+        }
+        var clanBase = GalaxyObjects.ClanBase();
+        for (var i = 0; i < 4; i++)
+        {
+            var zone = Place(clanBase, i * 4 - 6, -8);
+            (zone.Level, zone.State) = (Math.Min(i + 1, 3), i switch { 0 => PlanetState.Shielded, 3 => PlanetState.Destoryed, _ => PlanetState.Normal });
+        }
+        var npc = GalaxyObjects.Npc();
+        foreach (var (i, level) in new[] { 1, 3, 6, 9, 12, 14, 17, 20, 23, 25, 30 }.Index())
+        {
+            var zone = Place(npc, i - 5, 2);
+            (zone.Level, zone.Tier) = (level, (GraphicTier)(1 << i / 3 * 4));
+        }
+        foreach (var (kind, type) in new[] { GALAXY_RESOURCE_TYPE.Metal, GALAXY_RESOURCE_TYPE.Dark, GALAXY_RESOURCE_TYPE.Cosment }.Index())
+        {
+            var field = GalaxyObjects.Field(type);
+            foreach (var (i, tier) in grades.Index()) Place(field, kind == 2 ? i - 2 : i - 5 + kind * 5, kind == 2 ? 4 : 3).Tier = tier;
+        }
+        Place(GalaxyObjects.Outpost(inOverview: false), -6, -2);
+
+        Seconds(2);
+        Screenshots.Save("galaxy-objects-near");
+        Cameras.TouchScrollExtReference!.SetZoomPercent(0.036f);
+        Seconds(2);
+        Screenshots.Save("galaxy-objects-far");
+        AssertBudget();
+    }
+
+    [Fact]
+    public void TheOverviewOpensOnTheToggleAndATapDivesIntoItsPoint()
+    {
+        AssertLooksAt(HexGrid.GetWorldPosition(Home));
+        Screenshots.Save("galaxy-intro");
+        Cameras.TouchScrollExtReference!.SetZoom(20, true);
+        Cameras.ToggleZoomInOut();
+        Place(GalaxyObjects.Bounty(), -25, -25);
+        Place(GalaxyObjects.Outpost(inOverview: true), 150, 100);
+        Seconds(2);
+        Screenshots.Save("galaxy-overview");
+        AssertBudget();
+        Assert.Equal((false, true), (art.SpaceView.Active, art.GalaxyView.Active));
+
+        var target = HexGrid.GetWorldPosition(700, 400);
+        Click(Camera.Main!.WorldToScreen(target).XY);
+        Seconds(3);
+        Assert.Equal((true, false), (art.SpaceView.Active, art.GalaxyView.Active));
+        Assert.Equal(20, Cameras.TouchScrollExtReference.ZoomValue, 0.1f);
+        AssertLooksAt(target);
+    }
+
+    [Fact]
+    public void ATouchEndsTheFollowingExceptWhileTouchesAreIgnored()
+    {
+        var move = CameraMove.instance!;
+        var armada = SceneObject.Spawn("Armada").At(900, 0, -800).Add<LookTargetFollower>();
+        EventManager.Notify(EventEnum.GalaxyFleetPopup, armada);
+        move.IgnoreTouchTime();
+        Click(new(300, 300));
+        Seconds(2);
+        Assert.True(move.IsFallowArmada(armada));
+        AssertLooksAt(armada.Object.Position);
+
+        Click(new(300, 300));
+        Assert.False(move.IsFallowArmada());
+    }
+
+    [Theory]
+    [InlineData(PlanetState.Normal, 4, "GalaxyPlanet Side orbit_0")]
+    [InlineData(PlanetState.Shielded, 5, "GalaxyPlanet GalaxyShield Side orbit_1")]
+    [InlineData(PlanetState.Destoryed, 25, "GalaxyPlanet Side orbit_4")]
+    public void APlanetShowsItsStateAndLevelWithoutChangingItsNeighbour(PlanetState state, int level, string shown)
+    {
+        var template = GalaxyObjects.Planet();
+        var (zone, neighbour) = (Place(template, 0, 0), Place(template, 4, 0));
+        Seconds(0.1f);
+        (zone.State, zone.Level, zone.GraphicCustomValue, zone.FoundationGroupColor) = (state, level, 2, Color.Grey);
+        zone.AddScale = Vector3.One;
+        zone.RemakeObject();
+        zone.RemakeObject();
+
+        Assert.Equal(shown, string.Join(' ', zone.Object.Children.Where(part => part.Active).Select(part => part.Name)));
+        var (globe, other) = (zone.Object.GetInChildren<MeshRenderer>()!, neighbour.Object.GetInChildren<MeshRenderer>()!);
+        Assert.Equal((0.5f, Color.Grey, 2f), (globe.Tint.A, globe.SharedMaterial!.GetColor("_RimColor"), globe.Object.Parent!.LocalScale.X));
+        Assert.Equal((0f, GalaxyLooks.Enemy), (other.Tint.A, other.SharedMaterial!.GetColor("_RimColor")));
+    }
+
+    [Fact]
+    public void DestroyedZonesLeaveTheOthersTurning()
+    {
+        var template = GalaxyObjects.Field(GALAXY_RESOURCE_TYPE.Dark);
+        var (gone, kept) = (Place(template, 0, 0), Place(template, 1, 0));
+        Seconds(0.1f);
+        gone.Object.Destroy();
+        var field = Assert.Single(kept.GetActiveGraphicObjects());
+        var before = field.Rotation;
+        Seconds(1);
+        Assert.Equal(40, before.AngleTo(field.Rotation), 2f);
+        Assert.Equal(kept.GraphicObjectList.Length, art.Master.ManagedObjectCount);
+    }
+
+    [Theory]
+    [InlineData("00 20 22 02 11", "00 20 22 02")]
+    [InlineData("20 11 02 10 00 22", "20 22 02 00")]
+    [InlineData("11 11", "11")]
+    public void TheHullKeepsEveryCorner(string points, string corners)
+    {
+        var hull = new ConvexHullUtil { PointList = [.. points.Split().Select(p => new SceneObject().At(p[0] - '0', 0, p[1] - '0'))] };
+        hull.ComputeConvexHullDetection();
+        Assert.Equal(corners, string.Join(' ', hull.ComputedConvexHullList.Select(p => $"{p.X}{p.Z}")));
+    }
+
+    static T Place<T>(T template, int right, int down) where T : ObjectGroupZone
+    {
+        var (x, y) = HexGrid.Cell(Home);
+        var zone = template.Instantiate();
+        zone.Object.Position = HexGrid.GetWorldPosition(x + right, y + down);
+        return zone;
+    }
+
+    void Click(Vector2 point)
+    {
+        Input.Position = point;
+        Input.SetHeld(true);
+        Frames(2);
+        Input.SetHeld(false);
+        Frames(2);
+    }
+
+    static void AssertLooksAt(Vector3 point) => Assert.True(Vector3.Distance(point, LookPoint) < 2, $"Looks at {LookPoint}, not {point}");
+
+    static void AssertBudget()
+    {
+        var plan = new FramePlan().Build();
+        Console.WriteLine($"BUDGET {plan.DrawCalls} {plan.Triangles}");
+        Assert.InRange(plan.DrawCalls, 1, 150);
+        Assert.InRange(plan.Triangles, 1, 40_000);
+    }
+}
