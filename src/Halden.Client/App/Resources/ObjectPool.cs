@@ -24,7 +24,7 @@ public sealed class ObjectPool : Behaviour
 
     /// <summary>Adds copies of a registered template. Pools are found by name alone, here and below.</summary>
     public void CreatePool(TYPE type, string prefabName, long objectCount) =>
-        Fill(GetPoolObjects(prefabName), dicPrefabs[prefabName], objectCount);
+        Fill(GetPoolObjects(prefabName), Registered(type, prefabName), objectCount);
 
     public void CreatePool(TYPE type, SceneObject prefab, long objectCount)
     {
@@ -89,6 +89,15 @@ public sealed class ObjectPool : Behaviour
 
     protected override void OnDestroyed() => instance = null;
 
+    /// <summary>Ships and effects needn't be listed: their templates are built when they are first asked for.</summary>
+    PoolPrefab Registered(TYPE type, string name)
+    {
+        if (!dicPrefabs.ContainsKey(name)
+            && (Templates.Find(ResourceUtil.PATH_SHIP_PREFAB, name) ?? Templates.Find(ResourceUtil.PATH_VFX_EFFECT, name)) is { } found)
+            dicPrefabs[name] = new(found, type);
+        return dicPrefabs[name];
+    }
+
     List<PoolObject> GetPoolObjects(string name) => pools.TryGetValue(name, out var copies) ? copies : pools[name] = [];
 
     SceneObject GetParent(string key) => Object.Find(key) ?? SceneObject.Spawn(key, Object);
@@ -109,7 +118,7 @@ public sealed class ObjectPool : Behaviour
         if (pooled == null)
         {
             pooled = copy.Add<PoolObject>();
-            // PENDING Projectile: pooled.projectile = copy.Get<Projectile>();
+            pooled.projectile = copy.Get<Battle.Projectile>();
         }
         copy.SetActive(false);
         pooled.SetBiologicalParent(GetParent(prefab.type.ToString()));

@@ -5,8 +5,8 @@ namespace Halden.Client;
 /// </summary>
 public sealed class PoolObject : Behaviour
 {
-    // PENDING ParticleSystem: public ParticleSystem? particle;
-    // PENDING Projectile: public Projectile? projectile;
+    public ParticleEmitter? particle;
+    public Battle.Projectile? projectile;
 
     readonly List<Timeline> anims = [];
     readonly List<Renderer> renderers = [];

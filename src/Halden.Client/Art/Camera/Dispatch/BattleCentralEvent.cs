@@ -4,8 +4,7 @@ namespace Halden.Client.Artkit;
 public readonly record struct BattleEventData;
 
 /// <summary>The view of a destroyed squad, if it has one.</summary>
-// PENDING Fleet: SquadComponent is the battle's fleet view; give it that type
-public readonly record struct BattleEventWithSquad(SceneObject? SquadObject, Behaviour? SquadComponent);
+public readonly record struct BattleEventWithSquad(SceneObject? SquadObject, Battle.Fleet? SquadComponent);
 
 /// <summary>The battle's events as its art and cameras hear them.</summary>
 public static class BattleCentralEvent
@@ -28,6 +27,6 @@ public static class BattleCentralEvent
 
     public static SceneObject? SetSquadData(SIDE side, long squadId) => Squad(side, squadId).SquadObject;
 
-    // PENDING BattleManager.GetFleetByID: GetFleetByID(side, squadId).OrNull() is { } fleet ? new(fleet.Object, fleet) : default
-    static BattleEventWithSquad Squad(SIDE side, long squadId) => default;
+    static BattleEventWithSquad Squad(SIDE side, long squadId) =>
+        Battle.BattleManager.instance.OrNull()?.GetFleetByID(side, squadId).OrNull() is { } fleet ? new(fleet.Object, fleet) : default;
 }

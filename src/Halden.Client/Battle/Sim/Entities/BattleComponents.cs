@@ -10,7 +10,6 @@ public record struct HpComponent(long value);
 public record struct HpMaxComponent(long value);
 
 /// <summary>What a squad's entity mirrors of its fleet view.</summary>
-// PENDING Fleet: the fleet view implements IShownSquad
 public interface IShownSquad
 {
     TurnDTO? GetTurnInfo();

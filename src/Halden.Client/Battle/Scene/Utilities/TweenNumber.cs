@@ -1,0 +1,33 @@
+namespace Halden.Client.Battle;
+
+/// <summary>A label that counts to a number in one second, with a sign and leading zeros.</summary>
+public sealed class TweenNumber : Behaviour
+{
+    public Label? lblNumber;
+    public long currentNumber;
+
+    string sign = "";
+    long charCount;
+
+    public void SetSign(bool plus) => sign = plus ? "+ " : "- ";
+    public void SetText() => SetText(currentNumber);
+    public void SetText(long number) => lblNumber?.Text = $"{sign}{GetAdditionalChar(number)}{number}";
+    public string GetAdditionalChar(long number) => new('0', (int)Math.Max(charCount - $"{number}".Length, 0));
+
+    public void SetNumberTween(long toNumber, long digits)
+    {
+        charCount = digits;
+        StopAllJobs();
+        StartJob(Count(toNumber));
+    }
+
+    IEnumerable<Wait> Count(long toNumber)
+    {
+        for (var start = Clock.Time; Clock.Time - start < 1;)
+        {
+            SetText((long)double.Lerp(currentNumber, toNumber, Clock.Time - start));
+            yield return Wait.Frame;
+        }
+        SetText(toNumber);
+    }
+}
