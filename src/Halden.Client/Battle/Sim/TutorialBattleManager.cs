@@ -14,8 +14,6 @@ public sealed class TutorialBattleManager : Behaviour
     /// <summary>The manager, if the battle at hand is the tutorial's.</summary>
     public static TutorialBattleManager? InCharge => BattleConfigManager.instance.IsTutorial() ? instance.OrNull() : null;
 
-    // PENDING TutorialAlienShip: give this class a Layout that sets the three templates (the flagship's carries a
-    // TutorialAlienShip, the ship's a Timeline), and list it after BattleArea among the tutorial battle's objects
     public SceneObject? alienFlagshipPrefab;
     public SceneObject? alienShipPrafab;
     public SceneObject? portalPrefab;
@@ -59,9 +57,7 @@ public sealed class TutorialBattleManager : Behaviour
         if (type == "flagship")
         {
             if (alienFlagshipObjects.ElementAtOrDefault(index) is not { } flagship) return;
-            flagship.SetActive(true);
-            // PENDING TutorialAlienShip.Show: flagship.Require<TutorialAlienShip>().Show(FlagshipEntrySeconds,
-            // flagship.Position - FlagshipEntryDistance * Vector3.UnitX), in place of the line above
+            flagship.Require<TutorialAlienShip>().Show(FlagshipEntrySeconds, flagship.Position - FlagshipEntryDistance * Vector3.UnitX);
         }
         else if (alienShipObjects.ElementAtOrDefault(index) is { } entrance)
         {
@@ -77,6 +73,12 @@ public sealed class TutorialBattleManager : Behaviour
 
     /// <summary>Makes the aliens three times as strong, whatever the ratio.</summary>
     public void SetAlienBuff(float ratio) => BattleSimulator.instance.SetTutorialAlienBuff(AlienBuff);
+
+    protected override SceneObject Layout()
+    {
+        (alienFlagshipPrefab, alienShipPrafab, portalPrefab) = (TutorialAliens.Flagship(), TutorialAliens.Wing(), TutorialAliens.Portal());
+        return new();
+    }
 
     protected override void OnCreated()
     {

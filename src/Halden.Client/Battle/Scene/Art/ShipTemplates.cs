@@ -27,7 +27,8 @@ public static class ShipTemplates
         #endif
         """, RenderState.Opaque);
 
-    /// <summary>The object pool and the material pool, for the scene that outlives the others.</summary>
+    /// <summary>The object pool and the material pool, which outlive every battle.</summary>
+    [SceneLayout(App.GlobalScene)]
     public static SceneObject Pools() => new SceneObject("ShipPools").With(new ObjectPool { prefabs = [] }).With(new MaterialPool
     {
         materials = [Skin(OwnSkin, ShipSide.Own), Skin(EnemySkin, ShipSide.Enemy), Skin(AlienSkin, ShipSide.Alien)],
