@@ -62,12 +62,14 @@ public static class Connection
         {
             return ServerHost.Start(new(cipher)
             {
-                DataFolder = Path.Combine(dataFolder, "server"), Content = content, OnFault = fault => Log.Exception(fault, "Server"),
+                DataFolder = Path.Combine(dataFolder, "server"), Content = content,
+                OnFault = fault => Log.Exception(fault, "Server"),
             });
         }
         catch (AlreadyRunningException)
         {
-            throw new StartupException($"Halden is already running with {dataFolder}; close it, or choose another folder with --data.");
+            throw new StartupException(
+                $"Halden is already running with {dataFolder}; close it, or choose another folder with --data.");
         }
         catch (Exception failure) when (failure is IOException or System.Data.Common.DbException)
         {

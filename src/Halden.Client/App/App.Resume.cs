@@ -29,7 +29,8 @@ partial class App
 
     void OnResumeReConnetFail(object?[] args)
     {
-        if (!IsGlobalLoaded || CommonMsgPopup.ShowTermMsg("msg_server_reconnect", HaldenNetwork.instance.CheckPauseConnect) is not { } dialog)
+        if (!IsGlobalLoaded
+            || CommonMsgPopup.ShowTermMsg("msg_server_reconnect", HaldenNetwork.instance.CheckPauseConnect) is not { } dialog)
             return;
         dialog.SetOkText(TermModel.instance.getTerm("try_again"));
         dialog.BackMeansOk = true;
@@ -42,7 +43,8 @@ partial class App
 
     void OnResumeConnectOK(object?[] args)
     {
-        if (IsGlobalLoaded && UserDataModel.instance.nation.nation != 0) ServerConnecter.instance.ReqUserData(false, OnResumeUpdate);
+        if (IsGlobalLoaded && UserDataModel.instance.nation.nation != 0)
+            ServerConnecter.instance.ReqUserData(false, OnResumeUpdate);
     }
 
     void OnFirstLoginSessionOk(object?[] args)

@@ -2,7 +2,8 @@ namespace Halden.Client;
 
 partial class DebugScreen
 {
-    static SceneObject Button(string caption, Action onClick) => Ui.Secondary("", onClick).Set<Label>(label => label.Text = caption);
+    static SceneObject Button(string caption, Action onClick) =>
+        Ui.Secondary("", onClick).Set<Label>(label => label.Text = caption);
 
     protected override SceneObject Layout() => new SceneObject().With(overlay = UiRoot.Build(cameraDepth: 100).Hidden().With(
         choices = Ui.Screen(

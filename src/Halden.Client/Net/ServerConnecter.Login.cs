@@ -27,7 +27,8 @@ partial class ServerConnecter
     public void ReqLogin(string id, LOGIN_TYPE type, string token, Callback? cbSuccess)
     {
         if (App.instance.Mode == App.SceneMode.TITLE)
-            UIManager.Instance.ShowUI(UI_NAME.Title_Panel)?.Get<Title_Panel>()?.SetTouchText(TermModel.instance.getTerm("msg_login_comment_001"));
+            UIManager.Instance.ShowUI(UI_NAME.Title_Panel)?.Get<Title_Panel>()
+                ?.SetTouchText(TermModel.instance.getTerm("msg_login_comment_001"));
         new RequestLogin(id, type, token, (_, _) =>
         {
             if (playZone?.client_version > Constant.CLIENT_VERSION) ShowVersionCheck();

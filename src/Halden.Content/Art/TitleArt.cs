@@ -45,8 +45,10 @@ static class TitleArt
     [Bake]
     static IEnumerable<Recipe> Scores() =>
     [
-        Make.Sound("movie_arrival", () => Synth.Music("D3 A3 F4, Bb2 F3 D4, G2 D3 Bb3 F4, D3 A3 F#4 A4", 56, drive: 0.35f, seed: 7).Reverb()),
-        Make.Sound("movie_raid", () => Synth.Music("C3 G3 Eb4, Db3 Ab3 F4, C3 G3 Eb4, G2 D3 B3", 112, drive: 0.9f, seed: 4).Reverb()),
+        Make.Sound("movie_arrival", () =>
+            Synth.Music("D3 A3 F4, Bb2 F3 D4, G2 D3 Bb3 F4, D3 A3 F#4 A4", 56, drive: 0.35f, seed: 7).Reverb()),
+        Make.Sound("movie_raid", () =>
+            Synth.Music("C3 G3 Eb4, Db3 Ab3 F4, C3 G3 Eb4, G2 D3 B3", 112, drive: 0.9f, seed: 4).Reverb()),
     ];
 
     /// <summary>A map that repeats in both directions, so that a close planet can wear it twice over.</summary>
@@ -75,7 +77,8 @@ static class TitleArt
         * Noise.Step(0.5f, 0.7f, Noise.Fractal(at * 5, 4, 3)) * Noise.Step(0.55f, 0.8f, Noise.Smooth(at * 70, 6)));
 
     static Model Cruiser() =>
-        Shape.Hull((-4.5f, 2, 1.2f), (-2, 2.6f, 1.5f), (1.5f, 1.8f, 1.1f), (5, 1.1f, 0.6f), (6.5f, 0.3f, 0.2f, -0.1f)).Plated().Greebles(40, 0.2f)
+        Shape.Hull((-4.5f, 2, 1.2f), (-2, 2.6f, 1.5f), (1.5f, 1.8f, 1.1f), (5, 1.1f, 0.6f), (6.5f, 0.3f, 0.2f, -0.1f))
+            .Plated().Greebles(40, 0.2f)
         + Shape.Hull((-3.6f, 0.9f, 0.7f), (-2.2f, 1.1f, 0.9f), (-1.2f, 0.6f, 0.3f, -0.2f)).Up(1).Paint(Palette.HullLight)
         + Shape.Antenna(1.2f, Palette.Gold).At(0, 1.3f, -2.8f)
         + Shape.Turret(0.55f).At(0, 0.6f, 0.6f) + Shape.Turret(0.45f).At(0, 0.45f, 2.6f)

@@ -11,7 +11,8 @@ public sealed class WayInTests
     public void ANewGuestFoundsANationAndFindsItAgainWithoutDownloadingAnything()
     {
         using var game = Game.Fresh();
-        game.See("Downloading AssetBundles : 3 /").Screenshot("patch", settle: 0).UntilTitle().Screenshot("title", settle: 0.1).PassTitle();
+        game.See("Downloading AssetBundles : 3 /").Screenshot("patch", settle: 0)
+            .UntilTitle().Screenshot("title", settle: 0.1).PassTitle();
         game.Type("No").Enter().See("3 to 12 characters long").Esc();
         game.Type("Aurora").Screenshot("nation-create").Tap("Found nation");
         game.See("Reading the star charts").Screenshot("loading", settle: 3).UntilHome();

@@ -13,7 +13,8 @@ partial class Game
     public Game Tap(string caption, int index = 0) => TapFirst(() => Matching(Scenes.Roots, caption), $"'{caption}'", index);
 
     /// <summary>Taps the control with that caption inside a row or popup.</summary>
-    public Game Tap(string caption, Behaviour within) => TapFirst(() => Matching([within.Object], caption), $"'{caption}' in {within}");
+    public Game Tap(string caption, Behaviour within) =>
+        TapFirst(() => Matching([within.Object], caption), $"'{caption}' in {within}");
 
     public Game Tap(Behaviour control) => Tap(control.Object);
 
@@ -32,7 +33,8 @@ partial class Game
     public Game TapWorld(Vector3 position)
     {
         Vector3 Seen() => (Camera.Main ?? throw Failure("There is no main camera.")).WorldToScreen(position);
-        Until(() => Seen() is { Z: > 0 } seen && IsOnScreen(seen.XY) && Pointer.Pick(seen.XY) == null, what: $"a clear view of {position}");
+        Until(() => Seen() is { Z: > 0 } seen && IsOnScreen(seen.XY) && Pointer.Pick(seen.XY) == null,
+            what: $"a clear view of {position}");
         return TapAt(Seen().XY);
     }
 
@@ -136,7 +138,8 @@ partial class Game
             Frames();
         }
 
-        var obstacles = candidates().Select(item => $"\n  {item.Path}: a tap there reaches {Pointer.Pick(Pointer.ScreenPointOf(item))}");
+        var obstacles = candidates()
+            .Select(item => $"\n  {item.Path}: a tap there reaches {Pointer.Pick(Pointer.ScreenPointOf(item))}");
         throw Failure($"Cannot tap {what}: it is missing, disabled or covered.{string.Concat(obstacles)}");
     }
 }

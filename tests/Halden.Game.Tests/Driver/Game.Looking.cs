@@ -53,7 +53,8 @@ partial class Game
         var faults = VisibleLabels
             .Where(label => (label.Overflows && label.Overflow != TextOverflow.Ellipsis) || Placeholder.IsMatch(label.PlainText))
             .Select(label => $"\n  '{label.PlainText}' in {label.Width} x {label.Height} at {label.Object.Path}").ToList();
-        return faults.Count == 0 ? Frames(0) : throw Failure($"In '{name}', texts overflow or are unfilled:{string.Concat(faults)}");
+        return faults.Count == 0 ? Frames(0)
+            : throw Failure($"In '{name}', texts overflow or are unfilled:{string.Concat(faults)}");
     }
 
     /// <summary>From now on, errors that contain the text don't fail the test.</summary>
@@ -69,7 +70,8 @@ partial class Game
         hasFailed = true;
         var controls = Scenes.FindAll<BoxCollider>().Select(box => box.Object).Where(item => Reach(item) == item)
             .Select(item => item.GetInChildren<Label>() is { Text: not "" } label ? $"{item.Name} '{label.PlainText}'" : item.Name);
-        return new($"{message}\nMode: {Mode}\nTexts: {string.Join(" | ", Texts)}\nControls in reach: {string.Join(", ", controls)}");
+        return new(
+            $"{message}\nMode: {Mode}\nTexts: {string.Join(" | ", Texts)}\nControls in reach: {string.Join(", ", controls)}");
     }
 
     void OnLog(LogLevel level, string message)

@@ -33,7 +33,8 @@ partial class Game
         return Play(Math.Min(total, CatchUpSeconds));
     }
 
-    public Game Until(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public Game Until(
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Await(condition, seconds, FrameTime, what);
 
     /// <summary>As <see cref="Until"/>, with three frames to the second: for long waits.</summary>

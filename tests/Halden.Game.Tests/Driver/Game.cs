@@ -85,7 +85,8 @@ public sealed partial class Game : IDisposable
     public Game UntilHome()
     {
         if (Mode == App.SceneMode.PLAY_MOVIE) Tap("movie_skip");
-        return Hurry(() => Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading, "the planet")
+        return Hurry(() => Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading,
+            "the planet")
             .Settle();
     }
 

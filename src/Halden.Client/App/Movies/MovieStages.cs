@@ -103,7 +103,8 @@ public static class MovieStages
         {
             var (rank, wing, size) = ((index + 1) / 2, index % 2 * 2 - 1, index == 0 ? 1 : 0.42f);
             return new SceneObject("Ship").At(new Vector3(wing * rank * 4.2f, rank % 2 * wing * 0.9f, -rank * 3.6f), scale: size)
-                .With(new MeshRenderer { Mesh = Asset<Mesh>(index == 0 ? "movie_cruiser" : "movie_escort"), SharedMaterial = paint })
+                .With(new MeshRenderer {
+                    Mesh = Asset<Mesh>(index == 0 ? "movie_cruiser" : "movie_escort"), SharedMaterial = paint })
                 .With(new SceneObject("Wake").At(0, 0, index == 0 ? -5 : -3)
                     .With(new TrailRenderer { Seconds = 1.6f, StartWidth = size * 0.7f, StartColor = side.WithAlpha(0.7f) }));
         }));

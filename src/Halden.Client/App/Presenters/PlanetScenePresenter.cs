@@ -45,6 +45,7 @@ public sealed class PlanetScenePresenter : Behaviour
     {
         instance = this;
         var (frame, time) = (Clock.Frame, Clock.RealTime);
-        After(FrameRateTestSeconds, () => Analytics.CustomEvent("fpstest", ("fps", (int)((Clock.Frame - frame) / (Clock.RealTime - time)))));
+        After(FrameRateTestSeconds, () =>
+            Analytics.CustomEvent("fpstest", ("fps", (int)((Clock.Frame - frame) / (Clock.RealTime - time)))));
     }
 }

@@ -42,7 +42,8 @@ public sealed class MPResource : Behaviour
 
             Directory.Move(draft, FolderPath);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Warning($"The portrait archive cannot be unpacked: {error.Message}");
         }

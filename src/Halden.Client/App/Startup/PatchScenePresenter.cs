@@ -23,7 +23,8 @@ public sealed partial class PatchScenePresenter : Behaviour
 
     public void ReqConnection(Callback cbSuccess) => new RequestConnection((text, _) =>
     {
-        if (Json.TryRead(text, out Envelope<ConnectionDTO>? reply) && reply is { rc: 0, rd: { login_url: not "", bundle_url: not "" } })
+        if (Json.TryRead(text, out Envelope<ConnectionDTO>? reply)
+            && reply is { rc: 0, rd: { login_url: not "", bundle_url: not "" } })
         {
             ServerConnecter.instance.connection = reply.rd;
             cbSuccess();

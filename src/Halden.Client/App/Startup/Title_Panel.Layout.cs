@@ -9,7 +9,8 @@ partial class Title_Panel
 
     protected override SceneObject Layout() => Ui.Screen(
         Shade(),
-        btn_login_object = Ui.Stack(Prompt()).Named("Start").OnTap(OnBtnLoginClick).Set<Button>(button => button.ShowsState = false),
+        btn_login_object = Ui.Stack(Prompt()).Named("Start").OnTap(OnBtnLoginClick)
+            .Set<Button>(button => button.ShowsState = false),
         title_object = Opening().Pin(Pivot.Top, y: -96),
         objAccount = Ui.Row(
             Ui.Row(Ui.Picture(28, 28).As(out texPlatformIco), Ui.Text().Capitals(17).As(out lblAccount))
@@ -20,7 +21,8 @@ partial class Title_Panel
         Ui.Text().Small().Muted().Outlined().As(out lblVersion).Dock(Pivot.TopRight),
         Ui.Text().Small().Outlined().As(out lblCopyright).Dock(Pivot.Bottom));
 
-    SceneObject Prompt() => Ui.Text().Capitals(26).Centred().Outlined().Set<Label>(label => label.LetterSpacing = 5).As(out lblTouch)
+    SceneObject Prompt() =>
+        Ui.Text().Capitals(26).Centred().Outlined().Set<Label>(label => label.LetterSpacing = 5).As(out lblTouch)
         .With(new AlphaTween { From = 1, To = 0.45f, Duration = 1.1f, Repeat = TweenRepeat.PingPong })
         .Size(720, 56).Pin(Pivot.Bottom, y: 120);
 

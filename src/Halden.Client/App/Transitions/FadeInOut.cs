@@ -21,7 +21,8 @@ public class FadeInOut : UIBase
     {
         CheckOver = false;
         return Ui.Overlay(content,
-            Ui.Plate(Sprites.White).As(out WhiteSprite).Hidden(), Ui.Plate(Sprites.White, Color.Black).As(out BlackSprite).Hidden()).Hidden();
+            Ui.Plate(Sprites.White).As(out WhiteSprite).Hidden(),
+            Ui.Plate(Sprites.White, Color.Black).As(out BlackSprite).Hidden()).Hidden();
     }
 
     IEnumerable<Wait> jobFadeInOut(float duration, bool isWhite, float from, float to)
