@@ -40,18 +40,21 @@ public sealed class GalaxyArtTests : GalaxyTest
         for (var i = 0; i < 4; i++)
         {
             var zone = Place(clanBase, i * 4 - 6, -8);
-            (zone.Level, zone.State) = (Math.Min(i + 1, 3), i switch { 0 => PlanetState.Shielded, 3 => PlanetState.Destoryed, _ => PlanetState.Normal });
+            (zone.Level, zone.State) =
+                (Math.Min(i + 1, 3), i switch { 0 => PlanetState.Shielded, 3 => PlanetState.Destoryed, _ => PlanetState.Normal });
         }
         var npc = GalaxyObjects.Npc();
-        foreach (var (i, level) in new[] { 1, 3, 6, 9, 12, 14, 17, 20, 23, 25, 30 }.Index())
+        foreach (var (i, level) in new[] { 1, 3, 6, 8, 12, 14, 17, 23, 25, 30 }.Index())
         {
             var zone = Place(npc, i - 5, 2);
-            (zone.Level, zone.Tier) = (level, (GraphicTier)(1 << i / 3 * 4));
+            (zone.Level, zone.Tier) = (level, (GraphicTier)(1 << (level - 1) / 8 * 4));
         }
-        foreach (var (kind, type) in new[] { GALAXY_RESOURCE_TYPE.Metal, GALAXY_RESOURCE_TYPE.Dark, GALAXY_RESOURCE_TYPE.Cosment }.Index())
+        GALAXY_RESOURCE_TYPE[] kinds = [GALAXY_RESOURCE_TYPE.Metal, GALAXY_RESOURCE_TYPE.Dark, GALAXY_RESOURCE_TYPE.Cosment];
+        foreach (var (kind, type) in kinds.Index())
         {
             var field = GalaxyObjects.Field(type);
-            foreach (var (i, tier) in grades.Index()) Place(field, kind == 2 ? i - 2 : i - 5 + kind * 5, kind == 2 ? 4 : 3).Tier = tier;
+            foreach (var (i, tier) in grades.Index())
+                Place(field, kind == 2 ? i - 2 : i - 5 + kind * 5, kind == 2 ? 4 : 3).Tier = tier;
         }
         Place(GalaxyObjects.Outpost(inOverview: false), -6, -2);
 
@@ -101,6 +104,24 @@ public sealed class GalaxyArtTests : GalaxyTest
         Assert.False(move.IsFallowArmada());
     }
 
+    [Fact]
+    public void StarsStreakOnlyInTheZonesAroundTheCamera()
+    {
+        var deco = art.Master.SpaceDecoMasterRef!;
+        // Without the master, which would take the boost back.
+        (art.Master.SpaceDecoMasterRef, deco.StarLineBoost) = (null, 3000);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            deco.SetCameraPosition(deco.OldTargetCameraPos + new Vector3(0.004f, 0, 0.003f));
+            Frames();
+        }
+        Screenshots.Save("galaxy-streaks");
+
+        var zone = Assert.Single(deco.SpaceDecoZones, zone => zone.StarLine.Enabled);
+        Assert.Equal("SpaceZone_2_2", zone.Object.Name);
+        Assert.Equal(15, Vector3.Distance(zone.StarLine.Points[0], zone.StarLine.Points[1]), 1f);
+    }
+
     [Theory]
     [InlineData(PlanetState.Normal, 4, "GalaxyPlanet Side orbit_0")]
     [InlineData(PlanetState.Shielded, 5, "GalaxyPlanet GalaxyShield Side orbit_1")]
@@ -117,7 +138,8 @@ public sealed class GalaxyArtTests : GalaxyTest
 
         Assert.Equal(shown, string.Join(' ', zone.Object.Children.Where(part => part.Active).Select(part => part.Name)));
         var (globe, other) = (zone.Object.GetInChildren<MeshRenderer>()!, neighbour.Object.GetInChildren<MeshRenderer>()!);
-        Assert.Equal((0.5f, Color.Grey, 2f), (globe.Tint.A, globe.SharedMaterial!.GetColor("_RimColor"), globe.Object.Parent!.LocalScale.X));
+        Assert.Equal((0.5f, Color.Grey, 2f),
+            (globe.Tint.A, globe.SharedMaterial!.GetColor("_RimColor"), globe.Object.Parent!.LocalScale.X));
         Assert.Equal((0f, GalaxyLooks.Enemy), (other.Tint.A, other.SharedMaterial!.GetColor("_RimColor")));
     }
 
@@ -141,7 +163,8 @@ public sealed class GalaxyArtTests : GalaxyTest
     [InlineData("11 11", "11")]
     public void TheHullKeepsEveryCorner(string points, string corners)
     {
-        var hull = new ConvexHullUtil { PointList = [.. points.Split().Select(p => new SceneObject().At(p[0] - '0', 0, p[1] - '0'))] };
+        var hull = new ConvexHullUtil
+            { PointList = [.. points.Split().Select(p => new SceneObject().At(p[0] - '0', 0, p[1] - '0'))] };
         hull.ComputeConvexHullDetection();
         Assert.Equal(corners, string.Join(' ', hull.ComputedConvexHullList.Select(p => $"{p.X}{p.Z}")));
     }
@@ -163,12 +186,12 @@ public sealed class GalaxyArtTests : GalaxyTest
         Frames(2);
     }
 
-    static void AssertLooksAt(Vector3 point) => Assert.True(Vector3.Distance(point, LookPoint) < 2, $"Looks at {LookPoint}, not {point}");
+    static void AssertLooksAt(Vector3 point) =>
+        Assert.True(Vector3.Distance(point, LookPoint) < 2, $"Looks at {LookPoint}, not {point}");
 
     static void AssertBudget()
     {
         var plan = new FramePlan().Build();
-        Console.WriteLine($"BUDGET {plan.DrawCalls} {plan.Triangles}");
         Assert.InRange(plan.DrawCalls, 1, 150);
         Assert.InRange(plan.Triangles, 1, 40_000);
     }

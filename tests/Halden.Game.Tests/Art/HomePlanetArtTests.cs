@@ -16,6 +16,9 @@ public sealed class HomePlanetArtTests : ClientTest
         art = new HomePlanetArt();
         var stage = SceneObject.Spawn("Stage");
         stage.With(art.Master, art.Planet);
+        var fleet = art.Planet.GetInChildren<CrowdSimpleDeco>()!;
+        foreach (var (type, count) in new[] { 400, 60, 20, 50 }.Index()) fleet.SetCrowdValue(type, count);
+        fleet.UpdateDeco();
     }
 
     static HomePlanetMaster Master => HomePlanetMaster.LastMaster!;

@@ -21,7 +21,8 @@ public class MoveSimpleFx : Behaviour, IUpdatingAsset, IFxAsset
         CurrentTime += Clock.Delta;
         var rate = CurrentTime / move.Duration;
         var shares = new Vector3(
-            move.MovePositionCurveX.Evaluate(rate), move.MovePositionCurveY.Evaluate(rate), move.MovePositionCurveZ.Evaluate(rate));
+            move.MovePositionCurveX.Evaluate(rate), move.MovePositionCurveY.Evaluate(rate),
+                move.MovePositionCurveZ.Evaluate(rate));
         Object.Position = Vector3.Lerp(MoveSetting.StartPosition, MoveSetting.EndPosition, shares);
         if (rate >= 1) StopFx();
     }

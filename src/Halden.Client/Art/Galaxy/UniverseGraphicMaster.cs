@@ -1,6 +1,6 @@
 namespace Halden.Client.Artkit;
 
-/// <summary>The map's art master: runs the UI systems, switches the two views, turns what rotates and holds the palette.</summary>
+/// <summary>The map's art master: runs the UI systems, switches the views, turns what rotates and holds the palette.</summary>
 public sealed class UniverseGraphicMaster : Behaviour
 {
     const float IntroGridDelay = 0.2f, SpedUpStarLineBoost = 3000;

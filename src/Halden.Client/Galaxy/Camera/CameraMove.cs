@@ -22,7 +22,7 @@ public sealed class CameraMove : Behaviour
 
     public Vector3 GetWorldRayPos() => worldRayPos;
 
-    /// <summary>For the grid's cursor only: it is on the lattice, but not always the tile that <see cref="HexGrid"/> picks.</summary>
+    /// <summary>For the grid's cursor only: it is not always the tile that <see cref="HexGrid"/> picks.</summary>
     public Vector3 GetWorldRayGridPos() => worldRayGridPos;
 
     public TouchScrollExt GetTouchScrollExt() => Object.Require<TouchScrollExt>();

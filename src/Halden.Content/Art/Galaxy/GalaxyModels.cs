@@ -7,9 +7,9 @@ static class GalaxyModels
 {
     public const string Bundle = "galaxy_art";
 
-    const int Grades = 5, FleetSizes = 11;
+    const int Grades = 5, FleetSizes = 10;
 
-    static readonly Color Chitin = Color.Hex(0x6E5A9E), Bone = Color.Hex(0xC3B2E3), Stone = Color.Hex(0x7D808C);
+    static readonly Color Chitin = Color.Hex(0x5E4499), Bone = Color.Hex(0xA594CC), Stone = Color.Hex(0x74757F);
     static readonly Color Rust = Color.Hex(0xB5523C), Void = Color.Hex(0x0C0818);
 
     [Bake]
@@ -29,13 +29,27 @@ static class GalaxyModels
         Make.Mesh(Bundle, "bounty", Bounty()),
     ];
 
+    /// <summary>For the popups of the map.</summary>
+    [Bake]
+    static IEnumerable<Recipe> Pictures() =>
+    [
+        .. Enumerable.Range(0, Grades).SelectMany(grade => new[]
+        {
+            Make.Picture(Bundle, $"picture_metal_{grade + 1}", Metal(grade)),
+            Make.Picture(Bundle, $"picture_dark_{grade + 1}", Dark(grade), pitch: 45),
+            Make.Picture(Bundle, $"picture_cosment_{grade + 1}", Cosment(grade)),
+        }),
+        .. Enumerable.Range(1, 3).Select(level => Make.Picture(Bundle, $"picture_base_{level}", ClanBase(level))),
+    ];
+
     /// <summary>What circles a planet: satellites at first, a ring with docks in the end.</summary>
     static Model Orbit(int stage)
     {
         const float Radius = 2.05f;
         var satellite = Box(0.12f, 0.12f, 0.16f).Paint(Palette.HullLight) + Sphere(0.05f, 4).Up(0.09f).Glow(Palette.Team)
             + Box(0.2f, 0.015f, 0.13f).At(0.19f, 0, 0).Paint(Color.Hex(0x4A7FD8)).Mirror();
-        var dock = Block(0.34f, 0.16f, 0.42f, 0.7f).Up(-0.06f).Paint(Palette.HullLight) + Box(0.2f, 0.03f, 0.08f).Up(0.11f).Glow(Palette.Team)
+        var dock = Block(0.34f, 0.16f, 0.42f, 0.7f).Up(-0.06f).Paint(Palette.HullLight)
+            + Box(0.2f, 0.03f, 0.08f).Up(0.11f).Glow(Palette.Team)
             + Cone(0.08f, 0.42f, 0, 4).Forward().At(0, 0, 0.2f).If(stage == 4);
         var ring = Ring(Radius, 0.07f + 0.03f * stage, 32).Scale(1, 0.5f, 1).Plated();
         return stage < 2
@@ -49,14 +63,17 @@ static class GalaxyModels
         var size = 0.42f + 0.05f * grade;
         var ore = Box(0.3f, 0.5f, 0.3f).Scale(size).Turn(yaw: 30).Glow(Color.Hex(0xC4DCF5), 0.45f);
         return Rock(size, 4 + grade, 10).Paint(Stone).Plated(0.2f)
-            + Scatter(3 + grade, 5, (direction, _) => ore.Up(size * 0.85f).Toward(direction))
-            + Around(3 + grade, size + 0.3f, (i, roll) => Rock(0.11f + 0.12f * roll, i + 11, 6).Paint(Stone.Shade(0.8f + 0.4f * roll)).Plated(0.2f));
+            + Model.Each(3 + grade, i =>
+                ore.Up(size * 0.85f).Toward(new(float.Sin(i * 2.4f), 0.2f + 1.2f * Noise.Hash(i, 5), float.Cos(i * 2.4f))))
+            + Around(3 + grade, size + 0.3f, (i, roll) =>
+                Rock(0.11f + 0.12f * roll, i + 11, 6).Paint(Stone.Shade(0.8f + 0.4f * roll)).Plated(0.2f));
     }
 
     static Model Cosment(int grade)
     {
         var size = 0.75f + 0.1f * grade;
-        return Rock(0.42f * size, 7).Scale(1.15f, 0.6f, 1.15f).Paint(Color.Hex(0x3C4A55)).Plated(0.2f) + Crystal(size).Turn(roll: 8)
+        return Rock(0.42f * size, 7).Scale(1.15f, 0.6f, 1.15f).Paint(Color.Hex(0x3C4A55)).Plated(0.2f)
+            + Crystal(size).Turn(roll: 8)
             + Model.Each(3 + grade, i => Crystal(size * (0.6f + 0.25f * Noise.Hash(i, grade)))
                 .Turn(pitch: 35 + 25 * Noise.Hash(i, 9), yaw: 360f * i / (3 + grade)))
             + Around(1 + grade, 0.8f, (i, roll) => Crystal(0.22f + 0.15f * roll).Turn(pitch: 60 * roll, yaw: 90 * i));
@@ -74,37 +91,29 @@ static class GalaxyModels
         return Sphere(core, 12).Smooth().Paint(Void) + Ring(core + 0.05f, 0.06f, 18, 3).Glow(Color.Hex(0xEFE6FF))
             + arm.Radial(3 + grade) + Around(2 + grade, core + 0.55f, (i, _) => Rock(0.07f, i, 5).Paint(Chitin));
 
-        Vector3 Swirl(int step) => new Vector3(float.Sin(step * 0.3f), 0, float.Cos(step * 0.3f)) * (core + 0.06f + step * 0.065f);
+        Vector3 Swirl(int step) =>
+            new Vector3(float.Sin(step * 0.3f), 0, float.Cos(step * 0.3f)) * (core + 0.06f + step * 0.065f);
     }
 
-    /// <summary>Four hulls, each alone, with one pair of escorts and with two.</summary>
+    /// <summary>The fleet's heaviest class leads it, as in its portrait; larger fleets have more escorts.</summary>
     static Model Fleet(int size)
     {
-        var (hull, pairs) = Math.DivRem(size, 3);
-        var escort = Raider(0).Scale(0.42f);
-        return Raider(hull).Scale(1.05f + 0.13f * hull).At(0, 0, 0.1f * pairs)
-            + Model.Each(pairs, pair => escort.At(0.72f - 0.3f * pair, -0.15f, -0.35f - 0.42f * pair).Mirror());
+        string[] leaders = ["S_N_FG51", "S_N_DY51", "S_N_CR51", "S_N_BT51"];
+        var pairs = Math.Max(0, (size - 2) / 2);
+        var escort = Ship("FIGHTER_ALIEN01").Fit(0.48f);
+        return Ship(leaders[Math.Min(size, leaders.Length - 1)]).Fit(1.45f + 0.05f * size)
+            + Model.Each(pairs, pair => escort.At(0.92f - 0.16f * pair * pair, 0.1f * pair, 0.25f - 0.62f * pair).Mirror());
     }
 
-    /// <summary>A ship of the Vael, about one unit long: a beetle's body between claws that reach forward.</summary>
-    static Model Raider(int rank)
-    {
-        var width = 0.26f + 0.05f * rank;
-        var body = Hull(0.9f, (-0.5f, 0.08f, 0.06f), (-0.2f, width, 0.22f), (0.15f, width * 0.8f, 0.17f), (0.55f, 0.02f, 0.02f, -0.04f))
-            .Paint(Chitin).Plated(0.2f);
-        var claw = Fin(0.34f, 0.4f, 0.2f, sweep: 0.04f, 0.1f).At(0.06f, 0, -0.15f).Paint(Chitin)
-            + Hull(1, (-0.42f, 0.02f, 0.02f), (-0.16f, 0.14f, 0.1f), (0.45f, 0.01f, 0.01f)).Turn(yaw: -12).At(0.37f, 0, -0.02f).Paint(Bone)
-            + Strut(new(0.12f, 0.05f, -0.12f), new(0.34f, 0.04f, -0.18f), 0.028f, 3).Glow(Palette.Team);
-        var spine = Fin(0.3f, 0.16f, 0.02f, sweep: 0.32f, 0.06f).Paint(Bone);
-        return body + Sphere(0.08f, 6).Scale(1, 0.8f, 2.2f).At(0, 0.09f, -0.02f).Glow(Palette.Team)
-            + Cone(0.06f, 0.3f, 0, 5).Turn(pitch: -90).At(0, 0, -0.45f).Glow(Palette.Team)
-            + (claw + Model.Each(rank, i => spine.Turn(roll: 15 + 25 * i).At(0.08f, 0.03f, -0.3f + 0.06f * i))).Mirror();
-    }
+    /// <summary>Paler than in battle, to stand out from the violet nebula.</summary>
+    static Model Ship(string name) => ShipDesigns.All.Single(design => design.Name == name).Build(fine: false).Model
+        .Map(corner => corner.Glow > 0 ? corner : corner with { Color = corner.Color.Shade(1.45f).Mix(Color.White, 0.12f) });
 
     /// <summary>About one unit in radius.</summary>
     static Model Outpost()
     {
-        var talon = Hull(1, (0.3f, 0.3f, 0.22f), (0.75f, 0.24f, 0.2f, 0.02f), (1, 0.12f, 0.2f, 0.25f), (0.92f, 0.01f, 0.01f, 0.7f)).Paint(Bone)
+        var talon = Hull(1, (0.3f, 0.3f, 0.22f), (0.75f, 0.24f, 0.2f, 0.02f), (1, 0.12f, 0.2f, 0.25f), (0.92f, 0.01f, 0.01f, 0.7f))
+            .Paint(Bone)
             + Sphere(0.09f, 6).At(0, 0.13f, 0.66f).Glow(Palette.Team);
         return Lathe(10, (0, -0.6f), (0.3f, -0.25f), (0.55f, 0), (0.46f, 0.2f), (0.28f, 0.3f)).Paint(Chitin).Plated(0.25f)
             + Sphere(0.24f, 8).Up(0.38f).Glow(Palette.Team) + talon.Radial(5)
@@ -134,15 +143,15 @@ static class GalaxyModels
 
     /// <summary>The base, scorched and listing, with a piece torn out of its ring.</summary>
     static Model Wreck(int level) =>
-        new Model([.. ClanBase(level).Corners.Chunk(3).Where(face => face[0].Position is not { X: > 0.55f, Z: > 0.3f }).SelectMany(face => face)])
+        new Model([.. ClanBase(level).Corners.Chunk(3)
+            .Where(face => face[0].Position is not { X: > 0.55f, Z: > 0.3f }).SelectMany(face => face)])
             .Map(corner => corner.Glow > 0 ? corner : corner with { Color = corner.Color * new Color(0.55f, 0.45f, 0.42f) })
             .Turn(pitch: 12, roll: -14)
         + Around(9, 1.5f, (i, roll) => Box(0.25f, 0.06f, 0.1f + 0.3f * roll).Turn(70 * i, 40 * i).Paint(Palette.HullDark));
 
     /// <summary>Pieces on a rough circle; each is given its number and a roll from 0 to 1.</summary>
-    static Model Around(int count, float radius, Func<int, float, Model> piece) => Model.Each(count, i => piece(i, Noise.Hash(i, count))
-        .At(0, 0.4f * Noise.Hash(i, 3) - 0.2f, radius * (0.92f + 0.16f * Noise.Hash(i, 5))).Turn(yaw: 360 * (i + 0.5f * Noise.Hash(i, 7)) / count));
-
-    static Model Scatter(int count, int seed, Func<Vector3, int, Model> piece) => Model.Each(count, i =>
-        piece(new(float.Sin(i * 2.4f), 0.2f + 1.2f * Noise.Hash(i, seed), float.Cos(i * 2.4f)), i));
+    static Model Around(int count, float radius, Func<int, float, Model> piece) =>
+        Model.Each(count, i => piece(i, Noise.Hash(i, count))
+            .At(0, 0.4f * Noise.Hash(i, 3) - 0.2f, radius * (0.92f + 0.16f * Noise.Hash(i, 5)))
+            .Turn(yaw: 360 * (i + 0.5f * Noise.Hash(i, 7)) / count));
 }

@@ -25,7 +25,8 @@ static class GalaxyPictures
             new([0x27407F, 0x3F74BE, 0x9CD0EE, 0x4E8FD0, 0x7E7BD6, 0xD5E4FA], 0, IsGiant: true),
         ];
         yield return Make.Photo(Bundle, "worlds", () => Raster.Of(WorldWidth, WorldHeight * worlds.Length, (x, y) => Surface(
-            worlds[y / WorldHeight], y / WorldHeight, Raster.Direction(new((x + 0.5f) / WorldWidth, (y % WorldHeight + 0.5f) / WorldHeight)))));
+            worlds[y / WorldHeight], y / WorldHeight,
+                Raster.Direction(new((x + 0.5f) / WorldWidth, (y % WorldHeight + 0.5f) / WorldHeight)))));
         yield return Make.Photo(Bundle, "burn", () => Raster.Globe(WorldWidth, at => Palette.Ramp(
             Noise.Step(0.7f, 1, Noise.Ridged(at * 2.4f, 5)) * Noise.Step(0.35f, 0.55f, Noise.Smooth(at * 1.7f, 8)),
             Color.Black, Color.Hex(0x7A1400), Color.Hex(0xF04A10), Color.Hex(0xFFC060))));
@@ -48,7 +49,8 @@ static class GalaxyPictures
         Span<Color> colors = stackalloc Color[world.Colors.Length];
         for (var i = 0; i < colors.Length; i++) colors[i] = Color.Hex(world.Colors[i]);
         if (world.IsGiant)
-            return Palette.Ramp(Noise.Step(0.2f, 0.8f, Noise.Fractal(new(0.3f, 4 * at.Y + 0.5f * Noise.Fractal(at * 3, seed), 0.7f), seed, 3)), colors);
+            return Palette.Ramp(Noise.Step(0.2f, 0.8f,
+                Noise.Fractal(new(0.3f, 4 * at.Y + 0.5f * Noise.Fractal(at * 3, seed), 0.7f), seed, 3)), colors);
 
         var height = Noise.Fractal(Noise.Warp(at * 1.7f, 0.3f, seed), seed * 7, roughness: 0.55f);
         var level = 0.75f * Noise.Step(0.15f, 0.85f, height) + 0.25f * Noise.Step(0.5f, 0.52f, height);
@@ -67,7 +69,8 @@ static class GalaxyPictures
         {
             var point = Noise.Warp(new Vector3(float.CosPi(2 * uv.X), v * MathF.Tau, float.SinPi(2 * uv.X)) * 0.9f, 0.4f, 2);
             var (violet, blue) = (Noise.Fractal(point, 3, 6, 0.58f), Noise.Fractal(point * 1.2f, 21, 6, 0.56f));
-            return Palette.Space + Color.Hex(0x2E1E54, 0) * Noise.Step(0.38f, 0.9f, violet) + Color.Hex(0x082F52, 0) * Noise.Step(0.4f, 0.9f, blue);
+            return Palette.Space + Color.Hex(0x261947, 0) * Noise.Step(0.38f, 0.9f, violet)
+                + Color.Hex(0x072745, 0) * Noise.Step(0.4f, 0.9f, blue);
         }
     }
 
@@ -76,18 +79,20 @@ static class GalaxyPictures
         var at = uv * 2 - Vector2.One;
         var radius = at.Length();
         if (radius >= 1) return Color.Black;
-        var winding = MathF.Atan2(at.Y, at.X) + 2.9f * MathF.Log(radius + 0.07f);
+        var winding = MathF.Atan2(at.Y, at.X) + 4.6f * MathF.Log(radius + 0.12f);
         // Partly unwound, so that the clouds are drawn out along the arms.
-        var point = new Vector3(Vector2.Transform(at, Matrix3x2.CreateRotation(1.1f * MathF.Log(radius + 0.07f))), 0);
+        var point = new Vector3(Vector2.Transform(at, Matrix3x2.CreateRotation(1.3f * MathF.Log(radius + 0.12f))), 0);
         var (clouds, grain) = (Noise.Fractal(point * 6, 2, 6, 0.62f), Noise.Fractal(point * 16, 9, 4, 0.65f));
         var phase = 2 * winding + 2.2f * (clouds - 0.5f);
         var arms = Crest(phase, 2.2f) + 0.4f * Crest(2 * phase + 0.6f, 3);
-        var disc = Noise.Step(1, 0.35f, radius) * (0.1f + 0.62f * arms) * (0.35f + 1.1f * clouds);
+        var disc = Noise.Step(1, 0.35f, radius) * (0.17f + 0.5f * arms * Noise.Step(0, 0.25f, radius))
+            * (0.2f + 0.9f * clouds + 0.5f * grain);
         var dust = Crest(phase + 1.1f, 5) * Noise.Step(0.35f, 0.65f, grain) * Noise.Step(0.04f, 0.2f, radius);
-        var light = Palette.Ramp(radius * 1.7f, Color.Hex(0xF0C8A8), Color.Hex(0x9A82E0), Color.Hex(0x4C82E8), Color.Hex(0x2F74C8)) * disc * 0.8f
-            + Color.Hex(0xFF70B8) * (Noise.Step(0.68f, 0.9f, grain) * disc * 0.7f)
-            + Color.Hex(0xFFD9A8) * (0.5f * MathF.Exp(-radius * 9) + 0.3f * MathF.Exp(-radius * radius * 500));
-        return (light * (1 - 0.7f * dust)).WithAlpha(1);
+        var light = Palette.Ramp(radius * 1.7f, Color.Hex(0xF0C8A8), Color.Hex(0x9A82E0), Color.Hex(0x4C82E8),
+            Color.Hex(0x2F74C8)) * disc * 0.95f
+            + Color.Hex(0xFF70B8) * (Noise.Step(0.6f, 1, grain) * disc * 0.5f)
+            + Color.Hex(0xFFD2B8) * (0.72f * MathF.Exp(-radius * 8.5f) + 0.15f * MathF.Exp(-radius * radius * 300));
+        return (light * (1 - 0.55f * dust)).WithAlpha(1);
 
         static float Crest(float angle, float sharpness) => MathF.Pow(0.5f + 0.5f * MathF.Cos(angle), sharpness);
     }

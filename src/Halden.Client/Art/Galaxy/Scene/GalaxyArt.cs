@@ -6,7 +6,7 @@ namespace Halden.Client.Artkit;
 public sealed class GalaxyArt
 {
     const int ZonesPerSide = 5, CloudsPerZone = 9;
-    const float DiscSize = 2500, StarPeriod = 220;
+    const float DiscSize = 2300, StarPeriod = 220;
 
     static readonly Vector3 MapSize = new Vector3(HexGrid.worldGridDeltaX, 0, HexGrid.worldGridDeltaZ) * HexGrid.MapSize;
     static readonly Vector3 MapCentre = new(MapSize.X / 2, 0, -MapSize.Z / 2);
@@ -17,6 +17,9 @@ public sealed class GalaxyArt
         var cameraMaster = new UniverseCameraMaster();
         var rig = MapCameraRig.Build(cameraMaster, out cameraMaster.FlatCameraPositionCramp);
         var camera = cameraMaster.Cameras.CameraBrain.Object.With(new CameraMove());
+        // Sunlit worlds are nearly white, and only lamps should glow.
+        var effects = camera.Require<PostEffects>();
+        (effects.BloomThreshold, effects.BloomIntensity) = (0.86f, 0.6f);
         Master = new()
         {
             UniverseCameraMasterRef = cameraMaster,
@@ -53,7 +56,7 @@ public sealed class GalaxyArt
     static IEnumerable<SceneObject> Scene() => [new GalaxyArt().Root];
 
     static SceneObject Sun() => new SceneObject("Sun").At(Vector3.Zero, euler: new(42, 58, 0))
-        .With(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 1.05f })
+        .With(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 0.88f })
         .With(new SceneLighting
         {
             Lighting =
@@ -70,7 +73,7 @@ public sealed class GalaxyArt
             ViewCollider = camera.Add(new BoxCollider { Size = new(160), Enabled = false }),
             SpaceSize = MapSize with { Y = 24 },
             SpaceDiv = new(ZonesPerSide),
-            StarCount = 900,
+            StarCount = 1500,
             AddStarPositionY = -14,
             StarLineWidth = 0.09f,
             StarLineBoost = 0,
@@ -95,7 +98,7 @@ public sealed class GalaxyArt
             var part = Plate(name, cloud, random.Next(40, 75));
             (part.LocalPosition, part.LocalEuler) = (place with { Y = -random.Next(25, 50) }, Vector3.UnitY * random.Next(360));
             part.Layer = Layers.Of(GraphicManager.NebulaLayer);
-            part.Require<MeshRenderer>().Tint = Color.Hex(CloudColors[random.Next(CloudColors.Length)], 0.45f);
+            part.Require<MeshRenderer>().Tint = Color.Hex(CloudColors[random.Next(CloudColors.Length)], 0.3f);
             return part;
         }
     }
@@ -104,7 +107,8 @@ public sealed class GalaxyArt
     static SceneObject NearStars()
     {
         var stars = StarMesh(2200, random =>
-            new((random.NextSingle() - 0.5f) * StarPeriod, -8 - 75 * random.NextSingle(), (random.NextSingle() - 0.5f) * StarPeriod));
+            new((random.NextSingle() - 0.5f) * StarPeriod, -8 - 75 * random.NextSingle(),
+                (random.NextSingle() - 0.5f) * StarPeriod));
         // The shader moves the stars, so the mesh's box has to hold all the places where they may end up.
         stars.Add(new Vertex(MapCentre - MapSize, default));
         stars.Add(new Vertex(MapCentre + MapSize, default));
@@ -114,7 +118,7 @@ public sealed class GalaxyArt
     SceneObject BigGalaxy()
     {
         var disc = Plate("Disc", new(SpaceShaders.Disc) { MainTexture = Picture("galaxy") }, DiscSize);
-        var stars = Part("Stars", StarMesh(3500, InDisc), new(SpaceShaders.Stars));
+        var stars = Part("Stars", StarMesh(2400, InDisc), new(SpaceShaders.Stars));
         var galaxy = new SceneObject("BigGalaxy").At(MapCentre with { Y = -30 }).With(disc, stars);
         return galaxy.With(new GalaxyDecoMaster
         {
@@ -135,7 +139,8 @@ public sealed class GalaxyArt
         for (var i = 0; i < count; i++)
         {
             var (at, magnitude, phase) = (place(random), MathF.Pow(random.NextSingle(), 8), random.NextSingle());
-            var color = Color.Lerp(Color.Hex(0x9CC8FF), Color.Hex(0xFFE9CF), phase).WithAlpha(0.4f + 0.5f * random.NextSingle() + magnitude);
+            var color = Color.Lerp(Color.Hex(0x9CC8FF), Color.Hex(0xFFE9CF), phase)
+                .WithAlpha(0.4f + 0.5f * random.NextSingle() + magnitude);
             mesh.AddTriangle(Corner(-1.74f, -1), Corner(0, 2), Corner(1.74f, -1));
 
             int Corner(float x, float y) => mesh.Add(new Vertex(at, color, new(x, y), uv2: new(1.7f + 2.8f * magnitude, phase)));
@@ -150,7 +155,7 @@ public sealed class GalaxyArt
         var mesh = new Mesh { Name = "Sectors" };
         for (var i = 0; i <= Count; i++)
         {
-            var color = Own.WithAlpha(i is 0 or Count ? 0.9f : 0.16f);
+            var color = Own.WithAlpha(i is 0 or Count ? 0.9f : 0.12f);
             var at = MapSize * i / Count;
             Line(new(at.X, 0, 0), new(at.X, 0, -MapSize.Z), Vector3.UnitX, color);
             Line(new(0, 0, -at.Z), new(MapSize.X, 0, -at.Z), Vector3.UnitZ, color);
@@ -161,7 +166,8 @@ public sealed class GalaxyArt
         void Line(Vector3 from, Vector3 to, Vector3 across, Color color)
         {
             foreach (var side in (ReadOnlySpan<Vector3>)[across * 2, across * -2])
-                mesh.AddQuad(new Vertex(from, color), new(to, color), new(to + side, color.WithAlpha(0)), new(from + side, color.WithAlpha(0)));
+                mesh.AddQuad(new Vertex(from, color), new(to, color),
+                    new(to + side, color.WithAlpha(0)), new(from + side, color.WithAlpha(0)));
         }
     }
 }

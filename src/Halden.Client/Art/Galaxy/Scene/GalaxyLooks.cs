@@ -1,6 +1,6 @@
 namespace Halden.Client.Artkit;
 
-/// <summary>The meshes, materials and colours that everything on the map shares, so that like things are drawn together.</summary>
+/// <summary>The meshes, materials and colours that the map's objects share.</summary>
 public static class GalaxyLooks
 {
     public const string Bundle = "galaxy_art";
@@ -9,7 +9,6 @@ public static class GalaxyLooks
     public static Color Ally => Color.Hex(0x5BE3B0);
     public static Color Enemy => Color.Hex(0xFF6B6B);
     public static Color Neutral => Color.Hex(0x9FB4CC);
-    public static Color Alien => Color.Hex(0xB58CFF);
     public static Color Gold => Color.Hex(0xFFC857);
 
     /// <summary>Draws the tiles' edges on any quad that lies in the map's plane.</summary>

@@ -2,22 +2,22 @@ using static Halden.Client.Artkit.GalaxyLooks;
 
 namespace Halden.Client.Artkit;
 
-/// <summary>The finished look of each kind of map object: a zone on an object of its own, to hang under the object's root.</summary>
+/// <summary>The finished look of each kind of map object: a zone on an object of its own.</summary>
 public static class GalaxyObjects
 {
     /// <summary>How far from its tile's centre each kind reaches, for colliders and labels.</summary>
-    public const float PlanetRadius = 1.35f, BaseRadius = 2.2f, SmallRadius = 0.95f, OutpostRadius = 1.5f, OverviewRadius = 48;
+    public const float PlanetRadius = 1.35f, BaseRadius = 2.2f, SmallRadius = 0.95f, OutpostRadius = 1.5f, OverviewRadius = 52;
 
-    const float SevenTiles = 6.2f, OneTile = 2.25f, FieldHeight = 0.45f, FleetHeight = 0.6f;
+    const float SevenTiles = 6.2f, OneTile = 2.38f, FieldHeight = 0.45f, FleetHeight = 0.6f;
     const int AnyLevel = int.MaxValue;
 
     // Hostile fleets are aimed with their pitch held at this, so their models lie on their backs in a holder.
     const float FleetPitch = -90;
 
     static readonly int[] OrbitLevels = [0, 5, 10, 16, 22];
-    static readonly int[] FleetLevels = [0, 3, 6, 9, 12, 14, 17, 20, 23, 25, 28];
+    static readonly int[] FleetLevels = [0, 2, 4, 7, 9, 13, 17, 21, 25, 28];
 
-    static Color[] FleetColors => [Alien, Color.Hex(0xFF6BD8), Color.Hex(0xFF5A5A), Color.Hex(0xFFB347)];
+    static Color[] FleetColors => [Color.Hex(0xD2A8FF), Color.Hex(0xFF6BD8), Color.Hex(0xFF5A5A), Color.Hex(0xFFB347)];
     static Material Structure => field ??= Hull(Own);
     static Material Bubble => field ??= new(GalaxyShaders.Shield);
 
@@ -36,7 +36,7 @@ public static class GalaxyObjects
                 Tipped(InState(PlanetState.Shielded, Sphere(Bubble, PlanetRadius * 1.32f), -spin)),
                 InState(PlanetState.Normal | PlanetState.Shielded | PlanetState.Destoryed, new SceneObject("Side").With(
                     Plate("Air", Halo(Own, 0.75f, core: 0.68f), PlanetRadius * 2.9f),
-                    Plate("Ground", Marker(Own, 0.4f), SevenTiles).At(-above))))
+                    Footprint().At(-above))))
             {
                 FoundationPositionAdd = above,
             },
@@ -68,7 +68,7 @@ public static class GalaxyObjects
                 }),
                 Tipped(InState(PlanetState.Shielded, Sphere(Bubble, BaseRadius * 1.12f), -spin)),
                 InState(PlanetState.Normal | PlanetState.Shielded | PlanetState.Destoryed,
-                    new SceneObject("Side").With(Plate("Ground", Marker(Gold, 0.4f), SevenTiles).At(-above))),
+                    new SceneObject("Side").With(Footprint().At(-above))),
             ])
             {
                 FoundationPositionAdd = above,
@@ -79,7 +79,7 @@ public static class GalaxyObjects
     /// <summary>A ring by tier, and more and larger ships by level.</summary>
     public static NpcGroupZone Npc()
     {
-        const int FleetsPerColor = 3;
+        const int LevelsPerColor = 8;
         var hulls = Array.ConvertAll(FleetColors, Hull);
         return Zone(new NpcGroupZone
         {
@@ -87,11 +87,12 @@ public static class GalaxyObjects
             Tier = GraphicTier.LOW_1,
             ColorByTierList = FleetColors,
             DecoDataSet = new(FleetColors.Select((color, group) => new LineGraphicData(Aimable(
-                Plate("Ring", Marker(color, 0.6f, ObjectGroupZoneIcon.Expert), OneTile)))
+                Plate("Ring", Marker(color, 0.75f, ObjectGroupZoneIcon.Expert), 2.05f)))
             {
                 IncludeLevel = NpcGroupZone.TierGroup(group), FoundationRotation = new(FleetPitch, 0, 0),
             })),
-            ByLevelDataSet = new(ByLevel(FleetLevels, size => Aimable(Model($"fleet_{size}", hulls[size / FleetsPerColor]))))
+            ByLevelDataSet = new(ByLevel(FleetLevels, size =>
+                Aimable(Model($"fleet_{size}", hulls[(FleetLevels[size] - 1) / LevelsPerColor]))))
             {
                 FoundationPositionAdd = Vector3.UnitY * FleetHeight, FoundationRotationAdd = new(FleetPitch, 0, 0),
             },
@@ -107,7 +108,7 @@ public static class GalaxyObjects
             GALAXY_RESOURCE_TYPE.Cosment => ("cosment", Ally, 9),
             _ => ("metal", Neutral, -7),
         };
-        var (surface, glow) = (Hull(color), Halo(color, type == GALAXY_RESOURCE_TYPE.Metal ? 0.35f : 0.8f));
+        var (surface, glow) = (Hull(color), Halo(color, type == GALAXY_RESOURCE_TYPE.Metal ? 0.3f : 0.55f));
         GraphicTier[] grades = [GraphicTier.LOW_1, GraphicTier.LOW_2, GraphicTier.LOW_3, GraphicTier.MID_1, GraphicTier.HIGH_1];
         var zone = Zone(new ResourceGroupZone
         {
@@ -121,7 +122,7 @@ public static class GalaxyObjects
                 FoundationPositionAdd = Vector3.UnitY * FieldHeight,
             },
         });
-        return WithIcon(zone, Plate("Icon", Marker(color, 0.32f), OneTile));
+        return WithIcon(zone, Plate("Icon", Marker(color, 0.3f), OneTile));
     }
 
     /// <summary>A wanted captain's ship, at the size of the overview.</summary>
@@ -143,7 +144,7 @@ public static class GalaxyObjects
                 FoundationRotation = new(FleetPitch, 130, 0), AutoRotationVector = Vector3.UnitZ * 8,
             }),
         });
-        zone.Object.With(Plate("Glow", Halo(color, 0.7f), radius * 3.4f));
+        zone.Object.With(Plate("Shade", new(GalaxyShaders.Shade), radius * 3), Plate("Glow", Halo(color, 0.45f), radius * 3.4f));
         return WithIcon(zone, Plate("Icon", Marker(color, 0.9f), radius * 2.5f));
     }
 
@@ -154,6 +155,8 @@ public static class GalaxyObjects
         zone.Object.With(zone.IconObjectRef = icon);
         return zone;
     }
+
+    static SceneObject Footprint() => Plate("Footprint", With(Marker(Own, 0.5f), "SEVEN_TILES"), SevenTiles);
 
     static SceneObject Aimable(SceneObject model)
     {

@@ -15,7 +15,7 @@ static class GalaxyShaders
             float world = mod(floor(vColor.a * 4.0 + 0.5), 8.0);
             vec3 ground = texture(_MainTex, vec2(vUv.x, (world + clamp(vUv.y, 0.02, 0.98)) / 8.0)).rgb;
             vec3 normal = surfaceNormal();
-            vec3 light = vec3(0.13, 0.16, 0.27) + uSunColor.rgb * smoothstep(-0.15, 0.85, dot(normal, uToSun.xyz));
+            vec3 light = vec3(0.1, 0.13, 0.23) + uSunColor.rgb * smoothstep(-0.1, 0.95, dot(normal, uToSun.xyz));
             vec3 color = ground * light;
         #ifdef HAS_BurnTex
             color = color * vec3(0.42, 0.3, 0.27) + texture(_BurnTex, vUv).rgb * (1.0 + 0.2 * sin(uClock.x * 3.0 + vUv.x * 44.0));
@@ -48,16 +48,23 @@ static class GalaxyShaders
         #endif
         """, RenderState.Additive);
 
+    /// <summary>A dark pool that sets a landmark off from the bright galaxy.</summary>
+    public static readonly Shader Shade = new("GalaxyShade", """
+        #ifdef FRAGMENT
+        vec4 fragment() { return vec4(0.02, 0.03, 0.07, 0.85 * (1.0 - smoothstep(0.36, 0.5, length(vUv - 0.5)))); }
+        #endif
+        """, RenderState.Transparent);
+
     public static readonly Shader Hull = new("GalaxyHull", """
         uniform vec4 _EmisionColor = vec4(0.3, 0.8, 1, 1);
         uniform vec4 _RimColor = vec4(0.3, 0.8, 1, 1);
-        uniform float _Emission = 1.25;
+        uniform float _Emission = 1.1;
         #ifdef FRAGMENT
         vec4 fragment()
         {
             vec3 normal = surfaceNormal();
             float edge = rim(normal);
-            vec3 color = vColor.rgb * lighting(normal) + _RimColor.rgb * (edge * edge * edge * 0.3);
+            vec3 color = vColor.rgb * lighting(normal) + _RimColor.rgb * (edge * edge * edge * 0.22);
             color = mix(color, vColor.rgb * _Emission, saturate(vUv2.y));
             return vec4(mix(color, _EmisionColor.rgb * _Emission, saturate(vUv2.x)), 1.0);
         }
@@ -81,7 +88,7 @@ static class GalaxyShaders
         #endif
         """, RenderState.Additive with { Cull = Cull.Back });
 
-    /// <summary>A mark on the map's plane: tile 0 is a hexagon, tile 1 a turning, broken ring.</summary>
+    /// <summary>A mark on the plane: tile 0 is a hexagon, tile 1 a turning ring, SEVEN_TILES a planet's.</summary>
     public static readonly Shader Marker = new("GalaxyMarker", """
         uniform vec4 _BaseColor = vec4(1, 1, 1, 1);
         uniform float _TileIndex = 0;
@@ -91,6 +98,11 @@ static class GalaxyShaders
         {
             vec2 at = vUv * 2.0 - 1.0;
             float reach = max(abs(at.x), dot(abs(at), vec2(0.5, 0.866))) / 0.84, dashes = 1.0;
+        #ifdef SEVEN_TILES
+            vec2 side = abs(at * 3.1), east = abs(side - vec2(2.0, 0.0)), north = abs(side - vec2(1.0, 1.732));
+            reach = min(max(east.x, dot(east, vec2(0.5, 0.866))), max(north.x, dot(north, vec2(0.5, 0.866))));
+            dashes = smoothstep(1.7, 2.4, length(side));
+        #endif
             if (_TileIndex > 0.5)
             {
                 reach = length(at) / 0.94;
@@ -98,7 +110,7 @@ static class GalaxyShaders
             }
             float pixel = fwidth(reach);
             float line = saturate(1.4 - abs(reach - 1.0) / pixel) * dashes;
-            float fill = reach < 1.0 ? 0.06 + 0.3 * pow(reach, 6.0) * dashes : 0.0;
+            float fill = reach < 1.0 ? 0.04 + 0.3 * pow(reach, 6.0) * dashes : 0.0;
             return vec4(_BaseColor.rgb, (line + fill) * _Strength);
         }
         #endif

@@ -50,11 +50,11 @@ static class SpaceShaders
         #ifdef FRAGMENT
         vec4 fragment() { return vec4(texture(_MainTex, vUv).rgb, smoothstep(50.0, 700.0, uCamera.y)); }
         #endif
-        """, RenderState.Additive);
+        """, RenderState.Additive with { Queue = RenderQueue.Sky + 1 });
 
     /// <summary>The tiles' edges, fading towards the screen's. With RIPPLE, a ring of them that grows with _Progress.</summary>
     public static readonly Shader Hexes = new("GalaxyHexes", """
-        uniform vec4 _Color = vec4(0.36, 0.62, 0.95, 0.17);
+        uniform vec4 _Color = vec4(0.36, 0.62, 0.95, 0.2);
         uniform float _Progress = 0;
         #ifdef FRAGMENT
         vec4 fragment()

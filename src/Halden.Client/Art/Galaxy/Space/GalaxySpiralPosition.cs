@@ -29,7 +29,8 @@ public sealed class GalaxySpiralPosition : Behaviour
         {
             var (arm, index) = Math.DivRem(i, perArm);
             var distance = fHatRandom(galaxyRadius);
-            var (sin, cos) = MathF.SinCos((360 / numberArms * arm + distance + fLineRandom(spread / numberArms)) * Maths.ToRadians);
+            var (sin, cos) =
+                MathF.SinCos((360 / numberArms * arm + distance + fLineRandom(spread / numberArms)) * Maths.ToRadians);
             var cloud = StarCloudList[i];
             cloud.Name = $"StarCloud-{arm}-{index}";
             cloud.SetParent(Object);

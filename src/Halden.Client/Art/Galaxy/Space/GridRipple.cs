@@ -15,7 +15,7 @@ public sealed class GridRipple : Behaviour
     public void SetRange(int range) => wave.Object.LocalScale = new(2 * range * HexGrid.worldGridDeltaX);
 
     protected override SceneObject Layout() =>
-        new SceneObject("GridRipple").With((wave = GalaxyLooks.Plate("Wave", GalaxyLooks.Ripple, 1).Require<MeshRenderer>()).Object);
+        new SceneObject().With((wave = GalaxyLooks.Plate("Wave", GalaxyLooks.Ripple, 1).Require<MeshRenderer>()).Object);
 
     protected override void OnEnabled() => startTime = Clock.Time;
 

@@ -98,7 +98,8 @@ public sealed class SpaceDecoMaster : Behaviour
         foreach (var zone in SpaceDecoZones)
         {
             var volume = WorldBounds(zone.ColliderForActive);
-            zone.IsZoneActive = Vector3.LessThanOrEqualAll(Vector3.Abs(view.Centre - volume.Centre), view.Extents + volume.Extents);
+            zone.IsZoneActive =
+                Vector3.LessThanOrEqualAll(Vector3.Abs(view.Centre - volume.Centre), view.Extents + volume.Extents);
             if (zone.IsZoneActive && CurrentStarLineBoost > 0) UpdateStarLine(zone.StarLine);
             else zone.StarLine.Enabled = false;
         }

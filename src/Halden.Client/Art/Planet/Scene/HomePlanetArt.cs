@@ -15,7 +15,7 @@ public sealed class HomePlanetArt
         Sites = PlanetSites.Build(centre);
         StructRoot = new SceneObject("StructRoot").With(Sites.Select(site => site.Object));
         Vehicles = [Cars(), Shuttles()];
-        Planet = new SceneObject("Planet").With(centre, PlanetGlobe.Build(out var clouds), StructRoot, fires,
+        Planet = new SceneObject("Planet").With(centre, PlanetGlobe.Build(out var clouds), StructRoot, fires, HomeFleet.Build(),
             PlanetGlobe.Part("streets", BuildingModels.Surface, castsShadow: false),
             PlanetGlobe.Part("outskirts", BuildingModels.Surface),
             Trees("conifers", "Deco_Tree1"), Trees("broadleaves", "Deco_Tree2")).With(Vehicles);
