@@ -58,6 +58,9 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
         }
     }
 
+    /// <summary>Leaves the colliders of a panel in the world to the gestures, like those of any other object there.</summary>
+    public bool IgnoresPointer { get; set; }
+
     public bool Clips => ClipRegion is not null;
     public override Vector2 Size => LocalRect.Size;
 

@@ -22,7 +22,7 @@ public sealed class ConstructionTests
     {
         using var game = Game.OnHomePlanet();
         game.Screenshot("planet-new").TapBuilding(RADAR).Screenshot("action-unbuilt").Tap("UPGRADE").Screenshot("construct")
-            .Tap("btnBuild").Play(1).Screenshot("constructing").TapGauge(RADAR).Play(0.3).Screenshot("constructed");
+            .Tap("btnBuild").Play(1).Screenshot("constructing").TapGauge(RADAR).Screenshot("constructed", settle: 0.3);
         Assert.Equal((1, 500), (game.Level(RADAR), game.User.nation.crystal));
         Assert.Null(game.Site(RADAR).building!.Gauge);
     }
@@ -134,6 +134,8 @@ public sealed class ConstructionTests
             game.Play(0.5).Screenshot($"action-{id}-{language}").Tap("UPGRADE").Screenshot($"upgrade-{id}-{language}").Tap("Close");
         }
         game.LookAt(HEADQUARTERS).Drag(Screen.Size / 2, new(40, 0)).Screenshot($"names-{language}");
-        game.Wheel(-1).Play(2).See(TermModel.instance.getBuildingName(EMBASSY)).Screenshot($"top-view-{language}");
+        game.Wheel(-1).Play(2);
+        Input.Position = Camera.Main!.WorldToScreen(game.Site(EMBASSY).Object.Position).XY;
+        game.See(TermModel.instance.getBuildingName(EMBASSY)).Screenshot($"top-view-{language}");
     }
 }

@@ -38,8 +38,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
         var next = Tables.GetBuildingBaseLev(id, buildingLev + 1) ?? new();
         ShowLevel(Math.Min(buildingLev + 1, Tables.GetBuildingMaxLev((BUILDING_LIST)id)));
-        ShowCosts(next);
         ShowRequirements(next);
+        ShowCosts(next);
         Object.Require<Box>().Arrange();
         scrollReq.VerticalBar?.Changed.Set(OnScrollValueChange);
         OnScrollValueChange();
@@ -120,7 +120,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
         duration = BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_SPEED_UP, next.cost_time);
         costCrystal = Common.GetRequireCrystal(duration - User.GetFreeSpeedup(), gold, metal, cosment, dark);
         lpCostCrystal.Text = costCrystal <= 0 ? Terms.getTerm("free") : Common.GetCommaFormat(costCrystal);
-        lpCostCrystal.Color = User.nation.crystal < costCrystal ? ShortOfCrystals : Theme.Space;
+        lpCostCrystal.Color = !btnCash.IsEnabled ? Theme.Disabled : User.nation.crystal < costCrystal ? ShortOfCrystals : Theme.Space;
         lpDurTime.Text = Common.GetTimerFormat(duration);
 
         foreach (var (row, (type, amount)) in costRows.Zip(costs))

@@ -8,7 +8,10 @@ public sealed partial class BuildingNamePanel : Behaviour
 {
     const float alphaTime = 0.2f, delayHide = 1;
 
-    static readonly Vector2 TopViewShift = new(0, -26);
+    /// <summary>The top view has no room for all names, so each shows while the pointer is this near to its building.</summary>
+    const float NamingDistance = 30;
+
+    static readonly Vector2 TopViewShift = new(0, -16);
 
     public Constant.BUILDING_LIST buildingID;
     public SceneObject objInfo, objUpgrade, objHero, objState;
@@ -73,16 +76,15 @@ public sealed partial class BuildingNamePanel : Behaviour
     public void ActiveName(bool active)
     {
         isShowName = active;
-        if (active) SetName();
+        if (active) ShowBlocks(true);
         TweenGroup.Ui.Cancel(Object);
         TweenGroup.Ui.Value(Object, widgetName.Alpha, active ? 1 : 0, alphaTime, alpha => widgetName.Alpha = widgetLevel.Alpha = alpha)
-            .Delayed(active ? 0 : delayHide);
+            .Delayed(active ? 0 : delayHide).OnComplete(() => ShowBlocks(active));
     }
 
     protected override void OnLateUpdate()
     {
         var inView = App.instance.Mode == App.SceneMode.MYPLANET && PlanetCameraMaster.CurrentInstance?.IsTopView() == isTopViewObject;
-        if (completeInit && inView && !objInfo.Active) SetName();
         objInfo.SetActive(completeInit && inView && Camera.Main != null);
         if (!objInfo.Active || Camera.Main is not { } camera || Planet.CurrentInstance is not { } planet) return;
 
@@ -91,7 +93,24 @@ public sealed partial class BuildingNamePanel : Behaviour
             var point = camera.WorldToScreen(followTarget.Position);
             var onHud = UIManager.Instance.UICamera.ScreenToWorld(point).XY + TopViewShift;
             Object.Position = onHud.WithZ(Object.Position.Z);
+            ShowNameOnHud(Vector2.Distance(Input.Position, point.XY) < NamingDistance * UiRoot.PixelScale);
         }
         else if (planet.OribitCameraPositionRef.TouchScrollExtComp.IsScrolling != isShowName) ActiveName(!isShowName);
+    }
+
+    void ShowBlocks(bool show)
+    {
+        SetName();
+        widgetName.SetActive(show);
+        widgetLevel.SetActive(show);
+    }
+
+    void ShowNameOnHud(bool show)
+    {
+        if (show == widgetName.Object.Active) return;
+        SetName();
+        widgetName.SetActive(show);
+        // Above its neighbours, which it overlaps.
+        if (show && Object.Parent is { } anchor) Object.SiblingIndex = anchor.ChildCount - 1;
     }
 }

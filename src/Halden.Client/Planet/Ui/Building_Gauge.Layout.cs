@@ -8,7 +8,7 @@ partial class Building_Gauge
         var piece = SceneObject.Build(out Building_Gauge gauge).Width(176).Pad(8, 6).Gap(3);
         (gauge.isBuildingGauge, gauge.colors) = (true, [Theme.Accent, Theme.Good]);
         gauge.lblTitle.FontSize = gauge.lblTimer.FontSize = 14;
-        return piece.InWorld();
+        return piece.InWorld().Set<Panel>(panel => panel.IgnoresPointer = true);
     }
 
     protected override SceneObject Layout() => Ui.Column(

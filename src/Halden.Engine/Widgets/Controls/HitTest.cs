@@ -12,7 +12,7 @@ readonly record struct HitTest(SceneObject? Object, ScrollView? List)
         for (int i = panels.Count - 1; i >= 0; i--)
         {
             var panel = panels[i];
-            if (panel.Camera is not { IsRunning: true } camera) continue;
+            if (panel.IgnoresPointer || panel.Camera is not { IsRunning: true } camera) continue;
             if (panel.Root is null && camera.WorldToViewport(panel.Object.Position).Z < 0) continue;
             var ray = camera.ScreenRay(screen);
             if (panel.Window is { } window && !window.Contains(Planar.Crossing(ray, panel.Object))) continue;
