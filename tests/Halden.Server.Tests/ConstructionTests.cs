@@ -14,7 +14,8 @@ public sealed class ConstructionTests : ServerTest
     [Theory]
     [InlineData(2001, 101, ResultCode.LimitReached), InlineData(2001, 206, ResultCode.RequirementNotMet)]
     [InlineData(2001, 304, ResultCode.BuildQueuesFull), InlineData(2001, 999, ResultCode.MaxLevel)]
-    [InlineData(2003, 201, ResultCode.Busy), InlineData(2003, 202, ResultCode.BuildQueuesFull), InlineData(2003, 304, ResultCode.NotOwned)]
+    [InlineData(2003, 201, ResultCode.Busy), InlineData(2003, 202, ResultCode.BuildQueuesFull)]
+    [InlineData(2003, 304, ResultCode.NotOwned)]
     [InlineData(2002, 201, ResultCode.NothingRunning), InlineData(2004, 201, ResultCode.NotFinished)]
     [InlineData(2004, 202, ResultCode.NothingRunning), InlineData(2005, 202, ResultCode.NothingToCancel)]
     public void WhileTheResidenceGrowsTheseAreRefused(long command, long building_id, long code)
@@ -36,7 +37,8 @@ public sealed class ConstructionTests : ServerTest
         Skip(5);
         guest.Send(2004, residence);
         Assert.Equal(ResultCode.NothingRunning, guest.Try(2004, residence));
-        Assert.Equal((11, 0, 500), (guest.State.Level(RESIDENCE), guest.State.Building(RESIDENCE).slot_type, guest.State.Crystals));
+        Assert.Equal((11, 0, 500),
+            (guest.State.Level(RESIDENCE), guest.State.Building(RESIDENCE).slot_type, guest.State.Crystals));
     }
 
     [Fact]

@@ -169,7 +169,8 @@ public sealed class WebBuilding : WebWrapper<WebBuilding>
         if (building_id == (long)Constant.BUILDING_LIST.HEADQUARTERS) GraphicManager.instance.OrNull()?.ReApplyVehicleDetail();
         if (PlanetUtil.SearchBuilder(building_id) is { } builder)
         {
-            if (builder.building_id == BUILDING_LIST.HEADQUARTERS) Analytics.CustomEvent("level_up", ("new_level_index", builder.curLv));
+            if (builder.building_id == BUILDING_LIST.HEADQUARTERS)
+                Analytics.CustomEvent("level_up", ("new_level_index", builder.curLv));
             builder.OnCounstructionComplete();
         }
         ReplyFeedback.ShowPower();

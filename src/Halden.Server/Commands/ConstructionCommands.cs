@@ -43,7 +43,8 @@ static class ConstructionCommands
         Refusal.If(slot.building_status != Idle, ResultCode.Busy);
         var (planet, next) = (player.Buildings, NextLevel(player, slot));
         Refusal.Unless(next.IsUnlockedBy(planet, player.Research), ResultCode.RequirementNotMet);
-        var cost = Cost.Of(next).Each(amount => BuffUtil.GetBuildingBuf(planet, BuffUtil.BUILDING.CONSTRUCT_RESOURCE_DOWN, amount));
+        var cost =
+            Cost.Of(next).Each(amount => BuffUtil.GetBuildingBuf(planet, BuffUtil.BUILDING.CONSTRUCT_RESOURCE_DOWN, amount));
         var seconds = player.Tables.GetBuildTime(slot.building_id, next.lv, planet);
         if (immediately)
         {
@@ -81,14 +82,16 @@ static class ConstructionCommands
         player.Did(DeedKind.Build, slot.building_id, level: reached.lv);
 
         // A level changes limits all over the nation. The client adds a new commander level's policy points by itself.
-        return Reply.With(player.Nation, player.Buildings, player.Ships, player.Fleet, player.Flagships, player.Heroes, player.Trons,
+        return Reply.With(player.Nation, player.Buildings, player.Ships, player.Fleet, player.Flagships, player.Heroes,
+            player.Trons,
             player.Radar, player.Nation.level == commanderLevel ? player.Policy : null);
     }
 
     static void Release(BuildingSlotDTO slot) =>
         (slot.building_status, slot.slot_type, slot.status_start_time, slot.status_end_time) = (Idle, NoQueue, 0, 0);
 
-    static long FreeSeconds(Player player) => player.Tables.systemConst.CONSTRUCT_FREE_TIME + player.Buildings.construct_free_time;
+    static long FreeSeconds(Player player) =>
+        player.Tables.systemConst.CONSTRUCT_FREE_TIME + player.Buildings.construct_free_time;
 
     static BuildingBaseDTO NextLevel(Player player, BuildingSlotDTO slot) =>
         player.Tables.GetBuildingBaseLev(slot.building_id, slot.building_level + 1) ?? throw new Refusal(ResultCode.MaxLevel);

@@ -11,7 +11,8 @@ public sealed class ConstructionTests
     // The headquarters' level 6 costs 2,700 gold and 3,000 metal and takes about two and a half minutes.
     static void Town(Player player)
     {
-        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESOURCESTORAGE, RESEARCHINSTITUTE, FLEETPRESET]) player.SetLevel(id, 5);
+        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESOURCESTORAGE, RESEARCHINSTITUTE, FLEETPRESET])
+            player.SetLevel(id, 5);
         // A commander who levels up is congratulated, in a popup that would be in the way.
         player.GainExp(500_000);
         (player.Gold, player.Metal, player.Crystals) = (10_000, 10_000, 500);
@@ -77,7 +78,8 @@ public sealed class ConstructionTests
         using var game = Game.OnHomePlanet(Town);
         game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild");
         var paid = 10_000 - game.Player.Gold;
-        game.OpenUpgrade(RESOURCESTORAGE).Tap("Close").OpenUpgrade(FLEETFACTORY).Tap("btnBuild").See("builders are busy").Tap("ok")
+        game.OpenUpgrade(RESOURCESTORAGE).Tap("Close").OpenUpgrade(FLEETFACTORY).Tap("btnBuild").See("builders are busy")
+            .Tap("ok")
             .Tap("bl_cancel_work").See("50%").Tap("ok").Play(1);
         Assert.Equal((5, 10_000 - paid / 2), (game.Level(HEADQUARTERS), game.User.nation.gold));
         Assert.Null(game.Site(HEADQUARTERS).building!.Gauge);
@@ -131,7 +133,8 @@ public sealed class ConstructionTests
         foreach (var id in Enum.GetValues<BUILDING_LIST>())
         {
             PlanetUtil.MoveBuilding((long)id);
-            game.Play(0.5).Screenshot($"action-{id}-{language}").Tap("UPGRADE").Screenshot($"upgrade-{id}-{language}").Tap("Close");
+            game.Play(0.5).Screenshot($"action-{id}-{language}").Tap("UPGRADE").Screenshot($"upgrade-{id}-{language}")
+                .Tap("Close");
         }
         game.LookAt(HEADQUARTERS).Drag(Screen.Size / 2, new(40, 0)).Screenshot($"names-{language}");
         game.Wheel(-1).Play(2);

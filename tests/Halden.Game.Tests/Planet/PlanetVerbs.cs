@@ -8,7 +8,8 @@ public static class PlanetVerbs
 {
     extension(Game game)
     {
-        public BuildingBuilderBase Site(BUILDING_LIST id) => PlanetUtil.SearchBuilder(id) ?? throw game.Failure($"{id} has no active site.");
+        public BuildingBuilderBase Site(BUILDING_LIST id) =>
+            PlanetUtil.SearchBuilder(id) ?? throw game.Failure($"{id} has no active site.");
 
         /// <summary>The building's level, on which client and server must agree.</summary>
         public long Level(BUILDING_LIST id)
@@ -24,7 +25,8 @@ public static class PlanetVerbs
             game.LookAt(id).TapWorld(game.Site(id).building?.Gauge?.Object ?? throw game.Failure($"{id} has no gauge."));
 
         public Game TapBalloon(BUILDING_LIST id) => game.LookAt(id)
-            .TapWorld(game.Site(id).Object.GetInChildren<Building_Balloon>()?.Object ?? throw game.Failure($"{id} has no balloon."))
+            .TapWorld(game.Site(id)
+                .Object.GetInChildren<Building_Balloon>()?.Object ?? throw game.Failure($"{id} has no balloon."))
             .Play(0.6).Settle();
 
         /// <summary>Opens the construction popup, whose buttons are "btnBuild" and "btnCash".</summary>

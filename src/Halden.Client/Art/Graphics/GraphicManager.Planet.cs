@@ -13,7 +13,8 @@ partial class GraphicManager
         foreach (var art in planet.GetBuildings())
         {
             if (level == GraphicDetail.LOW) art.SkyViewBuilding?.SetActive(false);
-            else if (Artkit.PlanetCameraMaster.CurrentInstance?.IsTopView() == true && PlanetUtil.SearchBuilder(art.building_id) is { } builder)
+            else if (Artkit.PlanetCameraMaster.CurrentInstance?.IsTopView() == true
+                && PlanetUtil.SearchBuilder(art.building_id) is { } builder)
                 art.SkyViewBuilding?.SetActive(builder.GetBuildingLev() != 0 || builder.ConstructionRequirementsCheck());
         }
     }

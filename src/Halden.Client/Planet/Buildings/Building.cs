@@ -3,7 +3,9 @@ using static Halden.Client.ResourceUtil;
 
 namespace Halden.Client;
 
-/// <summary>The root of a building's model. It owns what hangs on the model and goes with it: gauge, balloons and effects.</summary>
+/// <summary>
+/// The root of a building's model. It owns what hangs on the model and goes with it: gauge, balloons and effects.
+/// </summary>
 public sealed class Building : Behaviour
 {
     const float GaugeHeight = 15, EffectLinger = 0.2f;
@@ -49,7 +51,8 @@ public sealed class Building : Behaviour
     public void StopCollectEffect() => balloonEffect.OrNull()?.Destroy();
 
     /// <summary>Does nothing while there is a gauge: that one counts down by itself, and destroys itself at the end.</summary>
-    public void SetBuildingTimer(Constant.BUILDING_LIST buildingId, Building_Gauge.GAUGE_TYPE type, float remainTime, float totalTime,
+    public void SetBuildingTimer(Constant.BUILDING_LIST buildingId, Building_Gauge.GAUGE_TYPE type, float remainTime,
+        float totalTime,
         Callback? callback = null, string? text = null)
     {
         if (Gauge != null) return;

@@ -42,7 +42,9 @@ partial class BuildingBuilderBase
         }
     }
 
-    /// <summary>Opens the actions of a built building for <see cref="PlanetUtil.MoveBuilding"/>; by default as a tap does.</summary>
+    /// <summary>
+    /// Opens the actions of a built building for <see cref="PlanetUtil.MoveBuilding"/>; by default as a tap does.
+    /// </summary>
     public virtual void OnVisit() => OnSelectCommonBuilding();
 
     /// <summary>Adds the building's own buttons to <see cref="GetSelectDefaultPopup"/>, and shows it.</summary>
@@ -100,7 +102,8 @@ partial class BuildingBuilderBase
         var upgrading = mState == upgrade_in_progress;
         popup.cbComplete = upgrading ? ReqUpgradeCashEnd : ReqConstructionCashEnd;
         popup.cbCancel = ReqCancelConstruct;
-        popup.AddBTN(BUTTON_TYPE.IMMEDIATELY, Terms.getTerm(upgrading ? "instant_upgrade" : "instant_build"), false, popup.onCompleteClick);
+        popup.AddBTN(BUTTON_TYPE.IMMEDIATELY, Terms.getTerm(upgrading ? "instant_upgrade" : "instant_build"), false,
+            popup.onCompleteClick);
         popup.AddBTN(BUTTON_TYPE.ACCELERATE, Terms.getTerm("speedup"), false, ShowUseSpeedupItemPopup);
         return popup;
     }

@@ -171,7 +171,8 @@ public abstract partial class BuildingBuilderBase : Behaviour
     {
         // PENDING TutorialManager.IsRunning: while it runs, EventManager.Notify(EventEnum.Tutorial_CheckBuilding)
         var slot = GetData();
-        model.SetBuildingTimer(building_id, mState == upgrade_complete ? GAUGE_TYPE.UPGRADE_COMPLETE : GAUGE_TYPE.BUILD_COMPLETE, 0, 0);
+        model.SetBuildingTimer(building_id, mState == upgrade_complete ? GAUGE_TYPE.UPGRADE_COMPLETE
+            : GAUGE_TYPE.BUILD_COMPLETE, 0, 0);
         model.SetConstructComp(0, slot.status_end_time - slot.status_start_time);
         model.SetWaitComp();
     }
@@ -179,7 +180,8 @@ public abstract partial class BuildingBuilderBase : Behaviour
     void ShowRunningWork(Building model)
     {
         var (remaining, total) = (Math.Max(0, GetData().status_end_time - Now), Tables.GetTotalBuildingTime(Id));
-        model.SetBuildingTimer(building_id, mState == upgrade_in_progress ? GAUGE_TYPE.UPGRADE : GAUGE_TYPE.BUILD, remaining, total);
+        model.SetBuildingTimer(building_id, mState == upgrade_in_progress ? GAUGE_TYPE.UPGRADE
+            : GAUGE_TYPE.BUILD, remaining, total);
         model.SetConstructComp(remaining, total);
         if (remaining <= User.GetFreeSpeedup()) model.SetWaitComp();
         StructArt.OrNull()?.ClearFX();
@@ -207,7 +209,8 @@ public abstract partial class BuildingBuilderBase : Behaviour
         building.Show();
         if (StructArt != null)
         {
-            var state = model != 0 ? StructState.Normal : ConstructionRequirementsCheck() ? StructState.Placeholder : StructState.Mountain;
+            var state = model != 0 ? StructState.Normal : ConstructionRequirementsCheck() ? StructState.Placeholder
+                : StructState.Mountain;
             building.ToggleConstructLabel(state == StructState.Placeholder);
             building.SetActive(state != StructState.Mountain);
             StructArt.SetMainBuilding(building.Object);
@@ -221,13 +224,15 @@ public abstract partial class BuildingBuilderBase : Behaviour
     void LoadBuildingNamePanel()
     {
         if (namePanel == null)
-            namePanel = building.OrNull()?.SetBuildingUIObject<BuildingNamePanel>(PLANET_UI_NAME.BuildingNamePanel, default, targetName);
+            namePanel =
+                building.OrNull()?.SetBuildingUIObject<BuildingNamePanel>(PLANET_UI_NAME.BuildingNamePanel, default, targetName);
         namePanel?.InitSetting(building_id, curLv);
 
         if (topViewNamePanel == null)
         {
             // PENDING Planet_Panel.parentBdName: the HUD's anchor in place of UserPanel
-            topViewNamePanel = PlanetUIManager.Template(PLANET_UI_NAME.BuildingNamePanel)?.Instantiate(UIManager.Instance.UserPanel)
+            topViewNamePanel =
+                PlanetUIManager.Template(PLANET_UI_NAME.BuildingNamePanel)?.Instantiate(UIManager.Instance.UserPanel)
                 .Named(nameof(topViewNamePanel)).Get<BuildingNamePanel>();
         }
         topViewNamePanel?.InitSettingTopView(building_id, curLv, Object);

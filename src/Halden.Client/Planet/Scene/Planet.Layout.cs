@@ -13,7 +13,8 @@ partial class Planet
         {
             site.Object.Add(SiteAttribute.ControllerOf(site.Id)).Settle(site);
             // It lies inside the model's collider, so it takes taps only while the site is locked and has no model.
-            if (site.StructArt is not StructArtInSpace) site.Object.Add(new SphereCollider { Radius = 5.5f, Centre = new(0, 0, -3) });
+            if (site.StructArt is not StructArtInSpace)
+                site.Object.Add(new SphereCollider { Radius = 5.5f, Centre = new(0, 0, -3) });
         }
         art.CameraMaster.Object.Add<SkyViewBuildings>();
         art.Master.Find("Sun")?.Add<SunRotator>();
@@ -32,10 +33,12 @@ partial class Planet
     }
 
     /// <summary>A freighter that climbs from beyond the horizon now and then.</summary>
-    static SceneObject Launch(Vector2 place, float delay) => new SceneObject("Launch").At(CityPlan.Point(place, -6)).With(new ShipRepetition
+    static SceneObject Launch(Vector2 place, float delay) =>
+        new SceneObject("Launch").At(CityPlan.Point(place, -6)).With(new ShipRepetition
     {
         start_delay = delay, repeat_delay = 20, move_speed = 14, move_distance = 400,
         refShip = new SceneObject("Freighter") { LocalRotation = Quaternion.FromTo(-Vector3.UnitY, CityPlan.Direction(place)) }
-            .With(PlanetGlobe.Part("shuttle", new Material(Shader.Lit), castsShadow: false).At(Vector3.Zero, new(90, 0, 0), 1.6f)),
+            .With(PlanetGlobe.Part("shuttle", new Material(Shader.Lit), castsShadow: false)
+                .At(Vector3.Zero, new(90, 0, 0), 1.6f)),
     });
 }

@@ -21,7 +21,8 @@ public sealed class PlanetCameraControl : Behaviour
     public void SetFocus(SceneObject target)
     {
         Log.Info($"setFocus(target) = {target.Name} {target.Layer}");
-        PlanetCameraMaster.CurrentInstance?.BaseCameraFocusTargetAndMove(target, target.Layer != Layers.Of(PlanetCameraMaster.InSpaceLayer));
+        PlanetCameraMaster.CurrentInstance?.BaseCameraFocusTargetAndMove(target,
+            target.Layer != Layers.Of(PlanetCameraMaster.InSpaceLayer));
     }
 
     public void SetFocusDefault()

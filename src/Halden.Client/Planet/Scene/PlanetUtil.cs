@@ -38,7 +38,8 @@ public static class PlanetUtil
     }
 
     public static List<ShipSlotDTO> GetSlotListByCategory(SHIP_TYPE category) =>
-        UserDataModel.instance.ship.holdings.FindAll(stack => GameDataModel.instance.GetShipInfoById(stack.ship_id)?.type == (long)category);
+        UserDataModel.instance.ship.holdings.FindAll(stack =>
+            GameDataModel.instance.GetShipInfoById(stack.ship_id)?.type == (long)category);
 
     /// <summary>Switches the planet's cameras off while a whole screen covers them, and on again.</summary>
     public static void ShowAllObject(bool flag)

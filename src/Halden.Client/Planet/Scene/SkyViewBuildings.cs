@@ -7,7 +7,8 @@ public sealed class SkyViewBuildings : Behaviour
 {
     List<HomeStructArt> buildings = [];
 
-    public void UpdateBuildings() => buildings = Object.Parent?.Find("StructRoot")?.GetAllInChildren<HomeStructArt>() ?? buildings;
+    public void UpdateBuildings() =>
+        buildings = Object.Parent?.Find("StructRoot")?.GetAllInChildren<HomeStructArt>() ?? buildings;
 
     public void EnableTopView(bool enable)
     {

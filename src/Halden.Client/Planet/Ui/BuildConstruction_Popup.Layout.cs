@@ -7,13 +7,15 @@ partial class BuildConstruction_Popup
     /// <summary>A red that can be read on the gold of the crystal button.</summary>
     static readonly Color ShortOfCrystals = Color.Hex(0xB3121B);
 
-    protected override SceneObject Layout() => Ui.Window(this, Ui.Title("", "#bl_name_", "level").As(out lpTitle), width: 900, height: 600,
+    protected override SceneObject Layout() =>
+        Ui.Window(this, Ui.Title("", "#bl_name_", "level").As(out lpTitle), width: 900, height: 600,
         body: Ui.Row(About().Width(350), Needs().Grow()).Gap(Theme.WindowPadding),
         footer:
         [
             Ui.Secondary("bl_details", OnClickDetail).MinWidth(120),
             Ui.Spacer(),
-            Ui.Premium("", onCashClick, Ui.Price(out lpCostCrystal)).Named(nameof(btnCash)).As(out btnCash).As(out lpInstanceBuild),
+            Ui.Premium("", onCashClick, Ui.Price(out lpCostCrystal)).Named(nameof(btnCash)).As(out btnCash)
+                .As(out lpInstanceBuild),
             Ui.Primary("", onAccClick, Ui.Duration(out lpDurTime)).Named(nameof(btnBuild)).As(out btnBuild).As(out lpBuild),
         ]);
 
@@ -24,7 +26,8 @@ partial class BuildConstruction_Popup
         Ui.Scroll(Ui.Column(Enumerable.Range(0, MostEffects).Select(_ => Effect())).Gap(4)).As(out scrollEffects).Grow()));
 
     SceneObject Effect() =>
-        Ui.Card(Ui.Text().FontSize(15).Muted().Grow(), Ui.Text().FontSize(16).Tint(Theme.Good)).MinHeight(36).Into(upgradeEffects);
+        Ui.Card(Ui.Text().FontSize(15).Muted().Grow(), Ui.Text().FontSize(16).Tint(Theme.Good)).MinHeight(36)
+            .Into(upgradeEffects);
 
     SceneObject Needs() => Ui.Column(
         Ui.Heading("bl_requirements"),
@@ -34,5 +37,6 @@ partial class BuildConstruction_Popup
             Ui.Icon("glyph_down", 32, Theme.Bad).Pin(Pivot.Bottom).Layered().As(out arrowDown)).Grow());
 
     IEnumerable<SceneObject> Rows(int count, List<RequireRow> into) =>
-        Enumerable.Range(0, count).Select(_ => SceneObject.Build(out RequireRow _).Set<RequireRow>(row => row.move = requireMove).Into(into));
+        Enumerable.Range(0, count)
+            .Select(_ => SceneObject.Build(out RequireRow _).Set<RequireRow>(row => row.move = requireMove).Into(into));
 }

@@ -115,12 +115,15 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
     void ShowCosts(BuildingBaseDTO next)
     {
-        var (gold, metal, cosment, dark) = (Buffed(next.cost_gold), Buffed(next.cost_metal), Buffed(next.cost_cosment), Buffed(next.cost_dark));
-        costs = [(RESOURCE_TYPE.GOLD, gold), (RESOURCE_TYPE.METAL, metal), (RESOURCE_TYPE.COSMENT, cosment), (RESOURCE_TYPE.DARK, dark)];
+        var (gold, metal, cosment, dark) =
+            (Buffed(next.cost_gold), Buffed(next.cost_metal), Buffed(next.cost_cosment), Buffed(next.cost_dark));
+        costs = [(RESOURCE_TYPE.GOLD, gold), (RESOURCE_TYPE.METAL, metal), (RESOURCE_TYPE.COSMENT, cosment),
+            (RESOURCE_TYPE.DARK, dark)];
         duration = BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_SPEED_UP, next.cost_time);
         costCrystal = Common.GetRequireCrystal(duration - User.GetFreeSpeedup(), gold, metal, cosment, dark);
         lpCostCrystal.Text = costCrystal <= 0 ? Terms.getTerm("free") : Common.GetCommaFormat(costCrystal);
-        lpCostCrystal.Color = !btnCash.IsEnabled ? Theme.Disabled : User.nation.crystal < costCrystal ? ShortOfCrystals : Theme.Space;
+        lpCostCrystal.Color = !btnCash.IsEnabled ? Theme.Disabled : User.nation.crystal < costCrystal ? ShortOfCrystals
+            : Theme.Space;
         lpDurTime.Text = Common.GetTimerFormat(duration);
 
         foreach (var (row, (type, amount)) in costRows.Zip(costs))
@@ -202,7 +205,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
     {
         if (BuildingBuilderBase.ConfirmsFirst(() => Construct(id, immediately))) return;
         var delay = id == (long)BUILDING_LIST.EMBASSY ? BuildingBuilderBase.EmbassyTutorialDelay : 0;
-        WebBuilding.instance.reqBuildingConstruction(id, immediately, immediately ? () => After(delay, () => TellTutorial(id)) : null);
+        WebBuilding.instance.reqBuildingConstruction(id, immediately, immediately ? () =>
+            After(delay, () => TellTutorial(id)) : null);
     }
 
     static void Upgrade(long id, long seconds, bool immediately)
@@ -219,7 +223,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
     static void VisitRunningJob()
     {
-        if (User.building.InQueue(BuildingSlotDTO.FreeQueue) is { } slot) PlanetUtil.SearchBuilder(slot.building_id)?.OnSelectCommonBuilding();
+        if (User.building.InQueue(BuildingSlotDTO.FreeQueue) is { } slot)
+            PlanetUtil.SearchBuilder(slot.building_id)?.OnSelectCommonBuilding();
     }
 
     static void OfferQueueExtensions()

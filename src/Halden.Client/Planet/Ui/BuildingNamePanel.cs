@@ -2,7 +2,9 @@ using Halden.Client.Artkit;
 
 namespace Halden.Client;
 
-/// <summary>A building's name and level. One floats by it and shows during a drag; one follows it on the HUD in the top view.</summary>
+/// <summary>
+/// A building's name and level. One floats by it and shows during a drag; one follows it on the HUD in the top view.
+/// </summary>
 [Template(PlanetUIManager.Bundle)]
 public sealed partial class BuildingNamePanel : Behaviour
 {
@@ -51,7 +53,8 @@ public sealed partial class BuildingNamePanel : Behaviour
         lblLevel.Text = level.ToString();
         if (isTopViewObject) SetHero();
         objUpgrade.SetActive(buildAbleState
-            && GameDataModel.instance.GetBuildingBaseLev((long)buildingID, level + 1)?.IsUnlockedBy(user.building, user.research) == true);
+            && GameDataModel.instance.GetBuildingBaseLev((long)buildingID, level + 1)?.IsUnlockedBy(user.building,
+                user.research) == true);
     }
 
     public void SetName() => lblName.Text = TermModel.instance.getBuildingName(buildingID);
@@ -78,13 +81,15 @@ public sealed partial class BuildingNamePanel : Behaviour
         isShowName = active;
         if (active) ShowBlocks(true);
         TweenGroup.Ui.Cancel(Object);
-        TweenGroup.Ui.Value(Object, widgetName.Alpha, active ? 1 : 0, alphaTime, alpha => widgetName.Alpha = widgetLevel.Alpha = alpha)
+        TweenGroup.Ui.Value(Object, widgetName.Alpha, active ? 1 : 0, alphaTime, alpha =>
+            widgetName.Alpha = widgetLevel.Alpha = alpha)
             .Delayed(active ? 0 : delayHide).OnComplete(() => ShowBlocks(active));
     }
 
     protected override void OnLateUpdate()
     {
-        var inView = App.instance.Mode == App.SceneMode.MYPLANET && PlanetCameraMaster.CurrentInstance?.IsTopView() == isTopViewObject;
+        var inView = App.instance.Mode == App.SceneMode.MYPLANET
+            && PlanetCameraMaster.CurrentInstance?.IsTopView() == isTopViewObject;
         objInfo.SetActive(completeInit && inView && Camera.Main != null);
         if (!objInfo.Active || Camera.Main is not { } camera || Planet.CurrentInstance is not { } planet) return;
 

@@ -22,7 +22,8 @@ partial class BuildingPopup
     /// <summary>Brings the popup back when the hero picker closes.</summary>
     public void UpdateScreen()
     {
-        if (User.getBuildingHero(building_id) is { } hero) assignVoice = GameDataModel.instance.GetFacilityAssignVoice(hero.image);
+        if (User.getBuildingHero(building_id) is { } hero)
+            assignVoice = GameDataModel.instance.GetFacilityAssignVoice(hero.image);
         cbInvokeUpdate = refreshBeforePicker;
         Show(targetTransform, isUpdate: true);
     }
@@ -47,7 +48,8 @@ partial class BuildingPopup
         var row = GameDataModel.instance.GetBuildingInfo(building_id) ?? new();
         lblHeroName.SetParameterValue(hero == null ? "" : Terms.getTermTerm(hero.name));
         lblAppoint.SetParameterValue(
-            Terms.getTerm(User.GetBuildingSlot(BUILDING_LIST.ACADEMY) != null ? "msg_able_appoint_hero" : "msg_notable_appoint_hero"));
+            Terms.getTerm(User.GetBuildingSlot(BUILDING_LIST.ACADEMY) != null ? "msg_able_appoint_hero"
+                : "msg_notable_appoint_hero"));
         btnBatchHero.IsEnabled = building?.building_status != BuildingSlotDTO.Constructing;
         objAssing.SetActive(hero == null);
         foreach (var part in (Behaviour[])[lblAppoint, lblNoneSpecialize]) part.SetActive(hero == null);

@@ -5,7 +5,9 @@ using static Halden.Shared.Constant.BUILDING_LIST;
 
 namespace Halden.Client;
 
-/// <summary>The one popup of every building's actions. The building's controller fills it; it holds no rules of its own.</summary>
+/// <summary>
+/// The one popup of every building's actions. The building's controller fills it; it holds no rules of its own.
+/// </summary>
 [Template(UIManager.Bundle, nameof(UI_NAME.Building_Popup))]
 public sealed partial class BuildingPopup : UIBase
 {
@@ -107,7 +109,8 @@ public sealed partial class BuildingPopup : UIBase
     public BUILDING_STATE UpdateBuildingState(long buildingID)
     {
         building = User.GetBuildingSlot(buildingID);
-        return mState = User.IsBuildingWorking(buildingID) ? BUILDING_STATE.Working : (BUILDING_STATE)(building?.building_status ?? 0);
+        return mState = User.IsBuildingWorking(buildingID) ? BUILDING_STATE.Working
+            : (BUILDING_STATE)(building?.building_status ?? 0);
     }
 
     public void onCancelClick() => cbCancel?.Invoke();

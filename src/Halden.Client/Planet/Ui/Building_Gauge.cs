@@ -2,7 +2,9 @@ using static Halden.Client.Building_Gauge.GAUGE_TYPE;
 
 namespace Halden.Client;
 
-/// <summary>The countdown of a building's job, over the building or in its popup. It reads the job's end anew each second.</summary>
+/// <summary>
+/// The countdown of a building's job, over the building or in its popup. It reads the job's end anew each second.
+/// </summary>
 public sealed partial class Building_Gauge : Behaviour
 {
     public enum GAUGE_TYPE
@@ -35,7 +37,8 @@ public sealed partial class Building_Gauge : Behaviour
 
     public void startTimer(float remaining, float total, GAUGE_TYPE type, Callback? onFinish, long building, string? text = null)
     {
-        (remainTime, totalTime, gaugeType, finishCallback, buildingId, isInPopup) = (remaining, total, type, onFinish, building, false);
+        (remainTime, totalTime, gaugeType, finishCallback, buildingId, isInPopup) =
+            (remaining, total, type, onFinish, building, false);
         lblTitle.Text = string.IsNullOrEmpty(text) ? Terms.getTermTerm(TypeName) : text;
         SetActive(true);
         if (IsConstruction || IsComplete) ShowTaskList(true);

@@ -26,7 +26,8 @@ public sealed class RequireRow : Behaviour
         picture.SetActive(kind == REQUIRE_TYPE.building);
         glyph.SetActive(kind != REQUIRE_TYPE.building);
         if (kind == REQUIRE_TYPE.building) picture.Texture = ResourceUtil.GetBuildingIco(id);
-        else glyph.SpriteName = kind == REQUIRE_TYPE.research ? "glyph_research" : ResourceUtil.GetResourceSprite((Constant.RESOURCE_TYPE)id);
+        else glyph.SpriteName = kind == REQUIRE_TYPE.research ? "glyph_research"
+            : ResourceUtil.GetResourceSprite((Constant.RESOURCE_TYPE)id);
         (label.Text, label.Color) = (text, unmet ? Theme.Bad : Theme.Text);
         caption.Text = TermModel.instance.getTerm(kind == REQUIRE_TYPE.resource ? "require_get_more" : "require_go");
         button.SetActive(unmet);

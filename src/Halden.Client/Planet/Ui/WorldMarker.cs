@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>Turns a piece of interface that stands in the world to the camera, at the size that it would have on a screen.</summary>
+/// <summary>
+/// Turns a piece of interface that stands in the world to the camera, at the size that it would have on a screen.
+/// </summary>
 public sealed class WorldMarker : Behaviour
 {
     /// <summary>From further away than this the marker shrinks, so that markers don't cover the planet.</summary>
