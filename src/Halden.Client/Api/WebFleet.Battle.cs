@@ -64,6 +64,10 @@ partial class WebFleet
                 ModelUtil.RemoveFleetSlot(slot_id);
                 if (reply.report is { win: true }) User.alien.bounty_id = User.alien.bounty_effective = 0;
             })
+            .OnError(_ =>
+            {
+                if (!auto) LeaveBattle();
+            })
             .Send(done);
     }
 
@@ -75,6 +79,7 @@ partial class WebFleet
         TakeOutcome(command, nameof(ReqFleetRunAway))
             .Then<UserDataFleetEndBattleDTO>(ShowOutcome)
             .Call(() => ModelUtil.RemoveFleetSlot(slot_id))
+            .OnError(_ => LeaveBattle())
             .Send(done);
     }
 
@@ -118,6 +123,9 @@ partial class WebFleet
     static void ShowOutcome(UserDataFleetEndBattleDTO reply)
     {
         if (reply.report != null) EventManager.Notify(EventEnum.ShowBattleResult, reply.report);
-        else EventManager.Notify(EventEnum.ChangeSceneBattleToWorld);
+        else LeaveBattle();
     }
+
+    /// <summary>Also after a refusal: the battle's menu is gone by then, and the player would be left with no way out.</summary>
+    static void LeaveBattle() => EventManager.Notify(EventEnum.ChangeSceneBattleToWorld);
 }

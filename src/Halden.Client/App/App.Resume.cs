@@ -49,7 +49,7 @@ partial class App
 
     void OnFirstLoginSessionOk(object?[] args)
     {
-        // PENDING BattleScenePresenter.standAlone: return when a presenter exists and runs stand-alone.
+        if (Battle.BattleScenePresenter.RunsStandAlone) return;
         // PENDING TutorialManager.IsRunning: return while a tutorial runs.
         if (IsGlobalLoaded) CheckFleetSally();
     }

@@ -76,10 +76,10 @@ partial class App
                 GraphicManager.instance.ReApplyCloud();
                 break;
             case SceneMode.WORLD or SceneMode.PLAY_MOVIE:
-                // PENDING WorldBulletManager.DestroyBattleSceneObjects: call it when the manager exists.
+                ObjectPool.instance.OrNull()?.DestroyBattleSceneObjects();
                 break;
             case SceneMode.BATTLE:
-                // PENDING BattleScenePresenter.StartBattle: call it when the presenter exists and it is not the tutorial battle.
+                if (!Battle.BattleConfigManager.instance.IsTutorial()) Battle.BattleScenePresenter.instance.OrNull()?.StartBattle();
                 break;
         }
 
@@ -92,8 +92,11 @@ partial class App
     {
         if (BeforeMode != SceneMode.BATTLE) return;
         Scenes.Find<ArtkitAssetManager>(includeInactive: true)?.ClearUpdatingAssetList();
-        // PENDING BattleScenePresenter: when it exists, destroy every root of SceneOf(SceneMode.BATTLE) but the presenter's own.
-        //     (Not of the active scene: after a reconnect on the map, BeforeMode is still BATTLE.)
+        if (Battle.BattleScenePresenter.instance.OrNull() is not { } presenter) return;
+
+        // Not the active scene's roots: after a reconnect on the map, the mode before is still the battle.
+        foreach (var root in SceneOf(SceneMode.BATTLE)?.Roots ?? [])
+            if (root != presenter.Object) root.Destroy();
     }
 
     /// <summary>Letterboxes the scene's cameras. The interface is left out, since it fits itself to any window.</summary>

@@ -56,7 +56,8 @@ partial class ServerConnecter
     {
         HaldenNetwork.instance.Close_GalaxySocket();
         Callback? afterLogin = App.instance.Mode == App.SceneMode.TITLE ? TitleScenePresenter.instance.OnLoginFinish : null;
-        // PENDING BattleScenePresenter.ChangeScene: it is afterLogin when App.instance.Mode is BATTLE
+        if (App.instance.Mode == App.SceneMode.BATTLE && Battle.BattleScenePresenter.instance is { } battle)
+            afterLogin = battle.ChangeScene;
         ShowBlockingMessage(TermModel.instance.getTerm("msg_session_off"), () => ReqLoginWithUserData(true, afterLogin));
     }
 

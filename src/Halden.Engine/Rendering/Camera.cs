@@ -61,7 +61,10 @@ public sealed class Camera : Behaviour
     public Matrix4x4 View =>
         Matrix4x4.CreateTranslation(-Object.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation));
 
-    public Matrix4x4 Projection => Orthographic ? Parallel(HalfViewAt(0), Near, Far) : Perspective(Near, Far);
+    /// <summary>Drawn with in place of the camera's own projection. Conversions to and from the screen don't follow it.</summary>
+    public Matrix4x4? CustomProjection { get; set; }
+
+    public Matrix4x4 Projection => CustomProjection ?? (Orthographic ? Parallel(HalfViewAt(0), Near, Far) : Perspective(Near, Far));
     public Frustum Frustum => new(View * Projection);
 
     /// <summary>The first enabled camera that draws the layer.</summary>
@@ -124,13 +127,13 @@ public sealed class Camera : Behaviour
         return Active;
     }
 
-    internal static Matrix4x4 Parallel(Vector2 half, float near, float far) => new(
+    public static Matrix4x4 Parallel(Vector2 half, float near, float far) => new(
         1 / half.X, 0, 0, 0,
         0, 1 / half.Y, 0, 0,
         0, 0, 2 / (far - near), 0,
         0, 0, (far + near) / (near - far), 1);
 
-    internal Matrix4x4 Perspective(float near, float far) => new(
+    public Matrix4x4 Perspective(float near, float far) => new(
         1 / (Spread * Aspect), 0, 0, 0,
         0, 1 / Spread, 0, 0,
         0, 0, (far + near) / (far - near), 1,

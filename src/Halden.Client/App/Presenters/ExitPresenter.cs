@@ -1,7 +1,6 @@
 namespace Halden.Client;
 
 /// <summary>The battle scene's keys: F shows the frame rate, Esc leaves a replay, R plays a test battle again.</summary>
-// PENDING BattleScenePresenter: put an ExitPresenter on the presenter's own object, which outlives each battle.
 public sealed class ExitPresenter : Behaviour
 {
     public SceneObject? fps;
@@ -17,7 +16,6 @@ public sealed class ExitPresenter : Behaviour
 
     protected override void OnUpdate()
     {
-        if (fps == null) return;
         var isTemporary = UserDataModel.instance.IsTempBattle();
         if (Typed('f'))
         {
@@ -29,7 +27,7 @@ public sealed class ExitPresenter : Behaviour
         }
         else if (Typed('r') && isTemporary)
         {
-            // PENDING BattleEnd.HideDirection: UIManager.Instance.Showing<BattleEnd>(UI_NAME.BattleEnd)?.HideDirection();
+            UIManager.Instance.Showing<Battle.BattleEnd>(UI_NAME.BattleEnd)?.HideDirection();
             Scenes.Load(App.instance.GetSceneName(App.SceneMode.BATTLE));
         }
     }

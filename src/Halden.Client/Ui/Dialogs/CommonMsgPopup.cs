@@ -35,7 +35,7 @@ public sealed partial class CommonMsgPopup : UIBase
     /// <summary>Shows nothing, and answers null, in a battle scene that runs by itself.</summary>
     public static CommonMsgPopup? ShowMsg(string? msg, Callback? onOk = null)
     {
-        // PENDING BattleScenePresenter.standAlone: answer null when a presenter exists and runs stand-alone.
+        if (Battle.BattleScenePresenter.RunsStandAlone) return null;
         Dialog.ShowOKPopup(msg, onOk);
         Play(Sound_Popup.sysMsg);
         return Dialog;

@@ -111,7 +111,7 @@ public partial class Ship : BattleObject
         var lost = Math.Clamp(damage - shield, 0, currentHp);
         shield = Math.Max(shield - damage, 0);
         currentHp -= lost;
-        // PENDING BattleManager.DecreaseHP: if (lost > 0) Manager.DecreaseHP(lost, side);
+        if (lost > 0) Manager.DecreaseHP(lost, side);
     }
 
     public void SetShield(double value, long type) =>

@@ -1,0 +1,28 @@
+using Halden.Client.Artkit;
+
+namespace Halden.Client.Battle;
+
+partial class BattleScenePresenter
+{
+    static SceneObject Single<T>() where T : Behaviour, new() => SceneObject.Build(out T _);
+
+    protected override SceneObject Layout()
+    {
+        // Each may use those before it as it is created.
+        templates =
+        [
+            Single<BattleSimulator>(),
+            Single<BattleArea>(),
+            Single<BattleManager>(),
+            Templates.Get(Bundle, nameof(ProjectileFXManager)),
+            // PENDING SkillManager: Single<SkillManager>(),
+            BattleScenery.Build(),
+            Single<BattleCentralDispatch>(),
+            BattleCameraRig.Build(),
+            Single<BattleMaster>(),
+            Single<BattleUIMaster>(),
+            Single<BattleHud>(),
+        ];
+        return new SceneObject().With(new ExitPresenter());
+    }
+}
