@@ -3,12 +3,13 @@ using Halden.Client.Artkit;
 using Halden.Client.Battle;
 using Halden.Engine;
 using Halden.Shared;
+using Xunit.Abstractions;
 
 namespace Halden.Game.Tests;
 
 public sealed partial class BattleFlowTests(ITestOutputHelper output)
 {
-    static GameTables Tables => GameDataModel.instance;
+    static GameDataModel Tables => GameDataModel.instance;
 
     static Game InLargestBattle()
     {
