@@ -106,6 +106,7 @@ public sealed class PlanetCameraTests : CameraTest
     [Fact]
     public void TheFlightsAnnounceThemselvesAndHoldTouchInBetween()
     {
+        SceneObject.Spawn("Planet").Add<Planet>();
         var (heard, start) = (new List<string>(), Clock.Time);
         void Hear(string what) => heard.Add($"{what} {Math.Round((Clock.Time - start) * 10)}");
         BaseCameraMaster.OutroWillStartDelegate += _ => Hear("leaving");
