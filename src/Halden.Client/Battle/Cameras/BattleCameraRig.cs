@@ -34,7 +34,7 @@ public static class BattleCameraRig
         var eye = Stand("ExitCamera", Rank.View, FieldOfView, pivot);
         eye.SetActive(true);
         var resting = Watching("BaseCamera", Rank.Base, master.BaseTargetGroup, CameraTouchRotateMove.START_LOCAL_POS);
-        resting.LookOffset = new(0, -0.6f, 0);
+        resting.LookOffset = new(0, -0.9f, 0);
         var touch = Watching("TouchCamera", Rank.View, master.BaseTargetGroup, Vector3.Zero, blend: 0.3f);
         var seat = new SceneObject("Seat");
         (touch.Follow, touch.LookOffset, touch.Damping) = (seat, resting.LookOffset, 0.15f);
@@ -42,14 +42,17 @@ public static class BattleCameraRig
             .With(new BattleTouchCameraPosition { TouchScrollExtComp = scroll, LinkedCMCamera = touch, CameraMoveRate = new(0, 6) })
             .With(new BattleBaseCameraPosition
             {
-                LinkedCMCamera = resting, Eye = eye, Pivot = pivot, Held = touch, Seat = seat, Framing = 1.3f,
+                LinkedCMCamera = resting, Eye = eye, Pivot = pivot, Held = touch, Seat = seat, Framing = 1.2f,
             });
 
-        var top = Watching("TopCamera", Rank.Outside, master.BaseTargetGroup, new(0, 24, -3), framing: 1.15f, blend: 0.6f);
-        var arrival = Watching("ArrivalCamera", Rank.Outside, master.ArrivalTargetGroup, new(-5, 2.4f, -7.5f), blend: 0);
-        arrival.LookOffset = new(-15, 0, 0);
-        arrival.Object.With(new BattleAutoCameraPosition { LinkedCMCamera = arrival, AutoMovingDelta = new(0.008f, 0, 0) });
-        var enemy = Watching("EnemyZoomCamera", Rank.Free, master.EnemyTargetGroup, new(-8.5f, 1.8f, -4), blend: 1.2f);
+        var top = Watching("TopCamera", Rank.Outside, master.BaseTargetGroup, new(0, 24, -3), framing: 1.05f, blend: 0.6f);
+
+        // The menu covers the top of the picture.
+        top.LookOffset = new(0, 0, 1.2f);
+        var arrival = Watching("ArrivalCamera", Rank.Outside, master.ArrivalTargetGroup, new(8.5f, 2.6f, -8.5f), blend: 0);
+        arrival.LookOffset = new(-1, -0.3f, -0.5f);
+        arrival.Object.With(new BattleAutoCameraPosition { LinkedCMCamera = arrival, AutoMovingDelta = new(0.025f, 0, 0) });
+        var enemy = Watching("EnemyZoomCamera", Rank.Free, master.EnemyTargetGroup, new(-10.5f, 2.6f, -4.5f), blend: 1.2f);
         enemy.Object.With(new BattleAutoCameraPosition { LinkedCMCamera = enemy, AutoMovingDelta = new(-0.008f, 0, 0) });
 
         master.Cameras = new(brain,

@@ -36,14 +36,14 @@ public static class BattleScenery
                 .At(new Vector3(0, FloorDepth, 0), euler: new(90, 0, 0))
                 .With(new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = new(Floor) }).Hidden(),
         };
-        var sun = new SceneObject("Sun").At(Vector3.Zero, euler: new(38, -20, 0))
+        var sun = new SceneObject("Sun").At(Vector3.Zero, euler: new(42, 12, 0))
             .With(new Light { Intensity = 1.15f, Color = Color.Hex(0xFFF1DC) });
         return new SceneObject("Scenery").With(backgrounds)
             .With(lighting, sun, backgrounds.effectLayers, backgrounds.strategicViewFloor);
     }
 
-    static SceneObject Giant() => new SceneObject("Giant") { LocalScale = new(130) }
-        .At(new Vector3(250, -150, 70), euler: new(15, 0, 25))
+    static SceneObject Giant() => new SceneObject("Giant") { LocalScale = new(200) }
+        .At(new Vector3(190, -260, 10), euler: new(70, -10, 0))
         .With(new MeshRenderer
         {
             Mesh = Mesh.Sphere(segments: 48),
@@ -61,8 +61,8 @@ public static class BattleScenery
         var (mesh, stone) = (AssetBundleUtil.Load<Mesh>(Bundle, "battle_rock"), new Material(Shader.Lit) { ["_Gloss"] = 0 });
         for (var i = 0; i < Rocks; i++)
         {
-            var place = Quaternion.Euler(0, 360f * i / Rocks, 0).Rotate(new(0, Between(-26, -7), Between(22, 60)));
-            yield return new SceneObject("Rock") { LocalScale = new(0.25f + MathF.Pow(random.NextSingle(), 4) * 1.3f) }
+            var place = Quaternion.Euler(0, 360f * i / Rocks, 0).Rotate(new(0, Between(-30, -12), Between(26, 64)));
+            yield return new SceneObject("Rock") { LocalScale = new(0.25f + MathF.Pow(random.NextSingle(), 4) * 0.9f) }
                 .At(place, euler: new(Between(0, 360), Between(0, 360), 0))
                 .With(new MeshRenderer { Mesh = mesh, SharedMaterial = stone });
         }
