@@ -12,8 +12,6 @@ public sealed class WebItem : WebWrapper<WebItem>
         FLAGSHIP_EXP_ITEM = 5027, FLAGSHIP_PROMOTION_ITEM,
     }
 
-    enum BuffItem { AntiScout = 1, Shield, Attack, Resistance, Experience, NpcSailing, Gathering, Income }
-
     const int RandomMoveItem = 73001, ChosenMoveItem = 74001;
     const long TileRefused = 900401;
 

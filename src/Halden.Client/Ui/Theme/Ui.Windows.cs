@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class Ui
 {
-    const int HeaderHeight = 58;
+    public const int HeaderHeight = 58;
 
     /// <summary>
     /// A popup: a dimmed backdrop and a frame with a header, a body and a footer whose buttons lie on the right. It closes

@@ -1,0 +1,24 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+partial class Inventory_Popup
+{
+    internal const int Width = 1160, Height = 640, PaneWidth = 320;
+
+    protected override SceneObject Layout() => Ui.Window(this, "inventory_title", width: Width, height: Height,
+        body: Ui.Row(
+            Ui.Column(
+                Ui.Row(
+                    Ui.Tabs([.. Enum.GetValues<ITEM_TAP>().Select(Tab)]).Grow(),
+                    // PENDING ShopMain: drop .Hidden() once the shop exists.
+                    Ui.IconButton("glyph_shop", OnClickShop).Hidden()),
+                Ui.Stack(
+                    Ui.RecyclingList(out viewList, SceneObject.Build(out Inventory_Item _), columns: 6),
+                    Ui.Empty("inventory_empty").As(out objNoneItem)).Grow()).Gap(12).Grow(),
+            Ui.Well(Ui.Empty("inventory_hint", "glyph_bag").As(out objHint)).Size(PaneWidth, ItemInfoPopup.PaneHeight)).Gap(16)
+            .BlocksTaps().With(new Button { ShowsState = false }).Set<Button>(background => background.Clicked.Add(OnClickBg)));
+
+    SceneObject Tab(ITEM_TAP tab) =>
+        Ui.Tab($"inventory_tab_{tab.ToString().ToLowerInvariant()}").OnTap(OnClickTab, tab).Into(tapCategory);
+}

@@ -1,0 +1,14 @@
+namespace Halden.Client;
+
+partial class CommonItemSelect
+{
+    protected override SceneObject Layout() => Ui.Window(this, "item_picker_title", width: 860, height: 640,
+        body: Ui.Column(
+            Ui.Row(
+                Ui.Text().FontSize(22).Bold().As(out lblResource).Grow(),
+                Ui.Row(Ui.Text("item_picker_need").Muted(), Ui.Text().FontSize(20).Bold().As(out lblNeedCount))
+                    .Pad(24, 0).As(out objNeedAmount),
+                Ui.Text("item_picker_stock", "0_value", "1_value").FontSize(20).As(out lblCurrentAmount)),
+            Ui.Gauge(out progResource, height: 10),
+            Ui.ScrollList(out gridItem, SceneObject.Build(out sampleItem)).As(out scrollView).Grow()).Gap(12));
+}

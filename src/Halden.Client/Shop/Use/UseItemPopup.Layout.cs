@@ -1,0 +1,53 @@
+namespace Halden.Client;
+
+partial class UseItemPopup
+{
+    const int GaugeHeight = 14;
+
+    protected override SceneObject Layout() => Ui.Window(this,
+        Ui.Title("", "[<@speedup>][<@use_item_title>]").As(out lblTitle), width: 780,
+        body: Ui.Column(
+            GaugePage().As(out objWithGauge),
+            SceneObject.Build(out itemInfo).As(out objUseItem).Hidden(),
+            Ui.Quantity(out progCount, OnValueChange, OnClickMinus, OnClickPlus, CountField())).Gap(16),
+        footer:
+        [
+            Ui.Text().FontSize(20).Bold().Tint(Theme.Good).As(out lblCenterEffectValue).Grow(),
+            Ui.Primary("btn_use", OnClickUse).As(out btnUse),
+            Ui.Premium("", OnClickBuyUse, Ui.Picture(30, 30).As(out icoCost), Ui.Text().As(out lblCostValue))
+                .As(out lblBuyUse).As(out btnCostUse),
+        ]);
+
+    SceneObject GaugePage()
+    {
+        var page = Ui.Column(
+            Ui.Row(
+                Ui.Text().FontSize(20).Bold().As(out lblTarget).Grow(),
+                Ui.Text().FontSize(20).As(out lblValue),
+                Ui.Text().FontSize(20).As(out lblRemainTime)),
+            Ui.Stack(
+                Ui.Gauge(out progAfter, Theme.Good, GaugeHeight),
+                Ui.Gauge(out progOver, Theme.Bad, GaugeHeight).Tint(Color.Clear),
+                Ui.Gauge(out progBefore, Theme.Accent, GaugeHeight).Tint(Color.Clear)),
+            Ui.Stack(Ui.Icon("glyph_down", 24, Theme.Accent).As(out icoListup)).Height(16),
+            Ui.ScrollList(out gridList, Entry(), horizontal: true).Height(184));
+        centre = gridList.Object.Add<CentreOnChild>();
+        return page;
+    }
+
+    SceneObject Entry() => Ui.Column(
+            Ui.Plate("outline", Theme.Accent).Cover().As(out SceneObject chosen),
+            Ui.Item(out var icon, 76),
+            Ui.Paragraph().Small().Centred().Wrap(3).As(out LocalizationParamsManager name).Grow(),
+            Ui.Text("count_times", "0_value").Bold().Centred().As(out LocalizationParamsManager count))
+        .Back("plate", Theme.Row).Gap(2).Pad(8).Size(136, 172).BlocksTaps()
+        .With(sampleItem = new() { icon = icon, lblName = name, lblCount = count, objActive = chosen });
+
+    SceneObject CountField()
+    {
+        var field = Ui.Input(out inputCount, maxLength: 7).Width(104);
+        inputCount.DigitsOnly = inputCount.SelectsAllOnFocus = true;
+        inputCount.Changed.Add(OnInputChangeValue);
+        return field;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Halden.Server;
+
+/// <summary>Buying items and packages with crystals or clan contribution. Nothing is sold for money.</summary>
+static class ShopCommands
+{
+    const long Bought = 0, NothingToConfirm = 4;
+
+    [Command(9011)]
+    static Reply BuyItem(Player player, long product_id, long count, long cost_type, long cost_value)
+    {
+        var product = player.Tables.product.GetData(product_id);
+        Refusal.If(product == null || product.display == 0 || product.price_type == (long)PRICE_TYPE.PAYMENT, ResultCode.NotOnSale);
+        Refusal.If(count <= 0, ResultCode.BadRequest);
+        Refusal.If(player.Nation.vip_level < product.vip_level, ResultCode.RequirementNotMet);
+        Refusal.If(product.sale_shop == (long)SHOP_TYPE.CLAN && player.Nation.clan_no == 0, ResultCode.NotInClan);
+        Refusal.If((cost_type, cost_value) != (product.price_type, product.finalPrice * count), ResultCode.PriceChanged);
+        player.Pay((RESOURCE_TYPE)product.price_type, product.finalPrice * count);
+        return Reply.With(player.Nation, player.AddItem(product.item_id, product.item_qty * count));
+    }
+
+    /// <summary>Each offer appears once, when the client first asks after its level has been reached.</summary>
+    [Command(18002)]
+    static Reply AppearingPackages(Player player)
+    {
+        foreach (var row in player.Tables.appearPackage.data)
+        {
+            long reached = (PACKAGE_APPEAR_TYPE)row.type switch
+            {
+                PACKAGE_APPEAR_TYPE.HQ_LEV => player.Nation.hq_level,
+                PACKAGE_APPEAR_TYPE.NATION_LEV => player.Nation.level,
+                PACKAGE_APPEAR_TYPE.NPC_FIRST_KILL => player.Record.npc_best_record,
+                _ => -1,
+            };
+            if (reached >= row.value && player.PackagesAppeared.Add(row.package_id))
+                player.Purchases.appear.Add(new() { package_id = row.package_id, end_time = player.Now + row.during_time });
+        }
+        player.Purchases.appear.RemoveAll(offer => offer.end_time <= player.Now);
+        return Reply.With(new { appear_package = player.Purchases.appear });
+    }
+
+    [Command(18011)]
+    static Reply RegisterPurchase(Player player, long package_id, long slot_idx = 0)
+    {
+        var order = new PackageOrder { Package = package_id, Slot = slot_idx };
+        if (Objection(player, order) is { } code) throw new Refusal(code);
+        if (!player.PackageOrders.Exists(waiting => waiting.Package == package_id)) player.PackageOrders.Add(order);
+        return Reply.With(player.Nation);
+    }
+
+    /// <summary>Settles every registered purchase, because the client sends two quick confirmations as one.</summary>
+    [Command(18012)]
+    static Reply ConfirmPurchases(Player player)
+    {
+        var reply = Reply.With(player.Nation, player.ChangedItems, player.Purchases);
+        long err_code = NothingToConfirm;
+        foreach (var order in player.PackageOrders)
+        {
+            long outcome = Objection(player, order) ?? Deliver(player, order, reply);
+            if (err_code != Bought) err_code = outcome;
+        }
+        player.PackageOrders.Clear();
+        return reply.And(new { err_code });
+    }
+
+    [On(Moment.Deed)]
+    static void ForgetUnconfirmed(Player player, Deed deed)
+    {
+        if (deed.Kind == DeedKind.LogIn) player.PackageOrders.Clear();
+    }
+
+    static long? Objection(Player player, PackageOrder order)
+    {
+        var terms = player.Tables.packageAddition.GetData(order.Package);
+        if (player.Tables.package.GetData(order.Package) is not { price_type: not (long)PRICE_TYPE.PAYMENT } package
+            || terms?.is_sell == 0 || !IsOffered(player, order))
+            return ResultCode.NotOnSale;
+        if (terms?.limit_count > 0 && player.Purchases.PayCountAt(order.Package, player.Now) >= terms.limit_count)
+            return ResultCode.LimitReached;
+        if (player.Nation.AmountOf((RESOURCE_TYPE)package.price_type) >= package.price_value) return null;
+        return package.price_type == (long)PRICE_TYPE.CRYSTAL ? ResultCode.NotEnoughCrystals : ResultCode.NotEnoughContribution;
+    }
+
+    static bool IsOffered(Player player, PackageOrder order) => order.Slot != 0 ? RotatingOffer(player, order)?.is_pay == 0
+        : player.Purchases.appear.Exists(offer => offer.package_id == order.Package && player.Now < offer.end_time)
+            || player.Tables.packageShowList.data.Exists(row => row.package_id == order.Package
+                && row.date_start <= player.Now && (row.date_end == 0 || player.Now <= row.date_end)
+                && player.Nation.level >= row.require_nation_lv
+                && player.Purchases.PayCountAt(row.require_package_id, player.Now) >= row.require_package_count);
+
+    static RefreshPackageDTO.RefreshPackageListDTO? RotatingOffer(Player player, PackageOrder order) =>
+        player.Offers.refresh_package.Find(offer => (offer.idx, offer.package_id) == (order.Slot, order.Package));
+
+    static long Deliver(Player player, PackageOrder order, Reply reply)
+    {
+        var package = player.Tables.package.GetData(order.Package) ?? throw new Refusal(ResultCode.NotOnSale);
+        player.Pay((RESOURCE_TYPE)package.price_type, package.price_value);
+        foreach (var reward in player.Tables.packageReward.GetRewardDatas(order.Package)) player.Grant(reward.item_id, reward.item_qty);
+        long limit = player.Tables.packageAddition.GetData(order.Package)?.limit_type ?? 0;
+        var history = new PayDTO.PayListDTO
+        {
+            package_id = order.Package, limit_type = limit, init_time = PeriodEnd((PACKAGE_LIMIT_TYPE)limit, player.Now),
+            pay_count = player.Purchases.PayCountAt(order.Package, player.Now) + 1,
+        };
+        player.Purchases.history.Upsert(history, entry => entry.package_id);
+        var refresh = RotatingOffer(player, order);
+        refresh?.is_pay = 1;
+        reply.And(new { history, refresh });
+        return Bought;
+    }
+
+    /// <summary>Weeks begin on Monday; 0 for a count that never starts anew.</summary>
+    static long PeriodEnd(PACKAGE_LIMIT_TYPE limit, long now)
+    {
+        var today = DateTimeOffset.FromUnixTimeSeconds(now - now % TimeSpan.SecondsPerDay);
+        return limit switch
+        {
+            PACKAGE_LIMIT_TYPE.DAILY => today.AddDays(1).ToUnixTimeSeconds(),
+            PACKAGE_LIMIT_TYPE.WEEKLY => today.AddDays((7 - (int)today.DayOfWeek) % 7 + 1).ToUnixTimeSeconds(),
+            PACKAGE_LIMIT_TYPE.MONTHLY => today.AddDays(1 - today.Day).AddMonths(1).ToUnixTimeSeconds(),
+            _ => 0,
+        };
+    }
+}
+
+/// <summary>A purchase that is registered and waits for its confirmation.</summary>
+public sealed class PackageOrder
+{
+    public long Package, Slot;
+}
+
+partial class Player
+{
+    public List<PackageOrder> PackageOrders = [];
+    public HashSet<long> PackagesAppeared = [];
+}
+
+partial class ResultCode
+{
+    public const long NotOnSale = 901101;
+}
