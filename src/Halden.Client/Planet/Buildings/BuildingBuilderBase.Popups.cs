@@ -123,7 +123,7 @@ partial class BuildingBuilderBase
 
     protected void ShowUseSpeedupItemPopup()
     {
-        // PENDING UseItemPopup.ShowSpeedUp: GetUI<UseItemPopup>(UI_NAME.UseItemPopup).ShowSpeedUp(SPEED_UP_TYPE.Building, Id, 0, null);
+        UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup).ShowSpeedUp(SPEED_UP_TYPE.Building, Id);
     }
 
     BuildingPopup BeginPopup()

@@ -171,8 +171,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
         Log.Info("requireMove");
         if (type == REQUIRE_TYPE.resource)
         {
-            // PENDING CommonItemSelect.ShowResources: on GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect), for (RESOURCE_TYPE)value,
-            //     the needed amount costs.First(cost => (long)cost.Type == value).Amount, and no callback
+            CommonItemSelect.ShowResources((RESOURCE_TYPE)value, costs.First(cost => (long)cost.Type == value).Amount, null);
             return;
         }
         Hide();
@@ -229,8 +228,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
     static void OfferQueueExtensions()
     {
-        // PENDING CommonItemSelect: show GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect) for ITEM_CATEGORY.ALL (9), item type 2,
-        //     no target, no needed amount, refreshed every 1 s
+        CommonItemSelect.ShowBuildSlots();
     }
 
     static void TellTutorial(long id)

@@ -33,11 +33,7 @@ public sealed class PackageManager : Behaviour
         StartJob(Download([.. packageIDs], size, done));
     }
 
-    public void ClearBanner()
-    {
-        foreach (var banner in bannerImgs.Values) banner.DestroyNow();
-        bannerImgs.Clear();
-    }
+    public void ClearBanner() => bannerImgs.Clear();
 
     protected override void OnCreated()
     {

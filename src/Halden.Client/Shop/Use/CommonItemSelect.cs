@@ -78,7 +78,7 @@ public sealed partial class CommonItemSelect : UIBase
     public override void Show()
     {
         foreach (var covered in (UI_NAME[])[UI_NAME.ShopMain, UI_NAME.Building_Popup])
-            if (UIManager.Instance.IsActive(covered)) UIManager.Instance.HideUI(covered);
+            UIManager.Instance.Showing<UIBase>(covered)?.Hide();
         base.Show();
         gridItem.Reposition();
         scrollView.ResetPosition();

@@ -96,7 +96,7 @@ partial class UseItemAction
             case ItemKind.Stamina: web.ReqStaminaItemUse(itemID, amount, done); break;
             case ItemKind.CommanderExp or ItemKind.VipPoints: web.ReqCommanderItemUse(itemID, amount, done); break;
             case ItemKind.Bounty:
-                UIManager.Instance.HideUI(UI_NAME.InventoryPopup);
+                CloseInventory();
                 web.ReqBountySearch(itemID, done);
                 break;
             case ItemKind.BuildQueue: web.ReqBuildTaskExtend(itemID, amount, null, false); break;

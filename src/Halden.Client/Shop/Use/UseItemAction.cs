@@ -101,10 +101,12 @@ public sealed partial class UseItemAction
             MessageUtil.NpcMessage("aide_planet_move_check");
             return;
         }
-        UIManager.Instance.HideUI(UI_NAME.InventoryPopup);
+        CloseInventory();
         if (App.instance.Mode == App.SceneMode.WORLD) WebItem.instance.ReqPlanetRandomMoveItemUse(false);
         else EventManager.Notify(EventEnum.UseRandomPlanetMoveInPlanet);
     }
+
+    static void CloseInventory() => UIManager.Instance.Showing<UIBase>(UI_NAME.InventoryPopup)?.Hide();
 
     static long BuffEnd(BuffItem buff) => buff switch
     {
