@@ -13,17 +13,18 @@ sealed class FieldRows : TableArea
         Words[] grades = [("Sparse", "희박한"), ("Modest", "평범한"), ("Rich", "풍부한"), ("Abundant", "비옥한"), ("Vast", "광대한")];
         foreach (var (index, name) in grades.Index()) Term($"galaxy_resource_nc_grade_{index + 1}", name);
 
-        Field(RESOURCE_TYPE.METAL, ("Metal Asteroids", "금속 소행성대"), yield: 1, [1, 4, 8, 13, 18]);
-        Field(RESOURCE_TYPE.DARK, ("Dark Matter Rift", "암흑 물질 균열"), yield: 0.1, [16, 18, 20, 22, 24]);
-        Field(RESOURCE_TYPE.COSMENT, ("Cosment Cluster", "코스멘트 성단"), yield: 0.2, [8, 11, 14, 17, 20]);
+        // The reports know the fields by these ids.
+        Field(101, RESOURCE_TYPE.METAL, ("Metal Asteroids", "금속 소행성대"), yield: 1, [1, 4, 8, 13, 18]);
+        Field(106, RESOURCE_TYPE.COSMENT, ("Cosment Cluster", "코스멘트 성단"), yield: 0.2, [8, 11, 14, 17, 20]);
+        Field(111, RESOURCE_TYPE.DARK, ("Dark Matter Rift", "암흑 물질 균열"), yield: 0.1, [16, 18, 20, 22, 24]);
     }
 
     /// <summary>The yield is a share of metal's; each grade opens at a level of the headquarters.</summary>
-    void Field(RESOURCE_TYPE resource, Words name, double yield, int[] opensAt)
+    void Field(long firstId, RESOURCE_TYPE resource, Words name, double yield, int[] opensAt)
     {
         foreach (var grade in Levels(opensAt.Length))
         {
-            long id = 100 * (long)resource + grade, quantity = Grow(6000 * yield, 2.6, grade);
+            long id = firstId + grade - 1, quantity = Grow(6000 * yield, 2.6, grade);
             double perSecond = Grow(20 * yield, 1.8, grade);
             Tables.worldObject.data.Add(new()
             {

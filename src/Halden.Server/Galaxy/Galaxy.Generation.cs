@@ -15,7 +15,7 @@ partial class Galaxy
     {
         var block = world.Store.Put(BlockId(no), new Galaxy_Block_DTO { no = no });
         var dice = world.DiceFor(BlockId(no));
-        HashSet<long> taken = [];
+        HashSet<long> taken = [Invasion.Tile];
 
         int centre = HexGrid.GetBlockNo(Centre);
         int neighbours = no == centre ? CentralNeighbours

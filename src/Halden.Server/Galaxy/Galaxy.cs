@@ -34,7 +34,8 @@ public sealed partial class Galaxy(World world, long zone)
     public Galaxy_Block_DTO Block(int no) => world.Store.Find<Galaxy_Block_DTO>(BlockId(no)) ?? Generate(no);
 
     /// <summary>Planets, clan bases and aliens take their neighbouring tiles too.</summary>
-    public bool IsFree(long tile, long exceptUser = 0) => BlockAt(tile) != null && NpcAt(tile) == null && FieldAt(tile) == null
+    public bool IsFree(long tile, long exceptUser = 0) =>
+        BlockAt(tile) != null && tile != Invasion.Tile && NpcAt(tile) == null && FieldAt(tile) == null
         && !Around(tile, 1).Any(near => BlockAt(near) is { } block
             && (block.player_list.Exists(planet => planet.no == near && planet.user_no != exceptUser)
                 || block.vel_list.Exists(vorhold => vorhold.no == near) || block.alien_list.Exists(alien => alien.no == near)));

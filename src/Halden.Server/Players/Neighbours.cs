@@ -24,8 +24,18 @@ static class Neighbours
         player.Nation.exp = world.Tables.GetNationStartExpByLevel(level);
         NewNation.Commission(player, frigates: ShipsPerLevel * level, destroyers: ShipsPerLevel * (level - 1) / 3);
         player.Recalculate();
-        player.Resources = new Cost(player.Nation.MaxGold, player.Nation.MaxMetal).Each(cap => cap / 2);
+        Recover(player);
         return player;
+    }
+
+    /// <summary>A raided neighbour mends its ships and refills its storage overnight.</summary>
+    [On(Moment.NewDay)]
+    static void Recover(Player player)
+    {
+        if (!player.IsSimulated) return;
+        foreach (var stack in player.Ships.holdings)
+            (stack.ready_quantity, stack.damage_quantity) = (stack.ready_quantity + stack.damage_quantity, 0);
+        player.Resources = new Cost(player.Nation.MaxGold, player.Nation.MaxMetal).Each(cap => cap / 2);
     }
 
     static string FreeName(World world, Random dice)

@@ -69,13 +69,7 @@ partial class WorldUtil
     }
 
     /// <summary>The percentage by which the player's fleets fly faster to that kind of target.</summary>
-    public static float GetTargetBuff(GALAXY_ENTITY_TYPE targetType) => User.fleet.sail_speedup + targetType switch
-    {
-        GALAXY_ENTITY_TYPE.Player or GALAXY_ENTITY_TYPE.Vorhold => User.fleet.pvp_sail_speedup,
-        GALAXY_ENTITY_TYPE.Resource => User.fleet.rc_sail_speedup,
-        GALAXY_ENTITY_TYPE.Npc => User.fleet.pve_sail_speedup + User.fleet.pve_sail_speedup_t,
-        _ => 0,
-    };
+    public static float GetTargetBuff(GALAXY_ENTITY_TYPE targetType) => User.fleet.SailBuffTowards(targetType);
 
     /// <summary>The delays are on while the map is close enough to show battles.</summary>
     public static void SetAttackDelayTime(bool bDelay) => isAttackDelay = bDelay;

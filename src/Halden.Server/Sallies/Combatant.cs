@@ -1,0 +1,137 @@
+using Result = Halden.Shared.BattleReportDTO.BattleResultDTO;
+
+namespace Halden.Server;
+
+/// <summary>A nation's fleet as a fighting force. A squad's <c>quantity</c> counts the ships that can still fight.</summary>
+public class Combatant(Player owner, FleetSlotDTO fleet)
+{
+    public Player Owner => owner;
+    public FleetSlotDTO Fleet => fleet;
+    public long ShipsReady => fleet.squads.Sum(squad => squad.quantity);
+    public long ShipsDamaged => fleet.squads.Sum(squad => squad.damage_quantity);
+    public long ShipsDestroyed => fleet.squads.Sum(squad => squad.destroy_quantity);
+    public HeroSlotDTO? Hero => owner.Heroes.GetSlot(fleet.hero_slot_id);
+    public FlagshipSlot? Flagship => owner.Flagships.GetFlagshipSlot(fleet.flagship_id);
+
+    protected GameTables Tables => owner.Tables;
+
+    protected FlagshipSlot? FightingFlagship => fleet.flagship_status == (long)FLAGSHIP_STATUS.HALF_DESTROY ? null : Flagship;
+
+    protected HullStats? FlagshipStats =>
+        FightingFlagship is { } ship ? Tables.GetFlagshipLevelInfo(ship.ship_id, ship.ship_level) : null;
+
+    /// <summary>How much the ships that are left can carry.</summary>
+    public long Loadage
+    {
+        get
+        {
+            long holds = (FlagshipStats?.loadage ?? 0) + fleet.squads.Sum(squad => BuffUtil.GetBufNum(
+                squad.quantity * StatsOf(squad).loadage,
+                FleetBuffs.Total(owner.Fleet.fleet_buff, FleetStat.Loadage, StackOf(squad).ship_type)));
+            return Hero is { } hero ? Tables.HeroBuffedValue(hero, owner.Trons, holds, FleetBuffs.Cargo) : holds;
+        }
+    }
+
+    /// <summary>Everything ready at a nation's planet. <see cref="StandDown"/> books its losses.</summary>
+    public static Combatant Garrison(Player owner) => new(owner, new()
+    {
+        form_id = owner.Fleet.defense_formation,
+        hero_slot_id = owner.Heroes.GetSlot(owner.Fleet.defense_hero) is { } hero && Voyage.IsFree(hero) ? hero.slot_id : 0,
+        flagship_id = owner.Flagships.GetFlagshipSlot(owner.Fleet.defense_flagship) is { } ship && Voyage.IsReady(ship)
+            ? ship.ship_id
+            : 0,
+        squads = [.. owner.Ships.holdings.Where(stack => stack.ready_quantity > 0).Select((stack, i) =>
+            new FleetSquadSlotDTO { slot_id = i + 1, ship_slot_id = stack.slot_id, quantity = stack.ready_quantity })],
+    });
+
+    /// <summary>The ships that each class of a side lost, flagships included.</summary>
+    public static Dictionary<long, long> Losses(BattleDTO.SideInfo side, List<List<TurnDTO>> turns) =>
+        side.squads.Zip(turns).ToDictionary(squad => squad.First.ship_type, squad => squad.Second[^1].ShipsLost);
+
+    public BattleDTO.SideInfo Side() => Tables.Side(
+        new BattleForce([.. fleet.squads.Select(squad => new ShipStack(StackOf(squad).ship_id, StackOf(squad).ship_tier, squad.quantity))])
+        {
+            UserNo = owner.UserNo, Formation = fleet.form_id, Flagship = FightingFlagship, Hero = Hero,
+            Buffs = owner.Fleet.fleet_buff,
+        });
+
+    /// <summary>The ships by class, as scouts report them.</summary>
+    public Dictionary<string, long> Census() => fleet.squads.GroupBy(squad => StackOf(squad).ship_type)
+        .ToDictionary(type => $"{type.Key}", type => type.Sum(squad => squad.quantity));
+
+    /// <summary>Spreads each class's losses over its stacks. Those that are not gone for good can be repaired.</summary>
+    public void Suffer(Dictionary<long, long> losses, long percentForGood = 0)
+    {
+        foreach (var type in fleet.squads.Where(squad => squad.quantity > 0).GroupBy(squad => StackOf(squad).ship_type))
+        {
+            long ships = type.Sum(squad => squad.quantity), lost = Math.Min(losses.GetValueOrDefault(type.Key), ships);
+            foreach (var squad in type)
+            {
+                long share = lost * squad.quantity / ships, gone = share * percentForGood / 100;
+                (ships, lost) = (ships - squad.quantity, lost - share);
+                squad.quantity -= share;
+                squad.damage_quantity += share - gone;
+                squad.destroy_quantity += gone;
+            }
+        }
+        if (losses.GetValueOrDefault((long)SHIP_TYPE.FLAGSHIP) > 0) fleet.flagship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY;
+        Rate();
+    }
+
+    public void StandDown()
+    {
+        foreach (var squad in fleet.squads)
+        {
+            StackOf(squad).ready_quantity = squad.quantity;
+            StackOf(squad).damage_quantity += squad.damage_quantity;
+        }
+        if (FightingFlagship == null) Flagship?.ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY;
+    }
+
+    /// <summary>Its entry in the report of a battle that it has just fought as that side.</summary>
+    public Result Describe(BattleDTO.SideInfo side, List<List<TurnDTO>> turns)
+    {
+        var dealt = side.squads.Zip(turns).ToDictionary(squad => squad.First.ship_type, squad =>
+            (double)squad.Second.Sum(turn => turn.weaponTurnInfos.Sum(weapon => weapon.DamageDealt)) / squad.First.quantity);
+        var nation = Json.Convert<Result.NationDTO>(owner.Card()) ?? new();
+        nation.exp = owner.Nation.exp;
+        nation.get_power = -fleet.squads.Sum(squad => squad.destroy_quantity * StackOf(squad).ship_power);
+        var ships = fleet.squads.ConvertAll(squad => new Result.ShipDTO
+        {
+            slot_id = squad.slot_id, ship_slot_id = squad.ship_slot_id, ship_id = StackOf(squad).ship_id,
+            ship_tier = StackOf(squad).ship_tier, ship_power = StackOf(squad).ship_power,
+            quantity = squad.quantity, damage_quantity = squad.damage_quantity, destroy_quantity = squad.destroy_quantity,
+            combat_rating = StatsOf(squad).GetCombatRating(),
+            damage_to = (long)(dealt.GetValueOrDefault(StackOf(squad).ship_type) * ShipsSent(squad)),
+        });
+        if (Flagship is { } flagship)
+        {
+            long afloat = FightingFlagship == null ? 0 : 1;
+            ships.Add(new()
+            {
+                ship_id = flagship.ship_id, ship_tier = flagship.ship_tier, quantity = afloat, damage_quantity = 1 - afloat,
+                damage_to = (long)dealt.GetValueOrDefault((long)SHIP_TYPE.FLAGSHIP),
+            });
+        }
+        return new()
+        {
+            user_no = owner.UserNo, user_type = (long)BattleReportUserType.Owner, nation = nation, ships = ships,
+            hero = side.heroes is [var hero, ..] ? Json.Convert<Result.HeroDTO>(hero) : null,
+            buffs = owner.Fleet.fleet_buff.ConvertAll(buff => new List<double> { buff.buff_id, buff.buff_value }),
+        };
+    }
+
+    protected static long ShipsSent(FleetSquadSlotDTO squad) => squad.quantity + squad.damage_quantity + squad.destroy_quantity;
+
+    protected ShipSlotDTO StackOf(FleetSquadSlotDTO squad) => owner.Stack(squad.ship_slot_id);
+
+    protected void Rate()
+    {
+        fleet.fleet_size = fleet.squads.Sum(squad => squad.quantity * StackOf(squad).ship_size);
+        fleet.flagship_rating = FlagshipStats?.GetCombatRating() ?? 0;
+        fleet.combat_rating = fleet.flagship_rating + fleet.squads.Sum(squad => squad.quantity * StatsOf(squad).GetCombatRating());
+    }
+
+    HullStats StatsOf(FleetSquadSlotDTO squad) =>
+        Tables.GetShipLevelInfo(StackOf(squad).ship_id, StackOf(squad).ship_tier) ?? throw new Refusal(ResultCode.NotOwned);
+}

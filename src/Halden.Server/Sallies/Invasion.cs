@@ -1,0 +1,75 @@
+namespace Halden.Server;
+
+/// <summary>The aliens' standing foothold. Each nation fights its own campaign against it, round after round.</summary>
+public static class Invasion
+{
+    /// <summary>Seen from the galaxy view only; the map keeps the tile empty.</summary>
+    public const long Tile = 460_580;
+
+    const long Campaign = (long)ALIEN_LEVEL_ID.SUPPRESSION, EventId = 9001;
+
+    /// <summary>Counts a fallen outpost. The last of a round brings the campaign's reward, and the next round begins.</summary>
+    internal static void OutpostFell(Player player, AlienNpcDTO.AlienNpcListDTO outpost)
+    {
+        player.BestOutpost = Math.Max(player.BestOutpost, outpost.id);
+        player.Record.destroy_alien++;
+        player.Did(DeedKind.DefeatAlien, outpost.id, level: outpost.level);
+
+        var (raid, nation) = (player.Alien.aliens[0], player.Card());
+        var result = Json.Convert<AlienRaidDTO.RecentDTO>(nation) ?? new();
+        result.rate = 100 * ++raid.current / raid.max;
+        raid.recent = [result];
+        if (raid.current >= raid.max)
+        {
+            var content = new AssaultRewardDTO { level_id = Campaign, damage_amt = raid.current, damage_percent = 100 };
+            foreach (var reward in player.Tables.alienReward.data.Where(row => row.id == Campaign))
+                player.SendReward(PostSystemMessageType.AssaultAttackRewardByFinalBlow, content, reward.item_id, reward.reward_value);
+            raid.end_time = player.Now;
+        }
+        Offer(player);
+    }
+
+    [On(Moment.CatchUp)]
+    static void Announce(Player player)
+    {
+        if (player.IsSimulated || Offer(player) is not { } raid) return;
+        var state = new ServerEventAlienDTO { status = raid.status, start_time = raid.start_time, end_time = raid.end_time };
+        player.ServerEvents.list?.Add(new()
+        {
+            e_id = EventId, e_contents = "invasion", e_status = (long)EVENT_STATUS.DURING, e_param = Json.Write(state),
+            e_start = raid.start_time, e_end = raid.end_time,
+            display_start = raid.start_time, display_end = raid.end_time, display_close = raid.end_time,
+        });
+    }
+
+    /// <summary>Keeps a round running, with a choice of outposts that ends one above the strongest ever beaten.</summary>
+    static AlienRaidDTO? Offer(Player player)
+    {
+        var (tables, alien) = (player.Tables, player.Alien);
+        if (tables.GetAlienLevelInfo(Campaign) is not { } level || tables.alien.data.Find(row => row.id == Campaign) is not { } rules)
+            return null;
+        if (alien.aliens is not [var raid] || player.Now >= raid.end_time)
+        {
+            alien.aliens = [raid = new()
+            {
+                target_no = Tile, id = level.id, type = (long)ALIEN_LEVEL_TYPE.SERVER, status = (long)ALIEN_RAID_SLOT_STATUS.OUTPOST,
+                start_time = player.Now, end_time = player.Now + rules.time, max = level.outpost_qty,
+                cur_hp = level.assault_hp, max_hp = level.assault_hp,
+            }];
+        }
+        long choices = rules.outpost_max_target;
+        long first = Math.Clamp(player.BestOutpost + 2 - choices, level.outpost_min, level.outpost_max + 1 - choices);
+        alien.outposts = [new()
+        {
+            target_no = Tile, refresh_time = raid.end_time, current_id = first,
+            outpost_ids = [.. Enumerable.Range(0, (int)choices).Select(step => first + step)],
+        }];
+        return raid;
+    }
+}
+
+partial class Player
+{
+    /// <summary>The row of the strongest alien outpost that the nation has beaten.</summary>
+    public long BestOutpost;
+}

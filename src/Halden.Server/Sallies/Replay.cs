@@ -1,0 +1,24 @@
+namespace Halden.Server;
+
+/// <summary>The record of a battle that was fought, kept for as long as its reports.</summary>
+public sealed class Replay
+{
+    public BattleDTO Record = new();
+
+    /// <summary>Stores a record, and returns the number by which those who fought can ask for it.</summary>
+    public static long Keep(World world, BattleDTO record)
+    {
+        long no = world.Store.NextNumber("replay");
+        world.Store.Put(no, new Replay { Record = record });
+        world.Schedule.At(world.Time + Player.ReportLifetime, new ReplayExpiry(no));
+        return no;
+    }
+
+    public bool Shows(Player player) =>
+        Record.attacker.users.Concat(Record.defender.users).Any(user => user.user_no == player.UserNo);
+
+    sealed record ReplayExpiry(long No) : Happening
+    {
+        public override void Happen(World world) => world.Store.Remove<Replay>(No);
+    }
+}

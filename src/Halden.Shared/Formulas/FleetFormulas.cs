@@ -1,0 +1,65 @@
+using Halden.Shared.GameData;
+using Halden.Shared.UserData;
+
+namespace Halden.Shared;
+
+/// <summary>What a fleet's hero, flagship and formation do for its size and speed; client and server must agree on it.</summary>
+public static class FleetFormulas
+{
+    public const float ScoutSecondsPerTile = 1.5f;
+
+    const long ScaleBuff = 4002, SailBuff = 4003, SailingResearch = 40021;
+
+    extension(GameTables tables)
+    {
+        /// <summary>The percentage that a hero's first skill of that kind, and its tron, add to the size limit.</summary>
+        public double FleetScaleBonus(HeroSlotDTO? hero, UserData.TronDTO trons)
+        {
+            if (hero == null) return 0;
+            double bySkill = tables.SkillsWith(hero, ScaleBuff)
+                .Select(skill => (float)skill.Row.buff_value + (skill.Level - 1) * skill.Row.inc_value).FirstOrDefault();
+            return bySkill + (trons.GetSlot(hero.tron_slot_id) is { } tron ? tables.TronOptionValue(tron, ScaleBuff) : 0);
+        }
+
+        /// <summary>The largest summed size of ships that may sail under a hero.</summary>
+        public long FleetScaleLimit(FleetDTO fleet, HeroSlotDTO? hero, UserData.TronDTO trons) =>
+            (long)(fleet.sally_size_max
+                + fleet.sally_size_max * (fleet.sally_size_maxup + tables.FleetScaleBonus(hero, trons)) / 100);
+
+        /// <summary>The percentage by which formation, flagship and hero together make a fleet fly faster.</summary>
+        public float SailBonus(
+            long formationId, UserData.FlagshipDTO.FlagshipSlotDTO? flagship, HeroSlotDTO? hero, UserData.ResearchDTO research)
+        {
+            float bonus = 0;
+            if (tables.GetFormationInfoByID(formationId) is { effect_type: SailBuff } formation)
+            {
+                var drill = research.holdings.Find(slot => slot.research_id == SailingResearch);
+                bonus += (drill == null ? 0 : tables.GetResearchBuffValue(SailingResearch, drill.research_level))
+                    + (float)formation.effect_value;
+            }
+            if (flagship != null && tables.GetFlagshipInfo(flagship.ship_id) is { } design)
+                bonus += Ability(design.ability1_id, flagship.ability1_lv) + Ability(design.ability2_id, flagship.ability2_lv);
+            return bonus + tables.SkillsWith(hero, SailBuff)
+                .Sum(skill => skill.Row.buff_value + ((float)skill.Row.inc_value * skill.Level - 1));
+
+            float Ability(long id, long level) => tables.GetFlagshipAbilityInfo(id)?.buff_id == SailBuff
+                ? (float)(tables.GetFlagshipAbilityLevelInfo(id, level)?.ability_value ?? 0)
+                : 0;
+        }
+
+        IEnumerable<(GameData.HeroSkillDTO.HeroSkillListDTO Row, long Level)> SkillsWith(HeroSlotDTO? hero, long buffId) =>
+            from skill in hero?.skills ?? []
+            let row = tables.GetHeroSkillInfo(skill.skill_id)
+            where row != null && row.buff_id == buffId
+            select (row, skill.skillLev);
+    }
+
+    /// <summary>The percentage by which a nation's fleets fly faster to that kind of target.</summary>
+    public static float SailBuffTowards(this FleetDTO fleet, GALAXY_ENTITY_TYPE target) => fleet.sail_speedup + target switch
+    {
+        GALAXY_ENTITY_TYPE.Player or GALAXY_ENTITY_TYPE.Vorhold => fleet.pvp_sail_speedup,
+        GALAXY_ENTITY_TYPE.Resource => fleet.rc_sail_speedup,
+        GALAXY_ENTITY_TYPE.Npc => fleet.pve_sail_speedup + fleet.pve_sail_speedup_t,
+        _ => 0,
+    };
+}
