@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halden.Client;
 using Halden.Client.Artkit;
 using Halden.Client.Battle;
@@ -7,30 +8,105 @@ using Xunit.Abstractions;
 
 namespace Halden.Game.Tests;
 
-public sealed partial class BattleFlowTests(ITestOutputHelper output)
+/// <summary>The battle's cameras, views and menu, watched in replays.</summary>
+public sealed class BattleFlowTests(ITestOutputHelper output)
 {
     static GameDataModel Tables => GameDataModel.instance;
+    static BattleManager Manager => BattleManager.instance;
+    static BattleCameraMaster Cameras => BattleCameraMaster.CurrentInstance!;
+    static Vector3 Eye => Camera.Main!.Object.Position - Cameras.BaseTargetGroup.Object.Position;
 
-    static Game InLargestBattle()
+    /// <summary>Five full squads a side, of which the attacker's are a tier better.</summary>
+    static Game InLargestBattle(bool defending = false, Action<Shared.UserData.BattleDTO>? change = null)
     {
         var game = Game.OnHomePlanet();
-        var sides = (Tables.Side(BattleVerbs.LargestForce(game.UserNo, tier: 4)), Tables.Side(BattleVerbs.LargestForce(0)));
-        return game.Replay(Tables.Battle(sides.Item1, sides.Item2, new(1)), game.UserNo);
+        var (attacker, defender) = defending ? (0, game.UserNo) : (game.UserNo, 0L);
+        var record = Tables.Battle(
+            Tables.Side(BattleVerbs.LargestForce(attacker, tier: 4)), Tables.Side(BattleVerbs.LargestForce(defender)), new(1));
+        change?.Invoke(record);
+        return game.Replay(record, attacker);
     }
 
     [Fact]
-    public void TheLargestBattleStaysWithinTheBudget()
+    public void TheLargestBattleStaysWithinTheBudgetAndLingersOnTheThirdAndLastKill()
     {
         using var game = InLargestBattle();
         game.Screenshot("battle-warp", 1.5).Screenshot("battle-arrived", 1.5).Screenshot("battle-enemy", 3.3);
-        foreach (var turn in (int[])[3, 8, 14, 22])
+        foreach (var turn in (int[])[3, 8, 14, 20])
         {
             game.UntilTurn(turn).Screenshot($"battle-turn-{turn}", 0.4);
-            var plan = new FramePlan();
-            plan.Build();
+            var plan = new FramePlan().Build();
             output.WriteLine($"turn {turn}: {plan.DrawCalls} calls, {plan.Triangles} triangles");
+            Assert.True(plan is { DrawCalls: <= 150, Triangles: <= 40_000 });
         }
-        game.Tap<SquadInfo>(entry => entry.FleetId == 103).Screenshot("battle-top", 1.2).Tap<SquadInfo>(entry => entry.FleetId == 103);
-        game.Hurry(game.IsOpen<BattleEnd>).Screenshot("battle-banner", 1).UntilBackOnMap().Screenshot("battle-left");
+
+        for (var kills = 1; kills <= 5; kills++)
+        {
+            game.Until(() => Manager.GetFleets(SIDE.DEFENSE).Count(fleet => fleet.IsWipedOut) >= kills, seconds: 60).Frames(2);
+            if (kills != 4) Assert.Equal(kills is 3 or 5, Cameras.Cameras.IsShowing(Cameras.FocusCamera));
+        }
+        game.See("Victory").Screenshot("battle-banner", 1).UntilBackOnMap().Screenshot("battle-left");
+        Assert.DoesNotContain(3005, game.Wire.Commands);
+        Assert.False(WebPost.instance.IsReplayMode() || game.IsOpen<BattleEnd>() || game.IsOpen<BattleMenu>());
+    }
+
+    [Fact]
+    public void TheTopViewIsClosedByTheButtonThatWasLastTapped()
+    {
+        using var game = InLargestBattle().UntilTurn(8);
+        var cruisers = Manager.GetFleetByID(SIDE.OFFENSE, 103)!;
+
+        game.Tap("Tactics").Tap<SquadInfo>(entry => entry.FleetId == 103).Screenshot("battle-top", 1.2);
+        Assert.Equal((true, true, false), Look());
+        Assert.Same(cruisers.GetFirstShip()!.selectedFleetMaterial, cruisers.GetFirstShip()!.shipRenderer.SharedMaterial);
+
+        game.Tap<SquadInfo>(entry => entry.FleetId == 103).Play(1);
+        Assert.Equal((false, false, true), Look());
+        Assert.All(Manager.GetAllShips(), ship => Assert.Same(ship.defaultViewMaterial, ship.shipRenderer.SharedMaterial));
+
+        (bool Top, bool Marked, bool Shots) Look() => (Cameras.Cameras.IsShowing(Cameras.TopCamera),
+            cruisers.battleHudTarget.Object.Active, Camera.Main!.Shows(Layers.Of(Projectile.Layer)));
+    }
+
+    [Fact]
+    public void ADragTurnsTheViewAndTheWheelZoomsIt()
+    {
+        using var game = InLargestBattle().UntilTurn(12);
+        var before = Eye;
+        game.Drag(new Vector2(640, 200), new(160, 0)).Screenshot("battle-turned", 2);
+        Assert.InRange((Eye with { Y = 0 }).AngleTo(before with { Y = 0 }), 20, 120);
+
+        before = Eye;
+        game.Wheel(2).Screenshot("battle-near", 2);
+        Assert.InRange(Eye.Length() / before.Length(), 0.15f, 0.85f);
+    }
+
+    [Fact]
+    public void ADefenderWatchesFromHisOwnEndAndSeesHisDefeat()
+    {
+        using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean).UntilTurn(12).Screenshot("battle-defending");
+        Assert.True(Eye.X > 0);
+        game.Hurry(game.IsOpen<BattleEnd>).See("패배").Screenshot("battle-banner-ko", 1);
+    }
+
+    [Fact]
+    public void AliensAreAnnouncedUntilTheFleetHasArrived()
+    {
+        using var game = Game.OnHomePlanet();
+        var record = Tables.Battle(Tables.Side(BattleVerbs.LargestForce(game.UserNo)), Tables.NpcSide(3002), new(1));
+        game.Replay(record, game.UserNo).See("Alien fleet ahead").Screenshot("battle-alien-alert", 6.3);
+        Assert.False(game.UntilTurn(12).Screenshot("battle-aliens").Shows("Alien fleet ahead"));
+    }
+
+    [Fact]
+    public void ASquadWithoutShipsLeavesNoGapInTheRowAndEscLeavesAReplay()
+    {
+        using var game = InLargestBattle(change: record => record.attacker.squads[1].quantity = 0).UntilFight().Play(1);
+        var row = Scenes.FindAll<SquadInfo>().FindAll(entry => entry.SquadSide == SIDE.OFFENSE);
+        Assert.Equal([101, 103, 104, 105], row.Select(entry => entry.FleetId));
+        Assert.Equal([0, 98, 196, 294], row.Select(entry => entry.uiWiget.Object.LocalPosition.X));
+        Assert.False(game.CanTap("Retreat"));
+        game.UntilTurn(12).Esc().UntilBackOnMap().Play(5);
+        Assert.Empty(Scenes.FindAll<Projectile>());
     }
 }

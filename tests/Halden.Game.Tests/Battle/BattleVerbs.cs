@@ -35,7 +35,7 @@ public static class BattleVerbs
     public static Game UntilTurn(this Game game, int turn) =>
         game.Until(() => BattleManager.instance.GetTurnCount() >= turn, seconds: turn + 15);
 
-    public static Game UntilResult(this Game game) => game.Hurry(game.IsOpen<BattleResult_Popup>).Settle();
+    public static Game UntilResult(this Game game) => game.Hurry(game.IsOpen<BattleResult_Popup>).Play(1.5);
 
     public static Game UntilBackOnMap(this Game game) =>
         game.Hurry(() => game.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene).Play(1.5);

@@ -50,7 +50,7 @@ public static class BattleScenery
             SharedMaterial = new(Shader.Lit)
             {
                 MainTexture = AssetBundleUtil.Load<Texture>(Bundle, "battle_giant"),
-                ["_RimColor"] = Theme.Accent.Shade(0.7f), ["_Gloss"] = 0,
+                Color = Color.White.Shade(0.6f), ["_RimColor"] = Theme.Accent.Shade(0.4f), ["_Gloss"] = 0,
             },
         });
 

@@ -10,12 +10,14 @@ public abstract class BattleOutcomeScreen : UIBase
 
     public void HideDirection()
     {
+        tweenScale.Delay = tweenAlpha.Delay = 0;
         tweenScale.PlayReverse();
         tweenAlpha.PlayReverse();
         if (Object.Active) Object.Destroy(DestroyDelay);
     }
 
-    protected static void PlayJingle(bool win) => Audio.Play(win ? Constant.SOUND_BATTLE.battleWin : Constant.SOUND_BATTLE.battleLose);
+    protected static void PlayJingle(bool win) =>
+        Audio.Play(win ? Constant.SOUND_BATTLE.battleWin : Constant.SOUND_BATTLE.battleLose);
 
     /// <summary>The word of the outcome between two stars or flags, on a glow of its colour.</summary>
     protected static SceneObject Verdict(bool win, int size)
@@ -30,10 +32,10 @@ public abstract class BattleOutcomeScreen : UIBase
     }
 
     /// <summary>Lets the piece grow and the whole screen fade.</summary>
-    protected SceneObject Entering(SceneObject screen, SceneObject piece, Vector3 fromScale)
+    protected SceneObject Entering(SceneObject screen, SceneObject piece, Vector3 fromScale, float delay = 0)
     {
-        piece.With(tweenScale = new() { From = fromScale, Duration = 0.3f, Curve = Curve.EaseOut });
-        return screen.With(tweenAlpha = new() { Duration = 0.3f });
+        piece.With(tweenScale = new() { From = fromScale, Duration = 0.3f, Delay = delay, Curve = Curve.EaseOut });
+        return screen.With(tweenAlpha = new() { Duration = 0.3f, Delay = delay });
     }
 
     protected override void OnCreated() { }

@@ -27,7 +27,9 @@ partial class BattleResult_Popup
                     Ui.Row(Enumerable.Range(0, RewardSlots).Select(_ => Reward())).Middle()).Middle()).Height(148),
                 Ui.Row(Ui.Primary("ok", OnBtnOkClick).As(out btnOkObject).KeepsSpace()).Middle().Pad(0, 8))
             .Pad(Theme.WindowPadding, 16).Width(720).Back("window", Color.White);
-        return Entering(Ui.Popup(Ui.Stack(frame), dim: 0.45f), frame, fromScale: new(0.8f));
+
+        // The report comes at once, and would hide the last squad's end.
+        return Entering(Ui.Popup(Ui.Stack(frame), dim: 0.45f), frame, fromScale: new(0.8f), delay: 1);
     }
 
     SceneObject Reward()
