@@ -1,0 +1,200 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Content.ItemIds;
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class ItemTests
+{
+    static Game Holding(Action<Player>? setUp, params (long Id, long Count)[] items) => Game.OnHomePlanet(player =>
+    {
+        player.Items.holdings.Clear();
+        foreach (var (id, count) in items) player.AddItem(id, count);
+        setUp?.Invoke(player);
+    });
+
+    static void Town(Player player)
+    {
+        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESOURCESTORAGE, RESEARCHINSTITUTE, FLEETPRESET]) player.SetLevel(id, 5);
+    }
+
+    static Action<Player> Upgrading(long seconds) => player =>
+    {
+        var slot = player.Building(HEADQUARTERS);
+        (slot.building_status, slot.slot_type) = (Shared.UserData.BuildingSlotDTO.Upgrading, Shared.UserData.BuildingSlotDTO.FreeQueue);
+        (slot.status_start_time, slot.status_end_time) = (player.Now, player.Now + seconds);
+    };
+
+    static UseItemPopup OpenSpeedUp(Game game) => game.TapBuilding(HEADQUARTERS).Tap("SPEEDUP").Find<UseItemPopup>();
+
+    static void OpenPicker(ITEM_CATEGORY category, int type, long target = 0)
+    {
+        var picker = UIManager.Instance.GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect);
+        picker.InitSetting(null, category, type, target);
+        picker.Show();
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ItemsOfEveryCategoryAreUsedFromTheInventory(SystemLanguage language)
+    {
+        using var game = Holding(player => player.Nation.stamina -= 25,
+            (Gold(1), 5), (Crystals(1), 1), (Stamina(1), 9), (VipPoints(1), 2), (CommanderExp(1), 1), (Shield, 2), (Recruit, 1),
+            (BuildQueue, 1), (StarterCrate, 1), (SealedVault, 3), (VaultKey, 2), (SalvagePod, 4), (SpeedUp(2) + 100, 1),
+            (DimensionEnergy, 1)).Language(language);
+        game.TapItem(SealedVault).Screenshot($"inventory-{language}").UseItem(Gold(1)).Screenshot($"use-gold-{language}").UseAmount("2x");
+        game.UseItem(Crystals(1)).UseItem(Stamina(1)).UseAmount().UseItem(VipPoints(1)).Screenshot($"use-vip-{language}").UseAmount();
+        Assert.Equal((7_000, 510, 6, 20), (game.Player.Gold, game.Player.Crystals, game.Player.ItemCount(Stamina(1)), game.Player.Nation.vip_point));
+
+        game.UseItem(Stamina(1)).See(TermModel.instance.getTerm("msg_stamina_max")).Tap("ok");
+        game.UseItem(Shield).Screenshot($"use-buff-{language}").Tap(game.Find<CommonMsgPopup>().btnOk).Skip(hours: 1);
+        game.UseItem(Shield).Screenshot($"use-buff-again-{language}").Tap(game.Find<CommonMsgPopup>().btnOk);
+        Assert.InRange(game.User.nation.protect_attack_t_end - Common.GetNowTime(), 8 * 3600 - 5, 8 * 3600);
+
+        game.UseItem(BuildQueue).UseItem(StarterCrate).Screenshot($"box-opened-{language}").Tap("ok");
+        game.UseItem(SealedVault).Screenshot($"use-vault-{language}").UseAmount().Tap("ok").UseItem(SalvagePod).UseAmount().Tap("ok");
+        Assert.Equal((1, 4), (game.Player.ItemCount(SealedVault), game.Player.ItemCount(FlagshipPart(1))));
+        game.UseItem(SpeedUp(2) + 100).UseItem(DimensionEnergy).Tap("ok").UseItem(Recruit).Tap(game.Find<CommonMsgPopup>().btnOk);
+        Assert.Equal((2, 2), (game.User.hero.holdings.Count, game.Player.Heroes.holdings.Count));
+        Assert.Equal(game.Player.Buildings.item_slot_end_time, game.User.building.item_slot_end_time);
+        game.AssertCountsAgree();
+    }
+
+    [Fact]
+    public void TabsAndFiltersNarrowTheInventory()
+    {
+        using var game = Holding(null, (Gold(1), 1), (Shield, 1), (AttackBoost, 1), (Stamina(1), 0));
+        var (inventory, closings) = (game.OpenInventory().Find<Inventory_Popup>(), 0);
+        Assert.Equal([Gold(1), Shield, AttackBoost], Listed());
+        game.TapItem(Shield).TapItem(Shield);
+        Assert.False(game.IsOpen<ItemInfoPopup>());
+        game.Tap("Resources");
+        Assert.Equal([Gold(1)], Listed());
+        game.Tap("Robotics").See("no items").Screenshot("inventory-empty");
+
+        inventory.SetItemFileter(ITEM_CATEGORY.BUFF, 3);
+        inventory.setCloseCallback(() => closings++);
+        Assert.Equal([AttackBoost], Listed());
+        game.TapItem(AttackBoost).Tap("Close").OpenInventory().Tap("Close");
+        Assert.Equal((1, false), (closings, game.IsOpen<ItemInfoPopup>()));
+
+        long[] Listed() => [.. inventory.viewList.GetListObject<Inventory_Item>().Where(cell => cell.Object.Active).Select(cell => cell.getId())];
+    }
+
+    [Theory]
+    [InlineData(10_000, 10, true)]
+    [InlineData(10_500, 10, true)]
+    [InlineData(500, 1, false)]
+    [InlineData(-500, 20, true)]
+    [InlineData(-5_000, 1, false)]
+    public void TheRoomInTheStorageLimitsResourceItems(long room, long proposed, bool usable)
+    {
+        using var game = Holding(player => player.Gold = player.Nation.gold_max - room, (Gold(1), 20));
+        var popup = game.UseItem(Gold(1)).Find<UseItemPopup>();
+        Assert.Equal((proposed, usable), (popup.mSelectCount, popup.btnUse.IsEnabled));
+        if (room == -500) game.Screenshot("use-overfull").UseAmount().See("no room");
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AShortageIsCoveredFromThePicker(SystemLanguage language)
+    {
+        using var game = Holding(player =>
+        {
+            Town(player);
+            player.Metal = 100;
+        }, (Metal(1), 1)).Language(language);
+        var construction = game.OpenUpgrade(HEADQUARTERS).Find<BuildConstruction_Popup>();
+        game.Tap(construction.costRows.Single(row => row.button.Object.ActiveInHierarchy).button).Screenshot($"picker-{language}");
+        game.Pick(Metal(1)).Pick(Metal(1)).Screenshot($"buy-metal-{language}").UseAmount("2").Screenshot($"buy-confirm-{language}").Tap("ok");
+        Assert.Equal((3_100, 490), (game.Player.Metal, game.Player.Crystals));
+        game.See("3,100").Tap("Close").Tap("btnBuild").AssertCountsAgree();
+        Assert.True(game.Player.Building(HEADQUARTERS).IsUnderWork);
+    }
+
+    [Fact]
+    public void ThePickerBuysAndUsesStaminaExperienceAndBuildSlots()
+    {
+        using var game = Holding(player => player.Nation.stamina -= 15);
+        OpenPicker(ITEM_CATEGORY.COMMANDER, 5);
+        game.Pick(Stamina(1)).UseAmount().Tap("ok").Tap("Close");
+        Assert.Equal((480, game.Player.Nation.stamina_max + 5), (game.Player.Crystals, game.Player.Nation.stamina));
+
+        OpenPicker(ITEM_CATEGORY.MATERIAL, 1, FleetIds.FirstFlagship);
+        game.Screenshot("picker-flagship").Pick(FlagshipExp(1)).Screenshot("buy-flagship-exp").UseAmount("3").Tap("ok").Tap("Close");
+        Assert.Equal(300, game.User.GetFlagshipSlot(FleetIds.FirstFlagship)!.ship_exp);
+
+        CommonItemSelect.ShowBuildSlots();
+        game.See("00:00:00").Pick(BuildQueue).UseAmount().Tap("ok").Play(2).See("23:59:5").Screenshot("picker-build-slot").Tap("Close");
+
+        OpenPicker(ITEM_CATEGORY.HERO, 3, game.User.hero.holdings[0].slot_id);
+        game.Pick(HeroExp(1)).UseAmount("1").Tap("ok").AssertCountsAgree();
+        Assert.Equal(100, game.User.hero.holdings[0].exp);
+    }
+
+    [Theory]
+    [InlineData(50, new long[] { 91002, 91003, 91004 }, 91003, 3)]
+    [InlineData(3, new long[] { 91002, 91004 }, 91002, 1)]
+    [InlineData(52, new long[] { 91003, 91103, 91203 }, 91103, 4)]
+    [InlineData(3, new long[] { 91201 }, UseItemAction.CrystalID, 5)]
+    public void ASpeedUpIsProposed(long minutes, long[] owned, long item, long count)
+    {
+        using var game = Holding(null, [.. owned.Select(id => (id, 9L))]).Change(Upgrading(60 * minutes));
+        var popup = OpenSpeedUp(game);
+        game.Play(1);
+        Assert.Equal((item, count), (popup.itemID, popup.mSelectCount));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AnUpgradeIsSpedUpWithItemsAndCrystals(SystemLanguage language)
+    {
+        using var game = Holding(player => player.SetLevel(HEADQUARTERS, 12), (SpeedUp(1), 3), (SpeedUp(2), 2), (SpeedUp(1) + 100, 4))
+            .Change(Upgrading(20 * 60)).Language(language);
+        var (popup, end) = (OpenSpeedUp(game), game.Player.Building(HEADQUARTERS).status_end_time);
+        game.Screenshot($"speed-up-{language}").UseAmount();
+        Assert.Equal(end - 600, game.User.GetBuildingSlot(HEADQUARTERS)!.status_end_time);
+
+        game.Tap<SimpleItemInfo>(row => row.id == UseItemAction.CrystalID).Tap("glyph_minus").Screenshot($"speed-up-crystals-{language}");
+        game.Tap("glyph_plus").UseAmount().AssertCountsAgree();
+        Assert.Equal((481, false), (game.Player.Crystals, popup.Object.Active));
+    }
+
+    [Fact]
+    public void ALateReplyLeavesTheClosedPopupClosed()
+    {
+        using var game = Holding(null, (SpeedUp(1), 1)).Change(Upgrading(600));
+        var popup = OpenSpeedUp(game);
+        popup.btnUse.OnClick();
+        popup.Hide();
+        game.Settle().Play(1);
+        Assert.Equal((0, false), (game.User.item.GetItemCount(SpeedUp(1)), popup.Object.Active));
+    }
+
+    [Fact]
+    public void APackageIsBoughtOnceAndAnOfferAppearsWithItsLevel()
+    {
+        using var game = Holding(player => player.Crystals = 1_000);
+        int updates = 0;
+        EventManager.Register(EventEnum.PackageUpdate, _ => updates++);
+        PurchasingManager.instance.BuyByInGameItem(101, 0);
+        game.Screenshot("buy-package").Tap("ok").AssertCountsAgree();
+        PurchasingManager.instance.BuyByInGameItem(101, 0);
+        game.Tap("ok").See(TermModel.instance.getErrorMsg(ResultCode.LimitReached)).Tap("ok");
+        Assert.Equal((650, 3, 1, 1), (game.Player.Crystals, game.Player.ItemCount(BuildQueue), game.User.pay.GetPayCount(101), updates));
+
+        game.Change(player => player.SetLevel(HEADQUARTERS, 10)).Until(() => game.User.pay.appear is [{ package_id: 201 }]);
+        bool loaded = false;
+        PackageManager.instance.DownLoadAllBanner([201], new(80, 30), () => loaded = true);
+        game.Until(() => loaded);
+        Assert.Equal(1, PackageManager.instance.bannerImgs[201].GetPixel(40, 15).A);
+    }
+}
