@@ -66,7 +66,7 @@ public sealed class ItemTests : ServerTest
         Assert.Equal(ResultCode.NotOnSale, guest.Try(18011, new { package_id = 201 }));
         guest.Send(18011, new { package_id = 102 });
         guest.Send(18011, new { package_id = 101 });
-        Assert.Equal(["0", "4"], [Confirm(), Confirm()]);
+        Assert.Equal(("0", "4"), (Confirm(), Confirm()));
         Assert.Equal((100, 3, 0), (guest.State.Crystals, guest.State.ItemCount(ItemIds.VaultKey), guest.State.ItemCount(ItemIds.BuildQueue)));
 
         guest.Change(player => player.Crystals = 400);

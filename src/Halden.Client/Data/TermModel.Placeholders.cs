@@ -46,10 +46,10 @@ partial class TermModel
         // Formats are made only on demand, because the durations look up terms of their own.
         Fill("{0_value}", () => Common.GetCommaFormat(paramValue));
         Fill("{0_value_unit}", () => Common.GetValueUnitFormat((long)paramValue));
-        Fill("{0_time}", () => Common.GetTimeStringFormat((long)paramTime, false));
+        Fill("{0_time}", () => Common.GetTimeStringFormat((long)paramTime, false).TrimEnd());
         Fill("{0_time_unit}", () => Common.GetTimeUnitOmitFormat((long)paramTime));
         Fill("{0_time_per}", () => paramTime.ToString("G15"));
-        Fill("{0_item_duration}", () => Common.GetTimeStringFormat((long)paramTime, false));
+        Fill("{0_item_duration}", () => Common.GetTimeStringFormat((long)paramTime, false).TrimEnd());
         Fill("{0_type_param}", () => Common.GetCommaFormat(paramValue));
         return ChangeParams(text);
 

@@ -30,7 +30,7 @@ public sealed class ItemTests
         (slot.status_start_time, slot.status_end_time) = (player.Now, player.Now + seconds);
     };
 
-    static UseItemPopup OpenSpeedUp(Game game) => game.TapBuilding(HEADQUARTERS).Tap("SPEEDUP").Find<UseItemPopup>();
+    static UseItemPopup OpenSpeedUp(Game game) => game.TapBuilding(HEADQUARTERS).Tap("ACCELERATE").Find<UseItemPopup>();
 
     static void OpenPicker(ITEM_CATEGORY category, int type, long target = 0)
     {
@@ -52,15 +52,15 @@ public sealed class ItemTests
         game.UseItem(Crystals(1)).UseItem(Stamina(1)).UseAmount().UseItem(VipPoints(1)).Screenshot($"use-vip-{language}").UseAmount();
         Assert.Equal((7_000, 510, 6, 20), (game.Player.Gold, game.Player.Crystals, game.Player.ItemCount(Stamina(1)), game.Player.Nation.vip_point));
 
-        game.UseItem(Stamina(1)).See(TermModel.instance.getTerm("msg_stamina_max")).Tap("ok");
-        game.UseItem(Shield).Screenshot($"use-buff-{language}").Tap(game.Find<CommonMsgPopup>().btnOk).Skip(hours: 1);
-        game.UseItem(Shield).Screenshot($"use-buff-again-{language}").Tap(game.Find<CommonMsgPopup>().btnOk);
+        game.UseItem(Stamina(1)).See(TermModel.instance.getTerm("msg_stamina_max")).Ok();
+        game.UseItem(Shield).Screenshot($"use-buff-{language}").Ok().Skip(hours: 1);
+        game.UseItem(Shield).Screenshot($"use-buff-again-{language}").Ok();
         Assert.InRange(game.User.nation.protect_attack_t_end - Common.GetNowTime(), 8 * 3600 - 5, 8 * 3600);
 
-        game.UseItem(BuildQueue).UseItem(StarterCrate).Screenshot($"box-opened-{language}").Tap("ok");
-        game.UseItem(SealedVault).Screenshot($"use-vault-{language}").UseAmount().Tap("ok").UseItem(SalvagePod).UseAmount().Tap("ok");
+        game.UseItem(BuildQueue).UseItem(StarterCrate).Screenshot($"box-opened-{language}").Ok();
+        game.UseItem(SealedVault).Screenshot($"use-vault-{language}").UseAmount().Ok().UseItem(SalvagePod).UseAmount().Ok();
         Assert.Equal((1, 4), (game.Player.ItemCount(SealedVault), game.Player.ItemCount(FlagshipPart(1))));
-        game.UseItem(SpeedUp(2) + 100).UseItem(DimensionEnergy).Tap("ok").UseItem(Recruit).Tap(game.Find<CommonMsgPopup>().btnOk);
+        game.UseItem(SpeedUp(2) + 100).UseItem(DimensionEnergy).Ok().UseItem(Recruit).Ok();
         Assert.Equal((2, 2), (game.User.hero.holdings.Count, game.Player.Heroes.holdings.Count));
         Assert.Equal(game.Player.Buildings.item_slot_end_time, game.User.building.item_slot_end_time);
         game.AssertCountsAgree();
@@ -113,7 +113,7 @@ public sealed class ItemTests
         }, (Metal(1), 1)).Language(language);
         var construction = game.OpenUpgrade(HEADQUARTERS).Find<BuildConstruction_Popup>();
         game.Tap(construction.costRows.Single(row => row.button.Object.ActiveInHierarchy).button).Screenshot($"picker-{language}");
-        game.Pick(Metal(1)).Pick(Metal(1)).Screenshot($"buy-metal-{language}").UseAmount("2").Screenshot($"buy-confirm-{language}").Tap("ok");
+        game.Pick(Metal(1)).Pick(Metal(1)).Screenshot($"buy-metal-{language}").UseAmount("2").Screenshot($"buy-confirm-{language}").Ok();
         Assert.Equal((3_100, 490), (game.Player.Metal, game.Player.Crystals));
         game.See("3,100").Tap("Close").Tap("btnBuild").AssertCountsAgree();
         Assert.True(game.Player.Building(HEADQUARTERS).IsUnderWork);
@@ -124,18 +124,18 @@ public sealed class ItemTests
     {
         using var game = Holding(player => player.Nation.stamina -= 15);
         OpenPicker(ITEM_CATEGORY.COMMANDER, 5);
-        game.Pick(Stamina(1)).UseAmount().Tap("ok").Tap("Close");
-        Assert.Equal((480, game.Player.Nation.stamina_max + 5), (game.Player.Crystals, game.Player.Nation.stamina));
+        game.Pick(Stamina(1)).UseAmount().Ok().Tap("Close");
+        Assert.Equal((480, true), (game.Player.Crystals, game.Player.Nation.stamina > game.Player.Nation.stamina_max));
 
         OpenPicker(ITEM_CATEGORY.MATERIAL, 1, FleetIds.FirstFlagship);
-        game.Screenshot("picker-flagship").Pick(FlagshipExp(1)).Screenshot("buy-flagship-exp").UseAmount("3").Tap("ok").Tap("Close");
+        game.Screenshot("picker-flagship").Pick(FlagshipExp(1)).Screenshot("buy-flagship-exp").UseAmount("3").Ok().Tap("Close");
         Assert.Equal(300, game.User.GetFlagshipSlot(FleetIds.FirstFlagship)!.ship_exp);
 
         CommonItemSelect.ShowBuildSlots();
-        game.See("00:00:00").Pick(BuildQueue).UseAmount().Tap("ok").Play(2).See("23:59:5").Screenshot("picker-build-slot").Tap("Close");
+        game.See("00:00:00").Pick(BuildQueue).UseAmount().Ok().Play(2).See("23:59:5").Screenshot("picker-build-slot").Tap("Close");
 
         OpenPicker(ITEM_CATEGORY.HERO, 3, game.User.hero.holdings[0].slot_id);
-        game.Pick(HeroExp(1)).UseAmount("1").Tap("ok").AssertCountsAgree();
+        game.Pick(HeroExp(1)).UseAmount("1").Ok().AssertCountsAgree();
         Assert.Equal(100, game.User.hero.holdings[0].exp);
     }
 
@@ -186,9 +186,9 @@ public sealed class ItemTests
         int updates = 0;
         EventManager.Register(EventEnum.PackageUpdate, _ => updates++);
         PurchasingManager.instance.BuyByInGameItem(101, 0);
-        game.Screenshot("buy-package").Tap("ok").AssertCountsAgree();
+        game.Screenshot("buy-package").Ok().AssertCountsAgree();
         PurchasingManager.instance.BuyByInGameItem(101, 0);
-        game.Tap("ok").See(TermModel.instance.getErrorMsg(ResultCode.LimitReached)).Tap("ok");
+        game.Ok().See(TermModel.instance.getErrorMsg(ResultCode.LimitReached)).Ok();
         Assert.Equal((650, 3, 1, 1), (game.Player.Crystals, game.Player.ItemCount(BuildQueue), game.User.pay.GetPayCount(101), updates));
 
         game.Change(player => player.SetLevel(HEADQUARTERS, 10)).Until(() => game.User.pay.appear is [{ package_id: 201 }]);

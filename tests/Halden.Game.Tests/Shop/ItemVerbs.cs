@@ -25,6 +25,9 @@ public static class ItemVerbs
 
     public static Game Pick(this Game game, long id) => game.Tap(game.Find<CommonItemSelect_Item>(row => row.itemId == id).btnUse);
 
+    /// <summary>Agrees to the dialog, or closes the list of rewards, in any language.</summary>
+    public static Game Ok(this Game game) => game.Tap(((string[])["Confirm", "ok"]).FirstOrDefault(game.CanTap) ?? "Ok");
+
     public static void AssertCountsAgree(this Game game)
     {
         var (server, client) = (game.Player, game.User);

@@ -5,7 +5,7 @@ partial class UseItemPopup
     const int GaugeHeight = 14;
 
     protected override SceneObject Layout() => Ui.Window(this,
-        Ui.Title("", "[<@speedup>][<@use_item_title>]").As(out lblTitle), width: 780,
+        Ui.Title("", "[<@speedup>][<@use_item_title>]").As(out lblTitle), width: 940,
         body: Ui.Column(
             GaugePage().As(out objWithGauge),
             SceneObject.Build(out itemInfo).As(out objUseItem).Hidden(),
@@ -27,20 +27,20 @@ partial class UseItemPopup
                 Ui.Text().FontSize(20).As(out lblRemainTime)),
             Ui.Stack(
                 Ui.Gauge(out progAfter, Theme.Good, GaugeHeight),
-                Ui.Gauge(out progOver, Theme.Bad, GaugeHeight).Tint(Color.Clear),
-                Ui.Gauge(out progBefore, Theme.Accent, GaugeHeight).Tint(Color.Clear)),
+                Ui.Gauge(out progBefore, Theme.Accent, GaugeHeight).Set<Sprite>(track => track.SpriteName = ""),
+                Ui.Gauge(out progOver, Theme.Bad, GaugeHeight).Set<Sprite>(track => track.SpriteName = "")),
             Ui.Stack(Ui.Icon("glyph_down", 24, Theme.Accent).As(out icoListup)).Height(16),
-            Ui.ScrollList(out gridList, Entry(), horizontal: true).Height(184));
+            Ui.ScrollList(out gridList, Entry(), horizontal: true).Height(192));
         centre = gridList.Object.Add<CentreOnChild>();
         return page;
     }
 
     SceneObject Entry() => Ui.Column(
             Ui.Plate("outline", Theme.Accent).Cover().As(out SceneObject chosen),
-            Ui.Item(out var icon, 76),
+            Ui.Item(out var icon, 80),
             Ui.Paragraph().Small().Centred().Wrap(3).As(out LocalizationParamsManager name).Grow(),
             Ui.Text("count_times", "0_value").Bold().Centred().As(out LocalizationParamsManager count))
-        .Back("plate", Theme.Row).Gap(2).Pad(8).Size(136, 172).BlocksTaps()
+        .Back("plate", Theme.Row).Gap(2).Pad(4, 8).Size(120, 180).BlocksTaps()
         .With(sampleItem = new() { icon = icon, lblName = name, lblCount = count, objActive = chosen });
 
     SceneObject CountField()
