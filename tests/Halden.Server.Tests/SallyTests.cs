@@ -27,7 +27,8 @@ public abstract class FleetTest(bool onDisk = false) : ServerTest(onDisk)
         guest.Send(command, order).Get<FleetSlotDTO>("fleet_slot")?.slot_id ?? 0;
 
     /// <summary>Lets time pass until the fleet's present step is over.</summary>
-    protected void FinishLeg(Guest guest) => Skip(guest.State.Fleet.sallys[^1].end_time - Server.Transact(world => world.Time) + 0.01);
+    protected void FinishLeg(Guest guest) =>
+        Skip(guest.State.Fleet.sallys[^1].end_time - Server.Transact(world => world.Time) + 0.01);
 
     protected static (long Ready, long Out, long Damaged) Ships(Guest guest)
     {
@@ -105,7 +106,8 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
             (ResultCode.FleetTooLarge, (player, order) =>
                 order.squads?[0].quantity = player.Stack(order.squads[0].ship_slot_id).ready_quantity = 9_999),
             (ResultCode.HeroBusy, (player, _) => player.Heroes.holdings[0].using_idx = (long)BUILDING_LIST.RESIDENCE),
-            (ResultCode.FlagshipNotReady, (player, _) => player.Flagships.holdings[0].ship_status = (long)FLAGSHIP_STATUS.REPAIRING),
+            (ResultCode.FlagshipNotReady, (player, _) =>
+                player.Flagships.holdings[0].ship_status = (long)FLAGSHIP_STATUS.REPAIRING),
             (ResultCode.RequirementNotMet, (_, order) => order.form_id = 6),
             (ResultCode.NotEnoughStamina, (player, _) => player.Nation.stamina = 0),
             (ResultCode.NpcTooStrong, (player, order) => player.Galaxy.NpcAt(order.target_no)?.id += 1),
@@ -163,11 +165,13 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
         Skip(flight * 0.3);
         Assert.Equal(ResultCode.WrongItem, guest.Try(3003, new { slot_id }));
         var back = guest.Send(3003, new { slot_id, item_id = ItemIds.FleetRecall }).Get<FleetSlotDTO>("fleet_slot") ?? new();
-        Assert.Equal((2, "fleet_accel chg_npc fleet_return"), (HexGrid.HexDistance(back.source_no, back.target_no), guest.News()));
+        Assert.Equal((2, "fleet_accel chg_npc fleet_return"),
+            (HexGrid.HexDistance(back.source_no, back.target_no), guest.News()));
         Assert.Equal(ResultCode.CannotRecall, guest.Try(3003, new { slot_id, use_crystal = true }));
 
         Skip(flight);
-        Assert.Equal((0, 0, 2), (Ships(guest).Out, guest.State.Record.npc_battle_count, guest.State.ItemCount(ItemIds.FleetRecall)));
+        Assert.Equal((0, 0, 2),
+            (Ships(guest).Out, guest.State.Record.npc_battle_count, guest.State.ItemCount(ItemIds.FleetRecall)));
         Assert.Equal(false, Look(galaxy => galaxy.NpcAt(tile)?.locked));
     }
 

@@ -17,7 +17,7 @@ static class PostCommands
         return Reply.With(player.Nation, player.ChangedItems, new { no = posts.ConvertAll(post => post.no) });
     }
 
-    /// <summary>The client forgets every post that it asked to delete, so none with an attachment left may be among them.</summary>
+    /// <summary>The client forgets all that it asked to delete, so none may have an attachment left.</summary>
     [Command(10003)]
     static Reply Delete(Player player, List<long> no)
     {

@@ -33,7 +33,8 @@ static class SallyCommands
         bool inFlight = voyage.Status == FLEET_STATUS.SALLY;
         Refusal.If(inFlight && item_id != ItemIds.FleetRecall && !use_crystal, ResultCode.WrongItem);
         voyage.Recall();
-        return Reply.With(inFlight ? player.UseItemOrCrystals(ItemIds.FleetRecall, use_crystal) : null, player.Nation, voyage.Fleet);
+        var used = inFlight ? player.UseItemOrCrystals(ItemIds.FleetRecall, use_crystal) : null;
+        return Reply.With(used, player.Nation, voyage.Fleet);
     }
 
     [Command(3004)]

@@ -48,12 +48,11 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
     public static Dictionary<long, long> Losses(BattleDTO.SideInfo side, List<List<TurnDTO>> turns) =>
         side.squads.Zip(turns).ToDictionary(squad => squad.First.ship_type, squad => squad.Second[^1].ShipsLost);
 
-    public BattleDTO.SideInfo Side() => Tables.Side(
-        new BattleForce([.. fleet.squads.Select(squad => new ShipStack(StackOf(squad).ship_id, StackOf(squad).ship_tier, squad.quantity))])
-        {
-            UserNo = owner.UserNo, Formation = fleet.form_id, Flagship = FightingFlagship, Hero = Hero,
-            Buffs = owner.Fleet.fleet_buff,
-        });
+    public BattleDTO.SideInfo Side() => Tables.Side(new BattleForce(fleet.squads.ConvertAll(ShipsOf))
+    {
+        UserNo = owner.UserNo, Formation = fleet.form_id, Flagship = FightingFlagship, Hero = Hero,
+        Buffs = owner.Fleet.fleet_buff,
+    });
 
     /// <summary>The ships by class, as scouts report them.</summary>
     public Dictionary<string, long> Census() => fleet.squads.GroupBy(squad => StackOf(squad).ship_type)
@@ -129,8 +128,11 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
     {
         fleet.fleet_size = fleet.squads.Sum(squad => squad.quantity * StackOf(squad).ship_size);
         fleet.flagship_rating = FlagshipStats?.GetCombatRating() ?? 0;
-        fleet.combat_rating = fleet.flagship_rating + fleet.squads.Sum(squad => squad.quantity * StatsOf(squad).GetCombatRating());
+        fleet.combat_rating = fleet.flagship_rating
+            + fleet.squads.Sum(squad => squad.quantity * StatsOf(squad).GetCombatRating());
     }
+
+    ShipStack ShipsOf(FleetSquadSlotDTO squad) => new(StackOf(squad).ship_id, StackOf(squad).ship_tier, squad.quantity);
 
     HullStats StatsOf(FleetSquadSlotDTO squad) =>
         Tables.GetShipLevelInfo(StackOf(squad).ship_id, StackOf(squad).ship_tier) ?? throw new Refusal(ResultCode.NotOwned);

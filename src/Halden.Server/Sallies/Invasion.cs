@@ -23,7 +23,10 @@ public static class Invasion
         {
             var content = new AssaultRewardDTO { level_id = Campaign, damage_amt = raid.current, damage_percent = 100 };
             foreach (var reward in player.Tables.alienReward.data.Where(row => row.id == Campaign))
-                player.SendReward(PostSystemMessageType.AssaultAttackRewardByFinalBlow, content, reward.item_id, reward.reward_value);
+            {
+                player.SendReward(PostSystemMessageType.AssaultAttackRewardByFinalBlow, content,
+                    reward.item_id, reward.reward_value);
+            }
             raid.end_time = player.Now;
         }
         Offer(player);
@@ -46,13 +49,14 @@ public static class Invasion
     static AlienRaidDTO? Offer(Player player)
     {
         var (tables, alien) = (player.Tables, player.Alien);
-        if (tables.GetAlienLevelInfo(Campaign) is not { } level || tables.alien.data.Find(row => row.id == Campaign) is not { } rules)
-            return null;
+        var (level, rules) = (tables.GetAlienLevelInfo(Campaign), tables.alien.data.Find(row => row.id == Campaign));
+        if (level == null || rules == null) return null;
         if (alien.aliens is not [var raid] || player.Now >= raid.end_time)
         {
             alien.aliens = [raid = new()
             {
-                target_no = Tile, id = level.id, type = (long)ALIEN_LEVEL_TYPE.SERVER, status = (long)ALIEN_RAID_SLOT_STATUS.OUTPOST,
+                target_no = Tile, id = level.id, type = (long)ALIEN_LEVEL_TYPE.SERVER,
+                status = (long)ALIEN_RAID_SLOT_STATUS.OUTPOST,
                 start_time = player.Now, end_time = player.Now + rules.time, max = level.outpost_qty,
                 cur_hp = level.assault_hp, max_hp = level.assault_hp,
             }];

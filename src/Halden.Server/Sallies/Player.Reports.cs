@@ -1,3 +1,5 @@
+using static Halden.Shared.SimpleReportDTO;
+
 namespace Halden.Server;
 
 /// <summary>The content of a short report on a fight with a hostile fleet, or on a gathering.</summary>
@@ -19,15 +21,14 @@ partial class Player
 
     const int ShortReportsKept = 30;
 
-    public List<SimpleReportDTO.ReportFleetSlot> ShortReports() => World.Store.Owned<SimpleReportDTO.ReportFleetSlot>(UserNo);
+    public List<ReportFleetSlot> ShortReports() => World.Store.Owned<ReportFleetSlot>(UserNo);
 
     public void FileReport(long category, FleetReport report)
     {
         (report.no, report.time) = (World.Store.NextNumber("report"), Now);
-        World.Store.Put(report.no,
-            new SimpleReportDTO.ReportFleetSlot { no = report.no, category = category, reg_time = Now, content = Json.Write(report) },
-            owner: UserNo);
-        foreach (var old in ShortReports().SkipLast(ShortReportsKept)) World.Store.Remove<SimpleReportDTO.ReportFleetSlot>(old.no);
+        var filed = new ReportFleetSlot { no = report.no, category = category, reg_time = Now, content = Json.Write(report) };
+        World.Store.Put(filed.no, filed, owner: UserNo);
+        foreach (var old in ShortReports().SkipLast(ShortReportsKept)) World.Store.Remove<ReportFleetSlot>(old.no);
         UnreadReports++;
         World.Sockets.Notify(UserNo, "report", report.no);
     }
@@ -37,7 +38,8 @@ partial class Player
         if (IsSimulated) return;
         var post = new PostDTO.PostSlot
         {
-            category = (long)PostCategory.Report, type = (long)type, content = Json.Write(content), expire_time = Now + ReportLifetime,
+            category = (long)PostCategory.Report, type = (long)type, content = Json.Write(content),
+            expire_time = Now + ReportLifetime,
         };
         SendPost(post);
         World.Schedule.At(post.expire_time, new PostExpiry(post.no));

@@ -14,8 +14,10 @@ partial class Voyage
 
     Voyage HeadFor(Galaxy_Resource_DTO field)
     {
-        Aim(field.who > 0 ? SALLY_TYPE.ATTACK_RESOURCE : SALLY_TYPE.COLLECT_RESOURCE, GALAXY_ENTITY_TYPE.Resource, field.no, field.id);
-        Refusal.If(field.who < 0 || Owner.Fleet.sallys.Count(fleet => fleet.target_no == field.no) > 1, ResultCode.TargetTaken);
+        bool sentAlready = Owner.Voyages().Exists(other => other.Fleet.target_no == field.no && other.Errand != SALLY_TYPE.SCOUT);
+        Refusal.If(field.who < 0 || sentAlready, ResultCode.TargetTaken);
+        var errand = field.who > 0 ? SALLY_TYPE.ATTACK_RESOURCE : SALLY_TYPE.COLLECT_RESOURCE;
+        Aim(errand, GALAXY_ENTITY_TYPE.Resource, field.no, field.id);
         if (field.who > 0) Challenge(World.Player(field.who));
         else Refusal.If(Owner.Nation.hq_level < FieldRow.hq_level, ResultCode.RequirementNotMet);
         field.sally++;

@@ -46,8 +46,8 @@ partial class Voyage
     void RewardFirstKill()
     {
         Owner.Record.npc_best_record = NpcRow.level;
-        Owner.SendReward(PostSystemMessageType.FirstKill,
-            new FirstKillDTO { npc_type = (int)NpcRow.category, npc_level = (int)NpcRow.level }, ItemIds.Crystals(1), NpcRow.level);
+        var kill = new FirstKillDTO { npc_type = (int)NpcRow.category, npc_level = (int)NpcRow.level };
+        Owner.SendReward(PostSystemMessageType.FirstKill, kill, ItemIds.Crystals(1), NpcRow.level);
     }
 
     /// <summary>Books the losses, and on a win the experience and the loot.</summary>

@@ -19,7 +19,8 @@ partial class Voyage
         var (planet, field) = (player.Galaxy.PlanetAt(tile), player.Galaxy.FieldAt(tile));
         var rival = player.World.FindPlayer(planet?.user_no ?? field?.who ?? 0) ?? throw new Refusal(ResultCode.TargetGone);
         var voyage = Open(player);
-        voyage.Aim(SALLY_TYPE.SCOUT, planet == null ? GALAXY_ENTITY_TYPE.Resource : GALAXY_ENTITY_TYPE.Player, tile, rival.UserNo);
+        var kind = planet == null ? GALAXY_ENTITY_TYPE.Resource : GALAXY_ENTITY_TYPE.Player;
+        voyage.Aim(SALLY_TYPE.SCOUT, kind, tile, rival.UserNo);
         voyage.Challenge(rival);
         return voyage.Depart();
     }
@@ -174,7 +175,8 @@ partial class Voyage
         {
             Owner.SendReport(ScoutResource, new ResourceScoutDTO
             {
-                planet_no = tile, planet_id = field.id, amount = gatherer.GatheredFrom(field), nation = rival.Card(), fleet = ships,
+                planet_no = tile, planet_id = field.id, amount = gatherer.GatheredFrom(field),
+                nation = rival.Card(), fleet = ships,
             });
             rival.SendReport(ResourceScoutedByEnemy,
                 new ResourceScoutedByEnemyDTO { planet_no = tile, planet_id = field.id, nation = Owner.Card() });
@@ -202,7 +204,8 @@ partial class Voyage
 
         BattleSlotDTO Entry(BattleColummDTO left, BattleColummDTO right) => new()
         {
-            left = left, right = right, status = Fleet.status, start_time = (long)Fleet.start_time, end_time = (long)Fleet.end_time,
+            left = left, right = right, status = Fleet.status,
+            start_time = (long)Fleet.start_time, end_time = (long)Fleet.end_time,
         };
 
         static BattleColummDTO Column(Player player, long type, long tile)

@@ -110,7 +110,8 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
             Refusal.If(wanted.quantity < 0 || wanted.quantity > stack.ready_quantity, ResultCode.NotEnoughShips);
             stack.ready_quantity -= wanted.quantity;
             stack.sally_quantity += wanted.quantity;
-            Fleet.squads.Add(new() { slot_id = Fleet.squads.Count + 1, ship_slot_id = stack.slot_id, quantity = wanted.quantity });
+            long place = Fleet.squads.Count + 1;
+            Fleet.squads.Add(new() { slot_id = place, ship_slot_id = stack.slot_id, quantity = wanted.quantity });
         }
         if (order.hero_slot_id > 0)
         {
@@ -142,12 +143,13 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         return this;
     }
 
-    /// <summary>Starts the way back from the target tile; <paramref name="success"/> is null when nothing was tried there.</summary>
+    /// <summary>Starts the way back from the target; <paramref name="success"/> is null when nothing was tried.</summary>
     void TurnHome(bool? success = null)
     {
         (Fleet.source_no, Fleet.target_no) = (Fleet.target_no, Owner.Nation.planet_no);
         var outcome = success switch { true => ACTION_DTO_WIN.WIN, false => ACTION_DTO_WIN.LOSE, null => ACTION_DTO_WIN.NONE };
-        Fly(FLEET_STATUS.RETURN, Math.Max(FlightTime(), success == null || Errand == SCOUT ? 1 : ShortestReturnFromFight), outcome);
+        double shortest = success == null || Errand == SCOUT ? 1 : ShortestReturnFromFight;
+        Fly(FLEET_STATUS.RETURN, Math.Max(FlightTime(), shortest), outcome);
     }
 
     double FlightTime() => Errand == SCOUT

@@ -1,0 +1,96 @@
+namespace Halden.Server.Tests;
+
+public sealed class PlayedBattleTests : FleetTest
+{
+    readonly Guest guest;
+
+    public PlayedBattleTests() => guest = Nation();
+
+    [Fact]
+    public void AWonBountyPaysOnceAndItsReplayHoldsWhatWasPlayed()
+    {
+        var (claim, record) = Start();
+        var skill = record.attacker.heroes[0].skills[0];
+        (claim.win, claim.squads) = (true, new() { ["1"] = 3 });
+        claim.skills = [new() { skill_id = skill.id, skill_turndata = [Use(4), Use(4), Use(30)] }];
+        long held = guest.State.ItemCount(ItemIds.Gold(1));
+
+        var reply = guest.Send(3005, claim);
+        var end = Json.Convert<UserDataFleetEndBattleDTO>(reply) ?? new();
+        Assert.Equal((false, true, 3, 0), (end.mismatch, end.report?.win, Ships(guest).Damaged, guest.State.Alien.bounty_id));
+        Assert.Equal(guest.State.ItemCount(ItemIds.Gold(1)) - held,
+            end.item_slots?.Find(slot => slot.id == ItemIds.Gold(1))?.count);
+        Assert.Equal((ResultCode.NotOwned, ResultCode.TargetGone), (guest.Try(3005, claim), guest.Try(3017, All(guest))));
+
+        var replay = Json.Read<BattleDTO>(guest.Send(11002, new { no = reply.Get<long>("replay") }).Get("data", ""));
+        Assert.Equal((2, 3), (replay.attacker.magic, replay.defender.magic));
+        Assert.Equal([(4, true, 201)], replay.attacker.heroes[0].skills[0].turndata.SkipLast(1)
+            .Select(use => (use.turn, use.skill?.casting > 0, use.skill?.target_types?[0] ?? 0)));
+    }
+
+    [Theory]
+    [InlineData("honest", false)]
+    [InlineData("won without skills", true)]
+    [InlineData("won with a skill", true)]
+    [InlineData("foreign skill", true)]
+    [InlineData("fewer losses", true)]
+    [InlineData("negative losses", true)]
+    [InlineData("no such table", true)]
+    public void ALoneFrigateCannotTalkItsWayOut(string story, bool mismatch)
+    {
+        var (claim, record) = Start(order => (order.flagship_id, order.squads) = (0, [new() { ship_slot_id = 1, quantity = 1 }]));
+        claim.win = story.StartsWith("won");
+        claim.squads = new() { ["1"] = story == "negative losses" ? -5 : claim.win || story == "fewer losses" ? 0 : 1 };
+        if (story is "won with a skill" or "negative losses")
+            claim.skills = [new() { skill_id = record.attacker.heroes[0].skills[0].id, skill_turndata = [Use(1)] }];
+        if (story == "foreign skill") claim.skills = [new() { skill_id = 4015, skill_turndata = [Use(1)] }];
+        if (story == "no such table") claim.att_magic_id = 999;
+
+        var end = Json.Convert<UserDataFleetEndBattleDTO>(guest.Send(3005, claim)) ?? new();
+        Assert.Equal((mismatch, false, 1), (end.mismatch, end.report?.win, Ships(guest).Damaged));
+    }
+
+    [Fact]
+    public void ARetreatOrASecondSallyLeavesTheBountyStandingUntilItExpires()
+    {
+        var ships = Ships(guest);
+        var (first, _) = Start(order => (order.hero_slot_id, order.flagship_id, order.squads) = (0, 0, order.squads?[..1]));
+        long slot_id = Sally(guest, All(guest), 3017);
+        Assert.Equal(ResultCode.NotOwned, guest.Try(3005, first));
+
+        guest.Send(3005, new { slot_id, abort = true, win = true });
+        Assert.Equal((ships, FleetIds.FirstBounty), (Ships(guest), guest.State.Alien.bounty_id));
+        Skip(3_601);
+        Assert.Equal(ResultCode.TargetGone, guest.Try(3017, All(guest)));
+    }
+
+    [Fact]
+    public void OutpostsGrowStrongerAndARoundEndsInItsReward()
+    {
+        guest.Change(player => player.Stack(Constant.SHIP_TYPE.BATTLESHIP, tier: 5).ready_quantity = 50);
+        var site = guest.State.Alien.outposts[0];
+        Assert.Equal(ResultCode.TargetGone, guest.Try(3016, new FleetOrder { target_no = site.target_no, outpost_id = 2010 }));
+
+        for (long wins = guest.State.Alien.aliens[0].max; wins > 0; wins--)
+        {
+            var order = All(guest, site.target_no);
+            order.outpost_id = site.outpost_ids[^1];
+            guest.Send(3005, new { slot_id = Sally(guest, order, 3016), auto = true });
+        }
+        Assert.Equal((site.outpost_ids[^1] + 1, 0),
+            (guest.State.Alien.outposts[0].outpost_ids[^1], guest.State.Alien.aliens[0].current));
+        Assert.Single(Posts(guest), post => post.attach != null);
+    }
+
+    static BattleClaim.Use Use(long turn) => new() { turn_no = turn, target = [201] };
+
+    (BattleClaim Claim, BattleDTO Record) Start(Action<FleetOrder>? change = null)
+    {
+        guest.Send(9008, new { item_id = ItemIds.BountySearch });
+        var order = All(guest);
+        change?.Invoke(order);
+        long slot_id = Sally(guest, order, 3017);
+        var record = guest.Send(3004, new { slot_id }).Get<BattleDTO>("battle_data") ?? new();
+        return (new() { slot_id = slot_id, att_magic_id = 2, def_magic_id = 3 }, record);
+    }
+}

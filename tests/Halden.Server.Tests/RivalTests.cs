@@ -1,0 +1,98 @@
+using static Halden.Shared.Constant;
+using static Halden.Shared.PostReportType;
+
+namespace Halden.Server.Tests;
+
+public sealed class RivalTests : FleetTest
+{
+    readonly Guest raider, victim;
+
+    public RivalTests()
+    {
+        raider = Nation("Raider", player => player.SetLevel(BUILDING_LIST.RADAR, 3));
+        victim = Nation("Victim", player =>
+        {
+            player.Resources = new(Gold: 900_000, Metal: 300_000);
+            (player.Stack(SHIP_TYPE.FRIGATE).ready_quantity, player.Stack(SHIP_TYPE.DESTROYER).ready_quantity) = (5, 0);
+            player.Stack(SHIP_TYPE.FRIGATE, tier: 2).ready_quantity = 2;
+        });
+    }
+
+    long Home => victim.State.Nation.planet_no;
+
+    [Fact]
+    public void ARaidWarnsBurnsPlundersAndCanBeReplayedByBothSidesOnly()
+    {
+        using var peer = victim.Join();
+        raider.Change(player => player.Nation.protect_attack_t_end = Now + 9_999);
+        var total = raider.State.Resources + victim.State.Resources;
+        victim.Heard.Clear();
+
+        Sally(raider, All(raider, Home));
+        Assert.False(raider.State.IsShielded);
+        Assert.Equal((2, raider.UserNo),
+            victim.State.Radar.holdings.Select(row => (row.left.type, row.right.commander)).Single());
+        Assert.Contains("fleet_sally", victim.News());
+        FinishLeg(raider);
+        Assert.Equal("chg_player fleet_return notify", victim.News());
+        Assert.Equal((0, 0, 7), Ships(victim));
+        Assert.Empty(victim.State.Radar.holdings);
+        long holds = raider.State.Voyages()[0].Loadage;
+        FinishLeg(raider);
+
+        Assert.Equal(total, raider.State.Resources + victim.State.Resources);
+        Assert.InRange(1_200_000 - victim.State.Gold - victim.State.Metal, holds - 2, holds);
+        Assert.Equal((PlanetAttackWin, PlanetDefenseLose), (LastReport(raider), LastReport(victim)));
+        var report = Json.Read<BattleReportDTO>(Posts(victim)[^1].content ?? "");
+        var record = Json.Read<BattleDTO>(victim.Send(11002, new { no = report.replay }).Get("data", ""));
+        Assert.True(Verdict.Of(record, Server.Tables).Win);
+        Assert.Equal(ResultCode.NoReplay, Nation("Stranger").Try(11002, new { no = report.replay }));
+    }
+
+    [Theory]
+    [InlineData(3001, "shield", AttackFailByShield, DefenseByShield)]
+    [InlineData(3001, "move", VoidAttack, null)]
+    [InlineData(3001, "fortify", PlanetAttackLose, PlanetDefenseWin)]
+    [InlineData(3001, "disarm", PlanetAttackWin, PlanetDefenseLose)]
+    [InlineData(3008, "", ScoutPlanet, PlanetScoutedByEnemy)]
+    [InlineData(3008, "jam", PlanetScoutFail, DefenseScout)]
+    [InlineData(3008, "move", VoidScout, null)]
+    public void WhatTheTargetDoesMeanwhileDecidesTheReports(long command,
+        string answer, PostReportType own, PostReportType? other)
+    {
+        Sally(raider, All(raider, Home), command);
+        victim.Change(player =>
+        {
+            if (answer == "shield") player.Nation.protect_attack_t_end = Now + 9_999;
+            if (answer == "jam") player.Nation.obstruct_scout_t_end = Now + 9_999;
+            if (answer == "move") player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(Galaxy.Centre, 30));
+            if (answer == "fortify") player.Stack(SHIP_TYPE.CRUISER).ready_quantity = 500;
+            if (answer == "disarm") player.Ships.holdings.ForEach(stack => stack.ready_quantity = 0);
+        });
+        Skip(1_000);
+        Assert.Equal((own, other, 0), (LastReport(raider), LastReport(victim), Ships(raider).Out));
+    }
+
+    [Fact]
+    public void AGathererIsScoutedThenDrivenOffAndRobbed()
+    {
+        long tile = Field(victim);
+        Sally(victim, new() { target_no = tile, squads = All(victim).squads });
+        victim.Change(player => player.Galaxy.FieldAt(tile)?.cur = 100_000);
+        FinishLeg(victim);
+        victim.Change(player =>
+            player.Galaxy.MovePlanet(player.World.Player(raider.UserNo), player.Galaxy.FindRoomForPlanet(tile, 2)));
+        long metal = raider.State.Metal;
+
+        Sally(raider, All(raider, tile), 3008);
+        Sally(raider, All(raider, tile));
+        Skip(1_000);
+        Assert.Equal([ResourceScoutedByEnemy, ResourceDefenseLose], Posts(victim).Select(post => (PostReportType)post.type));
+        Assert.Equal((0, 0, 7), Ships(victim));
+        Assert.True(raider.State.Metal > metal);
+        Assert.Equal((100_000 - (raider.State.Metal - metal), 0, 0),
+            Look(galaxy => galaxy.FieldAt(tile) is { } field ? (field.cur, field.who, field.sally) : default));
+    }
+
+    static PostReportType? LastReport(Guest guest) => (PostReportType?)Posts(guest).LastOrDefault()?.type;
+}
