@@ -33,7 +33,8 @@ public sealed class ItemTests : ServerTest
 
         long SpeedUp(long item_id, long item_count, object crystals) => guest.Try(cc, new
         {
-            building_id = cc == 2015 ? (long)BUILDING_LIST.COSMENTREFINERY : Home, ship_type = 1, ship_id = FleetIds.FirstFlagship,
+            building_id = cc == 2015 ? (long)BUILDING_LIST.COSMENTREFINERY : Home, ship_type = 1,
+                ship_id = FleetIds.FirstFlagship,
             slot_id = 1, item_id, item_count, use_crystal = cc == 5021 && crystals is false ? 0 : crystals,
         });
     }
@@ -51,11 +52,13 @@ public sealed class ItemTests : ServerTest
         var guest = Nation(setUp: player =>
         {
             Busy(player);
-            foreach (long id in (long[])[ResearchMinute, 12005, 75001, ItemIds.SealedVault, ItemIds.SealedVault, ItemIds.VaultKey])
+            foreach (long id in (long[])[ResearchMinute, 12005, 75001, ItemIds.SealedVault, ItemIds.SealedVault,
+                ItemIds.VaultKey])
                 player.AddItem(id);
         });
         long before = guest.State.ItemCount(item_id);
-        Assert.Equal((code, before), (guest.Try(cc, new { building_id = Home, item_id, item_count }), guest.State.ItemCount(item_id)));
+        Assert.Equal((code, before), (guest.Try(cc, new { building_id = Home, item_id, item_count }),
+            guest.State.ItemCount(item_id)));
     }
 
     [Fact]
@@ -67,7 +70,8 @@ public sealed class ItemTests : ServerTest
         guest.Send(18011, new { package_id = 102 });
         guest.Send(18011, new { package_id = 101 });
         Assert.Equal(("0", "4"), (Confirm(), Confirm()));
-        Assert.Equal((100, 3, 0), (guest.State.Crystals, guest.State.ItemCount(ItemIds.VaultKey), guest.State.ItemCount(ItemIds.BuildQueue)));
+        Assert.Equal((100, 3, 0), (guest.State.Crystals, guest.State.ItemCount(ItemIds.VaultKey),
+            guest.State.ItemCount(ItemIds.BuildQueue)));
 
         guest.Change(player => player.Crystals = 400);
         Assert.Equal(ResultCode.LimitReached, guest.Try(18011, new { package_id = 102 }));

@@ -3,7 +3,7 @@ namespace Halden.Client;
 /// <summary>Told the id of the item or robot that was tapped.</summary>
 public delegate void CallBackID(long id);
 
-/// <summary>An item's icon with its name, description and count. A screen may lay it out its own way, leaving labels out.</summary>
+/// <summary>An item's icon with its name, description and count. A screen may lay it out its own way.</summary>
 public partial class SimpleItemInfo : Behaviour, IClickHandler
 {
     public ItemIcon icon;

@@ -40,7 +40,8 @@ static class ItemCommands
                 Refusal.If(nation.vip_level >= player.Tables.vipLevel.MaxLev, ResultCode.MaxLevel);
                 nation.vip_point += amount;
                 // A VIP level's benefits show all over the nation.
-                return reply.And(player.Buildings, player.Ships, player.Fleet, player.Research, player.Heroes, player.Trons, player.Radar);
+                return reply.And(player.Buildings, player.Ships, player.Fleet, player.Research, player.Heroes, player.Trons,
+                    player.Radar);
         }
     }
 
@@ -56,17 +57,21 @@ static class ItemCommands
         {
             case BuffItem.AntiScout: (nation.obstruct_scout_t_start, nation.obstruct_scout_t_end) = span; break;
             case BuffItem.Shield:
-                // PENDING Player.IsAtWar: Refusal.If(a fleet is on a military action, ResultCode.FleetsOut);
+                Refusal.If(player.Voyages().Any(voyage => voyage.IsAtWar), ResultCode.FleetsOut);
                 (nation.protect_attack_t_start, nation.protect_attack_t_end) = span;
                 break;
             case BuffItem.Attack: (fleet.attack_up_t, fleet.attack_up_t_start, fleet.attack_up_t_end) = boost; break;
             case BuffItem.Resistance: (fleet.resist_up_t, fleet.resist_up_t_start, fleet.resist_up_t_end) = boost; break;
-            case BuffItem.Experience: (nation.acquire_exp_up_t, nation.acquire_exp_up_t_start, nation.acquire_exp_up_t_end) = boost; break;
+            case BuffItem.Experience:
+                (nation.acquire_exp_up_t, nation.acquire_exp_up_t_start, nation.acquire_exp_up_t_end) = boost;
+                break;
             case BuffItem.NpcSailing:
                 (fleet.pve_sail_speedup_t, fleet.pve_sail_speedup_t_start, fleet.pve_sail_speedup_t_end) = boost;
                 break;
             case BuffItem.Gathering: (fleet.rc_speedup_t, fleet.rc_speedup_t_start, fleet.rc_speedup_t_end) = boost; break;
-            case BuffItem.Income: (planet.income_speed_up_t, planet.income_speed_up_t_start, planet.income_speed_up_t_end) = boost; break;
+            case BuffItem.Income:
+                (planet.income_speed_up_t, planet.income_speed_up_t_start, planet.income_speed_up_t_end) = boost;
+                break;
             default: throw new Refusal(ResultCode.WrongItem);
         }
         return Reply.With(nation, fleet, planet, player.UseItem(item_id));
@@ -92,7 +97,8 @@ static class ItemCommands
         var box = player.ItemOf(item_id, ItemKind.Box, ItemKind.KeyBox, ItemKind.LevelBox, ItemKind.HeadquartersBox);
         Refusal.If(box.Kind == ItemKind.KeyBox && player.ItemCount(box.type_param) < item_count, ResultCode.NoKey);
         Refusal.If(box.Kind == ItemKind.LevelBox && player.Nation.level < box.type_param, ResultCode.BoxNeedsLevel);
-        Refusal.If(box.Kind == ItemKind.HeadquartersBox && player.Nation.hq_level < box.type_param, ResultCode.BoxNeedsHeadquarters);
+        Refusal.If(box.Kind == ItemKind.HeadquartersBox && player.Nation.hq_level < box.type_param,
+            ResultCode.BoxNeedsHeadquarters);
         player.UseItem(item_id, item_count);
         if (box.Kind == ItemKind.KeyBox) player.UseItem(box.type_param, item_count);
 
@@ -100,7 +106,8 @@ static class ItemCommands
         var found = box.category == (long)ITEM_CATEGORY.RANDOM_BOX
             ? Enumerable.Range(0, (int)item_count).Select(_ => Draw(player, contents)).Select(row => (row.item_id, row.item_qty))
             : contents.Select(row => (row.item_id, item_qty: row.item_qty * item_count));
-        List<ItemSlot> rewards = [.. found.GroupBy(row => row.item_id, (id, rows) => new ItemSlot { id = id, count = rows.Sum(row => row.item_qty) })];
+        List<ItemSlot> rewards = [.. found.GroupBy(row => row.item_id, (id, rows) =>
+            new ItemSlot { id = id, count = rows.Sum(row => row.item_qty) })];
         foreach (var reward in rewards) player.Grant(reward.id, reward.count);
         return Reply.With(player.Nation, player.ChangedItems, new { rewards });
     }
@@ -127,7 +134,8 @@ static class ItemCommands
     [Command(5027)]
     static Reply TrainFlagship(Player player, long ship_id, long item_id, long item_count)
     {
-        var (item, ship, levels) = (player.ItemOf(item_id, ItemKind.FlagshipExp), player.Flagship(ship_id), player.Tables.flagShipLevel);
+        var (item, ship, levels) = (player.ItemOf(item_id, ItemKind.FlagshipExp), player.Flagship(ship_id),
+            player.Tables.flagShipLevel);
         long cap = levels.GetMaxLevelData(ship_id, ship.ship_tier)?.exp ?? 0;
         Refusal.If(ship.ship_status != (long)FLAGSHIP_STATUS.READY, ResultCode.Busy);
         Refusal.If(ship.ship_exp >= cap, ResultCode.MaxLevel);
@@ -142,7 +150,8 @@ static class ItemCommands
 
     /// <summary>An item's row; an item of any other kind refuses the command.</summary>
     public static ItemRow ItemOf(this Player player, long id, params ReadOnlySpan<ItemKind> kinds) =>
-        player.Tables.GetItemInfoById(id) is { } item && kinds.Contains(item.Kind) ? item : throw new Refusal(ResultCode.WrongItem);
+        player.Tables.GetItemInfoById(id) is { } item && kinds.Contains(item.Kind)
+            ? item : throw new Refusal(ResultCode.WrongItem);
 
     static T Draw<T>(Player player, List<T> choices) => choices[player.World.Dice.Next(choices.Count)];
 }

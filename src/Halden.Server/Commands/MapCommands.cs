@@ -15,8 +15,7 @@ static class MapCommands
         Refusal.Unless(item_id is ItemIds.RandomMove or ItemIds.ChosenMove, ResultCode.WrongItem);
         foreach (var voyage in player.Voyages())
         {
-            Refusal.If(voyage.IsInBattle || voyage is { Status: FLEET_STATUS.SALLY, Errand: not SALLY_TYPE.COLLECT_RESOURCE },
-                ResultCode.FleetsOut);
+            Refusal.If(voyage.IsAtWar, ResultCode.FleetsOut);
             voyage.Withdraw();
         }
         long tile = item_id == ItemIds.ChosenMove ? planet_no : player.Galaxy.FindRoomForPlanet(Galaxy.Centre, BlindJumpRadius);

@@ -9,7 +9,8 @@ static class ShopCommands
     static Reply BuyItem(Player player, long product_id, long count, long cost_type, long cost_value)
     {
         var product = player.Tables.product.GetData(product_id);
-        Refusal.If(product == null || product.display == 0 || product.price_type == (long)PRICE_TYPE.PAYMENT, ResultCode.NotOnSale);
+        Refusal.If(product == null || product.display == 0 || product.price_type == (long)PRICE_TYPE.PAYMENT,
+            ResultCode.NotOnSale);
         Refusal.If(count <= 0, ResultCode.BadRequest);
         Refusal.If(player.Nation.vip_level < product.vip_level, ResultCode.RequirementNotMet);
         Refusal.If(product.sale_shop == (long)SHOP_TYPE.CLAN && player.Nation.clan_no == 0, ResultCode.NotInClan);
@@ -94,7 +95,8 @@ static class ShopCommands
     {
         var package = player.Tables.package.GetData(order.Package) ?? throw new Refusal(ResultCode.NotOnSale);
         player.Pay((RESOURCE_TYPE)package.price_type, package.price_value);
-        foreach (var reward in player.Tables.packageReward.GetRewardDatas(order.Package)) player.Grant(reward.item_id, reward.item_qty);
+        foreach (var reward in player.Tables.packageReward.GetRewardDatas(order.Package))
+            player.Grant(reward.item_id, reward.item_qty);
         long limit = player.Tables.packageAddition.GetData(order.Package)?.limit_type ?? 0;
         var history = new PayDTO.PayListDTO
         {

@@ -50,7 +50,8 @@ static class SpeedUpCommands
             FLAGSHIP_STATUS.REPAIRING => SPEED_UP_TYPE.FlagShipRepair,
             _ => throw new Refusal(ResultCode.NothingRunning),
         };
-        return Shorten(player, job, ref ship.status_end, item_id, use_crystal > 0 ? use_crystal : item_count, use_crystal > 0).And(ship);
+        return Shorten(player, job, ref ship.status_end, item_id, use_crystal > 0 ? use_crystal : item_count, use_crystal > 0)
+            .And(ship);
     }
 
     /// <summary>Orders run one after another from one starting time, so that is what moves.</summary>
@@ -59,7 +60,8 @@ static class SpeedUpCommands
     {
         var robotics = player.Trons;
         Refusal.If(robotics.GetOrderSlot(slot_id) == null, ResultCode.NothingRunning);
-        long work = robotics.orders[..(robotics.orders.FindIndex(order => order.slot_id == slot_id) + 1)].Sum(order => order.cost_time);
+        long work = robotics.orders[..(robotics.orders.FindIndex(order => order.slot_id == slot_id) + 1)].Sum(order =>
+            order.cost_time);
         long end = robotics.produce_stime + work;
         var reply = Shorten(player, SPEED_UP_TYPE.TronProduct, ref end, item_id, item_count, use_crystal);
         robotics.produce_stime = end - work;

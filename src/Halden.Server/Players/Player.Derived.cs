@@ -110,7 +110,7 @@ partial class Player
             yield return (option, Tables.TronOptionValue(tron, option));
     }
 
-    IEnumerable<PolicyLevelDTO.PolicyLevelListDTO> AdoptedPolicies() =>
+    public IEnumerable<PolicyLevelDTO.PolicyLevelListDTO> AdoptedPolicies() =>
         Tables.policyLevel.data.Where(row => Policy.holdings.Exists(category => category.ids.Contains(row.id)));
 
     void SetLimits()

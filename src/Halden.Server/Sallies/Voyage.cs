@@ -46,6 +46,9 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         return Muster(player, order).Raid(player.World.Player(planet.user_no));
     }
 
+    /// <summary>In a fight, or on its way to one.</summary>
+    public bool IsAtWar => IsInBattle || (Status == FLEET_STATUS.SALLY && Errand != SALLY_TYPE.COLLECT_RESOURCE);
+
     /// <summary>Takes a share off the time that is left of the flight.</summary>
     public void SpeedUp(long percent)
     {

@@ -3,6 +3,7 @@ using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.UserData;
 using static Halden.Content.ItemIds;
 using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
@@ -20,13 +21,14 @@ public sealed class ItemTests
 
     static void Town(Player player)
     {
-        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESOURCESTORAGE, RESEARCHINSTITUTE, FLEETPRESET]) player.SetLevel(id, 5);
+        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESOURCESTORAGE, RESEARCHINSTITUTE, FLEETPRESET])
+            player.SetLevel(id, 5);
     }
 
     static Action<Player> Upgrading(long seconds) => player =>
     {
         var slot = player.Building(HEADQUARTERS);
-        (slot.building_status, slot.slot_type) = (Shared.UserData.BuildingSlotDTO.Upgrading, Shared.UserData.BuildingSlotDTO.FreeQueue);
+        (slot.building_status, slot.slot_type) = (BuildingSlotDTO.Upgrading, BuildingSlotDTO.FreeQueue);
         (slot.status_start_time, slot.status_end_time) = (player.Now, player.Now + seconds);
     };
 
@@ -48,9 +50,12 @@ public sealed class ItemTests
             (Gold(1), 5), (Crystals(1), 1), (Stamina(1), 9), (VipPoints(1), 2), (CommanderExp(1), 1), (Shield, 2), (Recruit, 1),
             (BuildQueue, 1), (StarterCrate, 1), (SealedVault, 3), (VaultKey, 2), (SalvagePod, 4), (SpeedUp(2) + 100, 1),
             (DimensionEnergy, 1)).Language(language);
-        game.TapItem(SealedVault).Screenshot($"inventory-{language}").UseItem(Gold(1)).Screenshot($"use-gold-{language}").UseAmount("2x");
-        game.UseItem(Crystals(1)).UseItem(Stamina(1)).UseAmount().UseItem(VipPoints(1)).Screenshot($"use-vip-{language}").UseAmount();
-        Assert.Equal((7_000, 510, 6, 20), (game.Player.Gold, game.Player.Crystals, game.Player.ItemCount(Stamina(1)), game.Player.Nation.vip_point));
+        game.TapItem(SealedVault).Screenshot($"inventory-{language}").UseItem(Gold(1)).Screenshot($"use-gold-{language}")
+            .UseAmount("2x");
+        game.UseItem(Crystals(1)).UseItem(Stamina(1)).UseAmount().UseItem(VipPoints(1)).Screenshot($"use-vip-{language}")
+            .UseAmount();
+        Assert.Equal((7_000, 510, 6, 20), (game.Player.Gold, game.Player.Crystals, game.Player.ItemCount(Stamina(1)),
+            game.Player.Nation.vip_point));
 
         game.UseItem(Stamina(1)).See(TermModel.instance.getTerm("msg_stamina_max")).Ok();
         game.UseItem(Shield).Screenshot($"use-buff-{language}").Ok().Skip(hours: 1);
@@ -84,7 +89,8 @@ public sealed class ItemTests
         game.TapItem(AttackBoost).Tap("Close").OpenInventory().Tap("Close");
         Assert.Equal((1, false), (closings, game.IsOpen<ItemInfoPopup>()));
 
-        long[] Listed() => [.. inventory.viewList.GetListObject<Inventory_Item>().Where(cell => cell.Object.Active).Select(cell => cell.getId())];
+        long[] Listed() => [.. inventory.viewList.GetListObject<Inventory_Item>().Where(cell => cell.Object.Active)
+            .Select(cell => cell.getId())];
     }
 
     [Theory]
@@ -112,8 +118,10 @@ public sealed class ItemTests
             player.Metal = 100;
         }, (Metal(1), 1)).Language(language);
         var construction = game.OpenUpgrade(HEADQUARTERS).Find<BuildConstruction_Popup>();
-        game.Tap(construction.costRows.Single(row => row.button.Object.ActiveInHierarchy).button).Screenshot($"picker-{language}");
-        game.Pick(Metal(1)).Pick(Metal(1)).Screenshot($"buy-metal-{language}").UseAmount("2").Screenshot($"buy-confirm-{language}").Ok();
+        game.Tap(construction.costRows.Single(row => row.button.Object.ActiveInHierarchy).button)
+            .Screenshot($"picker-{language}");
+        game.Pick(Metal(1)).Pick(Metal(1)).Screenshot($"buy-metal-{language}").UseAmount("2")
+            .Screenshot($"buy-confirm-{language}").Ok();
         Assert.Equal((3_100, 490), (game.Player.Metal, game.Player.Crystals));
         game.See("3,100").Tap("Close").Tap("btnBuild").AssertCountsAgree();
         Assert.True(game.Player.Building(HEADQUARTERS).IsUnderWork);
@@ -132,7 +140,8 @@ public sealed class ItemTests
         Assert.Equal(300, game.User.GetFlagshipSlot(FleetIds.FirstFlagship)!.ship_exp);
 
         CommonItemSelect.ShowBuildSlots();
-        game.See("00:00:00").Pick(BuildQueue).UseAmount().Ok().Play(2).See("23:59:5").Screenshot("picker-build-slot").Tap("Close");
+        game.See("00:00:00").Pick(BuildQueue).UseAmount().Ok().Play(2).See("23:59:5").Screenshot("picker-build-slot")
+            .Tap("Close");
 
         OpenPicker(ITEM_CATEGORY.HERO, 3, game.User.hero.holdings[0].slot_id);
         game.Pick(HeroExp(1)).UseAmount("1").Ok().AssertCountsAgree();
@@ -157,15 +166,69 @@ public sealed class ItemTests
     [InlineData(SystemLanguage.Korean)]
     public void AnUpgradeIsSpedUpWithItemsAndCrystals(SystemLanguage language)
     {
-        using var game = Holding(player => player.SetLevel(HEADQUARTERS, 12), (SpeedUp(1), 3), (SpeedUp(2), 2), (SpeedUp(1) + 100, 4))
+        using var game = Holding(player => player.SetLevel(HEADQUARTERS, 12), (SpeedUp(1), 3), (SpeedUp(2), 2),
+            (SpeedUp(1) + 100, 4))
             .Change(Upgrading(20 * 60)).Language(language);
         var (popup, end) = (OpenSpeedUp(game), game.Player.Building(HEADQUARTERS).status_end_time);
         game.Screenshot($"speed-up-{language}").UseAmount();
         Assert.Equal(end - 600, game.User.GetBuildingSlot(HEADQUARTERS)!.status_end_time);
 
-        game.Tap<SimpleItemInfo>(row => row.id == UseItemAction.CrystalID).Tap("glyph_minus").Screenshot($"speed-up-crystals-{language}");
+        game.Tap<SimpleItemInfo>(row => row.id == UseItemAction.CrystalID).Tap("glyph_minus")
+            .Screenshot($"speed-up-crystals-{language}");
         game.Tap("glyph_plus").UseAmount().AssertCountsAgree();
         Assert.Equal((481, false), (game.Player.Crystals, popup.Object.Active));
+    }
+
+    [Theory]
+    [InlineData(SPEED_UP_TYPE.Research, "")]
+    [InlineData(SPEED_UP_TYPE.ShipProduct, "x12")]
+    [InlineData(SPEED_UP_TYPE.Repair, "Repair")]
+    [InlineData(SPEED_UP_TYPE.FlagShipRepair, "Daybreak")]
+    [InlineData(SPEED_UP_TYPE.Refine, "Cosment")]
+    [InlineData(SPEED_UP_TYPE.TronProduct, "Tuning Core")]
+    public void EveryOtherJobIsNamedAndShortened(SPEED_UP_TYPE job, string name)
+    {
+        long target = 0;
+        using var game = Holding(null, (SpeedUp(2), 1)).Change(player =>
+        {
+            var (frigates, line, flagship) = (player.Stack(SHIP_TYPE.FRIGATE), player.Line(1),
+                player.Flagship(FleetIds.FirstFlagship));
+            var (refinery, research) = (player.SetLevel(COSMENTREFINERY, 1), player.Research);
+            research.research_end = line.status_endtime = player.Ships.repair_end = player.Now + 1_200;
+            flagship.status_end = refinery.status_end_time = player.Now + 1_200;
+            (research.research_id, research.research_level) = (player.Tables.research.data[0].id, 1);
+            (line.ship_slot_id, line.status_quantity) = (frigates.slot_id, 12);
+            (flagship.ship_status, refinery.building_status) = ((long)FLAGSHIP_STATUS.REPAIRING, BuildingSlotDTO.Refining);
+            player.Trons.orders.Add(new() { slot_id = 1, product_id = RobotCore, cost_time = 1_200 });
+            player.Trons.produce_stime = player.Now;
+            target = job switch
+            {
+                SPEED_UP_TYPE.Research => research.research_id,
+                SPEED_UP_TYPE.ShipProduct => frigates.ship_id,
+                SPEED_UP_TYPE.FlagShipRepair => flagship.ship_id,
+                SPEED_UP_TYPE.Refine => refinery.building_id,
+                _ => 1,
+            };
+        });
+        var popup = UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup);
+        popup.ShowSpeedUp(job, target, 1);
+        game.See(name).UseAmount().AssertCountsAgree();
+        Assert.StartsWith("00:14:5", popup.lblRemainTime.Label.Text);
+    }
+
+    [Fact]
+    public void PoliciesAreRepealedAndABountyIsFound()
+    {
+        using var game = Holding(player =>
+        {
+            var step = player.Tables.policyLevel.data[0];
+            player.Policy.holdings.Add(new() { category = step.category, ids = [step.id] });
+            player.Policy.policy_point = 5 - step.cost_point;
+        }, (PolicyReset, 2), (BountySearch, 1));
+        game.UseItem(PolicyReset).UseItem(PolicyReset).See("No policy").Ok();
+        Assert.Equal((5, 1), (game.User.policy.policy_point, game.Player.ItemCount(PolicyReset)));
+        game.UseItem(BountySearch).AssertCountsAgree();
+        Assert.Equal((true, false), (game.User.alien.bounty_id > 0, game.IsOpen<ItemInfoPopup>()));
     }
 
     [Fact]
@@ -189,7 +252,8 @@ public sealed class ItemTests
         game.Screenshot("buy-package").Ok().AssertCountsAgree();
         PurchasingManager.instance.BuyByInGameItem(101, 0);
         game.Ok().See(TermModel.instance.getErrorMsg(ResultCode.LimitReached)).Ok();
-        Assert.Equal((650, 3, 1, 1), (game.Player.Crystals, game.Player.ItemCount(BuildQueue), game.User.pay.GetPayCount(101), updates));
+        Assert.Equal((650, 3, 1, 1), (game.Player.Crystals, game.Player.ItemCount(BuildQueue), game.User.pay.GetPayCount(101),
+            updates));
 
         game.Change(player => player.SetLevel(HEADQUARTERS, 10)).Until(() => game.User.pay.appear is [{ package_id: 201 }]);
         bool loaded = false;

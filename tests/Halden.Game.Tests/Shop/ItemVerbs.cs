@@ -23,7 +23,8 @@ public static class ItemVerbs
         return game.Tap(popup.btnUse.Object.Active ? popup.btnUse : popup.btnCostUse);
     }
 
-    public static Game Pick(this Game game, long id) => game.Tap(game.Find<CommonItemSelect_Item>(row => row.itemId == id).btnUse);
+    public static Game Pick(this Game game, long id) =>
+        game.Tap(game.Find<CommonItemSelect_Item>(row => row.itemId == id).btnUse);
 
     /// <summary>Agrees to the dialog, or closes the list of rewards, in any language.</summary>
     public static Game Ok(this Game game) => game.Tap(((string[])["Confirm", "ok"]).FirstOrDefault(game.CanTap) ?? "Ok");

@@ -13,11 +13,13 @@ partial class ItemInfoPopup
                 Ui.Text("item_owned", "0_value").Tint(Theme.Accent).Centred().As(out LocalizationParamsManager count),
                 Ui.Divider(),
                 Ui.Paragraph().Muted().Centred().TopAligned().As(out LocalizationParamsManager description).Grow(),
-                Ui.Row(Ui.Text("inventory_keys").Muted(), Ui.Picture(36, 36).As(out icoKey), Ui.Text().FontSize(20).Bold().As(out lblNeedItem))
+                Ui.Row(Ui.Text("inventory_keys").Muted(), Ui.Picture(36, 36).As(out icoKey),
+                    Ui.Text().FontSize(20).Bold().As(out lblNeedItem))
                     .Middle().As(out objNeedCost),
                 Ui.Primary("", OnClickUseItem).As(out lblButton).As(out btnUse))
             .Back("plate", Theme.Row).Gap(12).Pad(20).Size(Inventory_Popup.PaneWidth, PaneHeight).BlocksTaps()
-            .Pin(Pivot.Center, (Inventory_Popup.Width - Inventory_Popup.PaneWidth) / 2 - Theme.WindowPadding, -Ui.HeaderHeight / 2)
+            .Pin(Pivot.Center, (Inventory_Popup.Width - Inventory_Popup.PaneWidth)
+                / 2 - Theme.WindowPadding, -Ui.HeaderHeight / 2)
             .With(itemInfo = new() { icon = icon, lblName = name, lblCount = count, lblDesc = description });
         return Ui.Screen(pane).With(new PopupWindow { Frame = pane.Require<Widget>() });
     }

@@ -18,7 +18,8 @@ public sealed class PackageManager : Behaviour
     long beforeFirstKillLev, beforeNationLev, beforeHqLev;
 
     public static bool CheckAppearLevel(PACKAGE_APPEAR_TYPE type, long before, long after) => after > before
-        && GameDataModel.instance.appearPackage.data.Exists(row => row.type == (long)type && before < row.value && row.value <= after);
+        && GameDataModel.instance.appearPackage.data.Exists(row =>
+            row.type == (long)type && before < row.value && row.value <= after);
 
     public void ShowPackageShop() => UIManager.Instance.ShowUI(UI_NAME.PackageShopPopup);
 

@@ -26,7 +26,9 @@ partial class UseItemAction
         (itemID, amount, useTargetID, finishCallback) = (id, count, targetID, onFinish);
         switch (Tables.GetItemInfoById(id)?.Kind)
         {
-            case ItemKind.Crystals or ItemKind.Resource: WebItem.instance.ReqResourceItemUse(id, count, SuccessUseEffect, true); break;
+            case ItemKind.Crystals or ItemKind.Resource:
+                WebItem.instance.ReqResourceItemUse(id, count, SuccessUseEffect, true);
+                break;
             case ItemKind.HeroExp: WebHero.instance.reqHeroExpItem(targetID, id, count, SuccessUseEffect, true); break;
             case ItemKind.BuildQueue: WebItem.instance.ReqBuildTaskExtend(id, count, SuccessUseEffect, true); break;
             case ItemKind.BaseShield: WebClan.instance.ReqVorholdShield(id, true); break;
@@ -57,7 +59,8 @@ partial class UseItemAction
                 WebShip.instance.ReqShipProducingAcc(ship.type, item, count, crystals, done);
                 break;
             case SPEED_UP_TYPE.FlagShipProduct or SPEED_UP_TYPE.FlagShipRepair:
-                WebFlagship.instance.ReqProduceAndRepairAcceleration(targetID, item, crystals ? 0 : count, crystals ? count : 0, done);
+                WebFlagship.instance.ReqProduceAndRepairAcceleration(targetID, item, crystals
+                    ? 0 : count, crystals ? count : 0, done);
                 break;
         }
     }
@@ -66,7 +69,8 @@ partial class UseItemAction
     string? Objection(ItemRow item) => item.Kind switch
     {
         ItemKind.Resource when PassesCap(item, amount) => "msg_resource_have_limit",
-        ItemKind.Recruit or ItemKind.Veteran when User.hero.holdings.Count + amount > User.hero.totalMaxHero => "msg_error_400203",
+        ItemKind.Recruit or ItemKind.Veteran when User.hero.holdings.Count + amount > User.hero.totalMaxHero =>
+            "msg_error_400203",
         ItemKind.KeyBox when User.item.GetItemCount(item.type_param) <= 0 => "msg_error_900701",
         ItemKind.LevelBox when User.nation.level < item.type_param => "msg_error_900702",
         ItemKind.HeadquartersBox when User.nation.hq_level < item.type_param => "msg_error_900703",
@@ -100,7 +104,9 @@ partial class UseItemAction
                 web.ReqBountySearch(itemID, done);
                 break;
             case ItemKind.BuildQueue: web.ReqBuildTaskExtend(itemID, amount, null, false); break;
-            case ItemKind.FlagshipExp when IsOnStandby(useTargetID): web.ReqFlagShipExpItemUse(useTargetID, itemID, amount, done); break;
+            case ItemKind.FlagshipExp when IsOnStandby(useTargetID):
+                web.ReqFlagShipExpItemUse(useTargetID, itemID, amount, done);
+                break;
             case ItemKind.DimensionEnergy:
                 // PENDING DimensionEnergyPopup: open UI_NAME.DimensionEnergyPopup with the call path INVENTORY, itemID, amount,
                 //     and finishCallback as its close callback.
@@ -133,7 +139,8 @@ partial class UseItemAction
         return item.Kind switch
         {
             ItemKind.Crystals or ItemKind.Resource =>
-                Terms.GetTermTerm("ticker_use_resource_item", name, count, total, Terms.GetResourceName((RESOURCE_TYPE)item.type)),
+                Terms.GetTermTerm("ticker_use_resource_item", name, count, total,
+                    Terms.GetResourceName((RESOURCE_TYPE)item.type)),
             ItemKind.HeroExp =>
                 Terms.GetTermTerm("ticker_use_hero_exp_item", name, count, User.GetHeroSlot(useTargetID)?.GetName(), total),
             ItemKind.Buff =>

@@ -50,7 +50,8 @@ public sealed partial class UseItemAction
             case ItemKind.Rename: Log.Info("이름 변경 팝업"); break;
             case ItemKind.RandomMove: MovePlanet(); break;
             case ItemKind.Bounty when User.alien.bounty_id > 0 && Common.GetNowTime() <= User.alien.bounty_effective:
-                CommonMsgPopup.ShowOKCancel($"{Terms.getTerm("use_item_title")}\n{Terms.getTerm("msg_bounty_change_confirm")}", UseOne);
+                CommonMsgPopup.ShowOKCancel($"{Terms.getTerm("use_item_title")}\n{Terms.getTerm("msg_bounty_change_confirm")}",
+                    UseOne);
                 break;
             case ItemKind.BaseShield or ItemKind.BaseRecall
                 when HasClanBase && Common.GetNowTime() < ClanModel.instance.vorholdDTO?.protect_attack_t_end:

@@ -13,7 +13,8 @@ partial class UseItemPopup
         var (nation, resource) = (User.nation, (RESOURCE_TYPE)item.type);
         return item.Kind switch
         {
-            ItemKind.Resource => (long)Math.Floor((User.GetMaxResource(resource) - User.GetMyResource(resource)) / (double)item.type_param),
+            ItemKind.Resource => (long)Math.Floor((User.GetMaxResource(resource) - User.GetMyResource(resource))
+                / (double)item.type_param),
             ItemKind.KeyBox => User.item.GetItemCount(item.type_param),
             ItemKind.HeroExp => ToCover(User.GetHeroSlot(useTargetID)?.GetRemainExpToMaxLev()),
             ItemKind.Stamina => ToCover(nation.stamina_max - nation.mStamina),

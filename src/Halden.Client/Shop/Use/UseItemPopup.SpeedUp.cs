@@ -26,7 +26,8 @@ partial class UseItemPopup
         SetPage(withGauge: true, costs: false);
         if (!ReadClock()) return;
 
-        List<ItemRow> items = [.. User.item.holdings.Where(slot => slot.count > 0).Select(slot => slot.GetData()).OfType<ItemRow>()
+        List<ItemRow> items = [.. User.item.holdings.Where(slot => slot.count > 0).Select(slot => slot.GetData())
+            .OfType<ItemRow>()
             .Where(item => item.SpeedsUp(type)).OrderBy(item => item.time_param).ThenByDescending(item => item.type_param)];
         AddRow(UseItemAction.CrystalID, User.nation.crystal);
         foreach (var item in items) AddRow(item.id, User.item.GetItemCount(item.id));
@@ -35,7 +36,7 @@ partial class UseItemPopup
         Every(1, 1, UpdateTimer);
     }
 
-    /// <summary>The longest item that is not too long, else the shortest. Of equals, the one made for this job comes first.</summary>
+    /// <summary>The longest item that is not too long, else the shortest. Of equals, the one made for this job.</summary>
     long SelectSpeedItemAuto(List<ItemRow> items) =>
         items.Where(item => item.time_param <= remainValue || item.id == leastSpeedItemID).MaxBy(item => item.time_param)?.id
             ?? UseItemAction.CrystalID;
@@ -45,7 +46,8 @@ partial class UseItemPopup
         : Math.Max(1, (remainValue + (itemID == leastSpeedItemID ? SecondsEach - 1 : 0)) / SecondsEach);
 
     long CalculateMaxUsableSpeedUp() => SecondsToPay <= 0 ? 1
-        : Math.Min((SecondsToPay + SecondsEach - 1) / SecondsEach, itemDt == null ? User.nation.crystal : User.item.GetItemCount(itemID));
+        : Math.Min((SecondsToPay + SecondsEach - 1)
+            / SecondsEach, itemDt == null ? User.nation.crystal : User.item.GetItemCount(itemID));
 
     void SetTopValueSpeedUp()
     {
@@ -72,7 +74,8 @@ partial class UseItemPopup
         return false;
     }
 
-    FactorySlotDTO? ProductionLine() => User.GetShipSlot(useTargetID, techLevel) is { } stack ? User.GetFactorySlot(stack.slot_id) : null;
+    FactorySlotDTO? ProductionLine() => User.GetShipSlot(useTargetID, techLevel) is { } stack
+        ? User.GetFactorySlot(stack.slot_id) : null;
 
     long? JobEnd() => speedUpType switch
     {
@@ -95,7 +98,8 @@ partial class UseItemPopup
                 Tables.GetTotalBuildingTime(id)),
             SPEED_UP_TYPE.Refine => (Terms.getTerm(id == (long)BUILDING_LIST.COSMENTREFINERY ? "refine_cosment" : "refine_dark"),
                 Tables.GetTotalBuildingTime(id)),
-            SPEED_UP_TYPE.Research => (Terms.getResearchName(User.research.research_id, true), Tables.GetTotalRsTime(id, techLevel)),
+            SPEED_UP_TYPE.Research => (Terms.getResearchName(User.research.research_id, true),
+                Tables.GetTotalRsTime(id, techLevel)),
             SPEED_UP_TYPE.ShipProduct when ProductionLine() is { } line =>
                 (Times(Terms.getShipName(id, techLevel), line.status_quantity), Tables.GetTotalShipTime(id, techLevel)),
             SPEED_UP_TYPE.Repair => (Times(Terms.getTerm("ship_repair"), User.ship.repair_fleets), Tables.GetTotalRepairTime()),
@@ -103,7 +107,8 @@ partial class UseItemPopup
             SPEED_UP_TYPE.FlagShipRepair when User.GetFlagshipSlot(id) is { } ship =>
                 (Terms.getShipName(id), Tables.GetFlagshipLevelInfo(id, ship.ship_level)?.repair_time ?? 0),
             SPEED_UP_TYPE.TronProduct when User.tron.GetFirstOrderSlot() is { } order =>
-                (order.produce_type == WholeTron ? Terms.getTronName(order.product_id) : Terms.getItemName(order.product_id), order.cost_time),
+                (order.produce_type == WholeTron
+                    ? Terms.getTronName(order.product_id) : Terms.getItemName(order.product_id), order.cost_time),
             _ => ("", 0),
         };
 

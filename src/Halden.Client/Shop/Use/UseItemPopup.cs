@@ -215,8 +215,10 @@ public sealed partial class UseItemPopup : UIBase
 
     void ConfirmPurchase(ItemRow item, long count, Callback? onUpdate)
     {
-        var question = Terms.ChangeTermCustomParams("msg_buy_use_item_check", ("{item_name}", item.nameTxt), ("{0_qty}", $"{count}"));
-        CommonMsgPopup.ShowCostCrystal(count * itemCostValue, () => action.BuyUseItem(item.id, count, useTargetID, Finish), question);
+        var question = Terms.ChangeTermCustomParams("msg_buy_use_item_check", ("{item_name}", item.nameTxt),
+            ("{0_qty}", $"{count}"));
+        CommonMsgPopup.ShowCostCrystal(count * itemCostValue, () =>
+            action.BuyUseItem(item.id, count, useTargetID, Finish), question);
 
         void Finish()
         {
