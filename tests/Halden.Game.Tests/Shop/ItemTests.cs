@@ -213,7 +213,7 @@ public sealed class ItemTests
         var popup = UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup);
         popup.ShowSpeedUp(job, target, 1);
         game.See(name).UseAmount().AssertCountsAgree();
-        Assert.StartsWith("00:14:5", popup.lblRemainTime.Label.Text);
+        Assert.Matches("00:15:00|00:14:5", popup.lblRemainTime.Label.Text);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ namespace Halden.Client;
 partial class ItemInfoPopup
 {
     internal const int PaneHeight = Inventory_Popup.Height - Ui.HeaderHeight - 2 * Theme.WindowPadding;
+    const int PaneX = (Inventory_Popup.Width - Inventory_Popup.PaneWidth) / 2 - Theme.WindowPadding;
 
     // It lies exactly on the inventory's empty pane, and has no backdrop, so the list stays in reach.
     protected override SceneObject Layout()
@@ -18,8 +19,7 @@ partial class ItemInfoPopup
                     .Middle().As(out objNeedCost),
                 Ui.Primary("", OnClickUseItem).As(out lblButton).As(out btnUse))
             .Back("plate", Theme.Row).Gap(12).Pad(20).Size(Inventory_Popup.PaneWidth, PaneHeight).BlocksTaps()
-            .Pin(Pivot.Center, (Inventory_Popup.Width - Inventory_Popup.PaneWidth)
-                / 2 - Theme.WindowPadding, -Ui.HeaderHeight / 2)
+            .Pin(Pivot.Center, PaneX, -Ui.HeaderHeight / 2)
             .With(itemInfo = new() { icon = icon, lblName = name, lblCount = count, lblDesc = description });
         return Ui.Screen(pane).With(new PopupWindow { Frame = pane.Require<Widget>() });
     }

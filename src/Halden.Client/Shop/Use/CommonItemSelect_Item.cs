@@ -27,8 +27,8 @@ public sealed partial class CommonItemSelect_Item : Behaviour
         bool onSale = product?.IsAbleVip() == true;
         bool affordable = onSale && UserDataModel.instance.nation.crystal >= product?.price_value;
         btnUse.IsEnabled = !isBuyUse || onSale;
-        lblCost.SetParameterValue(product == null
-            ? "-" : onSale ? Common.GetCommaFormat(product.finalPrice) : $"VIP {product.vip_level}");
+        lblCost.SetParameterValue(product == null ? "-"
+            : onSale ? Common.GetCommaFormat(product.finalPrice) : $"VIP {product.vip_level}");
         lblCost.SetLabelColor(affordable ? Theme.Text : Theme.Bad);
         lblUse.SetActive(!isBuyUse);
         lblBuyUse.SetActive(isBuyUse);

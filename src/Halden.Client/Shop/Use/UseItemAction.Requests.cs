@@ -59,8 +59,8 @@ partial class UseItemAction
                 WebShip.instance.ReqShipProducingAcc(ship.type, item, count, crystals, done);
                 break;
             case SPEED_UP_TYPE.FlagShipProduct or SPEED_UP_TYPE.FlagShipRepair:
-                WebFlagship.instance.ReqProduceAndRepairAcceleration(targetID, item, crystals
-                    ? 0 : count, crystals ? count : 0, done);
+                WebFlagship.instance.ReqProduceAndRepairAcceleration(
+                    targetID, item, crystals ? 0 : count, crystals ? count : 0, done);
                 break;
         }
     }

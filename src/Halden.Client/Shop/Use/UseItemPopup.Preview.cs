@@ -13,13 +13,14 @@ partial class UseItemPopup
         var (nation, resource) = (User.nation, (RESOURCE_TYPE)item.type);
         return item.Kind switch
         {
-            ItemKind.Resource => (long)Math.Floor((User.GetMaxResource(resource) - User.GetMyResource(resource))
-                / (double)item.type_param),
+            ItemKind.Resource =>
+                (long)Math.Floor((User.GetMaxResource(resource) - User.GetMyResource(resource)) / (double)item.type_param),
             ItemKind.KeyBox => User.item.GetItemCount(item.type_param),
             ItemKind.HeroExp => ToCover(User.GetHeroSlot(useTargetID)?.GetRemainExpToMaxLev()),
             ItemKind.Stamina => ToCover(nation.stamina_max - nation.mStamina),
             ItemKind.CommanderExp => ToCover(Tables.nationLevel.GetMaxLev()?.start_exp - nation.exp),
-            ItemKind.VipPoints => ToCover(Tables.vipLevel.GetLevelByLv(Tables.systemConst.VIP_LEVEL_MAX)?.start_point - nation.vip_point),
+            ItemKind.VipPoints =>
+                ToCover(Tables.vipLevel.GetLevelByLv(Tables.systemConst.VIP_LEVEL_MAX)?.start_point - nation.vip_point),
             ItemKind.FlagshipExp => ToCover(User.GetFlagshipSlot(useTargetID) is { } ship
                 ? Tables.flagShipLevel.GetMaxLevelData(ship.ship_id, ship.ship_tier)?.exp - ship.ship_exp
                 : 0),

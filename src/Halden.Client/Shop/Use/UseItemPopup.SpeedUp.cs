@@ -27,8 +27,8 @@ partial class UseItemPopup
         if (!ReadClock()) return;
 
         List<ItemRow> items = [.. User.item.holdings.Where(slot => slot.count > 0).Select(slot => slot.GetData())
-            .OfType<ItemRow>()
-            .Where(item => item.SpeedsUp(type)).OrderBy(item => item.time_param).ThenByDescending(item => item.type_param)];
+            .OfType<ItemRow>().Where(item => item.SpeedsUp(type))
+            .OrderBy(item => item.time_param).ThenByDescending(item => item.type_param)];
         AddRow(UseItemAction.CrystalID, User.nation.crystal);
         foreach (var item in items) AddRow(item.id, User.item.GetItemCount(item.id));
         leastSpeedItemID = items.FirstOrDefault()?.id ?? 0;
@@ -46,8 +46,8 @@ partial class UseItemPopup
         : Math.Max(1, (remainValue + (itemID == leastSpeedItemID ? SecondsEach - 1 : 0)) / SecondsEach);
 
     long CalculateMaxUsableSpeedUp() => SecondsToPay <= 0 ? 1
-        : Math.Min((SecondsToPay + SecondsEach - 1)
-            / SecondsEach, itemDt == null ? User.nation.crystal : User.item.GetItemCount(itemID));
+        : Math.Min((SecondsToPay + SecondsEach - 1) / SecondsEach,
+            itemDt == null ? User.nation.crystal : User.item.GetItemCount(itemID));
 
     void SetTopValueSpeedUp()
     {
@@ -94,7 +94,8 @@ partial class UseItemPopup
         long id = useTargetID;
         return speedUpType switch
         {
-            SPEED_UP_TYPE.Building => ($"{Terms.getBuildingName(id)} {Terms.getTerm("lv_short")}{User.GetBuildingSlot(id)?.building_level}",
+            SPEED_UP_TYPE.Building => (
+                $"{Terms.getBuildingName(id)} {Terms.getTerm("lv_short")}{User.GetBuildingSlot(id)?.building_level}",
                 Tables.GetTotalBuildingTime(id)),
             SPEED_UP_TYPE.Refine => (Terms.getTerm(id == (long)BUILDING_LIST.COSMENTREFINERY ? "refine_cosment" : "refine_dark"),
                 Tables.GetTotalBuildingTime(id)),
@@ -107,8 +108,8 @@ partial class UseItemPopup
             SPEED_UP_TYPE.FlagShipRepair when User.GetFlagshipSlot(id) is { } ship =>
                 (Terms.getShipName(id), Tables.GetFlagshipLevelInfo(id, ship.ship_level)?.repair_time ?? 0),
             SPEED_UP_TYPE.TronProduct when User.tron.GetFirstOrderSlot() is { } order =>
-                (order.produce_type == WholeTron
-                    ? Terms.getTronName(order.product_id) : Terms.getItemName(order.product_id), order.cost_time),
+                (order.produce_type == WholeTron ? Terms.getTronName(order.product_id) : Terms.getItemName(order.product_id),
+                    order.cost_time),
             _ => ("", 0),
         };
 
