@@ -107,7 +107,7 @@ public sealed class EffectTests : ClientTest
     public void ABlackHoleSwallowsTheBattleSky()
     {
         BattleLighting.Build().Instantiate();
-        RenderSettingModifier.instance!.ApplyPresetByName("Ember");
+        RenderSettingModifier.instance!.ApplyPresetByName("Frost");
         RenderSettingModifier.instance.ApplyPresetByIndex(99);
         var hole = Quad(BlackHoleUpdater.Lens);
         hole.Object.At(Vector3.Zero, scale: 6).Add<BlackHoleUpdater>();
@@ -115,8 +115,8 @@ public sealed class EffectTests : ClientTest
         Screenshots.Save("black-hole");
         Assert.Equal(38.6f, hole.Material.GetFloat("_Distance"), 0.05f);
         var picture = Screenshots.Capture();
-        Assert.Equal(0, picture.GetPixel(640, 360).R, 0.01f);
-        Assert.True(picture.GetPixel(40, 360).R > 0.05f);
+        Assert.Equal(0, picture.GetPixel(640, 360).B, 0.01f);
+        Assert.True(picture.GetPixel(40, 360).B > 0.05f);
     }
 
     [Theory, InlineData(-10, true, "a c b a c"), InlineData(10, false, "a b c")]

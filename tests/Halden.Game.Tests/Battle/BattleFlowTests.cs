@@ -82,9 +82,25 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ASkillViewGivesWayToTheNextAndToAFinger()
+    {
+        using var game = InLargestBattle().UntilTurn(7);
+        var body = Manager.GetFleetByID(SIDE.OFFENSE, 102)!.GetCenterTransform();
+        for (var type = 1; type <= 5; type++)
+        {
+            Cameras.ActiveSkillCamera(type, body, body);
+            game.Screenshot($"battle-skill-view-{type}", 1);
+            Assert.True(Cameras.Cameras.IsShowing(Cameras.GetSkillCamera(type)!));
+        }
+        game.Hold(new(640, 200), 0.2).Frames(3);
+        Assert.True(Cameras.IsActiveBaseCamera());
+    }
+
+    [Fact]
     public void ADefenderWatchesFromHisOwnEndAndSeesHisDefeat()
     {
-        using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean).UntilTurn(12).Screenshot("battle-defending");
+        using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean);
+        game.UntilTurn(12).Screenshot("battle-defending");
         Assert.True(Eye.X > 0);
         game.Hurry(game.IsOpen<BattleEnd>).See("패배").Screenshot("battle-banner-ko", 1);
     }

@@ -28,7 +28,8 @@ public sealed class BountyBattleTests
         game.Change(player => player.SearchBounty());
         var order = game.Server.Transact(world => FleetOrder.Everything(world.Player(game.UserNo)));
         var squads = order.squads!.Select(squad => new { squad.ship_slot_id, squad.quantity });
-        WebFleet.instance.ReqFleetBountySally(squads, "", "", order.form_id, order.hero_slot_id, withFlagship ? order.flagship_id : 0);
+        WebFleet.instance.ReqFleetBountySally(squads, "", "", order.form_id, order.hero_slot_id,
+            withFlagship ? order.flagship_id : 0);
         return game.UntilWarp();
     }
 
@@ -36,14 +37,16 @@ public sealed class BountyBattleTests
     {
         var battle = BattleSimulator.instance;
         var squads = battle.GetTurnInfos(SIDE.OFFENSE).Concat(battle.GetTurnInfos(SIDE.DEFENSE));
-        return $"{battle.GetBattleResult()} in {battle.GetEndTurnCount()}: {string.Join(' ', squads.Select(turns => turns[^1].endDuration))}";
+        var hitPoints = string.Join(' ', squads.Select(turns => turns[^1].endDuration));
+        return $"{battle.GetBattleResult()} in {battle.GetEndTurnCount()}: {hitPoints}";
     }
 
     [Fact]
     public void TwoBountiesAreWonInARowAndTheReplayEndsAsTheBattleDid()
     {
         using var game = Hunting(ships: 6);
-        Sally(game).Screenshot("battle-bounty-warp", 2.6).UntilTurn(9).Screenshot("battle-bounty").UntilResult().See("Victory", "Spoils");
+        Sally(game).Screenshot("battle-bounty-warp", 2.6).UntilTurn(9).Screenshot("battle-bounty")
+            .UntilResult().See("Victory", "Spoils");
         var live = Outcome();
         game.Screenshot("battle-victory").Tap("OK").UntilBackOnMap();
         Assert.Empty(game.Player.Fleet.sallys);

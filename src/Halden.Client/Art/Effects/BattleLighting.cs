@@ -4,7 +4,7 @@ namespace Halden.Client;
 public static class BattleLighting
 {
     static readonly (string Name, uint Glow)[] Moods =
-        [("Deep", 0x4F8CFF), ("Ember", 0xFF8A5B), ("Verdant", 0x5BE3B0), ("Violet", 0xB58CFF)];
+        [("Deep", 0x4F8CFF), ("Frost", 0x7FC0DC), ("Verdant", 0x4FC8A8), ("Violet", 0x7C6CDC)];
 
     /// <summary>The battle scene's lighting with its presets. Each tints the panorama, which is best nearly grey.</summary>
     public static SceneObject Build(Texture? nebula = null) => new SceneObject("Lighting")

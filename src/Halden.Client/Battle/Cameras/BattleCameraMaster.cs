@@ -154,7 +154,8 @@ public sealed class BattleCameraMaster : BaseCameraMaster
     void OnBattleStart(BattleEventData data)
     {
         ExitCamera.InactiveCamera();
-        After(Cameras.CameraBrain.DefaultBlendSeconds, () => EventManagerBattle.Notify(Battle.EventEnum.CameraBeginningMoveComplete));
+        After(Cameras.CameraBrain.DefaultBlendSeconds,
+            () => EventManagerBattle.Notify(Battle.EventEnum.CameraBeginningMoveComplete));
     }
 
     void OnSquadDestroyed(BattleEventWithSquad data)

@@ -39,12 +39,12 @@ public sealed class BattleIntroCameraPosition : Behaviour
     protected override void OnUpdate() => Object.Position += Object.Forward * IntroSpeed * Clock.Delta;
 }
 
-/// <summary>Has the base view look at the fleets from the side, and as near, as the player has turned and zoomed the eye.</summary>
+/// <summary>Gives the base view the direction and nearness to which the player has turned and zoomed the eye.</summary>
 public sealed class BattleBaseCameraPosition : Behaviour
 {
     public VirtualCamera LinkedCMCamera, Eye;
     public SceneObject Pivot;
-    /// <summary>The view that takes over under a finger, and what it follows, which is kept where the base view would be.</summary>
+    /// <summary>The view that takes over under a finger. It follows the seat, which is kept at the base view's place.</summary>
     public VirtualCamera Held;
     public SceneObject Seat;
     /// <summary>The view's group framing while the eye is at its starting height.</summary>

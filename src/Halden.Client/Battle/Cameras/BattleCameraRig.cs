@@ -9,8 +9,12 @@ public static class BattleCameraRig
 {
     const float FieldOfView = 40;
 
+    /// <summary>How far a held drag lifts or lowers the camera. Sideways, a drag turns the whole rig instead.</summary>
+    static readonly Vector2 Swing = new(0, 6);
+
     /// <summary>By skill type: where the camera stands from the fleet on which a skill shows.</summary>
-    static readonly Vector3[] SkillOffsets = [new(-6, 2.2f, -3.5f), new(4.5f, 2, -5), new(-2, 5, -6.5f), new(-7, 3.5f, 3), new(3, 3, 6)];
+    static readonly Vector3[] SkillOffsets =
+        [new(-6, 2.2f, -3.5f), new(4.5f, 2, -5), new(-2, 5, -6.5f), new(-7, 3.5f, 3), new(3, 3, 6)];
 
     public static SceneObject Build()
     {
@@ -26,7 +30,8 @@ public static class BattleCameraRig
         var master = new BattleCameraMaster
         {
             TouchScrollExtReference = scroll, FocusActiveStartPosition = new(16, 25, 0),
-            BaseTargetGroup = Group("Fleets"), SkillTargetGroup = Group("SkillTargets"), TutorialAlienTargetGroup = Group("Portals"),
+            BaseTargetGroup = Group("Fleets"), SkillTargetGroup = Group("SkillTargets"),
+            TutorialAlienTargetGroup = Group("Portals"),
             ArrivalTargetGroup = Group("Attacker"), EnemyTargetGroup = Group("Defender"),
         };
 
@@ -39,7 +44,7 @@ public static class BattleCameraRig
         var seat = new SceneObject("Seat");
         (touch.Follow, touch.LookOffset, touch.Damping) = (seat, resting.LookOffset, 0.15f);
         root.With(seat, pivot.With(new CameraTouchRotateMove { mainCamera = eye }))
-            .With(new BattleTouchCameraPosition { TouchScrollExtComp = scroll, LinkedCMCamera = touch, CameraMoveRate = new(0, 6) })
+            .With(new BattleTouchCameraPosition { TouchScrollExtComp = scroll, LinkedCMCamera = touch, CameraMoveRate = Swing })
             .With(new BattleBaseCameraPosition
             {
                 LinkedCMCamera = resting, Eye = eye, Pivot = pivot, Held = touch, Seat = seat, Framing = 1.2f,
@@ -59,7 +64,8 @@ public static class BattleCameraRig
         [
             resting, eye, Stand("FreeCamera", Rank.Free, FieldOfView, root), touch, top, Focus(root, out master.SphereOrbitRef),
             .. SkillOffsets.Select(Skill),
-            Watching("TutorialAlienCamera", Rank.Free, master.TutorialAlienTargetGroup, new(-12, 3, -5), framing: 1), arrival, enemy,
+            Watching("TutorialAlienCamera", Rank.Free, master.TutorialAlienTargetGroup, new(-12, 3, -5), framing: 1),
+            arrival, enemy,
         ]);
         return root.With(master).With(States(main, eye, pivot));
 
@@ -92,7 +98,8 @@ public static class BattleCameraRig
         var seat = new SceneObject("Seat").At(0, 0, -8);
         var tilt = new SceneObject("Tilt").With(seat);
         var spin = new SceneObject("Spin").With(tilt);
-        orbit = new SphereOrbitAutoUpdate { HorizonPivot = spin, VerticalPivot = tilt, VirtualAxis = new(0.12f, 0, 0), Damper = 5 };
+        orbit = new SphereOrbitAutoUpdate { HorizonPivot = spin, VerticalPivot = tilt, Damper = 5 };
+        orbit.SetVirtualAxis(new(0.12f, 0, 0));
         var target = new SceneObject("FocusTarget").With(orbit).With(spin);
         var stand = Stand("FocusCamera", Rank.Focus, FieldOfView, root.With(target));
         (stand.Follow, stand.LookAt, stand.BlendInSeconds) = (seat, target, 0.5f);

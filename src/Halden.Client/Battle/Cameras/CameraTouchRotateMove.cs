@@ -47,8 +47,8 @@ public sealed class CameraTouchRotateMove : Behaviour
     // The listener follows the rendering camera by itself.
     protected override void OnLateUpdate()
     {
-        if (enabledTouch && !endBattle)
-            mainCamera.Object.LocalPosition = Maths.Lerp(mainCamera.Object.LocalPosition, newMoveVector, GlideSpeed * Clock.Delta);
+        var eye = mainCamera.Object;
+        if (enabledTouch && !endBattle) eye.LocalPosition = Maths.Lerp(eye.LocalPosition, newMoveVector, GlideSpeed * Clock.Delta);
     }
 
     void EnableTouch(object?[] args) => (enabledTouch, newMoveVector) = (true, mainCamera.Object.LocalPosition);

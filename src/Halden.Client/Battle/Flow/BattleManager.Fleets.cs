@@ -64,6 +64,8 @@ public sealed partial class BattleManager : Behaviour
         GetProjectilePrefabName(squad.ship_id, squad.ship_tier),
         Math.Max(1, (long)(Fleet.GetSimulationShipCount(squad.ship_type, squad.quantity) * squad.weapons[0].rate)));
 
+    public void CreateHero(SIDE side) => CreatePool(TYPE.SHIP, HERO_PREFAB_NAME, BattleSimulator.instance.GetSquadCount(side));
+
     /// <summary>Builds a view of every squad that has ships, under the battle area.</summary>
     public void InitFleets()
     {

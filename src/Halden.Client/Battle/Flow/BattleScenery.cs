@@ -1,6 +1,6 @@
 namespace Halden.Client.Battle;
 
-/// <summary>What a battle is fought in front of: the sky, the sun, a giant planet, drifting rocks and the top view's floor.</summary>
+/// <summary>The battle's backdrop: the sky, the sun, a giant planet, a belt of rocks and the top view's floor.</summary>
 public static class BattleScenery
 {
     const string Bundle = BattleScenePresenter.Bundle;

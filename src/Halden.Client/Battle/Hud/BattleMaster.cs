@@ -12,7 +12,8 @@ public sealed class BattleMaster : Behaviour
     {
         var contexts = Contexts.sharedInstance;
         _systems = new("Systems",
-            ArtBaseSystems.CreateArtBaseSystems("UI", contexts), new BattleDataSystem(contexts), new BattleEventSystems(contexts));
+            ArtBaseSystems.CreateArtBaseSystems("UI", contexts),
+            new BattleDataSystem(contexts), new BattleEventSystems(contexts));
         _systems.Initialize();
         EventManagerBattle.Register(Battle.EventEnum.FleetWarpComplete, CreateEntities);
     }

@@ -19,7 +19,8 @@ partial class BattleMenu
                 SidePlate(left, out offenseGauge, out icoHero, out lblLeftUserName).Dock(Pivot.TopLeft),
                 SidePlate(right, out defenseGauge, out icoEnemy, out lblRightUserName).Dock(Pivot.TopRight),
                 Ui.Stack(clock.Animated(UITag.TopCornerContainer, out TimerElement)).Size(120, PlateHeight).Dock(Pivot.Top),
-                Ui.Stack(Ui.Row(Entries(left), Ui.Spacer(), Entries(right)).Animated(UITag.TopCornerContainer, out FleetInfoElement))
+                Ui.Stack(Ui.Row(Entries(left), Ui.Spacer(), Entries(right))
+                        .Animated(UITag.TopCornerContainer, out FleetInfoElement))
                     .Height(EntryHeight).Pad(Theme.ScreenMargin, 0).Dock(Pivot.Top, y: -PlateHeight - EntryGap)
                     .Set<Box>(box => box.Stretches = true),
                 IntroBoard().As(out battleIntroMessageBoard).Dock(Pivot.Top, y: -72),
@@ -41,7 +42,8 @@ partial class BattleMenu
             Ui.Icon("glyph_warning", 36, Theme.Bad),
             Ui.Title("battle_alien_alert").Tint(Theme.Bad),
             Ui.Icon("glyph_warning", 36, Theme.Bad))
-        .Gap(16).Pad(32, 12).Back("glass", Color.White).With(new AlphaTween { From = 1, To = 0.55f, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
+        .Gap(16).Pad(32, 12).Back("glass", Color.White)
+        .With(new AlphaTween { From = 1, To = 0.55f, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
 
     static SceneObject SidePlate(BattleHPModule hp, out TopHealthGauge gauge, out Picture portrait, out Label name)
     {
@@ -55,7 +57,8 @@ partial class BattleMenu
 
         gauge = new();
         var plate = Ui.Row(Outward(side, face,
-                Ui.Column(Ui.Row(Outward(side, title, Ui.Text().Muted().Grow().As(out name), total)), bar).Gap(4).Middle().Grow()))
+                Ui.Column(Ui.Row(Outward(side, title, Ui.Text().Muted().Grow().As(out name), total)), bar)
+                    .Gap(4).Middle().Grow()))
             .Gap(12).Pad(10, 8).Glass()
             .Animated(side == SIDE.OFFENSE ? UITag.LeftCornerContainer : UITag.RightCornerContainer, out gauge.PlayerInfoElement);
         return Ui.Stack(plate).Size(SideWidth, PlateHeight).With(gauge);
@@ -80,13 +83,15 @@ partial class BattleMenu
 
         // The module measures a full bar in its own units.
         var fill = new Sprite { SpriteName = Sprites.White, Color = color, Pivot = Pivot.Left, Height = barHeight };
-        var bar = new SceneObject("Hp") { LocalScale = new((float)barWidth / BattleHPModule.FullWidth, 1, 1) }.At(-barWidth / 2, 0);
+        var bar = new SceneObject("Hp") { LocalScale = new((float)barWidth / BattleHPModule.FullWidth, 1, 1) }
+            .At(-barWidth / 2, 0);
         hp.HpBarWidgets.Add(new() { HpBar = fill, FleetId = entry.FleetId, IsPercent = true });
 
         var piece = Ui.Column(
                 Ui.Row(Ui.Icon(size: 26, color: color).As(out entry.FleetIcon), Ui.Stack(count).Grow()).Gap(4),
                 Ui.Stack(bar.With(fill)).Back(Sprites.White, Theme.Line).Height(barHeight))
             .Gap(3).Pad(8, 0).Middle().Size(EntryWidth, EntryHeight).Glass().OnTap(entry.OnBtnFleetClick).With(entry).Arranged();
-        return new SceneObject($"Squad{entry.FleetId}").With(entry.uiWiget = new Widget { Width = EntryWidth + EntryGap }).With(piece);
+        return new SceneObject($"Squad{entry.FleetId}")
+            .With(entry.uiWiget = new Widget { Width = EntryWidth + EntryGap }).With(piece);
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class BattleMenu : Behaviour
         icoHero.Texture = BattleConfigManager.instance.IsTutorial() ? null : Portrait(spriteName);
 
     public void SetIcoEnemy(string spriteName) => icoEnemy.Texture = Portrait(spriteName);
-    public void SetUserName(string userName, SIDE side) => (side == SIDE.OFFENSE ? lblLeftUserName : lblRightUserName).Text = userName;
+    public void SetUserName(string userName, SIDE side) =>
+        (side == SIDE.OFFENSE ? lblLeftUserName : lblRightUserName).Text = userName;
     public void SetGaugeData(long maxHP, long currentHp, SIDE side) => Gauge(side).SetData(maxHP, currentHp);
     public void DecreaseHP(long damage, SIDE side) => Gauge(side).DecreaseHP(damage);
     public void ToggleStrategicView() => BattleManager.instance.SwitchViewMode();

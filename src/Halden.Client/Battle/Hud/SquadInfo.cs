@@ -80,7 +80,9 @@ public sealed class SquadInfo : Behaviour, IBattleUIUpdate, IFleetCountListener
     void ListenToEntity(object?[] args)
     {
         var context = Contexts.sharedInstance.battle;
-        var found = SquadSide == SIDE.OFFENSE ? context.GetEntitiesWithOffenseData(FleetId) : context.GetEntitiesWithDefenseData(FleetId);
+        var found = SquadSide == SIDE.OFFENSE
+            ? context.GetEntitiesWithOffenseData(FleetId)
+            : context.GetEntitiesWithDefenseData(FleetId);
         if (found is [var entity]) entity.AddListener<IFleetCountListener>(this);
         else if (InfoData != null) Log.Warning($"Squad {FleetId} has {found.Length} entities.");
     }

@@ -32,16 +32,19 @@ public sealed class BattleEnd : BattleOutcomeScreen
     {
         tweener = new()
         {
-            listTweenSequence = [new(new(2.6f), 0, 0.22f), new(new(0.92f), 1, 0.14f), new(new(1), 1, 2.2f), new(new(1.08f), 1, 0)],
+            listTweenSequence =
+                [new(new(2.6f), 0, 0.22f), new(new(0.92f), 1, 0.14f), new(new(1), 1, 2.2f), new(new(1.08f), 1, 0)],
         };
         var graphic = Ui.Stack(Verdict(true, 96).As(out winObject), Verdict(false, 96).As(out loseObject)).As(out Widget _)
-            .With(tweener.tweenScale = new() { Enabled = false }).With(tweener.tweenAlpha = new() { Enabled = false }).With(tweener);
+            .With(tweener.tweenScale = new() { Enabled = false }).With(tweener.tweenAlpha = new() { Enabled = false })
+            .With(tweener);
         var band = Ui.Stack(
             Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.72f)),
             Ui.Column(Ui.Divider(), Ui.Stack(graphic).Grow(), Ui.Divider()).Gap(0)).Height(160);
 
         // Above the middle, where the last squad goes down.
-        return Entering(Ui.Screen(band.Pin(Pivot.Top, y: -88).Set<Box>(box => box.Stretches = true)), band, fromScale: new(1, 0, 1));
+        band.Pin(Pivot.Top, y: -88).Set<Box>(box => box.Stretches = true);
+        return Entering(Ui.Screen(band), band, fromScale: new(1, 0, 1));
     }
 
     protected override void OnCreated() => EventManager.Register(Client.EventEnum.ChangeSceneBattleToWorld, OnLeave);

@@ -32,7 +32,8 @@ public sealed class BattleStart : CameraState
             mainCamera.FieldOfView = Maths.Lerp(WideView, NarrowView, (Clock.Time - start) / ZoomSeconds);
         }
         Tweens.CancelAll();
-        Vector3[] path = [eye.Position, eye.Position, CAMERA_POSITION_MID, CAMERA_POSITION_GAME_START, CAMERA_POSITION_GAME_START];
+        Vector3[] path =
+            [eye.Position, eye.Position, CAMERA_POSITION_MID, CAMERA_POSITION_GAME_START, CAMERA_POSITION_GAME_START];
         Tweens.MoveAlong(eye, path, CAMERA_TWEEN_SPEED);
         Tweens.Rotate(eye, Quaternion.Euler(CAMERA_ROTATION_GAME_START), CAMERA_TWEEN_SPEED / 2);
         SIG.Enabled = false;
