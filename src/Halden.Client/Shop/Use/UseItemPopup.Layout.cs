@@ -14,7 +14,7 @@ partial class UseItemPopup
         [
             Ui.Text().FontSize(20).Bold().Tint(Theme.Good).As(out lblCenterEffectValue).Grow(),
             Ui.Primary("btn_use", OnClickUse).As(out btnUse),
-            Ui.Premium("", OnClickBuyUse, Ui.Picture(30, 30).As(out icoCost), Ui.Text().As(out lblCostValue))
+            Ui.Premium("", OnClickBuyUse, Ui.Picture(30, 30).Tint(Theme.Space).As(out icoCost), Ui.Text().As(out lblCostValue))
                 .As(out lblBuyUse).As(out btnCostUse),
         ]);
 
