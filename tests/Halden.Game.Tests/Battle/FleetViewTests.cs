@@ -53,7 +53,7 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
             var frame = new FramePlan().Build();
             (triangles, calls) = (Math.Max(triangles, frame.Triangles), Math.Max(calls, frame.DrawCalls));
             seen.UnionWith(BattlePool.Pool.Object.GetAllInChildren<Projectile>().Select(shot => shot.GetType()));
-            if (turn is 6 or 11 or 18) Look($"{enemy}-{turn}", Vector3.Zero, Wide);
+            if (turn is 3 or 11 or 18) Look($"{enemy}-{turn}", Vector3.Zero, Wide);
             foreach (var fleet in Manager.GetFleets(SIDE.OFFENSE).Where(_ => turn == 11 && aliens))
                 Look($"weapon-{fleet.squadInfo.ship_type}", fleet.GetCenterPos() + Vector3.UnitX * 1.5f, Close);
             Assert.All(Fleets, fleet => Assert.InRange(fleet.GetShips().Count - ModelsDue(fleet), 0, 2));
@@ -68,6 +68,16 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         Assert.Superset(new HashSet<Type> { typeof(Railgun), typeof(StraightBeam), typeof(Howitzer), typeof(Gun), typeof(Fighter) }, seen);
         Assert.All(Manager.GetFleets(SIDE.DEFENSE), fleet => Assert.False(fleet.Object.Active));
         Assert.Empty(BattlePool.Pool.Object.GetAllInChildren<Projectile>());
+    }
+
+    [Fact]
+    public void TheThickOfTheLargestBattleMakesLittleGarbage()
+    {
+        Build(Armada(false, 5, 20, 14, 7, 5), Armada(true, 5, 20, 14, 7, 5));
+        Play(16);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(5);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / (5 / FrameTime), 0, 1500);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class ShipArtTests : ClientTest
             Assert.NotNull(ShipArt.MeshOf(asset.skin_mesh_h));
             Assert.Equal(asset.id is >= 400 and < 500, ShipArt.HostileSide(asset.skin_mesh_h) == ShipSide.Alien);
             Assert.Equal(asset.fighter_asset != "", points.Hangars.Count > 0);
+            Assert.All(points.Engines, engine => Assert.True(engine.Radius > 0));
             Assert.True(points.Muzzles[0].Z > points.Engines.Max(engine => engine.Position.Z));
             Assert.All([.. points.Muzzles, .. points.Hangars, .. points.Hits.SelectMany(group => group)],
                 (Vector3 point) => Assert.True(Vector3.LessThanAll(Vector3.Abs(point), points.Size * 0.55f)));

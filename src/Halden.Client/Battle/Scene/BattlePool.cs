@@ -5,8 +5,16 @@ public static class BattlePool
 {
     public static ObjectPool Pool => ObjectPool.instance.OrNull() ?? throw new InvalidOperationException("There is no object pool.");
 
-    public static SceneObject Pop(TYPE type, string name) =>
-        Pool.Pop(type, name)?.Object ?? throw new KeyNotFoundException($"The pool has no template '{name}'.");
+    /// <summary>Grows a pool that has run dry, until the battle is cleaned up; its own extras would last for one use only.</summary>
+    public static SceneObject Pop(TYPE type, string name)
+    {
+        if (Pool.pools.GetValueOrDefault(name)?.Exists(static copy => copy != null && !copy.IsObjectUsing()) != true)
+        {
+            Pool.CreatePool(type, name, 1);
+            Pool.SetUsedBattlePrefabNames(name);
+        }
+        return Pool.Pop(type, name)?.Object ?? throw new KeyNotFoundException($"The pool has no template '{name}'.");
+    }
 
     /// <summary>Plays a pooled particle effect, which returns by itself.</summary>
     public static SceneObject Show(string effectName, Vector3 position)

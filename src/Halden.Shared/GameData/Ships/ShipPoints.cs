@@ -25,5 +25,5 @@ public sealed class ShipPoints
     public Vector3 Bridge;
 
     /// <summary>The mouth of an engine, which blows toward -Z.</summary>
-    public record struct Nozzle(Vector3 Position, float Radius);
+    public sealed record Nozzle(Vector3 Position, float Radius);
 }

@@ -21,15 +21,15 @@ static class Explosions
 
     static string Name(SHIP_TYPE type) => $"Explosion_{type}";
 
-    static SceneObject Blast(float size, float seconds) => Flash(size * 2.2f, 0.25f, Hot).With(
+    static SceneObject Blast(float size, float seconds) => Flash(size * 2, 0.22f, Flame.WithAlpha(0.7f)).With(
         Fireball(9, size, seconds * 0.45f),
-        Shockwave(size * 2.8f, seconds * 0.3f, Color.Hex(0xFFC890, 0.7f), ParticleFacing.Flat).At(Vector3.Zero, new(12, 0, 8)),
+        Shockwave(size * 2.8f, seconds * 0.3f, Color.Hex(0xFFB060), ParticleFacing.Flat).At(Vector3.Zero, new(12, 0, 8)),
         Streaks((int)(12 * size), size * 1.4f, seconds * 0.4f, Flame),
         Smoke(4, size, seconds),
         Debris((int)(12 * size), size, seconds));
 
     static SceneObject Pop(float size) =>
-        Flash(size * 1.6f, 0.18f, Hot).With(Fireball(4, size, 0.7f), Streaks(5, size, 0.5f, Flame));
+        Flash(size * 1.5f, 0.18f, Flame).With(Fireball(4, size, 0.7f), Streaks(5, size, 0.5f, Flame));
 
     /// <summary>Smaller blasts that run along the hull.</summary>
     static IEnumerable<SceneObject> Chain(int count, float length, float size) => Enumerable.Range(1, count).Select(i =>

@@ -76,10 +76,10 @@ public static class ShipTemplates
         {
             var flame = new LineRenderer
             {
-                InWorldSpace = false, StartWidth = nozzle.Radius * 3.5f, EndWidth = nozzle.Radius, Tint = color,
-                StartColor = new(2.2f, 1.5f, 1.5f), EndColor = Color.White.WithAlpha(0),
+                InWorldSpace = false, StartWidth = nozzle.Radius * 3, EndWidth = nozzle.Radius, Tint = color,
+                StartColor = Color.White.WithAlpha(0.6f), EndColor = Color.White.WithAlpha(0),
             };
-            flame.SetPoints(Vector3.Zero, new(0, 0, -nozzle.Radius * 8));
+            flame.SetPoints(Vector3.Zero, new(0, 0, -nozzle.Radius * 6));
             return new SceneObject("Flame").At(nozzle.Position).With(flame);
         }
     }
@@ -96,7 +96,7 @@ public static class ShipTemplates
     // The battle starts when all the attacker's ships have reported, so only they warp in.
     static SceneObject Warping(SceneObject ship, float flash)
     {
-        var arrival = Sparks.Flash(flash, 0.35f, Color.Hex(0xA8E6FF)).With(Sparks.Shockwave(flash * 1.3f, 0.5f, Theme.Accent));
+        var arrival = Sparks.Flash(flash, 0.35f, Color.Hex(0x3C9CFF, 0.7f)).With(Sparks.Shockwave(flash * 1.3f, 0.5f, Theme.Accent));
         foreach (var emitter in arrival.GetAllInChildren<ParticleEmitter>()) emitter.PlayOnEnable = false;
         return ship.With(arrival).With(new ShipWarp
         {

@@ -6,6 +6,7 @@ public static class Sparks
     public static readonly Color Hot = Color.Hex(0xFFF1D0), Flame = Color.Hex(0xFF9A3C), Ember = Color.Hex(0xE03C10);
 
     static readonly Curve Swell = new(new(0, 0.15f, 0, 2.4f), new(1, 1));
+    static readonly Curve Billow = new(new(0, 0.5f, 0, 2), new(1, 1.1f));
     static readonly Curve Shrink = Curve.Line(0, 1, 1, 0.35f);
 
     static readonly Material RingMaterial = new(new Shader("Shockwave", """
@@ -13,8 +14,8 @@ public static class Sparks
         vec4 fragment()
         {
             float radius = length(vUv * 2.0 - 1.0);
-            float ring = smoothstep(0.55, 0.94, radius);
-            return vColor * vec4(1, 1, 1, ring * ring * ring * (1.0 - smoothstep(0.94, 1.0, radius)));
+            float ring = smoothstep(0.7, 0.96, radius);
+            return vColor * vec4(1, 1, 1, ring * ring * ring * (1.0 - smoothstep(0.96, 1.0, radius)));
         }
         #endif
         """, RenderState.Additive));
@@ -36,7 +37,7 @@ public static class Sparks
     /// <summary>A ball of light that dies down.</summary>
     public static SceneObject Flash(float size, float seconds, Color color) => Once(nameof(Flash), new()
     {
-        Burst = 1, Speed = 0, Size = size, Lifetime = seconds, StartColor = color.Shade(1.5f), SizeOverLife = Shrink,
+        Burst = 1, Speed = 0, Size = size, Lifetime = seconds, StartColor = color, SizeOverLife = Shrink,
     });
 
     /// <summary>A ring that spreads out.</summary>
@@ -57,9 +58,9 @@ public static class Sparks
 
     public static SceneObject Fireball(int count, float size, float seconds) => Once(nameof(Fireball), new()
     {
-        Burst = count, Radius = size * 0.15f, Speed = (size * 0.2f, size * 1.4f), Drag = 3.5f, Size = (size * 0.45f, size * 0.85f),
-        Lifetime = (seconds * 0.5f, seconds), StartColor = Color.Hex(0xFFC870), OtherStartColor = Flame,
-        EndTint = new(0.9f, 0.15f, 0.05f, 0), SizeOverLife = Swell,
+        Burst = count, Radius = size * 0.25f, Speed = (size * 0.3f, size * 1.5f), Drag = 3.5f, Size = (size * 0.5f, size * 0.9f),
+        Lifetime = (seconds * 0.5f, seconds), StartColor = Color.Hex(0xFF9A30, 0.8f), OtherStartColor = Ember,
+        EndTint = new(0.9f, 0.3f, 0.1f, 0), SizeOverLife = Billow,
     });
 
     public static SceneObject Smoke(int count, float size, float seconds) => Once(nameof(Smoke), new()

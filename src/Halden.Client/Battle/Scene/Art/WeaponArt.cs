@@ -10,7 +10,7 @@ public static class WeaponArt
 {
     const float ChargeSeconds = 0.45f, FlashSeconds = 0.15f, HitSeconds = 0.4f;
 
-    static readonly Color Violet = Color.Hex(0xA868FF), Magenta = Color.Hex(0xFF5CE0), Acid = Color.Hex(0x9CFF6A);
+    static readonly Color Violet = Color.Hex(0xA868FF), Magenta = Color.Hex(0xFF5CE0), Acid = Color.Hex(0x4CFF5A);
 
     // A white core in a coloured sheath, with pulses running along it.
     static readonly Material BeamMaterial = new(new Shader("Beam", """
@@ -19,7 +19,7 @@ public static class WeaponArt
         {
             float across = 1.0 - abs(vUv.y * 2.0 - 1.0);
             float pulse = 0.75 + 0.5 * abs(fract(vUv.x) - 0.5);
-            float core = smoothstep(0.72, 1.0, across) * pulse;
+            float core = smoothstep(0.8, 1.0, across) * pulse;
             return vec4(vColor.rgb + core * 0.7, vColor.a * (across * across * pulse * 0.8 + core * 0.3));
         }
         #endif
@@ -68,7 +68,7 @@ public static class WeaponArt
         var color = type switch
         {
             PROJECTILE_TYPE.BEAM => alien ? Violet : Color.Hex(0xCFE8FF),
-            PROJECTILE_TYPE.MISSILE => alien ? Acid : Flame,
+            PROJECTILE_TYPE.MISSILE => alien ? Acid : Color.Hex(0xFF6A20),
             PROJECTILE_TYPE.CANNON => alien ? Magenta : Theme.Gold,
             _ => alien ? Color.Hex(0xE8B0FF) : Color.Hex(0xFFE9C0),
         };
@@ -95,7 +95,7 @@ public static class WeaponArt
     static SceneObject Hit(Color color, bool heavy) => heavy
         ? Effect(HitSeconds, Flash(0.6f, 0.2f, color), Fireball(3, 0.4f, HitSeconds), Streaks(5, 0.5f, HitSeconds, color),
             Shockwave(0.85f, 0.35f, Color.Hex(0x8FD8FF, 0.6f)))
-        : Effect(HitSeconds, Flash(0.26f, 0.18f, color), Streaks(3, 0.3f, 0.3f, color),
+        : Effect(HitSeconds, Flash(0.26f, 0.18f, color.WithAlpha(0.7f)), Streaks(3, 0.3f, 0.3f, color),
             Shockwave(0.36f, 0.25f, Color.Hex(0x8FD8FF, 0.45f)));
 
     static SceneObject Rail(Color color, bool alien)
@@ -110,9 +110,9 @@ public static class WeaponArt
 
     static SceneObject Ray(bool alien)
     {
-        var line = new LineRenderer { Width = 0.085f, TileLength = 1.2f, SharedMaterial = BeamMaterial };
+        var line = new LineRenderer { Width = 0.16f, TileLength = 1.2f, SharedMaterial = BeamMaterial };
         InstantShot beam = alien ? new Beam() : new StraightBeam();
-        var flare = Flash(0.4f, 0.5f, Color.White.WithAlpha(0.6f));
+        var flare = Flash(0.45f, 0.5f, Color.White.WithAlpha(0.5f));
         (beam.beams, beam.flare) = ([line], flare.Require<ParticleEmitter>());
         beam.sideColored = [line, beam.flare];
         beam.fade = new(new(0, 0.3f), new(0.1f, 1), new(alien ? 0.35f : 0.5f, 0.7f), new(alien ? 0.75f : 1, 0));
@@ -124,12 +124,12 @@ public static class WeaponArt
     static SceneObject Salvo(Color color)
     {
         var salvo = new Missile { howitzers = [new(), new()] };
-        return new SceneObject().With(salvo).With(salvo.howitzers.Select(missile => Glow(0.13f, Hot).With(missile)
-            .With(new TrailRenderer { Seconds = 0.09f, StartWidth = 0.1f, StartColor = color.Shade(1.6f), EndColor = color })
+        return new SceneObject().With(salvo).With(salvo.howitzers.Select(missile => Glow(0.1f, Hot).With(missile)
+            .With(new TrailRenderer { Seconds = 0.09f, StartWidth = 0.1f, StartColor = color.Shade(1.2f), EndColor = color })
             .With(new TrailRenderer
             {
                 Seconds = 0.6f, StartWidth = 0.04f, EndWidth = 0.12f,
-                StartColor = Color.Lerp(color, Color.White, 0.65f).WithAlpha(0.4f), EndColor = Color.Grey.WithAlpha(0),
+                StartColor = Color.Lerp(color, Color.White, 0.7f).WithAlpha(0.5f), EndColor = Color.Grey.WithAlpha(0),
             })));
     }
 
