@@ -34,7 +34,8 @@ public abstract class BattleStage : ClientTest
         Manager = BattleManager.instance = new BattleManager();
 
         var sky = new Material(Shader.Sky) { Color = Color.Hex(0x0A1024), ["_Stars"] = 1 };
-        SceneObject.Spawn("Sun").At(Vector3.Zero, new(40, 30, 0)).With(new Light()).With(new SceneLighting { Lighting = { Sky = sky } });
+        SceneObject.Spawn("Sun").At(Vector3.Zero, new(40, 30, 0)).With(new Light())
+            .With(new SceneLighting { Lighting = { Sky = sky } });
         SceneObject.Spawn("Camera").With(Eye).With(new PostEffects()).Tag = Camera.MainTag;
         Frames();
     }

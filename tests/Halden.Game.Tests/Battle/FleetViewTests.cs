@@ -65,7 +65,10 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
 
         output.WriteLine($"{Manager.turnCount} turns, at most {triangles} triangles in {calls} calls");
         Assert.True(triangles <= 40_000 && calls <= 100, $"{triangles} triangles in {calls} calls");
-        Assert.Superset(new HashSet<Type> { typeof(Railgun), typeof(StraightBeam), typeof(Howitzer), typeof(Gun), typeof(Fighter) }, seen);
+        Assert.Superset(new HashSet<Type>
+        {
+            typeof(Railgun), typeof(StraightBeam), typeof(Howitzer), typeof(Gun), typeof(Fighter),
+        }, seen);
         Assert.All(Manager.GetFleets(SIDE.DEFENSE), fleet => Assert.False(fleet.Object.Active));
         Assert.Empty(BattlePool.Pool.Object.GetAllInChildren<Projectile>());
     }
@@ -89,7 +92,8 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         Cast(BattleEvent.ShowSkillEffect, SKILL_TYPE.EMP, fleet);
         Seconds(2);
         Assert.Equal((true, false), (fleet.IsEmp(), other.IsEmp()));
-        Assert.DoesNotContain(BattlePool.Pool.Object.GetAllInChildren<Beam>(), beam => beam.side == SIDE.DEFENSE && beam.Object.Position.Y < 0.5f);
+        Assert.DoesNotContain(BattlePool.Pool.Object.GetAllInChildren<Beam>(),
+            beam => beam.side == SIDE.DEFENSE && beam.Object.Position.Y < 0.5f);
         Assert.All(fleet.GetShips(), ship => Assert.Equal(0, ship.Speed));
         Cast(BattleEvent.ShowSkillEndEffect, SKILL_TYPE.EMP, fleet);
 
@@ -144,7 +148,8 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         foreach (var fleet in Fleets)
         {
             fleet.battleHudArrow.SetActive(true);
-            fleet.battleHudArrow.UpdateColor((fleet.side == SIDE.OFFENSE ? BattleColors.offenseColor : BattleColors.defenseColor).WithAlpha(0.5f));
+            fleet.battleHudArrow
+                .UpdateColor((fleet.side == SIDE.OFFENSE ? BattleColors.offenseColor : BattleColors.defenseColor).WithAlpha(0.5f));
             fleet.GetShips().ForEach(ship => ship.SetShipMaterial(ship.strategicViewMaterial));
         }
         var chosen = Fleets.First();
@@ -176,7 +181,8 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
     }
 
     static int ModelsDue(Fleet fleet) =>
-        (int)Math.Ceiling((double)fleet.turnInfo!.endDuration * fleet.fleetNum / (fleet.squadInfo.ship_hp * fleet.squadInfo.quantity));
+        (int)Math.Ceiling((double)fleet.turnInfo!.endDuration * fleet.fleetNum
+            / (fleet.squadInfo.ship_hp * fleet.squadInfo.quantity));
 
     static void Cast(BattleEvent step, SKILL_TYPE skill, Fleet target) => EventManagerBattle.Notify(step, new UsingSkillDTO
     {

@@ -93,7 +93,8 @@ public sealed class ObjectPool : Behaviour
     PoolPrefab Registered(TYPE type, string name)
     {
         if (!dicPrefabs.ContainsKey(name)
-            && (Templates.Find(ResourceUtil.PATH_SHIP_PREFAB, name) ?? Templates.Find(ResourceUtil.PATH_VFX_EFFECT, name)) is { } found)
+            && (Templates.Find(ResourceUtil.PATH_SHIP_PREFAB, name)
+                ?? Templates.Find(ResourceUtil.PATH_VFX_EFFECT, name)) is { } found)
             dicPrefabs[name] = new(found, type);
         return dicPrefabs[name];
     }

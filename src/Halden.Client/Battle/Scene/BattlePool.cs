@@ -3,9 +3,10 @@ namespace Halden.Client.Battle;
 /// <summary>The object pool as the battle uses it: a missing pool or template is a fault, not something to work around.</summary>
 public static class BattlePool
 {
-    public static ObjectPool Pool => ObjectPool.instance.OrNull() ?? throw new InvalidOperationException("There is no object pool.");
+    public static ObjectPool Pool =>
+        ObjectPool.instance.OrNull() ?? throw new InvalidOperationException("There is no object pool.");
 
-    /// <summary>Grows a pool that has run dry, until the battle is cleaned up; its own extras would last for one use only.</summary>
+    /// <summary>Grows a pool that has run dry, until the battle is cleaned up; its own extras would last for one use.</summary>
     public static SceneObject Pop(TYPE type, string name)
     {
         if (Pool.pools.GetValueOrDefault(name)?.Exists(static copy => copy != null && !copy.IsObjectUsing()) != true)

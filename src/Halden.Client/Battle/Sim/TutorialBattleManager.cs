@@ -57,7 +57,8 @@ public sealed class TutorialBattleManager : Behaviour
         if (type == "flagship")
         {
             if (alienFlagshipObjects.ElementAtOrDefault(index) is not { } flagship) return;
-            flagship.Require<TutorialAlienShip>().Show(FlagshipEntrySeconds, flagship.Position - FlagshipEntryDistance * Vector3.UnitX);
+            flagship.Require<TutorialAlienShip>()
+                .Show(FlagshipEntrySeconds, flagship.Position - FlagshipEntryDistance * Vector3.UnitX);
         }
         else if (alienShipObjects.ElementAtOrDefault(index) is { } entrance)
         {
@@ -76,7 +77,8 @@ public sealed class TutorialBattleManager : Behaviour
 
     protected override SceneObject Layout()
     {
-        (alienFlagshipPrefab, alienShipPrafab, portalPrefab) = (TutorialAliens.Flagship(), TutorialAliens.Wing(), TutorialAliens.Portal());
+        (alienFlagshipPrefab, alienShipPrafab, portalPrefab) =
+            (TutorialAliens.Flagship(), TutorialAliens.Wing(), TutorialAliens.Portal());
         return new();
     }
 

@@ -28,5 +28,6 @@ public static class BattleCentralEvent
     public static SceneObject? SetSquadData(SIDE side, long squadId) => Squad(side, squadId).SquadObject;
 
     static BattleEventWithSquad Squad(SIDE side, long squadId) =>
-        Battle.BattleManager.instance.OrNull()?.GetFleetByID(side, squadId).OrNull() is { } fleet ? new(fleet.Object, fleet) : default;
+        Battle.BattleManager.instance.OrNull()?.GetFleetByID(side, squadId).OrNull() is { } fleet
+            ? new(fleet.Object, fleet) : default;
 }

@@ -96,7 +96,8 @@ public static class ShipTemplates
     // The battle starts when all the attacker's ships have reported, so only they warp in.
     static SceneObject Warping(SceneObject ship, float flash)
     {
-        var arrival = Sparks.Flash(flash, 0.35f, Color.Hex(0x3C9CFF, 0.7f)).With(Sparks.Shockwave(flash * 1.3f, 0.5f, Theme.Accent));
+        var arrival = Sparks.Flash(flash, 0.35f, Color.Hex(0x3C9CFF, 0.7f))
+            .With(Sparks.Shockwave(flash * 1.3f, 0.5f, Theme.Accent));
         foreach (var emitter in arrival.GetAllInChildren<ParticleEmitter>()) emitter.PlayOnEnable = false;
         return ship.With(arrival).With(new ShipWarp
         {

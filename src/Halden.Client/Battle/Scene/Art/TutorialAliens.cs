@@ -12,7 +12,8 @@ static class TutorialAliens
     {
         var guns = ShipArt.PointsOf(Mothership).Muzzles.Take(3).Select(at => new SceneObject("Gun").At(at).Add<TutorialWeapon>());
         var ship = new TutorialAlienShip { weapons = [.. guns] };
-        return new SceneObject("AlienFlagship").With(ship).With(Level(Hull(Mothership).With(ship.weapons.Select(gun => gun.Object))));
+        return new SceneObject("AlienFlagship").With(ship)
+            .With(Level(Hull(Mothership).With(ship.weapons.Select(gun => gun.Object))));
     }
 
     /// <summary>Three ships that fly out in a wedge.</summary>

@@ -135,7 +135,9 @@ public static class WeaponArt
 
     static SceneObject Shell(Color color, float size)
     {
-        var trail = new TrailRenderer { Seconds = 0.1f, StartWidth = size * 0.55f, StartColor = color, EndColor = color.WithAlpha(0) };
-        return Glow(size, color.Shade(1.4f)).With(Glow(size * 0.45f, Color.White)).With(trail).With(new Gun { trailRenderer = trail });
+        var trail =
+            new TrailRenderer { Seconds = 0.1f, StartWidth = size * 0.55f, StartColor = color, EndColor = color.WithAlpha(0) };
+        return Glow(size, color.Shade(1.4f)).With(Glow(size * 0.45f, Color.White)).With(trail)
+            .With(new Gun { trailRenderer = trail });
     }
 }

@@ -120,7 +120,8 @@ partial class Fleet
         if (turnCount > BattleSimulator.instance.GetEndTurnCount()) return;
         moveTargetFleet = IsDisrupt()
             ? Manager.GetFleetByID(side, GetDisruptTargetId())
-            : Manager.GetEnemyFleetById(side, IsChangeTargetSkillUsing() ? GetTargetIdBySkill() : GetWeaponTurnInfo(0)?.targetId ?? 0);
+            : Manager.GetEnemyFleetById(side,
+                IsChangeTargetSkillUsing() ? GetTargetIdBySkill() : GetWeaponTurnInfo(0)?.targetId ?? 0);
     }
 
     /// <summary>Spreads the turn's losses over what is left of the turn after the first hit.</summary>

@@ -1,3 +1,4 @@
+using Halden.Client.Artkit;
 using static Halden.Client.Battle.BattleCommon;
 using static Halden.Shared.UserData.BattleDTO;
 

@@ -35,7 +35,8 @@ partial class BattleHUDArrow
 
     protected override SceneObject Layout()
     {
-        (arrowStemTexturesNormal, arrowStemTexturesSkill) = (MarkerArt.Picture("battle_stem"), MarkerArt.Picture("battle_stem_skill"));
+        (arrowStemTexturesNormal, arrowStemTexturesSkill) =
+            (MarkerArt.Picture("battle_stem"), MarkerArt.Picture("battle_stem_skill"));
         foreach (var picture in (Texture?[])[arrowStemTexturesNormal, arrowStemTexturesSkill]) picture?.RepeatU = true;
         repeats = 1 / (2 * StemWidth);
         arrowStemPivot = new SceneObject("StemPivot").With(MarkerArt.Flat("battle_stem", 1, out arrowStem).At(0, 0, 0.5f));

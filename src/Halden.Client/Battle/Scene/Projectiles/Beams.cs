@@ -29,7 +29,8 @@ public abstract class InstantShot : Projectile
     {
         if (!launched) return;
         var age = Clock.Time - launchTime;
-        foreach (var line in beams) (line.Tint, line.TileOffset) = (line.Tint.WithAlpha(fade.Evaluate(age / Lifetime)), -age * beamSpeed);
+        foreach (var line in beams)
+            (line.Tint, line.TileOffset) = (line.Tint.WithAlpha(fade.Evaluate(age / Lifetime)), -age * beamSpeed);
         if (age >= Lifetime) Push();
     }
 

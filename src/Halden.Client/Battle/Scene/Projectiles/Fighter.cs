@@ -68,7 +68,8 @@ public sealed class Fighter : Projectile
     void RefreshTarget()
     {
         var own = ownShip.ownFleet;
-        var enemyId = own.GetTargetIdBySkill() is not 0 and var forced ? forced : own.GetWeaponTurnInfo(weaponIndex)?.targetId ?? 0;
+        var enemyId =
+            own.GetTargetIdBySkill() is not 0 and var forced ? forced : own.GetWeaponTurnInfo(weaponIndex)?.targetId ?? 0;
         var fleet = own.GetDisruptTargetId() is not 0 and var friend
             ? Manager.GetFleetByID(side, friend)
             : Manager.GetEnemyFleetById(side, enemyId);

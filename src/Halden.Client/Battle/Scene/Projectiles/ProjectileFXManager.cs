@@ -65,7 +65,8 @@ public sealed partial class ProjectileFXManager : Behaviour
                 if (Cell(squad.ship_id) is not { } cell)
                 {
                     SetIndexValues(squad.ship_id, out var row, out var column);
-                    Log.Info($"vfxObject is null::weaponType = {weapon.weapon_type}, categoryIndex = {row}, typeIndex = {column}");
+                    Log.Info($"vfxObject is null::weaponType = {weapon.weapon_type}, "
+                        + $"categoryIndex = {row}, typeIndex = {column}");
                     continue;
                 }
                 Preload(cell.projectile, models);

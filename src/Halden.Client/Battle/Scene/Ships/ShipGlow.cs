@@ -1,6 +1,6 @@
 namespace Halden.Client.Battle;
 
-/// <summary>Lights a ship's hull up in a skill's colour. It tints the renderer, so the ship stays in its side's draw call.</summary>
+/// <summary>Lights a ship's hull up in a skill's colour. It tints the renderer, which costs no draw call.</summary>
 public sealed class ShipGlow : Behaviour
 {
     public static readonly Color Evade = new(0, 1, 1), Repair = new(1, 0.92f, 0.016f), Attack = new(1, 0, 0);

@@ -32,11 +32,13 @@ public sealed class Carrier : Weapon
     void Spawn()
     {
         var sortie = ACTIVE_TIME;
-        if (fighters.Find(static landed => landed.shipState == Fighter.SHIP_STATE.RELOAD && landed.IsReloaded()) is not { } fighter)
+        if (fighters.Find(static landed => landed.shipState == Fighter.SHIP_STATE.RELOAD && landed.IsReloaded())
+            is not { } fighter)
         {
             if (fighters.Count >= FighterCountLimit) return;
             var name = BattleManager.GetShipAsset(ShipId, squadInfo.ship_tier).fighter_asset;
-            fighter = BattlePool.Pop(TYPE.PROJECTILE, name == "" ? BattleCommon.FIGHTER_ALIEN_PREFAB_NAME : name).Require<Fighter>();
+            fighter =
+                BattlePool.Pop(TYPE.PROJECTILE, name == "" ? BattleCommon.FIGHTER_ALIEN_PREFAB_NAME : name).Require<Fighter>();
             fighters.Add(fighter);
             sortie = ACTIVE_TIME * (Wave - (FighterCountLimit - fighters.Count) / Wave) / Wave;
         }

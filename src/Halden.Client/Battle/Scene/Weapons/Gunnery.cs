@@ -54,7 +54,8 @@ public abstract class Gunnery : BattleObject
     /// <summary>False when the ship's design has no projectile.</summary>
     protected bool Launch(SceneObject shotPoint, Ship target, long weaponType, long range, Ship? parent)
     {
-        if (Effects is not { } effects || effects.GetVfxInstance(ShipId, VFX_OBJECT_TYPE.PROJECTILE) is not { } shot) return false;
+        if (Effects is not { } effects || effects.GetVfxInstance(ShipId, VFX_OBJECT_TYPE.PROJECTILE) is not { } shot)
+            return false;
         var projectile = shot.Require<Projectile>();
         var speed = effects.GetProjectileSpeed(ShipId) is not 0 and var own ? own : BattleCommon.BULLET_SPEED[weaponType];
         projectile.SetProjectileEffectDuration(effects.GetVfxDuration(ShipId, VFX_OBJECT_TYPE.PROJECTILE));
