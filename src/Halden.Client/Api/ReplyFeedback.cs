@@ -6,10 +6,7 @@ namespace Halden.Client;
 static class ReplyFeedback
 {
     /// <summary>Counts the shown power up to the nation's, if that has risen.</summary>
-    public static void ShowPower()
-    {
-        // PENDING PowerPanel.Play: PowerPanel.Play(0, 0);
-    }
+    public static void ShowPower() => PowerPanel.instanse.OrNull()?.Play(0, 0);
 
     public static void ShowRewards(List<ItemSlotDTO> items, string titleTerm)
     {
@@ -33,8 +30,5 @@ static class ReplyFeedback
         PlanetUtil.SearchBuilder(buildingId)?.OnSelectCommonBuilding();
     }
 
-    public static void GoToGalaxy()
-    {
-        // PENDING Planet_Panel.onbtnGalaxyViewClick: GetUI<Planet_Panel>(UI_NAME.Planet_Panel).onbtnGalaxyViewClick();
-    }
+    public static void GoToGalaxy() => Planet_Panel.instance.OrNull()?.onbtnGalaxyViewClick();
 }

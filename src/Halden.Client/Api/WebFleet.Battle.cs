@@ -100,7 +100,7 @@ partial class WebFleet
     static void EnterBattle()
     {
         Battle.BattleConfigManager.instance.SetBattleMode(Battle.BattleConfigManager.BattleMode.RareNPC);
-        // PENDING Planet_Panel.Hide: UIManager.Instance.GetUI<Planet_Panel>(UI_NAME.Planet_Panel).Hide();
+        Planet_Panel.instance.OrNull()?.Hide();
         App.instance.ChangeScene(App.SceneMode.BATTLE);
     }
 

@@ -30,7 +30,7 @@ partial class App
     {
         if (target == SceneMode.BATTLE && BeforeMode == SceneMode.WORLD)
         {
-            // PENDING Planet_Panel.OutGalaxy: Planet_Panel.instance.OutGalaxy();
+            Planet_Panel.instance.OrNull()?.OutGalaxy();
             // PENDING WorldBulletManager.SetDefaultScale: WorldBulletManager.instance.SetDefaultScale();
         }
 

@@ -69,7 +69,7 @@ partial class App
         switch (mode)
         {
             case SceneMode.MYPLANET:
-                // PENDING Planet_Panel.isGalaxy: if (Planet_Panel.instance != null) Planet_Panel.instance.isGalaxy = false;
+                Planet_Panel.instance.OrNull()?.isGalaxy = false;
                 PlanetScenePresenter.instance.Common();
                 WorldUtil.SetAttackDelayTime(false);
                 WebEvent.instance.CheckAutoReward(AutoRewardDelay);
@@ -163,24 +163,22 @@ partial class App
     /// <summary>The HUD's transition between the planet and the galaxy has ended.</summary>
     void Event_SceneChange(object?[] args)
     {
-        // PENDING Planet_Panel.Hide: Planet_Panel.instance.Hide();
+        Planet_Panel.instance.OrNull()?.Hide();
         HaldenAudioListener.instance.Object.Position = Vector3.Zero;
         SceneTransitionManager.instance.sequenceRunning = true;
         if (Mode == SceneMode.MYPLANET)
         {
-            // PENDING Planet_Panel.ico_btn_planet: its sprite = "main_btn_planet"; lbl_planet = the term "planet"
+            Planet_Panel.instance.OrNull()?.ArriveAt(SceneMode.WORLD);
             ChangeScene(SceneMode.WORLD);
-            // PENDING Planet_Panel.parentBdName: SetActive(false)
             UIManager.Instance.DestroyUIEffect();
             Audio.Play(Constant.Sound_UI.goGalaxy);
         }
         else if (Mode == SceneMode.WORLD)
         {
-            // PENDING Planet_Panel.ico_btn_planet: its sprite = "main_btn_Universe"; lbl_planet = the term "universe"
+            Planet_Panel.instance.OrNull()?.ArriveAt(SceneMode.MYPLANET);
             ChangeScene(SceneMode.MYPLANET);
-            // PENDING Planet_Panel.parentBdName: SetActive(true)
             Audio.Play(Constant.Sound_UI.goPlanet);
-            // PENDING Planet_Panel.PlayMusic_Planet: Planet_Panel.instance.PlayMusic_Planet();
+            Planet_Panel.instance.OrNull()?.PlayMusic_Planet();
         }
     }
 }

@@ -195,6 +195,6 @@ partial class WebClan
 
     static void RefreshChatTab()
     {
-        // PENDING Planet_Panel.SetChatTab: call it on the HUD, when there is one
+        Planet_Panel.instance.OrNull()?.SetChatTab();
     }
 }

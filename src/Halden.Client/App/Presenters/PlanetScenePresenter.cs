@@ -12,9 +12,9 @@ public sealed class PlanetScenePresenter : Behaviour
 
     public void Common()
     {
-        // PENDING Planet_Panel.Show: UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
+        UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
         Planet.CurrentInstance?.Build();
-        // PENDING Planet_Panel.CheckPlanetState: Planet_Panel.instance.CheckPlanetState([]);
+        Planet_Panel.instance.CheckPlanetState();
         GraphicManager.instance.ReApplyVehicleDetail();
         ReqTradeData();
         // PENDING ExtensionChat_Panel: GetUI<UIBase>(UI_NAME.ExtensionChat_Panel), Show() and at once Hide().

@@ -175,7 +175,7 @@ partial class GalaxyDataModel
         long myClan = WorldUtil.MyClanNo();
         if (WorldUtil.IsMe_id(userID))
         {
-            // PENDING Planet_Panel.HideClanUiAll: call it
+            if (UIManager.Instance != null) Planet_Panel.HideClanUiAll();
             if (clan <= 0)
             {
                 ClanModel.instance.ExitMyClan();

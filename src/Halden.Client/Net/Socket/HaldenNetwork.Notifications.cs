@@ -99,9 +99,9 @@ partial class HaldenNetwork
         if (phase.status == InvasionEnded) EventManager.Notify(EventEnum.AlienRaidEnd);
         foreach (var invasion in UserDataModel.instance.sv_event.list?.Where(entry => entry.e_contents == Invasion) ?? [])
             invasion.e_param = Json.Write(phase);
-        // PENDING Planet_Panel.isGalaxyView: when the panel exists and shows the galaxy, raise the event below only once
-        //     WebAlien.instance.ReqUserDataAlien has completed
-        EventManager.Notify(EventEnum.ServerEventUpdate);
+        if (Planet_Panel.instance.OrNull()?.isGalaxyView == true)
+            WebAlien.instance.ReqUserDataAlien(() => EventManager.Notify(EventEnum.ServerEventUpdate));
+        else EventManager.Notify(EventEnum.ServerEventUpdate);
     }
 
     static void res_clan_info(JsonMap info)

@@ -132,8 +132,8 @@ public abstract partial class BuildingBuilderBase : Behaviour
         LoadBuilding(Id, GetBuildingPrefab(level));
         if (building_id == BUILDING_LIST.HEADQUARTERS)
         {
-            // PENDING Planet_Panel._surveyButton: on the HUD: if (level >= SurveyFromLevel) _surveyButton.SetActive(true);
-            //     then CheckPlanetState([])
+            if (level >= SurveyFromLevel) Planet_Panel.instance.OrNull()?._surveyButton.SetActive(true);
+            Planet_Panel.instance.OrNull()?.CheckPlanetState();
         }
         if (level > 0 && targetName != null)
         {
@@ -230,9 +230,9 @@ public abstract partial class BuildingBuilderBase : Behaviour
 
         if (topViewNamePanel == null)
         {
-            // PENDING Planet_Panel.parentBdName: the HUD's anchor in place of UserPanel
+            var anchor = UIManager.Instance.GetUI<Planet_Panel>(UI_NAME.Planet_Panel).parentBdName;
             topViewNamePanel =
-                PlanetUIManager.Template(PLANET_UI_NAME.BuildingNamePanel)?.Instantiate(UIManager.Instance.UserPanel)
+                PlanetUIManager.Template(PLANET_UI_NAME.BuildingNamePanel)?.Instantiate(anchor)
                 .Named(nameof(topViewNamePanel)).Get<BuildingNamePanel>();
         }
         topViewNamePanel?.InitSettingTopView(building_id, curLv, Object);

@@ -34,7 +34,7 @@ public static class PlanetUtil
 
     public static void PlanetSceneSwitch()
     {
-        // PENDING Planet_Panel.onBtnWorldClick: UIManager.Instance.Showing<Planet_Panel>(UI_NAME.Planet_Panel)?.onBtnWorldClick();
+        UIManager.Instance.Showing<Planet_Panel>(UI_NAME.Planet_Panel)?.onBtnWorldClick();
     }
 
     public static List<ShipSlotDTO> GetSlotListByCategory(SHIP_TYPE category) =>

@@ -84,10 +84,7 @@ public sealed partial class Building_Gauge : Behaviour
         if (isInPopup) CancelTimer(timer);
     }
 
-    static void ShowTaskList(bool show)
-    {
-        // PENDING Planet_Panel: set the HUD's task-list object active to `show`, when there is a HUD
-    }
+    static void ShowTaskList(bool show) => Planet_Panel.instance.OrNull()?.objTaskList.SetActive(show);
 
     void StartTicking()
     {
@@ -128,7 +125,7 @@ public sealed partial class Building_Gauge : Behaviour
     void timer()
     {
         Draw();
-        // PENDING Planet_Panel.UpdateTaskList: call it on the HUD when isBuildingGauge && IsConstruction
+        if (isBuildingGauge && IsConstruction) Planet_Panel.instance.OrNull()?.UpdateTaskList();
         if (--remainTime <= -1) finishTimer();
     }
 

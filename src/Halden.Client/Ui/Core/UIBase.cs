@@ -90,26 +90,21 @@ public class UIBase : Behaviour
 
     protected override void OnEnabled()
     {
-        if (CheckOver) RecheckHud();
+        if (CheckOver) Planet_Panel.PopupOverCheck();
         // The delay keeps the second half of a double tap from closing what the first half opened.
         if (isBlockBgClose) After(BackgroundCloseDelay, SetBackgroundClose);
     }
 
     protected override void OnDisabled()
     {
-        if (CheckOver) RecheckHud();
+        if (CheckOver) Planet_Panel.PopupOverCheck();
     }
 
     /// <summary>Ends every registration of this popup on the app's bus, a subclass's too.</summary>
     protected override void OnDestroyed()
     {
         EventManager.RemoveObserver(this);
-        RecheckHud();
-    }
-
-    static void RecheckHud()
-    {
-        // PENDING Planet_Panel.PopupOverCheck: let the HUD, if there is one, re-check which of its parts to show.
+        Planet_Panel.PopupOverCheck();
     }
 
     void SetBackgroundClose()

@@ -47,6 +47,15 @@ public sealed partial class UIManager : UIBase
         return ui;
     }
 
+    public static bool IsBuilt(UI_NAME uiName) => ResourceUtil.LoadAsset<SceneObject>(Bundle, uiName.ToString()) != null;
+
+    /// <summary>Shows the screen, or tells the player that it does not exist yet.</summary>
+    public void ShowIfBuilt(UI_NAME uiName)
+    {
+        if (IsBuilt(uiName)) ShowUI(uiName);
+        else MessageUtil.NotYet();
+    }
+
     /// <summary>Deactivates the screen, without its own closing steps.</summary>
     public void HideUI(UI_NAME uiName)
     {

@@ -29,6 +29,10 @@ public static class MessageUtil
     public const string msg_fleet_size_limit = "msg_error_242";
 
     public static void TickerMessage(string key) => TickerMessageWithoutTerm(Term(key));
+
+    /// <summary>What a button says whose screen does not exist yet.</summary>
+    public static void NotYet() => TickerMessage("toast_yet_working");
+
     public static void TickerMessageWithoutTerm(string term) => EventManager.Notify(EventEnum.PlanetShowTicker, term);
     public static void ErrorMessage(string key, string? additionalMsg = null) => CommonMsgPopup.ShowMsg(Term(key) + additionalMsg);
     public static void OkMessage(string key, Callback? onOk = null) => CommonMsgPopup.ShowMsg(Term(key), onOk);

@@ -25,7 +25,7 @@ public sealed class LockObject : Behaviour
 
     protected override void OnDisabled() => objLock?.SetActive(false);
 
-    static void OnClickLock() => MessageUtil.TickerMessage("toast_yet_working");
+    static void OnClickLock() => MessageUtil.NotYet();
 
     SceneObject MakeLock()
     {

@@ -30,7 +30,7 @@ public sealed class PlanetCentralDispatch : Behaviour
 
     static void Relay(PlanetCentralCameraTweenDelegate? listeners, BaseCameraMaster emitter)
     {
-        // PENDING Planet_Panel.isWorldBtnClicked: clear it on UIManager.Instance.GetUI(UI_NAME.Planet_Panel), when that exists
+        Planet_Panel.instance.OrNull()?.isWorldBtnClicked = false;
         listeners?.Invoke(emitter);
     }
 

@@ -15,8 +15,7 @@ public sealed class GainEffectTest : Behaviour
         var effect = effectTemplate.Instantiate(ui.Object);
         (effect.Position, effect.LocalScale) = (start, new(UiScale));
         if (effect.Get<IFxAsset>() is not { } fx) return;
-        // PENDING Planet_Panel: the flight ends at the world position of its crystal label instead of this corner
-        fx.SetFxSetting(new(start, UiRoot.ScreenRect.Max.WithZ()));
+        fx.SetFxSetting(new(start, Planet_Panel.instance.OrNull()?.lblCrystal.Object.Position ?? start));
         StartJob(Play(fx));
     }
 

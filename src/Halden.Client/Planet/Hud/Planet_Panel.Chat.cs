@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+
+namespace Halden.Client;
+
+// Sending a line, and dressing the incoming ones for the preview and the chat popup.
+partial class Planet_Panel
+{
+    /// <summary>A chat line as the chat panels show it; the clan's name and the message carry markup.</summary>
+    public readonly record struct ResChatData(bool isMine, long msgTime, string userName, string clanName, string message, long picture);
+
+    public TextInput mChatInput, mClanChatInput;
+    public TextList _smallChatGalaxyList, _smallChatClanList;
+    public SceneObject chatNormalOn, chatClanOn, chatClanLock, newChatNotice, newClanChatNotice;
+    public bool bClanChat;
+
+    public static MatchCollection? GetCoordinatesMatchCollection(string? msg) =>
+        Coordinate().Matches(msg ?? "") is { Count: > 0 } matches ? matches : null;
+
+    public void OnClick_ChatNormal() => SelectChannel(clan: false);
+    public void OnChatSubmit() => Submit(mChatInput, clan: false);
+    public void OnClanChatSubmit() => Submit(mClanChatInput, clan: true);
+
+    public void OnClick_ChatClan()
+    {
+        if (WorldUtil.MyClanNo() > 0) SelectChannel(clan: true);
+    }
+
+    public void SetChatTab()
+    {
+        chatClanLock.SetActive(WorldUtil.MyClanNo() <= 0);
+        if (chatClanLock.Active) OnClick_ChatNormal();
+    }
+
+    /// <summary>Goes to the coordinate under the pointer in a chat line, if there is one.</summary>
+    public void OnChatAreaClick(Label textLabel)
+    {
+        if (GetCoordinatesMatchCollection(textLabel.WordAt(Pointer.PositionIn(textLabel.Object))) is not [.., var last]) return;
+        MoveToTargetLocation(WorldUtil.GetWorldNo(int.Parse(last.Groups[1].Value), int.Parse(last.Groups[2].Value)));
+        // PENDING ExtChatRenewal_Popup.Hide: _extensionChat.Hide();
+    }
+
+    [GeneratedRegex("([0-9]{1,3}):([0-9]{1,3})")]
+    private static partial Regex Coordinate();
+
+    static void Submit(TextInput input, bool clan)
+    {
+        if (Markup.Strip(input.Value) is not { Length: > 0 } text) return;
+        Play(Constant.Sound_Popup.WindowClose);
+        HaldenNetwork.instance.req_chat(BannedWorldFilter.instance.Filter(text), 0, clan);
+        (input.Value, input.IsFocused) = ("", false);
+    }
+
+    void SelectChannel(bool clan)
+    {
+        bClanChat = clan;
+        chatNormalOn.SetActive(!clan);
+        chatClanOn.SetActive(clan);
+        mChatInput.SetActive(!clan);
+        mClanChatInput.SetActive(clan);
+        (clan ? newClanChatNotice : newChatNotice).SetActive(false);
+        // PENDING SmallChat.SmallChatType: turn the preview to the channel's page in place of the next two lines
+        _smallChatGalaxyList.SetActive(!clan);
+        _smallChatClanList.SetActive(clan);
+    }
+
+    void Event_ResChatMessage(object?[] args)
+    {
+        if (args is not [GS_ResChat chat, ..]) return;
+        var tag = chat.from_clan > 0 ? ClanModel.instance.GetClanSimpleListDTO(chat.from_clan)?.index_name : null;
+        var line = new ResChatData(chat.from_name == User.nation.name, Common.GetNowTime(), chat.from_name,
+            tag is null ? "" : $"[48D1CC][{tag}][-] ", Coordinate().Replace(chat.message, "[u][00ff00]$0[-][/u]"), chat.picture);
+        (chat.clan ? _smallChatClanList : _smallChatGalaxyList).Add($"{line.clanName} [FFD700][{line.userName}]:[-]{line.message}");
+        if (chat.clan != bClanChat) (chat.clan ? newClanChatNotice : newChatNotice).SetActive(true);
+        // PENDING ExtChatRenewal_Popup.AddClanMessage: chat.clan ? _extensionChat.AddClanMessage(line) : AddNormalMessage(line).
+    }
+}

@@ -1,0 +1,124 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+// What the map shows of the player's own: a gauge for each fleet that is out, and the arrow that points home.
+partial class Planet_Panel
+{
+    const float GaugeRefreshSeconds = 0.5f, FarZoom = 0.5f;
+
+    public readonly List<ShipGageInfo> shipGageInfo = [];
+    public SceneObject navigation, navigationArrow;
+    public Label navigationLabelUI;
+
+    /// <summary>The gauges are rebuilt at the next update.</summary>
+    public bool checkGageInfo = true;
+
+    float nextShipGageInfoUpdateTime, homeDistance = -1;
+
+    public void CheckGageInfo()
+    {
+        HideGauges(shipGageInfo.Count);
+        if (isGalaxyView || Mode != App.SceneMode.WORLD) return;
+        var (fleets, most, taken) = (User.GetFleetSlot(), User.GetFleetSallyCountMax(), 0);
+        foreach (var fleet in fleets)
+            if (taken < shipGageInfo.Count && shipGageInfo[taken].SetInfo(fleet)) taken++;
+        if (fleets.Count < most && taken < shipGageInfo.Count) shipGageInfo[taken].SetSallyWait(fleets.Count, most);
+    }
+
+    public void UpdateShipGageInfo()
+    {
+        foreach (var gauge in shipGageInfo)
+            if (gauge.Object.Active) gauge.UpdateTimer();
+    }
+
+    public void OnClick_ShipGageInfo(int index)
+    {
+        Scenes.Find<CameraMove>()?.ReleaseFallow(false);
+        if (MapZoom > FarZoom || shipGageInfo[index] is not { fleetSlot: { } fleet } gauge) return;
+        switch ((FLEET_STATUS)fleet.status)
+        {
+            case FLEET_STATUS.RALLY_WAIT:
+                OpenRally(fleet.slot_id, WorldUtil.MyId());
+                break;
+            case FLEET_STATUS.RALLY when gauge.action?.act_type is null or Galaxy_Action_DTO.rally_create:
+                OpenRally(fleet.rally_slot_id, fleet.target_id);
+                break;
+            case FLEET_STATUS.SALLY or FLEET_STATUS.RETURN or FLEET_STATUS.RALLY:
+                OpenFleetPopup(index, false);
+                break;
+            case FLEET_STATUS.COLLECT_RESOURCE:
+                OpenResourcePopup(index);
+                break;
+            case FLEET_STATUS.SUPPORT:
+                EventManager.Notify(EventEnum.GalaxySupportShipUiShow, fleet.target_no);
+                break;
+        }
+    }
+
+    public void OpenFleetPopup(int index, bool action)
+    {
+        if (shipGageInfo[index].action is not { } move) return;
+        // PENDING ArmadaManager.GetWorldArmada: the armada of move.key; without one, Log.Warning and return. Otherwise
+        //     Open(UI_NAME.GalaxyMyFleet) and EventManager.Notify(EventEnum.GalaxyFleetPopup, armada, action), in place of the toast
+        MessageUtil.NotYet();
+    }
+
+    public void OpenResourcePopup(int index)
+    {
+        if (shipGageInfo[index].fleetSlot is not { } fleet) return;
+        EventManager.Notify(EventEnum.GalaxyCameraMove, fleet.target_no);
+        Open(UI_NAME.GalaxyResource_Popup);
+        EventManager.Notify(EventEnum.GalaxyResourcePopup, fleet.target_no);
+    }
+
+    public void OnClick_Navigation()
+    {
+        Scenes.Find<CameraMove>()?.ReleaseFallow(true);
+        EventManager.Notify(EventEnum.GalaxyCameraMove, WorldUtil.MyWorldNo());
+    }
+
+    public void UpdateNavigation()
+    {
+        if (Camera.Main is not { } camera) return;
+        var home = WorldUtil.GetMyPos();
+        navigation.SetActive(MapZoom <= FarZoom && camera.WorldToViewport(home) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 });
+        if (!navigation.Active) return;
+
+        var (eye, gaze) = (camera.Object.Position, camera.Object.Forward);
+        var centre = eye - gaze * (eye.Y / gaze.Y);
+        var distance = WorldUtil.CalcMyPlanetDistance(centre.X, centre.Z);
+        if (distance != homeDistance) navigationLabelUI.Text = $"{homeDistance = distance:F0}";
+
+        var way = new Vector2(home.X - centre.X, home.Z - centre.Z);
+        var area = FreeArea;
+        var room = Vector2.Abs(new Vector2(way.X < 0 ? area.Min.X : area.Max.X, way.Y < 0 ? area.Min.Y : area.Max.Y) / way);
+        navigation.LocalPosition = new(way * Math.Min(room.X, room.Y), 0);
+        navigationArrow.LocalEuler = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+    }
+
+    // PENDING AssembleDetail.SetPopup: GetUI<AssembleDetail>(UI_NAME.AssembleDetail_New).SetPopup(slotId, leaderId) first.
+    static void OpenRally(long slotId, long leaderId) => Open(UI_NAME.AssembleDetail_New);
+
+    void UpdateGalaxy()
+    {
+        if (checkGageInfo)
+        {
+            CheckGageInfo();
+            SetGalaxyViewFleetSallyLabel();
+        }
+        if (checkGageInfo || Clock.RealTime > nextShipGageInfoUpdateTime)
+        {
+            UpdateShipGageInfo();
+            (checkGageInfo, nextShipGageInfoUpdateTime) = (false, Clock.RealTime + GaugeRefreshSeconds);
+        }
+        UpdateNavigation();
+    }
+
+    void HideGauges(int count)
+    {
+        foreach (var gauge in shipGageInfo.Take(count)) gauge.SetActive(false);
+    }
+
+    void Event_GalaxyArmadaUiUpdate(object?[] args) => checkGageInfo = true;
+}

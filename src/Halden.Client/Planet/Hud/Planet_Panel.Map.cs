@@ -1,0 +1,275 @@
+using Halden.Client.Artkit;
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+// The ways between the planet, the map and the overview, and the map's own buttons.
+partial class Planet_Panel
+{
+    /// <summary>One of the overview's filters: the clan's members, its leader, or its base.</summary>
+    public sealed record _3Toggle(SceneObject root, SceneObject On, SceneObject Off);
+
+    const int NoTile = -999;
+
+    public readonly List<_3Toggle> _list3Toggle = [];
+    public readonly List<SceneObject> _ToggleMainIcon = [];
+    public SceneObject btnGalaxyView, btnGalaxyViewOut, btnSearch, btnServer, fleetIndicatorOnGalaxy, _3ToggleRoot, _list3ToggleRoot;
+    public Label lblServer, GalaxyFleetSallyShortCut, GalaxyLocationXY;
+    public Sprite ico_btn_planet;
+    public LocalisedLabel lbl_planet;
+
+    /// <summary>A flight between the planet and the map is under way.</summary>
+    public bool isWorldBtnClicked;
+
+    /// <summary>On the map; and on the map, zoomed out to the overview.</summary>
+    public bool isGalaxy, isGalaxyView;
+
+    bool moveToGalaxyImmediate, moveToWorldByPlanetMoveItem;
+    long lastWorldNo = NoTile, currnetWorldNo = NoTile;
+    int bookmarkX = NoTile, bookmarkY = NoTile;
+
+    static float MapZoom => FlatCameraPosition.CurrentInstance.OrNull()?.TouchScrollExtComp.ZoomPercent ?? 0;
+    static float OverviewZoom => FlatCameraPosition.CurrentInstance.OrNull()?.AutoNearZoomMax ?? 1;
+    static bool IsLensWide => Camera.Main?.FieldOfView > FlatCameraPosition.CurrentInstance.OrNull()?.StartFov + 0.01f;
+    static bool IsFading => ScreenFader.instance != null && ScreenFader.instance.IsRunning();
+
+    public bool IsMoveToGalaxyImmediate() => moveToGalaxyImmediate;
+    public void SetMoveToGalaxyImmediate(bool value) => moveToGalaxyImmediate = value;
+    public bool IsMoveToWorldByPlanetMoveItem() => moveToWorldByPlanetMoveItem;
+    public void SetMoveToWorldByPlanetMoveItem(bool value) => moveToWorldByPlanetMoveItem = value;
+    public long GetGalaxyNo() => currnetWorldNo;
+    public void GetGalaxyGridXY(out int x, out int y) => (x, y) = (bookmarkX, bookmarkY);
+    public long GetLastWorldNo() => lastWorldNo;
+    public void SetLastWorldNo() => lastWorldNo = currnetWorldNo;
+
+    public void onBtnWorldClick()
+    {
+        if (IsFading || isGalaxyView || isWorldBtnClicked) return;
+        isWorldBtnClicked = true;
+        if (Mode != App.SceneMode.WORLD)
+        {
+            LeavePlanet();
+            return;
+        }
+        OutGalaxy();
+        // PENDING WorldPlanetManager.WillIntoPlanet: in place of the next line
+        Scenes.Find<BaseCameraMaster>()?.OutroCamera();
+        ToggleBtnSearch(false);
+        btnServer.SetActive(false);
+    }
+
+    /// <summary>Turns the world button towards the other scene, once a flight has left this one.</summary>
+    public void ArriveAt(App.SceneMode mode)
+    {
+        var home = mode == App.SceneMode.MYPLANET;
+        (ico_btn_planet.SpriteName, lbl_planet.Term) = home ? ("main_btn_Universe", "universe") : ("main_btn_planet", "planet");
+        parentBdName.SetActive(home);
+    }
+
+    public void InGalaxy()
+    {
+        (checkGageInfo, isGalaxyView) = (true, false);
+        ShowMapParts(true);
+        btnGalaxyViewOut.SetActive(false);
+        OutGalaxyViewPlanetPanel();
+    }
+
+    public void OutGalaxy()
+    {
+        isGalaxy = isGalaxyView = false;
+        ShowMapParts(false);
+        // PENDING WorldUtil.ClearWorldSceneObject: call it here.
+        HaldenNetwork.instance.req_block_leave();
+        navigation.SetActive(false);
+        HideGauges(shipGageInfo.Count);
+    }
+
+    public void StartGalaxy()
+    {
+        isGalaxy = true;
+        HaldenNetwork.instance.CheckExistSimpleReport();
+    }
+
+    public void InGalaxyView()
+    {
+        if (isGalaxyView) return;
+        if (User.GetServerAlienEvent() is { status: 2 or 3 }) WebAlien.instance.ReqUserDataAlien(MoveToGalaxy);
+        else MoveToGalaxy();
+    }
+
+    public void OutGalaxyView()
+    {
+        if (isGalaxyView) MoveToWorld();
+    }
+
+    public void MoveToGalaxy()
+    {
+        isGalaxyView = true;
+        HideGauges(ShipGageInfo.shipGageInfoCountMax - 1);
+        Audio.Play(Sound_Galaxy.openGalaxyView);
+        ToggleBtnSearch(false);
+        ShowOverviewParts(true);
+        SetGalaxyViewFleetSallyLabel();
+        lblServer.Text = ServerConnecter.instance.playZone?.playzone_name ?? "";
+    }
+
+    public void MoveToWorld()
+    {
+        (isGalaxyView, checkGageInfo) = (false, true);
+        Audio.Play(Sound_Galaxy.openGalaxyView);
+        ToggleBtnSearch(true);
+        OutGalaxyViewPlanetPanel();
+    }
+
+    public void OutGalaxyViewPlanetPanel() => ShowOverviewParts(false);
+
+    public void MoveToGalaxyViewImmediate()
+    {
+        if (Mode == App.SceneMode.MYPLANET)
+        {
+            moveToGalaxyImmediate = true;
+            onBtnWorldClick();
+        }
+        else if (Mode == App.SceneMode.WORLD && !isGalaxyView) onbtnGalaxyViewClick();
+    }
+
+    public void onbtnGalaxyViewClick()
+    {
+        if (IsFading) return;
+        if (MapZoom >= OverviewZoom)
+        {
+            OutGalaxyView();
+            var back = WorldUtil.GetWorldPosition(lastWorldNo == NoTile ? currnetWorldNo : lastWorldNo);
+            Scenes.Find<UniverseCameraMaster>()?.MoveToWithZoomIn(back.X, back.Z);
+            return;
+        }
+        SetLastWorldNo();
+        if (!moveToGalaxyImmediate && IsLensWide) return;
+        moveToGalaxyImmediate = false;
+        InGalaxyView();
+        // PENDING TutorialManager.TutorialCheck: (GALAXY_VIEW_ALIEN_CHECK, 1, 0), then (GALAXY_VIEW_ALIEN_CHECK, 2, 0).
+        Scenes.Find<UniverseCameraMaster>()?.ToggleZoomInOut();
+    }
+
+    public void MoveToTargetLocation(long targetNo)
+    {
+        if (Mode == App.SceneMode.MYPLANET)
+        {
+            // PENDING WorldPlanetManager.SetTargetNo: with targetNo.
+            LeavePlanet();
+        }
+        else if (MapZoom <= OverviewZoom) EventManager.Notify(EventEnum.GalaxyMapMove, targetNo);
+    }
+
+    public void MoveCameraDelta(int dx, int dy) =>
+        EventManager.Notify(EventEnum.GalaxyMapMove, (long)WorldUtil.GetWorldNo(bookmarkX + dx, bookmarkY + dy));
+
+    public void SetGalaxyGridXY(long no)
+    {
+        WorldUtil.GetWorldGridXY(no, out var x, out var y);
+        SetGalaxyGridXY(x, y);
+    }
+
+    public void SetGalaxyGridXY(int x, int y)
+    {
+        if ((x, y) == (bookmarkX, bookmarkY)) return;
+        (currnetWorldNo, bookmarkX, bookmarkY) = (WorldUtil.GetWorldNo(x, y), x, y);
+        GalaxyLocationXY.Text = $"X : {x}  Y : {y}";
+    }
+
+    public void SetGalaxyViewFleetSallyLabel()
+    {
+        if (fleetIndicatorOnGalaxy.Active) GalaxyFleetSallyShortCut.Text = $"{User.GetFleetSlot().Count} / {User.GetFleetSallyCountMax()}";
+    }
+
+    public void ShowGalaxyMenu(bool bShow)
+    {
+        if (!bShow || isGalaxy) Galaxy_Menu.SetActive(bShow);
+    }
+
+    public void ShowGalaxyViewButton(bool bShow)
+    {
+        leftMenu.SetActive(true);
+        btnGalaxyView.SetActive(bShow);
+        ToggleBtnSearch(bShow);
+    }
+
+    public void ToggleBtnSearch(bool enabled)
+    {
+        if (!enabled || Mode == App.SceneMode.MYPLANET) btnSearch.SetActive(false);
+        else if (Mode == App.SceneMode.WORLD) btnSearch.SetActive(true);
+    }
+
+    public void ShowGalaxyView3ToggleButton(bool bShow)
+    {
+        if (bShow && WorldUtil.MyClanNo() <= 0) return;
+        _3ToggleRoot.SetActive(bShow);
+        if (bShow) AnnounceFilters();
+    }
+
+    public void onBtnGalaxyViewToggleMain() => _list3ToggleRoot.SetActive(!_list3ToggleRoot.Active);
+
+    public void onBtnGalaxyViewToggle(int index)
+    {
+        var toggle = _list3Toggle[index];
+        toggle.Off.SetActive(toggle.On.Active);
+        toggle.On.SetActive(!toggle.On.Active);
+        _ToggleMainIcon[index].SetActive(toggle.On.Active);
+        AnnounceFilters();
+    }
+
+    // PENDING BookmarkAdd.SetInfo: GetUI<BookmarkAdd>(UI_NAME.BookmarkAdd).SetInfo(WorldUtil.GetWorldEntityType(currnetWorldNo),
+    //     currnetWorldNo) first.
+    public void onBtnBookmarkAdd() => Open(UI_NAME.BookmarkAdd);
+
+    public void onBtnBookmarkList() => Open(UI_NAME.Bookmark);
+
+    public void OnBtnSearchClick()
+    {
+        if (Owns(BUILDING_LIST.RADAR)) Open(UI_NAME.Search_Popup);
+        else MessageUtil.NpcMessage("aide_radar_limit");
+    }
+
+    /// <summary>Sets the home planet on fire, or puts it out.</summary>
+    public void CheckPlanetState(params object?[] objs)
+    {
+        // PENDING TutorialManager.IsRunningIntro: return while it runs.
+        if (HomePlanetMaster.LastMaster == null || Mode != App.SceneMode.MYPLANET) return;
+        if (User.nation.fireout_time > Common.GetNowTime()) HomePlanetMaster.LastMaster.SetModeAttacked();
+        else HomePlanetMaster.LastMaster.SetModeNormal();
+    }
+
+    void LeavePlanet()
+    {
+        InGalaxy();
+        Planet.CurrentInstance?.WillOutToUniverse();
+        ToggleBtnSearch(true);
+    }
+
+    void ShowMapParts(bool onMap)
+    {
+        ShowGalaxyViewButton(onMap);
+        Galaxy_Menu.SetActive(onMap);
+        rightMenu_Event.SetActive(!onMap);
+        objTaskList.SetActive(!onMap);
+    }
+
+    void ShowOverviewParts(bool overview)
+    {
+        btnServer.SetActive(overview);
+        fleetIndicatorOnGalaxy.SetActive(overview);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[bottomMenu, rightMenu, top_resources, top_user]) part.SetActive(!overview);
+    }
+
+    void AnnounceFilters() => EventManager.Notify(EventEnum.GalaxyView3Toggle, [.. _list3Toggle.Select(toggle => toggle.On.Active)]);
+    void OnOutroEnd(BaseCameraMaster target) => EventManager.Notify(EventEnum.SceneChange);
+    void OnAutoZoomToGalaxy(object?[] args) => ToggleBtnSearch(false);
+    void OnAutoZoomToWorld(object?[] args) => ToggleBtnSearch(true);
+    void Event_BountySearchComplete(object?[] args) => MoveToGalaxyViewImmediate();
+
+    void OnUseRandomPlanetMoveInPlanet(object?[] args)
+    {
+        moveToWorldByPlanetMoveItem = true;
+        onBtnWorldClick();
+    }
+}

@@ -1,0 +1,189 @@
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+// The menu buttons, and the badges and notices that say what is waiting for the player.
+partial class Planet_Panel
+{
+    const float ReportSlideDistance = 120, ReportSlideSeconds = 0.5f;
+    const long SoldOutStaysListed = 1;
+
+    public Label lblItemNum, lblNewMailNum, lblMissionNum, lblNoviceCurrent, lblNoviceComplete, lblAppearTime, lblNotice;
+    public SceneObject btnInventory, btnNovice, btnAppearPackage, objEventNew, icoAchieve, _surveyButton;
+    public SceneObject rightMenu_Event, rightMenu_Report, rightMenu_ClanHelp;
+    public Widget wgtNotice;
+    public AlphaTween tweenNotice;
+    public PositionTween tweenReport;
+
+    // PENDING Mission, NoviceMission, InventoryPopup, PostboxPopup, ClanLobby, ClanList, CbtEventBanner_Popup, Survey_Popup,
+    //     Bookmark, Search_Popup, AssembleState_Popup: nothing to change here; each opens as soon as its template exists.
+    public void onBtnMissionClick() => Open(UI_NAME.Mission);
+    public void onBtnNoviceMissionClick() => Open(UI_NAME.NoviceMission);
+    public void onBtnItemClick() => Open(UI_NAME.InventoryPopup);
+    public void onBtnMailClick() => Open(UI_NAME.PostboxPopup);
+    public void OnBtnForumClick() => Open(UI_NAME.CbtEventBanner_Popup);
+    public void OnBtnSurveyClick() => Open(UI_NAME.Survey_Popup);
+    public void onBtnClanHelpClick() => WebClan.instance.ReqHelpClan(0, () => rightMenu_ClanHelp.SetActive(false));
+
+    public void onBtnUnionClick()
+    {
+        if (WorldUtil.MyClanNo() != 0) Open(UI_NAME.ClanLobby);
+        else if (Owns(BUILDING_LIST.EMBASSY)) Open(UI_NAME.ClanList);
+        else MessageUtil.NpcMessage("aide_embassy_limit");
+    }
+
+    public void ShowClanLobby()
+    {
+        Open(UI_NAME.ClanLobby);
+        EventManager.Notify(EventEnum.ClanInfo);
+    }
+
+    public void onBtnEventClick()
+    {
+        if (Mode == App.SceneMode.DOCK) return;
+        // PENDING EventPopup.Show: UIManager.Instance.GetUI<EventPopup>(UI_NAME.EventPopup).Show(0); in place of the toast
+        MessageUtil.NotYet();
+    }
+
+    public void OnClickPackageShopButton() => Open(UI_NAME.PackageShopPopup);
+    public void OnClickLimitPackageButton() => Open(UI_NAME.LimitPackagePopup);
+
+    public void onBtnUserClick()
+    {
+        EventManager.Notify(EventEnum.PlanetPanelTopMenuClick);
+        if (isWorldBtnClicked) return;
+        // PENDING UserProfile.SetMyProfile: UIManager.Instance.GetUI<UserProfile>(UI_NAME.UserProfile).SetMyProfile();
+        Open(UI_NAME.UserProfile);
+    }
+
+    public void onbtnReportClick()
+    {
+        rightMenu_Report.SetActive(false);
+        WebSimpleReport.instance.ReqSimpleReoprt();
+    }
+
+    /// <summary>Draws the eye to a widget; the caller destroys the highlight.</summary>
+    public SceneObject? CreateButtonEffect(Widget? target)
+    {
+        if (target == null) return null;
+        var effect = ResourceUtil.LoadPleanetEffect(ResourceUtil.PLANET_EFFECT.ButtonHighLight, target.Object);
+        if (effect?.Get<Widget>() is { } glow) (glow.Anchors, glow.Depth) = (Anchors.Fill(0), target.Depth + 1);
+        return effect;
+    }
+
+    public void setNotice(string? notice)
+    {
+        lblNotice.Text = notice ?? "";
+        wgtNotice.SetActive(true);
+        tweenNotice.Restart();
+    }
+
+    public void hideNotice() => wgtNotice.SetActive(false);
+    public void setNewItemNum(long num) => SetBadge(lblItemNum, num);
+    public void RefreshPost() => SetBadge(lblNewMailNum, PostModel.instance.GetNewCount(PostCategory.New));
+
+    // PENDING EventClientManager: leave out the events whose e_id is among its read ids.
+    public void CheckEventNew() => objEventNew.SetActive(User.sv_event.list?.Exists(e => e.e_start < Common.GetNowTime()) == true);
+
+    public void OnUpdateMission(object?[] objs)
+    {
+        const long Complete = (long)MISSION_STATUS.COMPLETE;
+        var byNovice = User.mission.holdings.ToLookup(slot => slot.type == (long)MISSION_TYPE.NOVICE, slot => slot.status);
+        SetBadge(lblMissionNum, byNovice[false].Count(status => status == Complete));
+
+        var group = User.mission.GetCurrentNovice();
+        btnNovice.SetActive(group is not null);
+        if (group is null) return;
+        lblNoviceCurrent.Text = $"({byNovice[true].Count(status => status != (long)MISSION_STATUS.PROCESS)} / {group.sub_ids.Count})";
+        SetBadge(lblNoviceComplete, byNovice[true].Append(group.status).Count(status => status == Complete));
+    }
+
+    public void CheckAppearPackage()
+    {
+        var now = Common.GetNowTime();
+        var (listed, soonest) = (false, long.MaxValue);
+        User.pay.appear.RemoveAll(offer => offer.end_time != 0 && offer.end_time <= now);
+        foreach (var offer in User.pay.appear)
+        {
+            if (GameDataModel.instance.GetPackageData(offer.package_id) is not { } package) continue;
+            var available = User.pay.GetPayCount(offer.package_id) < package.limitCount;
+            listed |= available || package.soldOutType == SoldOutStaysListed;
+            if (available && offer.end_time != 0) soonest = Math.Min(soonest, offer.end_time);
+        }
+        btnAppearPackage.SetActive(listed);
+        lblAppearTime.Text = soonest == long.MaxValue ? "" : Common.GetTimerFormat(soonest - now);
+    }
+
+    /// <summary>A request for help takes the report button's place; the report waits until the help is given.</summary>
+    public void CheckClanHelp()
+    {
+        var open = ClanModel.instance.IsExistAssignHelp();
+        rightMenu_ClanHelp.SetActive(open);
+        if (!open) HaldenNetwork.instance.CheckExistSimpleReport();
+        else if (rightMenu_Report.Active)
+        {
+            HaldenNetwork.instance.ReSetSimpleReport();
+            rightMenu_Report.SetActive(false);
+        }
+    }
+
+    public void DetermineShowAlienUI()
+    {
+        CheckEventNew();
+        // PENDING AlienRaid.Init: if (User.GetServerAlienEvent() is { } invasion) alienRaid.Init(false, invasion.status);
+        //     else if (the list of aliens in User.alien has any) alienRaid.Init(true, 0); else alienRaid.Hide();
+    }
+
+    static bool Owns(BUILDING_LIST building) => User.GetBuildingSlot(building) is { building_level: > 0 };
+
+    static void SetBadge(Label badge, long count)
+    {
+        badge.Text = count.ToString();
+        badge.Object.Parent?.SetActive(count > 0);
+    }
+
+    static string? HelpNoticeOf(WORK_TYPE work) => work switch
+    {
+        WORK_TYPE.BUILDING_BUILD or WORK_TYPE.BUILDING_UPGRADE => "ticker_help_reduce_build",
+        WORK_TYPE.SHIP_PRODUCE => "ticker_help_ship_produce",
+        WORK_TYPE.FLAGSHIP_PRODUCE => "ticker_help_flagship_build",
+        WORK_TYPE.SHIP_REPAIR => "ticker_help_ship_repair",
+        WORK_TYPE.RESEARCH => "ticker_help_reduce_research",
+        WORK_TYPE.FLAGSHIP_REPAIR => "ticker_help_flagship_repair",
+        _ => null,
+    };
+
+    void Event_Notice(object?[] args) => setNotice(args[0] as string);
+    void OnServerEventUpdate(object?[] args) => DetermineShowAlienUI();
+    void OnAcceopJoin(object?[] args) => MessageUtil.TickerMessage("msg_fed_join_complete_title");
+
+    void OnDailyPopupShow(object?[] args)
+    {
+        // PENDING DailyPopupControl.DailyItemLoad: on GetUI<DailyPopupControl>(UI_NAME.DailyAttend_Popup), then Show().
+    }
+
+    void Event_SimpleReport(object?[] args)
+    {
+        if (rightMenu_ClanHelp.Active) return;
+        HaldenNetwork.instance.ClearSimpleReport();
+        Audio.Play(Sound_UI.sysMsg);
+        rightMenu_Report.SetActive(true);
+        tweenReport.Restart();
+    }
+
+    void Event_AssignClanHelp(object?[] args)
+    {
+        if (args is [long userNo, long idx]) ClanModel.instance.AddHelpData(userNo, idx);
+    }
+
+    void Event_ResHelpClan(object?[] args)
+    {
+        if (args is not [string helper, long work, long idx]) return;
+        var entry = ClanModel.instance.help.Find(help => help.idx == idx && help.work_end > Common.GetNowTime());
+        if (entry is null || entry.count >= entry.max_count) return;
+        entry.count++;
+        User.ReduceTimeByHelpClan(entry);
+        if (!wgtNotice.Object.Active && HelpNoticeOf((WORK_TYPE)work) is { } term)
+            setNotice(TermModel.instance.GetTermTerm(term, helper));
+    }
+}

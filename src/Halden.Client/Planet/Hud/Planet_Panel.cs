@@ -1,0 +1,186 @@
+using Halden.Client.Artkit;
+
+namespace Halden.Client;
+
+/// <summary>The main HUD. One instance stays over the home planet, the map and the galaxy overview; see docs/hud.md.</summary>
+[Template(UIManager.Bundle)]
+public sealed partial class Planet_Panel : UIBase
+{
+    /// <summary>While one of these is open, only the resources stay.</summary>
+    static readonly HashSet<string> fullPopupList = Names(
+        UI_NAME.Building_Popup, UI_NAME.BuildingInfo_Popup, UI_NAME.BuildConstruction_Popup, UI_NAME.AcademyHero,
+        UI_NAME.RecruitHero, UI_NAME.TradeList, UI_NAME.ResearchCategory_Popup, UI_NAME.ResearchTreePopup, UI_NAME.HQ_Policy,
+        UI_NAME.ShipProduction, UI_NAME.ShipProductionSelect, UI_NAME.Refinery_Popup, UI_NAME.InventoryPopup, UI_NAME.ClanLobby,
+        UI_NAME.ClanRanking, UI_NAME.ClanHelp, UI_NAME.ClanExploration_Popup, UI_NAME.ClanMember, UI_NAME.ClanManage,
+        UI_NAME.ClanSetting, UI_NAME.ClanEmblemEdit, UI_NAME.ClanList, UI_NAME.ClanResearch, UI_NAME.ClanNoticePopup,
+        UI_NAME.ClanInvitePopup, UI_NAME.Fleet_Popup_New, UI_NAME.FleetRepair_Popup, UI_NAME.UserProfile, UI_NAME.ShipDesign,
+        UI_NAME.Mission, UI_NAME.RoboticsPopup, UI_NAME.FlagshipSelect, UI_NAME.PostboxPopup, UI_NAME.AddHeroSpecialize,
+        UI_NAME.FlagshipProduction, UI_NAME.FlagshipShipDesign, UI_NAME.PlanetBuff_Popup, UI_NAME.CommonItemSelect,
+        UI_NAME.ShopMain, UI_NAME.SelectBatchHero, UI_NAME.EventPopup, UI_NAME.FleetFormation_Popup, UI_NAME.Search_Popup,
+        UI_NAME.FameInfo_Popup, UI_NAME.OptionsPopup, UI_NAME.GameOptionPopup, UI_NAME.PushOptionPopup, UI_NAME.Bookmark,
+        UI_NAME.BookmarkAdd, UI_NAME.FlagShipList_Popup, UI_NAME.FlagShipDetail_Popup, UI_NAME.FlagShipExpItem_Popup,
+        UI_NAME.FlagShipFix_Popup, UI_NAME.FlagShipInfo_Popup, UI_NAME.FlagShipProducing_Popup, UI_NAME.FlagShipReparing_Popup,
+        UI_NAME.FlagShipSell_Popup, UI_NAME.FlagShipPromotion_Popup);
+
+    /// <summary>While one of these is open, nothing stays.</summary>
+    static readonly HashSet<string> perfectFullPopupList = Names(
+        UI_NAME.NationInfo, UI_NAME.PostReportPopup, UI_NAME.PortraitPopup, UI_NAME.FameInfo_Popup, UI_NAME.CommonItemSelect,
+        UI_NAME.ClanCreate2, UI_NAME.ClanRankingReward, UI_NAME.ClanMemberSelect, UI_NAME.ClanStorage, UI_NAME.ClanSupportShip,
+        UI_NAME.ClanSupportResource, UI_NAME.AssembleDetail_New, UI_NAME.AssembleState_Popup, UI_NAME.SimpleReport_Popup,
+        UI_NAME.BuildingMoreDetailPopup, UI_NAME.PackageInfo, UI_NAME.LimitPackagePopup);
+
+    static readonly HashSet<string> clanPopupList = Names(
+        UI_NAME.ClanCreate2, UI_NAME.ClanList, UI_NAME.ClanLobby, UI_NAME.ClanManage, UI_NAME.ClanMember, UI_NAME.ClanSetting,
+        UI_NAME.ClanEmblemEdit, UI_NAME.ClanStorage, UI_NAME.ClanHelp, UI_NAME.ClanRanking, UI_NAME.ClanSelectHero,
+        UI_NAME.ClanMemberSelect, UI_NAME.ClanShieldPopup, UI_NAME.ClanNoticePopup, UI_NAME.ClanRankingReward,
+        UI_NAME.ClanInvitePopup, UI_NAME.ClanSupportResource, UI_NAME.ClanSupportShip, UI_NAME.ClanResearch,
+        UI_NAME.ClanExploration_Popup, UI_NAME.ClanReward_Popup);
+
+    public static Planet_Panel instance;
+
+    public SceneObject top_user, top_resources, leftMenu, rightMenu, bottomMenu, TopContainer, Galaxy_Menu;
+
+    /// <summary>Holds the buildings' names in the top view, below the rest of the HUD.</summary>
+    public SceneObject parentBdName;
+
+    public Picture imgUser;
+    public Label lblName;
+    public StatusUpdate nation_status_bar_refresh;
+    public float targetFps = 30;
+
+    readonly List<UIBase> savedPopups = [];
+    float lastUpdatedAt;
+
+    static UserDataModel User => UserDataModel.instance;
+    static App.SceneMode Mode => App.instance.Mode;
+    static List<UIBase> OpenPopups => UIManager.Instance.PopupPanel.GetAllInChildren<UIBase>();
+
+    /// <summary>Steps back behind the large popups that are open, or comes forward again.</summary>
+    public static void PopupOverCheck()
+    {
+        if (instance == null || instance.isGalaxyView || UIManager.Instance == null) return;
+        var open = OpenPopups.ConvertAll(popup => popup.Object.Name);
+        var coversAll = perfectFullPopupList.Overlaps(open);
+        if (!coversAll && !fullPopupList.Overlaps(open))
+        {
+            instance.ShowAll();
+            return;
+        }
+        instance.ShowTopOnly();
+        instance.top_resources.SetActive(!coversAll);
+        instance.ShowGalaxyMenu(false);
+    }
+
+    public static void HideClanUiAll()
+    {
+        foreach (var popup in OpenPopups.Where(popup => clanPopupList.Contains(popup.Object.Name))) popup.Hide();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        nation_status_bar_refresh.startUpdate();
+        if (User.nation.picture != 0) setUserImg(ResourceUtil.GetUserIco(User.nation.picture));
+        SetChatTab();
+    }
+
+    public override void Hide()
+    {
+        nation_status_bar_refresh.stop_refresh();
+        base.Hide();
+    }
+
+    public void setUserImg(Texture? img) => imgUser.Texture = img;
+
+    public void ShowTopOnly()
+    {
+        ShowMenus(false);
+        ToggleBtnSearch(false);
+    }
+
+    public void ShowAll()
+    {
+        ShowMenus(true);
+        ShowGalaxyMenu(true);
+        ToggleBtnSearch(true);
+        // PENDING MissionManager.FinishUIGuide: call it when the manager's guide flag is set.
+    }
+
+    /// <summary>Puts every popup away but the one that asks, until <see cref="ActiveSavedPopups"/>.</summary>
+    public void DisActiveSavedPopups(object?[] objs)
+    {
+        savedPopups.Clear();
+        savedPopups.AddRange(OpenPopups.Where(popup => !popup.Equals(objs[0]) && !popup.Object.Equals(objs[0])));
+        foreach (var popup in savedPopups) popup.SetActive(false);
+    }
+
+    public void ActiveSavedPopups(object?[] objs)
+    {
+        foreach (var popup in savedPopups.Where(popup => popup != null)) popup.SetActive(true);
+        savedPopups.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+        EventManager.Register(EventEnum.Planet_Notice, Event_Notice);
+        EventManager.Register(EventEnum.ResChatMessage, Event_ResChatMessage);
+        EventManager.Register(EventEnum.Planet_SimpleReport, Event_SimpleReport);
+        EventManager.Register(EventEnum.GalaxyArmadaUiUpdate, Event_GalaxyArmadaUiUpdate);
+        EventManager.Register(EventEnum.GalaxyRadarUiUpdate, Event_GalaxyRadarUiUpdate);
+        EventManager.Register(EventEnum.AutoZoomToGalaxy, OnAutoZoomToGalaxy);
+        EventManager.Register(EventEnum.AutoZoomToWorld, OnAutoZoomToWorld);
+        EventManager.Register(EventEnum.AssignClanHelp, Event_AssignClanHelp);
+        EventManager.Register(EventEnum.ResClanHelp, Event_ResHelpClan);
+        EventManager.Register(EventEnum.BountySearchComplete, Event_BountySearchComplete);
+        EventManager.Register(EventEnum.ServerEventUpdate, OnServerEventUpdate);
+        EventManager.Register(EventEnum.MissionUpdate, OnUpdateMission);
+        EventManager.Register(EventEnum.ClanAcceptJoin, OnAcceopJoin);
+        EventManager.Register(EventEnum.UseRandomPlanetMoveInPlanet, OnUseRandomPlanetMoveInPlanet);
+        EventManager.Register(EventEnum.ShowTopOnlyUI, DisActiveSavedPopups);
+        EventManager.Register(EventEnum.HideTopOnlyUI, ActiveSavedPopups);
+        EventManager.Register(EventEnum.AttendPopupShow, OnDailyPopupShow);
+
+        // PENDING SimpleReportModel.GetSimpleReportCount: rightMenu_Report.SetActive(count > 0);
+        // PENDING EventClientManager.LoadReadEvents: call it here.
+        OnUpdateMission([]);
+        PlayMusic_Planet();
+        OnClick_ChatNormal();
+        DetermineShowAlienUI();
+    }
+
+    protected override void OnStart() => CheckRadarInfo();
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        PlanetCentralDispatch.DelegateOutroPlanetTweenEnd += OnOutroEnd;
+        UniverseCentralDispatch.DelegateOutroUniverseTweenEnd += OnOutroEnd;
+    }
+
+    protected override void OnDisabled()
+    {
+        PlanetCentralDispatch.DelegateOutroPlanetTweenEnd -= OnOutroEnd;
+        UniverseCentralDispatch.DelegateOutroUniverseTweenEnd -= OnOutroEnd;
+        base.OnDisabled();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Clock.RealTime - lastUpdatedAt < 1 / targetFps) return;
+        if (isGalaxy) UpdateGalaxy();
+        lastUpdatedAt = Clock.RealTime;
+    }
+
+    static HashSet<string> Names(params UI_NAME[] popups) => [.. popups.Select(popup => popup.ToString())];
+
+    static void Open(UI_NAME screen) => UIManager.Instance.ShowIfBuilt(screen);
+
+    void ShowMenus(bool shown)
+    {
+        top_resources.SetActive(true);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[top_user, bottomMenu, rightMenu, leftMenu, TopContainer])
+            part.SetActive(shown);
+    }
+}

@@ -1,0 +1,137 @@
+using Halden.Client.Artkit;
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>Carries the player's state to the HUD in a steady cycle, letting each counter glide to its new value.</summary>
+public sealed class StatusUpdate : Behaviour
+{
+    public const float UPDATE_DUR_TIME = 0.8f;
+
+    const int Steps = 13, ShipTypes = 4;
+    const float BarSeconds = 0.2f, FullStamina = 100;
+
+    public Planet_Panel statusPanel;
+
+    CrowdSimpleDeco? crowdDeco;
+    Figures shown;
+    long mLev, mVipLev;
+
+    /// <summary>The power that the HUD shows, or is counting towards.</summary>
+    public long curPower => shown.Power;
+
+    static UserDataModel User => UserDataModel.instance;
+
+    public static long CalcValue(long start, long end, float ratio) => ratio >= 1 ? end : start + (long)((end - start) * ratio);
+    public static float GetCurFatigueRatio() => User.nation.mStamina / FullStamina;
+
+    public static float GetCurExpRatio()
+    {
+        var start = GameDataModel.instance.GetNationStartExpByLevel(User.nation.level);
+        var next = GameDataModel.instance.GetNationStartExpByLevel(User.nation.level + 1);
+        return next > start ? (float)(User.nation.exp - start) / (next - start) : 1;
+    }
+
+    public void startUpdate()
+    {
+        StopAllJobs();
+        if (Object.ActiveInHierarchy) StartJob(Cycle());
+    }
+
+    public void stop_refresh() => StopAllJobs();
+
+    protected override void OnEnabled() => startUpdate();
+
+    static void TutorilCheck()
+    {
+        // PENDING TutorialManager.TutorialCheck: unless Loading_Panel.isLoading, (BEFORE_COMPLETE, 111, 0) and then
+        //     (VIP_LEVEL, User.nation.vip_level, 0).
+    }
+
+    static void SetProgSmooth(Bar bar, RESOURCE_TYPE type)
+    {
+        var fill = Math.Min(1, User.GetMyResource(type) / Math.Max(1f, User.GetMaxResource(type)));
+        if (fill != bar.Value) TweenGroup.Ui.Value(bar.Object, bar.Value, fill, BarSeconds, value => bar.Value = value, key: bar);
+    }
+
+    IEnumerable<Wait> Cycle()
+    {
+        while (true)
+        {
+            var (from, began) = (shown, Clock.Time);
+            // One bad record must not freeze the HUD for good.
+            Log.Guard(Refresh);
+            for (var step = 1; step <= Steps; step++)
+            {
+                Write(from, (float)step / Steps);
+                while (Clock.Time < began + UPDATE_DUR_TIME * step / Steps) yield return Wait.Frame;
+            }
+            if (App.instance.Mode == App.SceneMode.MYPLANET) updateShipCrowd();
+            TutorilCheck();
+        }
+    }
+
+    void Refresh()
+    {
+        var (nation, hud) = (User.nation, statusPanel);
+        if (mLev > 0 && mLev < nation.level) OnUserLevelUp(mLev, nation.level);
+        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
+        (mLev, mVipLev) = (nation.level, nation.vip_level);
+        shown = new(nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.power,
+            GetCurExpRatio(), GetCurFatigueRatio());
+
+        hud.setNewItemNum(User.GetNewItemNum());
+        hud.RefreshPost();
+        hud.CheckClanHelp();
+        hud.UpdateTaskList();
+        // PENDING AchievementPopup.completed_achievement: hud.icoAchieve.SetActive(AchievementPopup.completed_achievement > 0);
+        hud.CheckAppearPackage();
+        hud.lblName.Text = nation.name;
+        hud.setLevel("Lv." + nation.level);
+        hud.CheckLockResource(nation.cosment, nation.dark);
+        SetProgSmooth(hud.progGold, RESOURCE_TYPE.GOLD);
+        SetProgSmooth(hud.progMetal, RESOURCE_TYPE.METAL);
+        SetProgSmooth(hud.progCosment, RESOURCE_TYPE.COSMENT);
+        SetProgSmooth(hud.progDark, RESOURCE_TYPE.DARK);
+        foreach (var (mark, type) in hud.protectResource)
+            mark.SetActive(User.building.storage_defense_type == (long)type && Common.GetNowTime() < User.building.storage_defense_end);
+    }
+
+    void Write(Figures from, float ratio)
+    {
+        var (hud, to) = (statusPanel, shown);
+        hud.setExp(float.Lerp(from.Exp, to.Exp, ratio));
+        hud.setFatigue(float.Lerp(from.Fatigue, to.Fatigue, ratio));
+        hud.setCrystal(CalcValue(from.Crystal, to.Crystal, ratio), to.Crystal);
+        hud.setGold(CalcValue(from.Gold, to.Gold, ratio), User.GetProtectResource(RESOURCE_TYPE.GOLD), to.Gold);
+        hud.setMetal(CalcValue(from.Metal, to.Metal, ratio), User.GetProtectResource(RESOURCE_TYPE.METAL), to.Metal);
+        hud.setDark(CalcValue(from.Dark, to.Dark, ratio), User.GetProtectResource(RESOURCE_TYPE.DARK), to.Dark);
+        hud.setOre(CalcValue(from.Cosment, to.Cosment, ratio), User.GetProtectResource(RESOURCE_TYPE.COSMENT), to.Cosment);
+        hud.setNationPower(CalcValue(from.Power, to.Power, ratio), to.Power);
+    }
+
+    /// <summary>The server grants each level's rewards without sending them, so they are added here.</summary>
+    static void OnUserLevelUp(long from, long to)
+    {
+        UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup);
+        if (UIManager.IsBuilt(UI_NAME.UserLevelup)) UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
+        // PENDING TutorialManager.TutorialCheck: (COMMANDER_LEVEL, to, 0).
+        // PENDING SingularManager.Levelup: if (to % 5 == 0 && to <= 30) SingularManager.Levelup(to);
+        for (var level = from + 1; level <= to; level++)
+        {
+            User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level, static row => row.lv)?.policy_point ?? 0;
+            User.addUserLevelUpItems(level);
+        }
+    }
+
+    void updateShipCrowd()
+    {
+        if (crowdDeco == null) crowdDeco = Scenes.Find<CrowdSimpleDeco>();
+        if (crowdDeco == null) return;
+        for (var index = 0; index < ShipTypes; index++)
+            crowdDeco.SetCrowdValue(index, (int)User.ship.holdings.Where(ship => ship.ship_type == index + 1).Sum(ship => ship.ready_quantity));
+        crowdDeco.UpdateDeco();
+    }
+
+    readonly record struct Figures(long Gold, long Metal, long Cosment, long Dark, long Crystal, long Power, float Exp, float Fatigue);
+}

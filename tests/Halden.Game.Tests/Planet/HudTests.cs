@@ -1,0 +1,72 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.UserData;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public class HudTests
+{
+    static Planet_Panel Hud => Planet_Panel.instance;
+
+    [Fact]
+    public void TheCountersFollowTheNationAndTheHudFitsEveryWindow()
+    {
+        using var game = Game.OnHomePlanet(player => player.Gold = 123_456);
+        game.See("123.4K").Screenshot("hud-planet");
+        Assert.False(Hud.objDark.Active);
+
+        game.Change(player => (player.Nation.dark, player.Nation.cosment) = (860, 4_310)).See("860", "4,310").Tap("UnfoldTasks");
+        Hud.SetRadar(Planet_Panel.RADAR_ALARM_STATE.RADAR_ALARM);
+        EventManager.Notify(EventEnum.Planet_SimpleReport);
+        PowerPanel.instanse!.Play(1_000, 1_500);
+        (Screen.Width, Screen.Height) = (1024, 768);
+        game.Language(SystemLanguage.Korean).See("1,500").Screenshot("hud-busy-korean");
+    }
+
+    [Fact]
+    public void AGainFliesToItsCounterAndThenCallsBack()
+    {
+        using var game = Game.OnHomePlanet();
+        var landed = 0;
+        Hud.EffectGetResource(RESOURCE_TYPE.GOLD, PlanetUtil.SearchBuilder(BUILDING_LIST.HEADQUARTERS)!.Object, 1, () => landed++);
+        game.Play(0.5f);
+        Assert.Equal(0, landed);
+        game.Play(1);
+        Assert.Equal((1, null), (landed, Hud.Object.GetInChildren<GainEffect>()));
+    }
+
+    [Fact]
+    public void AnIdleQueueLeadsToABuildingAndTheMenusStepBackForItsPopup()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Tap("BuildSlot_FREE").Until(() => !Hud.bottomMenu.Active).Esc().Until(() => Hud.bottomMenu.Active);
+    }
+
+    [Fact]
+    public void EachCoordinateInAChatLineIsMarkedOnce()
+    {
+        using var game = Game.OnHomePlanet();
+        EventManager.Notify(EventEnum.ResChatMessage, new GS_ResChat { from_name = "Ilsa", message = "1:2 11:22 1:2" });
+        Assert.Equal(" [FFD700][Ilsa]:[-][u][00ff00]1:2[-][/u] [u][00ff00]11:22[-][/u] [u][00ff00]1:2[-][/u]",
+            Assert.Single(Hud._smallChatGalaxyList.Entries));
+        Assert.Empty(Hud._smallChatClanList.Entries);
+    }
+
+    [Fact]
+    public void TheWorldButtonFliesToTheMapAndBack()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Play(2).Tap("WorldButton").Until(() => Hud.isGalaxy).Play(3);
+        game.User.fleet.sallys.Add(new FleetSlotDTO
+        {
+            status = (long)FLEET_STATUS.COLLECT_RESOURCE, start_time = Common.GetNowTime() - 60, end_time = Common.GetNowTime() + 90,
+        });
+        EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
+        (Screen.Width, Screen.Height) = (1680, 720);
+        game.See("Gathering").Screenshot("hud-map").Tap("galaxy").Until(() => Hud.isGalaxyView).Play(3).Screenshot("hud-overview");
+        game.Tap("galaxy").Until(() => !Hud.isGalaxyView).Play(3).Tap("WorldButton");
+        game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Hud.isWorldBtnClicked).See("Universe", "Construction");
+    }
+}
