@@ -46,7 +46,7 @@ partial class Planet_Panel
     static SceneObject Figure(out Label label) => Ui.Literal("0").Bold().RightAligned().As(out label);
 
     SceneObject Commander() => Ui.Row(
-            Ui.Tile(out imgUser, 72).Pad(2),
+            Ui.Well(Ui.Icon("glyph_user", 52, Theme.Accent), Ui.Picture().As(out imgUser)).Pad(2).Size(72, 72),
             Ui.Column(
                 Ui.Row(
                     Ui.Text().Capitals(19).Grow().As(out lblName).Set<Label>(label => label.Overflow = TextOverflow.Ellipsis),
