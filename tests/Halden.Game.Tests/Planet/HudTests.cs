@@ -72,6 +72,9 @@ public class HudTests
         });
         EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
         (Screen.Width, Screen.Height) = (1680, 720);
+        var away = WorldUtil.GetMyPos();
+        Client.Artkit.FlatCameraPosition.CurrentInstance.MoveToByLookPosition(away.X + 60, away.Z - 20);
+        game.Play(2).Until(() => Hud.navigation.LocalPosition is { X: < 0, Y: > 0 });
         game.See("Gathering").Screenshot("hud-map").Tap("galaxy").Until(() => Hud.isGalaxyView).Play(3).Screenshot("hud-overview");
         game.Tap("galaxy").Until(() => !Hud.isGalaxyView).Play(3).Tap("WorldButton");
         game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Hud.isWorldBtnClicked).See("Universe", "Construction");
