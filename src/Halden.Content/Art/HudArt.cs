@@ -32,7 +32,8 @@ static class HudArt
         Make.Sprite("hud_dial", 56, 56, s => s
             .Circle(28, 28, 27, Palette.Panel.WithAlpha(0.9f)).Circle(28, 28, 26.5f, Palette.Accent, stroke: 2)),
         Make.Sprite("hud_alarm", 104, 104, s => Enumerable.Range(0, 48).Aggregate(s, (glow, i) =>
-            glow.Rect(i + 0.5f, i + 0.5f, 103 - 2 * i, 103 - 2 * i, Color.White.WithAlpha(0.6f * MathF.Pow(1 - i / 48f, 2.5f)), stroke: 1)),
+            glow.Rect(i + 0.5f, i + 0.5f, 103 - 2 * i, 103 - 2 * i, Color.White.WithAlpha(0.6f * MathF.Pow(1 - i / 48f, 2.5f)),
+                stroke: 1)),
             border: 50),
     ];
 }

@@ -21,7 +21,8 @@ public sealed class GainEffect : Behaviour
         for (var i = 0; i < Pieces; i++)
         {
             var (sin, cos) = float.SinCos(i * 2.4f);
-            Object.Child(i).LocalPosition = new Vector3(cos, sin, 0) * Scatter * float.SinPi(MathF.Sqrt(progress)) + behind * i / Pieces;
+            Object.Child(i).LocalPosition = new Vector3(cos, sin,
+                0) * Scatter * float.SinPi(MathF.Sqrt(progress)) + behind * i / Pieces;
         }
         Object.Require<Panel>().Alpha = Math.Clamp((Seconds - age) / FadeSeconds, 0, 1);
         if (age >= Seconds) Object.Destroy();

@@ -6,7 +6,8 @@ namespace Halden.Client;
 partial class Planet_Panel
 {
     /// <summary>A chat line as the chat panels show it; the clan's name and the message carry markup.</summary>
-    public readonly record struct ResChatData(bool isMine, long msgTime, string userName, string clanName, string message, long picture);
+    public readonly record struct ResChatData(bool isMine, long msgTime, string userName, string clanName, string message,
+        long picture);
 
     public TextInput mChatInput, mClanChatInput;
     public TextList _smallChatGalaxyList, _smallChatClanList;
@@ -69,7 +70,8 @@ partial class Planet_Panel
         var tag = chat.from_clan > 0 ? ClanModel.instance.GetClanSimpleListDTO(chat.from_clan)?.index_name : null;
         var line = new ResChatData(chat.from_name == User.nation.name, Common.GetNowTime(), chat.from_name,
             tag is null ? "" : $"[48D1CC][{tag}][-] ", Coordinate().Replace(chat.message, "[u][00ff00]$0[-][/u]"), chat.picture);
-        (chat.clan ? _smallChatClanList : _smallChatGalaxyList).Add($"{line.clanName} [FFD700][{line.userName}]:[-]{line.message}");
+        (chat.clan ? _smallChatClanList : _smallChatGalaxyList)
+            .Add($"{line.clanName} [FFD700][{line.userName}]:[-]{line.message}");
         if (chat.clan != bClanChat) (chat.clan ? newClanChatNotice : newChatNotice).SetActive(true);
         // PENDING ExtChatRenewal_Popup.AddClanMessage: chat.clan ? _extensionChat.AddClanMessage(line) : AddNormalMessage(line).
     }

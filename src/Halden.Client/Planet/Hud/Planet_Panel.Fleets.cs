@@ -82,7 +82,8 @@ partial class Planet_Panel
     {
         if (Camera.Main is not { } camera) return;
         var home = WorldUtil.GetMyPos();
-        navigation.SetActive(MapZoom <= FarZoom && camera.WorldToViewport(home) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 });
+        navigation.SetActive(MapZoom <= FarZoom && camera.WorldToViewport(home) is not { X: > 0 and < 1, Y: > 0 and < 1,
+            Z: > 0 });
         if (!navigation.Active) return;
 
         var (eye, gaze) = (camera.Object.Position, camera.Object.Forward);

@@ -8,7 +8,8 @@ partial class Planet_Panel
     const float NoticeSeconds = 4;
 
     /// <summary>The middle of the screen, which no menu covers; the arrow home travels along its edge.</summary>
-    static Rect FreeArea => Rect.Between(UiRoot.ScreenRect.Min + new Vector2(316, 226), UiRoot.ScreenRect.Max - new Vector2(136, 116));
+    static Rect FreeArea =>
+        Rect.Between(UiRoot.ScreenRect.Min + new Vector2(316, 226), UiRoot.ScreenRect.Max - new Vector2(136, 116));
 
     protected override SceneObject Layout() => Ui.Screen(
         parentBdName = Ui.Stack().Named("BuildingNames"),
@@ -53,7 +54,8 @@ partial class Planet_Panel
                     Ui.Text().Small().Muted().As(out lblLevel)).Gap(4),
                 Ui.Row(Ui.Icon("glyph_star", 12, Theme.Accent), Ui.Gauge(out sldExp, height: 5).Grow()).Gap(4),
                 Ui.Row(Ui.Icon("glyph_energy", 12, Theme.Good), Ui.Gauge(out sldFatigue, Theme.Good, 5).Grow()).Gap(4),
-                Ui.Row(Ui.Icon("glyph_power", 16, Theme.Gold), Ui.Literal("0").FontSize(15).As(out lblNationPower))).Gap(0).Middle().Grow(),
+                Ui.Row(Ui.Icon("glyph_power", 16, Theme.Gold), Ui.Literal("0").FontSize(15).As(out lblNationPower))).Gap(0)
+                    .Middle().Grow(),
             icoAchieve = Dot())
         .Named("Commander").Pad(8).Size(ListWidth, 88).Glass().OnTap(onBtnUserClick);
 
@@ -160,7 +162,8 @@ partial class Planet_Panel
             Ui.Column(Ui.Icon("glyph_home", 20, Theme.Accent), Ui.Text().Small().Bold().Centred().As(out navigationLabelUI))
                 .Named("Home").Gap(0).Middle().Size(56, 56).Back("hud_dial", Color.White).OnTap(OnClick_Navigation).Arranged()),
         Ui.Column(Enumerable.Range(0, ShipGageInfo.shipGageInfoCountMax).Select(index =>
-                SceneObject.Build(out ShipGageInfo _).Named($"ShipMove{index}").Into(shipGageInfo).OnTap(OnClick_ShipGageInfo, index)))
+                SceneObject.Build(out ShipGageInfo _).Named($"ShipMove{index}").Into(shipGageInfo)
+                    .OnTap(OnClick_ShipGageInfo, index)))
             .Gap(4).Width(ListWidth).Dock(Pivot.TopLeft, y: ListTop),
         Ui.Row(
             Ui.Row(Ui.Icon("glyph_location", 22, Theme.Accent), Ui.Text().Bold().Centred().Grow().As(out GalaxyLocationXY))
@@ -173,9 +176,11 @@ partial class Planet_Panel
             btnServer = Ui.Amount("glyph_galaxy", out lblServer).Pad(12, 0).Height(CounterHeight).Glass().Hidden(),
             fleetIndicatorOnGalaxy = Ui.Amount("glyph_ship", out GalaxyFleetSallyShortCut).Pad(12, 0).Height(CounterHeight)
                 .Glass().Hidden()).Dock(Pivot.TopLeft),
-        _3ToggleRoot = Filters(("glyph_user", "hud_filter_members"), ("glyph_crown", "hud_filter_leader"), ("glyph_clan", "hud_filter_base"))
+        _3ToggleRoot = Filters(("glyph_user", "hud_filter_members"), ("glyph_crown", "hud_filter_leader"),
+            ("glyph_clan", "hud_filter_base"))
             .Dock(Pivot.TopRight).Hidden(),
-        btnGalaxyViewOut = Gate("hud_zoom_in", "universe", onbtnGalaxyViewClick, out _).Named("LeaveOverview").Dock(Pivot.BottomRight).Hidden());
+        btnGalaxyViewOut = Gate("hud_zoom_in", "universe", onbtnGalaxyViewClick, out _).Named("LeaveOverview")
+            .Dock(Pivot.BottomRight).Hidden());
 
     SceneObject Filters(params (string Icon, string Term)[] filters) => Ui.Column(
         Ui.Row([

@@ -13,7 +13,8 @@ partial class Planet_Panel
 
     public readonly List<_3Toggle> _list3Toggle = [];
     public readonly List<SceneObject> _ToggleMainIcon = [];
-    public SceneObject btnGalaxyView, btnGalaxyViewOut, btnSearch, btnServer, fleetIndicatorOnGalaxy, _3ToggleRoot, _list3ToggleRoot;
+    public SceneObject btnGalaxyView, btnGalaxyViewOut, btnSearch, btnServer, fleetIndicatorOnGalaxy, _3ToggleRoot,
+        _list3ToggleRoot;
     public Label lblServer, GalaxyFleetSallyShortCut, GalaxyLocationXY;
     public Sprite ico_btn_planet;
     public LocalisedLabel lbl_planet;
@@ -179,7 +180,8 @@ partial class Planet_Panel
 
     public void SetGalaxyViewFleetSallyLabel()
     {
-        if (fleetIndicatorOnGalaxy.Active) GalaxyFleetSallyShortCut.Text = $"{User.GetFleetSlot().Count} / {User.GetFleetSallyCountMax()}";
+        if (fleetIndicatorOnGalaxy.Active)
+            GalaxyFleetSallyShortCut.Text = $"{User.GetFleetSlot().Count} / {User.GetFleetSallyCountMax()}";
     }
 
     public void ShowGalaxyMenu(bool bShow)
@@ -258,10 +260,12 @@ partial class Planet_Panel
     {
         btnServer.SetActive(overview);
         fleetIndicatorOnGalaxy.SetActive(overview);
-        foreach (var part in (ReadOnlySpan<SceneObject>)[bottomMenu, rightMenu, top_resources, top_user]) part.SetActive(!overview);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[bottomMenu, rightMenu, top_resources,
+            top_user]) part.SetActive(!overview);
     }
 
-    void AnnounceFilters() => EventManager.Notify(EventEnum.GalaxyView3Toggle, [.. _list3Toggle.Select(toggle => toggle.On.Active)]);
+    void AnnounceFilters() =>
+        EventManager.Notify(EventEnum.GalaxyView3Toggle, [.. _list3Toggle.Select(toggle => toggle.On.Active)]);
     void OnOutroEnd(BaseCameraMaster target) => EventManager.Notify(EventEnum.SceneChange);
     void OnAutoZoomToGalaxy(object?[] args) => ToggleBtnSearch(false);
     void OnAutoZoomToWorld(object?[] args) => ToggleBtnSearch(true);

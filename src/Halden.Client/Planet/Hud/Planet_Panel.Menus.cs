@@ -83,7 +83,8 @@ partial class Planet_Panel
     public void RefreshPost() => SetBadge(lblNewMailNum, PostModel.instance.GetNewCount(PostCategory.New));
 
     // PENDING EventClientManager: leave out the events whose e_id is among its read ids.
-    public void CheckEventNew() => objEventNew.SetActive(User.sv_event.list?.Exists(e => e.e_start < Common.GetNowTime()) == true);
+    public void CheckEventNew() =>
+        objEventNew.SetActive(User.sv_event.list?.Exists(e => e.e_start < Common.GetNowTime()) == true);
 
     public void OnUpdateMission(object?[] objs)
     {

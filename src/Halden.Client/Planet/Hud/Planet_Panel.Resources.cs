@@ -28,7 +28,8 @@ partial class Planet_Panel
     public void setCrystal(long value, long endValue) => Count(lblCrystal, Common.GetCommaFormat(value), value, endValue);
     public void setNationPower(long value, long endValue) => Count(lblNationPower, Common.GetCommaFormat(value), value, endValue);
     public void setGold(long value, long protectValue, long endValue) => Store(lblGold, progGold, value, protectValue, endValue);
-    public void setMetal(long value, long protectValue, long endValue) => Store(lblMetal, progMetal, value, protectValue, endValue);
+    public void setMetal(long value, long protectValue, long endValue) =>
+        Store(lblMetal, progMetal, value, protectValue, endValue);
     public void setOre(long value, long protectValue, long endValue) => Store(lblOre, progCosment, value, protectValue, endValue);
     public void setDark(long value, long protectValue, long endValue) => Store(lblDark, progDark, value, protectValue, endValue);
 
@@ -71,7 +72,8 @@ partial class Planet_Panel
         effect.Position = from.Layer == target.Layer || Camera.Main is not { } camera
             ? from.Position
             : UIManager.Instance.UICamera.ScreenToWorld(camera.WorldToScreen(from.Position)) with { Z = 0 };
-        TweenGroup.Ui.Move(effect, target.Position, DurationResourceEffect).Eased(Ease.OutSine).OnComplete(() => onFinish?.Invoke());
+        TweenGroup.Ui.Move(effect, target.Position, DurationResourceEffect).Eased(Ease.OutSine)
+            .OnComplete(() => onFinish?.Invoke());
     }
 
     public void OnClickCrystal()

@@ -34,7 +34,8 @@ public sealed class Planet_Panel_BuildSlot : Planet_Panel_SlotBase
             ? $"{TermModel.instance.getBuildingName(job.building_id)} {Term("lv_short")}{job.building_level + 1}"
             : Term(closed ? "add_building_slot_ready" : "mission_construct_building");
         if (closed) OnReady("", disabled: true);
-        else if (state == BUILD_SLOT_STATE.READY) OnReady(type == BUILD_SLOT.PAID ? Common.GetTimerFormat(PaidRemain) : Term("ready"));
+        else if (state == BUILD_SLOT_STATE.READY)
+            OnReady(type == BUILD_SLOT.PAID ? Common.GetTimerFormat(PaidRemain) : Term("ready"));
         else if (state == BUILD_SLOT_STATE.BUILD) OnRunning(GetRemain());
         else OnComplte(state == BUILD_SLOT_STATE.COMPLETE ? "complete" : "free");
     }
@@ -89,7 +90,8 @@ public sealed class Planet_Panel_BuildSlot : Planet_Panel_SlotBase
 
     static bool IsMet(long buildingId, long level) => buildingId == 0 || !User.isBuildingRequire(buildingId, level);
 
-    static bool CanPay(BuildingBaseDTO row) => Covers(User.nation.gold, row.cost_gold) && Covers(User.nation.metal, row.cost_metal)
+    static bool CanPay(BuildingBaseDTO row) =>
+        Covers(User.nation.gold, row.cost_gold) && Covers(User.nation.metal, row.cost_metal)
         && Covers(User.nation.cosment, row.cost_cosment) && Covers(User.nation.dark, row.cost_dark);
 
     static bool Covers(long held, long cost) => held >= BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_RESOURCE_DOWN, cost);

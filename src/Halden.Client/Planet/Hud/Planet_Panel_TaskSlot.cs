@@ -24,17 +24,20 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
     static List<BuildingSlotDTO> Refining => [.. Refineries.Where(id => User.IsBuildingWorking((long)id))
         .Select(User.GetBuildingSlot).OfType<BuildingSlotDTO>().OrderBy(slot => slot.status_end_time)];
 
-    static List<FactorySlotDTO> Producing => [.. User.ship.factory.Where(line => line.slot_status == 1).OrderBy(line => line.status_endtime)];
+    static List<FactorySlotDTO> Producing =>
+        [.. User.ship.factory.Where(line => line.slot_status == 1).OrderBy(line => line.status_endtime)];
 
     static List<UserData.FlagshipDTO.FlagshipSlotDTO> Docked => [.. User.flagship.holdings
         .Where(ship => (FLAGSHIP_STATUS)ship.ship_status is FLAGSHIP_STATUS.PRODUCING or FLAGSHIP_STATUS.REPAIRING)
         .OrderBy(ship => ship.status_end)];
 
-    bool IsUnderConstruction => building == COSMENTREFINERY ? Refineries.All(IsConstructionRunning) : IsConstructionRunning(building);
+    bool IsUnderConstruction =>
+        building == COSMENTREFINERY ? Refineries.All(IsConstructionRunning) : IsConstructionRunning(building);
 
     public TASK_SLOT_STATE GetState()
     {
-        if (User.GetBuildingSlot(building) is not { building_level: > 0 } || builder == null) return TASK_SLOT_STATE.NOT_AVAILABLE;
+        if (User.GetBuildingSlot(building) is not { building_level: > 0 } || builder == null)
+            return TASK_SLOT_STATE.NOT_AVAILABLE;
         if (IsUnderConstruction || User.IsBuildingWorking((long)building)) return TASK_SLOT_STATE.RUNNING;
         return building switch
         {
@@ -94,7 +97,8 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
     static void HurryFlagships(List<UserData.FlagshipDTO.FlagshipSlotDTO> ships)
     {
         if (ships is not [var first, ..]) return;
-        var work = first.ship_status == (long)FLAGSHIP_STATUS.PRODUCING ? SPEED_UP_TYPE.FlagShipProduct : SPEED_UP_TYPE.FlagShipRepair;
+        var work = first.ship_status == (long)FLAGSHIP_STATUS.PRODUCING
+            ? SPEED_UP_TYPE.FlagShipProduct : SPEED_UP_TYPE.FlagShipRepair;
         if (first.status_end > Now) SpeedUp(work, first.ship_id);
         else if (ships.Count(ship => ship.status_end <= Now) > 1) WebFlagship.instance.ReqProductAndRepairAllFlagship(0, false);
         else WebFlagship.instance.ReqProductAndRepairFlagshipImmediately(first.ship_id, false, 0);
@@ -127,7 +131,8 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
         {
             case FLEETFACTORY:
                 var lines = Producing;
-                var hulls = Enumerable.Range((int)SHIP_TYPE.FRIGATE, (int)SHIP_TYPE.BATTLESHIP).Count(type => User.ShipMakeAbleCheck((SHIP_TYPE)type));
+                var hulls = Enumerable.Range((int)SHIP_TYPE.FRIGATE, (int)SHIP_TYPE.BATTLESHIP)
+                    .Count(type => User.ShipMakeAbleCheck((SHIP_TYPE)type));
                 return ($"{Term("working_ship_product")} {lines.Count}/{hulls}", lines.FirstOrDefault()?.status_endtime ?? 0);
             case FLEETREPAIR:
                 return ($"{Term("working_repair")} : {Common.GetCommaFormat(User.ship.repair_fleets)}", User.ship.repair_end);
@@ -137,7 +142,8 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
                 return ($"{Term("working_refine")} {busy.Count}/{usable}", busy.FirstOrDefault()?.status_end_time ?? 0);
             case FLAGSHIPFACTORY when Docked is [var soonest, ..] docked:
                 var repaired = docked.Find(ship => ship.ship_status == (long)FLAGSHIP_STATUS.REPAIRING);
-                var (shown, doing) = repaired is null ? (soonest, "working_flagship_product") : (repaired, "working_flagship_repair");
+                var (shown, doing) = repaired is null
+                    ? (soonest, "working_flagship_product") : (repaired, "working_flagship_repair");
                 return ($"{TermModel.instance.getShipName(shown.ship_id)} {Term(doing)}", shown.status_end);
             case RESEARCHINSTITUTE:
                 return (TermModel.instance.getResearchName(User.research.research_id, oneLine: true), User.research.research_end);

@@ -75,7 +75,8 @@ public sealed class StatusUpdate : Behaviour
     {
         var (nation, hud) = (User.nation, statusPanel);
         if (mLev > 0 && mLev < nation.level) OnUserLevelUp(mLev, nation.level);
-        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
+        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp))
+            UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
         (mLev, mVipLev) = (nation.level, nation.vip_level);
         shown = new(nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.power,
             GetCurExpRatio(), GetCurFatigueRatio());
@@ -94,7 +95,8 @@ public sealed class StatusUpdate : Behaviour
         SetProgSmooth(hud.progCosment, RESOURCE_TYPE.COSMENT);
         SetProgSmooth(hud.progDark, RESOURCE_TYPE.DARK);
         foreach (var (mark, type) in hud.protectResource)
-            mark.SetActive(User.building.storage_defense_type == (long)type && Common.GetNowTime() < User.building.storage_defense_end);
+            mark.SetActive(User.building.storage_defense_type == (long)type
+                && Common.GetNowTime() < User.building.storage_defense_end);
     }
 
     void Write(Figures from, float ratio)
@@ -119,7 +121,8 @@ public sealed class StatusUpdate : Behaviour
         // PENDING SingularManager.Levelup: if (to % 5 == 0 && to <= 30) SingularManager.Levelup(to);
         for (var level = from + 1; level <= to; level++)
         {
-            User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level, static row => row.lv)?.policy_point ?? 0;
+            User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level,
+                static row => row.lv)?.policy_point ?? 0;
             User.addUserLevelUpItems(level);
         }
     }
@@ -129,9 +132,11 @@ public sealed class StatusUpdate : Behaviour
         if (crowdDeco == null) crowdDeco = Scenes.Find<CrowdSimpleDeco>();
         if (crowdDeco == null) return;
         for (var index = 0; index < ShipTypes; index++)
-            crowdDeco.SetCrowdValue(index, (int)User.ship.holdings.Where(ship => ship.ship_type == index + 1).Sum(ship => ship.ready_quantity));
+            crowdDeco.SetCrowdValue(index, (int)User.ship.holdings.Where(ship => ship.ship_type == index + 1)
+                .Sum(ship => ship.ready_quantity));
         crowdDeco.UpdateDeco();
     }
 
-    readonly record struct Figures(long Gold, long Metal, long Cosment, long Dark, long Crystal, long Power, float Exp, float Fatigue);
+    readonly record struct Figures(long Gold, long Metal, long Cosment, long Dark, long Crystal, long Power, float Exp,
+        float Fatigue);
 }
