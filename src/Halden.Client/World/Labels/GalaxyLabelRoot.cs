@@ -1,0 +1,39 @@
+namespace Halden.Client;
+
+/// <summary>The label under a map object: a compact face, and its details while the object is selected.</summary>
+public class GalaxyLabelRoot : Behaviour
+{
+    /// <summary>The tile of the label selected last, which any label's plus button bookmarks.</summary>
+    public static long selectNo;
+
+    public long no = HexGrid.None;
+
+    public virtual void Hide() { }
+
+    public virtual void SetGradeColor(Color color) { }
+
+    public virtual void Show(long no) => this.no = no;
+
+    public virtual void Select(bool bSelect)
+    {
+        if (bSelect) selectNo = no;
+    }
+
+    public void btnPositionLink() => MessageUtil.NotYet();
+
+    protected static string Tag(string? clan) => string.IsNullOrEmpty(clan) ? "" : $"[{clan}] ";
+
+    /// <summary>The line with the coordinates and the plus button.</summary>
+    protected SceneObject PositionLine(out LocalizationParamsManager text) =>
+        Ui.MapTag(Ui.Text().Small().Muted().As(out text), Ui.Icon("glyph_plus", 16, Theme.Accent))
+            .Named("PositionLink").OnTap(btnPositionLink).Hidden();
+
+    protected void ShowPosition(LocalizationParamsManager text, bool shown)
+    {
+        if (shown) text.SetParameterValue($"x:{no % HexGrid.MapSize} y:{no / HexGrid.MapSize}");
+        ShowLine(text, shown);
+    }
+
+    /// <summary>Shows or hides a text together with the plate that it lies on.</summary>
+    protected static void ShowLine(Behaviour text, bool shown) => text.Object.Parent?.SetActive(shown);
+}

@@ -1,0 +1,42 @@
+namespace Halden.Client;
+
+/// <summary>A popup beside a map object: it fades in, follows its anchor and closes at a press anywhere else.</summary>
+public class GalaxyObjectPopupBaseUI : UIBase
+{
+    /// <summary>In screen pixels, from the anchor.</summary>
+    public Vector3 localPosition;
+
+    public float localScale = MapAnchor.ScaleDivisor;
+
+    AlphaTween? m_TweenAlpha;
+
+    public Vector3 WorldToScreenPoint(Vector3 worldPosition, Vector3 screenOffset) => MapAnchor.Project(worldPosition, screenOffset);
+
+    public virtual void OnPress_HideCheck(SceneObject? go, bool pressed)
+    {
+        // PENDING TutorialManager.IsRunning: return while it is, and when TutorialManager.ByTutorial(GetType().Name).
+        if (pressed && go?.IsUnder(Object) != true) Hide();
+    }
+
+    /// <summary>Places the popup over a point of the map, and sizes it by the camera's distance.</summary>
+    protected void AnchorAt(Vector3 worldPosition) => MapAnchor.Place(Object, worldPosition, localPosition, localScale);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_TweenAlpha = Get<AlphaTween>();
+    }
+
+    protected override void OnEnabled()
+    {
+        m_TweenAlpha?.Restart();
+        Pointer.Pressed += OnPress_HideCheck;
+        base.OnEnabled();
+    }
+
+    protected override void OnDisabled()
+    {
+        Pointer.Pressed -= OnPress_HideCheck;
+        base.OnDisabled();
+    }
+}

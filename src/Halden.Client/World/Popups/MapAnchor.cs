@@ -1,0 +1,25 @@
+namespace Halden.Client;
+
+/// <summary>Keeps a piece of the interface over a point of the map.</summary>
+public static class MapAnchor
+{
+    public const float ScaleDivisor = 60;
+
+    static readonly Curve SizeByDistance = new(
+        new(4.9526f, 169.7357f, -9.916919f, -9.916919f), new(24.90453f, 54.92034f, -2.267706f, -2.267706f), new(79.96708f, 14.62674f));
+
+    /// <summary>The point under the UI root at which a world position is seen, shifted by screen pixels.</summary>
+    public static Vector3 Project(Vector3 worldPosition, Vector3 screenOffset)
+    {
+        if (Camera.Main is not { } camera) return Vector3.Zero;
+        var pixel = (camera.WorldToScreen(worldPosition) + screenOffset).AsVector2();
+        return new((pixel - Screen.Size / 2) / UiRoot.PixelScale, 0);
+    }
+
+    public static void Place(SceneObject piece, Vector3 worldPosition, Vector3 screenOffset = default, float divisor = ScaleDivisor)
+    {
+        if (Camera.Main is not { } camera) return;
+        var scale = SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor;
+        (piece.LocalPosition, piece.LocalScale) = (Project(worldPosition, screenOffset), new(scale, scale, 1));
+    }
+}
