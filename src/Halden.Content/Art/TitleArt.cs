@@ -20,7 +20,6 @@ static class TitleArt
         Make.Sprite("spinner", 64, 64, s => s.Circle(32, 32, 26, Color.White.WithAlpha(0.2f), stroke: 5)
             .Path("M32 6A26 26 0 0 1 58 32", Color.White, stroke: 5)),
         Make.Emblem("ui_etc", "ico_guest", Icon.AccountCircle, Palette.Accent),
-        Make.Text("assetbundle/MPResources/Resources.zip", "Resources/version", "1").Zipped(),
     ];
 
     [Bake]
