@@ -37,8 +37,8 @@ partial class UserDataModel
         {
             levelChanged = true;
             Log.Info($"LevelUpHero > {old.level} -> {newSlotData.level}");
-            // PENDING HeroLevelUpPopup.Show: if (openImmediate) the UI_NAME.HeroLevelup popup's Show(newSlotData, old);
-            if (!openImmediate) ReserveHeroLevelUp(newSlotData);
+            if (openImmediate) UIManager.Instance.OrNull()?.GetUI<HeroLevelUpPopup>(UI_NAME.HeroLevelup).Show(newSlotData);
+            else ReserveHeroLevelUp(newSlotData);
             for (long level = old.level + 1; level <= newSlotData.level; level++)
                 nation.power += Tables.heroLevel.GetLevel(level)?.power ?? 0;
         }

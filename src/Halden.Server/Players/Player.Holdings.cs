@@ -115,6 +115,11 @@ partial class Player
         hero.exp = Math.Max(hero.exp, Math.Min(hero.exp + exp, cap));
         long level = Tables.heroLevel.GetLevelByExp(hero.exp)?.lv ?? 0;
         if (level <= hero.level) return;
+        // The "up" stats hold the last rise only, which is what the level-up popup shows.
+        (hero.stat1, hero.stat2) = (hero.stat1 + hero.stat_up1, hero.stat2 + hero.stat_up2);
+        long points = (level - hero.level) * (hero.tier + 1);
+        hero.stat_up1 = (long)Math.Round((double)points * hero.stat1 / Math.Max(1, hero.stat1 + hero.stat2));
+        hero.stat_up2 = points - hero.stat_up1;
         (hero.level, hero.levelup_time) = (level, Now);
         Did(DeedKind.HeroLevel, hero.slot_id, level: level);
     }

@@ -8,7 +8,7 @@ partial class BuildingPopup
     /// <summary>The chance, in about a hundred, that the minister greets the player.</summary>
     const int DialogRate = 30;
 
-    const float PortraitDelay = 0.2f;
+    const float PortraitDelay = 0.2f, VoiceDelay = 0.1f;
 
     public SceneObject objAssignHero, objAssing;
     public LocalizationParamsManager lblSpecialize, lblNoneSpecialize, lblAppoint, lblHeroName;
@@ -36,8 +36,8 @@ partial class BuildingPopup
             return;
         }
         refreshBeforePicker = cbInvokeUpdate;
-        // PENDING SelectBatchHero.Show: GetUI<SelectBatchHero>(UI_NAME.SelectBatchHero).Show(purpose BuildingSpecialize,
-        //     caller building_id, on close UpdateScreen, preselected building?.hero_slot_id ?? 0)
+        UIManager.Instance.GetUI<SelectBatchHero>(UI_NAME.SelectBatchHero)
+            .Show(SelectBatchHero.SELECT_TYPE.BuildingSpecialize, building_id, UpdateScreen, building?.hero_slot_id ?? 0);
         Hide();
     }
 
@@ -68,11 +68,15 @@ partial class BuildingPopup
 
     void LoadPortrait()
     {
-        // PENDING MPManager.Show_OnUI: draw User.getBuildingHero(building_id)'s animated portrait on imgHero, and in place of
-        //     the next line call MPManager.SetVoice(assignVoice, not muted) 0.1 s later
-        if (assignVoice != "") Audio.Play(assignVoice);
-        assignVoice = "";
         Show();
+        MPManager.instance.Show_OnUI(imgHero);
+        if (assignVoice != "") After(VoiceDelay, SpeakAssignVoice);
+    }
+
+    void SpeakAssignVoice()
+    {
+        MPManager.instance.SetVoice(assignVoice, isMute: false);
+        assignVoice = "";
     }
 
     void Greet(BuildingSlotDTO slot)

@@ -148,7 +148,7 @@ public sealed partial class BuildingPopup : UIBase
 
     protected override void OnDisabled()
     {
-        // PENDING MPManager.Hide: stop the animated portrait
+        if (MPManager.IsInstance) MPManager.instance.Hide();
         base.OnDisabled();
         // PENDING BuildingHeroDialog: heroDialog.SetActive(false)
         StopTimers();

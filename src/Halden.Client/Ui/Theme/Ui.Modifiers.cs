@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Halden.Client;
 
 // Each modifier changes a piece and answers it, so that they chain.
 partial class Ui
 {
     /// <summary>Hands the piece, or the first such behaviour in it, to a field. A missing behaviour is added to the piece.</summary>
-    public static SceneObject As<T>(this SceneObject piece, out T field) where T : Behaviour, new()
+    public static SceneObject As<T>(this SceneObject piece, [NotNull] out T? field) where T : Behaviour, new()
     {
         field = piece.GetInChildren<T>(includeInactive: true) ?? piece.Add<T>();
         return piece;

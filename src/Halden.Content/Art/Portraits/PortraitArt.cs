@@ -39,6 +39,8 @@ static class PortraitArt
         .. Moving("ico_aide", new(Fair, Bob, 0x35507F, White, Woman | Headset, 0x2F9FC4)),
         .. Moving("ico_hero_3001", new(0x9C86C9, Crest, 0x4B3480, 0x35265C, Marks, 0x5BE3B0)),
         Make.Picture("ui_hero", "ico_enemy_1001", Face.Size, Face.Size, new Face(0x55627A, Bald, 0x55627A, 0x3A465C).Layers[0]),
+        .. Enumerable.Range(1, FleetIds.TopTier).Select(tier => Make.Sprite($"i-g-tron-{tier}", 32, 32, s => s
+            .Ngon(16, 16, 15, 6, Palette.Panel).Ngon(16, 16, 14, 6, Palette.Grade(tier), stroke: 2).Text($"{tier}", 16, 16, 18, Palette.Grade(tier)))),
     ];
 
     [Bake]

@@ -1,0 +1,65 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class MinisterTests
+{
+    const BUILDING_LIST Headquarters = BUILDING_LIST.HEADQUARTERS, Mine = BUILDING_LIST.METALMINE;
+
+    static void WithHeroes(Player player)
+    {
+        player.SetLevel(BUILDING_LIST.ACADEMY, 1);
+        foreach (var id in (long[])[3, 9, 16, 13]) player.AddHero(id);
+    }
+
+    static Game Appoint(Game game, BUILDING_LIST building, string hero) => game.TapBuilding(building).Tap("Minister")
+        .Tap("btnSelect", within: game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>()
+            .First(row => row.lbl_heroName!.Label.Text == hero).Object);
+
+    static long PostOf(Game game, long hero) => game.Player.Heroes.holdings.Single(slot => slot.name == $"hero_name_{hero}").using_idx;
+
+    [Fact]
+    public void AMinisterIsSeatedMovedAfterAQuestionAndEarnsALevel()
+    {
+        using var game = Game.OnHomePlanet(WithHeroes);
+        Appoint(game, Headquarters, "Orrin Vale").Screenshot("hero-picker").Tap("Close").Screenshot("minister-seated").Esc();
+        Assert.Equal((long)Headquarters, PostOf(game, 9));
+
+        Appoint(game, Mine, "Orrin Vale").See("This hero runs the Headquarters. Move them here?").Tap("OK");
+        game.Language(SystemLanguage.Korean).Tap("btnSort").Screenshot("hero-picker-korean").Language(SystemLanguage.English).Tap("Close").Esc();
+        Assert.Equal(((long)Mine, 0), (PostOf(game, 9), game.User.GetBuildingSlot(Headquarters)!.hero_slot_id));
+
+        game.Skip(hours: 1);
+        game.User.CheckBuildingHeroLevelUp();
+        var popup = game.Find<HeroLevelUpPopup>();
+        game.Play(1).Screenshot("hero-level-up").Tap("OK").Until(() => !popup.Object.Active);
+        var (seen, kept) = (game.User.getBuildingHero((long)Mine)!, game.Player.Heroes.holdings.Single(slot => slot.using_idx == (long)Mine));
+        Assert.True(kept.level > 1 && kept.stat_up2 > 0);
+        Assert.Equal((kept.level, kept.total_stat2), (seen.level, seen.total_stat2));
+    }
+
+    [Fact]
+    public void AFaceBlinksAndSpeaksAndAPortraitWithoutOneStaysStill()
+    {
+        using var game = Game.Fresh().PassTitle();
+        App.instance.config.graphicSetting.isMpEnable = true;
+        var screen = Ui.Overlay(Ui.Picture(256, 256).As(out Picture portrait));
+        screen.SetParent(UIManager.Instance.PopupPanel);
+        portrait.Texture = ResourceUtil.GetHeroIco("ico_aide");
+        MPManager.instance.Show_OnUI(portrait);
+        MPManager.instance.SetVoice();
+        Assert.False(portrait.Enabled);
+        foreach (var layer in (string[])["OpenMouth", "ClosedEyes"])
+            game.Until(() => portrait.Object.Find($"Face/{layer}")!.Require<Picture>().Alpha == 1);
+        MPManager.instance.ChangeExpression(0);
+        game.Play(2).Screenshot("moving-portrait");
+
+        portrait.Texture = ResourceUtil.GetHeroNoneIco();
+        MPManager.instance.Show_OnUI(portrait);
+        Assert.Equal((true, 0), (portrait.Enabled, portrait.Object.ChildCount));
+    }
+}
