@@ -18,7 +18,7 @@ public sealed class MinisterTests
 
     static Game Appoint(Game game, BUILDING_LIST building, string hero) => game.TapBuilding(building).Tap("Minister")
         .Tap("btnSelect", within: game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>()
-            .First(row => row.lbl_heroName!.Label.Text == hero).Object);
+            .First(row => row.lbl_heroName!.Label.Text == hero));
 
     static long PostOf(Game game, long hero) => game.Player.Heroes.holdings.Single(slot => slot.name == $"hero_name_{hero}").using_idx;
 
@@ -30,7 +30,7 @@ public sealed class MinisterTests
         Assert.Equal((long)Headquarters, PostOf(game, 9));
 
         Appoint(game, Mine, "Orrin Vale").See("This hero runs the Headquarters. Move them here?").Tap("OK");
-        game.Language(SystemLanguage.Korean).Tap("btnSort").Screenshot("hero-picker-korean").Language(SystemLanguage.English).Tap("Close").Esc();
+        game.Language(SystemLanguage.Korean).Tap("btnSort").Screenshot("hero-picker-korean").Language(SystemLanguage.English).Tap("Close").Play(1).Esc();
         Assert.Equal(((long)Mine, 0), (PostOf(game, 9), game.User.GetBuildingSlot(Headquarters)!.hero_slot_id));
 
         game.Skip(hours: 1);
