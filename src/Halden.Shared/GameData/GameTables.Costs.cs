@@ -51,6 +51,18 @@ partial class GameTables
         .Select(slot => (GetShipLevelInfo(slot.ship_id, slot.ship_tier)?.repair_time ?? 0) * slot.repair_quantity)
         .Sum(seconds => BuffUtil.GetBufTime(seconds, ships.repair_speed_buff));
 
+    /// <summary>The cost of repairing so many ships of each stack; the bonuses apply to the sums.</summary>
+    public ProductCost CalcRepairCost(IEnumerable<(ShipSlotDTO Stack, long Count)> order, UserData.ShipDTO ships)
+    {
+        var rows = order.Select(row => (Hull: GetShipLevelInfo(row.Stack.ship_id, row.Stack.ship_tier) ?? new(), row.Count)).ToList();
+        return new(BuffUtil.GetBufTime(Sum(hull => hull.repair_time), ships.repair_speed_buff),
+            Cost(hull => hull.repair_gold), Cost(hull => hull.repair_metal),
+            Cost(hull => hull.repair_cosment), Cost(hull => hull.repair_dark));
+
+        long Sum(Func<HullStats, long> column) => rows.Sum(row => column(row.Hull) * row.Count);
+        long Cost(Func<HullStats, long> column) => BuffUtil.GetBufCost(Sum(column), ships.repair_cost_buff);
+    }
+
     /// <summary>The time of a research level before any bonus.</summary>
     public long GetTotalRsTime(long id, long lv) => GetResearchLevelInfo(id, lv)?.cost_time ?? 0;
 

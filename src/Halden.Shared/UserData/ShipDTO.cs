@@ -14,6 +14,9 @@ public class ShipDTO
 
     public ShipSlotDTO? GetSlot(long slot_id) => holdings.FindBy(slot_id, static stack => stack.slot_id);
 
+    /// <summary>The sum of ship sizes that one repair may take.</summary>
+    public long GetRepairCapacity() => repair_fleets_max + (long)MathF.Floor(repair_fleets_max * 0.01f * repair_max_buff);
+
     /// <summary>The production line of a ship type; all kinds of flagship share one.</summary>
     public FactorySlotDTO? GetFactorySlotByType(long type) =>
         factory.FindBy(Math.Min(type, (long)Constant.SHIP_TYPE.FLAGSHIP), static line => line.ship_type);
@@ -35,9 +38,14 @@ public class ShipSlotDTO
 /// <summary>One production line; its status is 0 while idle.</summary>
 public class FactorySlotDTO
 {
+    public const long Idle = 0, Producing = 1, Redesigning = 2;
+
     public long ship_type, ship_slot_id, slot_status, status_quantity, status_starttime, status_endtime, produce_max;
     public double cost_down_rate;
     public long produce_speed_buff;
     public float produce_cost_buff;
     public long produce_max_buff, produce_max_count_buff;
+
+    /// <summary>The most ships that one order may hold.</summary>
+    public long GetBatchLimit() => BuffUtil.GetBufNum(produce_max + produce_max_count_buff, produce_max_buff);
 }

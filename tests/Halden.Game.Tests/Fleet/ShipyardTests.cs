@@ -1,0 +1,91 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class ShipyardTests
+{
+    static Game Yard(Action<Player>? more = null) => Game.OnHomePlanet(player =>
+    {
+        player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+        player.SetLevel(BUILDING_LIST.FLEETPRESET, 5);
+        player.SetLevel(BUILDING_LIST.FLEETREPAIR, 1);
+        (player.Resources, player.Crystals) = (new(50_000, 50_000), 1000);
+        player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 0;
+        more?.Invoke(player);
+    });
+
+    static Game OpenYard(Game game)
+    {
+        UIManager.Instance.ShowUI(UI_NAME.ShipProduction);
+        return game.Settle();
+    }
+
+    static Game OpenRepair(Game game)
+    {
+        UIManager.Instance.ShowUI(UI_NAME.FleetRepair_Popup);
+        return game.Settle();
+    }
+
+    static Game TapLine(Game game, SHIP_TYPE type) => game.Tap<ShipProductionSlot>(line => line.shipCategory == type);
+
+    static (long Client, long Server) Frigates(Game game) =>
+        (game.User.GetShipSlot(101, 1)!.ready_quantity, game.Player.Stack(SHIP_TYPE.FRIGATE).ready_quantity);
+
+    [Fact]
+    public void ShipsAreOrderedAndCollectedInTheDock()
+    {
+        using var game = Yard();
+        TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Play(1).Screenshot("ship-order");
+        var select = game.Find<ShipProductionSelect>();
+        for (var count = 1; count <= select.GetMaxNum(); count++)
+        {
+            select.SetRepairNum(count);
+            select.UpdateSlider();
+            Assert.Equal(count, select.makeNum);
+        }
+        game.Tap<ShipProductionSelectItem>(item => item.techLevel == 5).Tap("ship_info").Play(1).Screenshot("ship-order-locked");
+        Assert.False(game.CanTap("start_ship_product"));
+        game.Tap("Design").Screenshot("ship-design").Esc();
+        game.Tap<ShipProductionSelectItem>(item => item.techLevel == 1).Tap("cost_product");
+        game.Type("13", select.input).Enter().Tap("glyph_minus").Tap("start_ship_product").Play(3).Screenshot("shipyard");
+        Assert.Equal(50_000 - 12 * 20, game.Player.Gold);
+
+        TapLine(game, SHIP_TYPE.FRIGATE).Screenshot("ship-order-running").Esc().Skip(minutes: 1).Play(0.5f);
+        TapLine(game, SHIP_TYPE.FRIGATE).Esc().Settle();
+        Assert.Equal(((12, 12), App.SceneMode.MYPLANET), (Frigates(game), App.instance.Mode));
+    }
+
+    [Fact]
+    public void OrdersAreCancelledOrFinishedForCrystals()
+    {
+        using var game = Yard();
+        TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Type("10", game.Find<ShipProductionSelect>().input).Enter();
+        game.Tap("instant_product_ship").Ok().See("Owned : 10").Tap("start_ship_product");
+        TapLine(game, SHIP_TYPE.FRIGATE).Tap("Finish now").Ok().Play(0.5f);
+        TapLine(game, SHIP_TYPE.CRUISER).Tap("start_ship_product");
+        TapLine(game, SHIP_TYPE.CRUISER).Tap("Cancel order");
+        Assert.Equal((20, 20), Frigates(game));
+        Assert.All(game.User.ship.factory, line => Assert.Equal(0, line.slot_status));
+        Assert.InRange(game.Player.Crystals, 900, 998);
+    }
+
+    [Fact]
+    public void ARepairIsFilledWithinTheBudgetAndEndsByItself()
+    {
+        using var game = Yard(player =>
+        {
+            (player.Stack(SHIP_TYPE.FRIGATE).damage_quantity, player.Stack(SHIP_TYPE.CRUISER).damage_quantity) = (13, 2);
+            player.Gold = 7 * player.Tables.GetShipLevelInfo(101, 1)!.repair_gold;
+        });
+        OpenRepair(game).See("7/13", "0/2").Tap("Max").See("13/13", "2/2").Screenshot("repair");
+        Assert.False(game.CanTap("repair_begin"));
+        game.Tap("Max").Tap("repair_begin");
+        OpenRepair(game).Screenshot("repair-running").Until(() => !game.IsOpen<FleetRepair_Popup>());
+        Assert.Equal((7, 7), Frigates(game));
+        OpenRepair(game).Tap("Max").Tap("repair_at_once");
+        Assert.Equal((13, 13), Frigates(game));
+    }
+}
