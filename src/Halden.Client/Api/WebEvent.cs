@@ -53,7 +53,7 @@ public sealed class WebEvent : WebWrapper<WebEvent>
     public void CheckAutoReward(float delay)
     {
         Log.Info("CheckAutoReward");
-        // PENDING TutorialManager.IsRunning: if it is, return.
+        if (TutorialManager.IsRunning) return;
         if (User.sv_event.stacks > 0) After(delay, ReqRewardAuto);
     }
 

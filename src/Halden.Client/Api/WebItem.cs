@@ -56,7 +56,7 @@ public sealed class WebItem : WebWrapper<WebItem>
         new Command(ITEM_CC.PLANET_MOVE, new { item_id = RandomMoveItem, use_crystal })
             .Then(reply =>
             {
-                // PENDING TutorialManager.IsRunning: if it is, return.
+                if (TutorialManager.IsRunning) return;
                 ResPlanetMoveItemUse(reply);
             })
             .Send();

@@ -26,7 +26,7 @@ public sealed class WebMission : WebWrapper<WebMission>
             }
             var rewards = claimed.Select(Tables.missionReward.GetReward).OfType<MissionRewardListDTO>().ToList();
             OpenRewardPopup([.. from row in rewards where row.item_id != 0 select Item(row.item_id, row.item_qty)]);
-            // PENDING TutorialManager.TutorialCheck: call it with (the unlock type RECOMMAND_MISSION, claimed, 1)
+            TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.RECOMMAND_MISSION, claimed, 1);
             if (rewards.Exists(row => row.gold + row.metal + row.cosment + row.dark > 0))
                 MessageUtil.TickerMessage("ticker_get_resource");
         })

@@ -83,8 +83,7 @@ public sealed class WebNation : WebWrapper<WebNation>
     {
         var server = ServerConnecter.instance;
         server.login?.flag = HasNation;
-        // PENDING TutorialManager.IsRunning: don't connect while it is.
-        if (server.playZone is { } zone) HaldenNetwork.instance.Connet_GalaxySocket(zone.socket_io);
+        if (!TutorialManager.IsRunning) server.ConnectSocket();
         created?.Invoke();
     }
 }

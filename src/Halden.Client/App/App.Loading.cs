@@ -98,8 +98,13 @@ partial class App
         yield return Wait.EndOfFrame;
 
         Report(1, LoadingLast);
-        // PENDING TutorialManager.TutorialCheck: when TutorialManager.isIntroReserve: clear it,
-        //     TutorialCheck(UNLOCK_TYPE.INTRO_END, 0, 0), SceneStart(target) and yield break.
+        if (TutorialManager.isIntroReserve)
+        {
+            TutorialManager.isIntroReserve = false;
+            TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.INTRO_END, 0, 0);
+            SceneStart(target);
+            yield break;
+        }
         SwitchScene(target);
         yield return Wait.Seconds(SceneStartDelay);
         SceneStart(target);

@@ -25,7 +25,8 @@ partial class App
 
     /// <summary>Closing one of these would leave the player with nothing to do.</summary>
     static bool MustStay(Panel popup) =>
-        popup.Object.Name is nameof(NationCreate_Panel) or nameof(NationCreate_Popup) or nameof(MaintenancePopup);
+        popup.Object.Name is nameof(NationCreate_Panel) or nameof(NationCreate_Popup) or nameof(MaintenancePopup)
+            or nameof(Tutorial_Input_User_Info);
 
     void OnResumeReConnetFail(object?[] args)
     {
@@ -50,7 +51,7 @@ partial class App
     void OnFirstLoginSessionOk(object?[] args)
     {
         if (Battle.BattleScenePresenter.RunsStandAlone) return;
-        // PENDING TutorialManager.IsRunning: return while a tutorial runs.
+        if (TutorialManager.IsRunning) return;
         if (IsGlobalLoaded) CheckFleetSally();
     }
 
@@ -59,9 +60,8 @@ partial class App
         // The battle has a key handler of its own.
         if (Mode == SceneMode.BATTLE || !IsGlobalLoaded) return;
 
-        // PENDING TutorialManager.IsRunning: while a tutorial runs only "AppQuit_Popup" closes, and the quit dialog is set
-        //     above the tutorial's blocker (UIBase.SetDepth).
-        if (UIManager.Instance.GetTopPopup() is not { } top || MustStay(top))
+        if (UIManager.Instance.GetTopPopup() is not { } top || MustStay(top)
+            || (TutorialManager.IsRunning && top.Object.Name != nameof(UI_NAME.AppQuit_Popup)))
         {
             CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
             return;

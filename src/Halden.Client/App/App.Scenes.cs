@@ -5,6 +5,8 @@ namespace Halden.Client;
 // Scene modes. The four game scenes are loaded together and then only switched; the others are loaded singly.
 partial class App
 {
+    const float TutorialResumeDelay = 3;
+
     public const string UiScene = "UIBase", GlobalScene = "Global", HomePlanetScene = "HaldenHomePlanet";
 
     const double DesignAspect = 16 / 9.0;
@@ -84,7 +86,7 @@ partial class App
         }
 
         SetRaito();
-        // PENDING TutorialManager.Continue: if (TutorialManager.instance != null) TutorialManager.instance.Continue(3);
+        TutorialManager.instance.OrNull()?.Continue(TutorialResumeDelay);
     }
 
     /// <summary>Clears away what a battle has left behind.</summary>

@@ -30,8 +30,7 @@ partial class UserDataModel
     /// <summary>Whether any fleet is on a warlike errand, which keeps the home planet from moving.</summary>
     public bool IsMillitaryActionExist()
     {
-        // PENDING TutorialManager.IsRunning: if it is, return false.
-        return fleet.sallys.Exists(IsAtWar);
+        return !TutorialManager.IsRunning && fleet.sallys.Exists(IsAtWar);
     }
 
     public void ReplaceSallyFleetSlot(FleetSlotDTO inputFleetSlot)

@@ -56,8 +56,9 @@ partial class UserDataModel
     {
         var level = Tables.roboticsLevel.GetLevel(building.LevelOf(BUILDING_LIST.ROBOTICS));
         if (tron.orders.Count < level?.produce_slot) return false;
-        // PENDING Common_Dialog_NPC.ShowPopup: the term "aide_robotics_cue_check", no callback; spoken with GetName() and
-        // image of getBuildingHero((long)BUILDING_LIST.ROBOTICS), or by the default aide when that is null.
+        var hero = getBuildingHero((long)BUILDING_LIST.ROBOTICS);
+        Common_Dialog_NPC.Box.ShowPopup(TermModel.instance.getTerm("aide_robotics_cue_check"), hero?.GetName() ?? "",
+            hero?.image ?? "", null);
         return true;
     }
 

@@ -86,8 +86,7 @@ public sealed partial class UserDataModel : Behaviour
 
     public long GetPlanetNo()
     {
-        // PENDING TutorialManager.IsRunning: if (IsRunning && !useDummyRes && tempUserData.Length > 0) return tempPlanetNo;
-        return nation.planet_no;
+        return TutorialManager.IsRunning && !TutorialManager.useDummyRes && tempUserData.Length > 0 ? tempPlanetNo : nation.planet_no;
     }
 
     public void SetAllItemNotNew() => item.holdings.ForEach(slot => slot.isNew = false);

@@ -34,8 +34,7 @@ partial class ServerConnecter
                 OnSessionOff();
                 break;
             case ProtocolCode.BadRequest or ProtocolCode.ServerError when request.GetCC() == RequestAPI.CreateNation:
-                // PENDING Common_Dialog_NPC.ShowPopup: UIManager.Instance.GetUI<Common_Dialog_NPC>(UI_NAME.Common_Dialog_NPC)
-                //     .ShowPopup(TermModel.instance.getTerm("msg_error_9999"), null);
+                MessageUtil.NpcMessage("msg_error_9999");
                 break;
             case ProtocolCode.Ignored or ProtocolCode.IgnoredClanRequest:
                 break;

@@ -35,7 +35,7 @@ partial class ServerConnecter
             else cbSuccess?.Invoke();
             App.instance.SaveConfig();
         }).Send();
-        // PENDING SingularManager.LoginEvent: SingularManager.LoginEvent();
+        SingularManager.LoginEvent();
     }
 
     /// <summary>Logs in and loads the user data. For an account without a nation it stops after the login, silently.</summary>

@@ -61,10 +61,14 @@ partial class ServerConnecter
 
     static void LoadUserData(string userData, bool markItemsSeen)
     {
-        // PENDING TutorialManager.IsRunning: while a tutorial runs, only User.SetTempUserData(userData) and return
+        if (TutorialManager.IsRunning)
+        {
+            User.SetTempUserData(userData);
+            return;
+        }
         User.Set(userData);
         if (markItemsSeen) User.SetAllItemNotNew();
-        // PENDING SingularManager.AppStart: SingularManager.AppStart();
+        SingularManager.AppStart();
     }
 
     static void MergeHoldings(Reply reply)

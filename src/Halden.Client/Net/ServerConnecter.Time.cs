@@ -17,7 +17,7 @@ partial class ServerConnecter
     /// <summary>The server's clock now, in seconds since 1970.</summary>
     public double GetServerTime()
     {
-        // PENDING TutorialManager.IsRunning: return 0 when serverTime is 0 and its instance exists but isn't running
+        if (serverTime == 0 && TutorialManager.instance != null && !TutorialManager.IsRunning) return 0;
         return GetLocalNowTimestamp() - timeOffset;
     }
 

@@ -12,6 +12,8 @@ public sealed class MPManager : SingletonBase<MPManager>
 
     static bool IsOn => App.instance.config.graphicSetting.isMpEnable;
 
+    public bool IsSpeaking => currentVoice is { IsPlaying: true };
+
     public void Show_OnUI(Picture? target)
     {
         if (!IsOn || target == null) return;

@@ -49,7 +49,7 @@ public sealed class MinisterTests
         App.instance.config.graphicSetting.isMpEnable = true;
         var screen = Ui.Overlay(Ui.Picture(256, 256).As(out Picture portrait));
         screen.SetParent(UIManager.Instance.PopupPanel);
-        portrait.Texture = ResourceUtil.GetHeroIco("ico_aide");
+        portrait.Texture = ResourceUtil.GetHeroIco("ico_aide_01");
         MPManager.instance.Show_OnUI(portrait);
         MPManager.instance.SetVoice();
         Assert.False(portrait.Enabled);

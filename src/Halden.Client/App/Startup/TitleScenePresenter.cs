@@ -31,8 +31,7 @@ public sealed class TitleScenePresenter : Behaviour
 
     public void OnLoginSuccess()
     {
-        // PENDING SocialManager.GetCurrentSocialId: pass SocialManager's GetCurrentPlatform() and GetCurrentSocialId() instead.
-        titlePanel.SetAccount(App.instance.config.loginPlatform, ServerConnecter.instance.login?.player_id ?? "");
+        titlePanel.SetAccount(SocialManager.GetCurrentPlatform(), SocialManager.GetCurrentSocialId());
         IsClickable = true;
         titlePanel.SetTouchText("TOUCH TO START");
         // PENDING PushManager.Init: PushManager.instance.Init();
@@ -64,10 +63,11 @@ public sealed class TitleScenePresenter : Behaviour
         }
 
         titlePanel.Hide();
-        // PENDING Tutorial_Input_User_Info.Show: in place of the line below: with App.instance.config.tutorialSkip,
-        //     GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false); without,
-        //     TutorialManager.isIntroReserve = true and App.instance.ChangeScene(App.SceneMode.MYPLANET).
-        App.instance.ChangeScene(App.SceneMode.CREATE);
+        // PENDING TutorialManager.SetDefautData: once the intro exists, a player who does not skip it gets
+        //     TutorialManager.isIntroReserve = true and ChangeScene(App.SceneMode.MYPLANET) in place of the last line.
+        if (App.instance.config.tutorialSkip)
+            UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);
+        else App.instance.ChangeScene(App.SceneMode.CREATE);
     }
 
     public void OnLoginFinish()
@@ -89,7 +89,7 @@ public sealed class TitleScenePresenter : Behaviour
     protected override void OnStart()
     {
         PatchMovieControler.Play();
-        // PENDING SingularManager.Init: SingularManager.Init();
+        SingularManager.Init();
         After(MusicDelay, PlayMusic);
         UIManager.Instance.GenLanguageSource();
 

@@ -160,8 +160,7 @@ public sealed class BattleCameraMaster : BaseCameraMaster
 
     void OnSquadDestroyed(BattleEventWithSquad data)
     {
-        // PENDING TutorialManager.IsRunning: test that in place of the battle mode.
-        if (BattleConfigManager.instance.IsTutorial() || data.SquadComponent is not { } fleet) return;
+        if (TutorialManager.IsRunning || data.SquadComponent is not { } fleet) return;
         var enemy = fleet.side != SIDE.OFFENSE;
         if (enemy) _destroyedDefenseSquadCount++;
         if (enemy) _remainingDefenseSquadCount--;

@@ -37,9 +37,9 @@ partial class BattleManager
     }
 
     /// <summary>The fleet whose entry is being clicked, or else the attacker's flagship.</summary>
-    // PENDING TutorialManager.IsRunning: always the flagship while a tutorial runs.
     public Fleet? GetCurrentFleet() =>
-        ClickedEntry is { FleetRef: { } fleet } entry ? GetFleetByID(fleet.side, entry.FleetId) : offense.Flagship;
+        !TutorialManager.IsRunning && ClickedEntry is { FleetRef: { } fleet } entry
+            ? GetFleetByID(fleet.side, entry.FleetId) : offense.Flagship;
 
     public void SetSkillNameTag(string text) => GetCurrentFleet()?.battleHudSkillName.SetSkillName(text);
 

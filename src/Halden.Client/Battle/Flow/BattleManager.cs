@@ -101,8 +101,7 @@ public sealed partial class BattleManager
     {
         UserDataModel.instance.fleet.sallys.Clear();
         UserDataModel.instance.ResetTempBattle();
-        // PENDING TutorialManager.IsRunning: test that in place of the battle mode.
-        if (!BattleConfigManager.instance.IsTutorial())
+        if (!TutorialManager.IsRunning)
             Log.Error("디버깅용 메시지입니다. 튜토리얼 함대전이 아닐때 이 메시지가 뜬다면, 스크린샷과 함께 제보 부탁드립니다.");
     }
 

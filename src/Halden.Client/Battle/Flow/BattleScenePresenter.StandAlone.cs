@@ -18,9 +18,8 @@ partial class BattleScenePresenter
         if (tutorial == null || !(BattleConfigManager.instance.IsTutorial() || tutorial.standAlone))
             BattleCommon.TIME_GAMEOVER = EndlessTurns;
 
-        // PENDING TutorialManager.IsRunning: test that in place of the battle mode.
         if (ServerConnecter.instance.login == null) Login();
-        else if (!BattleConfigManager.instance.IsTutorial()) StartBattle();
+        else if (!TutorialManager.IsRunning) StartBattle();
     }
 
     public void Login()

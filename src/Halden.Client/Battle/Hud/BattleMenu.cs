@@ -23,9 +23,8 @@ public sealed partial class BattleMenu : Behaviour
 
     public void SetTimer() => timer.SetTimer(BattleCommon.TIME_GAMEOVER);
 
-    // PENDING TutorialManager.IsRunning: test that in place of the battle mode.
     public void SetIcoHero(string spriteName) =>
-        icoHero.Texture = BattleConfigManager.instance.IsTutorial() ? null : Portrait(spriteName);
+        icoHero.Texture = TutorialManager.IsRunning ? null : Portrait(spriteName);
 
     public void SetIcoEnemy(string spriteName) => icoEnemy.Texture = Portrait(spriteName);
     public void SetUserName(string userName, SIDE side) =>

@@ -12,7 +12,7 @@ partial class GalaxyDataModel
 
     public void AddReqActionEndType(REQ_ACTION_END_TYPE type, float delayReqTime)
     {
-        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes || TutorialManager.IsRunningIntro) return;
+        if (TutorialManager.useDummyRes || TutorialManager.IsRunningIntro) return;
         Log.Warning($"@@@@@ AddMyActionEndType : {type}");
         galaxy_action_my_end_type.Add(Clock.RealTime + delayReqTime, type);
     }
@@ -22,7 +22,7 @@ partial class GalaxyDataModel
     void ProcAction()
     {
         float now = Clock.RealTime;
-        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) { CheckTutorialTimerQueue() if that queue exists;
+        // PENDING GalaxyDataModel.Tutorial: if (TutorialManager.useDummyRes) { CheckTutorialTimerQueue() if that queue exists;
         //     if (galaxy_action_dto_EndTime.TryPeek(out var first) && first.Key < now) ActionDTO_Remove(first.Value, true);
         //     return; }
         if (dicTickerMessage.TryTakeDue(now, out var ticker)) SendNpcAttackTickerMessage(ticker.Value);
@@ -82,7 +82,7 @@ partial class GalaxyDataModel
             EventManager.Notify(EventEnum.GalaxyUpdateNpcBestRecord);
             EventManager.Notify(EventEnum.PlanetShowFirstKill,
                 $"{terms.getTerm("lv_short")}{level} {terms.getTerm("msg_firstkill_ticker_label")}");
-            // PENDING TutorialManager.TutorialCheck: (FIRST_KILL, level, 0)
+            TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.FIRST_KILL, level, 0);
             return;
         }
         EventManager.Notify(EventEnum.PlanetShowTicker,

@@ -23,8 +23,7 @@ partial class WorldUtil
     /// <summary>Anchors the map's clock. The tutorial keeps its own time, which the server's replies must not disturb.</summary>
     public static void SetTimeSinceStartup(double _serverTime, bool tutorialMode)
     {
-        // PENDING TutorialManager.useDummyRes: if (!tutorialMode && TutorialManager.useDummyRes) return;
-        if (_serverTime <= 0) return;
+        if (_serverTime <= 0 || (!tutorialMode && TutorialManager.useDummyRes)) return;
         engineStartTime = Clock.RealTime;
         serverStartTime = _serverTime;
         serverClanInvestInitTime = (long)_serverTime - ClanInvestClockLag;

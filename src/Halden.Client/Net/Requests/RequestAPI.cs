@@ -39,7 +39,7 @@ public sealed class RequestAPI : RequestObjectBase
     {
         var server = ServerConnecter.instance;
         postData["se"] = server.login?.sessionvalue;
-        // PENDING SingularManager.PacketAction: SingularManager.PacketAction(cc);
+        SingularManager.PacketAction(cc);
         if (server.GetServerTime() is not 0 and var now) postData["CTS"] = now;
         base.HttpSend();
     }

@@ -32,8 +32,7 @@ partial class HaldenNetwork
     /// <summary>Joins those of the blocks that aren't joined yet; true when there were any.</summary>
     public bool req_block_join(int[]? _blocks)
     {
-        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return false;
-        if (!IsOpen) return false;
+        if (TutorialManager.useDummyRes || !IsOpen) return false;
         joinBlockFinal = _blocks ?? [];
         if (joinBlockFinal.Length > 0) return Join(joinBlockFinal);
         Log.Error("### Error... req_block_join() blocks error...");

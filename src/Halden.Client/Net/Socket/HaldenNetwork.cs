@@ -26,7 +26,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
 
     public void Connet_GalaxySocket(string _url)
     {
-        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return;
+        if (TutorialManager.useDummyRes) return;
         Galaxy.ClearAll();
         url = _url;
         ReConnect_GalaxySocket();
@@ -79,7 +79,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
 
     protected override void OnPause(bool paused)
     {
-        // PENDING TutorialManager.useDummyRes: if (TutorialManager.useDummyRes) return;
+        if (TutorialManager.useDummyRes) return;
         if (!paused) After(ResumeCheckDelay, CheckPauseConnect);
     }
 

@@ -34,8 +34,7 @@ partial class BuildingBuilderBase
                 ShowBeforeConstruction();
                 break;
             default:
-                // PENDING TutorialManager.IsRunning: keep the balloon while it runs
-                HideBalloon();
+                if (!TutorialManager.IsRunning) HideBalloon();
                 if (GetData().building_level > 0) OnSelectDefault();
                 else ShowBeforeConstruction();
                 break;
@@ -88,7 +87,8 @@ partial class BuildingBuilderBase
         var popup = BeginPopup();
         if (building_id == BUILDING_LIST.ACADEMY || !User.IsBuildingWorking(Id))
             popup.AddBTN(BUTTON_TYPE.UPGRADE, Terms.getTerm("upgrade"), false, ShowConstructionPopup);
-        // PENDING TutorialManager.TutorialCheck: (BUILDING_TOUCH, Id, 0), then (BUILDING_TOUCH, Id, GetData().building_level)
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_TOUCH, Id, 0);
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_TOUCH, Id, GetData().building_level);
         return popup;
     }
 

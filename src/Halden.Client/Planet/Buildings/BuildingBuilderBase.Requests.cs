@@ -69,7 +69,7 @@ partial class BuildingBuilderBase
 
     void AfterUpgrade()
     {
-        // PENDING TutorialManager.TutorialCheck: (BUILDING_CHECK, Id, curLv)
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_CHECK, Id, curLv);
         building.OrNull()?.DestroyAllChild();
     }
 
@@ -82,7 +82,9 @@ partial class BuildingBuilderBase
 
     void ConstructionTutorialCheck()
     {
-        // PENDING TutorialManager.TutorialCheck: (BUILDING_CHECK, Id, 1); for the embassy only when PostModel.instance exists
-        //     and its GetPostDTOByCategory(PostCategory.SystemMessage) holds a post whose type is EmbassyWelcomePost
+        if (building_id != Constant.BUILDING_LIST.EMBASSY || (PostModel.instance != null
+            && PostModel.instance.GetPostDTOByCategory(PostCategory.SystemMessage).holdings
+                .Exists(post => post.type == EmbassyWelcomePost)))
+            TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_CHECK, Id, 1);
     }
 }

@@ -169,7 +169,7 @@ public abstract partial class BuildingBuilderBase : Behaviour
 
     void ShowFinishedWork(Building model)
     {
-        // PENDING TutorialManager.IsRunning: while it runs, EventManager.Notify(EventEnum.Tutorial_CheckBuilding)
+        if (TutorialManager.IsRunning) EventManager.Notify(EventEnum.Tutorial_CheckBuilding);
         var slot = GetData();
         model.SetBuildingTimer(building_id, mState == upgrade_complete ? GAUGE_TYPE.UPGRADE_COMPLETE
             : GAUGE_TYPE.BUILD_COMPLETE, 0, 0);

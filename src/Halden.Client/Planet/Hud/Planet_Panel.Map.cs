@@ -148,7 +148,8 @@ partial class Planet_Panel
         if (!moveToGalaxyImmediate && IsLensWide) return;
         moveToGalaxyImmediate = false;
         InGalaxyView();
-        // PENDING TutorialManager.TutorialCheck: (GALAXY_VIEW_ALIEN_CHECK, 1, 0), then (GALAXY_VIEW_ALIEN_CHECK, 2, 0).
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.GALAXY_VIEW_ALIEN_CHECK, 1, 0);
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.GALAXY_VIEW_ALIEN_CHECK, 2, 0);
         Scenes.Find<UniverseCameraMaster>()?.ToggleZoomInOut();
     }
 
@@ -235,7 +236,7 @@ partial class Planet_Panel
     /// <summary>Sets the home planet on fire, or puts it out.</summary>
     public void CheckPlanetState(params object?[] objs)
     {
-        // PENDING TutorialManager.IsRunningIntro: return while it runs.
+        if (TutorialManager.IsRunningIntro) return;
         if (HomePlanetMaster.LastMaster == null || Mode != App.SceneMode.MYPLANET) return;
         if (User.nation.fireout_time > Common.GetNowTime()) HomePlanetMaster.LastMaster.SetModeAttacked();
         else HomePlanetMaster.LastMaster.SetModeNormal();

@@ -44,8 +44,9 @@ public sealed class StatusUpdate : Behaviour
 
     static void TutorilCheck()
     {
-        // PENDING TutorialManager.TutorialCheck: unless Loading_Panel.isLoading, (BEFORE_COMPLETE, 111, 0) and then
-        //     (VIP_LEVEL, User.nation.vip_level, 0).
+        if (Loading_Panel.isLoading) return;
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BEFORE_COMPLETE, TutorialManager.FirstAfterIntro, 0);
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.VIP_LEVEL, User.nation.vip_level, 0);
     }
 
     static void SetProgSmooth(Bar bar, RESOURCE_TYPE type)
@@ -117,8 +118,8 @@ public sealed class StatusUpdate : Behaviour
     {
         UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup);
         if (UIManager.IsBuilt(UI_NAME.UserLevelup)) UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
-        // PENDING TutorialManager.TutorialCheck: (COMMANDER_LEVEL, to, 0).
-        // PENDING SingularManager.Levelup: if (to % 5 == 0 && to <= 30) SingularManager.Levelup(to);
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.COMMANDER_LEVEL, to, 0);
+        SingularManager.Levelup(to);
         for (var level = from + 1; level <= to; level++)
         {
             User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level,

@@ -64,6 +64,6 @@ public sealed class PlanetCameraControl : Behaviour
             elapsed += Clock.Delta;
             scroll.SetZoom(float.Lerp(start, value, Maths.Clamp01(elapsed / seconds)), false);
         }
-        // PENDING TutorialManager.TutorialComplete: (ACTION_TYPE.set_camera)
+        TutorialManager.TutorialComplete(TutorialManager.ACTION_TYPE.set_camera);
     }
 }

@@ -53,16 +53,16 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
     public void onAccClick()
     {
-        // PENDING TutorialManager.IsRunning: while it runs, first btnBuild.IsEnabled = btnCash.IsEnabled = false
+        if (TutorialManager.IsRunning) btnBuild.IsEnabled = btnCash.IsEnabled = false;
         Hide();
         Begin(immediately: false);
     }
 
     public void onCashClick()
     {
-        // PENDING TutorialManager.IsRunning: while it runs, BuyNow() unasked and then btnBuild.IsEnabled = btnCash.IsEnabled = false
-        if (costCrystal <= 0) BuyNow();
+        if (costCrystal <= 0 || TutorialManager.IsRunning) BuyNow();
         else CommonMsgPopup.ShowCostCrystal(costCrystal, BuyNow);
+        if (TutorialManager.IsRunning) btnBuild.IsEnabled = btnCash.IsEnabled = false;
     }
 
     public void OnClickDetail()
@@ -233,6 +233,6 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
     static void TellTutorial(long id)
     {
-        // PENDING TutorialManager.TutorialCheck: (BUILDING_CHECK, id, User.GetBuildingSlot(id)?.building_level ?? 0)
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_CHECK, id, User.GetBuildingSlot(id)?.building_level ?? 0);
     }
 }

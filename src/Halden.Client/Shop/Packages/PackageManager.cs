@@ -70,7 +70,7 @@ public sealed class PackageManager : Behaviour
 
     void CheckAppearPackage()
     {
-        // PENDING TutorialManager.IsRunning: if it is, return.
+        if (TutorialManager.IsRunning) return;
         if (!GameDataModel.isLoaded || App.instance.Mode is App.SceneMode.BATTLE or App.SceneMode.PLAY_MOVIE) return;
         var (nation, bestKill) = (UserDataModel.instance.nation, UserDataModel.instance.record.npc_best_record);
         bool found = CheckAppearLevel(PACKAGE_APPEAR_TYPE.HQ_LEV, beforeHqLev, nation.hq_level)

@@ -32,7 +32,7 @@ public class UIBase : Behaviour
 
     public virtual void Show()
     {
-        // PENDING TutorialManager.ForceStop: when SuspendsTutorial.
+        if (SuspendsTutorial) TutorialManager.instance.OrNull()?.ForceStop();
         if (isAutoArtkitTween) StartArtkitTween();
         Play(openSound);
         if (Object.Active) Get<PopupWindow>()?.Raise();
@@ -45,8 +45,7 @@ public class UIBase : Behaviour
         if (!Object.Active) return;
         UIManager.Instance.OrNull()?.CheckPlayQueue();
         SetActive(false);
-        // PENDING TutorialManager.Continue: when SuspendsTutorial and the reserved id and step are both non-zero, copy them
-        // into the current id and step, and continue.
+        if (SuspendsTutorial) TutorialManager.instance.OrNull()?.ForeceRestore();
     }
 
     /// <summary>Plays the cascade out, if there is one, and then hides if asked to.</summary>

@@ -178,8 +178,7 @@ public sealed partial class UIManager : UIBase
         if (isFirstLoad)
         {
             isFirstLoad = false;
-            // PENDING TutorialManager.IsTutorial: skip this check while the tutorial runs.
-            user.CheckTimeLevelUp(false);
+            if (!TutorialManager.IsRunning) user.CheckTimeLevelUp(false);
             return;
         }
         user.CancelTimer(user.CheckBuildingHeroLevelUp);

@@ -49,11 +49,7 @@ public static class MessageUtil
         else NpcMessageWithoutTerm(args is { Length: > 0 } ? TermModel.instance.GetTermTerm(key, args) : Term(key), cbOk);
     }
 
-    public static void NpcMessageWithoutTerm(string text, Callback? cbOk = null)
-    {
-        // PENDING Common_Dialog_NPC.ShowPopup: GetUI<Common_Dialog_NPC>(UI_NAME.Common_Dialog_NPC).ShowPopup(text, cbOk), not the dialog.
-        CommonMsgPopup.ShowMsg(text, cbOk);
-    }
+    public static void NpcMessageWithoutTerm(string text, Callback? cbOk = null) => Common_Dialog_NPC.Box.ShowPopup(text, cbOk);
 
     static string Term(string key) => TermModel.instance.getTerm(key);
 }

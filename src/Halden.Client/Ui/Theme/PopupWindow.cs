@@ -12,13 +12,12 @@ public sealed class PopupWindow : Behaviour
 
     float opened;
 
-    public void Raise()
-    {
-        var top = Object.Root.GetAllInChildren<Panel>()
-            .Where(panel => panel.Depth < Theme.OverlayDepth && !panel.Object.IsUnder(Object))
-            .Select(panel => panel.Depth).Append(Theme.PopupDepth).Max();
-        UIBase.SetDepth(Object, top + DepthGap);
-    }
+    /// <summary>The depth of the highest popup other than this one.</summary>
+    public static int TopDepthBeside(SceneObject popup) => popup.Root.GetAllInChildren<Panel>()
+        .Where(panel => panel.Depth < Theme.OverlayDepth && !panel.Object.IsUnder(popup))
+        .Select(panel => panel.Depth).Append(Theme.PopupDepth).Max();
+
+    public void Raise() => UIBase.SetDepth(Object, TopDepthBeside(Object) + DepthGap);
 
     protected override void OnEnabled()
     {

@@ -14,7 +14,7 @@ public class GalaxyObjectPopupBaseUI : UIBase
 
     public virtual void OnPress_HideCheck(SceneObject? go, bool pressed)
     {
-        // PENDING TutorialManager.IsRunning: return while it is, and when TutorialManager.ByTutorial(GetType().Name).
+        if (TutorialManager.IsRunning) return;
         if (pressed && go?.IsUnder(Object) != true) Hide();
     }
 

@@ -36,7 +36,7 @@ static class PortraitArt
     static IEnumerable<Recipe> HeroPortraits() =>
     [
         .. Heroes.SelectMany((face, index) => Moving($"ico_hero_{1001 + index}", face)),
-        .. Moving("ico_aide", new(Fair, Bob, 0x35507F, White, Woman | Headset, 0x2F9FC4)),
+        .. Moving("ico_aide_01", new(Fair, Bob, 0x35507F, White, Woman | Headset, 0x2F9FC4)),
         .. Moving("ico_hero_3001", new(0x9C86C9, Crest, 0x4B3480, 0x35265C, Marks, 0x5BE3B0)),
         Make.Picture("ui_hero", "ico_enemy_1001", Face.Size, Face.Size, new Face(0x55627A, Bald, 0x55627A, 0x3A465C).Layers[0]),
         .. Enumerable.Range(1, FleetIds.TopTier).Select(tier => Make.Sprite($"i-g-tron-{tier}", 32, 32, s => s

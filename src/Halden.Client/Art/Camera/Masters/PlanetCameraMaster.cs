@@ -104,7 +104,7 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
 
     void RestZoom(TouchScrollExt scroll)
     {
-        // PENDING TutorialManager.IsRunning: return while the tutorial runs, since it sets the zoom itself
+        if (TutorialManager.IsRunning) return;
         if (IsTopView() && scroll.ZoomPercent < 1) scroll.SetZoom(scroll.ZoomValueMax, false);
         else if (!IsTopView() && scroll.ZoomPercent > 0) scroll.SetZoom(scroll.ZoomValueMin, false);
     }

@@ -1,0 +1,77 @@
+using static Halden.Client.TutorialManager;
+
+namespace Halden.Client;
+
+/// <summary>Asks a new commander for a name and a portrait, and founds the nation.</summary>
+[Template(UIManager.Bundle)]
+public sealed partial class Tutorial_Input_User_Info : UIBase
+{
+    const long FirstPicture = 1;
+    const float ConfirmPause = 1;
+
+    public TextInput input;
+    public Label lblInfo;
+    public Picture imgUser;
+    public Button btnPicture, btnSend;
+    public Nation_Create_Popup_Validator nation_create_popup_validator;
+
+    bool byTutorial, isFirst = true;
+
+    public long pictureID { get; private set; }
+
+    public void Show(bool byTutorial)
+    {
+        Show();
+        lblInfo.Text = TermModel.instance.getTerm("tutorial_user_name_rule");
+        SetPicture(FirstPicture);
+        (this.byTutorial, input.IsFocused) = (byTutorial, true);
+        if (!byTutorial) return;
+        TutorialManager.instance.SetPreventTouch(false);
+        UIManager.Instance.HideUI(UI_NAME.Planet_Panel);
+    }
+
+    public void OnConfirmClick()
+    {
+        if (!btnSend.IsEnabled) return;
+        // A focused input would keep the keys from the message that may follow.
+        btnSend.IsEnabled = input.IsFocused = false;
+        After(ConfirmPause, ReleaseButton);
+        input.Value = string.Concat(input.Value.Trim().Where(unit => !char.IsSurrogate(unit)));
+        if (!nation_create_popup_validator.ValidCheck(input.Value)) return;
+        if (byTutorial && isFirst)
+        {
+            // The tutorial's next step founds the nation.
+            isFirst = false;
+            TutorialComplete(ACTION_TYPE.run_register);
+        }
+        else WebNation.instance.ReqCreateNation(input.Value, pictureID, OnFounded);
+    }
+
+    public void ReleaseButton() => btnSend.IsEnabled = true;
+
+    public void OnClickChangePicture()
+    {
+        Log.Info("OnClickChangePicture");
+        // PENDING PortraitPopup.Show: Show(false), with OnPictureChosen as its callback, in place of the line below.
+        OnPictureChosen(pictureID % (Constant.systemConst.COMMANDER_PICTURE_MAX - 1) + 1);
+    }
+
+    void OnPictureChosen(long picture)
+    {
+        SetPicture(picture);
+        Planet_Panel.instance.OrNull()?.setUserImg(imgUser.Texture);
+    }
+
+    void SetPicture(long picture) => (pictureID, imgUser.Texture) = (picture, ResourceUtil.GetUserIco(picture));
+
+    void OnFounded()
+    {
+        Hide();
+        if (byTutorial)
+        {
+            TutorialComplete(ACTION_TYPE.check_register);
+            TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, 0, 0);
+        }
+        else App.instance.ChangeScene(App.SceneMode.MYPLANET);
+    }
+}

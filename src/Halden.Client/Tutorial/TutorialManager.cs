@@ -1,0 +1,272 @@
+using Step = Halden.Shared.GameData.TutorialEventDTO.TutorialEventListDTO;
+
+namespace Halden.Client;
+
+/// <summary>Runs the tutorials of the static tables, step by step. What the game asks of it is static, and safe at any time.</summary>
+[SceneLayout(App.GlobalScene)]
+public sealed partial class TutorialManager : Behaviour
+{
+    public const long BASIC_TUTORIAL_END = 999;
+
+    /// <summary>The tutorials before this one run before the nation exists on the server.</summary>
+    public const long FirstAfterIntro = 111;
+
+    public const string BattleLocation = "Battle";
+
+    const int BlockerDepth = 150;
+    const float StepPause = 0.3f;
+    const long PeaceTutorial = 104, PeaceStep = 3;
+
+    static readonly (long Id, long From, long To)[] Snapshots = [(1, 11, 21), (101, 16, 22), (102, 3, 10)];
+
+    public static TutorialManager instance;
+
+    /// <summary>Commands are answered from the current step instead of by the server.</summary>
+    public static bool useDummyRes;
+
+    public static readonly List<long> exceptReqList = [10001];
+
+    /// <summary>Set for a new player: the next scene change starts the intro.</summary>
+    public static bool isIntroReserve;
+
+    public long id, step, reserveId, reserveStep;
+    public bool completeLock;
+    public long[] exceptCheckInGalaxy = [];
+    [Transient] public SceneObject? preventTouch;
+
+    public static new bool IsRunning => instance != null && instance.id != 0 && instance.step != 0;
+    public static bool IsRunningIntro => instance != null && instance.id != 0 && IsIntroTutorial(instance.id);
+
+    /// <summary>The running step's first alternative, or null.</summary>
+    public static Step? CurrentStep => IsRunning ? instance.GetCurInfo(0) : null;
+
+    static GameDataModel Tables => GameDataModel.instance;
+    static UserDataModel User => UserDataModel.instance;
+
+    bool IsSuspended => reserveId != 0 && reserveStep != 0;
+
+    public static bool IsIntroTutorial(long id) => id < FirstAfterIntro;
+    public static bool ByTutorial(string settingValue) => CurrentStep?.setting_value == settingValue;
+
+    public static ACTION_TYPE GetActionType(string type)
+    {
+        if (Enum.IsDefined(typeof(ACTION_TYPE), type)) return Enum.Parse<ACTION_TYPE>(type);
+        Log.Warning("Tutorial Action not Define :" + type);
+        return ACTION_TYPE.unknown;
+    }
+
+    /// <summary>Starts the first tutorial of that trigger whose conditions all pass. A value or set of 0 matches any.</summary>
+    public static void TutorialCheck(UNLOCK_TYPE unlockType, long typeValue, long typeSet)
+    {
+        if (instance is { IsDestroyed: false, IsSuspended: false, id: 0, step: 0 } && !App.instance.config.tutorialSkip)
+            instance.StartFirstPassing(unlockType, typeValue, typeSet);
+    }
+
+    /// <summary>Checks the first of the values that has a tutorial still to be played.</summary>
+    public static void TutorialCheck(UNLOCK_TYPE unlockType, IEnumerable<long> ids, long typeSet)
+    {
+        foreach (long value in ids)
+        {
+            if (Tables.getTutorial((long)unlockType, value, typeSet) is not { } row || IsSave(row.tutorial_id)) continue;
+            TutorialCheck(unlockType, value, typeSet);
+            return;
+        }
+    }
+
+    /// <summary>Asks to end the current step by an action of that type, choosing one of its alternatives.</summary>
+    public static void TutorialComplete(ACTION_TYPE type, long idx = 0) => instance.OrNull()?.Complete(type, idx);
+
+    public static bool IsPassedSteminaTutorial() => App.instance.config.tutorialSkip
+        || Tables.getTutorial((long)UNLOCK_TYPE.STEAMINA_CHECK, 0, 0) is not { } row
+        || IsSave(row.tutorial_id) || instance.OrNull()?.id == row.tutorial_id;
+
+    public Step? GetCurInfo(long idx) => Tables.GetTutorialEvent(id, step, idx);
+
+    public void Continue(float delay)
+    {
+        if (!IsScheduled(Continue)) After(delay, Continue);
+    }
+
+    public void Continue()
+    {
+        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup) || UIManager.Instance.IsActive(UI_NAME.VipLevelUp)) ForceStop();
+        else if (GetCurInfo(0) is { } row) Run(row);
+        else if (IsRunning)
+        {
+            Log.Warning($"tutorial info not found {id}/{step}");
+            Stop();
+        }
+    }
+
+    /// <summary>Lifts the step's lock and asks to end it.</summary>
+    public void Release(ACTION_TYPE type)
+    {
+        completeLock = false;
+        Complete(type, 0);
+    }
+
+    public void CompleteAndNext()
+    {
+        if (!IsRunning || Tables.GetNextTutorial(id) is not (not 0 and var next)) return;
+        SetSave(id, true);
+        Begin(next, 1);
+    }
+
+    /// <summary>Plays on from a position that was set by hand.</summary>
+    public void CustromTutorial()
+    {
+        UIManager.Instance.HideAllPopup();
+        UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
+        UIManager.Instance.HideUI(UI_NAME.Tutorial_Pointer);
+        if (id != 0) SetSave(id, false);
+        Continue();
+    }
+
+    /// <summary>Covers everything that is on show. What opens afterwards, such as the step's own dialogue, lies above.</summary>
+    public void SetPreventTouch(bool flag)
+    {
+        Gestures.PinchEnabled = !flag;
+        if (preventTouch == null) return;
+        preventTouch.SetActive(flag);
+        if (flag) UIBase.SetDepth(preventTouch, Math.Max(BlockerDepth, PopupWindow.TopDepthBeside(preventTouch) + 1));
+    }
+
+    public void ForceStop()
+    {
+        if (!IsRunning) return;
+        (reserveId, reserveStep) = (id, step);
+        Stop();
+        UI_NAME[] own = [UI_NAME.Tutorial_Dialog_System, UI_NAME.Tutorial_Distractor, UI_NAME.CommonMsgPopup, UI_NAME.Tutorial_Pointer];
+        foreach (var popup in own) UIManager.Instance.Showing<UIBase>(popup)?.Object.DestroyNow();
+    }
+
+    public void ForeceRestore()
+    {
+        if (!IsSuspended) return;
+        (var tutorial, var at, reserveId, reserveStep) = (reserveId, reserveStep, 0, 0);
+        Begin(tutorial, at);
+    }
+
+    protected override SceneObject Layout() => new SceneObject().With(SceneObject.Build(out TutorialTimer _));
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        if (UIManager.Instance == null) return;
+        preventTouch = Ui.Screen(Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0)).BlocksTaps()).Named("Tutorial_Prevent").Hidden();
+        preventTouch.SetParent(UIManager.Instance.PopupPanel, keepWorldPose: false);
+    }
+
+    static bool IsChained(UNLOCK_TYPE? type) =>
+        type is UNLOCK_TYPE.INTRO_END or UNLOCK_TYPE.BEFORE_COMPLETE or UNLOCK_TYPE.COMMANDER_NAME_INPUT;
+
+    void StartFirstPassing(UNLOCK_TYPE unlockType, long typeValue, long typeSet)
+    {
+        if (Battle.TutorialBattleManager.instance.OrNull()?.standAlone == true) ClearAll();
+        var candidates = Tables.getTutorialAll((long)unlockType, typeValue, typeSet).ConvertAll(row => row.tutorial_id);
+        if (candidates is [var first, ..] && IsSave(first))
+        {
+            if (unlockType is not (UNLOCK_TYPE.INTRO_END or UNLOCK_TYPE.BEFORE_COMPLETE)) return;
+            // PENDING TutorialJson: for each tutorialEvent row of `first` whose res_key is neither 0 nor 1000, in table order,
+            //     ServerConnecter.CommonUpdate with the "rd" of that canned packet.
+            TutorialCheck(UNLOCK_TYPE.BEFORE_COMPLETE, first, 0);
+            TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, first, 0);
+            return;
+        }
+
+        long passing = candidates.Find(candidate => !IsSave(candidate) && Tables.tutorial.data.TrueForAll(row =>
+            row.tutorial_id != candidate || ConditionPass((UNLOCK_TYPE)row.unlock_type, row.type_value, row.type_set)));
+        bool waitsForPlanet = Planet_Panel.instance.OrNull()?.isGalaxyView == true && exceptCheckInGalaxy.Contains(passing);
+        if (passing != 0 && !waitsForPlanet) Begin(passing, 1);
+    }
+
+    void Begin(long tutorial, long at)
+    {
+        (id, step) = (tutorial, at);
+        Continue();
+    }
+
+    void Stop()
+    {
+        id = step = 0;
+        SetPreventTouch(false);
+    }
+
+    void Run(Step row)
+    {
+        if (Array.Exists(Snapshots, span => (span.Id, span.From) == (id, step))) Analytics.StartSnapshot($"halden_intro_{id}_{step}");
+        if (IsRunningIntro && Artkit.HomePlanetMaster.LastMaster.OrNull() is { } planet)
+        {
+            if (id < PeaceTutorial || (id == PeaceTutorial && step < PeaceStep)) planet.SetModeAttacked();
+            else App.instance.SetPlanetMode();
+        }
+        if ((id, step) == (SingularManager.PLANET_TUTORIAL_START_ID, 1)) SingularManager.TutorialPlanet();
+        SetPreventTouch(row.location != BattleLocation);
+
+        var action = GetActionType(row.action_type);
+        // PENDING TutorialActionUtil.SceneChange: if (TutorialActionUtil.SceneChange()) return;
+        if (action == ACTION_TYPE.battle_start) Analytics.CustomEvent("tutorial_start");
+        if (action == ACTION_TYPE.unknown)
+        {
+            Release(action);
+            return;
+        }
+
+        completeLock = action != ACTION_TYPE.hide_ui && (row.guide_target != "" || row.next_time > 0 || row.res_key != 0);
+        Log.Info($"[TUTORIAL_PROCESS {Describe(row)}/ LOCK {completeLock}");
+        if (action == ACTION_TYPE.turn_check)
+        {
+            StopAllJobs();
+            StartJob(JobTurnCheck());
+            return;
+        }
+
+        // PENDING TutorialActionUtil: run the action; the callback that skill_guide returns goes to the timer below.
+        // PENDING Tutorial_Pointer: when row.guide_target is not "" and the action is not skill_guide, point at that target.
+        if (row.next_time > 0 && row.res_key == 0 && action != ACTION_TYPE.hide_ui)
+            TutorialTimer.instance.StartTimer(action, row.step, row.next_time, null);
+    }
+
+    void Complete(ACTION_TYPE type, long idx)
+    {
+        StopAllJobs();
+        if (GetCurInfo(idx) is not { } row)
+        {
+            SetPreventTouch(false);
+            return;
+        }
+        if (type == ACTION_TYPE.check_register || (type == ACTION_TYPE.end_tutorial && row.location == BattleLocation))
+            Analytics.CustomEvent("tutorial_step", ("step_index", type == ACTION_TYPE.check_register ? 2 : 1));
+        if (type != GetActionType(row.action_type) || completeLock) return;
+
+        Log.Info($"[TUTORIAL_COMPLETE {Describe(row)}");
+        if (Array.Exists(Snapshots, span => (span.Id, span.To) == (id, step))) Analytics.EndSnapshot();
+        if (type == ACTION_TYPE.reload_world) ServerConnecter.instance.ConnectSocket();
+        if (row.next_step != 0) step = row.next_step;
+        else if (!FinishAndChain()) return;
+
+        if (type == ACTION_TYPE.hide_ui) Continue();
+        Continue(StepPause);
+    }
+
+    /// <summary>Saves the tutorial; true when another follows on it.</summary>
+    bool FinishAndChain()
+    {
+        SetSave(id, true);
+        bool chained = IsChained((UNLOCK_TYPE?)Tables.tutorial.data.Find(row => row.tutorial_id == id)?.unlock_type);
+        (id, step) = (chained ? Tables.GetNextTutorial(id) : 0, 1);
+        if (id == 0) Stop();
+        return id != 0;
+    }
+
+    string Describe(Step row) => FormattableString.Invariant(
+        $"{id}:{step}]{row.action_type}/ NEXT : {row.next_step} / GUIDE :{row.guide_target}/ DELAY :{row.next_time}/ KEY :{row.res_key}");
+
+    IEnumerable<Wait> JobTurnCheck()
+    {
+        Battle.EventManagerBattle.Notify(Battle.EventEnum.HideSkillDescPopup);
+        while (Battle.BattleManager.instance.GetTurnCount() < (long.TryParse(GetCurInfo(0)?.setting_value, out long turn) ? turn : 0))
+            yield return Wait.Seconds(1);
+        Release(ACTION_TYPE.turn_check);
+    }
+}
