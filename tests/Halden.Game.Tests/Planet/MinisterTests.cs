@@ -56,7 +56,7 @@ public sealed class MinisterTests
         foreach (var layer in (string[])["OpenMouth", "ClosedEyes"])
             game.Until(() => portrait.Object.Find($"Face/{layer}")!.Require<Picture>().Alpha == 1);
         MPManager.instance.ChangeExpression(0);
-        game.Play(2).Screenshot("moving-portrait");
+        game.Until(() => portrait.Object.Find("Face/Smile")!.Require<Picture>().Alpha == 1);
 
         portrait.Texture = ResourceUtil.GetHeroNoneIco();
         MPManager.instance.Show_OnUI(portrait);
