@@ -26,7 +26,7 @@ using var game = Game.OnHomePlanet(player =>
 window.Attach();
 var present = Loop.Render!;
 if (args is [var preset]) App.instance.config.graphicSetting = GraphicManager.GetGraphicPreset(long.Parse(preset));
-GraphicManager.instance.SetGraphicOption();
+GraphicManager.instance.Apply(true);
 
 Scene("planet", () => game.Frames());
 Print("popup.open", SlowestFrame(() => game.Tap("Items").Esc().OpenUpgrade(BUILDING_LIST.METALMINE).Esc().Esc()), "ms");
