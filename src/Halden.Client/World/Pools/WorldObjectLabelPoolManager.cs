@@ -1,0 +1,145 @@
+using Halden.Client.Artkit;
+using static Halden.Client.WorldObject_LableType;
+
+namespace Halden.Client;
+
+/// <summary>The layer of labels over the map: it hands them out by kind, places them and takes them back.</summary>
+[Template(GlobalManager.Bundle, "WorldEntityLabelPool")]
+public sealed class WorldObjectLabelPoolManager : Behaviour
+{
+    const string MyPlanetTemplate = "WorldLabelPlayerMy";
+    const float VorholdScale = 9;
+
+    public static WorldObjectLabelPoolManager instance;
+
+    public SceneObject galaxyViewMyPlanet, galaxyViewClanLeader, galaxyViewClanVorhold;
+    public Vector3 labelOffset = new Vector3(0, 0, -1.35f) / MapLabels.LayerScale;
+    public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
+
+    [Transient] readonly List<SpawnPool> poolList = [];
+    [Transient] readonly Dictionary<SceneObject, WorldObject_LableType> listLabelAll = [];
+
+    [field: Transient] SceneObject emptyLabel => field ??= MapLabels.EmptyTile().Instantiate(Object);
+
+    static bool InGalaxyView => WorldPlanetManager.instance.OrNull()?.bGalaxyView == true;
+
+    /// <summary>For a bounty, <paramref name="no"/> is its id. Bounties and outposts stand at the position.</summary>
+    public SceneObject? ShowLabel(WorldObject_LableType kind, long no, Vector3 position = default)
+    {
+        if (kind >= CLAN_POSITION) return null;
+        var label = kind == PLAYER && WorldUtil.IsMeNo(no)
+            ? Spawn(kind, MyPlanetTemplate, MapLabels.MyPlanet)
+            : Spawn(kind, kind.ToString(), () => MapLabels.Of(kind));
+        listLabelAll[label] = kind;
+        var place = InLayer(kind is NPC_BOUNTY or NPC_ASSAULT ? position : WorldUtil.GetWorldPosition(no));
+        switch (kind)
+        {
+            case PLAYER or NPC or RESOURCE or VORHOLD:
+                Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
+                // PENDING GalaxyLabelRoot.Show: label.Get<GalaxyLabelRoot>()?.Show(no);
+                break;
+            case PLAYER_EMBLEM:
+                Place(label, place + emblemOffset);
+                label.LocalEuler = emblemAngles;
+                break;
+            case NPC_BOUNTY:
+                Place(label, place + labelOffset, MapLabels.OverviewScale);
+                if (GameDataModel.instance.GetBountyInfo(no) is { } bounty)
+                    label.GetInChildren<LocalizationParamsManager>()?.SetParameterValue(TermModel.instance.getTerm(bounty.fleet_id), 0);
+                break;
+            case NPC_ASSAULT:
+                if (InGalaxyView) Place(label, place + labelOffset, MapLabels.OverviewScale);
+                else Place(label, place);
+                FillAssaultCard(label, no);
+                break;
+            case RESOURCE_COLLECTION:
+                (label.LocalPosition, label.LocalEuler, label.LocalScale) = (place, new(40, 0, 0), new(3, -3, 1));
+                break;
+            case LOCK:
+                Place(label, place);
+                break;
+        }
+        return label;
+    }
+
+    public bool HideLabel(SceneObject? label)
+    {
+        if (label is null || !listLabelAll.Remove(label, out var kind)) return false;
+        // PENDING GalaxyLabelRoot.Hide: label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
+        poolList[(int)kind].Despawn(label);
+        return true;
+    }
+
+    public void HideAll()
+    {
+        foreach (var label in listLabelAll.Keys.ToArray()) HideLabel(label);
+        ShowEmptyLabel(false, HexGrid.None);
+    }
+
+    public void ShowEmptyLabel(bool bShow, long no)
+    {
+        emptyLabel.SetActive(bShow);
+        if (!bShow) return;
+        Place(emptyLabel, InLayer(WorldUtil.GetWorldPosition(no)) + labelOffset);
+        // PENDING GalaxyLabelEmpty.Show: emptyLabel.Require<GalaxyLabelEmpty>().Show(no);
+    }
+
+    public void ShowMyPlanetGalaxyView(bool bShow, long no)
+    {
+        galaxyViewMyPlanet.SetActive(bShow);
+        if (bShow) galaxyViewMyPlanet.Position = WorldUtil.GetWorldPosition(no);
+    }
+
+    public void ShowGalaxyViewClanPosition(IEnumerable<Vector3> positions)
+    {
+        foreach (var position in positions)
+            Spawn(CLAN_POSITION, nameof(CLAN_POSITION), () => MapLabels.Of(CLAN_POSITION)).Position = position;
+    }
+
+    public void ShowGalaxyViewClanLeaderPosition(Vector3 position) => ShowAt(galaxyViewClanLeader, position);
+    public void ShowGalaxyViewClanVorholdPosition(Vector3 position) => ShowAt(galaxyViewClanVorhold, position);
+
+    public void ClearGalaxyViewClanPosition()
+    {
+        poolList[(int)CLAN_POSITION].DespawnAll();
+        galaxyViewClanLeader.SetActive(false);
+        galaxyViewClanVorhold.SetActive(false);
+    }
+
+    protected override SceneObject Layout() => new SceneObject().At(Vector3.Zero, scale: MapLabels.LayerScale).With(
+        SceneObject.Build(out WorldMyPlanetGalaxyView _).Hidden().As(out galaxyViewMyPlanet),
+        MapLabels.OverviewMark(GalaxyLooks.Ally, 24, "galaxy_view_clan_leader").Hidden().As(out galaxyViewClanLeader),
+        MapLabels.OverviewMark(GalaxyLooks.Gold, 24, "galaxy_view_clan_base").Hidden().As(out galaxyViewClanVorhold));
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        foreach (var kind in Enum.GetValues<WorldObject_LableType>())
+            poolList.Add(SceneObject.Spawn($"WorldLabel_{kind}", Object).Add<SpawnPool>());
+    }
+
+    static Vector3 InLayer(Vector3 world) => world / MapLabels.LayerScale;
+
+    static void Place(SceneObject label, Vector3 position, float scale = MapLabels.TileScale) =>
+        (label.LocalPosition, label.LocalEuler, label.LocalScale) = (position, MapLabels.Tilt, new(scale, scale, 1));
+
+    static void ShowAt(SceneObject marker, Vector3 position)
+    {
+        marker.SetActive(true);
+        marker.Position = position;
+    }
+
+    static void FillAssaultCard(SceneObject card, long no)
+    {
+        if (InGalaxyView ? UserDataModel.instance.GetAlienRaidByNo(no) == null : WorldUtil.GetGalaxyAlienDTO(no) == null) return;
+        // PENDING InvasionEnemyCard.SetData: card.Require<InvasionEnemyCard>().SetData(no, InGalaxyView);
+    }
+
+    /// <summary>A template is built when it is first needed, which is after the tables have been loaded.</summary>
+    SceneObject Spawn(WorldObject_LableType kind, string name, Func<SceneObject> build)
+    {
+        var pool = poolList[(int)kind];
+        if (pool.Template(name) is not { } template) pool.Add(template = build().Named(name));
+        return pool.Spawn(template);
+    }
+}

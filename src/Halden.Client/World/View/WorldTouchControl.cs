@@ -1,0 +1,243 @@
+using Halden.Client.Artkit;
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>Answers a tap on the map. The layer of the tapped collider's parent tells what was tapped.</summary>
+public sealed class WorldTouchControl : Behaviour
+{
+    const long AlienRaiding = 2, AlienTimeOver = 4;
+
+    public static WorldTouchControl instance;
+
+    readonly int shipLayer = Layers.Mask("Ship"), woPositionLink = Layers.Mask(MapLabels.Layer);
+    readonly int targetLayer = Layers.Mask("Ship", "Planet", "Vorhold", "Npc", "Resource", "TouchColider");
+    bool isTouchDragUp;
+
+    /// <summary>The next tap on empty space only clears the selection.</summary>
+    bool isWorldObjectTouch;
+
+    /// <summary>The tile that the aide's message is about.</summary>
+    long selectNo = HexGrid.None;
+
+    static WorldPlanetManager Map => WorldPlanetManager.instance;
+    static UIManager Screens => UIManager.Instance;
+
+    public void NextTouchPlanMoveDisable() => isWorldObjectTouch = true;
+
+    public void OnEnd_NpcDialog()
+    {
+        if (selectNo >= 0) Map.SelectWorldObject(selectNo, false);
+        selectNo = HexGrid.None;
+    }
+
+    // PENDING WorldUtil.DetermineShowFleetPopup: public void ShowFleetPopup(long targetNo) => WorldUtil.DetermineShowFleetPopup(targetNo);
+
+    // PENDING WorldArmada2: add TouchWorldArmada(WorldArmada2 wa): isWorldObjectTouch = true; return if its action is another
+    //     player's and ModelUtil.GetFleetSlot_RallySupport(user_no, fleet_slot_id) is null; else ShowUI(UI_NAME.GalaxyMyFleet),
+    //     Notify(GalaxyFleetPopup, wa) and Notify(GalaxyTouchGrid).
+
+    public void selectWorldObject(WorldObject? wo)
+    {
+        if (wo == null)
+        {
+            Log.Error("Error... Touch WorldObject is null...");
+            return;
+        }
+        long no = wo.no;
+        if (!Map.bGalaxyView && (no < 0 || WorldUtil.IsWorldEmptyPlace(no))) return;
+        Audio.Play(Sound_Galaxy.Ga_objMenu);
+        // PENDING WorldPlanetMoveControl.GetDummyObjectName: if (wo.Object.Name == WorldPlanetMoveControl.instance.GetDummyObjectName()) return;
+        switch (wo.type)
+        {
+            case GALAXY_ENTITY_TYPE.Player: SelectPlanet(no); break;
+            case GALAXY_ENTITY_TYPE.Resource: SelectField(wo); break;
+            case GALAXY_ENTITY_TYPE.Npc: SelectNpc(wo); break;
+            case GALAXY_ENTITY_TYPE.Vorhold: SelectClanBase(no); break;
+            // PENDING ServerListRenewal_Object: neither of the next two is selected while it is active.
+            case GALAXY_ENTITY_TYPE.Assault: SelectAssault(no); break;
+            case GALAXY_ENTITY_TYPE.Bounty:
+                SelectBounty(no);
+                return;
+        }
+        EventManager.Notify(EventEnum.GalaxyCameraMove, no);
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnEnabled()
+    {
+        // PENDING WorldPlanetMoveControl.DelayHide: WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
+        Gestures.TouchUp += OnTouchUp;
+        Gestures.DragStart += OnDragStart;
+        Gestures.SwipeStart += OnDragStart;
+        EventManager.Register(EventEnum.GalaxyTouchGrid, Event_GalaxyTouchGrid);
+    }
+
+    protected override void OnDisabled()
+    {
+        Gestures.TouchUp -= OnTouchUp;
+        Gestures.DragStart -= OnDragStart;
+        Gestures.SwipeStart -= OnDragStart;
+        EventManager.RemoveObserver(this);
+    }
+
+    void Event_GalaxyTouchGrid(object?[]? args)
+    {
+        if (args is [long no and >= 0, ..]) WorldObjectSelectGrid.instance.SetGridNo(no);
+        else WorldObjectSelectGrid.instance.UnSelect();
+    }
+
+    void OnDragStart(Gesture gesture) => isTouchDragUp = true;
+
+    void OnTouchUp(Gesture gesture)
+    {
+        bool tapped = gesture.TouchCount <= 1 && !isTouchDragUp && gesture.PickedObject != null;
+        isTouchDragUp = false;
+        if (!tapped || Camera.Main?.ScreenRay(gesture.Position) is not { } ray) return;
+        if (!Rays.Cast(ray, out var hit) || hit.Object.Parent is not { } parent) return;
+
+        // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(None, -1, -1);
+        // PENDING Search_Popup.OnClick_Close: Screens.Showing<Search_Popup>(UI_NAME.Search_Popup)?.OnClick_Close();
+        if (Layers.Holds(woPositionLink, parent.Layer))
+        {
+            TouchLabel(parent);
+            WorldObject.UnSelect();
+            return;
+        }
+        WorldObject.UnSelect();
+        if (Layers.Holds(shipLayer, parent.Layer))
+        {
+            // PENDING WorldArmada2: if (parent.Get<WorldArmada2>() is { } armada) TouchWorldArmada(armada);
+        }
+        else if (Layers.Holds(targetLayer, parent.Layer))
+        {
+            isWorldObjectTouch = true;
+            selectWorldObject(parent.Get<WorldObject>() ?? parent.Parent?.Get<WorldObject>());
+        }
+        else TouchSpace(ray);
+    }
+
+    void TouchLabel(SceneObject label)
+    {
+        // PENDING CommanderOnTroops: when the label has one, TouchWorldArmada(its armada) and return.
+        isWorldObjectTouch = true;
+        // PENDING GalaxyLabelRoot.btnPositionLink: label.GetInParents<GalaxyLabelRoot>()?.btnPositionLink();
+    }
+
+    void TouchSpace(Ray ray)
+    {
+        Audio.Play(Sound_Galaxy.Ga_objMenu);
+        long no = HexGrid.None;
+        if (!isWorldObjectTouch && !FlatCameraPosition.CurrentInstance.IsHighZoomPercent()
+            && ray.Hits(new Plane(Vector3.UnitY, 0), out float distance))
+            no = WorldUtil.GetWorldNo(ray.At(distance).X, ray.At(distance).Z);
+        isWorldObjectTouch = false;
+
+        // PENDING WorldPlanetMoveControl.BeginMovePlanet: if (WorldUtil.IsInMoveArea(no) && WorldPlanetMoveControl.instance is { Object.Active: false } mover) mover.BeginMovePlanet(no); else
+        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        if (no >= 0) EventManager.Notify(EventEnum.GalaxyCameraMove, no);
+    }
+
+    static void SelectPlanet(long no)
+    {
+        Aim(no);
+        Audio.Play(WorldUtil.IsMyClanPlayer(no) ? Sound_Galaxy.selectAlly : Sound_Galaxy.selectEnemy);
+        // PENDING GalaxyPlanet_Popup2.SetPopup: Open<GalaxyPlanet_Popup2>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopup(no, false));
+    }
+
+    void SelectField(WorldObject field)
+    {
+        Aim(field.no);
+        var (sound, lockMessage) = field.GetResourceType() switch
+        {
+            GALAXY_RESOURCE_TYPE.Cosment => (Sound_Galaxy.selectCosment, "aide_resource_limit_thonium"),
+            GALAXY_RESOURCE_TYPE.Dark => (Sound_Galaxy.selectDarkMatter, "aide_resource_limit_darkmatter"),
+            _ => (Sound_Galaxy.selectMetal, null),
+        };
+        Audio.Play(sound);
+        if (field.IsLockLabel())
+        {
+            Mark(field);
+            if (lockMessage != null) MessageUtil.NpcMessage(lockMessage, OnEnd_NpcDialog);
+        }
+        // PENDING GalaxyResource_Popup.SetPopup: Screens.ShowUI(UI_NAME.GalaxyResource_Popup)?.Require<GalaxyResource_Popup>().SetPopup(field.no, false);
+    }
+
+    void SelectNpc(WorldObject npc)
+    {
+        Mark(npc);
+        if (WorldUtil.GetGalaxyNpcDTO(npc.no) is not { } record) return;
+        if (record.locked)
+        {
+            bool mine = ModelUtil.GetFleetSlot_NpcAttack(npc.no) != null;
+            MessageUtil.NpcMessage(mine ? "msg_resource_overlap_warning" : "aide_npc_preoccupy", OnEnd_NpcDialog);
+            return;
+        }
+        Aim(npc.no, attack: true);
+        if (!GalaxyDataModel.instance.IsPossibleSally(npc.no)) return;
+        Audio.Play(Sound_Galaxy.selectNormalNPC);
+        // PENDING NpcInfoPopup.SetData: Open<NpcInfoPopup>(UI_NAME.NpcInfoPopup, popup => popup.SetData(record));
+    }
+
+    static void SelectClanBase(long no)
+    {
+        Aim(no);
+        Audio.Play(WorldUtil.GetClanNo(no) == WorldUtil.MyClanNo() ? Sound_Galaxy.selectAlly : Sound_Galaxy.selectEnemy);
+        // PENDING GalaxyVorhold_Popup2.SetPopup: Open<GalaxyVorhold_Popup2>(UI_NAME.GalaxyVorhold_Popup2, popup => popup.SetPopup(no, false));
+    }
+
+    static void SelectBounty(long no)
+    {
+        AimAtAlien(no);
+        // PENDING BountyPopup.SetBountyData: Open<BountyPopup>(UI_NAME.BountyPopup, popup => popup.SetBountyData());
+    }
+
+    static void SelectAssault(long no)
+    {
+        AimAtAlien(no);
+        if (Map.bGalaxyView)
+        {
+            if (UserDataModel.instance.GetAlienRaidByNo(no)?.status != AlienRaiding)
+                UniverseCameraMaster.CurrentInstance?.MoveToWithZoomIn(WorldUtil.GetWorldPosition(no));
+            // PENDING GalaxyOutpostSelectPopup.SetData: else Open<GalaxyOutpostSelectPopup>(UI_NAME.GalaxyOutpostSelectPopup, popup => popup.SetData(no));
+            return;
+        }
+        if (WorldUtil.GetGalaxyAlienDTO(no) is not { } alien) return;
+        if (alien.status == AlienRaiding && (alien.clan == 0 || alien.clan == WorldUtil.MyClanNo()))
+            MessageUtil.NpcMessage("msg_alien_raid_condition");
+        else if (alien.status == AlienTimeOver) MessageUtil.NpcMessage("msg_alien_raid_time_over");
+        else
+        {
+            // PENDING GalaxyPlanet_Popup2.SetPopupAssault: Open<GalaxyPlanet_Popup2>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopupAssault(no, false));
+            EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+        }
+    }
+
+    void Mark(WorldObject wo)
+    {
+        wo.Select(true);
+        selectNo = wo.no;
+        EventManager.Notify(EventEnum.GalaxyTouchGrid, wo.no);
+    }
+
+    static void AimAtAlien(long no)
+    {
+        Audio.Play(Sound_Galaxy.SelectAlien);
+        Aim(no, attack: true);
+        Audio.Play(Sound_Galaxy.selectNormalNPC);
+    }
+
+    static void Aim(long no, bool attack = false)
+    {
+        // PENDING AttackType.SetAttackTarget: AttackType.SetAttackTarget(no);
+        // PENDING AttackType.SetAttackInfo: if (attack) AttackType.SetAttackInfo(NormalAttack, -1, -1);
+    }
+
+    static void Open<T>(UI_NAME name, Action<T> fill) where T : UIBase
+    {
+        var popup = Screens.GetUI<T>(name);
+        fill(popup);
+        popup.Show();
+    }
+}
