@@ -162,7 +162,7 @@ public sealed class WebItem : WebWrapper<WebItem>
         var alien = User.alien;
         (alien.bounty_id, alien.bounty_target_no) = (found.bounty_id, found.bounty_target_no);
         (alien.bounty_effective, alien.npc_id) = (found.bounty_effective, found.npc_id);
-        // PENDING WorldPlanetManager.bBountCreate: WorldPlanetManager.bBountCreate = true;
+        WorldPlanetManager.bBountCreate = true;
         EventManager.Notify(EventEnum.BountySearchComplete);
     }
 }

@@ -58,14 +58,7 @@ public class HudTests
     public void TheWorldButtonFliesToTheMapAndBack()
     {
         using var game = Game.OnHomePlanet();
-        game.Play(2).Tap("WorldButton").Until(() => game.Mode == App.SceneMode.WORLD).Play(1);
-        // PENDING WorldPlanetManager.StartWorld: it makes the next five calls itself; drop them.
-        Hud.Show();
-        Hud.SetGalaxyGridXY(WorldUtil.MyWorldNo());
-        Hud.StartGalaxy();
-        Scenes.Find<Client.Artkit.UniverseCameraMaster>()!.IntroCamera();
-        Hud.ToggleBtnSearch(true);
-        game.Play(3);
+        game.OpenMap();
         game.User.fleet.sallys.Add(new FleetSlotDTO
         {
             status = (long)FLEET_STATUS.COLLECT_RESOURCE, start_time = Common.GetNowTime() - 60, end_time = Common.GetNowTime() + 90,

@@ -22,7 +22,7 @@ public class MapTests
     [Fact]
     public void TheOverviewShowsHomeTheBountyAndTheOutposts()
     {
-        using var game = Game.OnHomePlanet().FindBounty().OpenMap().OpenGalaxyView().Screenshot("map-overview");
+        using var game = Game.OnHomePlanet().FindBounty().OpenGalaxyView().Screenshot("map-overview");
         Assert.Equal((GALAXY_ENTITY_TYPE.Bounty, 0), (Map.woAlien!.type, Map.Shown.Count));
         Assert.NotEmpty(Map.dicOutpostObject);
 
@@ -30,7 +30,7 @@ public class MapTests
         Assert.Equal(WorldUtil.MyWorldNo(), Planet_Panel.instance.GetGalaxyNo());
         AssertWindowMatchesModel();
         game.CloseMap();
-        Assert.Empty(Scenes.Survivors.Roots.SelectMany(root => root.GetAllInChildren<WorldObject>()));
+        Assert.Empty(GlobalManager.instance.Object.GetAllInChildren<WorldObject>());
     }
 
     static void AssertWindowMatchesModel()

@@ -37,6 +37,8 @@ public static class MapVerbs
 
     public static Game OpenGalaxyView(this Game game)
     {
+        // A found bounty flies to the overview by itself.
+        game.UntilMap().Play(1);
         if (!Map.bGalaxyView) game.Tap("galaxy");
         return game.Until(() => Mover.TouchScrollExtComp.ZoomPercent > 0.99f, what: "the overview").RestCamera();
     }

@@ -121,7 +121,7 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             .Merge()
             .Call(() =>
             {
-                // PENDING WorldPlanetManager.GalaxyPlayerState: when App.instance.Mode is WORLD, with WorldUtil.MyWorldNo()
+                if (App.instance.Mode == App.SceneMode.WORLD) WorldPlanetManager.instance.GalaxyPlayerState(WorldUtil.MyWorldNo());
             })
             .Send(done);
 

@@ -109,7 +109,7 @@ public sealed class UniverseGraphicMaster : Behaviour
         _objectList.RemoveAll(static graphic => graphic.Obj == null);
         foreach (var graphic in _objectList)
         {
-            if (graphic.Obj is not { Active: true } shown) continue;
+            if (graphic.Obj is not { ActiveInHierarchy: true } shown) continue;
             var turn = graphic.AutoRotationVector * Clock.Delta;
             if (!graphic.IsEnableOption(GraphicOption.RotateAround)) shown.Rotate(turn);
             else if (shown.Parent is { } parent) shown.RotateAround(parent.Position, shown.Up, turn.Y);

@@ -103,7 +103,7 @@ public sealed class CameraMove : Behaviour
     void AnnounceMove()
     {
         CalcWorldRayGrid();
-        // PENDING WorldPlanetManager.StartCameraMove: WorldPlanetManager.instance.OrNull()?.StartCameraMove();
+        WorldPlanetManager.instance.OrNull()?.StartCameraMove();
     }
 
     void CalcWorldRayGrid()

@@ -135,8 +135,8 @@ partial class GalaxyDataModel
         {
             case Player:
                 DeletePlayer(no, true);
-                // PENDING WorldPlanetManager.IsArmadaAttackTarget: if (WorldUtil.IsAttackDelayTime() && the manager exists and
-                //     its IsArmadaAttackTarget(no)) delay = WorldUtil.attackObjectDestroyDelayTime;
+                if (WorldUtil.IsAttackDelayTime() && WorldPlanetManager.instance.OrNull()?.IsArmadaAttackTarget(no) == true)
+                    delay = WorldUtil.attackObjectDestroyDelayTime;
                 break;
             case Resource:
                 DeleteResource(no, true);

@@ -53,8 +53,7 @@ partial class Planet_Panel
             return;
         }
         OutGalaxy();
-        // PENDING WorldPlanetManager.WillIntoPlanet: in place of the next line
-        Scenes.Find<BaseCameraMaster>()?.OutroCamera();
+        WorldPlanetManager.instance.WillIntoPlanet();
         ToggleBtnSearch(false);
         btnServer.SetActive(false);
     }
@@ -157,7 +156,7 @@ partial class Planet_Panel
     {
         if (Mode == App.SceneMode.MYPLANET)
         {
-            // PENDING WorldPlanetManager.SetTargetNo: with targetNo.
+            WorldPlanetManager.instance.SetTargetNo(targetNo);
             LeavePlanet();
         }
         else if (MapZoom <= OverviewZoom) EventManager.Notify(EventEnum.GalaxyMapMove, targetNo);

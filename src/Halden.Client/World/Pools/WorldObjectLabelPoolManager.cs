@@ -45,7 +45,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
             case NPC_BOUNTY:
                 Place(label, place + labelOffset, MapLabels.OverviewScale);
                 if (GameDataModel.instance.GetBountyInfo(no) is { } bounty)
-                    label.GetInChildren<LocalizationParamsManager>()?.SetParameterValue(TermModel.instance.getTerm(bounty.fleet_id), 0);
+                    label.GetInChildren<LocalizationParamsManager>()
+                        ?.SetParameterValue(TermModel.instance.getTerm($"npc_name_{bounty.fleet_id}"));
                 break;
             case NPC_ASSAULT:
                 if (InGalaxyView) Place(label, place + labelOffset, MapLabels.OverviewScale);

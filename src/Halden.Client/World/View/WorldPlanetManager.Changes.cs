@@ -69,8 +69,7 @@ partial class WorldPlanetManager
         EventManager.Register(EventEnum.GalaxyVorholdState, args => GalaxyVorholdState(TileOf(args)));
         EventManager.Register(EventEnum.Sockio_PauseConnectFail, Event_SocketLost);
         EventManager.Register(EventEnum.Sockio_LoginSessionFail, Event_SocketLost);
-        // PENDING TutorialManager.IsRunning: GalaxyShowLabel is ignored while it is.
-        EventManager.Register(EventEnum.GalaxyShowLabel, args => ShowWorldObjectLabel(args is [true, ..]));
+        EventManager.Register(EventEnum.GalaxyShowLabel, Event_GalaxyShowLabel);
         EventManager.Register(EventEnum.GalaxyUpdateNpcBestRecord, Event_UpdateNpcBestRecord);
         EventManager.Register(EventEnum.ServerEventUpdate, RefreshGalaxyView);
         EventManager.Register(EventEnum.UserDataAlienUpdate, RefreshGalaxyView);
@@ -86,6 +85,11 @@ partial class WorldPlanetManager
     void Event_BlockUpdate(object?[] args)
     {
         if (!bGalaxyView && args is [int[] blocks, ..] && blocks.Contains(currentBlockNo)) ReMakeCurrentWorld();
+    }
+
+    void Event_GalaxyShowLabel(object?[] args)
+    {
+        if (!TutorialManager.IsRunning) ShowWorldObjectLabel(args is [true, ..]);
     }
 
     void Event_SocketLost(object?[] args) => ClearAll();

@@ -86,7 +86,7 @@ partial class WorldPlanetManager
 
     public void ShowOn_WorldEntity(int beginX, int beginY, int endX, int endY, bool usePool)
     {
-        if (UIManager.Instance.IsActive(UI_NAME.FleetSpeedUp_Popup)) return;
+        if (UIManager.Instance.IsActive(UI_NAME.FleetSpeedup_Popup)) return;
         var model = WorldUtil.GetWorldEntityAll();
         foreach (int no in Tiles(beginX, beginY, endX, endY))
         {

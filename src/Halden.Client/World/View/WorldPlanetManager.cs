@@ -5,7 +5,7 @@ namespace Halden.Client;
 /// <summary>Turns the galaxy model into pooled objects, for a window of tiles that follows the camera.</summary>
 public sealed partial class WorldPlanetManager : Behaviour
 {
-    const float TargetMoveSeconds = 0.5f;
+    const float TargetMoveSeconds = 0.5f, TutorialDelay = 1.5f;
     const int None = HexGrid.None;
 
     public static WorldPlanetManager instance;
@@ -132,7 +132,13 @@ public sealed partial class WorldPlanetManager : Behaviour
         MakeWorld((int)centre, poolUse: false, willCameraMove: true);
         Hud.StartGalaxy();
         UniverseCameraMaster.CurrentInstance?.IntroCamera();
-        // PENDING TutorialManager.Continue: start a job JobTutorialCheck that waits 1.5 s and calls it.
+        StartJob(JobTutorialCheck());
+    }
+
+    static IEnumerable<Wait> JobTutorialCheck()
+    {
+        yield return Wait.Seconds(TutorialDelay);
+        TutorialManager.instance.OrNull()?.Continue();
     }
 
     void FollowCamera()

@@ -6,7 +6,7 @@ namespace Halden.Client.Artkit;
 public sealed class GalaxyArt
 {
     const int ZonesPerSide = 5, CloudsPerZone = 9;
-    const float DiscSize = 2300, StarPeriod = 220;
+    const float DiscSize = 2300, StarPeriod = 220, TileGridSize = 400;
 
     static readonly Vector3 MapSize = new Vector3(HexGrid.worldGridDeltaX, 0, HexGrid.worldGridDeltaZ) * HexGrid.MapSize;
     static readonly Vector3 MapCentre = new(MapSize.X / 2, 0, -MapSize.Z / 2);
@@ -30,15 +30,15 @@ public sealed class GalaxyArt
             PlayerZoneColor = Own, PlayerClanZoneColor = Ally, EnemyZoneColor = Enemy, DefaultResourceZoneColor = Neutral,
             PlayerAllyAttackColor = Ally, EnemyAttackColor = Enemy, NeutralAttackColor = Neutral,
         };
-        TileGrid = Plate("HexGrid", Tiles, 1).At(MapCentre);
-        TileGrid.LocalScale = MapSize with { Y = 1 };
+        TileGrid = Plate("HexGrid", Tiles, TileGridSize).With(new WorldHexaGridMove());
         SectorGrid = Sectors();
 
         SpaceView = new SceneObject("SpaceView").With(TileGrid, NearStars(), Master.SpaceDecoMasterRef.Object);
         GalaxyView = new SceneObject("GalaxyView").With(BigGalaxy(), SectorGrid);
         GalaxyView.SetActive(false);
         Master.SettingByModes = [new(SpaceView, UniverseGraphicMode.SpaceView), new(GalaxyView, UniverseGraphicMode.GalaxyView)];
-        Root = new SceneObject("UniverseGraphicMaster").With(Master).With(Sun(), rig, SpaceView, GalaxyView);
+        Root = new SceneObject("UniverseGraphicMaster").With(Master)
+            .With(Sun(), rig, SpaceView, GalaxyView, UniverseGridMaster.Build(SectorGrid, MapSize));
     }
 
     public SceneObject Root { get; }
