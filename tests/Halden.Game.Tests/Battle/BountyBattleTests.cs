@@ -3,6 +3,7 @@ using Halden.Client.Battle;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -59,6 +60,40 @@ public sealed class BountyBattleTests
         WebPost.instance.ReqBattleReplay("", "", null, no: 1);
         game.Settle().Replay(game.User.GetBattleData(), game.UserNo).Hurry(game.IsOpen<BattleEnd>);
         Assert.Equal(live, Outcome());
+    }
+
+    [Fact]
+    public void SkillsAreCastByTapsAndTheReplayEndsAsTheBattleDid()
+    {
+        using var game = Hunting(ships: 8, level: 12).Change(player => player.Heroes.holdings[0].skills =
+            [.. ((long[])[4020, 4007, 4014]).Select((id, i) => new HeroSkillDTO { slot_id = i + 1, skill_id = id, skill_lv = 1 })]);
+        Sally(game).UntilTurn(4);
+        TapSkill(4007).Play(1).Screenshot("skill-aiming").Tap("Cancel");
+        Assert.Equal(BattleViewMode.DefaultView, BattleManager.instance.GetBattleViewMode());
+        Assert.Empty(BattleSimulator.instance.GetUsedSkills(true));
+
+        foreach (var id in (long[])[4007, 4020, 4014])
+        {
+            TapSkill(id);
+            TapSkill(id).Play(0.8).Screenshot($"skill-cast-{id}", 0).Play(1.6).Screenshot($"skill-on-{id}", 0);
+            game.Until(() => game.Find<SkillPanel>().skillButtons
+                .Exists(button => button.heroSkillInfo?.id == id && button.btnMode == SkillButton.SkillButtonMode.Cooldown));
+        }
+        var targets = BattleSimulator.instance.GetUsedSkills(true).Select(used => ((List<JsonMap>)used["skill_turndata"]!)[0]["target"]);
+        Assert.Equal([(101, BattleManager.instance.GetFleets(SIDE.OFFENSE).Count), (201, 2), (101, 2)],
+            targets.Cast<List<long>>().Select(ids => ((int)ids[0] / 100 * 100 + 1, ids.Count)));
+        game.UntilResult();
+        var live = Outcome();
+        game.Tap("OK").UntilBackOnMap();
+        Assert.DoesNotContain(game.Logged, line => line.Contains("Missmatch"));
+
+        WebPost.instance.ReqBattleReplay("", "", null, no: 1);
+        game.Settle().Replay(game.User.GetBattleData(), game.UserNo).UntilFight();
+        Assert.False(game.IsOpen<SkillPanel>());
+        game.Hurry(game.IsOpen<BattleEnd>);
+        Assert.Equal(live, Outcome());
+
+        Game TapSkill(long id) => game.Tap<SkillButton>(button => button.heroSkillInfo?.id == id);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using static Halden.Client.Battle.BattleColors;
 namespace Halden.Client.Battle;
 
 /// <summary>Marks a button that opens the top view to aim a hero skill.</summary>
-// PENDING SkillButton: it implements ISkillControl, on the object of its Button
 public interface ISkillControl;
 
 // The top view: its floor, the ships' flat materials, and the arrows and marks of the fleet that was asked about.
@@ -34,6 +33,11 @@ partial class BattleManager
         else if (IsStrategic)
             DressFleets(showFade: false);
         lastClickedButton = clickedButton ?? pressed;
+    }
+
+    public void LeaveTopView()
+    {
+        if (IsStrategic) EnterView(BattleViewMode.DefaultView);
     }
 
     /// <summary>The fleet whose entry is being clicked, or else the attacker's flagship.</summary>

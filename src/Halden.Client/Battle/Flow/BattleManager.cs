@@ -18,7 +18,7 @@ public sealed partial class BattleManager
     {
         var presenter = BattleScenePresenter.instance;
         Simulator.Init(BattleScenePresenter.RunsStandAlone, presenter == null || presenter.damageZero);
-        // PENDING SkillManager.CreateSkillEffects: SkillManager.instance.CreateSkillEffects();
+        SkillManager.instance.CreateSkillEffects();
         CreatePools();
         InitFleets();
         foreach (var side in Sides)

@@ -15,6 +15,8 @@ partial class BattleMenu
                 Ui.Text().Small().Muted().Centred().As(out lblTimeDesc),
                 Ui.Text().Capitals(34).Centred().As(out Label seconds))
             .Gap(0).Middle().Size(120, PlateHeight).Glass().With(timer = new() { lbl = seconds });
+        var (description, skills) = (SceneObject.Build(out skillDescPopup), SceneObject.Build(out skillPanel));
+        skillPanel.skillDescPopup = skillDescPopup;
         return Ui.Screen(
                 SidePlate(left, out offenseGauge, out icoHero, out lblLeftUserName).Dock(Pivot.TopLeft),
                 SidePlate(right, out defenseGauge, out icoEnemy, out lblRightUserName).Dock(Pivot.TopRight),
@@ -28,8 +30,8 @@ partial class BattleMenu
                     Ui.MenuButton("glyph_flag", "battle_retreat", OnBtnPauseClick).As(out btnPauseObject),
                     Ui.MenuButton("glyph_radar", "battle_top_view", ToggleStrategicView).As(out btnViewObject).Hidden())
                     .Dock(Pivot.BottomLeft),
-                Ui.Stack().Named("Skills").As(out skillArea).Dock(Pivot.BottomRight),
-                Ui.Stack(SceneObject.Build(out skillDescPopup)).Dock(Pivot.Bottom))
+                Ui.Stack(skills).Size(410, 124).Dock(Pivot.BottomRight),
+                Ui.Stack(description).Dock(Pivot.Bottom))
             .With(left).With(right).WithLinkedElements();
     }
 

@@ -10,9 +10,7 @@ public sealed partial class BattleMenu : Behaviour
     public Timer timer;
     public TopHealthGauge offenseGauge, defenseGauge;
     public SkillDescPopup skillDescPopup;
-    /// <summary>Holds the hero's skill buttons.</summary>
-    // PENDING SkillPanel: public SkillPanel skillPanel, built into skillArea in the layout
-    public SceneObject skillArea;
+    public SkillPanel skillPanel;
     public Picture icoHero, icoEnemy;
     public Label lblLeftUserName, lblRightUserName, lblTimeDesc;
     public Widget battleIntroMessageBoard;
@@ -35,7 +33,7 @@ public sealed partial class BattleMenu : Behaviour
 
     public void Hide()
     {
-        // PENDING SkillPanel.Hide: skillPanel.Hide();
+        skillPanel.Hide();
         SetActive(false);
     }
 
@@ -52,7 +50,7 @@ public sealed partial class BattleMenu : Behaviour
         skillDescPopup.Hide();
         EventManagerBattle.Register(EventEnum.FleetWarpComplete, OnFleetWarpComplete);
         EventManagerBattle.Register(EventEnum.CameraBeginningMoveComplete, OnCameraBeginningMoveComplete);
-        // PENDING SkillPanel.Hide: on EventEnum.EndBattle, skillPanel.Hide();
+        EventManagerBattle.Register(EventEnum.EndBattle, OnEndBattle);
     }
 
     // Hidden only now, because a part that has never been active doesn't listen to the bus.
@@ -77,6 +75,8 @@ public sealed partial class BattleMenu : Behaviour
         icoEnemy.SetActive(shown && icoEnemy.Texture != null);
     }
 
+    void OnEndBattle(object?[] args) => skillPanel.Hide();
+
     void OnFleetWarpComplete(object?[] args)
     {
         ShowPortraits(true);
@@ -85,7 +85,7 @@ public sealed partial class BattleMenu : Behaviour
 
     void OnCameraBeginningMoveComplete(object?[] args)
     {
-        // PENDING SkillPanel.Show: skillPanel.Show();
+        skillPanel.Show();
         TimerElement.ShowAndCascadeTween(0, 1);
         FleetInfoElement.ShowAndCascadeTween(0, 1);
         btnViewObject.SetActive(true);

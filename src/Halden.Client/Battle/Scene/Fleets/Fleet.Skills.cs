@@ -17,7 +17,7 @@ partial class Fleet
 
     public bool IsUnder(SKILL_TYPE skill) => shownSkills.Contains(skill);
     public bool IsDisrupt() => IsUnder(CONFUSE);
-    public bool IsEmp() => IsUnder(EMP);
+    public bool IsEmp() => IsUnder(SKILL_TYPE.EMP);
     public bool IsChangeTargetSkillUsing() => IsUnder(CROSS_FIRE) || IsUnder(WEAK_TARGET_ATTACK);
 
     public long GetShield() => shield;
@@ -41,7 +41,7 @@ partial class Fleet
         WEAK_TARGET_ATTACK => SOUND_BATTLE.Skill_ObstructingAim,
         CROSS_FIRE => SOUND_BATTLE.Skill_Strong_Aim,
         CONFUSE => SOUND_BATTLE.Skill_disturb,
-        EMP => SOUND_BATTLE.Skill_EMP,
+        SKILL_TYPE.EMP => SOUND_BATTLE.Skill_EMP,
         _ => SOUND_BATTLE.NONE,
     };
 
