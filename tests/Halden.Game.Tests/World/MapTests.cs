@@ -7,6 +7,7 @@ namespace Halden.Game.Tests;
 
 public class MapTests
 {
+    static long FirstNpc => Content.FleetIds.Npc(Content.FleetIds.Roaming, 1);
     static WorldPlanetManager Map => WorldPlanetManager.instance;
 
     [Fact]
@@ -23,6 +24,7 @@ public class MapTests
     public void TheOverviewShowsHomeTheBountyAndTheOutposts()
     {
         using var game = Game.OnHomePlanet().FindBounty().OpenGalaxyView().Screenshot("map-overview");
+        game.JumpTo(510_510);
         Assert.Equal((GALAXY_ENTITY_TYPE.Bounty, 0), (Map.woAlien!.type, Map.Shown.Count));
         Assert.NotEmpty(Map.dicOutpostObject);
 
@@ -32,6 +34,123 @@ public class MapTests
         game.CloseMap();
         Assert.Empty(GlobalManager.instance.Object.GetAllInChildren<WorldObject>());
     }
+
+    [Fact]
+    public void TheWindowFollowsDragsAcrossBlocksAndSurvivesADroppedSocket()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        int home = Map.GetCurrentBlockNo();
+        while (Map.GetCurrentBlockNo() % HexGrid.BlocksPerRow < home % HexGrid.BlocksPerRow + 2) Pan(game, new(-400, 100));
+        game.RestCamera();
+        AssertWindowMatchesModel();
+        Assert.Null(Map.GetWorldObject(WorldUtil.MyWorldNo()));
+        Assert.False(WorldObjectSelectGrid.instance.grid.Any(mark => mark.Active), "A drag is no tap.");
+
+        var before = Map.Shown.Keys.Order().ToList();
+        game.Wire.DropSockets();
+        game.Play(20);
+        Assert.Equal(before, Map.Shown.Keys.Order());
+
+        // A lost socket that is noticed on waking empties the map first.
+        game.Wire.DropSockets();
+        game.Frames(2);
+        HaldenNetwork.instance.CheckPauseConnect();
+        Assert.Empty(Map.Shown);
+        game.Play(20);
+        Assert.Equal(before, Map.Shown.Keys.Order());
+        game.Wheel(-20).RestCamera().Screenshot("map-reconnected");
+
+        game.JumpTo(0).Screenshot("map-corner");
+        AssertWindowMatchesModel();
+    }
+
+    [Fact]
+    public void PanningReusesItsObjectsAndFarEntitiesMakeNone()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        int Objects() => GlobalManager.instance.Object.Tree().Count();
+        void Tour()
+        {
+            foreach (var way in (Vector2[])[new(-400, 0), new(0, 250), new(400, 0), new(0, -250)])
+                for (int i = 0; i < 6; i++) Pan(game, way);
+            game.JumpTo(WorldUtil.MyWorldNo());
+        }
+        Tour();
+        Tour();
+        int warm = Objects();
+        for (int i = 0; i < 4; i++) Tour();
+        Assert.InRange(Objects(), warm, warm * 1.1);
+
+        var (objects, shown) = (Objects(), Map.Shown.Count);
+        for (long no = 1; no < 5_000; no++) GalaxyDataModel.instance.AddNpc(new() { no = no, id = FirstNpc }, false);
+        Map.ReMakeCurrentWorld();
+        game.Play(1);
+        Assert.Equal((objects, shown), (Objects(), Map.Shown.Count));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(2f)]
+    [InlineData(8f)]
+    public void ADelayedRemovalTakesOnlyTheObjectThatWasDestroyed(float? successorAfter)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long tile = game.NearestNpc();
+        bool IsShown() => Map.GetWorldObject(tile)?.Object.Active == true;
+        GalaxyDataModel.instance.push_DeleteEntity(tile, bDestroy: true);
+        game.Play(1);
+        Assert.True(IsShown());
+        if (successorAfter is { } seconds)
+        {
+            game.Play(seconds - 1);
+            GalaxyDataModel.instance.push_CreateNpc(tile, FirstNpc, 0, false);
+        }
+        game.Play(12);
+        Assert.Equal(successorAfter != null, IsShown());
+        AssertWindowMatchesModel();
+    }
+
+    [Theory]
+    [InlineData(55, 600, 55)]
+    [InlineData(53, 600, 54)]
+    [InlineData(54, 2, 55)]
+    [InlineData(50, -1, 55)]
+    public void AClanBaseIsRepairedPointByPoint(int hp, double secondsLeft, int expected)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long tile = WorldUtil.MyWorldNo() + 3;
+        GalaxyDataModel.instance.push_DeleteEntity(tile, false);
+        GalaxyDataModel.instance.push_CreateVorhold(tile, 7, 12, hp, status: 2, 0, Common.GetNowTime() + secondsLeft, 0);
+        game.Play(5);
+        Assert.Equal(expected, WorldUtil.GetGalaxyVorholdDTO(tile)!.hp);
+    }
+
+    [Fact]
+    public void APlanetsShieldAndThenItsFireEndByThemselves()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var (me, now) = (WorldUtil.GetGalaxyUserDTO(WorldUtil.MyWorldNo())!, Common.GetNowTime());
+        (me.shield_t, me.fireout_t) = (now + 3, now + 8);
+        Map.GalaxyPlayerState(me.no);
+        var zone = (PlayerPlanetGroupZone)Map.GetWorldObject(me.no)!.ObjectGroupZoneRef;
+        foreach (var state in (PlanetState[])[PlanetState.Shielded, PlanetState.Destoryed, PlanetState.Normal])
+        {
+            Assert.Equal(state, zone.State);
+            game.Play(5.5f);
+        }
+    }
+
+    [Fact]
+    public void AfterABattleTheMapAndItsHudAreBack()
+    {
+        using var game = Game.OnHomePlanet().AttackBounty().Until(() => App.instance.Mode == App.SceneMode.BATTLE).Play(5);
+        Client.Battle.BattleScenePresenter.instance!.ChangeScene();
+        game.UntilMap().Screenshot("map-after-battle");
+        AssertWindowMatchesModel();
+        game.See("Planet").CloseMap();
+    }
+
+    static void Pan(Game game, Vector2 by) => game.Drag(Screen.Size / 2 - by / 2, by).Play(0.3f);
 
     static void AssertWindowMatchesModel()
     {

@@ -26,7 +26,7 @@ public static class MapLabels
         // PENDING InvasionEnemyCard: WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
         // PENDING CommanderOnTroops: WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
         // PENDING UIEmblem: an emblem 32 wide for PLAYER_EMBLEM.
-        WorldObject_LableType.NPC_BOUNTY => Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, -56)),
+        WorldObject_LableType.NPC_BOUNTY => Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),
         WorldObject_LableType.RESOURCE_COLLECTION => CollectIcon(),
         WorldObject_LableType.LOCK => Holding(Ui.Icon("glyph_lock").Arranged()),
         WorldObject_LableType.CLAN_POSITION => OverviewMark(GalaxyLooks.Ally, 14),

@@ -92,7 +92,12 @@ partial class WorldPlanetManager
         if (!TutorialManager.IsRunning) ShowWorldObjectLabel(args is [true, ..]);
     }
 
-    void Event_SocketLost(object?[] args) => ClearAll();
+    void Event_SocketLost(object?[] args)
+    {
+        ClearAll();
+        // The overview shows only what the player's own state holds, and no snapshot would bring it back.
+        if (bGalaxyView) MakeGalaxyViewWorld();
+    }
 
     void Event_GalaxyEntityCreate(object?[] args)
     {

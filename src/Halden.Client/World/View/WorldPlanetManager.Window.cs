@@ -38,7 +38,8 @@ partial class WorldPlanetManager
         ClearAll();
         (cameraGridX, cameraGridZ) = WorldUtil.Cell(no);
         (entityShowBeginX, entityShowBeginY) = (cameraGridX - ColumnsBefore, cameraGridZ - RowsBefore);
-        ShowOn_WorldEntity(entityShowBeginX, entityShowBeginY, entityShowEndX, entityShowEndY, poolUse);
+        if (bGalaxyView) MakeGalaxyViewWorld();
+        else ShowOn_WorldEntity(entityShowBeginX, entityShowBeginY, entityShowEndX, entityShowEndY, poolUse);
         if (!willCameraMove) return;
         // The window is in place already, so following the camera would not tell the HUD.
         Hud.SetGalaxyGridXY(no);
