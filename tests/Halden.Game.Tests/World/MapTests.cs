@@ -11,11 +11,14 @@ public class MapTests
     static WorldPlanetManager Map => WorldPlanetManager.instance;
 
     [Fact]
-    public void TheMapOpensOnHomeAndLeavesNothingBehind()
+    public void TheMapOpensOnHomeMarksAWorkedFieldAndSelectsWhatIsTapped()
     {
         using var game = Game.OnHomePlanet().OpenMap().Screenshot("map-home");
         Assert.IsType<WO_Player>(Map.GetWorldObject(WorldUtil.MyWorldNo()));
         AssertWindowMatchesModel();
+        long field = game.NearestField();
+        game.SendFleet(field).FinishLeg().JumpTo(field).Screenshot("map-collecting");
+        Assert.NotNull(Map.GetWorldObject(field)!.tResourceCollectIcon);
         game.TapTile(game.NearestNpc()).Screenshot("map-npc");
         Assert.True(WorldObject.IsSelectWorldObject(Map.GetWorldObject(game.NearestNpc())));
     }
@@ -121,7 +124,7 @@ public class MapTests
         long tile = WorldUtil.MyWorldNo() + 3;
         GalaxyDataModel.instance.push_DeleteEntity(tile, false);
         GalaxyDataModel.instance.push_CreateVorhold(tile, 7, 12, hp, status: 2, 0, Common.GetNowTime() + secondsLeft, 0);
-        game.Play(5);
+        game.Play(5).Screenshot($"map-base-{hp}");
         Assert.Equal(expected, WorldUtil.GetGalaxyVorholdDTO(tile)!.hp);
     }
 
@@ -143,7 +146,8 @@ public class MapTests
     [Fact]
     public void AfterABattleTheMapAndItsHudAreBack()
     {
-        using var game = Game.OnHomePlanet().AttackBounty().Until(() => App.instance.Mode == App.SceneMode.BATTLE).Play(5);
+        using var game = Game.OnHomePlanet().OpenMap().OpenGalaxyView().AttackOutpost();
+        game.Until(() => game.Mode == App.SceneMode.BATTLE).Play(5);
         Client.Battle.BattleScenePresenter.instance!.ChangeScene();
         game.UntilMap().Screenshot("map-after-battle");
         AssertWindowMatchesModel();

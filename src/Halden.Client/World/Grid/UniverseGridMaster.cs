@@ -20,8 +20,8 @@ public sealed class UniverseGridMaster : Behaviour
         var master = new UniverseGridMaster
         {
             UniverseGrid = grid,
-            GridOutskirt = Border(mapSize, new(3, 0, 3), GalaxyLooks.Own.WithAlpha(0.6f)),
-            OutskirtAurora = [Border(mapSize, new(0, 5, 0), Theme.Alien.WithAlpha(0.4f))],
+            GridOutskirt = Border(mapSize, new(3, 0, 3), GalaxyLooks.Own.WithAlpha(0.3f)),
+            OutskirtAurora = [Border(mapSize, new(0, 5, 0), Theme.Alien.WithAlpha(0.2f))],
         };
         return new SceneObject("Outskirt").With(master.GridOutskirt.Object, master.OutskirtAurora[0].Object).With(master);
     }
