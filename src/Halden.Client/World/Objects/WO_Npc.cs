@@ -61,7 +61,7 @@ public sealed class WO_Npc : WorldObject
         else if (type == GALAXY_ENTITY_TYPE.Npc && npcDTO != null && npcInfoDTO != null)
         {
             tGalaxyLabel = Label(WorldObject_LableType.NPC);
-            // PENDING GalaxyLabelNpc.SetInfo: tGalaxyLabel?.Get<GalaxyLabelNpc>()?.SetInfo(npcDTO, npcInfoDTO);
+            tGalaxyLabel?.Get<GalaxyLabelNpc>()?.SetInfo(npcDTO, npcInfoDTO);
             ShowLock(npcInfoDTO.level - 1 > ModelUtil.GetNpcBestRecord());
         }
     }

@@ -31,8 +31,8 @@ public sealed class WO_Player : WorldObject
         ShowEmblem(playerDTO == null ? null : simpleClanDTO);
         if (playerDTO == null) return;
         tGalaxyLabel = Label(WorldObject_LableType.PLAYER);
-        // PENDING GalaxyLabelPlayerMy.SetInfo: tGalaxyLabel?.Get<GalaxyLabelPlayerMy>()?.SetInfo(playerDTO, "");
-        // PENDING GalaxyLabelPlayer.SetInfo: tGalaxyLabel?.Get<GalaxyLabelPlayer>()?.SetInfo(playerDTO, simpleClanDTO?.index_name ?? "");
+        tGalaxyLabel?.Get<GalaxyLabelPlayerMy>()?.SetInfo(playerDTO, "");
+        tGalaxyLabel?.Get<GalaxyLabelPlayer>()?.SetInfo(playerDTO, simpleClanDTO?.index_name ?? "");
     }
 
     public void UpdatePlayerZoneGraphic(GALAXY_PLAYER_TYPE relation)

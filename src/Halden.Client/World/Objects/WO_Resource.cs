@@ -27,7 +27,7 @@ public sealed class WO_Resource : WorldObject
         SetShape(dtoInfo.grade, dto.who);
         SetResourceCollectIcon(_no);
         tGalaxyLabel = Label(WorldObject_LableType.RESOURCE);
-        // PENDING GalaxyLabelResource.SetInfo: tGalaxyLabel?.Get<GalaxyLabelResource>()?.SetInfo(dto, dtoInfo);
+        tGalaxyLabel?.Get<GalaxyLabelResource>()?.SetInfo(dto, dtoInfo);
         ShowLock(ModelUtil.GetHQLevel() < dtoInfo.hq_level);
     }
 

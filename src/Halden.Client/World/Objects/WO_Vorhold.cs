@@ -18,7 +18,7 @@ public sealed class WO_Vorhold : WorldObject
 
     static long oneRepairTime => Constant.systemConst.CLAN_VORHOLD_1HP_REPAIR_SEC;
 
-    // PENDING GalaxyLabelVorhold: GalaxyLabelVorhold? galaxyLabelVorhold => tGalaxyLabel?.Get<GalaxyLabelVorhold>();
+    GalaxyLabelVorhold? galaxyLabelVorhold => tGalaxyLabel?.Get<GalaxyLabelVorhold>();
     bool IsMine => vorholdDTO.clan == WorldUtil.MyClanNo();
 
     public void InitTimer() => CancelAllTimers();
@@ -85,7 +85,7 @@ public sealed class WO_Vorhold : WorldObject
         double left = WorldUtil.CalcRemainTime(hpUpTime);
         if (left > 0)
         {
-            // PENDING GalaxyLabelVorhold.SetRepairTime: galaxyLabelVorhold?.SetRepairTime(vorholdDTO.clientHP, left, oneRepairTime, IsMine);
+            galaxyLabelVorhold?.SetRepairTime(vorholdDTO.clientHP, left, oneRepairTime, IsMine);
             return;
         }
         CancelTimer(RepairTimer);
@@ -98,7 +98,7 @@ public sealed class WO_Vorhold : WorldObject
     {
         double left = Math.Max(WorldUtil.CalcRemainTime(vorholdDTO.end_t), 0);
         if (left == 0) CancelTimer(DestroyTimer);
-        // PENDING GalaxyLabelVorhold.SetDestroyTime: galaxyLabelVorhold?.SetDestroyTime(left, vorholdDTO.end_t - vorholdDTO.start_t, IsMine);
+        galaxyLabelVorhold?.SetDestroyTime(left, vorholdDTO.end_t - vorholdDTO.start_t, IsMine);
     }
 
     void ShieldTimer()
@@ -110,7 +110,8 @@ public sealed class WO_Vorhold : WorldObject
 
     void Redraw()
     {
-        // PENDING GalaxyLabelVorhold.SetInfo: galaxyLabelVorhold?.SetInfo(simpleClanDTO?.index_name ?? "", vorholdDTO.status, vorholdDTO.GetHP(), vorholdDTO.GetMaxHP());
+        galaxyLabelVorhold?.SetInfo(
+            simpleClanDTO?.index_name ?? "", vorholdDTO.status, vorholdDTO.GetHP(), vorholdDTO.GetMaxHP());
         UpdateVorholdZoneGraphic();
     }
 

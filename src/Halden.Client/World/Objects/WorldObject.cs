@@ -55,7 +55,7 @@ public class WorldObject : Behaviour
             woSelect = this;
             tGalaxyLabel?.SetActive(true);
         }
-        // PENDING GalaxyLabelRoot.Select: tGalaxyLabel?.Get<GalaxyLabelRoot>()?.Select(bSelect);
+        tGalaxyLabel?.Get<GalaxyLabelRoot>()?.Select(bSelect);
     }
 
     public virtual void HideLabel()
@@ -109,13 +109,14 @@ public class WorldObject : Behaviour
     protected void ShowLock(bool locked)
     {
         if (locked) (tLockLabel = Label(WorldObject_LableType.LOCK))?.SetActive(false);
-        // PENDING GalaxyLabelRoot.SetGradeColor: tGalaxyLabel?.Get<GalaxyLabelRoot>()?.SetGradeColor(locked ? Theme.Bad : Color.White);
+        tGalaxyLabel?.Get<GalaxyLabelRoot>()?.SetGradeColor(locked ? Theme.Bad : Color.White);
     }
 
     protected void ShowEmblem(ClanSimpleListDTO? clan)
     {
         Return(ref tEmblemLabel);
-        if (clan != null) tEmblemLabel = Label(WorldObject_LableType.PLAYER_EMBLEM);
-        // PENDING UIEmblem.SetInfo: if (clan != null) tEmblemLabel?.GetInChildren<UIEmblem>()?.SetInfo(clan.emblem);
+        if (clan == null) return;
+        tEmblemLabel = Label(WorldObject_LableType.PLAYER_EMBLEM);
+        tEmblemLabel?.GetInChildren<UIEmblem>(includeInactive: true)?.SetInfo(clan.emblem);
     }
 }

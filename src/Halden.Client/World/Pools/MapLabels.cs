@@ -19,13 +19,13 @@ public static class MapLabels
 
     public static SceneObject Of(WorldObject_LableType kind) => kind switch
     {
-        // PENDING GalaxyLabelPlayer: WorldObject_LableType.PLAYER => InWorld(SceneObject.Build(out GalaxyLabelPlayer _)),
-        // PENDING GalaxyLabelNpc: WorldObject_LableType.NPC => InWorld(SceneObject.Build(out GalaxyLabelNpc _)),
-        // PENDING GalaxyLabelResource: WorldObject_LableType.RESOURCE => InWorld(SceneObject.Build(out GalaxyLabelResource _)),
-        // PENDING GalaxyLabelVorhold: WorldObject_LableType.VORHOLD => InWorld(SceneObject.Build(out GalaxyLabelVorhold _)),
-        // PENDING InvasionEnemyCard: WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
+        WorldObject_LableType.PLAYER => InWorld(SceneObject.Build(out GalaxyLabelPlayer _)),
+        WorldObject_LableType.NPC => InWorld(SceneObject.Build(out GalaxyLabelNpc _)),
+        WorldObject_LableType.RESOURCE => InWorld(SceneObject.Build(out GalaxyLabelResource _)),
+        WorldObject_LableType.VORHOLD => InWorld(SceneObject.Build(out GalaxyLabelVorhold _)),
+        WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
         // PENDING CommanderOnTroops: WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
-        // PENDING UIEmblem: an emblem 32 wide for PLAYER_EMBLEM.
+        WorldObject_LableType.PLAYER_EMBLEM => Holding(UIEmblem.Piece(out _, 32).Arranged()),
         WorldObject_LableType.NPC_BOUNTY => Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),
         WorldObject_LableType.RESOURCE_COLLECTION => CollectIcon(),
         WorldObject_LableType.LOCK => Holding(Ui.Icon("glyph_lock").Arranged()),
@@ -33,11 +33,9 @@ public static class MapLabels
         _ => Holding(Ui.Stack()),
     };
 
-    // PENDING GalaxyLabelPlayerMy: InWorld(SceneObject.Build(out GalaxyLabelPlayerMy _))
-    public static SceneObject MyPlanet() => Holding(Ui.Stack());
+    public static SceneObject MyPlanet() => InWorld(SceneObject.Build(out GalaxyLabelPlayerMy _));
 
-    // PENDING GalaxyLabelEmpty: InWorld(SceneObject.Build(out GalaxyLabelEmpty _))
-    public static SceneObject EmptyTile() => Holding(Ui.Stack());
+    public static SceneObject EmptyTile() => InWorld(SceneObject.Build(out GalaxyLabelEmpty _));
 
     /// <summary>A glowing ring for the overview; the reach is in units of the map.</summary>
     public static SceneObject OverviewMark(Color color, float reach, string? term = null)
@@ -57,7 +55,7 @@ public static class MapLabels
     // The layer mirrors this kind and shows it small.
     static SceneObject CollectIcon()
     {
-        var icon = Ui.Icon("glyph_fleet", 100).Arranged();
+        var icon = Ui.Icon("glyph_ship", 100).Arranged();
         icon.LocalScale = new(1, -1, 1);
         return Holding(icon);
     }

@@ -36,7 +36,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         {
             case PLAYER or NPC or RESOURCE or VORHOLD:
                 Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
-                // PENDING GalaxyLabelRoot.Show: label.Get<GalaxyLabelRoot>()?.Show(no);
+                label.Get<GalaxyLabelRoot>()?.Show(no);
                 break;
             case PLAYER_EMBLEM:
                 Place(label, place + emblemOffset);
@@ -66,7 +66,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     public bool HideLabel(SceneObject? label)
     {
         if (label is null || !listLabelAll.Remove(label, out var kind)) return false;
-        // PENDING GalaxyLabelRoot.Hide: label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
+        label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
         poolList[(int)kind].Despawn(label);
         return true;
     }
@@ -82,7 +82,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         emptyLabel.SetActive(bShow);
         if (!bShow) return;
         Place(emptyLabel, InLayer(WorldUtil.GetWorldPosition(no)) + labelOffset);
-        // PENDING GalaxyLabelEmpty.Show: emptyLabel.Require<GalaxyLabelEmpty>().Show(no);
+        emptyLabel.Require<GalaxyLabelEmpty>().Show(no);
     }
 
     public void ShowMyPlanetGalaxyView(bool bShow, long no)
@@ -132,8 +132,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
     static void FillAssaultCard(SceneObject card, long no)
     {
-        if (InGalaxyView ? UserDataModel.instance.GetAlienRaidByNo(no) == null : WorldUtil.GetGalaxyAlienDTO(no) == null) return;
-        // PENDING InvasionEnemyCard.SetData: card.Require<InvasionEnemyCard>().SetData(no, InGalaxyView);
+        bool known = InGalaxyView ? UserDataModel.instance.GetAlienRaidByNo(no) != null : WorldUtil.GetGalaxyAlienDTO(no) != null;
+        if (known) card.Require<InvasionEnemyCard>().SetData(no, InGalaxyView);
     }
 
     /// <summary>A template is built when it is first needed, which is after the tables have been loaded.</summary>
