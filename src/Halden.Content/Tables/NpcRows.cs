@@ -96,6 +96,14 @@ sealed class NpcRows : TableArea
         Tables.alienImg.data.Add(new() { id = id, img_center = image, img_left = Math.Max(1, image - 1), img_right =
             Math.Max(1, image - 2) });
         Term($"npc_name_{id}", name);
+        Term($"npc_desc_{id}", category switch
+        {
+            Roaming => ("A Vael fleet that preys on the trade lanes. Defeat it for loot and experience, and to take on the next level.",
+                "교역로를 노리는 바엘 함대입니다. 격파하면 전리품과 경험치를 얻고 다음 레벨에 도전할 수 있습니다."),
+            Wanted => ("An outlaw with a price on their head. Your fleet jumps straight into the battle, and you command it yourself.",
+                "현상금이 걸린 무법자입니다. 함대가 곧바로 전장에 진입하며, 전투를 직접 지휘합니다."),
+            _ => ("A stronghold of the Vael invasion.", "바엘 침공군의 거점입니다."),
+        });
         Drops(id, level, special: category != Roaming);
         return lead;
 

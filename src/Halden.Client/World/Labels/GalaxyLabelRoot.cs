@@ -19,7 +19,10 @@ public class GalaxyLabelRoot : Behaviour
         if (bSelect) selectNo = no;
     }
 
-    public void btnPositionLink() => MessageUtil.NotYet();
+    public void btnPositionLink() => BookmarkAdd.Open(selectNo);
+
+    /// <summary>What stands before a name: the clan's short name in brackets, if the clan is known.</summary>
+    public static string TagOf(long clanNo) => Tag(clanNo > 0 ? ClanModel.instance.GetClanSimpleListDTO(clanNo)?.index_name : null);
 
     protected static string Tag(string? clan) => string.IsNullOrEmpty(clan) ? "" : $"[{clan}] ";
 

@@ -21,6 +21,14 @@ public class GalaxyObjectPopupBaseUI : UIBase
     /// <summary>Places the popup over a point of the map, and sizes it by the camera's distance.</summary>
     protected void AnchorAt(Vector3 worldPosition) => MapAnchor.Place(Object, worldPosition, localPosition, localScale);
 
+    protected static WorldObject? MapObjectAt(long no) => WorldPlanetManager.instance.OrNull()?.GetWorldObject(no).OrNull();
+
+    protected void LeaveFor(UI_NAME screen)
+    {
+        UIManager.Instance.ShowIfBuilt(screen);
+        Hide();
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
