@@ -220,9 +220,7 @@ partial class Planet_Panel
         AnnounceFilters();
     }
 
-    // PENDING BookmarkAdd.SetInfo: GetUI<BookmarkAdd>(UI_NAME.BookmarkAdd).SetInfo(WorldUtil.GetWorldEntityType(currnetWorldNo),
-    //     currnetWorldNo) first.
-    public void onBtnBookmarkAdd() => Open(UI_NAME.BookmarkAdd);
+    public void onBtnBookmarkAdd() => BookmarkAdd.Open(currnetWorldNo);
 
     public void onBtnBookmarkList() => Open(UI_NAME.Bookmark);
 

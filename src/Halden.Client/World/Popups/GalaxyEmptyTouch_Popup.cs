@@ -12,7 +12,7 @@ public sealed class GalaxyEmptyTouch_Popup : UIBase
 
     public void OnClick_PlanetMove()
     {
-        WorldPlanetMoveControl.instance?.BeginSetMovePosition();
+        // PENDING WorldPlanetMoveControl.BeginSetMovePosition: WorldPlanetMoveControl.instance.OrNull()?.BeginSetMovePosition();
         Hide();
     }
 
@@ -45,7 +45,7 @@ public sealed class GalaxyEmptyTouch_Popup : UIBase
 
     void EndRelocation()
     {
-        WorldPlanetMoveControl.instance?.DelayHide();
+        // PENDING WorldPlanetMoveControl.DelayHide: WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
         Hide();
     }
 }

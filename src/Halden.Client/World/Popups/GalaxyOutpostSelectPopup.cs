@@ -50,8 +50,7 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
     void OnGalaxyOutpostItemSelected(object?[] args)
     {
         if (args is not [long outpost, long stamina]) return;
-        if (Hostilities.HasStamina(stamina))
-            UIManager.Instance.GetUI<Fleet_Popup>(UI_NAME.Fleet_Popup_New).Show(FleetPurpose.FleetSally, targetNo, outpost);
+        if (Hostilities.HasStamina(stamina)) Hostilities.SetUpFleet(targetNo, outpost);
         Hide();
     }
 

@@ -177,7 +177,7 @@ public sealed class GalaxyResource_Popup : GalaxyObjectPopupBaseUI
 
         void FleetSallyOk()
         {
-            WorldUtil.DetermineShowFleetPopup(tile);
+            Hostilities.SetUpFleet(tile);
             Hide();
         }
     }

@@ -17,15 +17,18 @@ static class Hostilities
 
     public static void Attack(UIBase popup, long tile, double shieldEnd) => Strike(popup, shieldEnd, () =>
     {
-        AttackType.SetAttackInfo(AttackType.FleetType.NormalAttack, -1, -1);
-        WorldUtil.DetermineShowFleetPopup(tile);
+        // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(AttackType.FleetType.NormalAttack, -1, -1);
+        SetUpFleet(tile);
     });
 
     public static void Rally(UIBase popup, double shieldEnd) => Strike(popup, shieldEnd, () =>
     {
-        AttackType.SetAttackInfo(AttackType.FleetType.ClanAttackCreate, -1, -1);
+        // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(AttackType.FleetType.ClanAttackCreate, -1, -1);
         UIManager.Instance.ShowIfBuilt(UI_NAME.AssembleSelectTime);
     });
+
+    // PENDING Fleet_Popup.Show: UIManager.Instance.GetUI<Fleet_Popup>(UI_NAME.Fleet_Popup_New).Show(FleetPurpose.FleetSally, tile, outpost);
+    public static void SetUpFleet(long tile, long outpost = 0) => MessageUtil.NotYet();
 
     public static bool RadarCanScout()
     {
@@ -47,16 +50,16 @@ static class Hostilities
 
     public static void ConfirmScout(UIBase popup, long tile)
     {
-        if (User.GetBuildingSlot(BUILDING_LIST.RADAR) is not { } radar)
+        if (User.GetBuildingSlot(BUILDING_LIST.RADAR) is null)
         {
             Refuse("msg_error_300802");
             return;
         }
         var needed = GameDataModel.instance.GetRequireRadarLevelToScout();
-        if (radar.level < needed) Refuse("msg_unable_scout_1", needed);
+        if (ModelUtil.GetBuildingLevel((long)BUILDING_LIST.RADAR) < needed) Refuse("msg_unable_scout_1", needed);
         else
         {
-            AttackType.SetAttackInfo(AttackType.FleetType.Scout, -1, -1);
+            // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(AttackType.FleetType.Scout, -1, -1);
             UIManager.Instance.ShowUI(UI_NAME.GalaxyScout_Popup)?.Require<GalaxyScout_Popup>().SetPopup(tile, false);
         }
         Close(popup);
@@ -67,7 +70,11 @@ static class Hostilities
     {
         bool Enough() => User.nation.mStamina >= needed;
         if (Enough()) return true;
-        // PENDING TutorialManager.IsPassedSteminaTutorial: until it is, TutorialCheck(STEAMINA_CHECK, 0, 0) in place of the question.
+        if (!TutorialManager.IsPassedSteminaTutorial())
+        {
+            TutorialManager.TutorialCheck(UNLOCK_TYPE.STEAMINA_CHECK, 0, 0);
+            return false;
+        }
         MessageUtil.OkCancelMessage("msg_lack_stamina_warning", () =>
         {
             var picker = UIManager.Instance.GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect);

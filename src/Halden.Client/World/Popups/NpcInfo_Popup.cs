@@ -71,7 +71,7 @@ public sealed class NpcInfo_Popup : NpcTargetPopup
 
     protected override SceneObject Layout()
     {
-        var turntable = new SceneObject("Turntable").At(new(0, 30, 0), new(-25, 0, 0)).With(new PanelModel())
+        var turntable = new SceneObject("Turntable").At(new Vector3(0, 30, 0), euler: new(-25, 0, 0)).With(new PanelModel())
             .With(parentNPC = new SceneObject("Ship").At(Vector3.Zero, new(0, 130, 0)));
         var fleet = Ui.Row(Ui.Tile(out icoEnemyLeft, 56), Ui.Tile(out icoEnemyCenter, 68), Ui.Tile(out icoEnemyRight, 56));
         var window = Dossier(

@@ -52,7 +52,7 @@ public abstract class NpcTargetPopup : UIBase
         if (Hostilities.HasStamina(npc.stamina)
             && (bounty || npc.level <= strongestAllowed || Hostilities.Refuse("aide_resource_limit_npc_level", strongestAllowed))
             && Hostilities.IsNewTarget(targetNo))
-            WorldUtil.DetermineShowFleetPopup(targetNo);
+            Hostilities.SetUpFleet(targetNo);
     }
 
     protected override void OnCreated()

@@ -37,7 +37,7 @@ partial class WorldPlanetManager
         field.SetResourceCollectIcon(no);
         if (!WorldObject.IsSelectWorldObject(field)) return;
         field.ReShowLabel();
-        // PENDING GalaxyResource_Popup.SetPopup: UIManager.Instance.Showing<GalaxyResource_Popup>(UI_NAME.GalaxyResource_Popup)?.SetPopup(no, false);
+        UIManager.Instance.Showing<GalaxyResource_Popup>(UI_NAME.GalaxyResource_Popup)?.SetPopup(no, false);
     }
 
     public void GalaxyVorholdState(long no)

@@ -98,7 +98,7 @@ public sealed class WorldTouchControl : Behaviour
         if (!Rays.Cast(ray, out var hit) || hit.Object.Parent is not { } parent) return;
 
         // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(None, -1, -1);
-        // PENDING Search_Popup.OnClick_Close: Screens.Showing<Search_Popup>(UI_NAME.Search_Popup)?.OnClick_Close();
+        Screens.Showing<Search_Popup>(UI_NAME.Search_Popup)?.Hide();
         if (Layers.Holds(woPositionLink, parent.Layer))
         {
             TouchLabel(parent);
@@ -143,7 +143,7 @@ public sealed class WorldTouchControl : Behaviour
     {
         Aim(no);
         Audio.Play(WorldUtil.IsMyClanPlayer(no) ? Sound_Galaxy.selectAlly : Sound_Galaxy.selectEnemy);
-        // PENDING GalaxyPlanet_Popup2.SetPopup: Open<GalaxyPlanet_Popup2>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopup(no, false));
+        Open<GalaxyPlanet_Popup>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopup(no, false));
     }
 
     void SelectField(WorldObject field)
@@ -161,7 +161,7 @@ public sealed class WorldTouchControl : Behaviour
             Mark(field);
             if (lockMessage != null) MessageUtil.NpcMessage(lockMessage, OnEnd_NpcDialog);
         }
-        // PENDING GalaxyResource_Popup.SetPopup: Screens.ShowUI(UI_NAME.GalaxyResource_Popup)?.Require<GalaxyResource_Popup>().SetPopup(field.no, false);
+        else Screens.ShowUI(UI_NAME.GalaxyResource_Popup)?.Require<GalaxyResource_Popup>().SetPopup(field.no, false);
     }
 
     void SelectNpc(WorldObject npc)
@@ -177,20 +177,20 @@ public sealed class WorldTouchControl : Behaviour
         Aim(npc.no, attack: true);
         if (!GalaxyDataModel.instance.IsPossibleSally(npc.no)) return;
         Audio.Play(Sound_Galaxy.selectNormalNPC);
-        // PENDING NpcInfoPopup.SetData: Open<NpcInfoPopup>(UI_NAME.NpcInfoPopup, popup => popup.SetData(record));
+        Open<NpcInfo_Popup>(UI_NAME.NpcInfoPopup, popup => popup.SetData(record));
     }
 
     static void SelectClanBase(long no)
     {
         Aim(no);
         Audio.Play(WorldUtil.GetClanNo(no) == WorldUtil.MyClanNo() ? Sound_Galaxy.selectAlly : Sound_Galaxy.selectEnemy);
-        // PENDING GalaxyVorhold_Popup2.SetPopup: Open<GalaxyVorhold_Popup2>(UI_NAME.GalaxyVorhold_Popup2, popup => popup.SetPopup(no, false));
+        Open<GalaxyVorhold_Popup>(UI_NAME.GalaxyVorhold_Popup2, popup => popup.SetPopup(no, false));
     }
 
     static void SelectBounty(long no)
     {
         AimAtAlien(no);
-        // PENDING BountyPopup.SetBountyData: Open<BountyPopup>(UI_NAME.BountyPopup, popup => popup.SetBountyData());
+        Open<BountyPopup>(UI_NAME.BountyPopup, popup => popup.SetBountyData());
     }
 
     static void SelectAssault(long no)
@@ -200,7 +200,7 @@ public sealed class WorldTouchControl : Behaviour
         {
             if (UserDataModel.instance.GetAlienRaidByNo(no)?.status != AlienRaiding)
                 UniverseCameraMaster.CurrentInstance?.MoveToWithZoomIn(WorldUtil.GetWorldPosition(no));
-            // PENDING GalaxyOutpostSelectPopup.SetData: else Open<GalaxyOutpostSelectPopup>(UI_NAME.GalaxyOutpostSelectPopup, popup => popup.SetData(no));
+            else Open<GalaxyOutpostSelectPopup>(UI_NAME.GalaxyOutpostSelectPopup, popup => popup.SetData(no));
             return;
         }
         if (WorldUtil.GetGalaxyAlienDTO(no) is not { } alien) return;
@@ -209,7 +209,7 @@ public sealed class WorldTouchControl : Behaviour
         else if (alien.status == AlienTimeOver) MessageUtil.NpcMessage("msg_alien_raid_time_over");
         else
         {
-            // PENDING GalaxyPlanet_Popup2.SetPopupAssault: Open<GalaxyPlanet_Popup2>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopupAssault(no, false));
+            Open<GalaxyPlanet_Popup>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopupAssault(no, false));
             EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
         }
     }
