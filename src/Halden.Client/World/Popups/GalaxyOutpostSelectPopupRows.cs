@@ -22,7 +22,7 @@ public sealed class GalaxyOutpostSelectPopupItem : Behaviour
     public void OnItemClick()
     {
         if (alienNpcInfo is { } npc) EventManager.Notify(EventEnum.GalaxyOutpostItemSelected, npc.id, npc.stamina);
-        TutorialManager.TutorialCheck(TutorialDTO.UNLOCK_TYPE.GALAXY_VIEW_ALIEN_CHECK, 1, 1);
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.GALAXY_VIEW_ALIEN_CHECK, 1, 1);
     }
 
     protected override SceneObject Layout() => Ui.Card(

@@ -72,7 +72,7 @@ static class Hostilities
         if (Enough()) return true;
         if (!TutorialManager.IsPassedSteminaTutorial())
         {
-            TutorialManager.TutorialCheck(TutorialDTO.UNLOCK_TYPE.STEAMINA_CHECK, 0, 0);
+            TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.STEAMINA_CHECK, 0, 0);
             return false;
         }
         MessageUtil.OkCancelMessage("msg_lack_stamina_warning", () =>
