@@ -63,7 +63,7 @@ partial class GameServer
         if (handler.Number != EntryCommands.LoadUserData) player?.Nation.last_api_time = world.Now;
         var reply = handler.Run(world, account, post.Get<JsonMap>("cd") ?? []);
         world.Settle();
-        if (player != null) Hooks.Run(Moment.Reply, player, reply);
+        if (world.FindPlayer(account.UserNo) is { } sender) Hooks.Run(Moment.Reply, sender, reply);
         string text = Success(reply.Values);
         player?.Nation.last_api_time = world.Now;
         return text;

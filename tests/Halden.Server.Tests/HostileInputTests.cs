@@ -36,6 +36,8 @@ public sealed class HostileInputTests : ServerTest
             ("chat_req", """{"to":0,"message":"hello","clan":false}"""), ("haldenping", """{"dummy":1}"""),
             ("userinfo_req", $$"""{"target_user":{{guest.UserNo}},"user_planet":525525}"""),
         ];
+        // Whatever news of the missions is waiting goes out with the first reply.
+        guest.Send(11004);
         string before = Json.Write(guest.State);
 
         for (int i = 0; i < 3000; i++)

@@ -16,8 +16,9 @@ public sealed class WebSimpleReport : WebWrapper<WebSimpleReport>
         new Command(11001)
             .Then<SimpleReportDTO>(reports =>
             {
-                // PENDING SimpleReportModel.SetSimpleReport: ClearSimpleReport(); SetSimpleReport(reports.holdings);
-                // PENDING SimpleReport_Popup: UIManager.Instance.ShowUI(UI_NAME.SimpleReport_Popup);
+                SimpleReportModel.instance.ClearSimpleReport();
+                SimpleReportModel.instance.SetSimpleReport(reports.holdings);
+                UIManager.Instance.ShowUI(UI_NAME.SimpleReport_Popup);
             })
             .Send(done);
 }

@@ -26,7 +26,7 @@ partial class TutorialManager
             (RESOURCE_STORAGE_STATE or RECOMMAND_MISSION_RUNABLE, 1, _) =>
                 IsFull(BUILDING_LIST.RESIDENCE, typeSet) || IsFull(BUILDING_LIST.METALMINE, typeSet),
             (RECOMMAND_MISSION, _, 1) => User.mission.GetData(typeValue)?.status == (long)MISSION_STATUS.REWARDED,
-            // PENDING MissionGuide.RecMissionID: (RECOMMAND_MISSION, _, 2) => the HUD's recommended mission == typeValue,
+            (UNLOCK_TYPE.RECOMMAND_MISSION, _, 2) => Planet_Panel.instance.OrNull()?.missionGuide.RecMissionID == typeValue,
             (OWNED_SHIP, _, _) => User.ship.holdings.Exists(stack =>
                 Tables.ship.data.Find(ship => ship.id == stack.ship_id)?.type == typeSet
                 && (typeValue == 0 ? stack.GetShipCount() == 0 : stack.GetShipCount() >= typeValue)),

@@ -8,6 +8,9 @@ static class HudArt
     [
         Make.Glyph("main_btn_Universe", Icon.Creation),
         Make.Glyph("main_btn_planet", Icon.Earth),
+        Make.Glyph("ico_planet_metal", Icon.Earth, Palette.Metal),
+        Make.Glyph("ico_planet_darkmetter", Icon.Earth, Palette.Alien),
+        Make.Glyph("ico_planet_cosment", Icon.Earth, Palette.Good),
         Make.Glyph("hud_overview", Icon.Orbit),
         Make.Glyph("hud_zoom_in", Icon.MagnifyPlus),
         Make.Glyph("hud_event", Icon.CalendarStar),

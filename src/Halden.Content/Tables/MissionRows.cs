@@ -176,7 +176,8 @@ sealed class MissionRows : TableArea
 
     TRow Row<TRow>(long id, int level, Objective objective, long item, long count = 1) where TRow : BaseMissionListDTO, new()
     {
-        Describe("mission", id, objective.Name, objective.Hint);
+        // The description is all that the HUD shows of a mission, so it states the task.
+        Describe("mission", id, objective.Heading, objective.Task);
         Reward(id, level, item, count);
         var (category, type) = objective.Goal.Columns();
         return new()

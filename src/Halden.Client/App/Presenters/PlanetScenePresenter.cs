@@ -17,7 +17,7 @@ public sealed class PlanetScenePresenter : Behaviour
         Planet_Panel.instance.CheckPlanetState();
         GraphicManager.instance.ReApplyVehicleDetail();
         ReqTradeData();
-        // PENDING ExtensionChat_Panel: GetUI<UIBase>(UI_NAME.ExtensionChat_Panel), Show() and at once Hide().
+        UIManager.Instance.ShowUI(UI_NAME.ExtensionChat_Panel)?.Require<UIBase>().Hide();
     }
 
     public void ReqTradeData()

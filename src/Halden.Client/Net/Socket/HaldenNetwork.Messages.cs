@@ -64,7 +64,7 @@ partial class HaldenNetwork
     {
         var (x, y) = HexGrid.Cell(coordinate);
         req_chat($"[{x}:{y}]", 0, clan: true);
-        // PENDING ExtChatRenewal_Popup.ExtensionChatType: set it to CHAT_CLAN on Planet_Panel's _extensionChat, and Show() that
+        Planet_Panel.instance.OrNull()?.ShowChat(EXTENSION_CHAT_TYPE.CHAT_CLAN);
     }
 
     /// <summary>Asks who owns a planet; the answer is raised as <see cref="EventEnum.Sockio_UserInfo"/>.</summary>

@@ -9,17 +9,23 @@ partial class Planet_Panel
     public readonly record struct ResChatData(bool isMine, long msgTime, string userName, string clanName, string message,
         long picture);
 
+    public const int ChatLength = 120;
+
     public TextInput mChatInput, mClanChatInput;
-    public TextList _smallChatGalaxyList, _smallChatClanList;
+    public SmallChat _smallChat;
     public SceneObject chatNormalOn, chatClanOn, chatClanLock, newChatNotice, newClanChatNotice;
     public bool bClanChat;
+
+    public TextList _smallChatGalaxyList => _smallChat._chatItems[(int)EXTENSION_CHAT_TYPE.CHAT_NORMAL];
+    public TextList _smallChatClanList => _smallChat._chatItems[(int)EXTENSION_CHAT_TYPE.CHAT_CLAN];
+    public ExtChatRenewal_Popup _extensionChat => UIManager.Instance.GetUI<ExtChatRenewal_Popup>(UI_NAME.ExtChatRenewal_Popup);
 
     public static MatchCollection? GetCoordinatesMatchCollection(string? msg) =>
         Coordinate().Matches(msg ?? "") is { Count: > 0 } matches ? matches : null;
 
     public void OnClick_ChatNormal() => SelectChannel(clan: false);
-    public void OnChatSubmit() => Submit(mChatInput, clan: false);
-    public void OnClanChatSubmit() => Submit(mClanChatInput, clan: true);
+    public void OnChatSubmit() => SubmitChat(mChatInput, clan: false);
+    public void OnClanChatSubmit() => SubmitChat(mClanChatInput, clan: true);
 
     public void OnClick_ChatClan()
     {
@@ -32,18 +38,29 @@ partial class Planet_Panel
         if (chatClanLock.Active) OnClick_ChatNormal();
     }
 
-    /// <summary>Goes to the coordinate under the pointer in a chat line, if there is one.</summary>
+    public void ShowChat(EXTENSION_CHAT_TYPE channel)
+    {
+        _extensionChat.ExtensionChatType = channel;
+        _extensionChat.Show();
+    }
+
     public void OnChatAreaClick(Label textLabel)
     {
-        if (GetCoordinatesMatchCollection(textLabel.WordAt(Pointer.PositionIn(textLabel.Object))) is not [.., var last]) return;
+        if (MoveToTappedCoordinate(textLabel)) _extensionChat.Hide();
+    }
+
+    /// <summary>Goes to the coordinate under the pointer in a chat line; false when there is none.</summary>
+    public bool MoveToTappedCoordinate(Label line)
+    {
+        if (GetCoordinatesMatchCollection(line.WordAt(Pointer.PositionIn(line.Object))) is not [.., var last]) return false;
         MoveToTargetLocation(WorldUtil.GetWorldNo(int.Parse(last.Groups[1].Value), int.Parse(last.Groups[2].Value)));
-        // PENDING ExtChatRenewal_Popup.Hide: _extensionChat.Hide();
+        return true;
     }
 
     [GeneratedRegex("([0-9]{1,3}):([0-9]{1,3})")]
     private static partial Regex Coordinate();
 
-    static void Submit(TextInput input, bool clan)
+    public static void SubmitChat(TextInput input, bool clan)
     {
         if (Markup.Strip(input.Value) is not { Length: > 0 } text) return;
         Play(Constant.Sound_Popup.WindowClose);
@@ -59,9 +76,7 @@ partial class Planet_Panel
         mChatInput.SetActive(!clan);
         mClanChatInput.SetActive(clan);
         (clan ? newClanChatNotice : newChatNotice).SetActive(false);
-        // PENDING SmallChat.SmallChatType: turn the preview to the channel's page in place of the next two lines
-        _smallChatGalaxyList.SetActive(!clan);
-        _smallChatClanList.SetActive(clan);
+        _smallChat.SmallChatType = clan ? EXTENSION_CHAT_TYPE.CHAT_CLAN : EXTENSION_CHAT_TYPE.CHAT_NORMAL;
     }
 
     void Event_ResChatMessage(object?[] args)
@@ -73,6 +88,7 @@ partial class Planet_Panel
         (chat.clan ? _smallChatClanList : _smallChatGalaxyList)
             .Add($"{line.clanName} [FFD700][{line.userName}]:[-]{line.message}");
         if (chat.clan != bClanChat) (chat.clan ? newClanChatNotice : newChatNotice).SetActive(true);
-        // PENDING ExtChatRenewal_Popup.AddClanMessage: chat.clan ? _extensionChat.AddClanMessage(line) : AddNormalMessage(line).
+        if (chat.clan) _extensionChat.AddClanMessage(line);
+        else _extensionChat.AddNormalMessage(line);
     }
 }

@@ -4,7 +4,7 @@ namespace Halden.Client;
 
 partial class Planet_Panel
 {
-    const int ListWidth = 248, ListTop = -96, ChatWidth = 380, SideButton = 68, CounterHeight = 40, ChatLength = 120;
+    const int ListWidth = 248, ListTop = -96, ChatWidth = 380, SideButton = 68, CounterHeight = 40;
     const float NoticeSeconds = 4;
 
     /// <summary>The middle of the screen, which no menu covers; the arrow home travels along its edge.</summary>
@@ -74,10 +74,10 @@ partial class Planet_Panel
             .With(shield).OnTap(OnClickResource, type);
     }
 
-    // PENDING AlienRaid: add SceneObject.Build(out alienRaid) to this row; up to 260 x 88 fit.
     SceneObject Alerts() => Ui.Row(
         RadarState = Side("hud_radar", "hud_radar", OnClick_Radar).Align(Pivot.Top).Hidden()
-            .With(Pulse(0.5f), out tweenRadarState));
+            .With(Pulse(0.5f), out tweenRadarState),
+        SceneObject.Build(out alienRaid).Hidden());
 
     SceneObject LeftMenu() => Ui.Stack(
         objTaskList = Ui.Column(
@@ -125,8 +125,7 @@ partial class Planet_Panel
         GlassButton(sprite, onClick, 32);
 
     SceneObject BottomMenu() => Ui.Stack(
-        // PENDING MissionGuide: add SceneObject.Build(out missionGuide) as this column's first child; up to 44 high.
-        Ui.Column(Chat()).Width(ChatWidth).Dock(Pivot.BottomLeft),
+        Ui.Column(SceneObject.Build(out missionGuide), Chat()).Width(ChatWidth).Dock(Pivot.BottomLeft),
         Ui.Row(
             Ui.Row(
                 Ui.MenuButton("glyph_trophy", "hud_missions", onBtnMissionClick).With(Badge(out lblMissionNum)),
@@ -138,16 +137,13 @@ partial class Planet_Panel
             .Dock(Pivot.BottomRight));
 
     SceneObject Chat() => Ui.Column(
-        // PENDING SmallChat: SceneObject.Build(out _smallChat) in place of this stack (42 high), its pages being the two lists.
-        Ui.Stack(ChatLines(out _smallChatGalaxyList), ChatLines(out _smallChatClanList)).Height(42),
+        SceneObject.Build(out _smallChat),
         Ui.Row(
             ChatTab("glyph_chat", OnClick_ChatNormal, out chatNormalOn, out newChatNotice).Named("GalaxyChat"),
             ChatTab("glyph_clan", OnClick_ChatClan, out chatClanOn, out newClanChatNotice).Named("ClanChat")
                 .With(chatClanLock = Ui.Icon("glyph_lock", 14, Theme.Gold).Pin(Pivot.BottomRight)),
             ChatInput(out mChatInput, "hud_chat_galaxy", OnChatSubmit),
             ChatInput(out mClanChatInput, "hud_chat_clan", OnClanChatSubmit)).Gap(4)).Named("Chat").Gap(4).Pad(8).Glass();
-
-    static SceneObject ChatLines(out TextList lines) => Ui.Paragraph().FontSize(15).Height(42).With(new TextList(), out lines);
 
     static SceneObject ChatTab(string sprite, Action onClick, out SceneObject lit, out SceneObject dot) =>
         Ui.Stack(lit = Ui.Plate("tab_lit").Cover(), Ui.Icon(sprite, 18, Theme.Text), dot = Dot())

@@ -11,11 +11,13 @@ partial class Planet_Panel
     public Label lblItemNum, lblNewMailNum, lblMissionNum, lblNoviceCurrent, lblNoviceComplete, lblAppearTime, lblNotice;
     public SceneObject btnInventory, btnNovice, btnAppearPackage, objEventNew, icoAchieve, _surveyButton;
     public SceneObject rightMenu_Event, rightMenu_Report, rightMenu_ClanHelp;
+    public MissionGuide missionGuide;
+    public AlienRaid alienRaid;
     public Widget wgtNotice;
     public AlphaTween tweenNotice;
     public PositionTween tweenReport;
 
-    // PENDING Mission, NoviceMission, InventoryPopup, PostboxPopup, ClanLobby, ClanList, CbtEventBanner_Popup, Survey_Popup,
+    // PENDING Mission, NoviceMission, InventoryPopup, PostboxPopup, ClanLobby, ClanList, Survey_Popup,
     //     Bookmark, Search_Popup, AssembleState_Popup: nothing to change here; each opens as soon as its template exists.
     public void onBtnMissionClick() => Open(UI_NAME.Mission);
     public void onBtnNoviceMissionClick() => Open(UI_NAME.NoviceMission);
@@ -82,9 +84,8 @@ partial class Planet_Panel
     public void setNewItemNum(long num) => SetBadge(lblItemNum, num);
     public void RefreshPost() => SetBadge(lblNewMailNum, PostModel.instance.GetNewCount(PostCategory.New));
 
-    // PENDING EventClientManager: leave out the events whose e_id is among its read ids.
-    public void CheckEventNew() =>
-        objEventNew.SetActive(User.sv_event.list?.Exists(e => e.e_start < Common.GetNowTime()) == true);
+    public void CheckEventNew() => objEventNew.SetActive(
+        User.sv_event.list?.Exists(e => e.e_start < Common.GetNowTime() && !EventClientManager.mReadedIDs.Contains(e.e_id)) == true);
 
     public void OnUpdateMission(object?[] objs)
     {
@@ -131,8 +132,9 @@ partial class Planet_Panel
     public void DetermineShowAlienUI()
     {
         CheckEventNew();
-        // PENDING AlienRaid.Init: if (User.GetServerAlienEvent() is { } invasion) alienRaid.Init(false, invasion.status);
-        //     else if (the list of aliens in User.alien has any) alienRaid.Init(true, 0); else alienRaid.Hide();
+        if (User.GetServerAlienEvent() is { } invasion) alienRaid.Init(false, invasion.status);
+        else if (User.alien.aliens.Count > 0) alienRaid.Init(true, 0);
+        else alienRaid.Hide();
     }
 
     static bool Owns(BUILDING_LIST building) => User.GetBuildingSlot(building) is { building_level: > 0 };

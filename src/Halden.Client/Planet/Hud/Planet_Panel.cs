@@ -103,7 +103,7 @@ public sealed partial class Planet_Panel : UIBase
         ShowMenus(true);
         ShowGalaxyMenu(true);
         ToggleBtnSearch(true);
-        // PENDING MissionManager.FinishUIGuide: call it when the manager's guide flag is set.
+        if (MissionManager.isGuideStart) MissionManager.FinishUIGuide();
     }
 
     /// <summary>Puts every popup away but the one that asks, until <see cref="ActiveSavedPopups"/>.</summary>
@@ -142,8 +142,8 @@ public sealed partial class Planet_Panel : UIBase
         EventManager.Register(EventEnum.HideTopOnlyUI, ActiveSavedPopups);
         EventManager.Register(EventEnum.AttendPopupShow, OnDailyPopupShow);
 
-        // PENDING SimpleReportModel.GetSimpleReportCount: rightMenu_Report.SetActive(count > 0);
-        // PENDING EventClientManager.LoadReadEvents: call it here.
+        rightMenu_Report.SetActive(SimpleReportModel.instance.GetSimpleReportCount() > 0);
+        EventClientManager.LoadReadEvents();
         OnUpdateMission([]);
         PlayMusic_Planet();
         OnClick_ChatNormal();

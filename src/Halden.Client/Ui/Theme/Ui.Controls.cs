@@ -152,7 +152,7 @@ partial class Ui
         return box;
     }
 
-    static SceneObject Track(Bar bar, Color color, int height)
+    public static SceneObject Track(Bar bar, Color color, int height)
     {
         var fill = Plate("gauge", color).Named("Fill");
         bar.Foreground = fill.Get<Sprite>();

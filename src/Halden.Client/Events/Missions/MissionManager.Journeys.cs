@@ -1,0 +1,107 @@
+using Halden.Client.Artkit;
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+// The way to a building on the planet, or to a target on the map.
+partial class MissionManager
+{
+    const float ArrivalSeconds = 1, FocusSeconds = 0.2f, MapSettleSeconds = 0.3f, SearchSeconds = 0.5f, HighlightDelay = 1;
+    const float MapZoom = 0.1f, OverviewZoom = 0.5f;
+    const long RaiseHero = 3, ClanShop = 2;
+
+    static float Zoom => CameraMove.instance.OrNull()?.GetTouchScrollExt().ZoomPercent ?? 0;
+
+    static bool IsTouchBlocked => TutorialManager.instance.OrNull()?.preventTouch.OrNull()?.Active == true;
+
+    IEnumerable<Wait> MoveMissionBuilding(BaseMissionListDTO missionDt)
+    {
+        if (Mode == App.SceneMode.WORLD)
+        {
+            Hud.onBtnWorldClick();
+            yield return Wait.Until(() => Mode == App.SceneMode.MYPLANET && !IsTouchBlocked);
+            yield return Wait.Seconds(ArrivalSeconds);
+        }
+        if (PlanetUtil.SearchBuilder(missionDt.move_target) is not { } builder) yield break;
+        if (builder.GetState() is not (BUILDING_STATE.defualt or BUILDING_STATE.construction_is_possible))
+        {
+            FinishUIGuide();
+            PlanetUtil.MoveBuilding(missionDt.move_target);
+            yield break;
+        }
+        PlanetCameraControl.instance.SetFocus(builder.Object);
+        yield return Wait.Seconds(FocusSeconds);
+        switch (builder.building_id)
+        {
+            case BUILDING_LIST.ACADEMY when missionDt.type == RaiseHero:
+                // PENDING AcademyHero.Show: GetUI<AcademyHero>(UI_NAME.AcademyHero).Show(ManageHero, true);
+                break;
+            case BUILDING_LIST.TRADINGPOST when Is(missionDt, MISSION_CATEGORY.TRADE) && builder.GetBuildingLev() > 0:
+                // PENDING TradeList.Show: Show(true), then OnClickTabClan() if missionDt.type_param == ClanShop
+                UIManager.Instance.ShowIfBuilt(UI_NAME.TradeList);
+                yield break;
+            case BUILDING_LIST.ROBOTICS when !Is(missionDt, MISSION_CATEGORY.BUILDING):
+                UIManager.Instance.ShowIfBuilt(UI_NAME.RoboticsPopup);
+                yield break;
+        }
+        PlanetUtil.MoveBuilding(missionDt.move_target);
+        yield return Wait.EndOfFrame;
+        isGuideStart = true;
+    }
+
+    IEnumerable<Wait> MoveMissionWorld(BaseMissionListDTO missionDt)
+    {
+        if (Mode != App.SceneMode.WORLD)
+        {
+            Hud.onBtnWorldClick();
+            yield return Wait.Until(() => Mode == App.SceneMode.WORLD);
+            yield return Wait.Seconds(ArrivalSeconds);
+        }
+        var needsOverview = missionDt.type_param == Aliens;
+        if (Hud.isGalaxyView != needsOverview)
+        {
+            Hud.onbtnGalaxyViewClick();
+            yield return Wait.Until(() => needsOverview ? Zoom >= OverviewZoom : Zoom < MapZoom);
+        }
+        if (TutorialManager.IsRunning) yield return Wait.Until(() => !IsTouchBlocked);
+        else
+        {
+            yield return Wait.Seconds(MapSettleSeconds);
+            TutorialManager.instance.OrNull()?.SetPreventTouch(false);
+        }
+        Search(missionDt);
+        yield return Wait.Seconds(SearchSeconds);
+        isGuideStart = true;
+    }
+
+    void Search(BaseMissionListDTO missionDt)
+    {
+        if (Is(missionDt, MISSION_CATEGORY.FLEET))
+        {
+            CameraMove.instance.OrNull()?.ReleaseFallow(false);
+            if (missionDt.type != DefeatFoes || missionDt.type_param is not (Raiders or Aliens)) return;
+            AwaitFind();
+            if (missionDt.type_param == Raiders) WorldPlanetManager.instance.FindMoveNpc(missionDt.level_param);
+            else WorldPlanetManager.instance.FindMoveAlienNpc(missionDt.level_param);
+        }
+        else if (Is(missionDt, MISSION_CATEGORY.RESOURCE))
+        {
+            AwaitFind();
+            if ((RESOURCE_TYPE)missionDt.type_param is >= RESOURCE_TYPE.METAL and <= RESOURCE_TYPE.COSMENT)
+                WorldPlanetManager.instance.FindMoveNearResource((GALAXY_RESOURCE_TYPE)missionDt.type_param);
+        }
+    }
+
+    void AwaitFind()
+    {
+        EventManager.Remove(EventEnum.GalaxyFindObject, Event_FindObject);
+        EventManager.Register(EventEnum.GalaxyFindObject, Event_FindObject);
+    }
+
+    void Event_FindObject(object?[] args)
+    {
+        Log.Info($"Event_FindObject : {string.Join(", ", args)}");
+        EventManager.Remove(EventEnum.GalaxyFindObject, Event_FindObject);
+        if (args is [long tile and not -1, ..]) WorldObjectFindEffect.instance.OrNull()?.BeginEffeectDelay(tile, HighlightDelay);
+    }
+}

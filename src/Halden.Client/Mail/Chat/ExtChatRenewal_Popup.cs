@@ -1,0 +1,112 @@
+namespace Halden.Client;
+
+public enum EXTENSION_CHAT_TYPE { CHAT_NORMAL, CHAT_CLAN }
+
+/// <summary>The chat window. The HUD hands it every line that arrives, the player's own included.</summary>
+[Template(UIManager.Bundle)]
+public sealed class ExtChatRenewal_Popup : ChatWindow
+{
+    public ScrollView _chatScrollView;
+    public SceneObject _normalChatTable, _clanChatTable;
+    public BubbleChatItem otherBubble, ownBubble;
+
+    public EXTENSION_CHAT_TYPE ExtensionChatType
+    {
+        get;
+        set
+        {
+            field = value;
+            ChangeChatView();
+        }
+    }
+
+    bool IsClan => ExtensionChatType == EXTENSION_CHAT_TYPE.CHAT_CLAN;
+
+    public override void Show()
+    {
+        base.Show();
+        ChangeChatView();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Planet_Panel.instance._smallChat.SmallChatType = ExtensionChatType;
+    }
+
+    public void AddNormalMessage(Planet_Panel.ResChatData line) => Add(_normalChatTable, line);
+    public void AddClanMessage(Planet_Panel.ResChatData line) => Add(_clanChatTable, line);
+    public void OnClickNormalButton() => ExtensionChatType = EXTENSION_CHAT_TYPE.CHAT_NORMAL;
+    public void OnClickClanButton() => ExtensionChatType = EXTENSION_CHAT_TYPE.CHAT_CLAN;
+
+    public void OnChatSubmit()
+    {
+        if (_chatInput.Value != TermModel.instance.getTerm("msg_chat_default_set")) Planet_Panel.SubmitChat(_chatInput, IsClan);
+    }
+
+    public void OnClickArrowButton()
+    {
+        Measure();
+        _chatScrollView.SetDragAmount(0, _chatScrollView.OverflowsVertically ? 1 : 0, updateBars: true);
+        _scrollArrow.SetActive(false);
+    }
+
+    protected override SceneObject Layout()
+    {
+        var tables = Ui.Column(_normalChatTable = Ui.Column(), _clanChatTable = Ui.Column());
+        var messages = Ui.Scroll(tables).As(out _chatScrollView).With(Bubble(isMine: false, out otherBubble), Bubble(true, out ownBubble));
+        _chatScrollView.VerticalBar?.Changed.Add(OnShowArrowIcon);
+        return Window(messages, OnClickNormalButton, OnClickClanButton, OnChatSubmit, OnClickArrowButton);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (!HasClan) _clanChatTable.DestroyChildren();
+    }
+
+    static SceneObject Bubble(bool isMine, out BubbleChatItem item)
+    {
+        item = new();
+        var portrait = Ui.Tile(out item._characterImage, 56).Align(Pivot.Top);
+        var bubble = Ui.Column(
+                Ui.Row(
+                    Ui.Text().FontSize(15).Bold().Tint(Theme.Gold).Grow().As(out item._playerNameLabel),
+                    Ui.Text().Small().Muted().As(out item._timeLabel)),
+                Ui.Paragraph().As(out item._messageLabel))
+            .Gap(2).Pad(12, 8).Back("plate", isMine ? Theme.Control : Theme.Row).Grow(5).OnTap(item.OnClickMessageArea);
+        return (isMine ? Ui.Row(Ui.Spacer(), bubble, portrait) : Ui.Row(portrait, bubble, Ui.Spacer())).With(item).Hidden();
+    }
+
+    void ChangeChatView()
+    {
+        ClearInput();
+        ShowChannel(IsClan);
+        _normalChatTable.SetActive(!IsClan);
+        _clanChatTable.SetActive(IsClan && HasClan);
+        if (Object.Active) OnClickArrowButton();
+    }
+
+    void Add(SceneObject table, Planet_Panel.ResChatData line)
+    {
+        var bubble = (line.isMine ? ownBubble : otherBubble).Instantiate(table);
+        bubble.SetActive(true);
+        bubble.SetChatItemData(line.clanName + line.userName, line.message, line.msgTime, line.picture);
+        if (!table.ActiveInHierarchy) return;
+        Measure();
+        if (line.isMine) OnClickArrowButton();
+        else OnShowArrowIcon();
+    }
+
+    void Measure()
+    {
+        _normalChatTable.Parent?.Arranged();
+        _chatScrollView.InvalidateBounds();
+    }
+
+    void OnShowArrowIcon()
+    {
+        if ((IsClan ? _clanChatTable : _normalChatTable).Children.LastOrDefault()?.Get<BubbleChatItem>() is { } newest)
+            _scrollArrow.SetActive(!_chatScrollView.Panel.Shows(newest._messageLabel));
+    }
+}

@@ -1,0 +1,90 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class HostedWidgetTests
+{
+    const string Mission = "RecommendedMission";
+
+    static Planet_Panel Hud => Planet_Panel.instance;
+
+    [Fact]
+    public void TheRecommendedMissionLeadsToTheUpgradeAndPaysOnceItIsDone()
+    {
+        using var game = Game.OnHomePlanet();
+        var first = Hud.missionGuide.RecMissionID;
+        game.Screenshot("mission_open").Tap(Mission).Until(() => UIPointer.instance.pointer.Active).Screenshot("mission_pointer");
+        var upgrade = game.Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.UPGRADE);
+        Assert.Equal(upgrade?.Object.Position, UIPointer.instance.pointer.Position);
+        game.Esc().Until(() => MissionManager.guideID == 0);
+
+        game.Change(player => player.SetLevel(HEADQUARTERS, 2));
+        var gold = game.Player.Gold + game.Player.Tables.missionReward.GetReward(first)?.gold;
+        game.See("claim reward").Play(3).Screenshot("mission_complete").Tap(Mission).Screenshot("mission_reward").Tap("ok");
+        Assert.Equal((gold, gold), (game.User.nation.gold, game.Player.Gold));
+        game.Restart().Play(1).Screenshot("mission_next");
+        Assert.Equal(first + 1, Hud.missionGuide.RecMissionID);
+    }
+
+    [Fact]
+    public void ARewardThatOverfillsTheStorageIsNotClaimed()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(HEADQUARTERS, 2);
+            player.Gold = player.Nation.gold_max;
+        });
+        game.Tap(Mission).See("no room").Tap("ok");
+        Assert.DoesNotContain(15001, game.Wire.Commands);
+        Assert.True(game.CanTap(Mission));
+    }
+
+    [Fact]
+    public void TheChatSendsShowsWhatArrivesOutOfSightAndHandsItsChannelBack()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Tap("ChatPage0");
+        var chat = game.Find<ExtChatRenewal_Popup>();
+        game.Type("[ff0000]Hello at 12:34[-]", chat._chatInput).Enter().See("Hello at 12:34").Screenshot("chat_first");
+        for (var line = 0; line < 12; line++)
+        {
+            EventManager.Notify(EventEnum.ResChatMessage,
+                new GS_ResChat { from_name = "Ilsa", picture = 2, message = string.Concat(Enumerable.Repeat("Raiders ahead! ", line + 1)) });
+        }
+        game.Screenshot("chat_unread").Tap(chat._scrollArrow).Screenshot("chat_newest");
+        Assert.False(chat._scrollArrow.Active);
+
+        game.Tap("chat_clan").See("Build the embassy first.").Screenshot("chat_no_clan").Esc().Play(1).Screenshot("chat_preview_clan");
+        Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_CLAN, Hud._smallChat.SmallChatType);
+        game.Drag(Hud._smallChatClanList.Object, new(260, 0)).Play(1).Screenshot("chat_preview");
+        Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_NORMAL, chat.ExtensionChatType);
+
+        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
+        plain.OnMakeExtensionChat();
+        game.Type("Anyone?", plain._chatInput).Enter().Screenshot("chat_plain").Esc().Tap("hud_news").Screenshot("forum");
+        Assert.EndsWith("Anyone?", Hud._smallChatGalaxyList.Entries[^1]);
+    }
+
+    [Fact]
+    public void FleetsReportOnFightsAndGatherings()
+    {
+        using var game = Game.OnHomePlanet();
+        game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg();
+        game.SendFleet(game.NearestField()).FinishLeg().FinishLeg().FinishLeg();
+        game.Restart().Tap("hud_report").See("victory", "gathering complete").Screenshot("fleet_reports").Esc();
+        Assert.False(game.IsOpen<FleetSimpleReport_Popup>());
+    }
+
+    [Theory]
+    [InlineData(-5, "<1m ago"), InlineData(59, "<1m ago"), InlineData(60, "1m ago"), InlineData(11_100, "3h 5m")]
+    [InlineData(172_800, "2d ago")]
+    public void AMessageTellsItsAge(long seconds, string text) => Assert.Equal(text, BubbleChatItem.AgeText(seconds));
+
+    [Fact]
+    public void EachPlaceInAReportBecomesOneLink() => Assert.Equal(
+        "[u][00ff00]X:5,Y:7[-][/u], [u][00ff00]X:5,Y:71[-][/u], X:1234 Y:1",
+        CoordinatesInLabelUtil.GetCoordinatedText("X:5 Y:7, X:5 Y:71, X:1234 Y:1"));
+}
