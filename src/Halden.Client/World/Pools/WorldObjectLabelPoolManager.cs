@@ -10,10 +10,13 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     const string MyPlanetTemplate = "WorldLabelPlayerMy";
     const float VorholdScale = 9;
 
+    // An outpost's card is larger than the outpost, and must not cover it.
+    static readonly Vector3 AboveOutpost = new(0, 0, 165), BelowOutpost = new(0, 0, -2);
+
     public static WorldObjectLabelPoolManager instance;
 
     public SceneObject galaxyViewMyPlanet, galaxyViewClanLeader, galaxyViewClanVorhold;
-    public Vector3 labelOffset = new Vector3(0, 0, -1.35f) / MapLabels.LayerScale;
+    public Vector3 labelOffset = new Vector3(0, 0, -1.1f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];
@@ -49,8 +52,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                         ?.SetParameterValue(TermModel.instance.getTerm($"npc_name_{bounty.fleet_id}"));
                 break;
             case NPC_ASSAULT:
-                if (InGalaxyView) Place(label, place + labelOffset, MapLabels.OverviewScale);
-                else Place(label, place);
+                if (InGalaxyView) Place(label, place + InLayer(AboveOutpost), MapLabels.OverviewScale);
+                else Place(label, place + InLayer(BelowOutpost));
                 FillAssaultCard(label, no);
                 break;
             case RESOURCE_COLLECTION:
