@@ -41,7 +41,7 @@ public sealed class InvasionEnemyCard : Behaviour
                     Ui.Text().Small().As(out lpRemainTime)),
                 Ui.Gauge(out hpGauge, Theme.Alien, 6),
                 Ui.Text().Small().Muted().Centred().As(out lpLocation))
-            .Back("plate", Theme.Space.WithAlpha(0.75f)).Gap(2).Pad(8, 6).MinWidth(220).As(out normalObject),
+            .Back("glass", Color.White).Gap(2).Pad(8, 6).MinWidth(220).As(out normalObject),
         Ui.MapTag(Ui.Icon("glyph_warning", 16, Theme.Bad), Ui.Text().Small().As(out lpAssaultRemainTime))
             .As(out galaxyAssaultObject).Hidden());
 

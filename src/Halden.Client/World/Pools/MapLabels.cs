@@ -55,7 +55,7 @@ public static class MapLabels
     // The layer mirrors this kind and shows it small.
     static SceneObject CollectIcon()
     {
-        var icon = Ui.Icon("glyph_ship", 100).Arranged();
+        var icon = Ui.Icon("ico_collect_metal", 100).Arranged();
         icon.LocalScale = new(1, -1, 1);
         return Holding(icon);
     }

@@ -29,5 +29,5 @@ partial class Ui
 
     /// <summary>A line of a <see cref="MapLabel"/>. Taps go through it to the map.</summary>
     public static SceneObject MapTag(params IEnumerable<SceneObject> parts) =>
-        Row(parts).Back("plate", Theme.Space.WithAlpha(0.75f)).Gap(6).Pad(8, 0).Height(MapLabelHeight);
+        Row(parts).Back("glass", Color.White).Gap(6).Pad(8, 0).Height(MapLabelHeight);
 }
