@@ -18,7 +18,8 @@ public sealed class ShipyardTests : ServerTest
     static long Slot(Guest guest, SHIP_TYPE type = SHIP_TYPE.FRIGATE) => guest.State.Stack(type).slot_id;
 
     [Theory]
-    [InlineData(SHIP_TYPE.FRIGATE, 1, false, ResultCode.Busy), InlineData(SHIP_TYPE.CRUISER, 1, false, ResultCode.RequirementNotMet)]
+    [InlineData(SHIP_TYPE.FRIGATE, 1, false, ResultCode.Busy)]
+    [InlineData(SHIP_TYPE.CRUISER, 1, false, ResultCode.RequirementNotMet)]
     [InlineData(SHIP_TYPE.DESTROYER, 0, false, ResultCode.BadRequest)]
     [InlineData(SHIP_TYPE.DESTROYER, 9999, false, ResultCode.LimitReached)]
     [InlineData(SHIP_TYPE.DESTROYER, 5, true, ResultCode.PriceChanged)]

@@ -49,7 +49,8 @@ static class ShipyardCommands
         player.PayCrystals(cost_crystal <= PriceWith(Grace) ? cost_crystal : PriceWith(0));
         return Collect(player, lines);
 
-        long PriceWith(long slack) => lines.Sum(line => prices.For(Math.Max(0, line.status_endtime - player.Now + slack), 0, 0, 0, 0));
+        long PriceWith(long slack) =>
+            lines.Sum(line => prices.For(Math.Max(0, line.status_endtime - player.Now + slack), 0, 0, 0, 0));
     }
 
     [Command(5008)]
@@ -104,7 +105,8 @@ static class ShipyardCommands
         return Undock(player);
     }
 
-    static List<FactorySlotDTO> Working(Player player) => player.Ships.factory.FindAll(line => line.slot_status != FactorySlotDTO.Idle);
+    static List<FactorySlotDTO> Working(Player player) =>
+        player.Ships.factory.FindAll(line => line.slot_status != FactorySlotDTO.Idle);
 
     static List<FactorySlotDTO> Due(Player player, List<FactorySlotDTO> lines) =>
         lines.FindAll(line => line.status_endtime <= player.Now + Grace);

@@ -54,7 +54,8 @@ partial class GameTables
     /// <summary>The cost of repairing so many ships of each stack; the bonuses apply to the sums.</summary>
     public ProductCost CalcRepairCost(IEnumerable<(ShipSlotDTO Stack, long Count)> order, UserData.ShipDTO ships)
     {
-        var rows = order.Select(row => (Hull: GetShipLevelInfo(row.Stack.ship_id, row.Stack.ship_tier) ?? new(), row.Count)).ToList();
+        var rows = order.Select(row => (Hull: GetShipLevelInfo(row.Stack.ship_id, row.Stack.ship_tier) ?? new(), row.Count))
+            .ToList();
         return new(BuffUtil.GetBufTime(Sum(hull => hull.repair_time), ships.repair_speed_buff),
             Cost(hull => hull.repair_gold), Cost(hull => hull.repair_metal),
             Cost(hull => hull.repair_cosment), Cost(hull => hull.repair_dark));

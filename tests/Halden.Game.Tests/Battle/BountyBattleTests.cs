@@ -66,7 +66,8 @@ public sealed class BountyBattleTests
     public void SkillsAreCastByTapsAndTheReplayEndsAsTheBattleDid()
     {
         using var game = Hunting(ships: 8, level: 12).Change(player => player.Heroes.holdings[0].skills =
-            [.. ((long[])[4020, 4007, 4014]).Select((id, i) => new HeroSkillDTO { slot_id = i + 1, skill_id = id, skill_lv = 1 })]);
+            [.. ((long[])[4020, 4007, 4014])
+                .Select((id, i) => new HeroSkillDTO { slot_id = i + 1, skill_id = id, skill_lv = 1 })]);
         Sally(game).UntilTurn(4);
         TapSkill(4007).Play(1).Screenshot("skill-aiming").Tap("Cancel");
         Assert.Equal(BattleViewMode.DefaultView, BattleManager.instance.GetBattleViewMode());
@@ -79,7 +80,8 @@ public sealed class BountyBattleTests
             game.Until(() => game.Find<SkillPanel>().skillButtons
                 .Exists(button => button.heroSkillInfo?.id == id && button.btnMode == SkillButton.SkillButtonMode.Cooldown));
         }
-        var targets = BattleSimulator.instance.GetUsedSkills(true).Select(used => ((List<JsonMap>)used["skill_turndata"]!)[0]["target"]);
+        var targets = BattleSimulator.instance.GetUsedSkills(true)
+            .Select(used => ((List<JsonMap>)used["skill_turndata"]!)[0]["target"]);
         Assert.Equal([(101, BattleManager.instance.GetFleets(SIDE.OFFENSE).Count), (201, 2), (101, 2)],
             targets.Cast<List<long>>().Select(ids => ((int)ids[0] / 100 * 100 + 1, ids.Count)));
         game.UntilResult();

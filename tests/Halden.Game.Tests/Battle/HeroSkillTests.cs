@@ -52,6 +52,7 @@ public sealed class HeroSkillTests
             Durability(battle.GetTurnInfos(SIDE.OFFENSE).Concat(battle.GetTurnInfos(SIDE.DEFENSE)), Over));
         Assert.Empty(Pieces());
 
-        List<ConditionDestructor> Pieces() => BattleArea.instance.Object.GetAllInChildren<ConditionDestructor>(includeInactive: true);
+        List<ConditionDestructor> Pieces() =>
+            BattleArea.instance.Object.GetAllInChildren<ConditionDestructor>(includeInactive: true);
     }
 }

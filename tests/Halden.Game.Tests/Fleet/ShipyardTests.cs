@@ -19,12 +19,14 @@ public sealed class ShipyardTests
 
     static Game OpenYard(Game game)
     {
+        // PENDING FleetProductionBuildingBuilder: game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT") instead.
         UIManager.Instance.ShowUI(UI_NAME.ShipProduction);
         return game.Settle();
     }
 
     static Game OpenRepair(Game game)
     {
+        // PENDING RepairBuildingBuilder: while idle, game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR") instead.
         UIManager.Instance.ShowUI(UI_NAME.FleetRepair_Popup);
         return game.Settle();
     }
@@ -56,6 +58,28 @@ public sealed class ShipyardTests
         TapLine(game, SHIP_TYPE.FRIGATE).Screenshot("ship-order-running").Esc().Skip(minutes: 1).Play(0.5f);
         TapLine(game, SHIP_TYPE.FRIGATE).Esc().Settle();
         Assert.Equal(((12, 12), App.SceneMode.MYPLANET), (Frigates(game), App.instance.Mode));
+    }
+
+    [Fact]
+    public void HullsGrowInTheirBerths()
+    {
+        using var game = Yard(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 10);
+            foreach (var (line, left) in player.Ships.factory.Zip((long[])[-5, 60, 200, 500]))
+            {
+                (line.slot_status, line.status_quantity, line.status_endtime) = (1, 50, player.Now + left);
+                line.ship_slot_id = player.Stack((SHIP_TYPE)line.ship_type).slot_id;
+            }
+        });
+        var site = game.Site(BUILDING_LIST.FLEETFACTORY).Object;
+        var berths = site.Tree().Where(part => part.Name.StartsWith("Berth")).ToList().Select((berth, i) =>
+            berth.Get<FleetProductionBuildingSlot>() ?? FleetProductionBuildingSlot.At(berth, (SHIP_TYPE)(i + 1))).ToList();
+        game.Frames(2);
+        foreach (var berth in berths) berth.producingStart(100 + (long)berth.category, 1);
+        game.LookAt(BUILDING_LIST.FLEETFACTORY).Play(1).Screenshot("shipyard-berths");
+        Assert.Equal([true, false, false, false], berths.Select(berth => berth.standbyingEffect!.Active));
+        Assert.InRange(berths[1].clippableObject.ratio, 0.55, 0.8);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class ResourceCosts : Behaviour
 
     public bool IsShort { get; private set; }
 
+    public static long InCrystals(ProductCost cost) =>
+        Common.GetRequireCrystal(cost.Time, cost.Gold, cost.Metal, cost.Cosment, cost.Dark);
+
     public void Set(ProductCost cost, bool showCosment, bool showDark)
     {
         (costs, IsShort) = ([cost.Gold, cost.Metal, cost.Cosment, cost.Dark], false);
@@ -41,7 +44,7 @@ public sealed class ResourceCosts : Behaviour
     SceneObject Row(int index)
     {
         var row = Ui.CostRow(Kinds[index].Icon, out var amount, Ui.Tick().Into(ticks),
-            Ui.IconButton("glyph_plus", size: 32).Named("Add" + Kinds[index].Type).OnTap(OnClickResourceAdd, index).Into(addButtons));
+            Ui.IconButton("glyph_plus", size: 32).OnTap(OnClickResourceAdd, index).Into(addButtons));
         amounts.Add(amount);
         return row.Grow();
     }

@@ -22,7 +22,8 @@ public class SkillEffect : Behaviour
     protected HeroSkillBattleListDTO FirstRow => listHeroSkillBattleInfo[0];
 
     /// <summary>It goes by the attacker's level whoever casts, which a peer's result depends on.</summary>
-    protected long ValueByLevel => (long)(FirstRow.base_value + Simulator.GetHeroSkillLevel(GetSkillID(), true) * FirstRow.inc_value);
+    protected long ValueByLevel =>
+        (long)(FirstRow.base_value + Simulator.GetHeroSkillLevel(GetSkillID(), true) * FirstRow.inc_value);
 
     public static SkillEffect For(SKILL_TYPE skill) => skill switch
     {
@@ -77,7 +78,8 @@ public class SkillEffect : Behaviour
 
     void SetCameraMoveEffect()
     {
-        if (BattleCameraMaster.CurrentInstance is not { } cameras || BattleManager.instance.GetCurrentFleet() is not { } body) return;
+        if (BattleCameraMaster.CurrentInstance is not { } cameras) return;
+        if (BattleManager.instance.GetCurrentFleet() is not { } body) return;
         var skill = (SKILL_TYPE)GetSkillID();
         var defends = skill is GENERATE_SHIELD or INCREASE_AVOIDANCE or REINFORCE_ARMOR or REDUCE_DAMAGE or REPAIR_ROBOT
             or STEALTH or REPAIR;

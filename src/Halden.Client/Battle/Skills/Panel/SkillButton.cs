@@ -17,8 +17,9 @@ public sealed class SkillButton : Behaviour, ISkillControl
     public SkillButtonMode btnMode;
     [Transient] public HeroSkillListDTO? heroSkillInfo;
 
-    /// <summary>From its cast until its end is shown. A second skill would take a waiting one's place, unlike in the replay.</summary>
-    static bool IsSkillUnderWay => BattleSimulator.instance.Side(true) is not { ReadySkill: null, UsingSkill: null, EndSkill: null };
+    /// <summary>From the cast to the shown end. A second skill would displace a waiting one, unlike in the replay.</summary>
+    static bool IsSkillUnderWay =>
+        BattleSimulator.instance.Side(true) is not { ReadySkill: null, UsingSkill: null, EndSkill: null };
 
     public void Init(HeroSkillListDTO skill)
     {
@@ -48,7 +49,8 @@ public sealed class SkillButton : Behaviour, ISkillControl
     protected override SceneObject Layout() => Ui.Stack(
             Ui.Picture().As(out imgSkill),
             Ui.Paragraph().Small().Centred().As(out lblSkill),
-            Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.7f)).As(out imgCooldown).Set<Sprite>(shade => shade.Mode = SpriteMode.Filled),
+            Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.7f)).As(out imgCooldown)
+                .Set<Sprite>(shade => shade.Mode = SpriteMode.Filled),
             Ui.Text().Capitals(28).Outlined().Centred().As(out TimerLabel),
             Ui.Plate("outline", Theme.Gold).With(Ui.Icon("glyph_check", 40, Theme.Gold)).Cover().As(out imgSkillReady)
                 .With(new AlphaTween { From = 1, To = 0.4f, Duration = 0.4f, Repeat = TweenRepeat.PingPong }))
@@ -60,10 +62,9 @@ public sealed class SkillButton : Behaviour, ISkillControl
         EventManagerBattle.Register(EventEnum.EndSkill, OnEndSkill);
     }
 
-    // PENDING TutorialManager.IsRunning: the button is disabled while a tutorial step runs.
     protected override void OnUpdate()
     {
-        var usable = btnMode is SkillButtonMode.Normal or SkillButtonMode.ExcuteReady && !IsSkillUnderWay;
+        var usable = btnMode is SkillButtonMode.Normal or SkillButtonMode.ExcuteReady && !IsSkillUnderWay && !TutorialManager.IsRunning;
         if (usable != button.IsEnabled) (button.IsEnabled, imgSkill.Alpha) = (usable, usable ? 1 : 0.5f);
     }
 

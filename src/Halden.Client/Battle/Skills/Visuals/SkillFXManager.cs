@@ -7,7 +7,8 @@ public sealed class SkillFXManager : Behaviour
 
     [Transient] SkillFX[] arraySkillFX = [];
 
-    public static SceneObject Of(SIDE side) => new SceneObject(nameof(SkillFXManager)).With(new SkillFXManager { castSide = side });
+    public static SceneObject Of(SIDE side) =>
+        new SceneObject(nameof(SkillFXManager)).With(new SkillFXManager { castSide = side });
 
     public SkillFX? GetSkillFX(long skillID) => Array.Find(arraySkillFX, effect => (long)effect.skillType == skillID);
 

@@ -58,12 +58,15 @@ static class SkillLooks
         DECREASE_RESISTANCE => Curse(Acid, Bolt(Acid)),
         CONFUSE => Curse(Pink, Bolt(Pink), Aura(ENEMY_SHIP, Pink)),
         _ => Curse(Violet, Crackle(ENEMY_SHIP, Cyan),
-            new(PROJECTILE_TO_ENEMY_SQUAD, CAST_FINISHED, () => Orb(Violet), SOUND_BATTLE.Skill_EMP_fire)) with { CastSeconds = 0.6f },
+            new(PROJECTILE_TO_ENEMY_SQUAD, CAST_FINISHED, () => Orb(Violet), SOUND_BATTLE.Skill_EMP_fire))
+            with { CastSeconds = 0.6f },
     };
 
     static SkillLook Boon(Color color, EventEnum? reaction, params SkillPiece[] more) => new(
-        [Casting(color), new(OWN_SQUAD, CREATE, () => Wave(color, 5)), new(OWN_SQUAD, END, () => Wave(color.WithAlpha(0.4f), 4)), .. more],
-        reaction);
+    [
+        Casting(color), new(OWN_SQUAD, CREATE, () => Wave(color, 5)), new(OWN_SQUAD, END, () => Wave(color.WithAlpha(0.4f), 4)),
+        .. more,
+    ], reaction);
 
     static SkillLook Attack(Color color, EventEnum flash, params SkillPiece[] more) =>
         Boon(color, flash, [Halo(OWN_SQUAD, color), new(MUZZLE_FLASH, SHOOT, () => Hit(color)), .. more]);
@@ -91,8 +94,9 @@ static class SkillLooks
     static SkillPiece Aura(FX_TARGET ships, Color color) => new(ships, CREATE | MAINTAIN, () =>
         Lights(color, new() { Radius = 0.25f, Rate = 9, Speed = 0.2f, Size = (0.08f, 0.18f) }));
 
-    static SceneObject Orb(Color color) => Lights(color, new() { Rate = 120, Speed = 0.2f, Size = (0.2f, 0.45f), InWorldSpace = true })
-        .With(Sparks.Glow(1.2f, color), Sparks.Glow(0.5f, Color.White));
+    static SceneObject Orb(Color color) =>
+        Lights(color, new() { Rate = 120, Speed = 0.2f, Size = (0.2f, 0.45f), InWorldSpace = true })
+            .With(Sparks.Glow(0.8f, color), Sparks.Glow(0.3f, Color.White));
 
     static SceneObject Lights(Color color, ParticleEmitter emitter)
     {

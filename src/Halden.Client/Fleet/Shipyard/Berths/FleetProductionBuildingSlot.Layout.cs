@@ -18,8 +18,15 @@ partial class FleetProductionBuildingSlot
         #endif
         """, RenderState.Transparent with { Cull = Cull.Back });
 
-    /// <summary>The shipyard's berths lie close together, so their panels stand in a staircase.</summary>
-    Vector3 PanelPosition => Object.Position + Vector3.Up * (IsFlagshipBerth ? 9 : 2 + 4.4f * (int)category);
+    /// <summary>The shipyard's berths lie close together, so their panels stand two by two in front of them.</summary>
+    Vector3 PanelPosition => Object.Position + Object.Rotation.Rotate(category switch
+    {
+        SHIP_TYPE.FRIGATE => new(0.4f, 0, 8),
+        SHIP_TYPE.DESTROYER => new(4.8f, 0, 12.4f),
+        SHIP_TYPE.CRUISER => new(-0.4f - CityPlan.SlipwaySpacing, 0, 8),
+        SHIP_TYPE.BATTLESHIP => new(-0.2f, 0, 12.4f),
+        _ => new Vector3(0, 9, 0),
+    });
 
     /// <summary>Makes one of a site's <c>Berths</c> the slot of a production line.</summary>
     public static FleetProductionBuildingSlot At(SceneObject berth, SHIP_TYPE category) =>

@@ -133,7 +133,7 @@ public sealed partial class FleetProductionBuildingSlot : Behaviour
             : null;
     }
 
-    /// <summary>The cut runs along a model's up and a world axis, so the model is turned that way and its mesh turned back.</summary>
+    /// <summary>The cut runs along a model's up and a world axis, so the model is pitched and its mesh pitched back.</summary>
     SceneObject LayDown(string mesh, Material material)
     {
         var bow = Object.Rotation.Rotate(Vector3.UnitZ);

@@ -41,9 +41,8 @@ public sealed class ShipDesignItemSlot : Behaviour
         line.SetActive(true);
         line.lblName.Text = FormattableString.Invariant($"{name}\n{Math.Round(num, 3)}{addOp}");
         line.lblValue.SetActive(difference != 0);
-        line.lblValue.Text = terms.MakeColorText(
-            (difference > 0 ? "+" : "") + difference.ToString(double.IsInteger(difference) ? "" : "F3", CultureInfo.InvariantCulture),
-            terms.GetStatColor(num, num2));
+        var digits = difference.ToString(double.IsInteger(difference) ? "" : "F3", CultureInfo.InvariantCulture);
+        line.lblValue.Text = terms.MakeColorText((difference > 0 ? "+" : "") + digits, terms.GetStatColor(num, num2));
         line.objUp.SetActive(difference > 0);
         line.objDown.SetActive(difference < 0);
     }

@@ -23,7 +23,9 @@ partial class ShipProductionSelect
                 Ui.Quantity(out sldMakeQua, UpdateSlider, OnClickMinus, OnClickPlus, QuantityField()),
                 SceneObject.Build(out costs),
                 Ui.Heading("ship_storage"),
-                Ui.Stack(Ui.Gauge(out sldAdded, Theme.Gold), Ui.Gauge(out sldCurrent).Set<Sprite>(track => track.SpriteName = "")))
+                Ui.Stack(
+                    Ui.Gauge(out sldAdded, Theme.Gold),
+                    Ui.Gauge(out sldCurrent).Set<Sprite>(track => track.SpriteName = "")))
                 .Gap(12).As(out objCost),
             Ui.Scroll(Ui.Paragraph().FontSize(16).TopAligned().As(out lblDetail)).As(out objInfo)).Grow(),
         Ui.Column(

@@ -128,7 +128,7 @@ public sealed partial class ShipProductionSelect : UIBase
         ShowCapacity();
         var cost = Tables.CalcProductCost(shipId, techLevel, makeNum);
         costs.Set(cost, cost.Cosment != 0, cost.Dark != 0);
-        var crystals = CrystalsFor(cost);
+        var crystals = ResourceCosts.InCrystals(cost);
         lblTime.Text = Common.GetTimerFormat(cost.Time);
         lblCrystal.Text = (User.nation.crystal < crystals ? Terms.getTerm("c_red") : "") + Common.GetCommaFormat(crystals);
         if (!isLock) lblAlramLabel.Text = Terms.getTerm("msg_deficient_resource");
@@ -143,8 +143,6 @@ public sealed partial class ShipProductionSelect : UIBase
     public void OnProductionCashClick() => FleetProduction(byCrystal: true);
     public void OnCostTabClick() => ShowTab(cost: true);
     public void OnInfoTabClick() => ShowTab(cost: false);
-
-    static long CrystalsFor(ProductCost cost) => Common.GetRequireCrystal(cost.Time, cost.Gold, cost.Metal, cost.Cosment, cost.Dark);
 
     void OnResourceUpdate(object?[] args) => SetRepairNum(makeNum);
 
@@ -189,7 +187,7 @@ public sealed partial class ShipProductionSelect : UIBase
         }
         Audio.Play(Sound_Planet.Btn_fleetProduce + (int)Math.Min(Design.type, (long)SHIP_TYPE.FLAGSHIP) - 1);
         var cost = Tables.CalcProductCost(shipId, techLevel, makeNum);
-        var crystals = byCrystal ? CrystalsFor(cost) : 0;
+        var crystals = byCrystal ? ResourceCosts.InCrystals(cost) : 0;
         if (crystals <= 0) Order(Hide);
         else CommonMsgPopup.ShowCostCrystal(crystals, () => Order(UpdateOwnShip));
 

@@ -13,8 +13,11 @@ public sealed class FleetRepair_Item : Behaviour
     public HullStats Hull => GameDataModel.instance.GetShipLevelInfo(Stack.ship_id, Stack.ship_tier) ?? new();
     float Position => Math.Min(1, (float)curNum / maxNum);
 
-    public void setShip(long id, long tier, long maxNum) =>
-        (texShip.Texture, lblName.Text, this.maxNum) = (ResourceUtil.GetShipIco(id, tier), TermModel.instance.getShipName(id, tier), maxNum);
+    public void setShip(long id, long tier, long maxNum)
+    {
+        (texShip.Texture, lblName.Text) = (ResourceUtil.GetShipIco(id, tier), TermModel.instance.getShipName(id, tier));
+        this.maxNum = maxNum;
+    }
 
     public void SetCount(long count)
     {

@@ -90,8 +90,6 @@ public sealed partial class FleetRepair_Popup : UIBase
         base.OnDisabled();
     }
 
-    static long CrystalsFor(ProductCost cost) => Common.GetRequireCrystal(cost.Time, cost.Gold, cost.Metal, cost.Cosment, cost.Dark);
-
     void OnResourceUpdate(object?[] args) => RepairUpdate();
 
     void SetList()
@@ -133,7 +131,7 @@ public sealed partial class FleetRepair_Popup : UIBase
         var (size, capacity) = (rows.Sum(row => row.curNum * row.Stack.ship_size), User.ship.GetRepairCapacity());
         (lblCapacity.Text, lblCapacity.Color) = ($"{size}/{capacity}", size > capacity ? Theme.Bad : Theme.Text);
 
-        var crystals = IsStarted ? Common.GetRequireCrystal(SecondsLeft) : CrystalsFor(cost);
+        var crystals = IsStarted ? Common.GetRequireCrystal(SecondsLeft) : ResourceCosts.InCrystals(cost);
         var hasWork = cost.Time > 0 && crystals > 0;
         btnRepair.SetActive(!IsStarted);
         btnAcc.SetActive(IsStarted);
@@ -161,7 +159,8 @@ public sealed partial class FleetRepair_Popup : UIBase
     {
         var cost = Cost;
         WebShip.instance.ReqShipRepair([.. rows.Select(row => new { slot_id = row.slotId, quantity = row.curNum })], immediately,
-            cost.Gold, cost.Metal, cost.Dark, cost.Cosment, CrystalsFor(cost), immediately ? RepairNextByCash : RepairNext);
+            cost.Gold, cost.Metal, cost.Dark, cost.Cosment, ResourceCosts.InCrystals(cost),
+            immediately ? RepairNextByCash : RepairNext);
     }
 
     void ReqRepairRunning_End(bool immediately) =>
