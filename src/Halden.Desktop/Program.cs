@@ -27,6 +27,7 @@ try
     using var speakers = Speakers.Open();
     Audio.Output = speakers;
     Links.Browser = Links.SystemBrowser;
+    LocalNotifications.Presenter = LocalNotifications.ShowOnDesktop;
     ClientSettings.SkipTutorial = options.SkipTutorial;
     HaldenRuntime.Start();
     window.Run();

@@ -43,8 +43,10 @@ public sealed class WebAccount : WebWrapper<WebAccount>
             return;
         }
         Log.Info($"Already Link, nation created :{Json.Write(other)}");
-        // PENDING AccountExist.Show: on GetUI<AccountExist>(UI_NAME.AccountExist): SetTargetUI(other.playzone_name, other.level,
-        //     other.name, other.hq_level, other.picture); SetLinkInfo(type, id, token, other.user_no); Show();
+        var popup = UIManager.Instance.GetUI<AccountExist>(UI_NAME.AccountExist);
+        popup.SetTargetUI(other.playzone_name, other.level, other.name, other.hq_level, other.picture);
+        popup.SetLinkInfo(type, id, token, other.user_no);
+        popup.Show();
     }
 
     void ResLinkAccount(Reply reply, LOGIN_TYPE type, string id, string token)
@@ -74,7 +76,9 @@ public sealed class WebAccount : WebWrapper<WebAccount>
 
     static void ShowNewLink()
     {
-        // PENDING AccountOptionPopup.Show: UIManager.Instance.Showing<AccountOptionPopup>(UI_NAME.AccountOptionPopup)?.Show();
+        // The new session has ended the old one, and the socket with it.
+        ServerConnecter.instance.ConnectSocket();
+        UIManager.Instance.Showing<AccountOptionPopup>(UI_NAME.AccountOptionPopup)?.Show();
     }
 
     /// <summary>Saves who has just logged in, then goes on.</summary>

@@ -3,7 +3,6 @@ namespace Halden.Client;
 /// <summary>Lists the play zones, and moves the player's nation to another one.</summary>
 public sealed class WebPlayzone : WebWrapper<WebPlayzone>
 {
-    const long ServerMoveItem = 78001;
     const float MapOpensIn = 1.2f, PlanetLeavesIn = 0.5f;
 
     static ServerConnecter Server => ServerConnecter.instance;
@@ -11,7 +10,7 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
     public void ReqList(Callback? done = null) =>
         new Command(30010).On<List<PlayZoneDTO>>("lists", zones => Server.playZoneList = zones).Send(done);
 
-    public void ReqServerChange(long zoneNo, Callback? done = null) => ReqServerChange(zoneNo, ServerMoveItem, done);
+    public void ReqServerChange(long zoneNo, Callback? done = null) => ReqServerChange(zoneNo, ServerMove.Item, done);
 
     public void ReqServerChange(long playzone_no, long item_id, Callback? done) =>
         new Command(30011, new { playzone_no, item_id })
@@ -19,7 +18,7 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
             .On<LoginDTO>("session", login =>
             {
                 Server.login = login;
-                // PENDING PushManager.SetPushEvent: PushManager.instance?.SetPushEvent(true);
+                PushManager.instance?.SetPushEvent(true);
             })
             .On<PlayZoneDTO>("playzone", zone => Server.playZone = zone)
             .Then(reply =>

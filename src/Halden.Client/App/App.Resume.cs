@@ -18,7 +18,8 @@ partial class App
     protected override void OnPause(bool paused)
     {
         Log.Info(paused ? "App::Application Pause" : "App::Application Resume");
-        // PENDING PushManager.RegisterLocalPush: when it exists: if (paused) RegisterLocalPush(); else ClearLocalPush();
+        if (paused) PushManager.instance?.RegisterLocalPush();
+        else PushManager.instance?.ClearLocalPush();
     }
 
     static void OnResumeUpdate() => EventManager.Notify(EventEnum.UI_Update);

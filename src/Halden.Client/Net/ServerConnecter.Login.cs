@@ -90,7 +90,7 @@ partial class ServerConnecter
         else
         {
             login = session;
-            // PENDING PushManager.SetPushEvent: if (answer?.session != null) PushManager.instance?.SetPushEvent(false);
+            if (answer?.session != null) PushManager.instance?.SetPushEvent(false);
             playZone = zone;
             App.instance.SaveConfig();
             Complete(request, text);

@@ -76,7 +76,7 @@ partial class ServerConnecter
         if (reply.TryGet("nation", out NationDTO? nation))
         {
             User.nation = nation;
-            // PENDING SocialManager.SetGoogleLeaderboardRank: SocialManager.SetGoogleLeaderboardRank(nation.power);
+            SocialManager.SetGoogleLeaderboardRank(nation.power);
         }
         if (reply.TryGet("ship", out UserData.ShipDTO? ship)) User.UpdateShip(ship);
         if (reply.TryGet("building", out UserData.BuildingDTO? building))

@@ -20,6 +20,9 @@ static class TitleArt
         Make.Sprite("spinner", 64, 64, s => s.Circle(32, 32, 26, Color.White.WithAlpha(0.2f), stroke: 5)
             .Path("M32 6A26 26 0 0 1 58 32", Color.White, stroke: 5)),
         Make.Emblem("ui_etc", "ico_guest", Icon.AccountCircle, Palette.Accent),
+        Make.Emblem("ui_etc", "ico_google", Icon.Trophy, Palette.Accent),
+        Make.Emblem("ui_etc", "ico_facebook", Icon.Forum, Palette.Accent),
+        Make.Emblem("ui_etc", "research_bg_all", Icon.Orbit, Palette.Alien),
     ];
 
     [Bake]

@@ -19,9 +19,14 @@ static class PlayZones
         api_url = world.Address + GameServer.ApiPath,
         socket_io = world.Address.TrimEnd('/'),
         client_version = CLIENT_VERSION,
+        on_time = Opening(world, zone),
         language = "all",
         status = (long)SERVER_STATE.ONLINE,
     };
+
+    /// <summary>A zone opens when it is first asked about.</summary>
+    static long Opening(World world, long zone) =>
+        (world.Store.Find<ZoneOpening>(zone) ?? world.Store.Put(zone, new ZoneOpening { Time = world.Now })).Time;
 
     [Command(30010)]
     static Reply List(World world) => Reply.With(new { lists = Names.Select((_, i) => Describe(world, First + i)).ToList() });
@@ -45,6 +50,11 @@ static class PlayZones
         return Reply.With(nation, player.ChangedItems)
             .And(new { session = account.Describe(world), playzone = Describe(world, playzone_no) });
     }
+}
+
+sealed class ZoneOpening
+{
+    public long Time;
 }
 
 partial class ResultCode

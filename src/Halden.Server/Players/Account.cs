@@ -52,6 +52,8 @@ public sealed partial class Account
         playzone_no = world.FindPlayer(UserNo)?.Zone ?? PlayZones.First,
         flag = world.FindPlayer(UserNo) == null ? 0 : WithNation,
         player_id = PlayerId,
+        google_id = GoogleId,
+        fb_id = FacebookId,
         lang = Language,
         regtime = $"{Registered}",
         sessionvalue = session,

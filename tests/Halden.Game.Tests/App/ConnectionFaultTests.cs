@@ -12,15 +12,20 @@ public sealed class ConnectionFaultTests
     [InlineData(Fault.Dropped)]
     [InlineData(Fault.Garbage)]
     [InlineData(Fault.WrongKey)]
-    public void BootstrapLoginAndUserDataAreOfferedAgain(Fault fault)
+    [InlineData(Fault.Dropped, true)]
+    [InlineData(Fault.Garbage, true)]
+    [InlineData(Fault.WrongKey, true)]
+    public void BootstrapLoginAndUserDataAreOfferedAgain(Fault fault, bool realSockets = false)
     {
-        using var game = Game.Returning();
+        using var game = Game.Returning(realSockets: realSockets);
         game.Wire.Fault = fault;
         game.See("cannot be reached").Screenshot("patch-error");
         game.Wire.FaultOnly = "/login";
         game.Tap("Try again").Hurry(() => game.Shows("connection to the server was lost"));
-        game.Wire.FaultOnly = "/api";
-        game.Esc().PassTitle().See("connection to the server was lost");
+        game.Wire.Fault = Fault.None;
+        game.Esc().UntilTitle().Settle();
+        (game.Wire.Fault, game.Wire.FaultOnly) = (fault, "/api");
+        game.PassTitle().See("connection to the server was lost");
         game.Wire.Fault = Fault.None;
         Assert.Equal(Game.NationName, game.Tap("OK").UntilHome().User.nation.name);
     }

@@ -62,13 +62,16 @@ public sealed class Wire : IHttpTransport, ISocketTransport
 
         // A real exchange is waited for here, so that it takes no virtual time.
         var answer = fault is Fault.None or Fault.Dropped ? Task.Run(() => http.Send(call, progress, abort)).Result : null;
-        return Task.FromResult(fault switch
+        string? body = fault switch
         {
-            Fault.None => answer!,
-            Fault.Garbage => HttpResponse.Ok("<html>Please sign in to this network</html>"),
-            Fault.WrongKey => HttpResponse.Ok(Stranger.EncryptAES256("""{"rc":0,"rd":{}}""")),
-            _ => HttpResponse.Failed(HttpState.Error),
-        });
+            Fault.Garbage => "<html>Please sign in to this network</html>",
+            Fault.WrongKey => Stranger.EncryptAES256("""{"rc":0,"rd":{}}"""),
+            _ => null,
+        };
+        if (fault == Fault.None) return Task.FromResult(answer!);
+        if (http is not InMemoryTransport && fault != Fault.Down)
+            return Task.FromResult(Task.Run(() => BadPeer.Answer(http, call, body ?? answer!.Text, breaksOff: body == null)).Result);
+        return Task.FromResult(body == null ? HttpResponse.Failed(HttpState.Error) : HttpResponse.Ok(body));
     }
 
     public ISocketLink Open(string url, Action<SocketEvent> report)

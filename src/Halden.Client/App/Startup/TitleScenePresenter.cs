@@ -15,6 +15,8 @@ public sealed class TitleScenePresenter : Behaviour
     public bool IsClickable { get; private set; }
     public bool IsGameStart { get; private set; }
 
+    static AccountChange Accounts => UIManager.Instance.GetUI<AccountChange>(UI_NAME.AccountChange);
+
     public void OnIntroFinish() => OnLoginStart();
 
     public void OnLoginStart()
@@ -34,20 +36,16 @@ public sealed class TitleScenePresenter : Behaviour
         titlePanel.SetAccount(SocialManager.GetCurrentPlatform(), SocialManager.GetCurrentSocialId());
         IsClickable = true;
         titlePanel.SetTouchText("TOUCH TO START");
-        // PENDING PushManager.Init: PushManager.instance.Init();
+        PushManager.instance?.Init();
     }
 
-    public void OnBtnAccountClick()
-    {
-        // PENDING AccountChange.Show: UIManager.Instance.GetUI<AccountChange>(UI_NAME.AccountChange).Show(false);
-    }
+    public void OnBtnAccountClick() => Accounts.Show(byStart: false);
 
     public void OnBtnStartClick()
     {
         if (!IsClickable) return;
-        // PENDING AccountChange.Show: when the current platform is GUEST, GetUI<AccountChange>(UI_NAME.AccountChange).Show(true)
-        //     instead. Game.PassTitle in the test driver then has to answer that popup.
-        OnGameStart();
+        if (SocialManager.GetCurrentPlatform() == LOGIN_TYPE.GUEST) Accounts.Show(byStart: true);
+        else OnGameStart();
     }
 
     public void OnGameStart()

@@ -49,15 +49,9 @@ public sealed partial class Title_Panel : UIBase
         };
     }
 
-    public void OnClickGoogleAchivement()
-    {
-        // PENDING SocialManager: open the platform stand-in's achievements view.
-    }
+    public void OnClickGoogleAchivement() => SocialManager.ShowAchievements();
 
-    public void OnClickGoogleLeaderboard()
-    {
-        // PENDING SocialManager: open the platform stand-in's leaderboard view.
-    }
+    public void OnClickGoogleLeaderboard() => SocialManager.ShowLeaderboard();
 
     protected override void OnCreated()
     {

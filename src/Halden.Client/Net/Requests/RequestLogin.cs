@@ -7,8 +7,7 @@ public sealed class RequestLogin : RequestObjectBase
         : base(ServerConnecter.instance.GetServerUrl(), responseCallback)
     {
         postData["id"] = id;
-        // PENDING PushManager.GetPushToken: if (PushManager.instance?.GetPushToken() is { Length: > 0 } push)
-        //     postData["push_token"] = push;
+        if (PushManager.instance?.GetPushToken() is { Length: > 0 } push) postData["push_token"] = push;
         if (type != LOGIN_TYPE.GUEST) postData["token"] = token;
         postData["version_no"] = Constant.CLIENT_VERSION;
         postData["login_type"] = type;

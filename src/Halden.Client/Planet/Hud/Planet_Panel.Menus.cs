@@ -55,7 +55,7 @@ partial class Planet_Panel
         EventManager.Notify(EventEnum.PlanetPanelTopMenuClick);
         if (isWorldBtnClicked) return;
         // PENDING UserProfile.SetMyProfile: UIManager.Instance.GetUI<UserProfile>(UI_NAME.UserProfile).SetMyProfile();
-        Open(UI_NAME.UserProfile);
+        Open(UIManager.IsBuilt(UI_NAME.UserProfile) ? UI_NAME.UserProfile : UI_NAME.AccountOptionPopup);
     }
 
     public void onbtnReportClick()

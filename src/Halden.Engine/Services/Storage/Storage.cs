@@ -1,6 +1,6 @@
 namespace Halden.Engine;
 
-/// <summary>The data folder and what is kept in it. Until one is opened, the two stores live in memory only.</summary>
+/// <summary>The data folder and what is kept in it. Until one is opened, the stores live in memory only.</summary>
 public static class Storage
 {
     const string CacheFolder = "cache";
@@ -12,6 +12,9 @@ public static class Storage
 
     /// <summary>Large entries that seldom change.</summary>
     public static KeyedFile SaveFile { get; private set; } = new(null);
+
+    /// <summary>Tokens, kept apart from the files that a player might pass on with a bug report.</summary>
+    public static KeyedFile Credentials { get; private set; } = new(null);
 
     public static bool IsOpen => folder != null;
 
@@ -35,6 +38,7 @@ public static class Storage
         folder = path;
         Preferences = new(Path.Combine(path, "preferences.json"));
         SaveFile = new(Path.Combine(path, "save.json"));
+        Credentials = new(Path.Combine(path, "credentials.json"));
     }
 
     /// <summary>Writes the stores that have changed. Runs at the end of every frame and on quitting.</summary>
@@ -42,6 +46,7 @@ public static class Storage
     {
         Preferences.Save();
         SaveFile.Save();
+        Credentials.Save();
     }
 
     /// <summary>Replaces a file so that a kill leaves the old one or the new, never half. Only this user may read it.</summary>

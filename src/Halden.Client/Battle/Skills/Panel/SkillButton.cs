@@ -64,7 +64,8 @@ public sealed class SkillButton : Behaviour, ISkillControl
 
     protected override void OnUpdate()
     {
-        var usable = btnMode is SkillButtonMode.Normal or SkillButtonMode.ExcuteReady && !IsSkillUnderWay && !TutorialManager.IsRunning;
+        var usable = btnMode is SkillButtonMode.Normal or SkillButtonMode.ExcuteReady && !IsSkillUnderWay
+            && !TutorialManager.IsRunning;
         if (usable != button.IsEnabled) (button.IsEnabled, imgSkill.Alpha) = (usable, usable ? 1 : 0.5f);
     }
 

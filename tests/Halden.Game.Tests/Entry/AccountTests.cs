@@ -1,0 +1,103 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+/// <summary>Platform sign-in, links, and the reminders.</summary>
+public sealed class AccountTests
+{
+    sealed class Unreliable() : LocalPlatform(LOGIN_TYPE.GOOGLE)
+    {
+        public bool Works, Forgets;
+
+        public override bool Authenticate()
+        {
+            base.Authenticate();
+            if (Forgets) Current = Current! with { Mail = "", Token = "" };
+            return Works;
+        }
+    }
+
+    static Game OpenAccount(Game game)
+    {
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        return game.Settle();
+    }
+
+    static Game StartOver(Game game, string name) =>
+        OpenAccount(game).Tap("Start over").Tap("OK").PassTitle().Type(name).Enter().UntilHome();
+
+    static Game Link(Game game) => OpenAccount(game).Tap("Link account").Screenshot("account-link").Tap("Link").Play(1.5).Settle();
+
+    [Fact]
+    public void ALinkedNationIsFoundAgainAfterStartingOver()
+    {
+        using var game = Game.OnHomePlanet();
+        Link(game).See("@local").Screenshot("account-options").Until(() => HaldenNetwork.instance.IsOpen).Esc();
+        Assert.Equal("Second", StartOver(game, "Second").User.nation.name);
+
+        OpenAccount(game).Tap("Log out").UntilTitle().Tap("TOUCH TO START").Screenshot("account-change");
+        game.Tap("Game services").See("will be linked").Tap("OK").See("@local").Screenshot("title-linked");
+        game.Tap("glyph_trophy").Screenshot("platform-achievements").Esc();
+        Assert.Equal(Game.NationName, game.Restart().User.nation.name);
+
+        string token = Storage.Credentials.GetString("PLATFORM_GOOGLE");
+        Assert.DoesNotContain(game.Logged, line => line.Contains(token));
+        Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
+    }
+
+    [Fact]
+    public void ALinkMovesToAnotherNationOnlyWhenThePlayerAgrees()
+    {
+        using var game = Game.OnHomePlanet();
+        long first = Link(game).Esc().UserNo;
+        Link(StartOver(game, "Second")).See("Lv1 Nova", "Lv1 Second").Screenshot("account-exist");
+        Assert.Equal("", ServerConnecter.instance.login!.google_id);
+        game.Tap("Link this nation").Tap("OK").See("@local");
+        Assert.Equal("", game.Server.Transact(world => world.Store.Find<Server.Account>(first)!.GoogleId));
+        Assert.Equal("Second", game.Restart().User.nation.name);
+    }
+
+    [Fact]
+    public void SignInsThatFailOrFindNothingLeaveThePlayerWithHisNation()
+    {
+        using var game = Game.Returning().UntilTitle();
+        var services = new Unreliable();
+        SocialManager.GameServices = services;
+        game.Tap("Account").Tap("Game services").Tap("OK").See("game services failed").Tap("OK");
+        Assert.Equal(LOGIN_TYPE.GUEST, SocialManager.GetCurrentPlatform());
+
+        (services.Works, services.Forgets) = (true, true);
+        game.Tap("Account").Tap("Game services").Tap("OK").See("game services failed");
+        services.Forgets = false;
+        game.Tap("OK").See("@local");
+
+        // Signing in again works from what was remembered.
+        services.Forgets = true;
+        game.Tap("Account").Tap("Game services").Tap("OK").Play(5).See("@local");
+
+        game.Tap("Account").Tap("Social network").See("No nation is linked").Tap("OK");
+        Assert.Equal(LOGIN_TYPE.GOOGLE, SocialManager.GetCurrentPlatform());
+        Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
+    }
+
+    [Fact]
+    public void RemindersWaitOnlyWhileTheGameIsMinimised()
+    {
+        using var game = Game.OnHomePlanet();
+        var (now, site) = (Common.GetNowTime(), game.User.building.holdings[0]);
+        (site.building_status, site.building_level, site.status_end_time) = (2, 5, now + 90);
+        (game.User.fleet.attack_up_t_end, game.User.fleet.resist_up_t_end, game.User.nation.protect_attack_t_end) = (now + 40, now + 40, 0);
+        Loop.SetPaused(true);
+        Assert.Equal([(1, 90), (16, 40)], LocalNotifications.Scheduled.Select(notice => (notice.Id, notice.DelaySeconds)));
+        Assert.Contains("Lv6", LocalNotifications.Scheduled[0].Text);
+        Assert.Contains(TermModel.instance.getTerm("planet_buff_name_3"), LocalNotifications.Scheduled[1].Text);
+        Loop.SetPaused(false);
+        Assert.Equal((0, 0), (LocalNotifications.Scheduled.Count, LocalNotifications.Badge));
+
+        game.User.setting.push = [new() { tab = (long)PushManager.PUSH_TAB.NATION, onoff = 1 }];
+        Loop.SetPaused(true);
+        Assert.Equal(16, Assert.Single(LocalNotifications.Scheduled).Id);
+    }
+}
