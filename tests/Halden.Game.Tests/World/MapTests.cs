@@ -154,6 +154,22 @@ public class MapTests
         game.See("Planet").CloseMap();
     }
 
+    [Fact]
+    public void EachKindOfTapOpensItsOwnPopup()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        Game Opens(UI_NAME popup) => game.Until(() => UIManager.Instance.IsActive(popup), what: $"{popup}");
+
+        game.TapTile(game.NearestNpc());
+        Opens(UI_NAME.NpcInfoPopup).Esc().TapTile(game.NearestNeighbour());
+        Opens(UI_NAME.GalaxyPlanet_Popup2).Screenshot("map-tap-planet").TapTile(game.NearestField());
+        Opens(UI_NAME.GalaxyResource_Popup).Screenshot("map-tap-field");
+        game.TapWorld(WorldObjectLabelPoolManager.instance.Object.Tree(false).Single(part => part.Name == "PositionLink"));
+        Opens(UI_NAME.BookmarkAdd).Esc().FindBounty().OpenGalaxyView().TapBounty();
+        Opens(UI_NAME.BountyPopup).Esc().TapOutpost();
+        Opens(UI_NAME.GalaxyOutpostSelectPopup).Screenshot("map-tap-outpost");
+    }
+
     static void Pan(Game game, Vector2 by) => game.Drag(Screen.Size / 2 - by / 2, by).Play(0.3f);
 
     static void AssertWindowMatchesModel()

@@ -10,7 +10,8 @@ public sealed class WO_Resource : WorldObject
     [Transient] public Galaxy_Resource_DTO? dto;
     [Transient] public WorldObjectDTO.WorldObjectListDTO? dtoInfo;
 
-    public override GALAXY_RESOURCE_TYPE GetResourceType() => (GALAXY_RESOURCE_TYPE?)dtoInfo?.category ?? GALAXY_RESOURCE_TYPE.None;
+    public override GALAXY_RESOURCE_TYPE GetResourceType() =>
+        (GALAXY_RESOURCE_TYPE?)dtoInfo?.category ?? GALAXY_RESOURCE_TYPE.None;
 
     public override Galaxy_Resource_DTO? GetResourceDTO() => dto;
 

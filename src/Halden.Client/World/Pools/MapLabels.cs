@@ -26,7 +26,8 @@ public static class MapLabels
         WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
         // PENDING CommanderOnTroops: WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
         WorldObject_LableType.PLAYER_EMBLEM => Holding(UIEmblem.Piece(out _, 32).Arranged()),
-        WorldObject_LableType.NPC_BOUNTY => Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),
+        WorldObject_LableType.NPC_BOUNTY =>
+            Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),
         WorldObject_LableType.RESOURCE_COLLECTION => CollectIcon(),
         WorldObject_LableType.LOCK => Holding(Ui.Icon("glyph_lock").Arranged()),
         WorldObject_LableType.CLAN_POSITION => OverviewMark(GalaxyLooks.Ally, 14),

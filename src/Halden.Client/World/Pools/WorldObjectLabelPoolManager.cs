@@ -16,7 +16,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     public static WorldObjectLabelPoolManager instance;
 
     public SceneObject galaxyViewMyPlanet, galaxyViewClanLeader, galaxyViewClanVorhold;
-    public Vector3 labelOffset = new Vector3(0, 0, -1.1f) / MapLabels.LayerScale;
+
+    // High enough that the last line of a tilted label is still above the ground, which would take its taps.
+    public Vector3 labelOffset = new Vector3(0, 0.45f, -1.47f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];

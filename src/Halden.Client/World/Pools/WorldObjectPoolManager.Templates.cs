@@ -37,7 +37,7 @@ partial class WorldObjectPoolManager
     // PENDING WorldBulletLaunch: add one to the root, with muzzles and hit points.
     static SceneObject Armed(SceneObject npc) => npc;
 
-    /// <summary>In the order of their spawn indices. The fragments are never played, and so must not hand themselves back.</summary>
+    /// <summary>By spawn index. The fragments are never played, and so must not hand themselves back.</summary>
     static IEnumerable<SceneObject> Effects() =>
     [
         Sparks(GalaxyLooks.Own, radius: 1.6f, speed: (-2.2f, -1.2f)).With(new WorldParticle()),

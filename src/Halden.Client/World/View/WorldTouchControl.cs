@@ -122,7 +122,7 @@ public sealed class WorldTouchControl : Behaviour
     {
         // PENDING CommanderOnTroops: when the label has one, TouchWorldArmada(its armada) and return.
         isWorldObjectTouch = true;
-        // PENDING GalaxyLabelRoot.btnPositionLink: label.GetInParents<GalaxyLabelRoot>()?.btnPositionLink();
+        label.GetInParents<GalaxyLabelRoot>()?.btnPositionLink();
     }
 
     void TouchSpace(Ray ray)
