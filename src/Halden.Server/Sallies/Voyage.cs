@@ -223,9 +223,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
             stack.damage_quantity += squad.damage_quantity;
         }
         Flagship?.ship_status = (long)(FightingFlagship == null ? FLAGSHIP_STATUS.HALF_DESTROY : FLAGSHIP_STATUS.READY);
-        Hero?.using_idx = (long)(Owner.Fleet.defense_hero == Fleet.hero_slot_id ? HERO_USING_STATE.DEFENSE
-            : Owner.Fleet.presets.Exists(preset => preset.hero_slot_id == Fleet.hero_slot_id) ? HERO_USING_STATE.PRESET
-            : HERO_USING_STATE.NONE);
+        Hero?.using_idx = (long)Owner.DutyAtHome(Fleet.hero_slot_id);
         foreach (var (type, amount) in Cargo) Owner.Gain((RESOURCE_TYPE)long.Parse(type), amount);
 
         Owner.Fleet.sallys.Remove(Fleet);

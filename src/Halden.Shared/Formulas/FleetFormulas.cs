@@ -7,8 +7,9 @@ namespace Halden.Shared;
 public static class FleetFormulas
 {
     public const float ScoutSecondsPerTile = 1.5f;
+    public const int PresetCount = 3;
 
-    const long ScaleBuff = 4002, SailBuff = 4003, SailingResearch = 40021;
+    const long ScaleBuff = 4002, SailBuff = 4003, LoadageBuff = 4007, SailingResearch = 40021;
 
     extension(GameTables tables)
     {
@@ -47,11 +48,29 @@ public static class FleetFormulas
                 : 0;
         }
 
+        /// <summary>A fleet's holds with what its hero's first skill of that kind, and its tron, add.</summary>
+        public long HeroLoadage(HeroSlotDTO? hero, UserData.TronDTO trons, long loadage)
+        {
+            if (hero == null) return loadage;
+            float bySkill = tables.SkillsWith(hero, LoadageBuff)
+                .Select(skill => skill.Level * (float)skill.Row.inc_value / 100).FirstOrDefault();
+            float byTron = trons.GetSlot(hero.tron_slot_id) is { } tron ? (float)tables.TronOptionValue(tron, LoadageBuff) / 100 : 0;
+            return (long)(loadage + loadage * (bySkill + byTron));
+        }
+
         IEnumerable<(GameData.HeroSkillDTO.HeroSkillListDTO Row, long Level)> SkillsWith(HeroSlotDTO? hero, long buffId) =>
             from skill in hero?.skills ?? []
             let row = tables.GetHeroSkillInfo(skill.skill_id)
             where row != null && row.buff_id == buffId
             select (row, skill.skillLev);
+    }
+
+    /// <summary>One hull's holds. The buff that counts is the first one aimed at a type other than the ship's own.</summary>
+    public static float BuffedLoadage(this FleetDTO fleet, HullStats hull, long shipType)
+    {
+        var buff = fleet.fleet_buff.Find(buff =>
+            buff.buff_type == (long)Constant.FLEET_BUFF_SLOT_BUFF_TYPE.LOADAGE && buff.target_type != shipType);
+        return hull.loadage * ((buff?.buff_value ?? 0) + 100) / 100;
     }
 
     /// <summary>The percentage by which a nation's fleets fly faster to that kind of target.</summary>

@@ -127,8 +127,7 @@ partial class WorldUtil
     public static BattleSlotDTO? GetRadarClanAttackSlotDTO(long user_id, long slot_id) =>
         User.radar.holdings.Find(slot => slot.left.commander == user_id && slot.left.commander_fleet == slot_id);
 
-    // PENDING Fleet_Popup.Show: add DetermineShowFleetPopup(long targetNo), which gets the UI of UI_NAME.Fleet_Popup_New and
-    //     shows it with (FleetPurpose.FleetSally, targetNo, no outpost)
+    public static void DetermineShowFleetPopup(long targetNo) => Fleet_Popup.Open(FleetPurpose.FleetSally, targetNo);
 
     /// <summary>Takes over the count in a reply's "item_slot".</summary>
     public static bool Set_ItemSlot(string? item_slot) =>

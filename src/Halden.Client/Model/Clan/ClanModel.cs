@@ -154,10 +154,22 @@ public sealed class ClanModel : Behaviour
         return help;
     }
 
-    // PENDING AttackType.fleetType: write
-    // FleetReqFleetSally(targetNo, squads, attackerName, defenderName, formID, heroSlotID, flagshipID), by AttackType.fleetType:
-    // None, NormalAttack, ClanDefence: WebFleet.ReqFleetSally(the same arguments, no callback);
-    // ClanAttackCreate: ReqClanAttack_Create(AttackType.clanAttackTimeIndex, formID, targetNo, squads, heroSlotID, flagshipID);
-    // ClanAttackJoin: ReqClanAttack_Join(AttackType.clanAttackSlotID, AttackType.clanAttackUserID, formID, squads, heroSlotID,
-    // flagshipID); any other: nothing.
+    /// <summary>Sends a fleet with the command that <see cref="AttackType"/> calls for.</summary>
+    public void FleetReqFleetSally(long targetNo, IEnumerable<object> squads, string attackerName, string defenderName,
+        long formID, long heroSlotID, long flagshipID)
+    {
+        switch (AttackType.fleetType)
+        {
+            case AttackType.FleetType.None or AttackType.FleetType.NormalAttack or AttackType.FleetType.ClanDefence:
+                WebFleet.instance.ReqFleetSally(targetNo, squads, attackerName, defenderName, formID, heroSlotID, flagshipID);
+                break;
+            case AttackType.FleetType.ClanAttackCreate:
+                WebClan.instance.ReqClanAttack_Create(AttackType.clanAttackTimeIndex, formID, targetNo, squads, heroSlotID, flagshipID);
+                break;
+            case AttackType.FleetType.ClanAttackJoin:
+                WebClan.instance.ReqClanAttack_Join(
+                    AttackType.clanAttackSlotID, AttackType.clanAttackUserID, formID, squads, heroSlotID, flagshipID);
+                break;
+        }
+    }
 }

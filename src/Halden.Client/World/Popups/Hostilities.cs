@@ -17,18 +17,17 @@ static class Hostilities
 
     public static void Attack(UIBase popup, long tile, double shieldEnd) => Strike(popup, shieldEnd, () =>
     {
-        // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(AttackType.FleetType.NormalAttack, -1, -1);
+        AttackType.SetAttackInfo(AttackType.FleetType.NormalAttack);
         SetUpFleet(tile);
     });
 
     public static void Rally(UIBase popup, double shieldEnd) => Strike(popup, shieldEnd, () =>
     {
-        // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(AttackType.FleetType.ClanAttackCreate, -1, -1);
+        AttackType.SetAttackInfo(AttackType.FleetType.ClanAttackCreate);
         UIManager.Instance.ShowIfBuilt(UI_NAME.AssembleSelectTime);
     });
 
-    // PENDING Fleet_Popup.Show: UIManager.Instance.GetUI<Fleet_Popup>(UI_NAME.Fleet_Popup_New).Show(FleetPurpose.FleetSally, tile, outpost);
-    public static void SetUpFleet(long tile, long outpost = 0) => MessageUtil.NotYet();
+    public static void SetUpFleet(long tile, long outpost = 0) => Fleet_Popup.Open(FleetPurpose.FleetSally, tile, outpost);
 
     public static bool RadarCanScout()
     {
@@ -59,7 +58,7 @@ static class Hostilities
         if (ModelUtil.GetBuildingLevel((long)BUILDING_LIST.RADAR) < needed) Refuse("msg_unable_scout_1", needed);
         else
         {
-            // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(AttackType.FleetType.Scout, -1, -1);
+            AttackType.SetAttackInfo(AttackType.FleetType.Scout);
             UIManager.Instance.ShowUI(UI_NAME.GalaxyScout_Popup)?.Require<GalaxyScout_Popup>().SetPopup(tile, false);
         }
         Close(popup);

@@ -31,7 +31,7 @@ public sealed class WorldTouchControl : Behaviour
         selectNo = HexGrid.None;
     }
 
-    // PENDING WorldUtil.DetermineShowFleetPopup: public void ShowFleetPopup(long targetNo) => WorldUtil.DetermineShowFleetPopup(targetNo);
+    public void ShowFleetPopup(long targetNo) => WorldUtil.DetermineShowFleetPopup(targetNo);
 
     // PENDING WorldArmada2: add TouchWorldArmada(WorldArmada2 wa): isWorldObjectTouch = true; return if its action is another
     //     player's and ModelUtil.GetFleetSlot_RallySupport(user_no, fleet_slot_id) is null; else ShowUI(UI_NAME.GalaxyMyFleet),
@@ -97,7 +97,7 @@ public sealed class WorldTouchControl : Behaviour
         if (!tapped || Camera.Main?.ScreenRay(gesture.Position) is not { } ray) return;
         if (!Rays.Cast(ray, out var hit) || hit.Object.Parent is not { } parent) return;
 
-        // PENDING AttackType.SetAttackInfo: AttackType.SetAttackInfo(None, -1, -1);
+        AttackType.SetAttackInfo(AttackType.FleetType.None);
         Screens.Showing<Search_Popup>(UI_NAME.Search_Popup)?.Hide();
         if (Layers.Holds(woPositionLink, parent.Layer))
         {
@@ -230,8 +230,8 @@ public sealed class WorldTouchControl : Behaviour
 
     static void Aim(long no, bool attack = false)
     {
-        // PENDING AttackType.SetAttackTarget: AttackType.SetAttackTarget(no);
-        // PENDING AttackType.SetAttackInfo: if (attack) AttackType.SetAttackInfo(NormalAttack, -1, -1);
+        AttackType.SetAttackTarget(no);
+        if (attack) AttackType.SetAttackInfo(AttackType.FleetType.NormalAttack);
     }
 
     static void Open<T>(UI_NAME name, Action<T> fill) where T : UIBase

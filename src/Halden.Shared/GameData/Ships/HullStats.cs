@@ -47,6 +47,13 @@ public abstract class HullStats
         return (long)(Attack(hit) * (((LongestRange - range) / (3 * speed / -10.0) * 0.55 + 40) / 40));
     }
 
+    /// <summary>The attack as the flagship screens show it; fighters add half to the damage.</summary>
+    public long GetFlagshipAttackStat(bool hasFighters)
+    {
+        double hit = dmg * (hasFighters ? 1.5 : 1) * (1 + (1 - Falloff(critical / 10.0)) * cri_dmg / 100);
+        return (long)(Attack(hit) * ((LongestRange - range) / (3 * speed / 10.0) * -0.055 + 40) / 40);
+    }
+
     double Attack(double hit) => rate * (hit * ((2 - Falloff(accuracy / 10.0)) * 50 / 100) * (2 - Falloff(penetration / 10.0)));
 
     /// <summary>Falls from 1 towards 0 as a statistic grows, which gives every statistic diminishing returns.</summary>

@@ -1,0 +1,77 @@
+using static Halden.Shared.GameData.FlagshipDTO;
+using static Halden.Shared.UserData.FlagshipDTO;
+using Figure = (string Term, System.Func<Halden.Shared.GameData.HullStats, long> Value);
+
+namespace Halden.Client;
+
+/// <summary>The combat figures of a flagship at its level.</summary>
+[Template(UIManager.Bundle, nameof(UI_NAME.FlagShipDetail_Popup))]
+public sealed class FlagShipDetailPopup : UIBase
+{
+    public Label lblName, lblPower, lblWeapon, lblSize;
+    public SceneObject objFighterLock, alphaBackgroundFlagshipSelect;
+
+    /// <summary>In the order of the groups below.</summary>
+    public List<Label> values = [];
+
+    static Figure[] Attack =>
+    [
+        ("weapon_damage", hull => hull.dmg), ("weapon_range", hull => hull.range), ("weapon_firerate", hull => hull.speed),
+        ("weapon_accuracy", hull => hull.accuracy), ("weapon_penetration", hull => hull.penetration),
+        ("weapon_ciritical", hull => hull.critical), ("weapon_ciritical_damage", hull => hull.cri_dmg),
+    ];
+
+    static Figure[] Body => [("ship_duration", hull => hull.hp), ("loadage", hull => hull.loadage)];
+
+    static Figure[] Resistances =>
+    [
+        ("resist_gun", hull => hull.gun_res), ("resist_beam", hull => hull.beam_res),
+        ("resist_missile", hull => hull.missile_res), ("resist_cannon", hull => hull.cannon_res),
+    ];
+
+    static Figure[] Evasions =>
+    [
+        ("evade_gun", hull => hull.gun_eva), ("evade_beam", hull => hull.beam_eva),
+        ("evade_missile", hull => hull.missile_eva), ("evade_cannon", hull => hull.cannon_eva),
+    ];
+
+    public static void Open(FlagshipSlotDTO? slot, FlagshipListDTO design, bool selectPopup)
+    {
+        var sheet = UIManager.Instance.GetUI<FlagShipDetailPopup>(UI_NAME.FlagShipDetail_Popup);
+        sheet.SetDetailData(slot, design, selectPopup);
+        sheet.Show();
+    }
+
+    /// <summary>Nothing for 0.</summary>
+    public static string GetNumberWithComma(long value) => $"{value:#,###}";
+
+    /// <summary>Without a slot, the design as it leaves the factory.</summary>
+    public void SetDetailData(FlagshipSlotDTO? slot, FlagshipListDTO design, bool selectPopup)
+    {
+        var (hull, terms) = (FlagshipUtil.Hull(design.id, slot?.ship_level ?? 1), TermModel.instance);
+        (lblName.Text, lblPower.Text) = (terms.getShipName(design.id), GetNumberWithComma(hull.GetCombatRating()));
+        (lblWeapon.Text, lblSize.Text) = (terms.getWeaponType(design.weapon_type), terms.getTerm("ship_size_" + design.ship_size));
+        Figure[] figures = [.. Attack, .. Body, .. Resistances, .. Evasions];
+        foreach (var (label, figure) in values.Zip(figures)) label.Text = GetNumberWithComma(figure.Value(hull));
+        objFighterLock.SetActive(design.fighter_slot == 0);
+        alphaBackgroundFlagshipSelect.SetActive(selectPopup);
+    }
+
+    // PENDING FlagShipInfoPopup._detailBtnOnCover: override Hide, and hide that cover after the base hide.
+
+    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblName), width: 820, body: Ui.Column(
+        alphaBackgroundFlagshipSelect = Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.2f)).Cover(),
+        Ui.Fact("fleet_setup_power", out lblPower, "glyph_power"),
+        Ui.Row(
+            Ui.Column(
+                Group([Line("weapon_type", Ui.Text().As(out lblWeapon)), Line("ship_size", Ui.Text().As(out lblSize)), .. Lines(Attack)]),
+                Group(Lines(Body))).Grow(),
+            Ui.Column(
+                Group(Lines(Resistances)),
+                Group(Lines(Evasions)),
+                Group([Line("flagship_fighters", objFighterLock = Ui.Icon("glyph_lock", 20, Theme.Muted))])).Grow()).Gap(16)));
+
+    static SceneObject Group(SceneObject[] lines) => Ui.Column(lines).Back("plate", Theme.Row).Gap(0).Pad(12, 6);
+    static SceneObject Line(string term, SceneObject value) => Ui.Row(Ui.Text(term).Muted().Grow(), value).Height(34);
+    SceneObject[] Lines(Figure[] figures) => [.. figures.Select(figure => Line(figure.Term, Ui.Text().Into(values)))];
+}
