@@ -111,7 +111,7 @@ public sealed class WebShip : WebWrapper<WebShip>
         if (User.GetShipSlot(slotId) is not { } stack) return;
         stack.ready_quantity += quantity;
         MessageUtil.TickerMessage("toast_ship_product_complete");
-        // PENDING FleetProductionBuildingBuilder.ImmediatelyComplete: call it with (stack.ship_id, stack.ship_tier)
+        FleetProductionBuildingBuilder.instance.OrNull()?.ImmediatelyComplete(stack.ship_id, stack.ship_tier);
     }
 
     static void SendRepair(Command command, Callback? done) => command

@@ -70,8 +70,8 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
         else if (state == TASK_SLOT_STATE.RUNNING && !IsUnderConstruction) OnClick_RunningStatus();
         else if (state == TASK_SLOT_STATE.COMPLETE)
         {
-            // PENDING RepairBuildingBuilder.RepairComplete: (builder as RepairBuildingBuilder)?.RepairComplete(); for the next line
-            builder?.OnSelectCommonBuilding();
+            if (builder is RepairBuildingBuilder) RepairBuildingBuilder.RepairComplete();
+            else builder?.OnSelectCommonBuilding();
         }
     }
 

@@ -1,0 +1,64 @@
+using static Halden.Client.ResourceUtil;
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>The research institute: times the running research, and reports its end until the server has cleared it.</summary>
+[Site(BUILDING_LIST.RESEARCHINSTITUTE)]
+public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
+{
+    const float ResendSeconds = 10;
+
+    bool isEndSending;
+
+    static UserData.ResearchDTO Research => User.research;
+    static long Remaining => Research.research_end - Now;
+    static bool isRsRunning => Research.research_end > 0 && Remaining > 0;
+    static bool isRsEnd => Research.research_end > 0 && Remaining < 0;
+
+    public static long GetCrystalImmedlyResearch() => Common.GetRequireCrystal(Math.Max(0, Remaining));
+
+    public override void OnBulidingPopupUpdate(BuildingPopup popup)
+    {
+        base.OnBulidingPopupUpdate(popup);
+        if (Research.research_id == 0) return;
+        var price = GetCrystalImmedlyResearch();
+        popup.Find(BUTTON_TYPE.IMMEDIATELY)?.lblCost.Text = (price > User.nation.crystal ? Terms.getTerm("c_red") : "") + price;
+        if (Remaining <= 0) popup.Hide();
+    }
+
+    protected override void UpdateBuilding()
+    {
+        if (isRsRunning)
+            building.OrNull()?.SetBuildingTimer(building_id, Building_Gauge.GAUGE_TYPE.RESEARCH, Remaining,
+                Tables.GetTotalRsTime(Research.research_id, Research.research_level));
+        else building.OrNull()?.HideBuildingTimer();
+        StructArt.OrNull()?.ToggleFX(isRsRunning);
+        if (!isRsEnd || isEndSending) return;
+        isEndSending = true;
+        // PENDING ResearchTreePopup.viewList: refresh it in the callback too, when that popup is showing.
+        WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, false, 0, UpdateBuilding);
+        After(ResendSeconds, () => isEndSending = false);
+    }
+
+    protected override void AddButtons(BuildingPopup popup)
+    {
+        if (isRsRunning)
+        {
+            AddInstant(popup, OnImmedlyResearchEnd, GetCrystalImmedlyResearch());
+            Add(popup, BUTTON_TYPE.ACCELERATE, "speedup", () => ShowSpeedUp(SPEED_UP_TYPE.Research, Research.research_id, Research.research_level));
+        }
+        AddResearch(popup);
+    }
+
+    protected override void AddButtonsUnderConstruction(BuildingPopup popup)
+    {
+        if (Stands) AddResearch(popup).isEnabled = false;
+    }
+
+    static BuildingBTN AddResearch(BuildingPopup popup) =>
+        Add(popup, BUTTON_TYPE.RESEARCH, "research", () => UIManager.Instance.ShowIfBuilt(UI_NAME.ResearchCategory_Popup));
+
+    static void OnImmedlyResearchEnd() =>
+        WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, true, GetCrystalImmedlyResearch());
+}

@@ -1,0 +1,61 @@
+using static Halden.Client.ResourceUtil;
+using static Halden.Shared.Constant;
+
+namespace Halden.Client;
+
+/// <summary>The robotics workshop: collects the finished orders of its queue, or hurries the first.</summary>
+[Site(BUILDING_LIST.ROBOTICS)]
+public sealed class RoboticsBuildingBuilder : FeatureBuildingBuilder
+{
+    static bool isCompleteOrder => User.tron.IsExistsCompleteOrder();
+
+    public override void OnSelectDefault()
+    {
+        if (isCompleteOrder) GetOrderComplete();
+        else ShowBuildingPopup();
+    }
+
+    public override void OnBulidingPopupUpdate(BuildingPopup popup)
+    {
+        base.OnBulidingPopupUpdate(popup);
+        popup.Find(BUTTON_TYPE.INFO)?.SetLock(true);
+        popup.Find(BUTTON_TYPE.UPGRADE)?.SetLock(true);
+        if (User.tron.GetFirstOrderSlot() is not { } order) return;
+        popup.Find(BUTTON_TYPE.IMMEDIATELY)?.SetPrice(Common.GetRequireCrystal(Remaining(order)));
+        if (Remaining(order) <= 0) popup.Hide();
+    }
+
+    protected override void UpdateBuilding()
+    {
+        if (isCompleteOrder) building.OrNull()?.ShowBalloon(null);
+        else HideBalloon();
+    }
+
+    protected override void AddButtons(BuildingPopup popup)
+    {
+        if (User.tron.GetFirstOrderSlot() is { } order)
+        {
+            AddInstant(popup, () => OnCompleteOrderImmedly(order), Common.GetRequireCrystal(Remaining(order)));
+            Add(popup, BUTTON_TYPE.ACCELERATE, "speedup", () => ShowSpeedUp(SPEED_UP_TYPE.TronProduct, order.slot_id));
+        }
+        Add(popup, BUTTON_TYPE.TRON, "tron", OnClickTronButton);
+    }
+
+    static long Remaining(TronProduceSlotDTO order) => order.cost_time - User.tron.GetPastTime();
+
+    static void OnClickTronButton()
+    {
+        if (isCompleteOrder) GetOrderComplete();
+        else UIManager.Instance.ShowIfBuilt(UI_NAME.RoboticsPopup);
+    }
+
+    static void GetOrderComplete()
+    {
+        if (User.tron.GetOrderCompleteSlots() is { Count: > 0 } ids) WebTron.instance.ReqCompleteProduce(null, ids, showPopup: true);
+    }
+
+    static void OnCompleteOrderImmedly(TronProduceSlotDTO order)
+    {
+        if (Remaining(order) != 0) WebTron.instance.ReqCrystalComplete(null, order.slot_id, Common.GetRequireCrystal(Remaining(order)));
+    }
+}
