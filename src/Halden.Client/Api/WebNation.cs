@@ -37,8 +37,9 @@ public sealed class WebNation : WebWrapper<WebNation>
                     Log.Error("profileDt is NULL");
                     return;
                 }
-                // PENDING UserProfile.SetOtherProfile: on GetUI<UserProfile>(UI_NAME.UserProfile): SetOtherProfile(user_no,
-                //     profile, reply.Get<RecordDTO>("profile_record"), reply.Number("invite") == 1), then Show()
+                var popup = UIManager.Instance.GetUI<UserProfile>(UI_NAME.UserProfile);
+                popup.SetOtherProfile(user_no, profile, reply.Get<RecordDTO>("profile_record"), reply.Number("invite") == 1);
+                popup.Show();
             })
             .Send();
 

@@ -3,9 +3,43 @@ namespace Halden.Client;
 /// <summary>Draws a clan's emblem. Layouts make one with <see cref="Piece"/>.</summary>
 public sealed class UIEmblem : Artkit.Emblem
 {
+    // The sheet has 8 by 12 cells: the signs by number, then the grounds. Colours 1-12 go round the wheel, 13-18 from white
+    //     to black.
+    static readonly Shader Painted = new("Emblem", """
+        uniform sampler2D _MainTex;
+        uniform vec4 _Code;
+        #ifdef FRAGMENT
+        float shape(float cell)
+        {
+            return texture(_MainTex, (vec2(mod(cell, 8.0), floor(cell / 8.0)) + vUv) / vec2(8.0, 12.0)).a;
+        }
+        vec3 paint(float number)
+        {
+            if (number > 12.5) return mix(vec3(0.95, 0.97, 1.0), vec3(0.07, 0.09, 0.15), min((number - 13.0) / 5.0, 1.0));
+            vec3 hue = clamp(abs(mod((number - 1.0) * 2.5 + vec3(0, 4, 2), 6.0) - 3.0) - 1.0, 0.0, 1.0);
+            return mix(vec3(1.0), hue, 0.72);
+        }
+        vec4 fragment()
+        {
+            vec4 code = floor(_Code * 255.0 + 0.5);
+            float mark = shape(min(code.r, 47.0));
+            float ground = shape(48.0 + min(code.g, 47.0));
+            vec3 color = mix(paint(code.a) * (0.7 - 0.25 * vUv.y), paint(code.b), mark);
+            return vColor * vec4(color, max(mark, ground));
+        }
+        #endif
+        """, RenderState.Transparent with { DepthTest = false });
+
+    static readonly Dictionary<EmbelmData, Material> Materials = [];
+
     public Picture? TargetTexture;
 
-    public static SceneObject Piece(out UIEmblem emblem, int size) => Ui.Picture(size, size).Named("Emblem").As(out emblem);
+    public static SceneObject Piece(out UIEmblem emblem, int size)
+    {
+        var piece = Ui.Picture(size, size).Named("Emblem").As(out emblem);
+        emblem.TargetTexture = piece.Set<Picture>(picture => picture.KeepsAspect = false).Get<Picture>();
+        return piece;
+    }
 
     public void SetInfo(string? emblem)
     {
@@ -13,7 +47,18 @@ public sealed class UIEmblem : Artkit.Emblem
         UpdateEmblem(ModelUtil.GetEmblemData(emblem));
     }
 
-    public void UpdateEmblem(EmbelmData data) => TargetTexture?.Color = GetEmblemCode(new(data.Icon1, data.Color1, data.Icon2, data.Color2));
+    /// <summary>The code goes in the material: in the widget's colour, a fade would change the ground's colour number.</summary>
+    public void UpdateEmblem(EmbelmData data)
+    {
+        if (TargetTexture == null) return;
+        if (!Materials.TryGetValue(data, out var material))
+            Materials[data] = material = new(Painted)
+            {
+                MainTexture = AssetBundleUtil.Load<Texture>("ui_etc", "clan_emblems"),
+                ["_Code"] = GetEmblemCode(new(data.Icon1, data.Color1, data.Icon2, data.Color2)),
+            };
+        TargetTexture.Material = material;
+    }
 
     protected override void OnCreated() => TargetTexture ??= Get<Picture>();
 }

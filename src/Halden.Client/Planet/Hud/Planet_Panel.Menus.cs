@@ -54,8 +54,7 @@ partial class Planet_Panel
     {
         EventManager.Notify(EventEnum.PlanetPanelTopMenuClick);
         if (isWorldBtnClicked) return;
-        // PENDING UserProfile.SetMyProfile: UIManager.Instance.GetUI<UserProfile>(UI_NAME.UserProfile).SetMyProfile();
-        Open(UIManager.IsBuilt(UI_NAME.UserProfile) ? UI_NAME.UserProfile : UI_NAME.AccountOptionPopup);
+        UserProfile.ShowMine();
     }
 
     public void onbtnReportClick()

@@ -117,7 +117,7 @@ public sealed class StatusUpdate : Behaviour
     static void OnUserLevelUp(long from, long to)
     {
         UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup);
-        if (UIManager.IsBuilt(UI_NAME.UserLevelup)) UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
+        UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.COMMANDER_LEVEL, to, 0);
         SingularManager.Levelup(to);
         for (var level = from + 1; level <= to; level++)

@@ -52,8 +52,9 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
     public void OnClickChangePicture()
     {
         Log.Info("OnClickChangePicture");
-        // PENDING PortraitPopup.Show: Show(false), with OnPictureChosen as its callback, in place of the line below.
-        OnPictureChosen(pictureID % (Constant.systemConst.COMMANDER_PICTURE_MAX - 1) + 1);
+        var portraits = UIManager.Instance.GetUI<PortraitPopup>(UI_NAME.PortraitPopup);
+        portraits.onSelect = OnPictureChosen;
+        portraits.Show(isChange: false);
     }
 
     void OnPictureChosen(long picture)

@@ -8,7 +8,8 @@ partial class Bookmark
                 Ui.ScrollList(out gridBookmarkSlot, SceneObject.Build(out pfBookmarkSlot)).As(out scrollBookmarkSlot),
                 Ui.Empty("bookmark_none", "glyph_bookmark").As(out noBookmark)).Grow()))
         .With(
-            Dialog("bookmark_edit", SceneObject.Build(out modifyForm), Ui.Primary("bookmark_save", onBtnModifyOk)).As(out bookmarkModify),
+            Dialog("bookmark_edit", SceneObject.Build(out modifyForm), Ui.Primary("bookmark_save", onBtnModifyOk))
+                .As(out bookmarkModify),
             Dialog("bookmark_delete", Question("bookmark_delete_ask", out labelDeleteName, out labelDeletePosition),
                 Ui.Danger("bookmark_delete_ok", onBtnDeleteOk)).As(out bookmarkDelete),
             Dialog("map_share", Question("bookmark_share_ask", out labelShareName, out labelSharePosition),

@@ -62,7 +62,8 @@ public sealed partial class Bookmark : UIBase
         foreach (var old in gridBookmarkSlot.Object.Children.ToArray()) old.DestroyNow();
         var marks = UserDataModel.instance.bookmark.holdings.FindAll(mark => filter is null || mark.category == (int)filter);
         noBookmark.SetActive(marks.Count == 0);
-        foreach (var mark in marks) pfBookmarkSlot.Object.Instantiate(gridBookmarkSlot.Object).Require<BookmarkSlot>().SetInfo(this, mark);
+        foreach (var mark in marks)
+            pfBookmarkSlot.Object.Instantiate(gridBookmarkSlot.Object).Require<BookmarkSlot>().SetInfo(this, mark);
         gridBookmarkSlot.Reposition();
         scrollBookmarkSlot.ResetPosition();
     }

@@ -18,9 +18,9 @@ public sealed class BookmarkAdd : UIBase
             GALAXY_ENTITY_TYPE.Player when WorldUtil.GetGalaxyUserDTO(no) is { } planet =>
                 (GalaxyLabelRoot.TagOf(planet.clan) + planet.name, Side(WorldUtil.IsMyClanPlayer(no))),
             GALAXY_ENTITY_TYPE.Resource when WorldUtil.GetGalaxyResourceDTO(no) is { } field =>
-                ($"{Terms.getTerm($"galaxy_resource_nc_grade_{WorldUtil.GetResourceLevel(field.id)}")} {Terms.getGalaxyObjectName(field.id)}",
-                    BookmarkCategory.Other),
-            GALAXY_ENTITY_TYPE.Npc when WorldUtil.GetGalaxyNpcDTO(no) is { } npc && WorldUtil.GetAlienNpc_idDTO(npc.id) is { } row =>
+                (FieldName(field.id), BookmarkCategory.Other),
+            GALAXY_ENTITY_TYPE.Npc when WorldUtil.GetGalaxyNpcDTO(no) is { } npc
+                && WorldUtil.GetAlienNpc_idDTO(npc.id) is { } row =>
                 ($"{Terms.getTerm("lv_short")}{row.level} {Terms.getTerm($"npc_name_{row.id}")}", BookmarkCategory.Other),
             GALAXY_ENTITY_TYPE.Vorhold when WorldUtil.GetGalaxyVorholdDTO(no) is { } clanBase =>
                 (GalaxyLabelRoot.TagOf(clanBase.clan) + Terms.getTerm("vorhold"), Side(clanBase.clan == WorldUtil.MyClanNo())),
@@ -50,6 +50,9 @@ public sealed class BookmarkAdd : UIBase
 
     protected override SceneObject Layout() => Ui.Window(this, "bookmark_add", width: 600, body: SceneObject.Build(out form),
         footer: [Ui.Secondary("map_share", onBtnShareLocation), Ui.Primary("bookmark_save", OnClick_Save)]);
+
+    static string FieldName(long id) =>
+        Terms.getTerm($"galaxy_resource_nc_grade_{WorldUtil.GetResourceLevel(id)}") + " " + Terms.getGalaxyObjectName(id);
 
     static BookmarkCategory Side(bool friend) => friend ? BookmarkCategory.Friend : BookmarkCategory.Enemy;
 }

@@ -25,7 +25,8 @@ public sealed class BookmarkSlot : Behaviour
 
     protected override SceneObject Layout() => Ui.Card(
         Ui.Stack(BookmarkForm.Kinds.Select(kind => Ui.Icon(kind.Icon, 28, kind.Color).Into(categori))).Width(40),
-        Ui.Column(Ui.Text().FontSize(18).Bold().As(out lpName), Ui.Text().Small().Muted().As(out lpLocation)).Gap(0).Middle().Grow(),
+        Ui.Column(Ui.Text().FontSize(18).Bold().As(out lpName), Ui.Text().Small().Muted().As(out lpLocation)).Gap(0).Middle()
+            .Grow(),
         Ui.IconButton("glyph_delete", OnClick_Delete, 36),
         Ui.IconButton("glyph_edit", OnClick_Modify, 36),
         Ui.Secondary("map_share", OnClick_Share).Compact().As(out btnShare),

@@ -20,5 +20,6 @@ public sealed class GalaxyLabelPlayer : GalaxyLabelRoot
     }
 
     protected override SceneObject Layout() => Ui.MapLabel(
-        Ui.MapTag(Ui.Text("map_label_player", "level", "clan", "name").FontSize(15).As(out lpName)), PositionLine(out lpPosition));
+        Ui.MapTag(Ui.Text("map_label_player", "level", "clan", "name").FontSize(15).As(out lpName)),
+        PositionLine(out lpPosition));
 }

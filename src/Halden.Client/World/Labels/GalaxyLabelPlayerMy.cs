@@ -19,6 +19,7 @@ public sealed class GalaxyLabelPlayerMy : GalaxyLabelRoot
     }
 
     protected override SceneObject Layout() => Ui.MapLabel(
-        Ui.MapTag(Ui.Icon("glyph_home", 16, Theme.Gold), Ui.Text("map_label_mine", "clan").FontSize(15).Tint(Theme.Gold).As(out lpName)),
+        Ui.MapTag(Ui.Icon("glyph_home", 16, Theme.Gold),
+            Ui.Text("map_label_mine", "clan").FontSize(15).Tint(Theme.Gold).As(out lpName)),
         PositionLine(out lpPosition));
 }

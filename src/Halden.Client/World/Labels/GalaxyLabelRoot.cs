@@ -22,7 +22,8 @@ public class GalaxyLabelRoot : Behaviour
     public void btnPositionLink() => BookmarkAdd.Open(selectNo);
 
     /// <summary>What stands before a name: the clan's short name in brackets, if the clan is known.</summary>
-    public static string TagOf(long clanNo) => Tag(clanNo > 0 ? ClanModel.instance.GetClanSimpleListDTO(clanNo)?.index_name : null);
+    public static string TagOf(long clanNo) =>
+        Tag(clanNo > 0 ? ClanModel.instance.GetClanSimpleListDTO(clanNo)?.index_name : null);
 
     protected static string Tag(string? clan) => string.IsNullOrEmpty(clan) ? "" : $"[{clan}] ";
 

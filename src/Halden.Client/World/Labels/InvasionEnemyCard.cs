@@ -27,7 +27,8 @@ public sealed class InvasionEnemyCard : Behaviour
     {
         if (targetNo == 0) return;
         if (galaxyView && UserDataModel.instance.GetAlienRaidByNo(targetNo) is { } raid)
-            Fill(raid.id, raid.start_time, raid.end_time, raid.max == 0 ? 0 : raid.current * 100 / raid.max, raid.status == UnderAssault);
+            Fill(raid.id, raid.start_time, raid.end_time, raid.max == 0 ? 0 : raid.current * 100 / raid.max,
+                raid.status == UnderAssault);
         else if (!galaxyView && WorldUtil.GetGalaxyAlienDTO(targetNo) is { } alien)
             Fill(alien.lv_id, alien.start_t, alien.end_t, (long)alien.hp, false);
     }

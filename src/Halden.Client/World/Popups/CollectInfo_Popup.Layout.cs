@@ -20,8 +20,10 @@ partial class CollectInfo_Popup
             .Gap(16).As(out rootHeroInfo),
         Ui.Card(Ui.Tile(out icoFlagShip, 48), Ui.Text().Bold().As(out lpFlagShipName)).Gap(16).As(out rootFlagShip),
         Ui.ScrollList(out grid, SceneObject.Build(out slotShip), horizontal: true).Height(132),
-        Ui.Card(Ui.Icon("glyph_power", 24, Theme.Gold), Ui.Text("map_fleet_power").Muted().Grow(), Ui.Text().FontSize(18).As(out lpShipPower))));
+        Ui.Card(Ui.Icon("glyph_power", 24, Theme.Gold), Ui.Text("map_fleet_power").Muted().Grow(),
+            Ui.Text().FontSize(18).As(out lpShipPower))));
 
     static SceneObject Stat(string term, Color color, out Bar gauge, out Label value) =>
-        Ui.Row(Ui.Text(term).Small().Muted().Width(110), Ui.Gauge(out gauge, color).Grow(), Ui.Text().Small().RightAligned().Width(44).As(out value));
+        Ui.Row(Ui.Text(term).Small().Muted().Width(110), Ui.Gauge(out gauge, color).Grow(),
+            Ui.Text().Small().RightAligned().Width(44).As(out value));
 }

@@ -7,7 +7,8 @@ public sealed partial class CollectInfo_Popup : GalaxyObjectPopupBaseUI
     const float RefreshStep = 0.5f, FullStat = 300;
 
     public Sprite icoResource;
-    public LocalizationParamsManager lpCollectAmount, lpCollectAmountPerHour, lpCollectTime, lpHeroNamelevel, lpFlagShipName, lpShipPower;
+    public LocalizationParamsManager lpCollectAmount, lpCollectAmountPerHour, lpCollectTime, lpHeroNamelevel, lpFlagShipName,
+        lpShipPower;
     public Bar collectSlider, sprHeroBattleGage, sprHeroInternalGage;
     public Picture imgHero, icoFlagShip;
     public SceneObject rootHeroInfo, rootFlagShip;

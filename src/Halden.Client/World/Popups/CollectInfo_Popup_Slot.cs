@@ -17,7 +17,8 @@ public sealed class CollectInfo_Popup_Slot : Behaviour
 
     protected override SceneObject Layout() => Ui.Column(
             Ui.Picture(96, 80).As(out imgShip),
-            Ui.Row(Ui.Text().Small().As(out lblShipLiveAmount), Ui.Text().Small().Tint(Theme.Bad).As(out lblShipDamageAmount)).Middle(),
+            Ui.Row(Ui.Text().Small().As(out lblShipLiveAmount), Ui.Text().Small().Tint(Theme.Bad).As(out lblShipDamageAmount))
+                .Middle(),
             Ui.Text().Small().Bold().Tint(Theme.Accent).Pin(Pivot.TopLeft, 6, -4).As(out lpShipTier))
         .Back("plate", Theme.Row).Gap(4).Pad(4).Size(112, 116);
 }

@@ -34,7 +34,8 @@ public sealed class GalaxyEmptyTouch_Popup : UIBase
     protected override void OnLateUpdate() => MapAnchor.Place(Object, touchPos);
 
     protected override SceneObject Layout() => Ui.MapPopup(Ui.MapButtons(
-        Ui.MapButton("glyph_location", "map_move_here", OnClick_PlanetMove, Theme.Good).Named(nameof(GalaxyMove_Btn)).As(out GalaxyMove_Btn)));
+        Ui.MapButton("glyph_location", "map_move_here", OnClick_PlanetMove, Theme.Good).Named(nameof(GalaxyMove_Btn))
+            .As(out GalaxyMove_Btn)));
 
     void OnClick(SceneObject? go)
     {

@@ -10,8 +10,6 @@ public class GalaxyObjectPopupBaseUI : UIBase
 
     AlphaTween? m_TweenAlpha;
 
-    public Vector3 WorldToScreenPoint(Vector3 worldPosition, Vector3 screenOffset) => MapAnchor.Project(worldPosition, screenOffset);
-
     public virtual void OnPress_HideCheck(SceneObject? go, bool pressed)
     {
         if (TutorialManager.IsRunning) return;

@@ -39,11 +39,13 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
         Ui.Column(
             SceneObject.Build(out alienInfo),
             Ui.Heading("fleet_battle_top_rank").Height(32),
-            Ui.Column(Enumerable.Range(0, MemberRows).Select(_ => SceneObject.Build(out GalaxyOutpostSelectPopupClanMember _).Into(listClanMember)))
+            Ui.Column(Enumerable.Range(0, MemberRows)
+                .Select(_ => SceneObject.Build(out GalaxyOutpostSelectPopupClanMember _).Into(listClanMember)))
                 .Gap(4)).Width(380),
         Ui.Column(
             Ui.Heading("attack_target"),
-            Ui.Column(Enumerable.Range(0, OutpostRows).Select(_ => SceneObject.Build(out GalaxyOutpostSelectPopupItem _).Into(listOutpost)))
+            Ui.Column(Enumerable.Range(0, OutpostRows)
+                .Select(_ => SceneObject.Build(out GalaxyOutpostSelectPopupItem _).Into(listOutpost)))
                 .Grow(),
             Ui.Paragraph("msg_fleet_battle_warnning").Small().Muted()).Grow()).Gap(Theme.WindowPadding));
 

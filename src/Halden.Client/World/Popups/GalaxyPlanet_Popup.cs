@@ -39,7 +39,7 @@ public sealed partial class GalaxyPlanet_Popup : GalaxyObjectPopupBaseUI
     public void OnClick_MyInfo()
     {
         Hide();
-        UIManager.Instance.ShowIfBuilt(UI_NAME.UserProfile);
+        UserProfile.ShowMine();
     }
 
     public void OnClick_MyPlanet()
@@ -50,7 +50,8 @@ public sealed partial class GalaxyPlanet_Popup : GalaxyObjectPopupBaseUI
 
     public void OnClick_UnionInfo() => OnClick_EnemyInfo();
 
-    // PENDING ClanSupportResource.SetPopup: GetUI<ClanSupportResource>(UI_NAME.ClanSupportResource).SetPopup(playerDTO.user_no) first.
+    // PENDING ClanSupportResource.SetPopup:
+    //     GetUI<ClanSupportResource>(UI_NAME.ClanSupportResource).SetPopup(playerDTO.user_no) first.
     public void OnClick_UnionResource() => LeaveFor(UI_NAME.ClanSupportResource);
 
     // PENDING ClanSupportShip.SetPopup: GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip).SetPopup(playerDTO.user_no) first.

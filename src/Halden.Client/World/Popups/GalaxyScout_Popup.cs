@@ -21,8 +21,9 @@ public sealed class GalaxyScout_Popup : UIBase
         ShowTarget(null, 0, "");
         if (type == GALAXY_ENTITY_TYPE.Vorhold && WorldUtil.GetGalaxyVorholdDTO(no) is { } clanBase)
             ShowTarget(ResourceUtil.GetBuildingIco("Ico_Build_Vorhold"), clanBase.clan, TermModel.instance.getTerm("vorhold"));
-        else if ((type == GALAXY_ENTITY_TYPE.Resource ? WorldUtil.GetGalaxyResourceDTO(no)?.who : WorldUtil.GetGalaxyUserDTO(no)?.user_no) is { } user)
-            WebNation.instance.ReqUserInfo(user);
+        else if (type == GALAXY_ENTITY_TYPE.Resource && WorldUtil.GetGalaxyResourceDTO(no) is { } field)
+            WebNation.instance.ReqUserInfo(field.who);
+        else if (WorldUtil.GetGalaxyUserDTO(no) is { } planet) WebNation.instance.ReqUserInfo(planet.user_no);
         lpLocation.SetParameterValue(WorldUtil.GetUILabelLocationXY(no));
         var position = WorldUtil.GetWorldPosition(no);
         lblTime.Text = Common.GetTimerFormat_SubZero(SecondsPerHex * WorldUtil.CalcMyPlanetDistance(position.X, position.Z));

@@ -20,6 +20,7 @@ partial class GalaxyVorhold_Popup
             Ui.MapButtons(
                 Ui.MapButton("glyph_eye", "map_scout", onBtnScout),
                 Ui.MapButton("glyph_battle", "map_attack", onBtnAttack, Theme.Bad).As(out btnAttack),
-                Ui.MapButton("glyph_flag", "map_rally", onBtnClanAttack, Theme.Bad).As(out btnClanAttack)).As(out enemyVorhold).Hidden());
+                Ui.MapButton("glyph_flag", "map_rally", onBtnClanAttack, Theme.Bad).As(out btnClanAttack)).As(out enemyVorhold)
+                    .Hidden());
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class GalaxyVorhold_Popup : GalaxyObjectPopupBaseUI
     public void onBtnStorage() => LeaveFor(UI_NAME.ClanStorage);
     public void onBtnShield() => LeaveFor(UI_NAME.ClanShieldPopup);
 
-    // PENDING ClanSupportShip.SetPopup_Vorhold: GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip).SetPopup_Vorhold(vorholdDTO.no) first.
+    // PENDING ClanSupportShip.SetPopup_Vorhold:
+    //     GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip).SetPopup_Vorhold(vorholdDTO.no) first.
     public void onBtnShipSupport() => LeaveFor(UI_NAME.ClanSupportShip);
 
     // PENDING DimensionEnergyPopup.Show: open it with Show(call path VORHOLD, 0, 0, null).

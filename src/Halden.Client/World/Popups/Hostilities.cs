@@ -43,7 +43,8 @@ static class Hostilities
     /// <summary>Goes on at once, or after a warning while the player's own shield is up.</summary>
     public static void GiveUpProtection(UIBase popup, Callback confirmed)
     {
-        if (User.IsProtectAttack()) MessageUtil.OkCancelMessage(MessageUtil.MESSAGE_KEY_SHIELD_WARNING, confirmed, () => Close(popup));
+        if (User.IsProtectAttack())
+            MessageUtil.OkCancelMessage(MessageUtil.MESSAGE_KEY_SHIELD_WARNING, confirmed, () => Close(popup));
         else confirmed();
     }
 

@@ -6,7 +6,8 @@ public static class MapAnchor
     public const float ScaleDivisor = 60;
 
     static readonly Curve SizeByDistance = new(
-        new(4.9526f, 169.7357f, -9.916919f, -9.916919f), new(24.90453f, 54.92034f, -2.267706f, -2.267706f), new(79.96708f, 14.62674f));
+        new(4.9526f, 169.7357f, -9.916919f, -9.916919f), new(24.90453f, 54.92034f, -2.267706f, -2.267706f),
+        new(79.96708f, 14.62674f));
 
     /// <summary>The point under the UI root at which a world position is seen, shifted by screen pixels.</summary>
     public static Vector3 Project(Vector3 worldPosition, Vector3 screenOffset)
@@ -16,7 +17,8 @@ public static class MapAnchor
         return new((pixel - Screen.Size / 2) / UiRoot.PixelScale, 0);
     }
 
-    public static void Place(SceneObject piece, Vector3 worldPosition, Vector3 screenOffset = default, float divisor = ScaleDivisor)
+    public static void Place(SceneObject piece, Vector3 worldPosition, Vector3 screenOffset = default,
+        float divisor = ScaleDivisor)
     {
         if (Camera.Main is not { } camera) return;
         var scale = SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor;

@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>What the popups of an NPC fleet and of a bounty share: the fleet's facts, its drops and the checks of an attack.</summary>
+/// <summary>
+/// What the popups of an NPC fleet and of a bounty share: the fleet's facts, its drops and the checks of an attack.
+/// </summary>
 public abstract class NpcTargetPopup : UIBase
 {
     public LocalizationParamsManager lpNpcName, lpNpcDesc, lpStamina, lpPower;
@@ -69,7 +71,8 @@ public abstract class NpcTargetPopup : UIBase
 
     /// <summary>The window of both: a picture on the left, the facts beside it and the drops below.</summary>
     protected SceneObject Dossier(SceneObject picture, SceneObject? lastFact, Action onClose, params SceneObject[] footer) =>
-        Ui.Window(this, Ui.Title("map_npc_title", "level", "#npc_name_").As(out lpNpcName), width: 900, onClose: onClose, footer: footer,
+        Ui.Window(this, Ui.Title("map_npc_title", "level", "#npc_name_").As(out lpNpcName), width: 900, onClose: onClose,
+            footer: footer,
             body: Ui.Column(
                 Ui.Row(
                     picture.Height(256),

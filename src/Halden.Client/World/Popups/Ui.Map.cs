@@ -5,7 +5,9 @@ partial class Ui
 {
     const int MapButtonSize = 84, MapLabelHeight = 24;
 
-    /// <summary>The root of a popup that stands on a map object. Its pieces are placed from that object with <see cref="Above"/>.</summary>
+    /// <summary>
+    /// The root of a popup that stands on a map object. Its pieces are placed from that object with <see cref="Above"/>.
+    /// </summary>
     public static SceneObject MapPopup(params IEnumerable<SceneObject> pieces) =>
         new SceneObject { Layer = Layers.Ui }.With(new Panel { Depth = Theme.PopupDepth })
             .With(new AlphaTween { From = 0, To = 1, Duration = 0.15f }).With(pieces);

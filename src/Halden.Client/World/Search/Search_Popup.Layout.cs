@@ -10,7 +10,8 @@ partial class Search_Popup
     {
         (openSound, closeSound) = (Constant.Sound_Popup.PopupOpen, Constant.Sound_Popup.PopupClose);
         var frame = Ui.Frame("search_title", footer: null, onClose: Hide, width: 400, height: 500, body: Ui.Column(
-            Ui.Tabs(Ui.Tab("search_target", OnClick_TabTarget).As(out tabTarget), Ui.Tab("search_coordinates", OnClick_TabCoordinate)),
+            Ui.Tabs(Ui.Tab("search_target", OnClick_TabTarget).As(out tabTarget),
+                Ui.Tab("search_coordinates", OnClick_TabCoordinate)),
             TargetPage().Grow().As(out rootTarget),
             CoordinatePage().Grow().As(out rootCoordinate).Hidden()).Gap(12));
         return Ui.Screen(frame.Dock(Pivot.Left)).With(new PopupWindow { Frame = frame.Require<Widget>() });
@@ -22,7 +23,8 @@ partial class Search_Popup
                 Ui.Icon(target.Icon, 32, index == Npc ? Theme.Bad : null),
                 Ui.Column(
                     Ui.Text(target.Term).FontSize(16),
-                    Ui.Text("search_needs_radar", "level").Small().Tint(Theme.Bad).Into(lpRequireRadarLevel)).Gap(0).Middle().Grow())
+                    Ui.Text("search_needs_radar", "level").Small().Tint(Theme.Bad).Into(lpRequireRadarLevel)).Gap(0).Middle()
+                        .Grow())
             .Height(64).OnTap(ClickFindObject, index))),
         Ui.Text("", LevelOrGrade).FontSize(20).Bold().Centred().Height(32).KeepsSpace().As(out lpSliderLevel),
         Ui.Quantity(out slider, OnChange_Slider, OnClick_SliderLeft, OnClick_SliderRight),

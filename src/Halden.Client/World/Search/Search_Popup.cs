@@ -48,7 +48,8 @@ public sealed partial class Search_Popup : UIBase
     {
         var levels = Tables.radarLevel.data;
         var radar = levels[Math.Clamp(ModelUtil.GetBuildingLevel((long)Constant.BUILDING_LIST.RADAR), 1, levels.Count) - 1];
-        HaldenNetwork.instance.req_block_join([.. WorldUtil.GetBlockJoinList(WorldUtil.GetMyBlockNo(), (int)radar.search_radius)]);
+        HaldenNetwork.instance.req_block_join(
+            [.. WorldUtil.GetBlockJoinList(WorldUtil.GetMyBlockNo(), (int)radar.search_radius)]);
         base.Show();
         tabTarget.Value = true;
         OnClick_TabTarget();

@@ -40,6 +40,7 @@ static class GalaxyModels
             Make.Picture(Bundle, $"picture_cosment_{grade + 1}", Cosment(grade)),
         }),
         .. Enumerable.Range(1, 3).Select(level => Make.Picture(Bundle, $"picture_base_{level}", ClanBase(level))),
+        Make.Picture("ui_building", "Ico_Build_Vorhold", ClanBase(2)),
     ];
 
     /// <summary>What circles a planet: satellites at first, a ring with docks in the end.</summary>

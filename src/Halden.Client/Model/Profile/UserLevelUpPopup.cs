@@ -1,0 +1,71 @@
+namespace Halden.Client;
+
+/// <summary>Congratulates the player on a new commander level, and shows what it brings.</summary>
+[Template(UIManager.Bundle, nameof(UI_NAME.UserLevelup))]
+public sealed class UserLevelUpPopup : UIBase
+{
+    const float MotionSeconds = 0.25f;
+
+    public Picture imgUser;
+    public LocalizationParamsManager lblLevel, lblPolicy;
+    public SceneObject gridReward;
+    public ItemIcon sampleItem;
+    public ScaleTween motion;
+
+    public override void Show()
+    {
+        InitSetting();
+        Audio.Play(Constant.Sound_UI.PopupLevelUp);
+        base.Show();
+        motion.Restart();
+    }
+
+    public override void Hide()
+    {
+        CancelTimer(Hide);
+        base.Hide();
+    }
+
+    public void OnClickClose()
+    {
+        motion.PlayReverse();
+        After(MotionSeconds, Hide);
+    }
+
+    public void OnClickPolicy()
+    {
+        Hide();
+        UIManager.Instance.HideAllPopup();
+        if (App.instance.Mode == App.SceneMode.MYPLANET
+            && PlanetUtil.SearchBuilder(Constant.BUILDING_LIST.HEADQUARTERS) is { } headquarters)
+            PlanetCameraControl.instance.SetFocus(headquarters.Object);
+        UIManager.Instance.ShowIfBuilt(UI_NAME.HQ_Policy);
+    }
+
+    protected override SceneObject Layout() =>
+        Ui.Window(this, Ui.Title("level_up_title").Tint(Theme.Gold), width: 600, onClose: OnClickClose,
+        body: Ui.Column(
+            Ui.Row(Ui.Tile(out imgUser, 148), Ui.Text("map_level", "level").Capitals(72).Tint(Theme.Gold).As(out lblLevel))
+                .Gap(32).Middle()
+                .With(new ScaleTween { From = new(0.6f), To = Vector3.One, Duration = MotionSeconds, Curve = Curve.EaseOut },
+                    out motion),
+            Ui.Card(
+                Ui.Icon("glyph_star", 24, Theme.Gold), Ui.Text("level_up_policy").Muted().Grow(),
+                Ui.Text("level_up_points", "points").FontSize(20).Bold().Tint(Theme.Good).As(out lblPolicy)),
+            Ui.Row().Middle().As(out gridReward),
+            Ui.Item(out sampleItem, 80, tooltip: true).Hidden()).Gap(16),
+        footer: [Ui.Secondary("level_up_policies", OnClickPolicy), Ui.Primary("ok", OnClickClose)]);
+
+    void InitSetting()
+    {
+        var (nation, tables) = (UserDataModel.instance.nation, GameDataModel.instance);
+        imgUser.Texture = ResourceUtil.GetUserIco(nation.picture);
+        lblLevel.SetParameterValue($"{nation.level}");
+        foreach (var old in gridReward.Children.ToArray()) old.DestroyNow();
+        if (tables.nationLevel.data.Find(row => row.lv == nation.level) is not { } level) return;
+        lblPolicy.SetParameterValue($"{level.policy_point}");
+        foreach (var reward in tables.nationLevelReward.data.Where(row => row.lv == level.lv))
+            sampleItem.Object.Instantiate(gridReward).Set<ItemIcon>(icon => icon.SetImage(reward.item_id, reward.item_qty))
+                .SetActive(true);
+    }
+}

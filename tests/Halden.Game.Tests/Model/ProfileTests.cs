@@ -1,0 +1,38 @@
+using Halden.Client;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+public class ProfileTests
+{
+    [Fact]
+    public void APortraitIsChangedForItsPriceAndOnlyToAnother()
+    {
+        using var game = Game.OnHomePlanet(player => player.Nation.protect_attack_t_end = player.Now + 5400).Play(2);
+        var crystals = game.User.nation.crystal - Constant.systemConst.COMMANDER_PICTURE_CHANGE_COST_CRYSTAL;
+        ClanModel.instance.AddClanSimpleListDTO(new() { clan_no = 12, index_name = "OWN", emblem = "03010302" });
+        game.User.nation.clan_no = 12;
+        game.Tap(Planet_Panel.instance.imgUser.Object.GetInParents<Engine.Button>()!).See("OWN").Screenshot("profile");
+
+        var strip = game.Tap("profile_change_portrait").Screenshot("portraits").Find<PortraitPopup>();
+        Assert.False(strip.btnChange.IsEnabled);
+        var next = game.User.nation.picture + 1;
+        game.Tap(strip.grid.Object.Child((int)next - 1).Require<Engine.Button>()).Screenshot("portraits-next");
+        game.Tap("portrait_change").Tap("ok");
+        Assert.Equal((next, crystals), (game.Player.Nation.picture, game.Player.Nation.crystal));
+        Assert.Equal((next, crystals), (game.User.nation.picture, game.User.nation.crystal));
+        Assert.Same(ResourceUtil.GetUserIco(next), Planet_Panel.instance.imgUser.Texture);
+        Assert.False(game.IsOpen<PortraitPopup>());
+    }
+
+    [Fact]
+    public void ANewLevelIsCelebratedOnceWithItsRewards()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        game.Change(player => player.GainExp(player.Tables.GetNationStartExpByLevel(2)));
+        var popup = game.See("Commander level up", "+1").Screenshot("level-up").Find<UserLevelUpPopup>();
+        Assert.Equal(GameDataModel.instance.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id),
+            popup.gridReward.GetAllInChildren<ItemIcon>().Select(icon => icon.id));
+        Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
+    }
+}

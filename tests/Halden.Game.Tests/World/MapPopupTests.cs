@@ -1,0 +1,134 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public class MapPopupTests
+{
+    const long OwnClan = 12, OtherClan = 13;
+
+    [Fact]
+    public void AnNpcIsAttackedOnlyWithTheStaminaAndTheRecordForIt()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.TapTile(game.NearestNpc()).See("Possible rewards").Screenshot("popup-npc");
+        game.Change(player => (player.Nation.stamina, player.Nation.stamina_recovery_time) = (4, player.Now + 3600));
+        game.Tap("map_attack").See("msg_lack_stamina_warning").Tap("ok").Find<CommonItemSelect>().Hide();
+        Assert.False(game.IsOpen<NpcInfo_Popup>());
+
+        game.Change(player => player.Nation.stamina = 5);
+        game.TapTile(game.NearestNpc(level: 2)).Tap("map_attack").See("Defeat a level 1 fleet first");
+    }
+
+    [Fact]
+    public void AFieldIsWatchedWhileItIsWorkedAndItsFleetRecalled()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var field = game.NearestField();
+        game.TapTile(field).See("Gather").Screenshot("popup-field").TapTile(WorldUtil.MyWorldNo()).See("Enter");
+        Assert.False(game.IsOpen<GalaxyResource_Popup>());
+        game.Screenshot("popup-home").SendFleet(field).FinishLeg().Play(3);
+
+        game.TapTile(field).Screenshot("popup-field-mine").Tap("map_details").See("an hour").Screenshot("popup-gathering");
+        game.Tap("Close").JumpTo(WorldUtil.MyWorldNo()).Tap("Gathering").RestCamera().Tap("map_recall");
+        Assert.Equal(0, game.Player.Galaxy.FieldAt(field)?.who ?? 0);
+    }
+
+    [Fact]
+    public void ANeighbourIsLookedAtAndScoutedOnceTheRadarAllowsIt()
+    {
+        using var game = Game.OnHomePlanet(player => player.Nation.protect_attack_t_end = player.Now + 3600).OpenMap();
+        var tile = game.NearestNeighbour();
+        var name = game.Player.Galaxy.PlanetAt(tile)!.name;
+        game.TapTile(tile).Screenshot("popup-neighbour").Tap("map_profile").See(name, "Commander profile")
+            .Screenshot("profile-other");
+        Assert.False(game.Find<UserProfile>().btnInvite.IsEnabled);
+        game.Tap("Close").Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
+
+        game.TapTile(tile).Tap("map_scout").See("msg_planet_shield_warnning").Tap("ok").See(name).Screenshot("popup-scout");
+        game.Tap("map_send_scout").Play(0.5f);
+        Assert.Equal(tile, game.LastFleet().target_no);
+        Assert.False(game.IsOpen<GalaxyScout_Popup>());
+    }
+
+    [Fact]
+    public void AClanBaseOffersWhatItsClanAndItsStateAllow()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var tile = game.Player.Galaxy.FindRoomForPlanet(WorldUtil.MyWorldNo(), 12);
+        ClanModel.instance.AddClanSimpleListDTO(new() { clan_no = OtherClan, index_name = "FOE", emblem = "03010301" });
+        ClanModel.instance.AddClanSimpleListDTO(new() { clan_no = OwnClan, index_name = "OWN", emblem = "0A051102" });
+        void Push(GS_NewVorhold record, string type, long clan, int hp)
+        {
+            (record.push_type, record.no, record.clan, record.hp) = (type, tile, clan, hp);
+            record.shield_t = Common.GetNowTime() + 600;
+            game.Change(player => player.Galaxy.Push(tile, record)).Play(1);
+        }
+
+        Push(new GS_NewVorhold(), "new_vel", OtherClan, hp: 43);
+        game.TapTile(tile).Screenshot("popup-base-other").Tap("map_attack").See("ticker_attack_fail");
+        Assert.False(game.CanTap("map_rally"));
+
+        Push(new GS_ChangeVorhold(), "chg_vel", OwnClan, hp: 44);
+        game.User.nation.clan_no = OwnClan;
+        game.TapTile(tile).Screenshot("popup-base-own").Tap("map_manage").Screenshot("popup-base-manage");
+        Assert.False(game.CanTap("map_repair"));
+        game.Tap("map_withdraw").See("aide_vel_unbuild_competence");
+    }
+
+    [Fact]
+    public void TheOverviewOpensTheBountyAndTheOutposts()
+    {
+        using var game = Game.OnHomePlanet().FindBounty().OpenGalaxyView();
+        game.TapBounty().See("An outlaw").Screenshot("popup-bounty").Tap("Close");
+        game.TapOutpost().See("Vael Outpost").Screenshot("popup-outposts");
+        EventManager.Notify(EventEnum.AutoZoomToWorld);
+        Assert.False(game.Frames(1).IsOpen<GalaxyOutpostSelectPopup>());
+    }
+
+    [Fact]
+    public void ABookmarkIsAddedChangedFollowedAndDeleted()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var tile = game.NearestNpc();
+        game.JumpTo(tile);
+        Planet_Panel.instance.onBtnBookmarkAdd();
+        game.See("Lv.1").Screenshot("bookmark-add").Tap("bookmark_save").JumpTo(WorldUtil.MyWorldNo());
+        Planet_Panel.instance.onBtnBookmarkList();
+        game.Screenshot("bookmark-list").Tap("glyph_edit").Screenshot("bookmark-edit");
+        var form = game.Find<Bookmark>().modifyForm;
+        form.input.Value = " [FF0000]Prey ";
+        game.Tap("Enemy", within: form.Object).Tap("bookmark_save").Tap("bookmark_friend").See("bookmark_none");
+        Assert.Equal([((int)tile, "Prey", 2)],
+            game.Player.Bookmarks.holdings.Select(mark => (mark.coordinate, mark.name, mark.category)));
+
+        game.Tap("bookmark_enemy").Tap("map_go").RestCamera();
+        Assert.Equal(tile, Planet_Panel.instance.GetGalaxyNo());
+        Planet_Panel.instance.onBtnBookmarkList();
+        game.Tap("glyph_delete").Screenshot("bookmark-delete").Tap("bookmark_delete_ok").See("bookmark_none");
+        Assert.Empty(game.Player.Bookmarks.holdings);
+
+        static SceneObject PlusButton() =>
+            WorldObjectLabelPoolManager.instance.Object.Root.Tree(includeInactive: false)
+                .Single(part => part.Name == "PositionLink");
+    }
+
+    [Fact]
+    public void TheRadarFindsTheGradeThatItShowsAndGoesToCoordinates()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1)).OpenMap();
+        var free = ModelUtil.GetRadarFreeSearchCount();
+        game.Tap("hud_search").Screenshot("search").Tap("search_start").See($"left: {free - 1}").RestCamera()
+            .Screenshot("search-found");
+        var found = WorldUtil.GetResource_idDTO(WorldUtil.GetGalaxyResourceDTO(Planet_Panel.instance.GetGalaxyNo())!.id)!;
+        Assert.Equal(((long)GALAXY_RESOURCE_TYPE.Metal, 1, 1), (found.category, found.grade, game.Player.Radar.search_use));
+
+        var popup = game.Tap("search_coordinates").Screenshot("search-coordinates").Find<Search_Popup>();
+        (popup.inputX.Value, popup.inputY.Value) = ("1200", "-5");
+        game.Tap("map_go");
+        Assert.Equal(("999", "0"), (popup.inputX.Value, popup.inputY.Value));
+    }
+}
