@@ -24,7 +24,7 @@ public sealed class UIEmblem : Artkit.Emblem
             vec4 code = floor(_Code * 255.0 + 0.5);
             float mark = shape(min(code.r, 47.0));
             float ground = shape(48.0 + min(code.g, 47.0));
-            vec3 color = mix(paint(code.a) * (0.7 - 0.25 * vUv.y), paint(code.b), mark);
+            vec3 color = mix(paint(code.a) * (0.55 - 0.22 * vUv.y), paint(code.b), mark);
             return vColor * vec4(color, max(mark, ground));
         }
         #endif

@@ -16,7 +16,7 @@ public class MapPopupTests
         using var game = Game.OnHomePlanet().OpenMap();
         game.TapTile(game.NearestNpc()).See("Possible rewards").Screenshot("popup-npc");
         game.Change(player => (player.Nation.stamina, player.Nation.stamina_recovery_time) = (4, player.Now + 3600));
-        game.Tap("map_attack").See("msg_lack_stamina_warning").Tap("ok").Find<CommonItemSelect>().Hide();
+        game.Tap("map_attack").See("enough stamina").Tap("ok").Find<CommonItemSelect>().Hide();
         Assert.False(game.IsOpen<NpcInfo_Popup>());
 
         game.Change(player => player.Nation.stamina = 5);
@@ -48,7 +48,7 @@ public class MapPopupTests
         Assert.False(game.Find<UserProfile>().btnInvite.IsEnabled);
         game.Tap("Close").Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
 
-        game.TapTile(tile).Tap("map_scout").See("msg_planet_shield_warnning").Tap("ok").See(name).Screenshot("popup-scout");
+        game.TapTile(tile).Tap("map_scout").See("take down your").Tap("ok").See(name).Screenshot("popup-scout");
         game.Tap("map_send_scout").Play(0.5f);
         Assert.Equal(tile, game.LastFleet().target_no);
         Assert.False(game.IsOpen<GalaxyScout_Popup>());
@@ -69,14 +69,14 @@ public class MapPopupTests
         }
 
         Push(new GS_NewVorhold(), "new_vel", OtherClan, hp: 43);
-        game.TapTile(tile).Screenshot("popup-base-other").Tap("map_attack").See("ticker_attack_fail");
+        game.TapTile(tile).Screenshot("popup-base-other").Tap("map_attack").See("cannot be attacked");
         Assert.False(game.CanTap("map_rally"));
 
         Push(new GS_ChangeVorhold(), "chg_vel", OwnClan, hp: 44);
         game.User.nation.clan_no = OwnClan;
         game.TapTile(tile).Screenshot("popup-base-own").Tap("map_manage").Screenshot("popup-base-manage");
         Assert.False(game.CanTap("map_repair"));
-        game.Tap("map_withdraw").See("aide_vel_unbuild_competence");
+        game.Tap("map_withdraw").See("leader can withdraw");
     }
 
     [Fact]
@@ -94,21 +94,22 @@ public class MapPopupTests
     {
         using var game = Game.OnHomePlanet().OpenMap();
         var tile = game.NearestNpc();
-        game.JumpTo(tile);
-        Planet_Panel.instance.onBtnBookmarkAdd();
-        game.See("Lv.1").Screenshot("bookmark-add").Tap("bookmark_save").JumpTo(WorldUtil.MyWorldNo());
-        Planet_Panel.instance.onBtnBookmarkList();
+        var home = WorldUtil.MyWorldNo();
+        var proposed = game.TapTile(home).TapWorld(PlusButton().Position).Find<BookmarkAdd>().form;
+        Assert.Equal((home, BookmarkCategory.Friend), (proposed.Coordinate, proposed.Category));
+        game.Tap("Close").JumpTo(tile).Tap("hud_bookmark_add").Screenshot("bookmark-add").Tap("bookmark_save").JumpTo(home);
+        game.Tap("hud_bookmarks");
         game.Screenshot("bookmark-list").Tap("glyph_edit").Screenshot("bookmark-edit");
         var form = game.Find<Bookmark>().modifyForm;
         form.input.Value = " [FF0000]Prey ";
-        game.Tap("Enemy", within: form.Object).Tap("bookmark_save").Tap("bookmark_friend").See("bookmark_none");
+        game.Tap("Enemy", within: form).Tap("bookmark_save").Tap("bookmark_friend").See("No bookmarks");
         Assert.Equal([((int)tile, "Prey", 2)],
             game.Player.Bookmarks.holdings.Select(mark => (mark.coordinate, mark.name, mark.category)));
 
         game.Tap("bookmark_enemy").Tap("map_go").RestCamera();
         Assert.Equal(tile, Planet_Panel.instance.GetGalaxyNo());
-        Planet_Panel.instance.onBtnBookmarkList();
-        game.Tap("glyph_delete").Screenshot("bookmark-delete").Tap("bookmark_delete_ok").See("bookmark_none");
+        game.Tap("hud_bookmarks");
+        game.Tap("glyph_delete").Screenshot("bookmark-delete").Tap("bookmark_delete_ok").See("No bookmarks");
         Assert.Empty(game.Player.Bookmarks.holdings);
 
         static SceneObject PlusButton() =>

@@ -4,7 +4,7 @@ namespace Halden.Client;
 
 partial class UserProfile
 {
-    const float PlanetScale = 56;
+    const float PlanetScale = 46;
 
     protected override SceneObject Layout() => Ui.Window(this, "user_profile", width: 1120,
         body: Ui.Row(Portrait().Width(280), Standing().Grow(), Home().Width(300)).Gap(Theme.WindowPadding),
@@ -22,7 +22,7 @@ partial class UserProfile
         SceneObject? note = null) =>
         Ui.Card(Ui.Column(
             Ui.Row(Ui.Text(term).Muted().Grow(), note, Ui.Text("profile_share", "amount", "total").As(out amount)).Gap(16),
-            Ui.Gauge(out bar, color)).Gap(6).Grow()).Pad(12, 10);
+            Ui.Gauge(out bar, color).Back("gauge", Theme.Line)).Gap(6).Grow()).Pad(12, 10);
 
     SceneObject Portrait() => Ui.Column(
         Ui.Tile(out imgUser, 280),
@@ -50,7 +50,7 @@ partial class UserProfile
     SceneObject Home()
     {
         planetZone = GalaxyObjects.Planet();
-        var preview = new SceneObject("Planet").At(new Vector3(0, -52, 0), euler: new(-25, 0, 0), scale: PlanetScale)
+        var preview = new SceneObject("Planet").At(new Vector3(0, -36, 0), euler: new(-25, 0, 0), scale: PlanetScale)
             .With(new PanelModel()).With(planetZone.Object);
         return Ui.Column(
             Ui.Well(preview).Height(236),

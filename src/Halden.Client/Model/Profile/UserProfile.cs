@@ -78,9 +78,11 @@ public sealed partial class UserProfile : UIBase
 
     public void OnClickPowerInfo() => UIManager.Instance.ShowIfBuilt(UI_NAME.NationInfo);
     public void OnClickVipInfo() => UIManager.Instance.ShowIfBuilt(UI_NAME.VIPInfoPopup);
-    public void OnClickSetting() => UIManager.Instance.ShowIfBuilt(UI_NAME.OptionsPopup);
     public void OnClickPlanetBuff() => UIManager.Instance.ShowIfBuilt(UI_NAME.PlanetBuff_Popup);
     public void OnClickChangePic() => UIManager.Instance.GetUI<PortraitPopup>(UI_NAME.PortraitPopup).Show(isChange: true);
+
+    // PENDING OptionsPopup: show UI_NAME.OptionsPopup, which leads on to the account.
+    public void OnClickSetting() => UIManager.Instance.ShowIfBuilt(UI_NAME.AccountOptionPopup);
 
     // PENDING FameInfoPopup.Show: GetUI<FameInfoPopup>(UI_NAME.FameInfo_Popup).Show(fame, record), the player's current ones
     //     on the own page.
