@@ -132,4 +132,38 @@ public class MapPopupTests
         game.Tap("map_go");
         Assert.Equal(("999", "0"), (popup.inputX.Value, popup.inputY.Value));
     }
+
+    [Theory]
+    [InlineData("npc")]
+    [InlineData("field")]
+    [InlineData("planet")]
+    public void APopupSendsTheFleetToItsOwnTile(string target)
+    {
+        using var game = Game.OnHomePlanet(player => player.Nation.protect_attack_t_end = player.Now + 3600).OpenMap();
+        var tile = target switch { "npc" => game.NearestNpc(), "field" => game.NearestField(), _ => game.NearestNeighbour() };
+        game.TapTile(tile).Tap(target == "field" ? "map_collect" : "map_attack");
+        if (target == "planet") game.See("take down your").Tap("ok");
+        Assert.Equal(tile, game.Tap("fleet_setup_launch").LastFleet().target_no);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBountyAndAnOutpostLeadIntoTheBattle(bool bounty)
+    {
+        using var game = Game.OnHomePlanet().FindBounty().OpenGalaxyView();
+        (bounty ? game.TapBounty() : game.TapOutpost()).Tap("map_attack").Tap("fleet_setup_launch");
+        game.Until(() => game.Mode == App.SceneMode.BATTLE, what: "the battle");
+    }
+
+    [Fact]
+    public void ThePopupsFitInKorean()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1)).Language(SystemLanguage.Korean)
+            .OpenMap();
+        game.TapTile(game.NearestNpc()).Screenshot("popup-npc-ko").Tap("Close").Play(0.5f);
+        game.Tap("hud_search").Screenshot("search-ko").TapTile(WorldUtil.MyWorldNo()).Screenshot("popup-home-ko");
+        Assert.False(game.IsOpen<Search_Popup>());
+        game.Tap("map_profile").Screenshot("profile-ko");
+    }
 }
