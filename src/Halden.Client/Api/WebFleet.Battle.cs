@@ -13,8 +13,8 @@ partial class WebFleet
         long form_id, long hero_slot_id, long flagship_id, Callback? done = null)
     {
         var command = new Command(3001, new { form_id, hero_slot_id, squads, target_no, flagship_id });
-        // PENDING GalaxyDataModel.Tutorial: command.On<FleetSlotDTO>("fleet_slot", fleet => when
-        //     TutorialManager.IsRunning and useDummyRes, GalaxyDataModel.TutorialFleetSally(fleet));
+        if (TutorialManager.IsRunning && TutorialManager.useDummyRes)
+            command.On<FleetSlotDTO>("fleet_slot", GalaxyDataModel.instance.TutorialFleetSally);
         SendSally(command, attackerName, defenderName, done,
             fightsAtOnce: fleet => (SALLY_TYPE)fleet.sally_type is SALLY_TYPE.ATTACK_OUTPOST or SALLY_TYPE.BOUNTY);
     }

@@ -31,7 +31,7 @@ partial class App
         if (target == SceneMode.BATTLE && BeforeMode == SceneMode.WORLD)
         {
             Planet_Panel.instance.OrNull()?.OutGalaxy();
-            // PENDING WorldBulletManager.SetDefaultScale: WorldBulletManager.instance.SetDefaultScale();
+            WorldBulletManager.instance.OrNull()?.SetDefaultScale();
         }
 
         ArrangeScene();

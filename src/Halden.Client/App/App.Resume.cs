@@ -68,7 +68,7 @@ partial class App
             return;
         }
 
-        // PENDING WorldPlanetMoveControl.DelayHide: call it first when top.Object.Name is "GalaxyEmptyTouch_Popup".
+        if (top.Get<GalaxyEmptyTouch_Popup>() != null) WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
         if (top.Get<UIBase>() is { } popup) popup.Hide();
         else top.SetActive(false);
     }

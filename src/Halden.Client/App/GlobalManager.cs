@@ -39,9 +39,6 @@ public sealed class GlobalManager : Behaviour
 
     bool GenOnce(string name, string folder)
     {
-        // PENDING WorldBulletManager, WorldObjectPoolManager, WorldObjectLabelPoolManager: drop the next line once all three
-        //     are published as [Template(GlobalManager.Bundle, name)].
-        if (!Templates.Has(Bundle, name)) return true;
         return Object.Find(name) != null
             || GenObject(Bundle, name, $"{ResourceUtil.PATH_DOWNLOADABLE_ASSETS}{Bundle}/{folder}{name}.prefab");
     }

@@ -92,7 +92,7 @@ public sealed class GalaxyArtTests : GalaxyTest
     public void ATouchEndsTheFollowingExceptWhileTouchesAreIgnored()
     {
         var move = CameraMove.instance!;
-        var armada = SceneObject.Spawn("Armada").At(900, 0, -800).Add<LookTargetFollower>();
+        var armada = SceneObject.Spawn("Armada").At(900, 0, -800).Add<WorldArmada2>();
         EventManager.Notify(EventEnum.GalaxyFleetPopup, armada);
         move.IgnoreTouchTime();
         Click(new(300, 300));

@@ -9,14 +9,12 @@ public sealed class CameraMove : Behaviour
 
     public static CameraMove? instance;
 
-    // PENDING WorldArmada2: the type of this field, of the parameters `wa` and of the pattern in Event_FleetPopup
-    [Transient] public Behaviour? fallowArmada;
+    [Transient] public WorldArmada2? fallowArmada;
 
     Vector3 worldRayPos, worldRayGridPos;
     bool bIgnoreTouch;
 
-    // PENDING WorldArmada2.IsChangeSpeed: IsFallowArmada() && fallowArmada.IsChangeSpeed()
-    public bool FollowsSpedUpArmada => false;
+    public bool FollowsSpedUpArmada => fallowArmada != null && fallowArmada.IsChangeSpeed();
 
     static UniverseCameraMaster? Master => UniverseCameraMaster.CurrentInstance;
 
@@ -27,7 +25,7 @@ public sealed class CameraMove : Behaviour
 
     public TouchScrollExt GetTouchScrollExt() => Object.Require<TouchScrollExt>();
     public bool IsFallowArmada() => fallowArmada != null;
-    public bool IsFallowArmada(Behaviour wa) => fallowArmada == wa;
+    public bool IsFallowArmada(WorldArmada2 wa) => fallowArmada == wa;
 
     public void GalaxyCameraMove(float x, float z)
     {
@@ -44,7 +42,7 @@ public sealed class CameraMove : Behaviour
         CancelAllTimers();
     }
 
-    public void CheckAttackReleaseFallow(Behaviour wa)
+    public void CheckAttackReleaseFallow(WorldArmada2 wa)
     {
         if (IsFallowArmada(wa)) ReleaseFallow(force: true);
     }
@@ -89,7 +87,7 @@ public sealed class CameraMove : Behaviour
                 fallowArmada = null;
                 Log.Warning("####### CameraMove.Event_FleetPopup()... args is null");
                 break;
-            case [Behaviour armada, ..]:
+            case [WorldArmada2 armada, ..]:
                 fallowArmada = armada;
                 Master?.FollowObject(armada.Object);
                 AnnounceMove();

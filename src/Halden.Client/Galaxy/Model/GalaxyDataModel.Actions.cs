@@ -59,13 +59,13 @@ partial class GalaxyDataModel
 
     public bool ActionDTO_Remove(string key, bool update_radar)
     {
-        // PENDING PoolMoveLineManager.DeleteLine: when the manager exists, DeleteLine(key)
+        PoolMoveLineManager.instance.OrNull()?.DeleteLine(key);
         if (!galaxy_action_dto.Remove(key, out var action)) return false;
         ActionDTO_BlockRemove(action);
         ActionEndTime_Remove(action.end_time, key);
         RemoveRadarAction(action, update_radar);
         if (action.IsAlienAttackAction() && WorldUtil.IsMeNo(action.target_no)) WebShip.instance.ReqShipReturn();
-        // PENDING GalaxyDataModel.Tutorial: when the tutorial's command queue exists, run its removal step for action
+        TutorialActionRemove(action);
         return true;
     }
 

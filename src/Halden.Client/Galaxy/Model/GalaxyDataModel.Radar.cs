@@ -35,7 +35,7 @@ partial class GalaxyDataModel
         galaxy_action_attackMe_dto.Clear();
         foreach (string key in galaxy_action_my_dto.Keys.ToArray())
         {
-            // PENDING ArmadaManager.RemoveArmada: when the manager exists, RemoveArmada(key)
+            ArmadaManager.instance.OrNull()?.RemoveArmada(key);
             ActionDTO_Remove(key, false);
         }
         UpdateRadar_Add(true);

@@ -54,10 +54,14 @@ partial class GalaxyDataModel
     /// <summary>Draws the lines of the rallies that are gathering.</summary>
     public void CreateClanAttackMoveLine()
     {
-        // PENDING PoolMoveLineManager.SetLineClanAttack: foreach slot of User.radar.holdings with status == GatheringRally:
-        //     var (from, to, color) = slot.left.type == RallySide ? (slot.left, slot.right, LINE_COLOR.GREEN)
-        //         : (slot.right, slot.left, LINE_COLOR.RED);
-        //     SetLineClanAttack(from.planet_no, to.planet_no, KeyOf(from.commander, from.commander_fleet), slot.end_time, color);
+        foreach (var slot in User.radar.holdings.Where(slot => slot.status == GatheringRally))
+        {
+            var (from, to, color) = slot.left.type == RallySide
+                ? (slot.left, slot.right, LINE_COLOR.GREEN)
+                : (slot.right, slot.left, LINE_COLOR.RED);
+            PoolMoveLineManager.instance.OrNull()
+                ?.SetLineClanAttack(from.planet_no, to.planet_no, KeyOf(from.commander, from.commander_fleet), slot.end_time, color);
+        }
     }
 
     /// <summary>Fills a side with what the map knows of its tile.</summary>

@@ -22,9 +22,11 @@ partial class GalaxyDataModel
     void ProcAction()
     {
         float now = Clock.RealTime;
-        // PENDING GalaxyDataModel.Tutorial: if (TutorialManager.useDummyRes) { CheckTutorialTimerQueue() if that queue exists;
-        //     if (galaxy_action_dto_EndTime.TryPeek(out var first) && first.Key < now) ActionDTO_Remove(first.Value, true);
-        //     return; }
+        if (TutorialManager.useDummyRes)
+        {
+            ProcTutorialAction(now);
+            return;
+        }
         if (dicTickerMessage.TryTakeDue(now, out var ticker)) SendNpcAttackTickerMessage(ticker.Value);
         if (galaxy_action_dto_EndTime.TryPeek(out var next) && WorldUtil.IsServerTimeOver(next.Key)) EndAction(next.Value);
         if (galaxy_action_time_over_key.TryTakeDue(now, out var kept)) DropFromKeep(kept.Value);

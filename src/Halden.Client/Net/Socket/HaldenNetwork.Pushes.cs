@@ -56,11 +56,7 @@ partial class HaldenNetwork
 
     static void OnNewPlayer(GS_ResNewPlayer player)
     {
-        if (IsMe(player.user_no)) return;
-        // PENDING WorldPlanetMoveControl.ShowOtherPlayerPlanetCreate: when the map can show the arrival, leave the call below to
-        //     that effect; when it can't (no map, galaxy view, the tile just left), the planet must still be stored here
-        Galaxy.push_CreatePlayer(player.no, player.user_no, player.name, player.clan,
-            player.hq_level, player.shape, player.shield_t, player.fireout_t, force: false);
+        if (!IsMe(player.user_no)) WorldPlanetMoveControl.ShowOtherPlayerPlanetCreate(player);
     }
 
     static void OnPlayerState(GS_ResPlayerState p)
@@ -71,9 +67,8 @@ partial class HaldenNetwork
 
     static void OnDelete(GS_ResDelete deleted)
     {
-        // PENDING WorldPlanetMoveControl.ShowOtherPlayerPlanetDisappear: when WorldUtil.GetWorldEntityType(deleted.no) is Player,
-        //     deleted.no != WorldUtil.MyWorldNo() and Galaxy.GetGalaxyPlayDTO(deleted.no) is { } player, call it with
-        //     (deleted.no, player.user_no, player.battleExplosion)
+        if (WorldUtil.IsPlayer(deleted.no) && Galaxy.GetGalaxyPlayDTO(deleted.no) is { } player && !IsMe(player.user_no))
+            WorldPlanetMoveControl.ShowOtherPlayerPlanetDisappear(deleted.no, player.user_no, player.battleExplosion);
         Galaxy.push_DeleteEntity(deleted.no, deleted.why == DeletedByDestruction);
     }
 

@@ -59,9 +59,13 @@ partial class Planet_Panel
     public void OpenFleetPopup(int index, bool action)
     {
         if (shipGageInfo[index].action is not { } move) return;
-        // PENDING ArmadaManager.GetWorldArmada: the armada of move.key; without one, Log.Warning and return. Otherwise
-        //     Open(UI_NAME.GalaxyMyFleet) and EventManager.Notify(EventEnum.GalaxyFleetPopup, armada, action), in place of the toast
-        MessageUtil.NotYet();
+        if (ArmadaManager.instance.OrNull()?.GetWorldArmada(move.key) is not { } armada)
+        {
+            Log.Warning($"The move {move.key} has no armada.");
+            return;
+        }
+        Open(UI_NAME.GalaxyMyFleet);
+        EventManager.Notify(EventEnum.GalaxyFleetPopup, armada, action);
     }
 
     public void OpenResourcePopup(int index)

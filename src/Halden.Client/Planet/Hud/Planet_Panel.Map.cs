@@ -78,7 +78,7 @@ partial class Planet_Panel
     {
         isGalaxy = isGalaxyView = false;
         ShowMapParts(false);
-        // PENDING WorldUtil.ClearWorldSceneObject: call it here.
+        WorldUtil.ClearWorldSceneObject();
         HaldenNetwork.instance.req_block_leave();
         navigation.SetActive(false);
         HideGauges(shipGageInfo.Count);

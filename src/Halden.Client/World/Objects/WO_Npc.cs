@@ -1,6 +1,4 @@
 using Halden.Client.Artkit;
-// PENDING WorldBulletLaunch: drop this alias.
-using WorldBulletLaunch = Halden.Engine.Behaviour;
 
 namespace Halden.Client;
 
@@ -23,7 +21,7 @@ public sealed class WO_Npc : WorldObject
 
     public WorldBulletLaunch? GetAttackTarget() => Get<WorldBulletLaunch>();
 
-    // PENDING WorldBulletLaunch.GetHitPoint: public List<SceneObject>? GetNpcHitPoint() => GetAttackTarget()?.GetHitPoint();
+    public List<SceneObject>? GetNpcHitPoint() => GetAttackTarget()?.GetHitPoint();
 
     public override bool IsNpcBattle() => isNpcBattle;
     public void SetNpcBattle(bool battle) => isNpcBattle = battle;
@@ -102,7 +100,7 @@ public sealed class WO_Npc : WorldObject
     {
         isNpcBattle = true;
         if (targets is [var first, ..]) TurnTo(first.Position, atOnce: false);
-        // PENDING WorldBulletLaunch.BeginAttack: GetAttackTarget()?.BeginAttack(targets, FireDelay, true);
+        GetAttackTarget()?.BeginAttack(targets, true, FireDelay);
     }
 
     public void EndAttack(bool attackerWin) => EndBattle(attackerWin);
@@ -138,8 +136,8 @@ public sealed class WO_Npc : WorldObject
             if ((x, y) is not (>= 0 and < HexGrid.MapSize, >= 0 and < HexGrid.MapSize)) continue;
             if (!WorldUtil.IsResource(WorldUtil.GetWorldNo(x, y))) continue;
             destAttackTargetNo = WorldUtil.GetWorldNo(x, y);
-            // PENDING WorldBulletLaunch.BeginAttack: idleAttackTarget = Map.CreateIdleAttackTarget(destAttackTargetNo, no, 0);
-            // PENDING WorldBulletLaunch.BeginAttack: if (idleAttackTarget != null) GetAttackTarget()?.BeginAttack(idleAttackTarget.GetHitPoint(), FireDelay, false);
+            idleAttackTarget = Map.CreateIdleAttackTarget(destAttackTargetNo, no, 0);
+            if (idleAttackTarget != null) GetAttackTarget()?.BeginAttack(idleAttackTarget.GetHitPoint(), false, FireDelay);
             return IDLE_TYPE.AttackResource;
         }
         return IDLE_TYPE.None;
@@ -165,7 +163,7 @@ public sealed class WO_Npc : WorldObject
     void ClearAttackTarget()
     {
         if (idleAttackTarget != null) Map.OrNull()?.DestroyArmadaAttackTarget(idleAttackTarget);
-        // PENDING WorldBulletLaunch.Stop: GetAttackTarget()?.Stop();
+        GetAttackTarget()?.Stop();
         (idleAttackTarget, destAttackTargetNo) = (null, HexGrid.None);
     }
 }

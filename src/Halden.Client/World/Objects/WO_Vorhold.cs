@@ -8,7 +8,7 @@ public sealed class WO_Vorhold : WorldObject
     const int Intact = 0, BeingDestroyed = 1, BeingRepaired = 2, MiddleTerritory = 12, LargeTerritory = 14;
     const float FirstTick = 0.1f, RepairTick = 0.5f, AfterBattleSeconds = 0.3f;
 
-    // PENDING VorholdRange: public VorholdRange VorholdRangeRef;
+    public VorholdRange VorholdRangeRef;
 
     [Transient] public Galaxy_Vorhold_DTO vorholdDTO = new();
     [Transient] public ClanSimpleListDTO? simpleClanDTO;
@@ -36,12 +36,16 @@ public sealed class WO_Vorhold : WorldObject
     {
         if (WorldUtil.GetGalaxyVorholdDTO(no) is not { } record) return;
         (vorholdDTO, simpleClanDTO) = (record, record.GetSimpleClanDTO());
-        // PENDING VorholdRange.SetRange: VorholdRangeRef.SetRange(record.territory);
+        VorholdRangeRef.SetRange(record.territory);
         CheckState();
         ShowEmblem(simpleClanDTO);
     }
 
-    // PENDING VorholdRange.ClearObject: override HideLabel: base.HideLabel(), then VorholdRangeRef.ClearObject().
+    public override void HideLabel()
+    {
+        base.HideLabel();
+        VorholdRangeRef.ClearObject();
+    }
 
     public void CheckState()
     {
@@ -64,7 +68,7 @@ public sealed class WO_Vorhold : WorldObject
 
     void Event_GalaxyVorholdMoveControllerActive(object?[] args)
     {
-        // PENDING VorholdRange.SetRange: if (no >= 0) VorholdRangeRef.SetRange(args is [true, ..] ? (int)Constant.systemConst.VORHOLD_MAX_RADIUS : vorholdDTO.territory);
+        if (no >= 0) VorholdRangeRef.SetRange(args is [true, ..] ? (int)Constant.systemConst.VORHOLD_MAX_RADIUS : vorholdDTO.territory);
     }
 
     /// <summary>The last point comes at the repair's end, and each one before it a step earlier.</summary>

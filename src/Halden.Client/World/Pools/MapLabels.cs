@@ -24,7 +24,7 @@ public static class MapLabels
         WorldObject_LableType.RESOURCE => InWorld(SceneObject.Build(out GalaxyLabelResource _)),
         WorldObject_LableType.VORHOLD => InWorld(SceneObject.Build(out GalaxyLabelVorhold _)),
         WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
-        // PENDING CommanderOnTroops: WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
+        WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
         WorldObject_LableType.PLAYER_EMBLEM => Holding(UIEmblem.Piece(out _, 32).Arranged()),
         WorldObject_LableType.NPC_BOUNTY =>
             Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),

@@ -31,11 +31,14 @@ partial class WorldObjectPoolManager
 
     static SceneObject Alien(ObjectGroupZone zone, float reach) => Entity(new WO_Npc(), "Npc", zone, reach, reach * 0.45f);
 
-    // PENDING VorholdRange: hang one under the root, as the WO_Vorhold's VorholdRangeRef.
-    static SceneObject Base() => Entity(new WO_Vorhold(), "Vorhold", ClanBase(), BaseRadius, 1.2f);
+    static SceneObject Base()
+    {
+        var territory = SceneObject.Build(out VorholdRange range);
+        return Entity(new WO_Vorhold { VorholdRangeRef = range }, "Vorhold", ClanBase(), BaseRadius, 1.2f).With(territory);
+    }
 
-    // PENDING WorldBulletLaunch: add one to the root, with muzzles and hit points.
-    static SceneObject Armed(SceneObject npc) => npc;
+    static SceneObject Armed(SceneObject npc) =>
+        npc.With(new WorldBulletLaunch { alien = true }).With(WorldBulletNode.Around(new(0, 0.6f, 0), 0.4f));
 
     /// <summary>By spawn index. The fragments are never played, and so must not hand themselves back.</summary>
     static IEnumerable<SceneObject> Effects() =>

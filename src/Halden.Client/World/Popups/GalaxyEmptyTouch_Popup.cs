@@ -12,7 +12,7 @@ public sealed class GalaxyEmptyTouch_Popup : UIBase
 
     public void OnClick_PlanetMove()
     {
-        // PENDING WorldPlanetMoveControl.BeginSetMovePosition: WorldPlanetMoveControl.instance.OrNull()?.BeginSetMovePosition();
+        WorldPlanetMoveControl.instance.OrNull()?.BeginSetMovePosition();
         Hide();
     }
 
@@ -46,7 +46,7 @@ public sealed class GalaxyEmptyTouch_Popup : UIBase
 
     void EndRelocation()
     {
-        // PENDING WorldPlanetMoveControl.DelayHide: WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
+        WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
         Hide();
     }
 }

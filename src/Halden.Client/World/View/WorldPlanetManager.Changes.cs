@@ -140,7 +140,7 @@ partial class WorldPlanetManager
             listDestroyQueueWorldObject.Add(now + GiveBackSeconds, leaving);
         }
         if (TakeDue(listDestroyQueueWorldObject, now) is { } gone) ShowOff_WorldEntity(gone.No);
-        // PENDING WorldUtil.WorldExplosion: if (listDelayExplosion.TryTakeDue(now, out var due)) WorldUtil.WorldExplosion(due.Value.no, due.Value.type);
+        if (listDelayExplosion.TryTakeDue(now, out var due)) WorldUtil.WorldExplosion(due.Value.no, due.Value.type);
     }
 
     Departure? TakeDue(MultiValueSortedDictionary<float, Departure> queue, float now) =>

@@ -67,7 +67,7 @@ partial class WorldPlanetManager
         bGalaxyView = true;
         Hud.btnGalaxyViewOut.SetActive(true);
         ClearWindow();
-        // PENDING WorldUtil.ClearWorldSceneObject: WorldUtil.ClearWorldSceneObject();
+        WorldUtil.ClearWorldSceneObject();
         Hud.InGalaxyView();
         MakeGalaxyViewWorld();
     }

@@ -18,7 +18,7 @@ partial class WorldPlanetManager
 
     public void MakeVorhold()
     {
-        // PENDING WorldPlanetMoveControl.BeginMoveVorhold: WorldPlanetMoveControl.instance.BeginMoveVorhold(LookNo, true);
+        WorldPlanetMoveControl.instance.BeginMoveVorhold(LookNo, true);
     }
 
     public void FindMoveNpc(long targetNpcLevel)
@@ -125,8 +125,8 @@ partial class WorldPlanetManager
 
     void Event_GalaxyFleetPopup(object?[] args)
     {
-        if (args is not [Behaviour, ..]) return;
-        // PENDING WorldArmada2: match `WorldArmada2 armada` above, and SetTargetMove(its action's target_no, TargetMoveSeconds);
+        if (args is not [WorldArmada2 { actionDTO: { } action }, ..]) return;
+        SetTargetMove(action.target_no, TargetMoveSeconds);
         TweenGroup.World.DelayedCall(Object, TargetMoveSeconds, () => bTargetMove = false);
     }
 }

@@ -1,6 +1,3 @@
-// PENDING WorldBulletLaunch: drop this alias.
-using WorldBulletLaunch = Halden.Engine.Behaviour;
-
 namespace Halden.Client;
 
 // The unseen targets at which armadas and idle NPCs fire.
@@ -21,7 +18,7 @@ partial class WorldPlanetManager
     public WorldBulletLaunch? CreateIdleAttackTarget(long baseNo, long targetNo, float height)
     {
         var target = CreateArmadaAttackTarget(baseNo);
-        // PENDING WorldBulletLaunch.SetNo: target?.SetNo(baseNo, targetNo);
+        target?.SetNo(baseNo, targetNo);
         return target;
     }
 
@@ -33,7 +30,7 @@ partial class WorldPlanetManager
             Log.Warning("Armada Attack Target is null... ");
             return;
         }
-        // PENDING WorldBulletLaunch.Stop: wo.Stop();
+        wo.Stop();
         if (dicWorldAttackTarget.Remove(wo)) listDestroyQueueWorldAttackTarget.Add(Clock.RealTime + GiveBackSeconds, wo);
     }
 

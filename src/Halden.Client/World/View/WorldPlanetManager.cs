@@ -120,7 +120,7 @@ public sealed partial class WorldPlanetManager : Behaviour
         WorldUtil.SetAttackDelayTime(true);
         bTargetMove = bGalaxyView = bGalaxyViewOut = bIsEndIntroAction = false;
         (preFrameMapMove, bActiveLabel) = (None, true);
-        // PENDING WorldPlanetMoveControl.instance: WorldPlanetMoveControl.instance.OrNull()?.Object.SetActive(false);
+        WorldPlanetMoveControl.instance.OrNull()?.Object.SetActive(false);
         Hud.Show();
         Hud.ToggleBtnSearch(true);
         Hud.InGalaxy();

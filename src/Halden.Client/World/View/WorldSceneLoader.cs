@@ -16,5 +16,6 @@ public sealed class WorldSceneLoader : Behaviour
     static SceneObject Managers() => new SceneObject().With(
         SceneObject.Build(out WorldPlanetManager _), SceneObject.Build(out WorldTouchControl _),
         SceneObject.Build(out WorldObjectSelectGrid _), SceneObject.Build(out WorldObjectFindEffect _),
-        SceneObject.Build(out NavigationRayBox _));
+        SceneObject.Build(out NavigationRayBox _), SceneObject.Build(out PoolMoveLineManager _),
+        SceneObject.Build(out ArmadaManager _), SceneObject.Build(out WorldPlanetMoveControl _), RelocationArt.Obstacles());
 }

@@ -33,9 +33,16 @@ public sealed class WorldTouchControl : Behaviour
 
     public void ShowFleetPopup(long targetNo) => WorldUtil.DetermineShowFleetPopup(targetNo);
 
-    // PENDING WorldArmada2: add TouchWorldArmada(WorldArmada2 wa): isWorldObjectTouch = true; return if its action is another
-    //     player's and ModelUtil.GetFleetSlot_RallySupport(user_no, fleet_slot_id) is null; else ShowUI(UI_NAME.GalaxyMyFleet),
-    //     Notify(GalaxyFleetPopup, wa) and Notify(GalaxyTouchGrid).
+    public void TouchWorldArmada(WorldArmada2 wa)
+    {
+        isWorldObjectTouch = true;
+        if (wa.actionDTO is not { } action) return;
+        if (!WorldUtil.IsMe_id(action.user_no) && ModelUtil.GetFleetSlot_RallySupport(action.user_no, action.fleet_slot_id) == null)
+            return;
+        Screens.ShowUI(UI_NAME.GalaxyMyFleet);
+        EventManager.Notify(EventEnum.GalaxyFleetPopup, wa);
+        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+    }
 
     public void selectWorldObject(WorldObject? wo)
     {
@@ -47,7 +54,7 @@ public sealed class WorldTouchControl : Behaviour
         long no = wo.no;
         if (!Map.bGalaxyView && (no < 0 || WorldUtil.IsWorldEmptyPlace(no))) return;
         Audio.Play(Sound_Galaxy.Ga_objMenu);
-        // PENDING WorldPlanetMoveControl.GetDummyObjectName: if (wo.Object.Name == WorldPlanetMoveControl.instance.GetDummyObjectName()) return;
+        if (wo.Object.Name == WorldPlanetMoveControl.instance.GetDummyObjectName()) return;
         switch (wo.type)
         {
             case GALAXY_ENTITY_TYPE.Player: SelectPlanet(no); break;
@@ -67,7 +74,7 @@ public sealed class WorldTouchControl : Behaviour
 
     protected override void OnEnabled()
     {
-        // PENDING WorldPlanetMoveControl.DelayHide: WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
+        WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
         Gestures.TouchUp += OnTouchUp;
         Gestures.DragStart += OnDragStart;
         Gestures.SwipeStart += OnDragStart;
@@ -108,7 +115,7 @@ public sealed class WorldTouchControl : Behaviour
         WorldObject.UnSelect();
         if (Layers.Holds(shipLayer, parent.Layer))
         {
-            // PENDING WorldArmada2: if (parent.Get<WorldArmada2>() is { } armada) TouchWorldArmada(armada);
+            if (parent.Get<WorldArmada2>() is { } armada) TouchWorldArmada(armada);
         }
         else if (Layers.Holds(targetLayer, parent.Layer))
         {
@@ -120,7 +127,7 @@ public sealed class WorldTouchControl : Behaviour
 
     void TouchLabel(SceneObject label)
     {
-        // PENDING CommanderOnTroops: when the label has one, TouchWorldArmada(its armada) and return.
+        label.GetInParents<CommanderOnTroops>()?.btnClickHero();
         isWorldObjectTouch = true;
         label.GetInParents<GalaxyLabelRoot>()?.btnPositionLink();
     }
@@ -134,8 +141,9 @@ public sealed class WorldTouchControl : Behaviour
             no = WorldUtil.GetWorldNo(ray.At(distance).X, ray.At(distance).Z);
         isWorldObjectTouch = false;
 
-        // PENDING WorldPlanetMoveControl.BeginMovePlanet: if (WorldUtil.IsInMoveArea(no) && WorldPlanetMoveControl.instance is { Object.Active: false } mover) mover.BeginMovePlanet(no); else
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        if (WorldUtil.IsInMoveArea(no) && WorldPlanetMoveControl.instance is { Object.Active: false } mover)
+            mover.BeginMovePlanet(no);
+        else EventManager.Notify(EventEnum.GalaxyTouchGrid);
         if (no >= 0) EventManager.Notify(EventEnum.GalaxyCameraMove, no);
     }
 

@@ -1,0 +1,134 @@
+namespace Halden.Client;
+
+/// <summary>Follows an own armada, or a rally that the player has joined, and offers to inspect, hurry or recall it.</summary>
+[Template(UIManager.Bundle)]
+public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
+{
+    const int RecallItem = 82001, JoinedRally = 2;
+
+    public SceneObject FleetInfo, SpeedUp, Return;
+    public LocalizationParamsManager lpBtnPlayName, lpBtnTargetLocation;
+
+    [Transient] FleetSlotDTO? fleetSlotDTO;
+    [Transient] WorldArmada2? worldArmada;
+    [Transient] CommonMsgPopup? returnMsgPopup;
+    bool isShowSpeedUpPopup;
+
+    public void SetPopup(WorldArmada2 armada, bool speedUp)
+    {
+        if (armada.actionDTO is not { } action) return;
+        bool isMe = WorldUtil.IsMe_id(action.user_no);
+        (worldArmada, returnMsgPopup) = (armada, null);
+        fleetSlotDTO = isMe ? ModelUtil.GetFleetSlot(action.fleet_slot_id) : null;
+        FleetInfo.SetActive(isMe);
+        SpeedUp.SetActive(isMe);
+        Return.SetActive(isMe && !action.IsReturn());
+        lpBtnPlayName.Object.Parent?.SetActive(false);
+        lpBtnTargetLocation.Object.Parent?.SetActive(isMe);
+        if (isMe) ShowOwn(action);
+        else
+            HaldenNetwork.instance.req_userinfo(
+                action.user_no, action.act_type == Galaxy_Action_DTO.fleet_sally ? action.source_no : action.target_no);
+        AnchorAt(armada.Object.Position);
+        if (speedUp) OnClick_SpeedUp();
+    }
+
+    public void OnClick_SpeedUp()
+    {
+        isShowSpeedUpPopup = true;
+        worldArmada?.OfferSpeedUp();
+        Hide();
+    }
+
+    public void OnClick_FleetInfo()
+    {
+        // PENDING FleetInfo_Popup.SetInfo: GetUI<FleetInfo_Popup>(UI_NAME.FleetInfo_Popup).SetInfo(fleetSlotDTO) first.
+        if (fleetSlotDTO != null) UIManager.Instance.ShowIfBuilt(UI_NAME.FleetInfo_Popup);
+        else Log.Error("Error.. OnClick_FleetInfo() FleetSlotDTO is null...");
+        Hide();
+    }
+
+    public void OnClick_Return() => returnMsgPopup =
+        CommonMsgPopup.ShowPayment(TermModel.instance.getTerm("msg_fleet_return_check"), RecallItem, CallbackReturnOk);
+
+    public void OnClick_Position()
+    {
+        if (worldArmada?.actionDTO is { } action) EventManager.Notify(EventEnum.GalaxyMapMove, action.target_no);
+        Hide();
+    }
+
+    public override void OnPress_HideCheck(SceneObject? go, bool pressed)
+    {
+        if (go?.GetInParents<CommonMsgPopup>() == null) base.OnPress_HideCheck(go, pressed);
+    }
+
+    protected override void OnEnabled()
+    {
+        isShowSpeedUpPopup = false;
+        EventManager.Register(EventEnum.GalaxyFleetPopup, Event_FleetPopup);
+        EventManager.Register(EventEnum.Sockio_UserInfo, Event_Sockio_UserInfo);
+        WorldTouchControl.instance.OrNull()?.NextTouchPlanMoveDisable();
+        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        base.OnEnabled();
+    }
+
+    protected override void OnDisabled()
+    {
+        worldArmada = null;
+        EventManager.Remove(EventEnum.GalaxyFleetPopup, Event_FleetPopup);
+        EventManager.Remove(EventEnum.Sockio_UserInfo, Event_Sockio_UserInfo);
+        if (!isShowSpeedUpPopup) EventManager.Notify(EventEnum.GalaxyShowLabel, true);
+        base.OnDisabled();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (worldArmada != null && worldArmada.IsRunning && !worldArmada.IsBattle())
+        {
+            AnchorAt(worldArmada.Object.Position);
+            return;
+        }
+        returnMsgPopup.OrNull()?.Hide();
+        Hide();
+    }
+
+    void ShowOwn(Galaxy_Action_DTO action)
+    {
+        if (action.moveTime < action.calcMoveTime) EventManager.Notify(EventEnum.GalaxyShowLabel, false);
+        var nation = UserDataModel.instance.nation;
+        ShowOwner(nation.clan_no, nation.name);
+        var (x, y) = HexGrid.Cell(action.target_no);
+        lpBtnTargetLocation.SetParameterValue($"To X:{x} Y:{y}");
+    }
+
+    void ShowOwner(long clan, string name)
+    {
+        lpBtnPlayName.Object.Parent?.SetActive(true);
+        string tag = ClanModel.instance.GetClanSimpleListDTO(clan) is { } label ? $"[{label.index_name}]" : "";
+        lpBtnPlayName.SetParameterValue([tag, name]);
+    }
+
+    void CallbackReturnOk()
+    {
+        if (!Object.Active || worldArmada?.actionDTO is not { } action) return;
+        bool useCrystal = ModelUtil.GetUserDataItemCount(RecallItem) <= 0;
+        if (!useCrystal || UserDataModel.instance.nation.crystal >= ModelUtil.GetItemProductDTO(RecallItem)?.finalPrice)
+        {
+            if (fleetSlotDTO is { rally_type: JoinedRally } fleet && (Constant.FLEET_STATUS)fleet.status == Constant.FLEET_STATUS.SALLY)
+                WebClan.instance.ReqClanAttack_JoinCancel(fleet.rally_slot_id, fleet.target_id, RecallItem, useCrystal);
+            else if (!action.IsReturn()) WebFleet.instance.ReqFleetReturn(action.fleet_slot_id, RecallItem, useCrystal);
+        }
+        Hide();
+    }
+
+    void Event_FleetPopup(object?[] args)
+    {
+        if (args is [WorldArmada2 armada, ..]) SetPopup(armada, speedUp: args is [_, true, ..]);
+        else Log.Warning("Error... GalaxyMyFleet_Popup.Event_FleetPopup() args[0] is not WorldArmada2...");
+    }
+
+    void Event_Sockio_UserInfo(object?[] args)
+    {
+        if (args is [GS_ResUserInfo owner, ..]) ShowOwner(owner.target_clan, owner.target_name);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Halden.Client;
+
+/// <summary>Floats over the marks of a relocation, with the one way to confirm it that applies.</summary>
+[Template(UIManager.Bundle)]
+public sealed partial class GalaxyPlanetMove_Popup : UIBase
+{
+    const long planetMoveItem = 74001;
+
+    public Label labelPosition, moveCrytalAmount;
+    public Button useItem, useCash, makeVorhold, moveVorhold;
+
+    [Transient] ProductListDTO? product;
+    long placeNo = HexGrid.None;
+    bool emptyPlace;
+
+    static WorldPlanetMoveControl? Control => WorldPlanetMoveControl.instance.OrNull();
+
+    public void SetPopup(long no, bool emptyPlace, bool isVorhold)
+    {
+        (placeNo, this.emptyPlace, product) = (no, emptyPlace, ModelUtil.GetItemProductDTO(planetMoveItem));
+        var (column, row) = HexGrid.Cell(no);
+        (labelPosition.Text, moveCrytalAmount.Text) = ($"a:{column}, b:{row}", $"x {product?.price_value}");
+
+        var offered = isVorhold ? ClanModel.instance.GetVorholdNo() > 0 ? moveVorhold : makeVorhold
+            : ModelUtil.GetUserDataItemCount(planetMoveItem) > 0 ? useItem : useCash;
+        foreach (var option in (ReadOnlySpan<Button>)[useItem, useCash, makeVorhold, moveVorhold]) option.SetActive(option == offered);
+        useItem.IsEnabled = moveVorhold.IsEnabled = emptyPlace;
+        useCash.IsEnabled = emptyPlace && UserDataModel.instance.nation.crystal >= product?.price_value;
+    }
+
+    public override void Hide()
+    {
+        Control?.DelayHide();
+        base.Hide();
+    }
+
+    public void OnClick_ItemUse() => Move(useCrystal: false);
+
+    public void OnClick_CashUse()
+    {
+        if (product?.IsAbleVip(true) == true) Move(useCrystal: true);
+    }
+
+    public void OnClick_MakeVorhold()
+    {
+        if (!emptyPlace)
+        {
+            MessageUtil.TickerMessage("toast_vel_construction_limit");
+            return;
+        }
+        WebClan.instance.ReqVorholdBuilding(placeNo);
+        Hide();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Pointer.Clicked += OnClick;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Pointer.Clicked -= OnClick;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Control is { } control) Object.LocalPosition = MapAnchor.Project(control.Object.Position, default);
+    }
+
+    void Move(bool useCrystal)
+    {
+        WebItem.instance.ReqPlanetMoveItemUse(placeNo, useCrystal);
+        Hide();
+    }
+
+    // The click that opened this popup may still be on its way round.
+    void OnClick(SceneObject? go)
+    {
+        if (go != null && go.Layer == Layers.Ui && go.ActiveInHierarchy && !go.IsUnder(Object)
+            && go.GetInParents<GalaxyEmptyTouch_Popup>() == null) Hide();
+    }
+}

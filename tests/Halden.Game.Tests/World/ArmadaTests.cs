@@ -1,0 +1,76 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.UserData;
+
+namespace Halden.Game.Tests;
+
+public class ArmadaTests
+{
+    const long RecallItem = 82001;
+
+    static WorldArmada2? Armada(Game game) => ArmadaManager.instance.GetWorldArmada(game.User.fleet.sallys.FirstOrDefault()?.slot_id ?? 0);
+
+    [Fact]
+    public void AFleetFliesToAnNpcFightsAndComesHome()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long npc = game.NearestNpc();
+        var armada = Armada(game.SendFleet(npc).Play(4))!;
+        game.Screenshot("armada-flying").JumpTo(npc).Hurry(armada.IsBattle).Play(3).Screenshot("armada-battle");
+        Assert.Equal(5, Vector3.Distance(armada.Object.Position, WorldUtil.GetWorldPosition_Height(npc)), 0.1);
+        Assert.True(armada.Object.GetAllInChildren<WorldBulletLaunch>().All(ship => ship.IsFiring));
+        Assert.True(WorldPlanetManager.instance.GetWorldObject(npc)!.Get<WorldBulletLaunch>()!.IsFiring);
+
+        game.Play(3.8).Screenshot("armada-victory").Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
+        Assert.Single(PoolMoveLineManager.instance.listOnLine);
+        game.Hurry(() => !armada.Object.Active).Until(() => game.User.fleet.sallys.Count == 0);
+        Assert.Equal(WorldUtil.GetWorldPosition_Height(WorldUtil.MyWorldNo()), armada.Object.Position);
+        Assert.Empty(PoolMoveLineManager.instance.listOnLine);
+    }
+
+    [Fact]
+    public void AFleetSentFromHomeShowsOnTheMapCollectsAndReturns()
+    {
+        using var game = Game.OnHomePlanet();
+        long field = game.NearestField();
+        game.SendFleet(field).OpenMap().Until(() => Armada(game) != null).Hurry(() => Armada(game) == null);
+        game.Until(() => WorldUtil.IsMyResource(field)).JumpTo(field).Screenshot("armada-collecting");
+        game.FinishLeg().Until(() => Armada(game)?.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
+    }
+
+    [Fact]
+    public void ExactlyThePriceInCrystalsRecallsAFleetFromWhereItIs()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.Change(player =>
+        {
+            player.Items.holdings.RemoveAll(item => item.id == RecallItem);
+            player.Crystals = ModelUtil.GetItemProductDTO(RecallItem)!.finalPrice;
+        });
+        var armada = Armada(game.SendFleet(game.NearestNpc()).Play(6))!;
+        game.TapWorld(armada.Object).Play(1).Screenshot("armada-popup").Tap("armada_recall").Screenshot("armada-recall");
+        var turned = armada.Object.Position;
+        game.Tap(game.Find<CommonMsgPopup>().btnPayment).Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
+        Assert.InRange(Vector3.Distance(turned, armada.Object.Position), 0, 1);
+        Assert.Equal(0, game.Player.Crystals);
+    }
+
+    [Fact]
+    public void TheTutorialsFleetIsMarkedHomeAfterItsFight()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var fleet = new FleetSlotDTO
+        {
+            slot_id = 1, sally_type = 3, source_no = WorldUtil.MyWorldNo(), target_no = game.NearestNpc(), end_time = 10,
+        };
+        game.User.fleet.sallys.Add(fleet);
+        TutorialManager.useDummyRes = true;
+        WorldUtil.SetTimeSinceStartup(Clock.RealTime, tutorialMode: true);
+        GalaxyDataModel.instance.TutorialFleetSally(fleet);
+        game.Play(11);
+        Assert.True(WorldUtil.IsWorldEmptyPlace(fleet.target_no));
+        Assert.Equal(1, WorldUtil.GetMyActionDTO(1)!.win);
+        Assert.Empty(game.Play(10).User.fleet.sallys);
+    }
+}

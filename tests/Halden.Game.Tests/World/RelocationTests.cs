@@ -1,0 +1,66 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+public class RelocationTests
+{
+    static WorldPlanetMoveControl Control => WorldPlanetMoveControl.instance;
+
+    [Fact]
+    public void ThePlanetIsDraggedToAFreePlaceAndMovesThere()
+    {
+        using var game = Game.OnHomePlanet(player => player.AddItem(74001)).OpenMap();
+        long home = WorldUtil.MyWorldNo(), free = FreeTileNear(game.NearestNpc());
+        game.JumpTo(free).TapTile(free).Screenshot("relocation-preview").Tap("map_move_here").Screenshot("relocation-free");
+
+        Drag(game, game.NearestNpc()).Screenshot("relocation-blocked");
+        Assert.False(Control.isEmptyPlace || game.CanTap("relocate_with_item"));
+
+        Drag(game, free).Tap("relocate_with_item").Play(0.7).Screenshot("relocation-leaving").Play(3).Screenshot("relocation-arriving");
+        game.Until(() => Planet_Panel.instance.Object.Active).Play(1).Screenshot("relocation-done");
+        Assert.Equal((free, true, true), (WorldUtil.MyWorldNo(), WorldUtil.IsPlayer(free), WorldUtil.IsWorldEmptyPlace(home)));
+        Assert.IsType<WO_Player>(WorldPlanetManager.instance.GetWorldObject(free));
+        Assert.Equal((false, Layers.World), (Control.Object.Active, Gestures.PickMask));
+        game.CloseMap();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlanetThatComesBackToItsTileIsStoredEvenIfTheMapCloses(bool closes)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long tile = game.NearestNeighbour(), user = WorldUtil.GetGalaxyUserDTO(tile)!.user_no;
+        WorldPlanetMoveControl.ShowOtherPlayerPlanetDisappear(tile, user, battleExplosion: false);
+        GalaxyDataModel.instance.push_DeleteEntity(tile, false);
+        WorldPlanetMoveControl.ShowOtherPlayerPlanetCreate(new() { no = tile, user_no = user, name = "Back", hq_level = 1 });
+        if (closes) game.CloseMap();
+        game.Play(4);
+        Assert.Equal("Back", WorldUtil.GetGalaxyUserDTO(tile)?.name);
+    }
+
+    [Theory]
+    [InlineData(1, 7, 24)]
+    [InlineData(2, 19, 42)]
+    public void ATerritoryHasItsCellsAndAClosedOutline(int range, int cells, int points)
+    {
+        var outline = HexMeshMaker.Outline(range);
+        Assert.Equal((cells * 18, points), (HexMeshMaker.MakeMeshWith(range + 1, new()).Vertices.Length, outline.Count));
+        Assert.All(outline.Zip([.. outline.Skip(1), outline[0]]), edge => Assert.InRange(Vector3.Distance(edge.First, edge.Second), 0, 1.16f));
+    }
+
+    static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 5).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
+        .OrderBy(no => HexGrid.HexDistance(no, tile)).First(no => GalaxyDataModel.Disc(no, 2).All(cell => IsFree(cell.X, cell.Y)));
+
+    static bool IsFree(int x, int y) => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(x, y));
+
+    static Game Drag(Game game, long tile)
+    {
+        var (from, to) = (Pixel(Control.curNo), Pixel(tile));
+        return game.Drag(from, to - from).RestCamera();
+
+        static Vector2 Pixel(long no) => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(no)).AsVector2();
+    }
+}
