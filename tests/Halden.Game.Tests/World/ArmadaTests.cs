@@ -22,7 +22,7 @@ public class ArmadaTests
         Assert.True(armada.Object.GetAllInChildren<WorldBulletLaunch>().All(ship => ship.IsFiring));
         Assert.True(WorldPlanetManager.instance.GetWorldObject(npc)!.Get<WorldBulletLaunch>()!.IsFiring);
 
-        game.Play(3.8).Screenshot("armada-victory").Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
+        game.Play(2.8).Screenshot("armada-victory").Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
         Assert.Single(PoolMoveLineManager.instance.listOnLine);
         game.Hurry(() => !armada.Object.Active).Until(() => game.User.fleet.sallys.Count == 0);
         Assert.Equal(WorldUtil.GetWorldPosition_Height(WorldUtil.MyWorldNo()), armada.Object.Position);
@@ -48,8 +48,8 @@ public class ArmadaTests
             player.Items.holdings.RemoveAll(item => item.id == RecallItem);
             player.Crystals = ModelUtil.GetItemProductDTO(RecallItem)!.finalPrice;
         });
-        var armada = Armada(game.SendFleet(game.NearestNpc()).Play(6))!;
-        game.TapWorld(armada.Object).Play(1).Screenshot("armada-popup").Tap("armada_recall").Screenshot("armada-recall");
+        var armada = Armada(game.SendFleet(game.NearestField()).Play(6))!;
+        game.Tap("ShipMove0").Play(1).Screenshot("armada-popup").Tap("armada_recall").Screenshot("armada-recall");
         var turned = armada.Object.Position;
         game.Tap(game.Find<CommonMsgPopup>().btnPayment).Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
         Assert.InRange(Vector3.Distance(turned, armada.Object.Position), 0, 1);

@@ -44,7 +44,9 @@ public static class ArmadaArt
         {
             Skins[color] = skin = ShipArt.MaterialOf(ShipSide.Own).Copy();
             skin.State = RenderState.Transparent with { Cull = Cull.Back };
-            (skin.DepthWrite, skin["_GlowColor"], skin["_RimColor"]) = (true, color, color.Shade(0.5f));
+            // Brighter than in a battle: the map is dark, and the ships are small.
+            (skin.DepthWrite, skin.Color) = (true, Color.White.Shade(1.35f));
+            (skin["_GlowColor"], skin["_RimColor"]) = (color, color.Shade(0.9f));
         }
         foreach (var part in ships.GetAllInChildren<Renderer>(includeInactive: true))
         {
