@@ -53,8 +53,6 @@ partial class TutorialManager
 
     /// <param name="wanted">The building that counts, or 0 for any.</param>
     static bool IsFull(BUILDING_LIST producer, long wanted) =>
-        // PENDING ResourceBuildinBuilder.GetPercentCollect: in place of the last line,
-        //     PlanetUtil.SearchBuilder<ResourceBuildinBuilder>(producer)?.GetPercentCollect() is at least 100 percent
         (wanted == 0 || wanted == (long)producer)
-        && false;
+        && PlanetUtil.SearchBuilder<ResourceBuildinBuilder>(producer)?.GetPercentCollect() >= 100;
 }

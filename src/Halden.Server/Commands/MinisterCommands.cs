@@ -20,6 +20,7 @@ static class MinisterCommands
         if (former is not null) Vacate(player, former);
         if (incoming is not null)
             (post.hero_slot_id, post.assign_exp_stime, incoming.using_idx) = (incoming.slot_id, player.Now, building_id);
+        if (incoming is not null) player.Did(DeedKind.AssignHero, building_id);
         return Reply.With(player.Nation,
             new { building_slot = post, out_building_slot = former, in_hero_slot = incoming, out_hero_slot = outgoing });
     }

@@ -82,8 +82,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
     static void RefineryAcc(BuildingSlotDTO refinery)
     {
         if (refinery.status_end_time < Now) WebBuilding.instance.reqRefineResourceEnd(refinery.building_id, false, 0);
-        // PENDING RefineryBuildingBuilder.ShowUseSpeedupItemPopupRefine: on PlanetUtil.SearchBuilder(refinery.building_id), for the toast
-        else MessageUtil.NotYet();
+        else (PlanetUtil.SearchBuilder(refinery.building_id) as RefineryBuildingBuilder)?.ShowUseSpeedupItemPopupRefine();
     }
 
     static void HurryShips(List<FactorySlotDTO> lines)
@@ -167,8 +166,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
                 UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipList_Popup);
                 break;
             case COSMENTREFINERY:
-                // PENDING Refinery_Popup.Show_CosmentRefinery: on GetUI<Refinery_Popup>(UI_NAME.Refinery_Popup), for the toast
-                MessageUtil.NotYet();
+                UIManager.Instance.GetUI<Refinery_Popup>(UI_NAME.Refinery_Popup).Show_CosmentRefinery();
                 break;
             case RESEARCHINSTITUTE:
                 UIManager.Instance.ShowIfBuilt(UI_NAME.ResearchCategory_Popup);

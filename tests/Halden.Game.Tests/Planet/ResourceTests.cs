@@ -1,0 +1,79 @@
+using Halden.Client;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class ResourceTests
+{
+    static Game Refinery() => Game.OnHomePlanet(player =>
+    {
+        player.SetLevel(COSMENTREFINERY, 1);
+        (player.Resources, player.Crystals) = (new(Gold: 50_000, Cosment: 1_250), 1_000);
+    });
+
+    static (long, long, long, long) Stock(Shared.UserData.NationDTO nation) => (nation.gold, nation.metal, nation.cosment, nation.crystal);
+
+    [Fact]
+    public void BothProducersAreCollectedEvenWhenTheLineIsSlowAndItSurvivesARestart()
+    {
+        using var game = Game.OnHomePlanet().Skip(minutes: 20).Screenshot("collect-gauges");
+        var (gold, metal) = (game.Player.Nation.gold, game.Player.Nation.metal);
+        long due = ((ResourceBuildinBuilder)game.Site(RESIDENCE)).GetCollectValue();
+        game.Wire.Fault = Fault.Stalled;
+        game.TapBuilding(RESIDENCE).TapBuilding(METALMINE).Play(1);
+        game.Wire.Fault = Fault.None;
+        game.Until(() => game.User.nation.metal > metal, seconds: 40).Play(1);
+
+        Assert.InRange(game.User.nation.gold - gold, due, due * 11 / 10);
+        Assert.False(((ResourceBuildinBuilder)game.Site(METALMINE)).isCollectAble());
+        var collected = Stock(game.User.nation);
+        Assert.Equal(collected, Stock(game.Restart().User.nation));
+    }
+
+    [Fact]
+    public void AFullStorageCollectsNothing()
+    {
+        using var game = Game.OnHomePlanet(player => player.Gold = 100_000_000).Skip(minutes: 20);
+        game.TapBuilding(RESIDENCE).See("no room").Play(2);
+        Assert.DoesNotContain(2011, game.Wire.Commands);
+    }
+
+    [Fact]
+    public void ABatchIsSizedInHundredsRefinedAndCollectedWithItsBonus()
+    {
+        using var game = Refinery();
+        game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").See("1,250").Tap("glyph_minus").Tap("glyph_minus").Screenshot("refinery");
+        Assert.Equal("1,000", game.Find<Refinery_Popup>().lblInputNum.Text);
+        game.Tap("btnNormal").Skip(minutes: 3).TapBuilding(COSMENTREFINERY).Settle();
+
+        // A quarter more, for 2.5 gold a unit of the bonus.
+        Assert.Equal((49_375, 1_500), (game.User.nation.gold, game.User.nation.cosment));
+        Assert.Equal(Stock(game.Player.Nation), Stock(game.User.nation));
+    }
+
+    [Theory]
+    [InlineData("btnCancel", false)]
+    [InlineData("Refine now", true)]
+    public void ARunningBatchIsStoppedOrFinishedForCrystals(string button, bool finished)
+    {
+        using var game = Refinery();
+        game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").Tap("btnNormal").Skip(seconds: 60);
+        game.TapBuilding(COSMENTREFINERY).Screenshot("refinery-actions").Tap("Stop refining").Screenshot("refinery-progress").Tap(button);
+        Assert.InRange(game.User.nation.cosment, finished ? 1_562 : 1_300, finished ? 1_562 : 1_400);
+        Assert.Equal((finished, Stock(game.Player.Nation)), (game.User.nation.crystal < 1_000, Stock(game.User.nation)));
+    }
+
+    [Fact]
+    public void AProtectionShowsItsBalloonUntilItIsStoppedAndThenRecharges()
+    {
+        using var game = Game.OnHomePlanet();
+        Building_Balloon? Balloon() => game.Site(RESOURCESTORAGE).building!.BalloonOf(ResourceUtil.BALLOON_TYPE.Building_Balloon_Fortification);
+        game.TapBuilding(RESOURCESTORAGE).Tap("Protection").Screenshot("protection").Tap("Protect", index: 1).Play(1);
+        Assert.Equal((3, true), (game.Player.Buildings.storage_defense_type, Balloon()!.Object.Active));
+
+        game.Language(SystemLanguage.Korean).Screenshot("protection-running").Tap("cancel").Play(1);
+        Assert.Equal((false, false), (Balloon()!.Object.Active, game.CanTap("resource_defense_start")));
+    }
+}
