@@ -17,16 +17,12 @@ public sealed class ShipyardTests
         more?.Invoke(player);
     });
 
-    static Game OpenYard(Game game)
-    {
-        // PENDING FleetProductionBuildingBuilder: game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT") instead.
-        UIManager.Instance.ShowUI(UI_NAME.ShipProduction);
-        return game.Settle();
-    }
+    static Game OpenYard(Game game) => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT");
 
+    /// <summary>While a repair runs, the dock offers only to hurry it.</summary>
     static Game OpenRepair(Game game)
     {
-        // PENDING RepairBuildingBuilder: while idle, game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR") instead.
+        if (game.User.ship.repair_start == 0) return game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR");
         UIManager.Instance.ShowUI(UI_NAME.FleetRepair_Popup);
         return game.Settle();
     }
@@ -73,9 +69,7 @@ public sealed class ShipyardTests
             }
         });
         var site = game.Site(BUILDING_LIST.FLEETFACTORY).Object;
-        var berths = site.Tree().Where(part => part.Name.StartsWith("Berth")).ToList().Select((berth, i) =>
-            berth.Get<FleetProductionBuildingSlot>() ?? FleetProductionBuildingSlot.At(berth, (SHIP_TYPE)(i + 1))).ToList();
-        game.Frames(2);
+        var berths = site.Require<FleetProductionBuildingBuilder>().slots;
         foreach (var berth in berths) berth.producingStart(100 + (long)berth.category, 1);
         game.LookAt(BUILDING_LIST.FLEETFACTORY).Play(1).Screenshot("shipyard-berths");
         Assert.Equal([true, false, false, false], berths.Select(berth => berth.standbyingEffect!.Active));

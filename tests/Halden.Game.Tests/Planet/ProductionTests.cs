@@ -5,7 +5,7 @@ using static Halden.Shared.Constant.BUILDING_LIST;
 
 namespace Halden.Game.Tests;
 
-public sealed class ResourceTests
+public sealed class ProductionTests
 {
     static Game Refinery() => Game.OnHomePlanet(player =>
     {
