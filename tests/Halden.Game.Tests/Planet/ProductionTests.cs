@@ -1,6 +1,6 @@
 using Halden.Client;
 using Halden.Server;
-using Halden.Shared;
+using Halden.Engine;
 using static Halden.Shared.Constant.BUILDING_LIST;
 
 namespace Halden.Game.Tests;
