@@ -49,6 +49,11 @@ public sealed class EntryTests : ServerTest
         var (ada, bob) = (Nation("Ada"), Nation("Bob"));
         Assert.Equal(ResultCode.SessionOff, ada.Post("api", ada.Packet(30005).Replace($"{ada.UserNo}", $"{bob.UserNo}")).rc);
         Assert.Equal(ResultCode.LoginRefused, ada.Post("login", """{"id":"Bob","login_type":2,"token":"x"}""").rc);
+        string token = PlatformToken.New(), id = PlatformToken.IdOf(LOGIN_TYPE.GOOGLE, token);
+        bob.Send(1021, new { login_type = 2, id, token });
+        var forged = new { login_type = 2, id, token = PlatformToken.New(), old_no = bob.UserNo };
+        Assert.Equal((ResultCode.LoginRefused, ResultCode.LoginRefused), (ada.Try(1021, forged),
+            ada.Post("login", Json.Write(forged)).rc));
         Assert.Equal(ResultCode.UnknownCommand, ada.Try(4));
         Assert.Equal(404, Server.Handle("files/../server.db", null).Status);
 

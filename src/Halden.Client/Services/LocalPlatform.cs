@@ -26,7 +26,8 @@ public class LocalPlatform(LOGIN_TYPE type)
 
     public void ReportScore(long score) => Storage.Preferences.SetLong(ScoreKey, Math.Max(score, BestScore));
 
-    public void ReportProgress(string achievement, int percent) => Storage.Preferences.SetInt(AchievementKey + achievement, percent);
+    public void ReportProgress(string achievement, int percent) =>
+        Storage.Preferences.SetInt(AchievementKey + achievement, percent);
 
     public int ProgressOf(string achievement) => Storage.Preferences.GetInt(AchievementKey + achievement);
 }

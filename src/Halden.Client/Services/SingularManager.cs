@@ -8,6 +8,7 @@ public static class SingularManager
     public const string P_PACKET_ID = "packet_id", P_DEVICE_ID = "device_id";
 
     const long LevelStep = 5, LastReportedLevel = 30;
+    const int GuestDigits = 16;
 
     static bool isInit;
 
@@ -17,9 +18,15 @@ public static class SingularManager
     public static void Init() => isInit = true;
 
     public static long GetServerNo() => ServerConnecter.instance.playZone?.playzone_no ?? 0;
-    public static string GetUserId() => SocialManager.GetCurrentSocialId();
     public static long GetNationLv() => UserDataModel.instance.nation.level;
     public static long GetHQLv() => UserDataModel.instance.nation.hq_level;
+
+    /// <summary>A guest's id is all that it takes to log in as him, so only its fingerprint is given away.</summary>
+    public static string GetUserId() => (SocialManager.GetCurrentPlatform(), SocialManager.GetCurrentSocialId()) switch
+    {
+        (LOGIN_TYPE.GUEST, not "" and var id) => PlatformToken.Fingerprint(LOGIN_TYPE.GUEST, id)[..GuestDigits],
+        (_, var id) => id,
+    };
 
     public static void AppStart() => Milestone("app_start");
     public static void TutorialPlanet() => Milestone("tutorial_planet_start");

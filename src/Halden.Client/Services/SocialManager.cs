@@ -24,11 +24,12 @@ public sealed class SocialManager : SingletonBase<SocialManager>
 
     public static LOGIN_TYPE GetCurrentPlatform() => Config.loginPlatform;
 
-    public static string GetCurrentSocialId() => ServerConnecter.instance.login is not { } login ? "" : GetCurrentPlatform() switch
+    public static string GetCurrentSocialId() => (ServerConnecter.instance.login, GetCurrentPlatform()) switch
     {
-        LOGIN_TYPE.FACEBOOK => login.fb_id,
-        LOGIN_TYPE.GOOGLE => login.google_id,
-        _ => login.player_id,
+        (null, _) => "",
+        (var login, LOGIN_TYPE.FACEBOOK) => login.fb_id,
+        (var login, LOGIN_TYPE.GOOGLE) => login.google_id,
+        (var login, _) => login.player_id,
     };
 
     /// <summary>Calls back once, whether it works or not; a failure has been shown by then.</summary>
@@ -59,11 +60,12 @@ public sealed class SocialManager : SingletonBase<SocialManager>
         if (UsesGameServices) GameServices.ReportScore(num);
     }
 
-    public static void ShowAchievements() => CommonMsgPopup.ShowMsg(string.Join('\n', Enum.GetNames<ACHIEVEMENT_IDS>().Select(name =>
-        $"{TermModel.instance.getTerm("platform_" + name.ToLowerInvariant())}: {GameServices.ProgressOf(name)}%")));
+    public static void ShowAchievements() => CommonMsgPopup.ShowMsg(string.Join('\n',
+        from name in Enum.GetNames<ACHIEVEMENT_IDS>()
+        select $"{TermModel.instance.getTerm("platform_" + name.ToLowerInvariant())}: {GameServices.ProgressOf(name)}%"));
 
-    public static void ShowLeaderboard() =>
-        CommonMsgPopup.ShowMsg($"{TermModel.instance.getTerm("platform_best_power")}: {Common.GetCommaFormat(GameServices.BestScore)}");
+    public static void ShowLeaderboard() => CommonMsgPopup.ShowMsg(
+        $"{TermModel.instance.getTerm("platform_best_power")}: {Common.GetCommaFormat(GameServices.BestScore)}");
 
     static void GoogleLogin(LoginResultCallback callback)
     {

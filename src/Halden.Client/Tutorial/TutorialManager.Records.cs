@@ -37,5 +37,6 @@ partial class TutorialManager
         ReplyFeedback.ShowRewards(rewards, "post_firstkill_reward");
     }
 
-    public static void ClearAll() => Tables.tutorial.data.ForEach(row => Storage.Preferences.SetInt(GetPrefKey(row.tutorial_id), 0));
+    public static void ClearAll() =>
+        Tables.tutorial.data.ForEach(row => Storage.Preferences.SetInt(GetPrefKey(row.tutorial_id), 0));
 }

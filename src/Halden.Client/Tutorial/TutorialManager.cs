@@ -2,7 +2,7 @@ using Step = Halden.Shared.GameData.TutorialEventDTO.TutorialEventListDTO;
 
 namespace Halden.Client;
 
-/// <summary>Runs the tutorials of the static tables, step by step. What the game asks of it is static, and safe at any time.</summary>
+/// <summary>Runs the tutorials of the static tables, step by step. What the game asks of it is static.</summary>
 [SceneLayout(App.GlobalScene)]
 public sealed partial class TutorialManager : Behaviour
 {
@@ -89,7 +89,8 @@ public sealed partial class TutorialManager : Behaviour
 
     public void Continue()
     {
-        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup) || UIManager.Instance.IsActive(UI_NAME.VipLevelUp)) ForceStop();
+        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup) || UIManager.Instance.IsActive(UI_NAME.VipLevelUp))
+            ForceStop();
         else if (GetCurInfo(0) is { } row) Run(row);
         else if (IsRunning)
         {
@@ -136,7 +137,8 @@ public sealed partial class TutorialManager : Behaviour
         if (!IsRunning) return;
         (reserveId, reserveStep) = (id, step);
         Stop();
-        UI_NAME[] own = [UI_NAME.Tutorial_Dialog_System, UI_NAME.Tutorial_Distractor, UI_NAME.CommonMsgPopup, UI_NAME.Tutorial_Pointer];
+        UI_NAME[] own =
+            [UI_NAME.Tutorial_Dialog_System, UI_NAME.Tutorial_Distractor, UI_NAME.CommonMsgPopup, UI_NAME.Tutorial_Pointer];
         foreach (var popup in own) UIManager.Instance.Showing<UIBase>(popup)?.Object.DestroyNow();
     }
 
@@ -153,7 +155,8 @@ public sealed partial class TutorialManager : Behaviour
     {
         instance = this;
         if (UIManager.Instance == null) return;
-        preventTouch = Ui.Screen(Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0)).BlocksTaps()).Named("Tutorial_Prevent").Hidden();
+        preventTouch = Ui.Screen(Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0)).BlocksTaps()).Named("Tutorial_Prevent")
+            .Hidden();
         preventTouch.SetParent(UIManager.Instance.PopupPanel, keepWorldPose: false);
     }
 
@@ -194,7 +197,8 @@ public sealed partial class TutorialManager : Behaviour
 
     void Run(Step row)
     {
-        if (Array.Exists(Snapshots, span => (span.Id, span.From) == (id, step))) Analytics.StartSnapshot($"halden_intro_{id}_{step}");
+        if (Array.Exists(Snapshots, span => (span.Id, span.From) == (id, step)))
+            Analytics.StartSnapshot($"halden_intro_{id}_{step}");
         if (IsRunningIntro && Artkit.HomePlanetMaster.LastMaster.OrNull() is { } planet)
         {
             if (id < PeaceTutorial || (id == PeaceTutorial && step < PeaceStep)) planet.SetModeAttacked();
@@ -259,14 +263,14 @@ public sealed partial class TutorialManager : Behaviour
         return id != 0;
     }
 
-    string Describe(Step row) => FormattableString.Invariant(
-        $"{id}:{step}]{row.action_type}/ NEXT : {row.next_step} / GUIDE :{row.guide_target}/ DELAY :{row.next_time}/ KEY :{row.res_key}");
+    string Describe(Step row) => $"{id}:{step}]{row.action_type}/ NEXT : {row.next_step} / GUIDE :{row.guide_target}"
+        + FormattableString.Invariant($"/ DELAY :{row.next_time}/ KEY :{row.res_key}");
 
     IEnumerable<Wait> JobTurnCheck()
     {
         Battle.EventManagerBattle.Notify(Battle.EventEnum.HideSkillDescPopup);
-        while (Battle.BattleManager.instance.GetTurnCount() < (long.TryParse(GetCurInfo(0)?.setting_value, out long turn) ? turn : 0))
-            yield return Wait.Seconds(1);
+        long Awaited() => long.TryParse(GetCurInfo(0)?.setting_value, out long turn) ? turn : 0;
+        while (Battle.BattleManager.instance.GetTurnCount() < Awaited()) yield return Wait.Seconds(1);
         Release(ACTION_TYPE.turn_check);
     }
 }

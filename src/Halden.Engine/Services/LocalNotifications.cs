@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Halden.Engine;
 
-/// <summary>Reminders for a game that is in the background. They fire on their own thread, since no frames run meanwhile.</summary>
+/// <summary>Reminders for a game that is in the background. They fire on their own thread: no frames run then.</summary>
 public static class LocalNotifications
 {
     public sealed record Notice(int Id, int DelaySeconds, string Title, string Text);
@@ -22,7 +22,8 @@ public static class LocalNotifications
     {
         scheduled.Add(notice);
         if (Presenter is { } show)
-            timers.Add(new System.Threading.Timer(_ => show(notice), null, TimeSpan.FromSeconds(notice.DelaySeconds), TimeSpan.Zero));
+            timers.Add(new System.Threading.Timer(_ => show(notice), null, TimeSpan.FromSeconds(notice.DelaySeconds),
+                TimeSpan.Zero));
     }
 
     public static void CancelAll()

@@ -8,7 +8,7 @@ namespace Halden.Game.Tests;
 /// <summary>Something on a real port that is not the server.</summary>
 static class BadPeer
 {
-    /// <summary>Sends a call through the real transport to a peer that answers with that body, or breaks off halfway through it.</summary>
+    /// <summary>Really sends a call to a peer that answers with that body, or breaks off halfway through it.</summary>
     public static async Task<HttpResponse> Answer(IHttpTransport http, HttpCall call, string body, bool breaksOff)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -28,7 +28,8 @@ public sealed class AccountTests
     static Game StartOver(Game game, string name) =>
         OpenAccount(game).Tap("Start over").Tap("OK").PassTitle().Type(name).Enter().UntilHome();
 
-    static Game Link(Game game) => OpenAccount(game).Tap("Link account").Screenshot("account-link").Tap("Link").Play(1.5).Settle();
+    static Game Link(Game game) =>
+        OpenAccount(game).Tap("Link account").Screenshot("account-link").Tap("Link").Play(1.5).Settle();
 
     [Fact]
     public void ALinkedNationIsFoundAgainAfterStartingOver()
@@ -43,7 +44,7 @@ public sealed class AccountTests
         Assert.Equal(Game.NationName, game.Restart().User.nation.name);
 
         string token = Storage.Credentials.GetString("PLATFORM_GOOGLE");
-        Assert.DoesNotContain(game.Logged, line => line.Contains(token));
+        Assert.DoesNotContain(game.Logged, line => line.Contains(token) || line.Contains("user_id=test-guest"));
         Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
     }
 
@@ -88,7 +89,8 @@ public sealed class AccountTests
         using var game = Game.OnHomePlanet();
         var (now, site) = (Common.GetNowTime(), game.User.building.holdings[0]);
         (site.building_status, site.building_level, site.status_end_time) = (2, 5, now + 90);
-        (game.User.fleet.attack_up_t_end, game.User.fleet.resist_up_t_end, game.User.nation.protect_attack_t_end) = (now + 40, now + 40, 0);
+        (game.User.fleet.attack_up_t_end, game.User.fleet.resist_up_t_end, game.User.nation.protect_attack_t_end) =
+            (now + 40, now + 40, 0);
         Loop.SetPaused(true);
         Assert.Equal([(1, 90), (16, 40)], LocalNotifications.Scheduled.Select(notice => (notice.Id, notice.DelaySeconds)));
         Assert.Contains("Lv6", LocalNotifications.Scheduled[0].Text);

@@ -52,7 +52,8 @@ public sealed class ServerMoveTests
         using var game = Game.OnHomePlanet();
         var map = OpenMap(game).Find<ServerListRenewal_Object>();
         ServerConnecter.instance.playZoneList = [.. Enumerable.Range(1, 10).Select(no =>
-            new Shared.PlayZoneDTO { playzone_no = no, playzone_name = $"Zone {no}", language = "all", status = no == 6 ? 2 : 1 })];
+            new Shared.PlayZoneDTO { playzone_no = no, playzone_name = $"Zone {no}", language = "all",
+                status = no == 6 ? 2 : 1 })];
         map.SetActive(false);
         map.SetActive(true);
         var before = map._serverList[0].Object.Position;

@@ -24,13 +24,15 @@ public sealed class TutorialTests : IDisposable
         Tables.tutorialEvent.data.AddRange(steps);
     }
 
-    static TutorialEventDTO.TutorialEventListDTO Step(long step, string action, long next = 0, float seconds = 0, string location = "") =>
+    static TutorialEventDTO.TutorialEventListDTO Step(long step, string action, long next = 0, float seconds = 0,
+        string location = "") =>
         new() { step = step, action_type = action, next_step = next, next_time = seconds, location = location };
 
     [Fact]
     public void AnIntroRunsThroughTimerChoiceAndTextIntoTheNextAndPays()
     {
-        Script(1, INTRO_END, 0, Step(1, "none_action", 2, 1), Step(2, "distracter", 9), Step(2, "distracter", 3), Step(3, "show_ui"));
+        Script(1, INTRO_END, 0, Step(1, "none_action", 2, 1), Step(2, "distracter", 9), Step(2, "distracter", 3),
+            Step(3, "show_ui"));
         Script(2, BEFORE_COMPLETE, 1, Step(1, "no_such_action"));
         Tables.tutorialReward.data.Add(new() { tutorial_id = 2, item_id = 78001, reward_value = 2 });
         TutorialCheck(INTRO_END, 0, 0);
@@ -45,7 +47,8 @@ public sealed class TutorialTests : IDisposable
         game.Screenshot("tutorial-choice", 1).Tap("Fall back to the planet.").Play(1.5);
         Assert.Equal((1, 3), Position);
 
-        UIManager.Instance.ShowUI(UI_NAME.Tutorial_Dialog_System)!.Require<Tutorial_Dialog_System>().lblText.Text = "The fleet withdraws.";
+        UIManager.Instance.ShowUI(UI_NAME.Tutorial_Dialog_System)!.Require<Tutorial_Dialog_System>()
+            .lblText.Text = "The fleet withdraws.";
         game.Screenshot("tutorial-text").Tap("Dialogue").Play(1);
         Assert.Equal(((0, 0), true, true, 3), (Position, IsSave(1), IsSave(2), game.User.item.GetItemCount(78001)));
         Assert.False(instance.preventTouch!.Active);
@@ -93,7 +96,8 @@ public sealed class TutorialTests : IDisposable
         game.User.building.holdings.RemoveAll(slot => slot.building_id == 202);
         (UNLOCK_TYPE, long, long, bool)[] cases =
         [
-            (COMMANDER_LEVEL, 10, 3, true), (COMMANDER_LEVEL, 9, 3, false), (COMMANDER_LEVEL, 9, 1, true), (COMMANDER_LEVEL, 9, 0, false),
+            (COMMANDER_LEVEL, 10, 3, true), (COMMANDER_LEVEL, 9, 3, false), (COMMANDER_LEVEL, 9, 1, true),
+                (COMMANDER_LEVEL, 9, 0, false),
             (BUILDING_CHECK, 202, 0, true), (BUILDING_CHECK, 202, -3, true), (BUILDING_CHECK, 202, 1, false),
             (BUILDING_TOUCH, 202, 1, false), (FAME, 50, 1, true), (FAME, 50, 2, false), (CLAN, 1, 2, false),
             (FLEET_SLOT, 1, 0, true), (ALIEN_DEFENSE, 1, 0, false), ((UNLOCK_TYPE)25, 0, 0, false),

@@ -16,7 +16,8 @@ public sealed class ServerList : UIBase
     protected override SceneObject Layout()
     {
         CheckOver = false;
-        return Ui.Window(this, "server_list_title", height: 520, body: Ui.ScrollList(out gridList, SceneObject.Build(out itemSample)));
+        return Ui.Window(this, "server_list_title", height: 520,
+            body: Ui.ScrollList(out gridList, SceneObject.Build(out itemSample)));
     }
 
     void Fill()

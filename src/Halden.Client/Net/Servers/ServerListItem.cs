@@ -27,7 +27,8 @@ public sealed class ServerListItem : Behaviour
     {
         var nation = UserDataModel.instance.nation;
         string? refusal = ServerMove.Ties()
-            ?? (Common.GetNowTime() - nation.regTime >= Days * TimeSpan.SecondsPerDay ? ServerMove.Limit("msg_server_move_day_over", Days)
+            ?? (Common.GetNowTime() - nation.regTime >= Days * TimeSpan.SecondsPerDay
+                ? ServerMove.Limit("msg_server_move_day_over", Days)
             : nation.hq_level > HighestLevel ? ServerMove.Limit("msg_server_move_level_over", HighestLevel)
             : null);
         ServerMove.Offer(zoneNo, lblName.Text, refusal, OnReqServerChange);
@@ -37,7 +38,8 @@ public sealed class ServerListItem : Behaviour
 
     protected override SceneObject Layout() => Ui.Card(
         Ui.Picture(56, 56).As(out texNation),
-        Ui.Column(Ui.Text().FontSize(21).Bold().As(out lblName), Ui.Text().Small().Muted().As(out lblDays)).Gap(2).Middle().Grow(),
+        Ui.Column(Ui.Text().FontSize(21).Bold().As(out lblName), Ui.Text().Small().Muted().As(out lblDays))
+            .Gap(2).Middle().Grow(),
         Ui.Text().Muted().As(out lblFirstClan),
         Ui.Primary("server_move", OnClick).Compact().As(out btn)).Gap(16).Height(80);
 }

@@ -23,7 +23,8 @@ public sealed class ServerListRenewalItem : Behaviour
             bool closed = value != SERVER_STATE.ONLINE;
             _redCover.SetActive(closed);
             _serverServerStateLabel.SetActive(closed);
-            _serverServerStateLabel.Text = value == SERVER_STATE.MAINTENANCE ? $"({TermModel.instance.getTerm("server_check")})" : "";
+            _serverServerStateLabel.Text =
+                value == SERVER_STATE.MAINTENANCE ? $"({TermModel.instance.getTerm("server_check")})" : "";
             _serverNameLabel.Color = _serverClanLabel.Color = closed ? Theme.Bad : Theme.Text;
         }
     } = SERVER_STATE.ONLINE;
@@ -64,7 +65,8 @@ public sealed class ServerListRenewalItem : Behaviour
         _selection = Ui.Plate("outline", Theme.Gold).Hidden()).Pad(3).Size(TileWidth, TileHeight)
         .OnTap(OnClick).Set<Button>(button => button.ShowsState = false);
 
-    static SceneObject Line(Pivot side, int width, int height) => Ui.Plate(Sprites.White, Theme.Control).Size(width, height).Pin(side);
+    static SceneObject Line(Pivot side, int width, int height) =>
+        Ui.Plate(Sprites.White, Theme.Control).Size(width, height).Pin(side);
 
     void OnClick() => ServerListRenewal_Object._instance.OnClickServerItem(this);
 }

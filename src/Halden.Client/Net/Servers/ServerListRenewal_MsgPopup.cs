@@ -42,7 +42,8 @@ public sealed partial class ServerListRenewal_MsgPopup : UIBase
     {
         var user = UserDataModel.instance;
         long registered = long.TryParse(ServerConnecter.instance.login?.regtime, out long time) ? time : 0;
-        if ((Common.GetNowTime() - registered) / TimeSpan.SecondsPerDay > Days) return ServerMove.Limit("msg_server_move_day_over", Days);
+        if ((Common.GetNowTime() - registered) / TimeSpan.SecondsPerDay > Days)
+            return ServerMove.Limit("msg_server_move_day_over", Days);
         if (user.item.GetItemCount(ServerMove.Item) <= 0) return "Item Count is not enough";
         return ServerMove.Ties()
             ?? (user.nation.hq_level > HighestLevel ? ServerMove.Limit("msg_server_move_level_over", HighestLevel) : null);

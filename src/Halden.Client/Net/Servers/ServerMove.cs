@@ -26,5 +26,6 @@ static class ServerMove
             ("{item_name}", terms.getItemName(Item)), ("{server_name}", zoneName)), move);
     }
 
-    public static string Limit(string term, long value) => TermModel.instance.ChangeTermCustomParams(term, ("{0_value}", $"{value}"));
+    public static string Limit(string term, long value) =>
+        TermModel.instance.ChangeTermCustomParams(term, ("{0_value}", $"{value}"));
 }

@@ -25,7 +25,8 @@ public sealed class AccountExist : UIBase
     public void OnAccountLinkClick()
     {
         Hide();
-        MessageUtil.OkCancelMessage("msg_account_another_link_check", () => WebAccount.instance.ReqLinkAccount(type, id, token, userNo));
+        MessageUtil.OkCancelMessage("msg_account_another_link_check",
+            () => WebAccount.instance.ReqLinkAccount(type, id, token, userNo));
     }
 
     protected override SceneObject Layout() => Ui.Window(this, "account_link", width: 880,

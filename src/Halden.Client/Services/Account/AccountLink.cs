@@ -11,7 +11,8 @@ public sealed class AccountLink : UIBase
     {
         base.Show();
         var login = ServerConnecter.instance.login;
-        (lblGoogleId.Text, lblFacebokId.Text) = (AccountInfoSlot.LinkText(login?.google_id), AccountInfoSlot.LinkText(login?.fb_id));
+        (lblGoogleId.Text, lblFacebokId.Text) = (AccountInfoSlot.LinkText(login?.google_id),
+            AccountInfoSlot.LinkText(login?.fb_id));
         btnGoogleLink.SetActive(login?.google_id is null or "");
         btnFBLink.SetActive(login?.fb_id is null or "");
     }

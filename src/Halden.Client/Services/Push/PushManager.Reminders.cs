@@ -19,9 +19,9 @@ partial class PushManager
     /// <summary>In the order of the buffs' numbers, which start at 1.</summary>
     static long[] BuffEnds =>
     [
-        User.nation.obstruct_scout_t_end, User.nation.protect_attack_t_end, User.fleet.attack_up_t_end, User.fleet.resist_up_t_end,
-        User.nation.acquire_exp_up_t_end, User.fleet.pve_sail_speedup_t_end, User.fleet.rc_speedup_t_end,
-        User.building.income_speed_up_t_end, User.building.storage_defense_end,
+        User.nation.obstruct_scout_t_end, User.nation.protect_attack_t_end, User.fleet.attack_up_t_end,
+        User.fleet.resist_up_t_end, User.nation.acquire_exp_up_t_end, User.fleet.pve_sail_speedup_t_end,
+        User.fleet.rc_speedup_t_end, User.building.income_speed_up_t_end, User.building.storage_defense_end,
     ];
 
     public static bool OptionCheck(LOCAL_PUSH_ID id) => TabOf(id) is { } tab && GetOptionState(tab) == 0;
@@ -44,7 +44,8 @@ partial class PushManager
 
     static void AddLocalPush(LOCAL_PUSH_ID id)
     {
-        if (!OptionCheck(id) || GameDataModel.instance.pushNotification.data.Find(row => row.id == (long)id) is not { } notice) return;
+        if (!OptionCheck(id) || GameDataModel.instance.pushNotification.data.Find(row => row.id == (long)id) is not { } notice)
+            return;
         long now = Common.GetNowTime();
         var (due, text) = Reminder(id, Terms.getTerm(notice.code), now);
         if (due <= now) return;
@@ -67,7 +68,8 @@ partial class PushManager
     /// <summary>When it is due, or 0 with nothing to wait for, and its text filled in.</summary>
     static (long Due, string Text) Reminder(LOCAL_PUSH_ID id, string text, long now) => id switch
     {
-        BUILDING_COMPLETE when User.building.holdings.Find(slot => slot.building_status is Constructing or Upgrading) is { } site =>
+        BUILDING_COMPLETE
+            when User.building.holdings.Find(slot => slot.building_status is Constructing or Upgrading) is { } site =>
             (site.status_end_time, text.Replace("{building_name}", Terms.getBuildingName(site.building_id))
                 .Replace("{building_level}", $"{site.building_level + (site.building_status == Upgrading ? 1 : 0)}")),
         RESEARCH_COMPLETE when User.research is { research_id: not 0 } lab =>

@@ -1,6 +1,6 @@
 namespace Halden.Client;
 
-/// <summary>Stands in for a push messaging service: it hands out a token and keeps the topics, but no message ever comes.</summary>
+/// <summary>Stands in for a push messaging service: it has a token and topics, but no message ever comes.</summary>
 public static class PushMessaging
 {
     const string TokenKey = "PUSH_TOKEN";

@@ -21,7 +21,8 @@ partial class Common_Dialog_NPC
                 Ui.Text().Capitals(22).Tint(Theme.Accent).As(out lblName),
                 Ui.Divider(),
                 Ui.Paragraph().FontSize(21).As(out lblText).As(out typewriter)).Gap(12).Pad(0, 6).Grow(),
-            objNext = NextMark().Pin(Pivot.BottomRight, -20, 14)).Named("Dialogue").Gap(24).Pad(16).Width(900).Back("window", Color.White);
+            objNext = NextMark().Pin(Pivot.BottomRight, -20, 14)).Named("Dialogue").Gap(24).Pad(16).Width(900)
+                .Back("window", Color.White);
         typewriter.CharactersPerSecond = 60;
         typewriter.Finished.Add(OnTyped);
         return Ui.Screen(

@@ -24,7 +24,8 @@ public sealed partial class Common_Dialog_NPC : UIBase
 
     public void ShowPopup(string text, Callback? cbOk) => ShowPopup(text, "", "", cbOk);
 
-    public void ShowPopup(string text, string npcName, string heroImg, Callback? cbOk) => ShowPopup(text, npcName, heroImg, "", 0, cbOk);
+    public void ShowPopup(string text, string npcName, string heroImg, Callback? cbOk) =>
+        ShowPopup(text, npcName, heroImg, "", 0, cbOk);
 
     /// <summary>Without a name and a picture, the aide speaks.</summary>
     public void ShowPopup(string text, string npcName, string heroImg, string voice, long exprId, Callback? cbOk)
@@ -53,7 +54,8 @@ public sealed partial class Common_Dialog_NPC : UIBase
     public void OnBtnOkClick()
     {
         if (typewriter.IsTyping) typewriter.Finish();
-        else if (CurrentStep is not { } step || GetActionType(step.action_type) is ACTION_TYPE.check_register or ACTION_TYPE.run_register)
+        else if (CurrentStep is not { } step || GetActionType(step.action_type)
+            is ACTION_TYPE.check_register or ACTION_TYPE.run_register)
             Hide();
         else if ((step.next_time <= 0 || step.location == BattleLocation) && !MPManager.instance.IsSpeaking)
         {

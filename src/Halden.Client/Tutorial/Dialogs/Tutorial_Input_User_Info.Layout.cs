@@ -2,7 +2,8 @@ namespace Halden.Client;
 
 partial class Tutorial_Input_User_Info
 {
-    protected override SceneObject Layout() => Ui.Popup(dim: 0.3f, frame: Ui.Frame("nation_create_title", width: 760, onClose: null,
+    protected override SceneObject Layout() => Ui.Popup(dim: 0.3f,
+        frame: Ui.Frame("nation_create_title", width: 760, onClose: null,
             body: Ui.Row(
                 Ui.Column(
                     Ui.Tile(out imgUser, 176),
