@@ -130,7 +130,8 @@ public sealed class ConstructionTests
             (player.Building(RESOURCESTORAGE).hero_slot_id, hero.using_idx) = (hero.slot_id, (long)RESOURCESTORAGE);
             player.Building(RESOURCESTORAGE).assign_exp_stime = player.Now;
         }).Language(language);
-        foreach (var id in Enum.GetValues<BUILDING_LIST>())
+        // The shop opens no action popup, and the workshop's upgrade button is locked.
+        foreach (var id in Enum.GetValues<BUILDING_LIST>().Except([VIPSHOP, ROBOTICS]))
         {
             PlanetUtil.MoveBuilding((long)id);
             game.Play(0.5).Screenshot($"action-{id}-{language}").Tap("UPGRADE").Screenshot($"upgrade-{id}-{language}")

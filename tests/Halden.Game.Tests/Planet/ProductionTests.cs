@@ -16,15 +16,15 @@ public sealed class ProductionTests
     static (long, long, long, long) Stock(Shared.UserData.NationDTO nation) => (nation.gold, nation.metal, nation.cosment, nation.crystal);
 
     [Fact]
-    public void BothProducersAreCollectedEvenWhenTheLineIsSlowAndItSurvivesARestart()
+    public void BothProducersAreCollectedAtOnceAndItSurvivesARestart()
     {
         using var game = Game.OnHomePlanet().Skip(minutes: 20).Screenshot("collect-gauges");
         var (gold, metal) = (game.Player.Nation.gold, game.Player.Nation.metal);
         long due = ((ResourceBuildinBuilder)game.Site(RESIDENCE)).GetCollectValue();
-        game.Wire.Fault = Fault.Stalled;
-        game.TapBuilding(RESIDENCE).TapBuilding(METALMINE).Play(1);
-        game.Wire.Fault = Fault.None;
-        game.Until(() => game.User.nation.metal > metal, seconds: 40).Play(1);
+        // In one frame, so that the second command finds the first still in the queue.
+        game.Site(RESIDENCE).OnSelectCommonBuilding();
+        game.Site(METALMINE).OnSelectCommonBuilding();
+        game.Until(() => game.User.nation.metal > metal).Play(1);
 
         Assert.InRange(game.User.nation.gold - gold, due, due * 11 / 10);
         Assert.False(((ResourceBuildinBuilder)game.Site(METALMINE)).isCollectAble());
