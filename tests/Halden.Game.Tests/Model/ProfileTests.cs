@@ -26,6 +26,17 @@ public class ProfileTests
     }
 
     [Fact]
+    public void ANewCommanderChoosesAPortrait()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        var form = UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info);
+        form.Show(byTutorial: false);
+        var strip = game.Tap(form.btnPicture).Find<PortraitPopup>();
+        game.Tap(strip.grid.Object.Child(2).Require<Engine.Button>()).Tap(strip.btnOk);
+        Assert.Equal(3, form.pictureID);
+    }
+
+    [Fact]
     public void ANewLevelIsCelebratedOnceWithItsRewards()
     {
         using var game = Game.OnHomePlanet().Play(2);

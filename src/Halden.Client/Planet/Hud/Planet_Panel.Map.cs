@@ -220,7 +220,7 @@ partial class Planet_Panel
         AnnounceFilters();
     }
 
-    public void onBtnBookmarkAdd() => BookmarkAdd.Open(currnetWorldNo);
+    public void onBtnBookmarkAdd() => BookmarkAdd.Open(currnetWorldNo < 0 ? WorldUtil.MyWorldNo() : currnetWorldNo);
 
     public void onBtnBookmarkList() => Open(UI_NAME.Bookmark);
 
