@@ -46,7 +46,7 @@ partial class TutorialManager
             (USER_STATE_CHECK, 2, 3) => fleet is { defense_hero: 0, defense_flagship: 0 },
             (CLAN_RESEARCH_CHECK, _, _) =>
                 ClanModel.instance.researchSlot.Find(slot => slot.research_id == typeValue) is null or { research_level: 0 },
-            // PENDING HQ_Policy: (POPUP_CHECK, 1, _) => UIManager.Instance.Object.GetInChildren<HQ_Policy>() != null,
+            (POPUP_CHECK, 1, _) => UIManager.Instance.IsActive(UI_NAME.HQ_Policy),
             _ => false,
         };
     }

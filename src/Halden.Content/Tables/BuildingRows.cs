@@ -178,7 +178,8 @@ sealed class BuildingRows : TableArea
         int stage = level + plan.OpensAt / 2 * (Economy.TopLevel - level) / Economy.TopLevel;
         row.lv = level;
         row.prefab = ModelOf(level);
-        row.power = Round(plan.Weight * 40 * Math.Pow(level, 1.7));
+        // What this level adds: a building's power is the sum over its levels.
+        row.power = Round(plan.Weight * 40 * Math.Pow(level, 1.7)) - (level > 1 ? Round(plan.Weight * 40 * Math.Pow(level - 1, 1.7)) : 0);
         row.bl_exp = Round(plan.Weight * 20 * Math.Pow(level, 1.5));
         row.cost_gold = Round(plan.Weight * Economy.Gold(stage));
         row.cost_metal = Round(plan.Weight * Economy.Metal(stage));

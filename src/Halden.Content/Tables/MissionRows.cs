@@ -43,7 +43,8 @@ sealed class MissionRows : TableArea
         Step(2, Build(HEADQUARTERS, 3), ItemIds.Crystals(2));
         Step(3, Bounty(1), ItemIds.Recruit);
         Step(3, Build(RESEARCHINSTITUTE, 1));
-        Step(3, Research(ResearchIds.Gunnery, 1));
+        // PENDING ResearchTreePopup: make this a Step; until topics can be researched it would hold up the whole chain.
+        Aside(3, Research(ResearchIds.Gunnery, 1), item: 0);
         Step(3, Build(FLEETFACTORY, 3));
         Step(3, Ships(0, 20), ItemIds.Stamina(1));
         Step(3, Gather(RESOURCE_TYPE.METAL, 200));

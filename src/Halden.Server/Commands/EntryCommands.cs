@@ -26,7 +26,12 @@ static partial class EntryCommands
         return Reply.Returning(0).And(new { user_data }, player.Missions, player.ServerEvents);
     }
 
+    /// <summary>A list of keys asks for those sections; the plain text "policy" asks for that record, unwrapped.</summary>
     [Command(LoadUserData)]
+    static Reply Load(Player player, object user_data_keys) => user_data_keys is "policy"
+        ? Reply.With(new { player.Policy.policy_point, player.Policy.next_reset, player.Policy.holdings })
+        : Sections(player, Json.Convert<List<string>>(user_data_keys) ?? throw new Refusal(ResultCode.BadRequest));
+
     static Reply Sections(Player player, IReadOnlyList<string> user_data_keys) =>
         Reply.With([.. user_data_keys.Select(player.Section)]);
 

@@ -163,7 +163,7 @@ partial class Player
     {
         Record.tron_power = Trons.trons.Sum(tron => Tables.tron.GetData(tron.tron_id)?.power ?? 0);
         return Record.tron_power
-            + Buildings.holdings.Sum(slot => Tables.GetBuildingBaseLev(slot.building_id, slot.building_level)?.power ?? 0)
+            + Buildings.holdings.Sum(Tables.BuildingPower)
             + Research.holdings.Sum(slot => Tables.researchLevel.CumulativePower(slot.research_id, slot.research_level))
             + AdoptedPolicies().Sum(step => step.power)
             + Heroes.holdings.Sum(hero => hero.base_power + hero.skill_power)

@@ -39,6 +39,10 @@ partial class GameTables
 
     public BuildingBaseDTO? GetBuildingBaseLev(BUILDING_LIST id, long lev) => GetBuildingLevelData(id)?.GetBaseData(lev);
 
+    /// <summary>The sum of what each of the building's levels has added.</summary>
+    public long BuildingPower(UserData.BuildingSlotDTO slot) =>
+        Enumerable.Range(1, (int)slot.building_level).Sum(level => GetBuildingBaseLev(slot.building_id, level)?.power ?? 0);
+
     public BuildingBaseDTO? GetBuildingBaseLev(long id, long lev) => GetBuildingBaseLev((BUILDING_LIST)id, lev);
 
     public HeroTierDTO.HeroTierListDTO? GetHeroTierInfoByTier(long tier) => heroTier.GetData(tier);

@@ -30,6 +30,22 @@ public sealed class HostedWidgetTests
     }
 
     [Fact]
+    public void TheGuideFindsARaiderOnTheMapAndComesHomeToTheShipyard()
+    {
+        const long BuildFrigates = 10004, DefeatRaider = 10008;
+        using var game = Game.OnHomePlanet(player => player.SetLevel(HEADQUARTERS, 2));
+        MissionManager.GoMoveMission(DefeatRaider);
+        game.Until(() => MissionManager.isGuideStart).Play(1).Screenshot("mission_raider");
+        Assert.True(WorldUtil.IsNpc(Hud.GetGalaxyNo()));
+        game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg();
+        game.Until(() => game.User.mission.GetData(DefeatRaider)?.current == 1);
+
+        MissionManager.GoMoveMission(BuildFrigates);
+        game.Tap("FLEET_PRODUCT").Play(1.5).Screenshot("mission_shipyard");
+        Assert.Equal(game.Find<ShipProduction>().slots[0].Object.Position, UIPointer.instance.pointer.Position);
+    }
+
+    [Fact]
     public void ARewardThatOverfillsTheStorageIsNotClaimed()
     {
         using var game = Game.OnHomePlanet(player =>

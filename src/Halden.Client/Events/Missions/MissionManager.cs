@@ -67,7 +67,8 @@ public sealed partial class MissionManager : Behaviour
 
     public void GoMoveMission(BaseMissionListDTO missionDt)
     {
-        (guideID, recMission) = (missionDt.id, missionDt);
+        // An earlier guide that is still open would end this one, as soon as the HUD shows itself on the way.
+        (guideID, recMission, isGuideStart) = (missionDt.id, missionDt, false);
         switch ((MISSION_MOVE_TYPE)missionDt.move_type, missionDt.move_target)
         {
             case (MISSION_MOVE_TYPE.BUILDING, _):

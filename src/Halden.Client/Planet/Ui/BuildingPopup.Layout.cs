@@ -12,6 +12,7 @@ partial class BuildingPopup
         var frame = Ui.Frame(title, footer: null, onClose: Hide, width: 0, body: Ui.Column(
             Ui.Text("", "#bl_desc_").FontSize(15).Muted().As(out lblTitle),
             Ui.Row(Minister(), Ui.Row().Named("Actions").Middle().As(out ButtonsGridContainer)).Gap(16).Middle()));
+        frame.With(SceneObject.Build(out heroDialog).Pin(Pivot.TopLeft, y: 94).Hidden());
         frame.Find("Body")?.Pad(16, 12);
         frame.Child(0).Find("Close")?.As(out btnClose);
         return Ui.Popup(frame.MinWidth(560).Dock(Pivot.Bottom), dim: 0.1f).With(

@@ -15,6 +15,7 @@ partial class BuildingPopup
     public Button btnBatchHero;
     public Sprite heroBg;
     public Picture imgHero;
+    public BuildingHeroDialog heroDialog;
 
     string assignVoice = "";
     UpdatePopupCallback? refreshBeforePicker;
@@ -81,11 +82,7 @@ partial class BuildingPopup
 
     void Greet(BuildingSlotDTO slot)
     {
-        if (slot.hero_slot_id != 0 && Dice.Range(1, 100) <= DialogRate)
-        {
-            // PENDING BuildingHeroDialog.ShowDialog: add the field heroDialog, pin it above objAssignHero in the layout, and
-            //     call heroDialog.ShowDialog(slot, false)
-        }
+        if (slot.hero_slot_id != 0 && Dice.Range(1, 100) <= DialogRate) heroDialog.ShowDialog(slot);
         GameDataModel.instance.dialog.AddVisitCount(building_id);
     }
 }

@@ -150,7 +150,7 @@ public sealed partial class BuildingPopup : UIBase
     {
         if (MPManager.IsInstance) MPManager.instance.Hide();
         base.OnDisabled();
-        // PENDING BuildingHeroDialog: heroDialog.SetActive(false)
+        heroDialog.SetActive(false);
         StopTimers();
     }
 

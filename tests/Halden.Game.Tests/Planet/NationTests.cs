@@ -1,0 +1,65 @@
+using Halden.Client;
+using Halden.Engine;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class NationTests
+{
+    static Game OpenPolicies(Game game) => game.TapBuilding(HEADQUARTERS).Tap("POLICY");
+
+    [Fact]
+    public void APathIsChosenAndItsPoliciesAdoptedKeptAndReset()
+    {
+        using var game = Game.OnHomePlanet(player => (player.Policy.policy_point, player.Crystals) = (4, 5_000));
+        OpenPolicies(game).Screenshot("policy_unchosen").Tap("PolicyTab3").See("commander level 10").Tap("ok");
+        game.Tap("Fair Taxes").Screenshot("policy_choice").Tap("policy_select").Screenshot("policy_confirm").Esc();
+        game.Tap("policy_select").Tap("enforce_policy");
+        game.Tap("Savings Banks").See("Adopt Fair Taxes first").Tap("ok");
+        game.Tap("Fair Taxes").Screenshot("policy_offer").Tap("Adopt").Tap("Savings Banks").Tap("Adopt");
+        game.Tap("Ore Reserves").See("Not enough policy points").Tap("ok").Screenshot("policy_adopted");
+        Assert.Equal((1, 1), (game.User.policy.policy_point, game.Player.Policy.policy_point));
+        Assert.Equal(game.Player.Nation.power, game.User.nation.power);
+
+        game.Esc().Restart();
+        Assert.Equal([101, 102], game.User.GetPolicyIdList(1) ?? []);
+        game.Tap("Commander").Tap("glyph_info").See("Construction speed +1.5%").Screenshot("nation_info").Esc().Esc();
+        game.Language(SystemLanguage.Korean);
+        OpenPolicies(game).Screenshot("policy_korean").Tap("policy_reset");
+        game.Tap(game.Find<CommonMsgPopup>().btnOk).See("노선 선택");
+        Assert.Equal((4, true), (game.User.policy.policy_point, game.User.IsPolicyReset()));
+    }
+
+    [Fact]
+    public void ABoostCountsDownAndItsButtonLeadsToTheInventoryAndBack()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            (player.Fleet.attack_up_t, player.Fleet.attack_up_t_end) = (20, player.Now + 600);
+            (player.Buildings.storage_defense_type, player.Buildings.storage_defense_end) = (2, player.Now + 6_000);
+        });
+        game.Tap("Commander").Tap("profile_boosts").See("Fleet damage +20%").Screenshot("planet_buffs");
+        var popup = game.Find<PlanetBuff_Popup>();
+        game.Tap("Change", within: popup.items[2]).Find<Inventory_Popup>();
+        game.Esc().Skip(minutes: 11).See("Raises your fleet damage");
+        game.Tap("Change", within: popup.items[8]).See("End the protection").Tap("ok").See("Hides one resource");
+        game.Tap("Activate", within: popup.items[8]).Find<ResourceDefense>();
+    }
+
+    [Fact]
+    public void AMinisterSpeaksAndGetsThroughAWordLongerThanTheBox()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var post = player.Building(HEADQUARTERS);
+            (post.hero_slot_id, post.assign_exp_stime) = (player.Heroes.holdings[0].slot_id, player.Now);
+        });
+        var dialog = game.TapBuilding(HEADQUARTERS).Find<BuildingPopup>().heroDialog;
+        dialog.ShowDialog(game.Site(HEADQUARTERS).GetData());
+        game.See("left to spend?").Screenshot("minister_dialog");
+        dialog.remainDialog = "Well " + new string('w', 120) + " done";
+        game.Tap(dialog);
+        for (var page = 0; page < 6 && !game.Shows("done"); page++) game.Until(() => !dialog.isDuringPlay).Tap(dialog).Play(3);
+        game.See("done").Until(() => !dialog.Object.Active);
+    }
+}
