@@ -57,6 +57,42 @@ public class ArmadaTests
     }
 
     [Fact]
+    public void AnArmadaOutlastsTheOverviewAndAnswersATapOnItsShipsOrItsHero()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long far = WorldUtil.FindWorldReaource(WorldUtil.MyWorldNo(), 14, GALAXY_RESOURCE_TYPE.Metal, 1);
+        game.SendFleet(far).OpenGalaxyView();
+        Assert.Empty(PoolMoveLineManager.instance.listOnLine);
+        game.TapWorld(WorldMyPlanetGalaxyView.instance!.Object).Until(() => Armada(game) != null).RestCamera();
+        var armada = Armada(game)!;
+        game.JumpTo(WorldUtil.GetWorldNo(armada.Object.Position.X, armada.Object.Position.Z));
+        game.TapWorld(armada.Object).Find<GalaxyMyFleet>().Hide();
+        game.Play(1).TapWorld(GlobalManager.instance.Object.GetInChildren<CommanderOnTroops>()!.Object).Find<GalaxyMyFleet>();
+        game.CloseMap();
+        Assert.Empty(GlobalManager.instance.Object.GetAllInChildren<CommanderOnTroops>());
+    }
+
+    [Theory]
+    [InlineData(Constant.SALLY_TYPE.PVP, 3)]
+    [InlineData(Constant.SALLY_TYPE.DEFENSE_REVENGE, 0)]
+    [InlineData(Constant.SALLY_TYPE.SCOUT, 0)]
+    public void AStrangersMoveAgainstAPlanetIsShownAndClearedAway(Constant.SALLY_TYPE type, int groups)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long target = game.NearestNeighbour();
+        double now = game.JumpTo(target).Player.Now;
+        var move = GalaxyDataModel.instance.push_FleetSally("fleet_sally", 1, 777, 0, target + 6, target, now, now + 8, (int)type, 1,
+            [[600, 1101], [0, 0], [200, 0], [10, 1104]]);
+        game.Play(5).Screenshot($"armada-{type}");
+        var armada = ArmadaManager.instance.GetWorldArmada(move.key)!;
+        Assert.Equal(new[] { 11, 6, 4 }[..groups], armada.listChildShip_ShipInfo.Select(group => group.GetUseShipTransform().Count));
+        game.Play(5);
+        Assert.Equal(move.IsAttackAction(), WorldPlanetManager.instance.IsArmadaAttackTarget(target));
+        game.Play(6);
+        Assert.False(armada.Object.Active || WorldPlanetManager.instance.IsArmadaAttackTarget(target));
+    }
+
+    [Fact]
     public void TheTutorialsFleetIsMarkedHomeAfterItsFight()
     {
         using var game = Game.OnHomePlanet().OpenMap();

@@ -45,8 +45,8 @@ public static class ArmadaArt
             Skins[color] = skin = ShipArt.MaterialOf(ShipSide.Own).Copy();
             skin.State = RenderState.Transparent with { Cull = Cull.Back };
             // Brighter than in a battle: the map is dark, and the ships are small.
-            (skin.DepthWrite, skin.Color) = (true, Color.White.Shade(1.35f));
-            (skin["_GlowColor"], skin["_RimColor"]) = (color, color.Shade(0.9f));
+            (skin.DepthWrite, skin.Color) = (true, Color.White.Shade(1.1f));
+            (skin["_GlowColor"], skin["_RimColor"]) = (color, color.Shade(0.7f));
         }
         foreach (var part in ships.GetAllInChildren<Renderer>(includeInactive: true))
         {

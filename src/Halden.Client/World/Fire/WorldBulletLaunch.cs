@@ -1,5 +1,4 @@
 using static Halden.Client.WorldUtil;
-using static Halden.Shared.HexGrid;
 
 namespace Halden.Client;
 
@@ -27,9 +26,7 @@ public sealed class WorldBulletLaunch : Behaviour
     {
         if (GetNpc() != null) return;
         root_wo = WorldPlanetManager.instance.GetWorldObject(baseNo);
-        Object.Position = GetWorldPosition(baseNo) with { Y = GetWorldPosition_Height(targetNo).Y };
-        Object.LocalScale = new(IsPlayer(targetNo) ? 2 : 1);
-        Object.Rotation = Quaternion.Look(GetWorldPosition(targetNo) - Object.Position, Vector3.UnitY);
+        WorldAttackTarget2.Stand(Object, baseNo, targetNo);
     }
 
     public void BeginAttack_Ship(List<SceneObject> targets, bool useAllBullet, float attackDelayTime)
