@@ -34,7 +34,8 @@ public class RelocationTests
         GalaxyDataModel.instance.push_CreateVorhold(FreeTileNear(free + 20), 77, 10, 33, 0, 0, 0, 0);
         game.JumpTo(free);
         WorldPlanetManager.instance.MakeVorhold();
-        game.Play(2).Screenshot("relocation-base").Tap("relocate_build_base").See("A clan base cannot be built here.");
+        game.Play(2).Screenshot("relocation-base")
+            .Tap("relocate_build_base").See("A clan base cannot be built here.");
         game.Esc().Play(1);
         Assert.Equal((false, Layers.World), (Control.Object.Active, Gestures.PickMask));
     }

@@ -7,23 +7,22 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
     const long planetMoveItem = 74001;
 
     public Label labelPosition, moveCrytalAmount;
-    public Button useItem, useCash, makeVorhold, moveVorhold;
+    public Button useItem, useCash, makeVorhold, makeVorholdDis, moveVorhold;
 
     [Transient] ProductListDTO? product;
     long placeNo = HexGrid.None;
-    bool emptyPlace;
 
     static WorldPlanetMoveControl? Control => WorldPlanetMoveControl.instance.OrNull();
 
     public void SetPopup(long no, bool emptyPlace, bool isVorhold)
     {
-        (placeNo, this.emptyPlace, product) = (no, emptyPlace, ModelUtil.GetItemProductDTO(planetMoveItem));
+        (placeNo, product) = (no, ModelUtil.GetItemProductDTO(planetMoveItem));
         var (column, row) = HexGrid.Cell(no);
         (labelPosition.Text, moveCrytalAmount.Text) = ($"a:{column}, b:{row}", $"x {product?.price_value}");
 
-        var offered = isVorhold ? ClanModel.instance.GetVorholdNo() > 0 ? moveVorhold : makeVorhold
+        var offered = isVorhold ? ClanModel.instance.GetVorholdNo() > 0 ? moveVorhold : emptyPlace ? makeVorhold : makeVorholdDis
             : ModelUtil.GetUserDataItemCount(planetMoveItem) > 0 ? useItem : useCash;
-        foreach (var option in (ReadOnlySpan<Button>)[useItem, useCash, makeVorhold, moveVorhold]) option.SetActive(option == offered);
+        foreach (var option in (ReadOnlySpan<Button>)[useItem, useCash, makeVorhold, makeVorholdDis, moveVorhold]) option.SetActive(option == offered);
         useItem.IsEnabled = moveVorhold.IsEnabled = emptyPlace;
         useCash.IsEnabled = emptyPlace && UserDataModel.instance.nation.crystal >= product?.price_value;
     }
@@ -43,14 +42,11 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
 
     public void OnClick_MakeVorhold()
     {
-        if (!emptyPlace)
-        {
-            MessageUtil.TickerMessage("toast_vel_construction_limit");
-            return;
-        }
         WebClan.instance.ReqVorholdBuilding(placeNo);
         Hide();
     }
+
+    public void OnClick_NotMakeVorhold() => MessageUtil.TickerMessage("toast_vel_construction_limit");
 
     protected override void OnEnabled()
     {

@@ -6,8 +6,11 @@ namespace Halden.Client;
 public sealed partial class WorldPlanetMoveControl : Behaviour
 {
     const int CentreTile = 3, VorholdRadius = 15, None = HexGrid.None;
-    const float HideDelay = 0.1f, VorholdZoom = 150, ZoomSeconds = 1, GripRadius = 2.6f;
+    const float HideDelay = 0.1f, ZoomSeconds = 1, GripRadius = 2.6f;
     const string PickLayer = "PickObject";
+
+    /// <summary>As far out as the map goes before it turns into the overview.</summary>
+    const float VorholdZoom = MapCameraRig.OverviewZoomPercent * 0.95f;
 
     public static WorldPlanetMoveControl instance;
 
@@ -69,7 +72,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         {
             vorholdRange.SetActive(true);
             vorholdRange.SetRange(VorholdRadius);
-            Scroll?.SetZoom(VorholdZoom, false);
+            Scroll?.SetZoomPercent(VorholdZoom);
             After(ZoomSeconds, InvokeStopScroll);
         }
         else InvokeStopScroll();
