@@ -63,7 +63,8 @@ partial class MissionManager
 
     static void CheckBuildingBtn(BaseMissionListDTO mission)
     {
-        var popup = UIManager.Instance.GetUI<BuildingPopup>(UI_NAME.Building_Popup);
+        // The popup announces itself after a delay, by which a quick player is past it.
+        if (UIManager.Instance.Showing<BuildingPopup>(UI_NAME.Building_Popup) is not { } popup) return;
         if (Is(mission, MISSION_CATEGORY.HERO) && mission.type == PostHero && popup.btnBatchHero.IsEnabled)
             PointAt(popup.btnBatchHero);
         var wanted = ActionsFor(mission);
