@@ -9,7 +9,7 @@ using Halden.Shared;
 using static Halden.Benchmarks.Figures;
 using static Halden.Shared.Constant;
 
-const int TopLevel = 24;
+const int TopLevel = 24, Fleets = 30;
 
 Print("frame.floor", Floor.Measure(), "ms");
 
@@ -25,16 +25,46 @@ using var game = Game.OnHomePlanet(player =>
 });
 window.Attach();
 var present = Loop.Render!;
-if (args is [var preset]) App.instance.config.graphicSetting = GraphicManager.GetGraphicPreset(long.Parse(preset));
-GraphicManager.instance.Apply(true);
 
 Scene("planet", () => game.Frames());
-Print("popup.open", SlowestFrame(() => game.Tap("Items").Esc().OpenUpgrade(BUILDING_LIST.METALMINE).Esc().Esc()), "ms");
+Print("popup.open", SlowestFrame(() => game.Tap("Items").Esc().OpenUpgrade(BUILDING_LIST.RADAR).Esc().Esc()), "ms");
 
 Loop.Render = null;
+SendFleets(game.OpenMap());
+var step = 0;
+game.Press(Screen.Size / 2);
+Scene("map", () =>
+{
+    Input.Position = Screen.Size / 2 + new Vector2(MathF.Sin(++step / 20f), MathF.Cos(step / 20f) - 1) * 150;
+    game.Frames();
+});
+
+Loop.Render = null;
+game.Release();
+Planet_Panel.instance.Hide();
 game.Replay(largest, 1).UntilTurn(4);
 Scene("battle", () => game.Frames());
 Print("memory.peak", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024, "MB");
+
+// Copies of one real, slow fleet, bound for the tiles around home.
+static void SendFleets(Game game)
+{
+    game.SendFleet(game.NearestField());
+    game.Server.Transact(world =>
+    {
+        var player = world.Player(game.UserNo);
+        var real = player.Galaxy.BlockAt(player.Nation.planet_no).move_list.Single(move => move.user_no == player.UserNo);
+        for (var i = 1; i < Fleets; i++)
+        {
+            var copy = Json.Read<Halden.Shared.GameData.Galaxy_Action_DTO>(Json.Write(real))!;
+            (copy.user_no, copy.end_time) = (real.user_no + 1000 + i, real.start_time + 60);
+            (copy.source_no, copy.target_no) = (real.source_no + 1000 * (i % 7 - 3) + i / 7 - 2, real.source_no - 1000 * (i % 5 - 2) + 12 - 24 * (i % 2));
+            player.Galaxy.ShowMove(copy);
+        }
+        return player;
+    });
+    game.Play(3);
+}
 
 void Scene(string name, Action frame)
 {
