@@ -53,7 +53,7 @@ static void SendFleets(Game game)
     game.Server.Transact(world =>
     {
         var player = world.Player(game.UserNo);
-        var real = player.Galaxy.BlockAt(player.Nation.planet_no).move_list.Single(move => move.user_no == player.UserNo);
+        var real = WorldUtil.GetMyActionDTO(player.Fleet.sallys[0].slot_id) ?? throw game.Failure("No fleet is under way.");
         for (var i = 1; i < Fleets; i++)
         {
             var copy = Json.Read<Halden.Shared.GameData.Galaxy_Action_DTO>(Json.Write(real))!;

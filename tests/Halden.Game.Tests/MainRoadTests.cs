@@ -51,7 +51,7 @@ public sealed class MainRoadTests
         var npc = game.NearestNpc();
         game.OpenMap().JumpTo(npc).Screenshot("road-map").TapTile(npc).Tap("map_attack").Tap("Auto fill").Tap("fleet_setup_launch");
         game.Play(2).Screenshot("road-sally").FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0);
-        Assert.Equal(1, game.User.nation.npc_best_record);
+        Assert.Equal(1, game.User.record.npc_best_record);
         CloseAnnouncements(game);
     }
 
