@@ -9,7 +9,7 @@ namespace Halden.Client;
 public sealed class FlagShipDetailPopup : UIBase
 {
     public Label lblName, lblPower, lblWeapon, lblSize;
-    public SceneObject objFighterLock, alphaBackgroundFlagshipSelect;
+    public SceneObject objFighterLock, objFighterTick, alphaBackgroundFlagshipSelect;
 
     /// <summary>In the order of the groups below.</summary>
     public List<Label> values = [];
@@ -54,6 +54,7 @@ public sealed class FlagShipDetailPopup : UIBase
         Figure[] figures = [.. Attack, .. Body, .. Resistances, .. Evasions];
         foreach (var (label, figure) in values.Zip(figures)) label.Text = GetNumberWithComma(figure.Value(hull));
         objFighterLock.SetActive(design.fighter_slot == 0);
+        objFighterTick.SetActive(design.fighter_slot != 0);
         alphaBackgroundFlagshipSelect.SetActive(selectPopup);
     }
 
@@ -69,7 +70,8 @@ public sealed class FlagShipDetailPopup : UIBase
             Ui.Column(
                 Group(Lines(Resistances)),
                 Group(Lines(Evasions)),
-                Group([Line("flagship_fighters", objFighterLock = Ui.Icon("glyph_lock", 20, Theme.Muted))])).Grow()).Gap(16)));
+                Group([Line("flagship_fighters",
+                    Ui.Row(objFighterLock = Ui.Icon("glyph_lock", 20, Theme.Muted), objFighterTick = Ui.Tick()))])).Grow()).Gap(16)));
 
     static SceneObject Group(SceneObject[] lines) => Ui.Column(lines).Back("plate", Theme.Row).Gap(0).Pad(12, 6);
     static SceneObject Line(string term, SceneObject value) => Ui.Row(Ui.Text(term).Muted().Grow(), value).Height(34);

@@ -15,7 +15,7 @@ partial class Fleet_Popup
                         Ui.Paragraph().Small().Tint(Theme.Good).As(out lblFormationDesc)).Middle().Grow()).Gap(12))
                     .Named("btnFormation").OnTap(OnBtnFormationClick).As(out btnFormation)).Width(370),
             Ships().As(out fleetSelectScrollView).Grow(),
-            SceneObject.Build(out shipScaleInfo).As(out defenseSetting).Grow()).Gap(20),
+            SceneObject.Build(out shipScaleInfo).As(out defenseSetting).Grow().Hidden()).Gap(20),
         footer:
         [
             Ui.Row(

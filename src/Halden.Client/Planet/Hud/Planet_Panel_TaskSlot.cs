@@ -162,8 +162,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
                 UIManager.Instance.ShowIfBuilt(UI_NAME.FleetRepair_Popup);
                 break;
             case FLAGSHIPFACTORY when HasFlagshipWork:
-                // PENDING FlagShipListPopup.SetListPopupData: with TAB_TYPE.FLAGSHIP, before it shows.
-                UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipList_Popup);
+                FlagShipListPopup.Open();
                 break;
             case COSMENTREFINERY:
                 UIManager.Instance.GetUI<Refinery_Popup>(UI_NAME.Refinery_Popup).Show_CosmentRefinery();

@@ -42,8 +42,7 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
 
     public void OnClick_FleetInfo()
     {
-        // PENDING FleetInfo_Popup.SetInfo: GetUI<FleetInfo_Popup>(UI_NAME.FleetInfo_Popup).SetInfo(fleetSlotDTO) first.
-        if (fleetSlotDTO != null) UIManager.Instance.ShowIfBuilt(UI_NAME.FleetInfo_Popup);
+        if (fleetSlotDTO != null) UIManager.Instance.ShowUI(UI_NAME.FleetInfo_Popup)?.Require<FleetInfo_Popup>().SetInfo(fleetSlotDTO);
         else Log.Error("Error.. OnClick_FleetInfo() FleetSlotDTO is null...");
         Hide();
     }

@@ -50,8 +50,7 @@ public sealed partial class WorldArmada2 : Behaviour
         OfferSpeedUp();
     }
 
-    // PENDING FleetSpeedUp_Popup.SetPopup: GetUI<FleetSpeedUp_Popup>(UI_NAME.FleetSpeedup_Popup).SetPopup(this) first.
-    public void OfferSpeedUp() => UIManager.Instance.ShowIfBuilt(UI_NAME.FleetSpeedup_Popup);
+    public void OfferSpeedUp() => UIManager.Instance.ShowUI(UI_NAME.FleetSpeedup_Popup)?.Require<FleetSpeedUp_Popup>().SetPopup(this);
 
     public void SetHeroImage(FleetSlotDTO? fleet)
     {

@@ -53,8 +53,7 @@ public sealed class FlagshipFactoryBuildingBuilder : FeatureBuildingBuilder
     protected override void AddButtonsUnderConstruction(BuildingPopup popup) =>
         Add(popup, BUTTON_TYPE.FLAGSHIP_MANAGE, "manage_flagship", ShowFlagShipListPopup);
 
-    // PENDING FlagShipListPopup.SetListPopupData: with TAB_TYPE.FLAGSHIP before it is shown.
-    static void ShowFlagShipListPopup() => UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipList_Popup);
+    static void ShowFlagShipListPopup() => FlagShipListPopup.Open();
 
     static void Finish(long crystals, bool immediately) => WebFlagship.instance.ReqProductAndRepairAllFlagship(crystals, immediately,
         () => EventManager.Notify(EventEnum.PlanetShowFirstKill, Terms.getTerm("toast_flagship_work_finish")));

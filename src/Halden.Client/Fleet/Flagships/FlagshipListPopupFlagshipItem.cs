@@ -1,0 +1,111 @@
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.FLAGSHIP_STATUS;
+using static Halden.Shared.GameData.FlagshipDTO;
+using static Halden.Shared.UserData.FlagshipDTO;
+
+namespace Halden.Client;
+
+/// <summary>A flagship design's card: what the player has of it, and the way to what can be done with it.</summary>
+public sealed class FlagshipListPopupFlagshipItem : Behaviour
+{
+    const long Factory = (long)BUILDING_LIST.FLAGSHIPFACTORY;
+
+    public Label lblTier, lblFlagshipName, lblFlagshipLevel, lblState;
+    public Picture flagShipTypeIcon, imgFlagship;
+    public SceneObject icoPromotionObject, lockObject, bottomAvailableRepairObject, bottomWorkingObject;
+    public FlagshipStatBars stats;
+    public Label lblWork;
+    public Bar barWork;
+
+    public FlagshipListDTO Design { get; private set; }
+
+    static UserDataModel User => UserDataModel.instance;
+    static TermModel Terms => TermModel.instance;
+    FlagshipSlotDTO? Slot => User.GetFlagshipSlot(Design.id);
+    FLAGSHIP_STATUS Status => (FLAGSHIP_STATUS)(Slot?.ship_status ?? 0);
+
+    public void SetFlagshipListData(FlagshipListDTO design)
+    {
+        Design = design;
+        SetActive(true);
+        var (slot, status) = (Slot, Status);
+        var built = status is NONE or PRODUCING ? null : slot;
+        (lblFlagshipName.Text, lblTier.Text) = (Terms.getShipName(design.id), $"T{built?.ship_tier ?? 1}");
+        lblFlagshipLevel.Text = built is null ? "" : Terms.getTerm("lv_short") + built.ship_level;
+        flagShipTypeIcon.Texture = ResourceUtil.GetFlagShipTypeIco(design.type);
+        imgFlagship.Texture = ResourceUtil.GetShipIco(design.id, status == READY ? 1 : built?.ship_tier ?? 1);
+        imgFlagship.Color = slot is null ? Theme.Disabled : status is REPAIRING or HALF_DESTROY ? Theme.Bad : Color.White;
+        lockObject.SetActive(slot is null);
+        icoPromotionObject.SetActive(status == READY && slot is not null && CanBePromoted(slot));
+        lblState.Text = status switch
+        {
+            _ when slot is null => Terms.GetTermTerm("need_bl_level", Factory, design.unlock_level),
+            NONE when User.GetBuildingSlot(Factory)?.isDuringBuilding != true => Terms.getTerm("flagship_can_build"),
+            SALLY => Terms.getTerm("on_the_way"),
+            PRODUCING => Terms.getTerm("flagship_building"),
+            REPAIRING => Terms.getTerm("flagship_repairing"),
+            HALF_DESTROY => Terms.getTerm("damaged_ship"),
+            _ => "",
+        };
+        stats.Show(design, slot?.ship_level ?? 1);
+        stats.SetActive(status is NONE or READY or SALLY);
+        bottomAvailableRepairObject.SetActive(status == HALF_DESTROY);
+        bottomWorkingObject.SetActive(status is PRODUCING or REPAIRING);
+    }
+
+    public void OnItemClick()
+    {
+        switch (Status)
+        {
+            case NONE when ModelUtil.GetBuildingLevel(Factory) >= Design.unlock_level:
+            case READY:
+                // PENDING FlagShipInfoPopup.SetListData: (Producing, null, Design) for NONE, (Info, Slot, Design) for READY, first.
+                UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipInfo_Popup);
+                break;
+            case PRODUCING or REPAIRING when Slot is { } slot && slot.status_end <= Common.GetNowTime():
+                Collect(slot);
+                break;
+            case PRODUCING or REPAIRING:
+                // PENDING FlagShipProducingPopup.SetPrudcingPopupData: (Produce or Repair, Design.id) first.
+                UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipProducing_Popup);
+                break;
+        }
+    }
+
+    // PENDING FlagShipFixPopup.SetProduce_RepairData: (Repair, Slot, Design) first.
+    public void OnBtnRepairClick() => UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipFix_Popup);
+
+    // PENDING FlagshipListPopupFlagshipItemProducing.SetData: (Produce or Repair, Design.id), in place of this plain timer.
+    protected override void OnUpdate()
+    {
+        if (!bottomWorkingObject.Active || Slot is not { } slot) return;
+        var left = slot.status_end - Common.GetNowTime();
+        lblWork.Text = left > 0 ? Common.GetTimerFormat(left) : Terms.getTerm("flagship_collect");
+        barWork.Value = 1 - (float)left / Math.Max(1, slot.status_end - slot.status_start);
+    }
+
+    protected override SceneObject Layout() => Ui.Column(
+            Ui.Row(Ui.Picture(28, 28).As(out flagShipTypeIcon), Ui.Text().FontSize(19).Bold().Grow().As(out lblFlagshipName)),
+            Ui.Well(
+                Ui.Picture().As(out imgFlagship),
+                Ui.Text().Bold().Tint(Theme.Accent).Pin(Pivot.TopLeft, 8, -6).As(out lblTier),
+                Ui.Text().Pin(Pivot.TopRight, -8, -6).As(out lblFlagshipLevel),
+                lockObject = Ui.Icon("glyph_lock", 40, Theme.Text),
+                icoPromotionObject = Ui.Icon("glyph_upgrade", 28, Theme.Gold).Pin(Pivot.BottomRight, -8, 8)).Height(180),
+            Ui.Paragraph().Small().Tint(Theme.Gold).Centred().Height(40).As(out lblState),
+            SceneObject.Build(out stats),
+            bottomAvailableRepairObject = Ui.Primary("flagship_repair", OnBtnRepairClick),
+            bottomWorkingObject = Ui.Column(Ui.Text().Centred().As(out lblWork), Ui.Gauge(out barWork)).Hidden())
+        .Back("plate", Theme.Row).Pad(12).Size(252, 392).OnTap(OnItemClick);
+
+    static bool CanBePromoted(FlagshipSlotDTO slot) =>
+        GameDataModel.instance.GetFlagshipTierInfo(slot.ship_tier)?.max_level is { } top && slot.ship_level >= top
+        && slot.ship_exp >= GameDataModel.instance.GetFlagshipLevelInfo(slot.ship_id, top)?.exp;
+
+    void Collect(FlagshipSlotDTO slot)
+    {
+        var message = Status == PRODUCING ? "msg_flagship_product_complete" : "msg_flagship_rerair_complete";
+        WebFlagship.instance.ReqProductAndRepairFlagshipImmediately(slot.ship_id, false, 0,
+            () => MessageUtil.TickerMessageWithoutTerm(Terms.GetTermTerm(message, slot.ship_id, slot.ship_tier)));
+    }
+}

@@ -1,0 +1,132 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class FleetSetupTests
+{
+    const long Flagship = FleetIds.FirstFlagship, SecondFormation = 2;
+
+    static Game Base(Action<Player>? more = null) => Game.OnHomePlanet(player =>
+    {
+        foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER, SHIP_TYPE.CRUISER])
+            player.Stack(type).ready_quantity = 400;
+        player.AddFlagship(Flagship);
+        player.AddFlagship(Flagship + 1);
+        player.AddHero(2);
+        player.SetResearch(ResearchIds.Formation(SecondFormation), 1);
+        more?.Invoke(player);
+    });
+
+    static Fleet_Popup Open(Game game, FleetPurpose purpose, long tile = 0)
+    {
+        Fleet_Popup.Open(purpose, tile);
+        return game.Settle().Find<Fleet_Popup>();
+    }
+
+    static FleetDragScrollViewItem Row(Game game, long shipId) =>
+        game.Find<Fleet_Popup>().Object.GetAllInChildren<FleetDragScrollViewItem>().First(row => row.Stack.ship_id == shipId);
+
+    static Game Enter(Game game, long shipId, string count) => game.Type(count, Row(game, shipId).inputQuantity).Enter();
+
+    static FlagShipSelectDragScrollView Card(Game game, long shipId) => game.Find<FlagShipSelect>().Object
+        .GetAllInChildren<FlagShipSelectDragScrollView>().First(card => card.ShipSlot.ship_id == shipId);
+
+    static Game PickFormation(Game game, long id) => game.Tap<FleetFormation_Slot>(slot => slot.FormationInfo.id == id);
+
+    [Fact]
+    public void AFleetIsComposedByHandAndSent()
+    {
+        using var game = Base().OpenMap();
+        var popup = Open(game, FleetPurpose.FleetSally, game.NearestNpc());
+        foreach (var (typed, taken) in ((string, long)[])[("7", 7), ("-3", 0), ("x", 0), ("9999", popup.GetFleetScaleMax())])
+            Assert.Equal(taken, Row(Enter(game, FleetIds.Frigate, typed), FleetIds.Frigate).Quantity);
+        Assert.Equal(0, Row(Enter(game, FleetIds.Cruiser, "1"), FleetIds.Cruiser).Quantity);
+        Enter(game, FleetIds.Frigate, "5").Tap("glyph_plus", within: Row(game, FleetIds.Destroyer));
+
+        game.Tap("btnFormation").Screenshot("fleet-formations");
+        PickFormation(PickFormation(game, 3), FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships");
+        game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);
+        game.Tap("btnHero").Tap("Close").Screenshot("fleet-sally").Tap(popup.btnSally);
+
+        var fleet = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal((FleetIds.FirstFormation, Flagship + 1, true), (fleet.form_id, fleet.flagship_id, fleet.hero_slot_id > 0));
+        Assert.Equal([1, 5], fleet.squads.Select(squad => squad.quantity));
+        Assert.False(game.IsOpen<Fleet_Popup>());
+    }
+
+    [Fact]
+    public void AFilledPresetIsSavedAndSailsWithoutItsWreckedFlagship()
+    {
+        using var game = Base();
+        var popup = Open(game, FleetPurpose.FleetPreset);
+        Assert.False(game.CanTap("Save"));
+        game.Tap("Auto fill").Frames(5).Screenshot("fleet-preset");
+        Assert.Equal(popup.GetFleetScaleMax(), popup.FleetScale);
+        game.Tap("Save").See("The preset is saved.").Restart();
+        var preset = Assert.Single(game.Player.Fleet.presets);
+        Assert.Equal((3, Flagship), (preset.squads.Count, preset.flagship_id));
+        Assert.Equal(HERO_USING_STATE.PRESET, game.User.GetHeroSlot(preset.hero_slot_id)!.GetHeroUsingState());
+
+        popup = Open(game, FleetPurpose.FleetPreset);
+        Enter(game, FleetIds.Frigate, "0").Tap("Revert");
+        Assert.Equal((popup.GetFleetScaleMax(), false), (popup.FleetScale, game.CanTap("Save")));
+        game.Esc().Change(player => player.Flagships.holdings.ForEach(ship => ship.ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY));
+
+        popup = Open(game.OpenMap(), FleetPurpose.FleetSally, game.NearestField());
+        Assert.False(game.CanTap("Preset2"));
+        game.Tap("Preset1").Screenshot("fleet-sally-wrecked").Tap(popup.btnSally);
+        var fleet = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal((0, preset.hero_slot_id), (fleet.flagship_id, fleet.hero_slot_id));
+        Assert.Equal(preset.squads.Select(squad => squad.quantity), fleet.squads.Select(squad => squad.quantity));
+    }
+
+    [Fact]
+    public void TheDefenceIsSetAndItsFlagshipSailsOnlyAfterAWarning()
+    {
+        using var game = Base();
+        var popup = Open(game, FleetPurpose.DefenseSetting);
+        game.Tap("btnHero").Tap("Appoint").Tap("btnFlagship").Tap(Card(game, Flagship).btnSelectObject);
+        PickFormation(game.Tap("btnFormation"), SecondFormation).Screenshot("fleet-defence").Tap(popup.btnDefenseSave);
+        var fleet = game.Player.Fleet;
+        Assert.Equal((SecondFormation, Flagship), (fleet.defense_formation, fleet.defense_flagship));
+        Assert.Equal(HERO_USING_STATE.DEFENSE, game.Player.Hero(fleet.defense_hero).GetHeroUsingState());
+
+        popup = Open(game.OpenMap(), FleetPurpose.FleetSally, game.NearestNpc());
+        game.Tap("btnFlagship").Tap(Card(game, Flagship).btnSelectObject).Ok().Tap(popup.btnSally);
+        Assert.Equal(Flagship, Assert.Single(game.Player.Fleet.sallys).flagship_id);
+    }
+
+    [Fact]
+    public void AMovingFleetIsInspectedAndSpedUpByItemAndForCrystals()
+    {
+        using var game = Base(player => player.AddItem(FleetSpeedUp_Popup._25SpeedUp, 1)).OpenMap();
+        var slot = game.SendFleet(game.NearestNeighbour()).Play(1).LastFleet().slot_id;
+        OpenMenu().Tap("armada_info").See("Daybreak").Screenshot("fleet-info").Tap("Close");
+        var (arrival, crystals) = (game.LastFleet().end_time, game.Player.Crystals);
+        OpenMenu().Tap("armada_speed_up").Screenshot("fleet-speed-up").Tap("fleet_speedup_use");
+        Assert.Equal((true, crystals), (game.LastFleet().end_time < arrival, game.Player.Crystals));
+        arrival = game.LastFleet().end_time;
+        game.Tap("fleet_speedup_buy");
+        Assert.Equal((true, true), (game.LastFleet().end_time < arrival, game.Player.Crystals < crystals));
+        game.Hurry(() => !game.IsOpen<FleetSpeedUp_Popup>());
+
+        Game OpenMenu()
+        {
+            UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
+            EventManager.Notify(EventEnum.GalaxyFleetPopup, ArmadaManager.instance.GetWorldArmada(slot));
+            return game.Play(0.5f);
+        }
+    }
+
+    [Fact]
+    public void TheFlagshipListOpensInTheDockAndLeadsBackHome()
+    {
+        using var game = Base(player => player.Flagship(Flagship + 1).ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY);
+        FlagShipListPopup.Open();
+        game.Settle().Play(2).See("Damaged").Screenshot("flagship-list").Tap("Equipment").Esc().Settle();
+        Assert.Equal(App.SceneMode.MYPLANET, App.instance.Mode);
+    }
+}
