@@ -15,7 +15,8 @@ public sealed class AlienRaid : Behaviour
     {
         this.clanAlien = clanAlien;
         if (!showTopOnlyUI && TutorialManager.IsRunning) return;
-        var isAnnounced = clanAlien || (ALIEN_EVENT_STATUS)alienStatus is ALIEN_EVENT_STATUS.WAITING or ALIEN_EVENT_STATUS.OUTPOST;
+        var isAnnounced = clanAlien
+            || (ALIEN_EVENT_STATUS)alienStatus is ALIEN_EVENT_STATUS.WAITING or ALIEN_EVENT_STATUS.OUTPOST;
         SetActive(isAnnounced && !showTopOnlyUI);
         if (Object.Active) RefreshTime();
     }
@@ -26,7 +27,8 @@ public sealed class AlienRaid : Behaviour
     public void OnUIClick()
     {
         if (App.instance.Mode == App.SceneMode.DOCK) return;
-        if (User.sv_event.GetEventByContent(SERVER_CONTENTS.INVASION) is null) Log.Warning("The alien raid has no invasion event.");
+        if (User.sv_event.GetEventByContent(SERVER_CONTENTS.INVASION) is null)
+            Log.Warning("The alien raid has no invasion event.");
         else if ((ALIEN_EVENT_STATUS?)User.GetServerAlienEvent()?.status is ALIEN_EVENT_STATUS.OUTPOST
             or ALIEN_EVENT_STATUS.REVENGE_WAITING)
             Planet_Panel.instance.MoveToGalaxyViewImmediate();

@@ -10,7 +10,8 @@ public static partial class CoordinatesInLabelUtil
 
     public static MatchCollection? GetCoordinatesMatchCollection(string? text) => Matches(Plain(), text);
     public static MatchCollection? GetCoordinatedMatchCollection(string? text) => Matches(Link(), text);
-    public static string? GetCoordinatedText(string? text) => text is null ? null : Plain().Replace(text, "[u][00ff00]$1,$2[-][/u]");
+    public static string? GetCoordinatedText(string? text) =>
+        text is null ? null : Plain().Replace(text, "[u][00ff00]$1,$2[-][/u]");
 
     /// <summary>The tile of the link under the pointer, or 0.</summary>
     public static long GetPlanetNoInClickedLabel(Label label)
@@ -25,7 +26,8 @@ public static partial class CoordinatesInLabelUtil
         return 0;
     }
 
-    static MatchCollection? Matches(Regex pattern, string? text) => pattern.Matches(text ?? "") is { Count: > 0 } found ? found : null;
+    static MatchCollection? Matches(Regex pattern, string? text) =>
+        pattern.Matches(text ?? "") is { Count: > 0 } found ? found : null;
 
     [GeneratedRegex("(X:[0-9]{1,3}) (Y:[0-9]{1,3})")] private static partial Regex Plain();
     [GeneratedRegex("X:([0-9]{1,3}),Y:([0-9]{1,3})")] private static partial Regex Link();

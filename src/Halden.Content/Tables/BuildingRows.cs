@@ -179,7 +179,8 @@ sealed class BuildingRows : TableArea
         row.lv = level;
         row.prefab = ModelOf(level);
         // What this level adds: a building's power is the sum over its levels.
-        row.power = Round(plan.Weight * 40 * Math.Pow(level, 1.7)) - (level > 1 ? Round(plan.Weight * 40 * Math.Pow(level - 1, 1.7)) : 0);
+        long PowerAt(long reached) => reached == 0 ? 0 : Round(plan.Weight * 40 * Math.Pow(reached, 1.7));
+        row.power = PowerAt(level) - PowerAt(level - 1);
         row.bl_exp = Round(plan.Weight * 20 * Math.Pow(level, 1.5));
         row.cost_gold = Round(plan.Weight * Economy.Gold(stage));
         row.cost_metal = Round(plan.Weight * Economy.Metal(stage));

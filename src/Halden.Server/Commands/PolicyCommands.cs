@@ -35,7 +35,8 @@ static class PolicyCommands
 
     static Reply Choose(Player player, long category)
     {
-        var (row, held) = (player.Tables.GetPolicyInfo(category) ?? throw new Refusal(ResultCode.BadRequest), player.Policy.holdings);
+        var row = player.Tables.GetPolicyInfo(category) ?? throw new Refusal(ResultCode.BadRequest);
+        var held = player.Policy.holdings;
         Refusal.If(player.Nation.level < row.unlock_level || held.Exists(slot => slot.category == row.conflict),
             ResultCode.RequirementNotMet);
         if (!held.Exists(slot => slot.category == category)) held.Add(new() { category = category });

@@ -52,8 +52,8 @@ static class MissionBoard
     }
 
     [On(Moment.NewDay)]
-    static void Renew(Player player) =>
-        player.MissionsUnsent |= player.Missions.holdings.RemoveAll(slot => slot.end_time != 0 && slot.end_time <= player.Now) > 0;
+    static void Renew(Player player) => player.MissionsUnsent |=
+        player.Missions.holdings.RemoveAll(slot => slot.end_time != 0 && slot.end_time <= player.Now) > 0;
 
     [On(Moment.Deed)]
     static void Count(Player player, Deed deed)

@@ -67,13 +67,14 @@ public sealed class HostedWidgetTests
         game.Type("[ff0000]Hello at 12:34[-]", chat._chatInput).Enter().See("Hello at 12:34").Screenshot("chat_first");
         for (var line = 0; line < 12; line++)
         {
-            EventManager.Notify(EventEnum.ResChatMessage,
-                new GS_ResChat { from_name = "Ilsa", picture = 2, message = string.Concat(Enumerable.Repeat("Raiders ahead! ", line + 1)) });
+            var message = string.Concat(Enumerable.Repeat("Raiders ahead! ", line + 1));
+            EventManager.Notify(EventEnum.ResChatMessage, new GS_ResChat { from_name = "Ilsa", picture = 2, message = message });
         }
         game.Screenshot("chat_unread").Tap(chat._scrollArrow).Screenshot("chat_newest");
         Assert.False(chat._scrollArrow.Active);
 
-        game.Tap("chat_clan").See("Build the embassy first.").Screenshot("chat_no_clan").Esc().Play(1).Screenshot("chat_preview_clan");
+        game.Tap("chat_clan").See("Build the embassy first.").Screenshot("chat_no_clan");
+        game.Esc().Play(1).Screenshot("chat_preview_clan");
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_CLAN, Hud._smallChat.SmallChatType);
         game.Drag(Hud._smallChatClanList.Object, new(260, 0)).Play(1).Screenshot("chat_preview");
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_NORMAL, chat.ExtensionChatType);

@@ -74,7 +74,8 @@ public sealed class MissionGuide : Behaviour
     protected override SceneObject Layout()
     {
         var text = Ui.Scroll(Ui.Column(Ui.Paragraph().FontSize(15).As(out lblRecommand)).Middle().MinHeight(Height - 4));
-        text.Set<ScrollView>(view => view.Object.With(new ScrollMoveEffect(), out movePanel).Require<Panel>().Depth = Theme.ScreenDepth + 1);
+        text.Require<ScrollBox>().View?.Object.With(new ScrollMoveEffect(), out movePanel);
+        text.Set<Panel>(panel => panel.Depth = Theme.ScreenDepth + 1);
         text.Find("Gauge")?.Set<Widget>(bar => bar.Alpha = 0);
         text.Require<Collider>().Enabled = false;
         var blinking = new SpriteAnimationHalden { frames = ["glyph_gift", "glyph_star"], framesPerSecond = 2 };
@@ -112,7 +113,8 @@ public sealed class MissionGuide : Behaviour
     void ShowEffectGlow()
     {
         if (!lblRecommand.Object.ActiveInHierarchy) return;
-        if (glowEffect == null) glowEffect = ResourceUtil.LoadPleanetEffect(ResourceUtil.PLANET_EFFECT.glow_icon, btnRecommand.Object);
+        if (glowEffect == null)
+            glowEffect = ResourceUtil.LoadPleanetEffect(ResourceUtil.PLANET_EFFECT.glow_icon, btnRecommand.Object);
         if (glowEffect is not { } streak) return;
         var line = btnRecommand.Object.Require<Widget>().LocalRect;
         streak.SetActive(true);

@@ -24,7 +24,8 @@ partial class MissionManager
             (MISSION_CATEGORY.FLEET, _, BUILDING_LIST.FLEETFACTORY) =>
                 [mission.type_param == (long)SHIP_TYPE.FLAGSHIP ? BUTTON_TYPE.FLAGSHIP_PRODUCT : BUTTON_TYPE.FLEET_PRODUCT],
             (MISSION_CATEGORY.FLEET, _, BUILDING_LIST.FLEETREPAIR) => [BUTTON_TYPE.FLEET_REPAIR],
-            (MISSION_CATEGORY.HERO, RaiseHero, _) when User.nation.hq_level >= Tables.systemConst.HEADQUARTERS_OPENLEVEL_COUNCIL =>
+            (MISSION_CATEGORY.HERO, RaiseHero, _)
+                when User.nation.hq_level >= Tables.systemConst.HEADQUARTERS_OPENLEVEL_COUNCIL =>
                 [BUTTON_TYPE.COUNCIL],
             (<= MISSION_CATEGORY.FLEET or MISSION_CATEGORY.HERO, _, _) => [],
             (_, 4, BUILDING_LIST.COSMENTREFINERY or BUILDING_LIST.DARKREFINERY) =>

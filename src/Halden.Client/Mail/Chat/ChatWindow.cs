@@ -1,6 +1,6 @@
 namespace Halden.Client;
 
-/// <summary>What the two chat windows share: the title, the channel buttons, the input and the invitation to join a clan.</summary>
+/// <summary>What the two chat windows share: title, channel buttons, input, and the invitation to join a clan.</summary>
 public abstract class ChatWindow : UIBase
 {
     public LocalizationParamsManager _titleLable;
@@ -38,7 +38,9 @@ public abstract class ChatWindow : UIBase
     protected SceneObject Window(SceneObject messages, Action onGalaxy, Action onClan, Action onSubmit, Action? onArrow) =>
         Ui.Window(this, Ui.Title("", "[<@chat_title_galaxy>][<@chat_title_clan>]").As(out _titleLable), width: 760, height: 660,
             body: Ui.Column(
-                Ui.Row(Channel("chat_galaxy", onGalaxy).As(out _normalChatBtn), Channel("chat_clan", onClan).As(out _clanChatBtn)),
+                Ui.Row(
+                    Channel("chat_galaxy", onGalaxy).As(out _normalChatBtn),
+                    Channel("chat_clan", onClan).As(out _clanChatBtn)),
                 Ui.Stack(
                     messages,
                     _joinClanView = Ui.Column(

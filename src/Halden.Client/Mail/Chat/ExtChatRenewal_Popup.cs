@@ -54,7 +54,8 @@ public sealed class ExtChatRenewal_Popup : ChatWindow
     protected override SceneObject Layout()
     {
         var tables = Ui.Column(_normalChatTable = Ui.Column(), _clanChatTable = Ui.Column());
-        var messages = Ui.Scroll(tables).As(out _chatScrollView).With(Bubble(isMine: false, out otherBubble), Bubble(true, out ownBubble));
+        var messages = Ui.Scroll(tables).As(out _chatScrollView)
+            .With(Bubble(isMine: false, out otherBubble), Bubble(isMine: true, out ownBubble));
         _chatScrollView.VerticalBar?.Changed.Add(OnShowArrowIcon);
         return Window(messages, OnClickNormalButton, OnClickClanButton, OnChatSubmit, OnClickArrowButton);
     }

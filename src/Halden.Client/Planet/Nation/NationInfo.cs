@@ -23,7 +23,8 @@ public sealed class NationInfo : UIBase
             User.policy.holdings.SelectMany(slot => slot.ids).Sum(id => Tables.GetPolicyLevelInfo(id)?.power ?? 0),
         NATION_POWER_TYPE.BUILDING => User.building.holdings.Sum(Tables.BuildingPower),
         NATION_POWER_TYPE.FLEET => User.ship.holdings.Sum(stack =>
-            (Tables.GetShipLevelInfo(stack.ship_id, stack.ship_tier)?.power ?? 0) * (stack.ready_quantity + stack.sally_quantity)),
+            (Tables.GetShipLevelInfo(stack.ship_id, stack.ship_tier)?.power ?? 0)
+            * (stack.ready_quantity + stack.sally_quantity)),
         NATION_POWER_TYPE.RESEARCH =>
             User.research.holdings.Sum(slot => Tables.researchLevel.CumulativePower(slot.research_id, slot.research_level)),
         NATION_POWER_TYPE.HERO => User.hero.holdings.Sum(hero => hero.base_power + hero.skill_power),

@@ -62,7 +62,8 @@ public sealed class PlanetBuff_Popup_Item : Behaviour
 
     protected override SceneObject Layout() => Ui.Card(
         Ui.Tile(out texIco, 60),
-        Ui.Column(Ui.Text().FontSize(18).Bold().As(out lpName), Ui.Paragraph().FontSize(15).As(out lpDesc)).Gap(2).Middle().Grow(),
+        Ui.Column(Ui.Text().FontSize(18).Bold().As(out lpName), Ui.Paragraph().FontSize(15).As(out lpDesc))
+            .Gap(2).Middle().Grow(),
         progTime = Ui.Duration(out lblTime),
         Ui.Secondary("", onActiveClick).Compact().Width(120).As(out lblChange)).Gap(16);
 

@@ -84,7 +84,8 @@ public sealed class HQ_Policy_Center : Behaviour
 
     protected override SceneObject Layout() => Ui.Column(
         Ui.Text().FontSize(20).Bold().Centred().Height(36).As(out lblHQLevel),
-        Ui.Row(Emblem(out sprLeft, out sprLeftEffect, out btnLeft), Emblem(out sprRight, out sprRightEffect, out btnRight)).Gap(0),
+        Ui.Row(Emblem(out sprLeft, out sprLeftEffect, out btnLeft), Emblem(out sprRight, out sprRightEffect, out btnRight))
+            .Gap(0),
         Ui.Primary("policy_choose").Compact().Align(Pivot.Center).KeepsSpace().Hidden().As(out btnChoose)).Middle().Width(208);
 
     static SceneObject Emblem(out Picture picture, out SceneObject glow, out Button button) =>

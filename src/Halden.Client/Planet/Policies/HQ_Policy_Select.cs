@@ -19,7 +19,8 @@ public sealed class HQ_Policy_Select : Behaviour
         foreach (var (side, name) in lblNames.Index())
         {
             (name.Text, lblDescs[side].Text) = (Terms.getPolicyCategory(cate + side), Terms.getPolicyCategoryDesc(cate + side));
-            (lblBonuses[side].Text, emblems[side].Texture) = (BonusOf(cate + side), ResourceUtil.GetPolicyImg((cate + 1) / 2, side + 1));
+            lblBonuses[side].Text = BonusOf(cate + side);
+            emblems[side].Texture = ResourceUtil.GetPolicyImg((cate + 1) / 2, side + 1);
         }
         policy.objPolicyList.SetActive(false);
         SetActive(true);

@@ -48,7 +48,8 @@ public sealed class BuildingHeroDialog : Behaviour
 
     protected override SceneObject Layout() => Ui.Stack(
             blind = Ui.Plate("outline", Theme.Gold).Cover(),
-            Ui.Paragraph().Wrap(3).FontSize(16).TopAligned().As(out lblTxt).Set<Label>(label => label.Overflow = TextOverflow.Ellipsis))
+            Ui.Paragraph().Wrap(3).FontSize(16).TopAligned().As(out lblTxt)
+                .Set<Label>(label => label.Overflow = TextOverflow.Ellipsis))
         .Named("HeroDialog").Pad(14, 8).Size(360, 86).Back("glass_lit", Color.White).OnTap(OnClickDialog).As(out widget)
         .Set<Button>(button => button.ShowsState = false);
 
@@ -57,7 +58,8 @@ public sealed class BuildingHeroDialog : Behaviour
 
     static Situation GetSpecialCondition(BuildingSlotDTO slot) =>
         WorldUtil.MyClanNo() is not 0 and var clan
-        && User.radar.holdings.Exists(entry => entry.left.type == Rally && entry.left.commander_clan == clan) ? Situation.ClanRally
+        && User.radar.holdings.Exists(entry => entry.left.type == Rally && entry.left.commander_clan == clan)
+            ? Situation.ClanRally
         : slot.building_status == 0 && !User.IsBuildingWorking(slot.building_id) ? Situation.Idle
         : Table.visitCount.GetValueOrDefault(slot.building_id) <= FirstVisits ? Situation.Unfamiliar
         : Situation.Any;
