@@ -33,7 +33,8 @@ static class FleetSetupCommands
         var fleet = player.Fleet;
         Refusal.If(defense_hero != 0 && defense_hero != fleet.defense_hero && !Voyage.IsFree(player.Hero(defense_hero)),
             ResultCode.HeroBusy);
-        (fleet.defense_hero, fleet.defense_formation, fleet.defense_flagship) = (defense_hero, defense_formation, defense_flagship);
+        (fleet.defense_hero, fleet.defense_formation, fleet.defense_flagship) =
+            (defense_hero, defense_formation, defense_flagship);
         return Reply.With(new { hero_slots = Reassign(player) });
     }
 

@@ -65,5 +65,6 @@ public sealed class FleetDragScrollViewItem : Behaviour
                     Ui.Input(out inputQuantity, maxLength: 7, onSubmit: OnQuantityInputSubmit).Size(104, 36)
                         .Set<TextInput>(input => input.SelectsAllOnFocus = input.SubmitsOnBlur = true),
                     Ui.Text().Muted().As(out lblReady))).Gap(4).Grow()).Gap(12),
-        Ui.Quantity(out slider, OnValueChange, OnMinusButtonClick, OnPlusButtonClick)).Back("plate", Theme.Row).Pad(12, 10).Height(132);
+        Ui.Quantity(out slider, OnValueChange, OnMinusButtonClick, OnPlusButtonClick))
+            .Back("plate", Theme.Row).Pad(12, 10).Height(132);
 }

@@ -15,7 +15,8 @@ public sealed class FleetFormation_Popup : UIBase
     {
         base.Show();
         if (slots.Count > 0) return;
-        var (formations, available) = (GameDataModel.instance.formation.data, GameDataModel.instance.GetAvailableFormationInfos());
+        var (formations, available) =
+            (GameDataModel.instance.formation.data, GameDataModel.instance.GetAvailableFormationInfos());
         var locked = formations.Except(available).ToList();
         formations.Clear();
         formations.AddRange([.. available, .. locked]);

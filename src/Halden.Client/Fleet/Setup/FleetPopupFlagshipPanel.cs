@@ -26,5 +26,6 @@ public sealed class FleetPopupFlagshipPanel : Behaviour
     protected override SceneObject Layout() => Ui.Row(
         Ui.Tile(out icoFlagship, 132, 104),
         Ui.Paragraph().Muted().Grow().As(out lblNone),
-        objChosen = Ui.Column(Ui.Text().Bold().As(out lblName), Ui.Amount("glyph_power", out lblPower, 20)).Middle().Grow()).Gap(12);
+        objChosen = Ui.Column(Ui.Text().Bold().As(out lblName), Ui.Amount("glyph_power", out lblPower, 20))
+            .Middle().Grow()).Gap(12);
 }

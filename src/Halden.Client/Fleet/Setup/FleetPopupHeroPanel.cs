@@ -12,7 +12,8 @@ public sealed class FleetPopupHeroPanel : Behaviour
     public void SetSelectedHeroInfo(HeroSlotDTO? hero, FleetPurpose purpose)
     {
         if (hero is not null) ShowHero(hero, hero.statBattle, hero.statMinister);
-        else ShowNone(UserDataModel.instance.GetAvailableHeroes(purpose) is { Count: > 0 } ? "fleet_setup_pick_hero" : "msg_hero_no_one");
+        else ShowNone(
+            UserDataModel.instance.GetAvailableHeroes(purpose) is { Count: > 0 } ? "fleet_setup_pick_hero" : "msg_hero_no_one");
     }
 
     public void ShowHero(HeroSlotDTO hero, long battle, long minister)

@@ -3,11 +3,13 @@ namespace Halden.Client;
 partial class Fleet_Popup
 {
     protected override SceneObject Layout() => Ui.Window(this,
-        Ui.Title("", "[<@fleet_setup_sally>][<@fleet_setup_preset>][<@fleet_setup_defense>]").As(out lpTitle), width: 1200, height: 660,
+        Ui.Title("", "[<@fleet_setup_sally>][<@fleet_setup_preset>][<@fleet_setup_defense>]").As(out lpTitle),
+            width: 1200, height: 660,
         body: Ui.Row(
             Ui.Column(
                 Choice("fleet_commander", SceneObject.Build(out heroPanel)).Named("btnHero").OnTap(OnBtnHeroClick),
-                Choice("fleet_setup_flagship", SceneObject.Build(out flagshipPanel)).Named("btnFlagship").OnTap(OnBtnFlagShipClick),
+                Choice("fleet_setup_flagship", SceneObject.Build(out flagshipPanel)).Named("btnFlagship")
+                    .OnTap(OnBtnFlagShipClick),
                 Choice("fleet_setup_formation", Ui.Row(
                     SceneObject.Build(out selectedFormationUnits),
                     Ui.Column(
@@ -26,7 +28,8 @@ partial class Fleet_Popup
             Ui.Primary("fleet_setup_save", OnBtnSaveClick).As(out btnSavePreset),
             Ui.Primary("fleet_setup_save", OnDefenseSaveClick).Named("btnDefenseSave").As(out btnDefenseSave),
             Ui.Primary("fleet_setup_launch", OnBtnSallyClick,
-                Ui.Duration(out lblTime).As(out objTime), Ui.Amount("glyph_energy", out lblStamina, 20).As(out objStamina)).As(out btnSally),
+                Ui.Duration(out lblTime).As(out objTime), Ui.Amount("glyph_energy", out lblStamina, 20).As(out objStamina))
+                    .As(out btnSally),
         ]);
 
     static SceneObject Choice(string term, SceneObject content) =>
@@ -43,9 +46,11 @@ partial class Fleet_Popup
         Ui.Stack(
             Ui.ScrollList(out grid, SceneObject.Build(out sample), columns: 2),
             objNoShips = Ui.Empty("fleet_setup_no_ships", "glyph_ship")).Grow(),
-        Ui.Card(Ui.Text("fleet_setup_scale").Muted(), Ui.Gauge(out barScale).Grow(), Ui.Text().FontSize(18).As(out lblScale)).Gap(16));
+        Ui.Card(Ui.Text("fleet_setup_scale").Muted(), Ui.Gauge(out barScale).Grow(), Ui.Text().FontSize(18).As(out lblScale))
+            .Gap(16));
 
-    SceneObject PresetButtons(List<FleetPopupPresetBtn> buttons) => Ui.Row([.. Enumerable.Range(1, FleetFormulas.PresetCount).Select(index =>
+    SceneObject PresetButtons(List<FleetPopupPresetBtn> buttons) =>
+        Ui.Row([.. Enumerable.Range(1, FleetFormulas.PresetCount).Select(index =>
         SceneObject.Build(out FleetPopupPresetBtn _).Named($"Preset{index}").OnTap(OnBtnPresetClick, index).Into(buttons)
             .Set<FleetPopupPresetBtn>(button => button.lblCaption.Text = $"{index}"))]);
 }

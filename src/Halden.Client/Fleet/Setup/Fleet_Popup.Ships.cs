@@ -17,7 +17,8 @@ partial class Fleet_Popup
     readonly Queue<(FleetDragScrollViewItem Row, long Quantity)> filling = [];
 
     public long FleetScale => scrollViewItemList.Sum(row => row.GetFleetScale());
-    public long FleetPower => scrollViewItemList.Sum(row => row.GetPower()) + (selectedFlagShipInfo?.Hull().GetCombatRating() ?? 0);
+    public long FleetPower =>
+        scrollViewItemList.Sum(row => row.GetPower()) + (selectedFlagShipInfo?.Hull().GetCombatRating() ?? 0);
 
     public long FleetLoadage => Tables.HeroLoadage(selectedHeroInfo, User.tron,
         scrollViewItemList.Sum(row => row.GetLoadage()) + (selectedFlagShipInfo?.Hull().loadage ?? 0));

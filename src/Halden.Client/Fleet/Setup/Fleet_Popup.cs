@@ -39,7 +39,8 @@ public sealed partial class Fleet_Popup : UIBase
 
     public void Show(FleetPurpose popupType, long targetNo, long outpostId)
     {
-        var flagships = User.GetAvailableFlagShipSlots(popupType == FleetPurpose.FleetPreset, popupType == FleetPurpose.FleetSally);
+        var flagships =
+            User.GetAvailableFlagShipSlots(popupType == FleetPurpose.FleetPreset, popupType == FleetPurpose.FleetSally);
         if (!User.IsAvailableShipExist() && flagships.Count == 0)
         {
             MessageUtil.NpcMessage(MessageUtil.MESSAGE_KEY_msg_organize_unable_sally_1);
@@ -52,7 +53,8 @@ public sealed partial class Fleet_Popup : UIBase
         else
         {
             SetScrollView();
-            Choose(GetDefaultFormationInfo(), GetDefaultSelectFlagShipInfo(), TutorialManager.IsRunning ? null : GetDefaultSelectedHero());
+            Choose(GetDefaultFormationInfo(), GetDefaultSelectFlagShipInfo(),
+                TutorialManager.IsRunning ? null : GetDefaultSelectedHero());
             InitPresets();
         }
         SetModified(false);
@@ -161,7 +163,8 @@ public sealed partial class Fleet_Popup : UIBase
     /// <summary>A fleet always has a formation: without one, it takes the default.</summary>
     void Choose(Formation? formation, FlagshipSlotDTO? flagship, HeroSlotDTO? hero)
     {
-        (selectedFormationInfo, selectedFlagShipInfo, selectedHeroInfo) = (formation ?? GetDefaultFormationInfo(), flagship, hero);
+        (selectedFormationInfo, selectedFlagShipInfo, selectedHeroInfo) =
+            (formation ?? GetDefaultFormationInfo(), flagship, hero);
         heroPanel.SetSelectedHeroInfo(hero, popupType);
         flagshipPanel.SetSelectedFlagShipInfo(flagship);
         if (selectedFormationInfo is { } chosen)
@@ -211,8 +214,10 @@ public sealed partial class Fleet_Popup : UIBase
 
     FlagshipSlotDTO? GetDefaultSelectFlagShipInfo()
     {
-        var candidates = User.GetAvailableFlagShipSlots(popupType != FleetPurpose.DefenseSetting, popupType == FleetPurpose.FleetSally);
-        return TargetType == GALAXY_ENTITY_TYPE.Resource ? candidates.MaxBy(slot => slot.Hull().loadage) : candidates.FirstOrDefault();
+        var candidates =
+            User.GetAvailableFlagShipSlots(popupType != FleetPurpose.DefenseSetting, popupType == FleetPurpose.FleetSally);
+        return TargetType == GALAXY_ENTITY_TYPE.Resource
+            ? candidates.MaxBy(slot => slot.Hull().loadage) : candidates.FirstOrDefault();
     }
 
     HeroSlotDTO? GetDefaultSelectedHero()

@@ -2,7 +2,7 @@ using static Halden.Shared.Constant;
 
 namespace Halden.Client;
 
-/// <summary>The automatic fill: an even share for each class, strongest ships first, then the strongest of what is left.</summary>
+/// <summary>The automatic fill: an even share for each class, then what is left; the strongest ships go first.</summary>
 public static class Fleet_Preset_Auto
 {
     public static bool CanSail(GameTables tables, ShipSlotDTO stack) =>

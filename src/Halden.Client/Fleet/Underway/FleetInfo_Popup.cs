@@ -44,7 +44,8 @@ public sealed class FleetInfo_Popup : GalaxyObjectPopupBaseUI
     protected override SceneObject Layout() => Ui.Window(this, "fleet_info_title", width: 720, body: Ui.Column(
         Ui.Row(
             SceneObject.Build(out rootHeroInfo).Grow(),
-            rootFlagship = Ui.Row(Ui.Tile(out icoFlagShip, 132, 104), Ui.Paragraph().Bold().Grow().As(out lblFlagShipName)).Grow()).Gap(24),
+            rootFlagship = Ui.Row(Ui.Tile(out icoFlagShip, 132, 104), Ui.Paragraph().Bold().Grow().As(out lblFlagShipName))
+                .Grow()).Gap(24),
         Ui.ScrollList(out grid, SceneObject.Build(out slotShip), horizontal: true).Height(130),
         Ui.Fact("fleet_setup_power", out lblShipPower, "glyph_power")).Gap(16));
 }

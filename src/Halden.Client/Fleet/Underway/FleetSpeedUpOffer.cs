@@ -26,9 +26,11 @@ public sealed class FleetSpeedUpOffer : Behaviour
     protected override SceneObject Layout() => Ui.Column(
         Ui.Row(
             Ui.Item(out itemIcon),
-            Ui.Column(Ui.Text().Bold().As(out lblName), Ui.Paragraph().Small().Muted().Height(40).As(out lblDesc)).Gap(2).Grow()).Gap(12),
+            Ui.Column(Ui.Text().Bold().As(out lblName), Ui.Paragraph().Small().Muted().Height(40).As(out lblDesc))
+                .Gap(2).Grow()).Gap(12),
         Ui.Row(
             Ui.Text("fleet_speedup_held", "0_value").Grow().As(out lpAmount),
             btnUse = Ui.Primary("fleet_speedup_use").Compact(),
-            Ui.Premium("fleet_speedup_buy", null, Ui.Price(out lblPrice)).Compact().As(out btnBuyUse))).Back("plate", Theme.Row).Pad(12, 8);
+            Ui.Premium("fleet_speedup_buy", null, Ui.Price(out lblPrice)).Compact().As(out btnBuyUse)))
+                .Back("plate", Theme.Row).Pad(12, 8);
 }

@@ -84,7 +84,8 @@ public sealed class FleetSpeedUp_Popup : UIBase
     }
 
     // It lies low and has no backdrop, so that the fleet stays in view.
-    protected override SceneObject Layout() => Ui.Screen(Ui.Frame("fleet_speedup_title", width: 820, footer: null, onClose: OnClick_Close,
+    protected override SceneObject Layout() => Ui.Screen(Ui.Frame("fleet_speedup_title",
+        width: 820, footer: null, onClose: OnClick_Close,
             body: Ui.Column(
                 Ui.Row(
                     Ui.Gauge(out sliderTime, height: 12).Grow(),
