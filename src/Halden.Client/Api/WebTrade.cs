@@ -9,7 +9,7 @@ public sealed class WebTrade : WebWrapper<WebTrade>
 
     public void reqGetTradeInfo(Callback? done) => new Command(REQ_TRADE_TYPE.TRADE_INFO).Merge().Send(done);
 
-    public void reqGetFreeTradeItem(Callback? done) =>
+    public void reqGetFreeTradeItem(Callback? done, ErrorCallback? onRefused = null) =>
         new Command(REQ_TRADE_TYPE.GET_FREE_ITEM)
             .Then(reply =>
             {
@@ -17,6 +17,7 @@ public sealed class WebTrade : WebWrapper<WebTrade>
             })
             .Merge()
             .OnError(FreeItemNotReady, () => reqGetTradeInfo(done))
+            .OnError(code => onRefused?.Invoke(code))
             .Send(done);
 
     /// <summary>Buys an offer; those that the server sends back take its place in the list.</summary>
@@ -44,7 +45,11 @@ public sealed class WebTrade : WebWrapper<WebTrade>
         if (itemId == 0 || Tables.GetItemInfoById(itemId) is not { } item) return;
         string title = Terms.getTermTerm(isFree ? "msg_trade_free_get" : "msg_trade_normal_result");
         if (isFree) MessageUtil.TickerMessageWithoutTerm(Terms.ChangeParams(title, Terms.getItemName(item.id)));
-        // PENDING TradeCommon_Popup.InitSetting: else, on GetUI<TradeCommon_Popup>(UI_NAME.TradeCommon):
-        //     InitSetting(item, (int)amount, title, null), then Show()
+        else
+        {
+            var result = UIManager.Instance.GetUI<TradeCommon_Popup>(UI_NAME.TradeCommon);
+            result.InitSetting(item, (int)amount, title, null);
+            result.Show();
+        }
     }
 }

@@ -81,11 +81,14 @@ partial class ItemRows
     void Offer(int fromLevel, long item, RESOURCE_TYPE currency, TRADE_ITEM_TYPE type = TRADE_ITEM_TYPE.NORMAL)
     {
         long price = crystalPrices[item] * (currency == RESOURCE_TYPE.CRYSTAL ? 1 : GoldPerCrystal);
+        // A resource is sold loose, in the amount that its pack holds.
+        var (ware, count) = type == TRADE_ITEM_TYPE.RESOURCE && Tables.item.data.Find(row => row.id == item) is { } pack
+            ? (pack.type, pack.type_param) : (item, 1);
         foreach (var (discount, weight) in new[] { (20, 6), (40, 3), (60, 1) })
         {
             Tables.tradeNormalItem.data.Add(new()
             {
-                id = Tables.tradeNormalItem.data.Count + 1, bld_lv = fromLevel, type = (long)type, item_id = item, count = 1,
+                id = Tables.tradeNormalItem.data.Count + 1, bld_lv = fromLevel, type = (long)type, item_id = ware, count = count,
                 weight = weight, pay_type = (long)currency, pay_count = price, discount = discount,
             });
         }

@@ -22,8 +22,8 @@ public sealed class PlanetScenePresenter : Behaviour
 
     public void ReqTradeData()
     {
-        // PENDING TradeBuildingBuilder.Request_Trade_Data: when !TradeDataModel.instance.isLoaded and no tutorial runs,
-        //     PlanetUtil.SearchBuilder<TradeBuildingBuilder>(TRADINGPOST)?.Request_Trade_Data();
+        if (TradeDataModel.instance.isLoaded || TutorialManager.IsRunning) return;
+        PlanetUtil.SearchBuilder<TradeBuildingBuilder>(Constant.BUILDING_LIST.TRADINGPOST)?.Request_Trade_Data();
     }
 
     public void ActivatePlanetHud()

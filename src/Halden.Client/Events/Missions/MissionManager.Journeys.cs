@@ -37,8 +37,7 @@ partial class MissionManager
                 // PENDING AcademyHero.Show: GetUI<AcademyHero>(UI_NAME.AcademyHero).Show(ManageHero, true);
                 break;
             case BUILDING_LIST.TRADINGPOST when Is(missionDt, MISSION_CATEGORY.TRADE) && builder.GetBuildingLev() > 0:
-                // PENDING TradeList.Show: Show(true), then OnClickTabClan() if missionDt.type_param == ClanShop
-                UIManager.Instance.ShowIfBuilt(UI_NAME.TradeList);
+                UIManager.Instance.GetUI<TradeList>(UI_NAME.TradeList).Show(isPageTrade: missionDt.type_param != ClanShop);
                 yield break;
             case BUILDING_LIST.ROBOTICS when !Is(missionDt, MISSION_CATEGORY.BUILDING):
                 UIManager.Instance.ShowIfBuilt(UI_NAME.RoboticsPopup);

@@ -108,10 +108,8 @@ partial class BuildingBuilderBase
         return popup;
     }
 
-    protected void ShowInfoPopup()
-    {
-        // PENDING BuildingDetailPopup.Show: UIManager.Instance.GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show(Id, curLv, false);
-    }
+    protected void ShowInfoPopup() =>
+        UIManager.Instance.GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show(Id, curLv, false);
 
     protected void ShowConstructionPopup()
     {

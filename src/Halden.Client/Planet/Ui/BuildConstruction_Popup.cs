@@ -65,10 +65,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
         if (TutorialManager.IsRunning) btnBuild.IsEnabled = btnCash.IsEnabled = false;
     }
 
-    public void OnClickDetail()
-    {
-        // PENDING BuildingDetailPopup.Show: GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show(buildingId, buildingLev, true);
-    }
+    public void OnClickDetail() =>
+        UIManager.Instance.GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show(buildingId, buildingLev, true);
 
     protected override void OnEnabled()
     {

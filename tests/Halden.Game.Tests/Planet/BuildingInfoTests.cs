@@ -1,0 +1,42 @@
+using Halden.Client;
+using Halden.Engine;
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class BuildingInfoTests
+{
+    [Fact]
+    public void OnlyTheLevelsThatExistHaveASection()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(EMBASSY, player.Tables.GetBuildingMaxLev(EMBASSY)));
+        game.OpenUpgrade(RADAR).Tap("bl_details").See("Lv.1", "Next level").Screenshot("info-unbuilt");
+        Assert.False(game.Shows("Current level"));
+
+        game.Tap("ok").Tap("Close");
+        PlanetUtil.MoveBuilding((long)EMBASSY);
+        game.Tap("INFO").See("Current level");
+        Assert.False(game.Shows("Next level"));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
+    public void EveryLevelTableOpensOnThePlayersLevel(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            foreach (var id in Enum.GetValues<BUILDING_LIST>()) player.SetLevel(id, 12);
+        }).Language(language);
+        foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id != RESEARCHINSTITUTE))
+        {
+            game.Site(id).OnSelectUnderConstruction();
+            game.Tap("INFO").Screenshot($"info-{id}-{language}").Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");
+            var table = game.Find<BuildingMoreDetailPopup>();
+            var marked = table.gridList.Object.GetAllInChildren<MoreDetailItem>().Single(row => row.objSelect.Active);
+            Assert.Equal("12", marked.lblTitle.Text);
+            Assert.True(Math.Abs(marked.Object.Position.Y) < Screen.Height / 3, "The player's level must be in view.");
+            game.Esc().Tap("ok").Esc();
+        }
+    }
+}

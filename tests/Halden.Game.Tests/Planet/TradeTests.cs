@@ -1,0 +1,88 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+public sealed class TradeTests
+{
+    static Game Market(long level = 1) => Game.OnHomePlanet(player =>
+    {
+        player.SetLevel(TRADINGPOST, level);
+        (player.Gold, player.Metal, player.Crystals) = (10_000, 10_000, 500);
+    });
+
+    static TradeList OpenOffers(Game game)
+    {
+        PlanetUtil.MoveBuilding((long)TRADINGPOST);
+        return game.Tap("TRADE").Find<TradeList>();
+    }
+
+    [Fact]
+    public void OffersAreBoughtOnceAndCrystalsOnlyAfterAsking()
+    {
+        using var game = Market();
+        var shield = GameDataModel.instance.tradeNormalItem.data.First(row => row.pay_type == 1).item_id;
+        var owned = game.Player.ItemCount(shield);
+        game.Change(player => player.Trade.holdings =
+        [
+            new() { slot_id = 91, type = 2, item_id = 3, item_count = 700, pay_type = 2, pay_count = 1000, discount = 20 },
+            new() { slot_id = 92, type = 1, item_id = shield, item_count = 2, pay_type = 1, pay_count = 100, discount = 60 },
+            new() { slot_id = 93, type = 1, item_id = shield, item_count = 1, pay_type = 3, pay_count = 90_000, discount = 40 },
+        ]);
+        var list = OpenOffers(game);
+        game.Screenshot("trade-offers");
+        Assert.False(list.tradeItemList[2].btnBuy.IsEnabled || list.tabClan.IsEnabled);
+
+        game.Tap(list.tradeItemList[0].btnBuy).Tap(list.tradeItemList[0].btnBuy);
+        Assert.Equal((9_200, 10_700, 500), (game.User.nation.gold, game.User.nation.metal, game.Player.Crystals));
+        game.Tap("ok").Screenshot("trade-bought").Tap("ok");
+        Assert.Equal((460, owned + 2), (game.User.nation.crystal, game.User.item.GetItemCount(shield)));
+        Assert.Equal(93, Assert.Single(game.Restart().Player.Trade.holdings).slot_id);
+    }
+
+    [Fact]
+    public void RenewalsAreFreeThenPaidAndConfirmedOnceADay()
+    {
+        using var game = Market();
+        var list = OpenOffers(game);
+        var first = list.tradeItemList[0].keyID;
+        game.Tap(list.btnRenew);
+        Assert.NotEqual(first, list.tradeItemList[0].keyID);
+        game.Tap(list.btnRenew).Tap("ok").Tap(list.btnRenew);
+        Assert.Equal(500 - 5 - 10, game.User.nation.crystal);
+
+        game.Tap("Close").Skip(days: 1).Restart();
+        Assert.Equal((1, 485), (OpenOffers(game).freeRemainCount, game.Player.Crystals));
+    }
+
+    [Fact]
+    public void TheGiftComesAfterItsWaitAndARefusalDoesNotBlockIt()
+    {
+        using var game = Market();
+        game.TapBuilding(TRADINGPOST).Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Esc();
+        game.Skip(minutes: 3).Play(2).LookAt(TRADINGPOST).Screenshot("trade-gift");
+
+        // Behind the client's back, so that it still asks.
+        game.Server.Change(game.UserNo, player => player.SetLevel(TRADINGPOST, 0));
+        game.TapBalloon(TRADINGPOST).Play(1);
+        if (game.CanTap("ok")) game.Tap("ok");
+        game.Server.Change(game.UserNo, player => player.SetLevel(TRADINGPOST, 1));
+        game.Play(1).TapBalloon(TRADINGPOST).See("A gift from").Play(1);
+        Assert.Equal((1, 300), (game.Player.Trade.free_get, TradeDataModel.instance.trade.free_wait_sec));
+        Assert.Equal(game.Player.Items.holdings.Sum(slot => slot.count), game.User.item.holdings.Sum(slot => slot.count));
+        Assert.NotNull(game.Site(TRADINGPOST).building!.Gauge);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
+    public void BothTabsFit(SystemLanguage language)
+    {
+        using var game = Market(level: 19).Language(language);
+        var list = OpenOffers(game);
+        game.Screenshot($"trade-{language}").Tap(list.tabClan).Screenshot($"trade-clan-{language}");
+        Assert.All(game.Player.Trade.holdings, offer => Assert.Equal(offer.type == 2, offer.item_id <= 5));
+    }
+}
