@@ -28,7 +28,7 @@ public sealed class BuildingInfoTests
         {
             foreach (var id in Enum.GetValues<BUILDING_LIST>()) player.SetLevel(id, 12);
         }).Language(language);
-        foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id != RESEARCHINSTITUTE))
+        foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id is not (RESEARCHINSTITUTE or VIPSHOP)))
         {
             game.Site(id).OnSelectUnderConstruction();
             game.Tap("INFO").Screenshot($"info-{id}-{language}").Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");

@@ -62,7 +62,7 @@ public sealed class TradeTests
     public void TheGiftComesAfterItsWaitAndARefusalDoesNotBlockIt()
     {
         using var game = Market();
-        game.TapBuilding(TRADINGPOST).Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Esc();
+        game.TapBuilding(TRADINGPOST).Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Tap("Close");
         game.Skip(minutes: 3).Play(2).LookAt(TRADINGPOST).Screenshot("trade-gift");
 
         // Behind the client's back, so that it still asks.

@@ -20,7 +20,8 @@ public sealed partial class BuildingDetailPopup : UIBase
     {
         Show();
         this.buildingID = (BUILDING_LIST)buildingID;
-        btnMoreDetail.SetActive(this.buildingID != BUILDING_LIST.RESEARCHINSTITUTE);
+        // Neither has numbers to put in a table.
+        btnMoreDetail.SetActive(this.buildingID is not (BUILDING_LIST.RESEARCHINSTITUTE or BUILDING_LIST.VIPSHOP));
         var isMax = lev == GameDataModel.instance.GetBuildingMaxLev(this.buildingID);
         var shown = isUpgradeDetail && !isMax ? lev + 1 : lev;
         lblDesc.Text = Terms.getBuildingDesc(buildingID);
