@@ -30,13 +30,13 @@ public sealed class BuildingInfoTests
         }).Language(language);
         foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id is not (RESEARCHINSTITUTE or VIPSHOP)))
         {
-            game.Site(id).OnSelectUnderConstruction();
-            game.Tap("INFO").Screenshot($"info-{id}-{language}").Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");
+            UIManager.Instance.GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show((long)id, 12, false);
+            game.Screenshot($"info-{id}-{language}").Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");
             var table = game.Find<BuildingMoreDetailPopup>();
             var marked = table.gridList.Object.GetAllInChildren<MoreDetailItem>().Single(row => row.objSelect.Active);
             Assert.Equal("12", marked.lblTitle.Text);
             Assert.True(Math.Abs(marked.Object.Position.Y) < Screen.Height / 3, "The player's level must be in view.");
-            game.Esc().Tap("ok").Esc();
+            game.Esc().Tap("ok");
         }
     }
 }

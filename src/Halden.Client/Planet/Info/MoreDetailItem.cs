@@ -21,6 +21,6 @@ public sealed class MoreDetailItem : Behaviour
     protected override SceneObject Layout() => Ui.Row(
         Ui.Plate("outline", Theme.Accent).Cover().Hidden().As(out objSelect),
         Ui.Text().Bold().Centred().Width(72).As(out lblTitle),
-        Ui.Row(Ui.Text().Centred().Grow().Hidden().As(out lblSample)).Gap(5).Grow().As(out gridList))
+        Ui.Row(Ui.Text().Centred().Grow().Hidden().As(out lblSample)).Gap(14).Grow().As(out gridList))
         .Back("plate", Theme.Row).Height(38);
 }
