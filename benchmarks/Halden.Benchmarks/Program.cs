@@ -23,11 +23,12 @@ using var game = Game.OnHomePlanet(player =>
 {
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);
 });
+WarmUp.Start().Join();
 window.Attach();
 var present = Loop.Render!;
 
 Scene("planet", () => game.Frames());
-Print("popup.open", SlowestFrame(() => game.Tap("Items").Esc().OpenUpgrade(BUILDING_LIST.RADAR).Esc().Esc()), "ms");
+Print("popup.open", SlowestFrame(() => game.Tap("Items").Esc().OpenUpgrade(BUILDING_LIST.RADAR).Esc()), "ms");
 
 Loop.Render = null;
 SendFleets(game.OpenMap());
