@@ -59,7 +59,8 @@ static void SendFleets(Game game)
         {
             var copy = Json.Read<Halden.Shared.GameData.Galaxy_Action_DTO>(Json.Write(real))!;
             (copy.user_no, copy.end_time) = (real.user_no + 1000 + i, real.start_time + 60);
-            (copy.source_no, copy.target_no) = (real.source_no + 1000 * (i % 7 - 3) + i / 7 - 2, real.source_no - 1000 * (i % 5 - 2) + 12 - 24 * (i % 2));
+            (copy.source_no, copy.target_no) = (real.source_no + 1000 * (i % 7 - 3) + i / 7 - 2,
+                real.source_no - 1000 * (i % 5 - 2) + 12 - 24 * (i % 2));
             player.Galaxy.ShowMove(copy);
         }
         return player;

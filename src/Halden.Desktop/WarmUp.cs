@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Halden.Desktop;
 
-/// <summary>Compiles the game's code on a spare core while the title shows, so that a screen's first opening doesn't stutter.</summary>
+/// <summary>
+/// Compiles the game's code on a spare core while the title shows, so that a screen's first opening doesn't stutter.
+/// </summary>
 public static class WarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Halden.Engine;
 
-/// <summary>Spares a static field, or all of a class's, from <see cref="Statics.Reset"/>. For caches that hold no game state.</summary>
+/// <summary>
+/// Spares a static field, or all of a class's, from <see cref="Statics.Reset"/>. For caches that hold no game state.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class | AttributeTargets.Struct)]
 public sealed class ProcessWideAttribute : Attribute;
 
@@ -32,7 +34,8 @@ public static class Statics
 
     /// <summary>Generic classes count in the forms in which they are inherited, as a singleton base is.</summary>
     static IEnumerable<Type> TypesOf(Assembly assembly) => assembly.GetTypes().SelectMany(WithGenericBases).Distinct()
-        .Where(type => !type.ContainsGenericParameters && !type.FullName!.Contains('<') && !type.IsDefined(typeof(ProcessWideAttribute), false));
+        .Where(type => !type.ContainsGenericParameters && !type.FullName!.Contains('<')
+        && !type.IsDefined(typeof(ProcessWideAttribute), false));
 
     static IEnumerable<Type> WithGenericBases(Type type)
     {
@@ -66,13 +69,16 @@ public static class Statics
         };
     }
 
-    /// <summary>Optimised code may hold the address of a read-only object that never moves: that one is refilled, not replaced.</summary>
+    /// <summary>
+    /// Optimised code may hold the address of a read-only object that never moves: that one is refilled, not replaced.
+    /// </summary>
     static bool TryRefill(object? old, object? fresh)
     {
         if (old is null || old.GetType() != fresh?.GetType() || GC.GetGeneration(old) != int.MaxValue) return false;
         if (old is Array array) ((Array)fresh).CopyTo(array, 0);
         else if (!ReferenceEquals(old, fresh))
-            foreach (var field in old.GetType().GetFields(Any | BindingFlags.Instance)) field.SetValue(old, field.GetValue(fresh));
+            foreach (var field in old.GetType().GetFields(Any | BindingFlags.Instance))
+                field.SetValue(old, field.GetValue(fresh));
         return true;
     }
 
@@ -82,7 +88,8 @@ public static class Statics
         var method = new DynamicMethod("Set", null, [typeof(object)], typeof(Statics).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         il.Emit(OpCodes.Ldarg_0);
-        il.Emit(OpCodes.Call, typeof(Statics).GetMethod(nameof(OrDefault), Any | BindingFlags.Static)!.MakeGenericMethod(field.FieldType));
+        il.Emit(OpCodes.Call, typeof(Statics)
+            .GetMethod(nameof(OrDefault), Any | BindingFlags.Static)!.MakeGenericMethod(field.FieldType));
         il.Emit(OpCodes.Stsfld, field);
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<Action<object?>>();

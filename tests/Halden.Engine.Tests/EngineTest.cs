@@ -4,7 +4,9 @@ using Halden.Engine;
 
 namespace Halden.Engine.Tests;
 
-/// <summary>A fresh engine on a virtual clock. An error that is still in <see cref="Errors"/> at the end fails the test.</summary>
+/// <summary>
+/// A fresh engine on a virtual clock. An error that is still in <see cref="Errors"/> at the end fails the test.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     protected const double FrameTime = 1 / 50.0;

@@ -41,7 +41,8 @@ public sealed class MainRoadTests
     {
         var before = Frigates(game).ready_quantity;
         game.TapBuilding(FLEETFACTORY).Tap("Build ships").Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE);
-        game.Play(1).Type("10", game.Find<ShipProductionSelect>().input).Enter().Tap("start_ship_product").Play(3).Esc().Skip(minutes: 2);
+        game.Play(1).Type("10", game.Find<ShipProductionSelect>().input).Enter().Tap("start_ship_product").Play(3).Esc()
+            .Skip(minutes: 2);
         game.Play(2).TapBuilding(FLEETFACTORY).Until(() => Frigates(game).ready_quantity == before + 10);
         CloseAnnouncements(game);
     }
@@ -49,7 +50,8 @@ public sealed class MainRoadTests
     static void RaidAnNpc(Game game)
     {
         var npc = game.NearestNpc();
-        game.OpenMap().JumpTo(npc).Screenshot("road-map").TapTile(npc).Tap("map_attack").Tap("Auto fill").Tap("fleet_setup_launch");
+        game.OpenMap().JumpTo(npc).Screenshot("road-map").TapTile(npc).Tap("map_attack").Tap("Auto fill")
+            .Tap("fleet_setup_launch");
         game.Play(2).Screenshot("road-sally").FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0);
         Assert.Equal(1, game.User.record.npc_best_record);
         CloseAnnouncements(game);
@@ -57,8 +59,10 @@ public sealed class MainRoadTests
 
     static void HuntABounty(Game game)
     {
-        game.UseItem(ItemIds.BountySearch).OpenGalaxyView().TapBounty().Tap("map_attack").Tap("Auto fill").Tap("fleet_setup_launch");
-        game.UntilTurn(8).Screenshot("road-battle").UntilResult().See("Victory").Screenshot("road-result").Tap("OK").UntilBackOnMap();
+        game.UseItem(ItemIds.BountySearch).OpenGalaxyView().TapBounty().Tap("map_attack").Tap("Auto fill")
+            .Tap("fleet_setup_launch");
+        game.UntilTurn(8).Screenshot("road-battle").UntilResult().See("Victory").Screenshot("road-result").Tap("OK")
+            .UntilBackOnMap();
         CloseAnnouncements(game);
     }
 
@@ -84,6 +88,7 @@ public sealed class MainRoadTests
         game.User.nation.name, game.User.nation.gold, game.User.nation.metal, game.User.nation.crystal, game.User.nation.exp,
         levels = game.User.building.holdings.OrderBy(slot => slot.building_id).Select(slot => slot.building_level).ToList(),
         ships = game.User.ship.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
-        items = game.User.item.holdings.Where(slot => slot.count > 0).OrderBy(slot => slot.id).Select(slot => slot.count).ToList(),
+        items = game.User.item.holdings.Where(slot => slot.count > 0).OrderBy(slot => slot.id).Select(slot => slot.count)
+            .ToList(),
     });
 }

@@ -9,7 +9,8 @@ namespace Halden.Game.Tests;
 /// <summary>Plays at random. For a longer run: HALDEN_MONKEY="first seed, seeds, actions a seed", such as "1,10,2000".</summary>
 public sealed class MonkeyTests
 {
-    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,2,250").Split(',').Select(int.Parse)];
+    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,2,250").Split(',')
+        .Select(int.Parse)];
     static readonly string[] Typed = ["7", "999999999999999999999", "-1", "Nova", "[FF0000]x[-]", "500:500", "한글", ""];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Run[0], Run[1])];
@@ -23,19 +24,23 @@ public sealed class MonkeyTests
         for (var action = 0; action < Run[2]; action++) Act(game, random);
 
         game.Play(5).Settle();
-        Assert.Equal(Holdings(game.Player.Nation, game.Player.Items, game.Player.Ships), Holdings(game.User.nation, game.User.item, game.User.ship));
+        Assert.Equal(Holdings(game.Player.Nation, game.Player.Items, game.Player.Ships),
+            Holdings(game.User.nation, game.User.item, game.User.ship));
     }
 
     static void Develop(Player player)
     {
         foreach (var building in player.Tables.building.data) player.SetLevel((BUILDING_LIST)building.id, 12);
-        foreach (var type in (RESOURCE_TYPE[])[RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL, RESOURCE_TYPE.CRYSTAL]) player.Gain(type, 50_000);
+        foreach (var type in (RESOURCE_TYPE[])[RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL, RESOURCE_TYPE.CRYSTAL])
+            player.Gain(type, 50_000);
     }
 
-    static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships) => Json.Write(new
+    static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships) =>
+        Json.Write(new
     {
         nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal,
-        items = items.holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id).Select(slot => $"{slot.id}:{slot.count}").ToList(),
+        items = items.holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id).Select(slot => $"{slot.id}:{slot.count}")
+            .ToList(),
         ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
     });
 

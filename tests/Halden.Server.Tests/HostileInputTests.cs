@@ -73,7 +73,8 @@ public sealed class HostileInputTests : ServerTest
         Assert.True(guest.State is { Gold: >= 0, Metal: >= 0, Cosment: >= 0, Dark: >= 0, Crystals: >= 0 });
 
         static IEnumerable<string> KeysOf(ParameterInfo parameter) =>
-            parameter.Name == "request" ? parameter.ParameterType.GetFields().Select(field => field.Name) : [parameter.Name ?? ""];
+            parameter.Name == "request" ? parameter.ParameterType.GetFields()
+                .Select(field => field.Name) : [parameter.Name ?? ""];
     }
 
     [Theory]

@@ -40,7 +40,8 @@ public class PlayerRecordTests
     [InlineData(1000, 15, 5, 800)]
     [InlineData(999, 33, 0, 670)]
     public void ATradePriceSurvivesTheSinglePrecisionFactor(long price, double discount, double boost, long expected) =>
-        Assert.Equal(expected, new TradeDTO { price_discountup = boost }.PriceOf(new() { pay_count = price, discount = discount }));
+        Assert.Equal(expected, new TradeDTO { price_discountup = boost }.PriceOf(new() { pay_count = price,
+            discount = discount }));
 
     [Fact]
     public void RoboticsOrdersRunOneAfterAnother()

@@ -81,7 +81,8 @@ partial class App
                 ObjectPool.instance.OrNull()?.DestroyBattleSceneObjects();
                 break;
             case SceneMode.BATTLE:
-                if (!Battle.BattleConfigManager.instance.IsTutorial()) Battle.BattleScenePresenter.instance.OrNull()?.StartBattle();
+                if (!Battle.BattleConfigManager.instance.IsTutorial())
+                    Battle.BattleScenePresenter.instance.OrNull()?.StartBattle();
                 break;
         }
 

@@ -7,5 +7,6 @@ public sealed class FameInfoPopupStatisticsSlot : Behaviour
 
     public void SetData(string name, string value) => (lblName.Text, lblValue.Text) = (name, value);
 
-    protected override SceneObject Layout() => Ui.Card(Ui.Text().Muted().As(out lblName).Grow(), Ui.Text().As(out lblValue)).MinHeight(36);
+    protected override SceneObject Layout() =>
+        Ui.Card(Ui.Text().Muted().As(out lblName).Grow(), Ui.Text().As(out lblValue)).MinHeight(36);
 }

@@ -13,7 +13,8 @@ public sealed class TickerSlot : Behaviour
 
     /// <summary>A column of hidden lines, for a ticker's layout.</summary>
     public static SceneObject Lines(List<TickerSlot> slots, int count, Color ink) =>
-        Ui.Column(Enumerable.Range(0, count).Select(_ => SceneObject.Build(out TickerSlot _).Into(slots).Set<Label>(text => text.Color = ink)))
+        Ui.Column(Enumerable.Range(0, count)
+            .Select(_ => SceneObject.Build(out TickerSlot _).Into(slots).Set<Label>(text => text.Color = ink)))
             .Width(860);
 
     /// <summary>A new text on a visible line starts its time again.</summary>
@@ -29,7 +30,8 @@ public sealed class TickerSlot : Behaviour
     public void Hide() => SetActive(false);
 
     protected override SceneObject Layout() =>
-        Ui.Stack(Ui.Paragraph().FontSize(18).Centred().As(out label)).Back("glass_lit", Color.White).Pad(24, 10).Align(Pivot.Center).Hidden()
+        Ui.Stack(Ui.Paragraph().FontSize(18).Centred().As(out label)).Back("glass_lit", Color.White).Pad(24, 10)
+            .Align(Pivot.Center).Hidden()
             .With(new ScaleTween { From = new(0.85f), Duration = TweenSeconds, Curve = Curve.EaseOut }, out tweenScale)
             .With(new AlphaTween { Duration = TweenSeconds }, out tweenAlpha);
 

@@ -86,7 +86,8 @@ public sealed partial class UserDataModel : Behaviour
 
     public long GetPlanetNo()
     {
-        return TutorialManager.IsRunning && !TutorialManager.useDummyRes && tempUserData.Length > 0 ? tempPlanetNo : nation.planet_no;
+        return TutorialManager.IsRunning && !TutorialManager.useDummyRes && tempUserData.Length > 0
+            ? tempPlanetNo : nation.planet_no;
     }
 
     public void SetAllItemNotNew() => item.holdings.ForEach(slot => slot.isNew = false);

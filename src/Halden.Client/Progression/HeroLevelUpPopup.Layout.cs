@@ -3,7 +3,8 @@ namespace Halden.Client;
 partial class HeroLevelUpPopup
 {
     static SceneObject Gain(string stat, out LocalizationParamsManager gain) =>
-        Ui.Card(Ui.Text(stat).Muted().Grow(), Ui.Text("hero_stat_gain", "0_value").FontSize(22).Bold().Tint(Theme.Good).As(out gain));
+        Ui.Card(Ui.Text(stat).Muted().Grow(),
+            Ui.Text("hero_stat_gain", "0_value").FontSize(22).Bold().Tint(Theme.Good).As(out gain));
 
     protected override SceneObject Layout()
     {

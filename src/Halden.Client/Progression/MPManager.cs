@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>Replaces a still portrait with a moving face, and plays voices for it. With the option off, voices only play.</summary>
+/// <summary>
+/// Replaces a still portrait with a moving face, and plays voices for it. With the option off, voices only play.
+/// </summary>
 public sealed class MPManager : SingletonBase<MPManager>
 {
     /// <summary>What the lips say, in silence, for a line without a voice of its own.</summary>

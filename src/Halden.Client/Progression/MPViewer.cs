@@ -9,8 +9,11 @@ public sealed class MPViewer : Behaviour
     const float BlinkSeconds = 0.12f, ExpressionSeconds = 1, ListeningSeconds = 0.04f, SpeakingLevel = 0.035f;
     const int LayerCount = (int)Layer.Worn + 1;
 
-    /// <summary>By expression index: how raised (or, below 0, knit) the brows are, and how much it smiles. The last is neutral.</summary>
-    static readonly Vector2[] exprList = [new(0, 1), new(-1, 0), new(1, 0), new(1, 1), new(-1, 1), new(0.6f, 0), new(-0.6f, 0), new(0, 0)];
+    /// <summary>
+    /// By expression index: how raised (or, below 0, knit) the brows are, and how much it smiles. The last is neutral.
+    /// </summary>
+    static readonly Vector2[] exprList = [new(0, 1), new(-1, 0), new(1, 0), new(1, 1), new(-1, 1), new(0.6f, 0), new(-0.6f, 0),
+        new(0, 0)];
 
     readonly List<Picture> layers = [];
     Picture still;
@@ -18,7 +21,9 @@ public sealed class MPViewer : Behaviour
     Vector2 expression, wanted;
     float speechStart, nextBlink;
 
-    /// <summary>Puts the face of the portrait over it. Without a readable face file there is none, and the portrait stays.</summary>
+    /// <summary>
+    /// Puts the face of the portrait over it. Without a readable face file there is none, and the portrait stays.
+    /// </summary>
     public static MPViewer? FaceChange(Picture portrait)
     {
         if (Load(portrait.Texture?.Name ?? "") is not { } strip) return null;
@@ -44,7 +49,8 @@ public sealed class MPViewer : Behaviour
     {
         try
         {
-            return Texture.Decode(File.ReadAllBytes(Path.Combine(Storage.DataPath, "Resources", "face", Path.GetFileName(name) + ".bin")));
+            return Texture.Decode(File.ReadAllBytes(Path.Combine(Storage.DataPath, "Resources", "face",
+                Path.GetFileName(name) + ".bin")));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
         {

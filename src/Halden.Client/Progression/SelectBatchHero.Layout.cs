@@ -2,12 +2,14 @@ namespace Halden.Client;
 
 partial class SelectBatchHero
 {
-    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblTitle), width: 1080, height: 620, onClose: OnClickBack,
+    protected override SceneObject Layout() =>
+        Ui.Window(this, Ui.Title().As(out lblTitle), width: 1080, height: 620, onClose: OnClickBack,
         body: Ui.Column(
             Ui.Row(
                 Ui.Text().Muted().As(out lblInfo).Grow(),
                 Ui.Gauge(out sldProgressBar).Width(200),
-                Ui.Card(Ui.Icon("glyph_list", 20), Ui.Text("", "[<@hero_sort_tier>][<@exp>][<@stat_battle>][<@stat_intelligence>][<@hero_sort_duty>]").As(out lblSort))
+                Ui.Card(Ui.Icon("glyph_list", 20), Ui.Text("",
+                    "[<@hero_sort_tier>][<@exp>][<@stat_battle>][<@stat_intelligence>][<@hero_sort_duty>]").As(out lblSort))
                     .Named("btnSort").Back("plate", Theme.Control).Width(168).OnTap(OnClickSort)),
             Ui.Stack(
                 Ui.RecyclingList(out scrollView, SceneObject.Build(out SelectBatchHeroItem _)),

@@ -28,7 +28,8 @@ public sealed partial class SelectBatchHero : UIBase
     static UserDataModel User => UserDataModel.instance;
     static TermModel Terms => TermModel.instance;
 
-    public static bool IsForFleet(SELECT_TYPE type) => type is SELECT_TYPE.FleetSallyHero or SELECT_TYPE.DefenseHero or SELECT_TYPE.FleetPresetHero;
+    public static bool IsForFleet(SELECT_TYPE type) =>
+        type is SELECT_TYPE.FleetSallyHero or SELECT_TYPE.DefenseHero or SELECT_TYPE.FleetPresetHero;
 
     /// <param name="calledID">The building, when a minister is picked.</param>
     public void Show(SELECT_TYPE type, long calledID, Callback? callBackClose, long selectedHeroSlotId)
@@ -83,7 +84,8 @@ public sealed partial class SelectBatchHero : UIBase
         Hide();
     }
 
-    public void OnClickSort() => SetListHeros(mSortType = mSortType >= HERO_SORT_TYPE.Intel ? HERO_SORT_TYPE.Tier : mSortType + 1);
+    public void OnClickSort() =>
+        SetListHeros(mSortType = mSortType >= HERO_SORT_TYPE.Intel ? HERO_SORT_TYPE.Tier : mSortType + 1);
 
     public void OnClickItem(long id)
     {
@@ -125,6 +127,7 @@ public sealed partial class SelectBatchHero : UIBase
         if (leaves == 0) Send();
         else MessageUtil.OkCancelMessageWithoutTerm(Terms.GetTermTerm("msg_specialization_minister_change", leaves), Send);
 
-        void Send() => WebBuilding.instance.reqSetHeroAssign(calledID, leaves, current == heroSlotID ? 0 : heroSlotID, current, UpdateScreen);
+        void Send() => WebBuilding.instance.reqSetHeroAssign(calledID, leaves, current == heroSlotID
+            ? 0 : heroSlotID, current, UpdateScreen);
     }
 }

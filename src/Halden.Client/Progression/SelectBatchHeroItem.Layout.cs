@@ -14,6 +14,7 @@ partial class SelectBatchHeroItem
         Skills(),
         Ui.Stack(
             Ui.Primary("", OnClickItem).Named("btnSelect").Compact().Height(44).As(out btnSelect).As(out lblSelect),
-            Ui.Secondary("", OnBtnCancelHero).Named("btnDismiss").Compact().Height(44).As(out btnDismiss).As(out lblDismiss)).Width(168),
+            Ui.Secondary("", OnBtnCancelHero).Named("btnDismiss").Compact().Height(44).As(out btnDismiss).As(out lblDismiss))
+                .Width(168),
         objDisable = Ui.Plate("plate", Theme.Panel.WithAlpha(0.55f)).Cover()).Gap(20).Height(112);
 }

@@ -37,7 +37,8 @@ public sealed partial class SelectBatchHeroItem : SimpleHeroInfo
         btnDismiss.SetActive(chosen);
         btnSelect.NormalColor = minister && use == HERO_USING_STATE.BUILDINGBATCH ? Theme.Muted : null;
         foreach (var icon in skills)
-            icon.SetActiveColor(!minister || GameDataModel.instance.GetHeroSkillInfo(icon.skillId) is not { building_id: not 0 } skill
+            icon.SetActiveColor(!minister
+                || GameDataModel.instance.GetHeroSkillInfo(icon.skillId) is not { building_id: not 0 } skill
                 || skill.building_id == calledID);
     }
 

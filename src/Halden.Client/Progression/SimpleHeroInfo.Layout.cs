@@ -21,7 +21,8 @@ partial class SimpleHeroInfo
         Measure("stat_intelligence", Theme.Accent, out prog_Intelligence, out lbl_intelligence_value, 36)).Gap(4);
 
     protected SceneObject Skills() =>
-        Ui.Row(Enumerable.Range(0, SkillSlots).Select(_ => SceneObject.Build(out ManageHeroSkillIcon _).Into(skills).KeepsSpace()));
+        Ui.Row(Enumerable.Range(0, SkillSlots)
+            .Select(_ => SceneObject.Build(out ManageHeroSkillIcon _).Into(skills).KeepsSpace()));
 
     static SceneObject Measure(string term, Color color, out Bar bar, out Label value, int valueWidth) => Ui.Row(
         Ui.Text(term).FontSize(15).Muted().Width(88), Ui.Gauge(out bar, color).Grow(),

@@ -46,7 +46,8 @@ public partial class SimpleHeroInfo : Behaviour
         imgBg?.SpriteName = ResourceUtil.GetShipTierSprite(tier);
         spr_grade?.SpriteName = ResourceUtil.GetGradeSprite(tier);
         lbl_heroName?.SetParameterValue(TermModel.instance.getTerm(name));
-        if (lbl_heroLevel?.Term == "lbl_hero_type_level") lbl_heroLevel.SetParameterValue([TermModel.instance.getHeroType(type), $"{level}"]);
+        if (lbl_heroLevel?.Term == "lbl_hero_type_level")
+            lbl_heroLevel.SetParameterValue([TermModel.instance.getHeroType(type), $"{level}"]);
         else lbl_heroLevel?.SetParameterValue($"{level}");
     }
 

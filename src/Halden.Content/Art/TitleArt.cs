@@ -91,7 +91,8 @@ static class TitleArt
             + Shape.Windows(9, 3, 0.12f, Palette.Team).At(1.2f, 0.05f, -0.6f)).Mirror();
 
     static Model Escort() =>
-        Shape.Hull((-2.4f, 1.1f, 0.8f), (-0.8f, 1.5f, 1), (2, 0.8f, 0.5f), (3.8f, 0.15f, 0.12f, -0.1f)).Plated().Greebles(12, 0.18f)
+        Shape.Hull((-2.4f, 1.1f, 0.8f), (-0.8f, 1.5f, 1), (2, 0.8f, 0.5f), (3.8f, 0.15f, 0.12f, -0.1f)).Plated()
+            .Greebles(12, 0.18f)
         + Shape.Turret(0.45f).At(0, 0.4f, 0.4f)
         + (Shape.Fin(2.2f, 2.2f, 0.6f, sweep: 1.5f, 0.18f).At(0.4f, 0, -0.6f).Paint(Palette.HullDark)
             + Shape.Engine(0.36f, 1.6f, Palette.Team).At(0.75f, 0, -2.9f)).Mirror();

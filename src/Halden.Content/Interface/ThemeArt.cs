@@ -1,6 +1,8 @@
 namespace Halden.Content;
 
-/// <summary>The theme's plates and glyphs. They ship with the program, since the patch screen needs them before any download.</summary>
+/// <summary>
+/// The theme's plates and glyphs. They ship with the program, since the patch screen needs them before any download.
+/// </summary>
 static class ThemeArt
 {
     static readonly Color Header = Color.Hex(0x16294A);
@@ -56,7 +58,8 @@ static class ThemeArt
         ["build"] = Icon.HammerWrench, ["building"] = Icon.OfficeBuilding, ["repair"] = Icon.Wrench, ["research"] = Icon.Flask,
         ["mail"] = Icon.Email, ["chat"] = Icon.Forum, ["bag"] = Icon.BagPersonal, ["shop"] = Icon.Store, ["trophy"] = Icon.Trophy,
         ["crown"] = Icon.Crown, ["planet"] = Icon.Earth, ["galaxy"] = Icon.Creation, ["home"] = Icon.Home,
-        ["location"] = Icon.MapMarker, ["bookmark"] = Icon.Bookmark, ["return"] = Icon.KeyboardReturn, ["swap"] = Icon.SwapHorizontal,
+        ["location"] = Icon.MapMarker, ["bookmark"] = Icon.Bookmark, ["return"] = Icon.KeyboardReturn,
+        ["swap"] = Icon.SwapHorizontal,
     }.Select(glyph => Make.Glyph("glyph_" + glyph.Key, glyph.Value).In(BuiltIn.Name));
 
     static Sketch Pane(Sketch sketch, Color fill, Color edge) =>

@@ -28,10 +28,10 @@ sealed class FieldRows : TableArea
             double perSecond = Grow(20 * yield, 1.8, grade);
             Tables.worldObject.data.Add(new()
             {
-                id = id, category = (long)resource, grade = grade, hq_level = opensAt[grade - 1], name =
-                    $"galaxy_object_name_{id}",
-                quantity = quantity, mining_time = perSecond, total_mining_time =
-                    Math.Ceiling(quantity / perSecond), capacity_factor = 1,
+                id = id, category = (long)resource, grade = grade, hq_level = opensAt[grade - 1],
+                name = $"galaxy_object_name_{id}",
+                quantity = quantity, mining_time = perSecond, total_mining_time = Math.Ceiling(quantity / perSecond),
+                capacity_factor = 1,
             });
             Term($"galaxy_object_name_{id}", name);
         }

@@ -92,8 +92,8 @@ sealed class FlagshipRows : TableArea
         Tables.flagShip.data.Add(new()
         {
             id = plan.Id, category = Hulls.PlayerCategory, ship_size = Hulls.CapitalSize, type = (long)plan.Role,
-            unlock_level = plan.OpensAt, weapon_slot = 1, weapon_type = (long)plan.Weapon, fighter_slot = 1, fighter_type =
-                (long)FIGHTER,
+            unlock_level = plan.OpensAt, weapon_slot = 1, weapon_type = (long)plan.Weapon, fighter_slot = 1,
+            fighter_type = (long)FIGHTER,
             ability1_id = plan.Abilities.First, ability2_id = plan.Abilities.Second,
             cost_gold = Round(3 * Economy.Gold(stage)), cost_metal = Round(3 * Economy.Metal(stage)),
             cost_cosment = Round(Economy.Cosment(stage)), cost_time = Round(3 * Economy.Seconds(stage)),

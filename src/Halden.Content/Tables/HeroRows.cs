@@ -39,10 +39,14 @@ sealed class HeroRows : TableArea
         }));
         foreach (var level in Levels(TopLevel))
         {
-            Tables.heroLevel.data.Add(new() { lv = level, start_exp = (long)(10 * Math.Pow(level - 1, 2.1)) * 10, power =
-                10 + 2 * level });
-            Tables.heroSkillLevel.data.Add(new() { level = level, req_item = ItemIds.AbilityModule, req_item_num =
-                1 + level / 5 });
+            Tables.heroLevel.data.Add(new()
+            {
+                lv = level, start_exp = (long)(10 * Math.Pow(level - 1, 2.1)) * 10, power = 10 + 2 * level,
+            });
+            Tables.heroSkillLevel.data.Add(new()
+            {
+                level = level, req_item = ItemIds.AbilityModule, req_item_num = 1 + level / 5,
+            });
         }
         Tables.academySlot.data.AddRange(new[] { 5 * Minute, Hour, 4 * Hour }.Select((time, i) =>
             new AcademySlotDTO.AcademySlotListDTO
@@ -59,14 +63,16 @@ sealed class HeroRows : TableArea
         long third = skills.ElementAtOrDefault(2);
         Term(term, name);
         Tables.heroName.data.Add(new() { id = id, gender = gender, name = term });
-        Tables.heroImage.data.Add(new() { id = id, gender = gender, type = (long)type, image = image, voice =
-            $"hero_voice_{id}_" });
+        Tables.heroImage.data.Add(new()
+        {
+            id = id, gender = gender, type = (long)type, image = image, voice = $"hero_voice_{id}_",
+        });
         Tables.heroSpecial.data.Add(new()
         {
             id = id, name = term, gender = gender, image = image, type = (long)type, tier = tier, level = 1,
             stat1 = battle, stat2 = talent - battle,
-            skill1_id = skills[0], skill1_lv = 1, skill2_id = skills[1], skill2_lv = 1, skill3_id = third, skill3_lv =
-                Math.Sign(third),
+            skill1_id = skills[0], skill1_lv = 1, skill2_id = skills[1], skill2_lv = 1, skill3_id = third,
+            skill3_lv = Math.Sign(third),
         });
     }
 

@@ -48,8 +48,10 @@ sealed class NpcRows : TableArea
     void Bounty(int grade, long flagship, long hero, Words name)
     {
         var fleet = Fleet(Wanted, grade, level: Math.Max(1, 4 * grade - 4), name, image: grade, flagship, hero);
-        Tables.bounty.data.Add(new() { id = grade, grade = grade, fleet_id = fleet.id, item_id = ItemIds.BountySearch, duration =
-            Hour });
+        Tables.bounty.data.Add(new()
+        {
+            id = grade, grade = grade, fleet_id = fleet.id, item_id = ItemIds.BountySearch, duration = Hour,
+        });
     }
 
     void Campaign(int id, int level, int firstOutpost, Words name, Words mothership)
@@ -93,8 +95,10 @@ sealed class NpcRows : TableArea
         (lead.stamina, lead.recommend_power) = (category == Roaming ? 5 : 10, Round(2 * Hulls.Power(strength)));
         lead.portrait_asset = category == Wanted ? $"npc_wanted_{image}" : $"npc_alien_{image}";
 
-        Tables.alienImg.data.Add(new() { id = id, img_center = image, img_left = Math.Max(1, image - 1), img_right =
-            Math.Max(1, image - 2) });
+        Tables.alienImg.data.Add(new()
+        {
+            id = id, img_center = image, img_left = Math.Max(1, image - 1), img_right = Math.Max(1, image - 2),
+        });
         Term($"npc_name_{id}", name);
         Term($"npc_desc_{id}", category switch
         {
@@ -151,8 +155,8 @@ sealed class NpcRows : TableArea
         {
             Tables.npcDropItem.data.Add(new NpcDropItemDTO.NpcDropItemListDTO
             {
-                idx = Tables.npcDropItem.data.Count + 1, npc_id = npc, group = drop.Group, item_id = drop.Item, item_count =
-                    drop.Count,
+                idx = Tables.npcDropItem.data.Count + 1, npc_id = npc, group = drop.Group, item_id = drop.Item,
+                item_count = drop.Count,
                 drop_rate = drop.Rate, idgrp_sum = Certain,
             });
         }

@@ -31,7 +31,8 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words T
     {
         string name = $"{{@bl_name_{(long)building}}}";
         return new Objective(Goal.BuildingLevel, (long)building, level, level == 1 ? Icon.Crane : Icon.ArrowUpBold,
-            level == 1 ? ($"Build the {name}", $"{name} 건설") : ($"Upgrade the {name} to level {level}", $"{name} 레벨 {level} 달성")).At(building);
+            level == 1 ? ($"Build the {name}", $"{name} 건설") : ($"Upgrade the {name} to level {level}", $"{name} 레벨 {level} 달성"))
+                .At(building);
     }
 
     public static Objective Construct(long times) => new Objective(Goal.Construct, 0, times, Icon.Crane,
@@ -39,7 +40,8 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words T
 
     public static Objective Collect(RESOURCE_TYPE resource, long amount) =>
         new Objective(Goal.Collect, (long)resource, amount, Icon.HandCoin,
-            ($"Collect {amount:N0} {NameOf(resource)}", $"{NameOf(resource)} {amount:N0} 수집")).At(resource == RESOURCE_TYPE.GOLD ? RESIDENCE : METALMINE);
+            ($"Collect {amount:N0} {NameOf(resource)}", $"{NameOf(resource)} {amount:N0} 수집"))
+                .At(resource == RESOURCE_TYPE.GOLD ? RESIDENCE : METALMINE);
 
     public static Objective Gather(RESOURCE_TYPE resource, long amount) => new(Goal.Gather, (long)resource, amount, Icon.Pickaxe,
         ($"Gather {amount:N0} {NameOf(resource)} on the map", $"지도에서 {NameOf(resource)} {amount:N0} 채집"))

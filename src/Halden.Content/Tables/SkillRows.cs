@@ -88,8 +88,8 @@ sealed class SkillRows : TableArea
         Battle(Skill.REPAIR_ROBOT, cast with { Camera = 3 }, Icon.RobotIndustrial, ("Repair Drones", "수리 드론"),
             Lasting("mend {0_restore_hp}% of the damage they take", "받은 피해가 {0_restore_hp}% 복구됩니다"), new Effect(Factor.DUR, 35,
                 1));
-        Battle(Skill.REPAIR, cast with { Camera = 3, Turns = 2, Picks = DamagedSquads, Squads =
-            2 }, Icon.Wrench, ("Field Repair", "긴급 수리"),
+        Battle(Skill.REPAIR, cast with { Camera = 3, Turns = 2, Picks = DamagedSquads, Squads = 2 }, Icon.Wrench,
+            ("Field Repair", "긴급 수리"),
             ($"The {{0_squad_qty}} {Targets} squads regain {{0_restore_hp}}% of their lost durability each second, briefly.",
                 $"{Targets} 부대 {{0_squad_qty}}개가 잠시 동안 매초 잃은 내구도의 {{0_restore_hp}}%를 회복합니다."),
             new Effect(Factor.DUR, 12, 0.4));
@@ -130,8 +130,8 @@ sealed class SkillRows : TableArea
     {
         Tables.heroSkill.data.Add(new()
         {
-            id = id, category = (long)(post == null ? SKILL_CATEGORY.FLEET : SKILL_CATEGORY.PLANET), building_id =
-                (long)(post ?? 0),
+            id = id, category = (long)(post == null ? SKILL_CATEGORY.FLEET : SKILL_CATEGORY.PLANET),
+            building_id = (long)(post ?? 0),
             min_hero_tier = 1, weight = 100, buff_id = buff, buff_value = 1, inc_value = 1,
         });
         var gain = $"{{@buff_name_{buff}}} +{{0_value}}%";

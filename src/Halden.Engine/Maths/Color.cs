@@ -14,10 +14,12 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>"RRGGBB", as label mark-up takes it.</summary>
     public readonly string HexCode => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
 
-    public static Color Hex(uint rgb, float alpha = 1) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
     public static Color FromBytes(int r, int g, int b, int a = 255) => From(new Vector4(r, g, b, a) / 255);
     public static Color From(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
-    public static Color Lerp(Color from, Color to, float t) => From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
+    public static Color Lerp(Color from, Color to, float t) =>
+        From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     public readonly Vector4 ToVector() => new(R, G, B, A);
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };

@@ -28,7 +28,8 @@ public sealed class Curve(params CurveKey[] keys)
             var (a, b) = (keys[i - 1], keys[i]);
             if (time >= b.Time) continue;
             float span = b.Time - a.Time, t = (time - a.Time) / span, u = 1 - t;
-            return u * u * ((1 + 2 * t) * a.Value + t * span * a.OutSlope) + t * t * ((1 + 2 * u) * b.Value - u * span * b.InSlope);
+            return u * u * ((1 + 2 * t) * a.Value + t * span * a.OutSlope)
+                + t * t * ((1 + 2 * u) * b.Value - u * span * b.InSlope);
         }
         return keys[^1].Value;
     }

@@ -42,7 +42,8 @@ public static class Space
         public static Quaternion Euler(Vector3 angles) => Quaternion.Euler(angles.X, angles.Y, angles.Z);
 
         public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-            axis.LengthSquared() > Tiny ? Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.ToRadians) : Quaternion.Identity;
+            axis.LengthSquared() > Tiny ? Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.ToRadians)
+                : Quaternion.Identity;
 
         /// <summary>The rotation whose +Z is <paramref name="forward"/> and whose +Y leans to <paramref name="up"/>.</summary>
         public static Quaternion Look(Vector3 forward, Vector3? up = null)
@@ -58,7 +59,8 @@ public static class Space
         {
             (from, to) = (from.Normalized, to.Normalized);
             var axis = Vector3.Cross(from, to);
-            if (axis.LengthSquared() <= Tiny) axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+            if (axis.LengthSquared() <= Tiny)
+                axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
             return Quaternion.AngleAxis(from.AngleTo(to), axis);
         }
 
@@ -70,7 +72,8 @@ public static class Space
             var m = Matrix4x4.CreateFromQuaternion(rotation);
             var level = MathF.Sqrt(m.M31 * m.M31 + m.M33 * m.M33);
             // Looking straight up or down, yaw and roll are the same turn: all of it counts as yaw.
-            var (yaw, roll) = level < 1e-4f ? (MathF.Atan2(-m.M13, m.M11), 0) : (MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22));
+            var (yaw, roll) = level < 1e-4f
+                ? (MathF.Atan2(-m.M13, m.M11), 0) : (MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22));
             return new(Wrap(MathF.Atan2(-m.M32, level)), Wrap(yaw), Wrap(roll));
         }
 
@@ -85,5 +88,6 @@ public static class Space
     }
 
     /// <summary>Rounding noise just below zero must not read back as 360.</summary>
-    static float Wrap(float radians) => radians * Maths.ToDegrees is var degrees && degrees < -1e-3f ? degrees + 360 : MathF.Max(degrees, 0);
+    static float Wrap(float radians) => radians * Maths.ToDegrees is var degrees && degrees < -1e-3f
+        ? degrees + 360 : MathF.Max(degrees, 0);
 }

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Halden.Engine;
 
-/// <summary>Code attached to a scene object. The engine calls its hooks; an exception in one is logged and the frame goes on.</summary>
+/// <summary>
+/// Code attached to a scene object. The engine calls its hooks; an exception in one is logged and the frame goes on.
+/// </summary>
 public abstract partial class Behaviour : Node
 {
     [ProcessWide] static readonly ConcurrentDictionary<Type, int> frameHooks = new();
@@ -139,6 +141,7 @@ public abstract partial class Behaviour : Node
 
     static int OverriddenFrameHooks(Type type) => Enum.GetValues<Hook>()
         .Where(hook => hook <= Hook.AfterRender
-            && type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Behaviour))
+            && type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic,
+            [])?.DeclaringType != typeof(Behaviour))
         .Sum(hook => 1 << (int)hook);
 }

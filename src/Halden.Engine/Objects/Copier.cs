@@ -16,11 +16,13 @@ sealed class Copier
 
     sealed record Plan(Func<object> Create, FieldCopier CopyFields);
 
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [ProcessWide] static readonly ConcurrentDictionary<Type, Plan> plans = new();
     [ProcessWide] static readonly ConcurrentDictionary<Type, Func<Copier, object, object>> rules = new();
-    [ProcessWide] static readonly ConcurrentDictionary<MethodInfo, ConcurrentDictionary<Type, Func<object, Delegate>>> binders = new();
+    [ProcessWide] static readonly ConcurrentDictionary<MethodInfo, ConcurrentDictionary<Type, Func<object, Delegate>>> binders =
+        new();
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<Behaviour> originals = [];
@@ -29,7 +31,8 @@ sealed class Copier
     {
         var copier = new Copier();
         var copy = copier.CopyShape(tree);
-        foreach (var original in copier.originals) PlanFor(original.GetType()).CopyFields(copier, original, copier.copies[original]);
+        foreach (var original in copier.originals)
+            PlanFor(original.GetType()).CopyFields(copier, original, copier.copies[original]);
         found = (Behaviour?)copier.Map(sought);
         return copy;
     }
@@ -95,7 +98,8 @@ sealed class Copier
     {
         if (type is null) return null;
         var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
-        var filler = definition == typeof(List<>) || definition == typeof(HashSet<>) || definition == typeof(LinkedList<>) ? nameof(FillItems)
+        var filler = definition == typeof(List<>) || definition == typeof(HashSet<>) || definition == typeof(LinkedList<>)
+            ? nameof(FillItems)
             : definition == typeof(Dictionary<,>) || definition == typeof(SortedDictionary<,>) ? nameof(FillPairs)
             : definition == typeof(Queue<>) ? nameof(FillQueue)
             : definition == typeof(Stack<>) ? nameof(FillStack)
@@ -112,7 +116,8 @@ sealed class Copier
 
     void FillPairs<TKey, TValue>(object from, object to)
     {
-        foreach (var (key, value) in (IDictionary<TKey, TValue>)from) ((IDictionary<TKey, TValue>)to)[MapValue(key)] = MapValue(value);
+        foreach (var (key, value) in (IDictionary<TKey, TValue>)from)
+            ((IDictionary<TKey, TValue>)to)[MapValue(key)] = MapValue(value);
     }
 
     void FillQueue<T>(object from, object to)
@@ -163,7 +168,8 @@ sealed class Copier
     {
         var constructed = !type.IsValueType && type.GetConstructor(Declared, []) is not null;
         return new(
-            constructed ? () => Activator.CreateInstance(type, nonPublic: true)! : () => RuntimeHelpers.GetUninitializedObject(type),
+            constructed ? () => Activator.CreateInstance(type, nonPublic: true)! : () =>
+                RuntimeHelpers.GetUninitializedObject(type),
             EmitFieldCopier(type, constructed));
     });
 

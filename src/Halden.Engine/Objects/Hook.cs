@@ -1,7 +1,8 @@
 namespace Halden.Engine;
 
 /// <summary>The calls that the engine makes on a behaviour; each is named after its method, less the "On".</summary>
-enum Hook { FixedStep, Update, LateUpdate, AfterRender, Created, Enabled, Start, Disabled, Destroyed, ParentChanged, Pause, Resume, Quit }
+enum Hook { FixedStep, Update, LateUpdate, AfterRender, Created, Enabled, Start, Disabled, Destroyed, ParentChanged, Pause,
+    Resume, Quit }
 
 /// <summary>The running behaviours that override one per-frame hook, in the order in which they were enabled.</summary>
 sealed class HookList(Hook hook)

@@ -38,7 +38,8 @@ partial class SceneObject
     }
 
     /// <summary>A behaviour that the object's template is known to hold.</summary>
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
 
     public List<T> GetAll<T>() where T : class => [.. behaviours.OfType<T>()];
 
@@ -70,7 +71,8 @@ partial class SceneObject
         const BindingFlags any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var behaviour in behaviours.ToArray())
         {
-            if (behaviour.GetType().GetMethods(any).FirstOrDefault(m => m.Name == method && m.GetParameters().Length < 2) is not { } target)
+            if (behaviour.GetType().GetMethods(any)
+                .FirstOrDefault(m => m.Name == method && m.GetParameters().Length < 2) is not { } target)
                 continue;
             object?[] arguments = target.GetParameters().Length == 0 ? [] : [argument];
             Log.Guard(() => target.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null));

@@ -60,7 +60,8 @@ public static class Scenes
     /// <summary>The first active object with the name, or at the end of the "a/b" path.</summary>
     public static SceneObject? Find(string path) => path.Split('/', 2) switch
     {
-        [var head, var rest] => ActiveObjects().Where(o => o.Name == head).Select(o => o.Find(rest)).FirstOrDefault(o => o is not null),
+        [var head, var rest] => ActiveObjects().Where(o => o.Name == head).Select(o => o.Find(rest))
+            .FirstOrDefault(o => o is not null),
         _ => ActiveObjects().FirstOrDefault(o => o.Name == path),
     };
 
@@ -123,5 +124,6 @@ public static class Scenes
         foreach (var root in scene.Roots) root.DestroyNow();
     }
 
-    static IEnumerable<SceneObject> ActiveObjects() => Roots.Where(root => root.Active).SelectMany(root => root.Tree(includeInactive: false));
+    static IEnumerable<SceneObject> ActiveObjects() =>
+        Roots.Where(root => root.Active).SelectMany(root => root.Tree(includeInactive: false));
 }

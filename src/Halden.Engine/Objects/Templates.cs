@@ -14,7 +14,9 @@ public sealed class TemplateAttribute(string bundle, string? name = null) : Attr
     public string? Name => name;
 }
 
-/// <summary>The detached object trees that instances are copied from, by bundle and name (of any case). Each is built on first use.</summary>
+/// <summary>
+/// The detached object trees that instances are copied from, by bundle and name (of any case). Each is built on first use.
+/// </summary>
 public static class Templates
 {
     [ProcessWide] static readonly HashSet<Assembly> assemblies = [];

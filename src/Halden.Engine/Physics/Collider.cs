@@ -12,7 +12,8 @@ public abstract class Collider : Behaviour
         distance = 0;
         // The direction keeps the object's scale, so that a local distance is also the world's.
         return Matrix4x4.Invert(Object.WorldMatrix, out var toLocal)
-            && HitsLocal(new(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal)), out distance);
+            && HitsLocal(new(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal)),
+            out distance);
     }
 
     protected abstract bool HitsLocal(Ray ray, out float distance);

@@ -18,7 +18,8 @@ public static class Rays
         hit = default;
         foreach (var collider in colliders)
         {
-            if (!Layers.Holds(mask, collider.Object.Layer) || !collider.Hits(ray, out var distance) || distance > maxDistance) continue;
+            if (!Layers.Holds(mask, collider.Object.Layer) || !collider.Hits(ray, out var distance) || distance > maxDistance)
+                continue;
             hit = new(collider, ray.At(distance), distance);
             maxDistance = distance;
         }

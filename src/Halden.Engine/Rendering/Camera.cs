@@ -64,7 +64,8 @@ public sealed class Camera : Behaviour
     /// <summary>Drawn with in place of the camera's own projection. Conversions to and from the screen don't follow it.</summary>
     public Matrix4x4? CustomProjection { get; set; }
 
-    public Matrix4x4 Projection => CustomProjection ?? (Orthographic ? Parallel(HalfViewAt(0), Near, Far) : Perspective(Near, Far));
+    public Matrix4x4 Projection =>
+        CustomProjection ?? (Orthographic ? Parallel(HalfViewAt(0), Near, Far) : Perspective(Near, Far));
     public Frustum Frustum => new(View * Projection);
 
     /// <summary>The first enabled camera that draws the layer.</summary>

@@ -13,7 +13,8 @@ static class MinisterCommands
         _ = player.Building(BUILDING_LIST.ACADEMY);
         var post = player.Building((BUILDING_LIST)building_id);
         var incoming = in_hero_slot_id == 0 ? null : player.Hero(in_hero_slot_id);
-        Refusal.Unless(incoming?.GetHeroUsingState() is null or HERO_USING_STATE.NONE or HERO_USING_STATE.BUILDINGBATCH, ResultCode.HeroBusy);
+        Refusal.Unless(incoming?.GetHeroUsingState() is null or HERO_USING_STATE.NONE or HERO_USING_STATE.BUILDINGBATCH,
+            ResultCode.HeroBusy);
 
         var outgoing = Vacate(player, post);
         var former = incoming is null ? null : player.Buildings.holdings.Find(slot => slot.hero_slot_id == incoming.slot_id);

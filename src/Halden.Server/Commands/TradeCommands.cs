@@ -1,6 +1,8 @@
 namespace Halden.Server;
 
-/// <summary>The trading post. A bought offer stays gone until the next renewal, so discounts cannot be farmed in a circle.</summary>
+/// <summary>
+/// The trading post. A bought offer stays gone until the next renewal, so discounts cannot be farmed in a circle.
+/// </summary>
 static class TradeCommands
 {
     const long RenewalSeconds = 6 * TimeSpan.SecondsPerHour;

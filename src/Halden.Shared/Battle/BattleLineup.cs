@@ -110,8 +110,8 @@ public static class BattleLineup
         var damage = Mean(hull => hull.Stats.dmg * hull.Firepower) * boost(FleetStat.Damage);
         return new()
         {
-            ship_id = lead.Stack.ShipId, ship_tier = lead.Stack.Tier, ship_level = lead.Level, ship_type = lead.Type, ship_size =
-                lead.Size,
+            ship_id = lead.Stack.ShipId, ship_tier = lead.Stack.Tier, ship_level = lead.Level, ship_type = lead.Type,
+            ship_size = lead.Size,
             quantity = ships,
             ship_power = (long)Mean(hull => hull.Stats.power * hull.Durability),
             ship_hp = Math.Max(1, (long)(Mean(hull => hull.Stats.hp * hull.Durability) * boost(FleetStat.Durability))),

@@ -54,7 +54,8 @@ public static class FleetFormulas
             if (hero == null) return loadage;
             float bySkill = tables.SkillsWith(hero, LoadageBuff)
                 .Select(skill => skill.Level * (float)skill.Row.inc_value / 100).FirstOrDefault();
-            float byTron = trons.GetSlot(hero.tron_slot_id) is { } tron ? (float)tables.TronOptionValue(tron, LoadageBuff) / 100 : 0;
+            float byTron = trons.GetSlot(hero.tron_slot_id) is { } tron
+                ? (float)tables.TronOptionValue(tron, LoadageBuff) / 100 : 0;
             return (long)(loadage + loadage * (bySkill + byTron));
         }
 

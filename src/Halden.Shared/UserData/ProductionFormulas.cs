@@ -30,12 +30,15 @@ public static class ProductionFormulas
     {
         public Pile PileOf(BuildingSlotDTO slot, BuildingDTO planet, long now)
         {
-            var (resource, income, store, incomeBuff, storeBuff) = tables.GetBuildingBaseLev(slot.building_id, slot.building_level) switch
+            var (resource, income, store, incomeBuff, storeBuff) = tables.GetBuildingBaseLev(slot.building_id,
+                slot.building_level) switch
             {
                 ResidenceLevelDTO.ResidenceLevelListDTO row =>
-                    (RESOURCE_TYPE.GOLD, row.base_gold_income, row.base_gold_max_temp, planet.gold_income_speed_up, planet.residence_temp_up),
+                    (RESOURCE_TYPE.GOLD, row.base_gold_income, row.base_gold_max_temp, planet.gold_income_speed_up,
+                        planet.residence_temp_up),
                 MetalMineLevelDTO.MetalMineListDTO row =>
-                    (RESOURCE_TYPE.METAL, row.base_metal_income, row.base_metal_max_temp, planet.metal_income_speed_up, planet.metalmine_temp_up),
+                    (RESOURCE_TYPE.METAL, row.base_metal_income, row.base_metal_max_temp, planet.metal_income_speed_up,
+                        planet.metalmine_temp_up),
                 _ => default,
             };
             long capacity = (long)Math.Ceiling(store + storeBuff * store * Hundredth);
@@ -47,8 +50,10 @@ public static class ProductionFormulas
         public long LargestBatch(BuildingSlotDTO slot, BuildingDTO planet) =>
             tables.GetBuildingBaseLev(slot.building_id, slot.building_level) switch
             {
-                CosmentRefineryLevelDTO.CosmentRefineryLevelListDTO row => (long)((planet.cosment_refine_amount_up + 100) * row.max_input / 100),
-                DarkFacilityLevelDTO.DarkFacilityLevelListDTO row => (long)((planet.dark_refine_amount_up + 100) * row.max_input / 100),
+                CosmentRefineryLevelDTO.CosmentRefineryLevelListDTO row =>
+                    (long)((planet.cosment_refine_amount_up + 100) * row.max_input / 100),
+                DarkFacilityLevelDTO.DarkFacilityLevelListDTO row =>
+                    (long)((planet.dark_refine_amount_up + 100) * row.max_input / 100),
                 _ => 0,
             };
 
@@ -60,11 +65,14 @@ public static class ProductionFormulas
                 BuffUtil.GetRefineBuffGoldCost(planet, efficiency, slot.building_id, refined));
         }
 
-        /// <summary>The units of a running batch that are done after so many seconds, and the bonus that they have earned.</summary>
+        /// <summary>
+        /// The units of a running batch that are done after so many seconds, and the bonus that they have earned.
+        /// </summary>
         public (long Done, long Bonus) RefinedSoFar(BuildingSlotDTO slot, long elapsed)
         {
             long done = (long)Math.Min(slot.current_resource, MathF.Floor(elapsed / 3600f * slot.refine_amount_perhour));
-            return (done, (long)MathF.Floor((slot.refine_efficiency + 100f) * (done * tables.systemConst.REFINE_EFFICIENCY_DEFAULT * 0.01f) / 100));
+            return (done, (long)MathF.Floor((slot.refine_efficiency
+                + 100f) * (done * tables.systemConst.REFINE_EFFICIENCY_DEFAULT * 0.01f) / 100));
         }
     }
 }

@@ -55,7 +55,8 @@ public sealed class ConnectionFaultTests
 
         using (var zip = ZipFile.Open(Path.Combine(game.DataFolder, "Resources.zip"), ZipArchiveMode.Create))
         {
-            foreach (var name in (string[])["Resources/a/face", "Resources/../face", "face", Path.Combine(game.DataFolder, "face")])
+            foreach (var name in (string[])["Resources/a/face", "Resources/../face", "face",
+                Path.Combine(game.DataFolder, "face")])
                 zip.CreateEntry(name);
         }
 

@@ -149,7 +149,8 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         {
             fleet.battleHudArrow.SetActive(true);
             fleet.battleHudArrow
-                .UpdateColor((fleet.side == SIDE.OFFENSE ? BattleColors.offenseColor : BattleColors.defenseColor).WithAlpha(0.5f));
+                .UpdateColor((fleet.side == SIDE.OFFENSE ? BattleColors.offenseColor : BattleColors.defenseColor)
+                .WithAlpha(0.5f));
             fleet.GetShips().ForEach(ship => ship.SetShipMaterial(ship.strategicViewMaterial));
         }
         var chosen = Fleets.First();

@@ -11,8 +11,10 @@ namespace Halden.Game.Tests;
 public class FleetBalanceTests(ITestOutputHelper output)
 {
     static readonly GameTables Tables = TableSet.Build();
-    static readonly Flagship Daybreak = new() { ship_id = FirstFlagship, ship_tier = 1, ship_level = 1, ability1_lv =
-        1, ability2_lv = 1 };
+    static readonly Flagship Daybreak = new()
+    {
+        ship_id = FirstFlagship, ship_tier = 1, ship_level = 1, ability1_lv = 1, ability2_lv = 1,
+    };
 
     [Theory]
     [InlineData(Roaming, 36, 0, false)]
@@ -20,8 +22,10 @@ public class FleetBalanceTests(ITestOutputHelper output)
     [InlineData(Wanted, 20, 5, true)]
     public void ANewNationWinsItsFirstFightsWithSmallLosses(long category, long frigates, long destroyers, bool flagship)
     {
-        var force = new BattleForce([new(Frigate, 1, frigates), new(Destroyer, 1, destroyers)]) { Flagship =
-            flagship ? Daybreak : null };
+        var force = new BattleForce([new(Frigate, 1, frigates), new(Destroyer, 1, destroyers)])
+        {
+            Flagship = flagship ? Daybreak : null,
+        };
         for (var seed = 0; seed < 10; seed++)
         {
             var outcome = Fight(force, Tables.NpcSide(Npc(category, 1)), seed);
@@ -75,8 +79,10 @@ public class FleetBalanceTests(ITestOutputHelper output)
         List<FleetBuffSlot> buffs = [];
         FleetBuffs.Add(buffs, FleetBuffs.IdOf(FleetStat.Damage, (long)Constant.SHIP_TYPE.FRIGATE), 10);
         FleetBuffs.Add(buffs, FleetBuffs.IdOfFormation(FirstFormation), 7);
-        var hero = new HeroSlotDTO { total_stat1 = 50, skills = [new() { skill_id = 2001, skill_lv = 3 }, new() { skill_id =
-            4007, skill_lv = 2 }] };
+        var hero = new HeroSlotDTO
+        {
+            total_stat1 = 50, skills = [new() { skill_id = 2001, skill_lv = 3 }, new() { skill_id = 4007, skill_lv = 2 }],
+        };
         var side = Tables.Side(new([new(Frigate, 1, 10), new(Frigate, 2, 30), new(Cruiser, 1, 0)])
         {
             Formation = FirstFormation, Flagship = Daybreak, Hero = hero, Buffs = buffs, Boosts = (20, 0),

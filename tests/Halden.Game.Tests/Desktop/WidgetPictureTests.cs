@@ -74,8 +74,10 @@ public class WidgetPictureTests : EngineTest
         {
             Label[] labels =
             [
-                new() { Font = Font.CondensedBold, FontSize = 26, UpperCase = true, Overflow = TextOverflow.Ellipsis, MaxLines =
-                    1 },
+                new()
+                {
+                    Font = Font.CondensedBold, FontSize = 26, UpperCase = true, Overflow = TextOverflow.Ellipsis, MaxLines = 1,
+                },
                 new() { FontSize = 18 },
                 new() { FontSize = 14, Effect = TextEffect.Outline },
                 new() { Font = Font.SemiBold, FontSize = 16, Alignment = TextAlignment.Center },

@@ -9,7 +9,9 @@ partial class Game
 
     static Vector2 Middle => Screen.Size / 2;
 
-    /// <summary>Taps the control with that caption (of any case), term or object name, waiting and scrolling for it if need be.</summary>
+    /// <summary>
+    /// Taps the control with that caption (of any case), term or object name, waiting and scrolling for it if need be.
+    /// </summary>
     public Game Tap(string caption, int index = 0) => TapFirst(() => Matching(Scenes.Roots, caption), $"'{caption}'", index);
 
     /// <summary>Taps the control with that caption inside a row or popup.</summary>
@@ -70,7 +72,9 @@ partial class Game
         return Release();
     }
 
-    /// <summary>Positive notches turn away from the player. The pointer is in the middle of the window, or over a control.</summary>
+    /// <summary>
+    /// Positive notches turn away from the player. The pointer is in the middle of the window, or over a control.
+    /// </summary>
     public Game Wheel(float notches, SceneObject? over = null)
     {
         (Input.Position, Input.Wheel) = (over == null ? Middle : Pointer.ScreenPointOf(over), notches);
@@ -106,7 +110,9 @@ partial class Game
             || string.Equals(item.Get<Label>()?.PlainText, caption, StringComparison.OrdinalIgnoreCase)
         select item;
 
-    /// <summary>The enabled control that a tap on the middle of the object reaches, if it is, holds or lies in that object.</summary>
+    /// <summary>
+    /// The enabled control that a tap on the middle of the object reaches, if it is, holds or lies in that object.
+    /// </summary>
     static SceneObject? Reach(SceneObject item) =>
         item.ActiveInHierarchy && Pointer.ScreenPointOf(item) is var pixel && IsOnScreen(pixel) && Pointer.Pick(pixel) is { } hit
         && (hit.IsUnder(item) || item.IsUnder(hit)) && hit.Get<Button>()?.IsEnabled != false

@@ -69,7 +69,8 @@ partial class Game
     {
         hasFailed = true;
         var controls = Scenes.FindAll<BoxCollider>().Select(box => box.Object).Where(item => Reach(item) == item)
-            .Select(item => item.GetInChildren<Label>() is { Text: not "" } label ? $"{item.Name} '{label.PlainText}'" : item.Name);
+            .Select(item => item.GetInChildren<Label>() is { Text: not "" } label
+            ? $"{item.Name} '{label.PlainText}'" : item.Name);
         return new(
             $"{message}\nMode: {Mode}\nTexts: {string.Join(" | ", Texts)}\nControls in reach: {string.Join(", ", controls)}");
     }

@@ -56,7 +56,9 @@ public sealed partial class Game : IDisposable
         Time = Time, Seed = 1, Content = Baked.Content, OnFault = fault => OnLog(LogLevel.Error, $"Server: {fault}"),
     };
 
-    /// <summary>A first start from an empty data folder, stopped before its first frame. Everything is really downloaded.</summary>
+    /// <summary>
+    /// A first start from an empty data folder, stopped before its first frame. Everything is really downloaded.
+    /// </summary>
     public static Game Fresh(bool realSockets = false) => new Game(downloads: true, realSockets).Launch();
 
     /// <summary>A returning guest's game, stopped before its first frame. The set-up changes his nation on the server.</summary>

@@ -70,7 +70,8 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         };
         if (fault == Fault.None) return Task.FromResult(answer!);
         if (http is not InMemoryTransport && fault != Fault.Down)
-            return Task.FromResult(Task.Run(() => BadPeer.Answer(http, call, body ?? answer!.Text, breaksOff: body == null)).Result);
+            return Task.FromResult(Task.Run(() => BadPeer.Answer(http, call, body ?? answer!.Text, breaksOff: body == null))
+                .Result);
         return Task.FromResult(body == null ? HttpResponse.Failed(HttpState.Error) : HttpResponse.Ok(body));
     }
 

@@ -73,7 +73,8 @@ public sealed class FleetSetupTests
         popup = Open(game, FleetPurpose.FleetPreset);
         Enter(game, FleetIds.Frigate, "0").Tap("Revert");
         Assert.Equal((popup.GetFleetScaleMax(), false), (popup.FleetScale, game.CanTap("Save")));
-        game.Esc().Change(player => player.Flagships.holdings.ForEach(ship => ship.ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY));
+        game.Esc().Change(player => player.Flagships.holdings.ForEach(ship =>
+            ship.ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY));
 
         popup = Open(game.OpenMap(), FleetPurpose.FleetSally, game.NearestField());
         Assert.False(game.CanTap("Preset2"));

@@ -30,7 +30,8 @@ public class HudTests
     {
         using var game = Game.OnHomePlanet();
         var landed = 0;
-        Hud.EffectGetResource(RESOURCE_TYPE.GOLD, PlanetUtil.SearchBuilder(BUILDING_LIST.HEADQUARTERS)!.Object, 1, () => landed++);
+        Hud.EffectGetResource(RESOURCE_TYPE.GOLD, PlanetUtil.SearchBuilder(BUILDING_LIST.HEADQUARTERS)!.Object, 1, () =>
+            landed++);
         game.Play(0.5f);
         Assert.Equal(0, landed);
         game.Play(1);
@@ -61,14 +62,16 @@ public class HudTests
         game.OpenMap();
         game.User.fleet.sallys.Add(new FleetSlotDTO
         {
-            status = (long)FLEET_STATUS.COLLECT_RESOURCE, start_time = Common.GetNowTime() - 60, end_time = Common.GetNowTime() + 90,
+            status = (long)FLEET_STATUS.COLLECT_RESOURCE, start_time = Common.GetNowTime() - 60,
+            end_time = Common.GetNowTime() + 90,
         });
         EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
         (Screen.Width, Screen.Height) = (1680, 720);
         var away = WorldUtil.GetMyPos();
         Client.Artkit.FlatCameraPosition.CurrentInstance.MoveToByLookPosition(away.X + 60, away.Z - 20);
         game.Play(2).Until(() => Hud.navigation.LocalPosition is { X: < 0, Y: > 0 });
-        game.See("Gathering").Screenshot("hud-map").Tap("galaxy").Until(() => Hud.isGalaxyView).Play(3).Screenshot("hud-overview");
+        game.See("Gathering").Screenshot("hud-map").Tap("galaxy").Until(() => Hud.isGalaxyView).Play(3)
+            .Screenshot("hud-overview");
         game.Tap("galaxy").Until(() => !Hud.isGalaxyView).Play(3).Tap("WorldButton");
         game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Hud.isWorldBtnClicked).See("Universe", "Construction");
     }

@@ -20,7 +20,8 @@ public sealed class MinisterTests
         .Tap("btnSelect", within: game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>()
             .First(row => row.lbl_heroName!.Label.Text == hero));
 
-    static long PostOf(Game game, long hero) => game.Player.Heroes.holdings.Single(slot => slot.name == $"hero_name_{hero}").using_idx;
+    static long PostOf(Game game, long hero) =>
+        game.Player.Heroes.holdings.Single(slot => slot.name == $"hero_name_{hero}").using_idx;
 
     [Fact]
     public void AMinisterIsSeatedMovedAfterAQuestionAndEarnsALevel()
@@ -30,14 +31,16 @@ public sealed class MinisterTests
         Assert.Equal((long)Headquarters, PostOf(game, 9));
 
         Appoint(game, Mine, "Orrin Vale").See("This hero runs the Headquarters. Move them here?").Tap("OK");
-        game.Language(SystemLanguage.Korean).Tap("btnSort").Screenshot("hero-picker-korean").Language(SystemLanguage.English).Tap("Close").Play(1).Esc();
+        game.Language(SystemLanguage.Korean).Tap("btnSort").Screenshot("hero-picker-korean").Language(SystemLanguage.English)
+            .Tap("Close").Play(1).Esc();
         Assert.Equal(((long)Mine, 0), (PostOf(game, 9), game.User.GetBuildingSlot(Headquarters)!.hero_slot_id));
 
         game.Skip(hours: 1);
         game.User.CheckBuildingHeroLevelUp();
         var popup = game.Find<HeroLevelUpPopup>();
         game.Play(1).Screenshot("hero-level-up").Tap("OK").Until(() => !popup.Object.Active);
-        var (seen, kept) = (game.User.getBuildingHero((long)Mine)!, game.Player.Heroes.holdings.Single(slot => slot.using_idx == (long)Mine));
+        var (seen, kept) = (game.User.getBuildingHero((long)Mine)!,
+            game.Player.Heroes.holdings.Single(slot => slot.using_idx == (long)Mine));
         Assert.True(kept.level > 1 && kept.stat_up2 > 0);
         Assert.Equal((kept.level, kept.total_stat2), (seen.level, seen.total_stat2));
     }

@@ -13,7 +13,8 @@ public sealed class ProductionTests
         (player.Resources, player.Crystals) = (new(Gold: 50_000, Cosment: 1_250), 1_000);
     });
 
-    static (long, long, long, long) Stock(Shared.UserData.NationDTO nation) => (nation.gold, nation.metal, nation.cosment, nation.crystal);
+    static (long, long, long, long) Stock(Shared.UserData.NationDTO nation) =>
+        (nation.gold, nation.metal, nation.cosment, nation.crystal);
 
     [Fact]
     public void BothProducersAreCollectedAtOnceAndItSurvivesARestart()
@@ -44,7 +45,8 @@ public sealed class ProductionTests
     public void ABatchIsSizedInHundredsRefinedAndCollectedWithItsBonus()
     {
         using var game = Refinery();
-        game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").See("1,250").Tap("glyph_minus").Tap("glyph_minus").Screenshot("refinery");
+        game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").See("1,250").Tap("glyph_minus").Tap("glyph_minus")
+            .Screenshot("refinery");
         Assert.Equal("1,000", game.Find<Refinery_Popup>().lblInputNum.Text);
         game.Tap("btnNormal").Skip(minutes: 3).TapBuilding(COSMENTREFINERY).Settle();
 
@@ -60,7 +62,8 @@ public sealed class ProductionTests
     {
         using var game = Refinery();
         game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").Tap("btnNormal").Skip(seconds: 60);
-        game.TapBuilding(COSMENTREFINERY).Screenshot("refinery-actions").Tap("Stop refining").Screenshot("refinery-progress").Tap(button);
+        game.TapBuilding(COSMENTREFINERY).Screenshot("refinery-actions").Tap("Stop refining").Screenshot("refinery-progress")
+            .Tap(button);
         Assert.InRange(game.User.nation.cosment, finished ? 1_562 : 1_300, finished ? 1_562 : 1_400);
         Assert.Equal((finished, Stock(game.Player.Nation)), (game.User.nation.crystal < 1_000, Stock(game.User.nation)));
     }
@@ -69,7 +72,8 @@ public sealed class ProductionTests
     public void AProtectionShowsItsBalloonUntilItIsStoppedAndThenRecharges()
     {
         using var game = Game.OnHomePlanet();
-        Building_Balloon? Balloon() => game.Site(RESOURCESTORAGE).building!.BalloonOf(ResourceUtil.BALLOON_TYPE.Building_Balloon_Fortification);
+        Building_Balloon? Balloon() =>
+            game.Site(RESOURCESTORAGE).building!.BalloonOf(ResourceUtil.BALLOON_TYPE.Building_Balloon_Fortification);
         game.TapBuilding(RESOURCESTORAGE).Tap("Protection").Screenshot("protection").Tap("Protect", index: 1).Play(1);
         Assert.Equal((3, true), (game.Player.Buildings.storage_defense_type, Balloon()!.Object.Active));
 

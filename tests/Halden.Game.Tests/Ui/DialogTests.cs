@@ -44,7 +44,8 @@ public sealed class DialogTests : InterfaceTest
         Look("dialog-buy");
         Tap(Dialog.btnOk.Object);
         Seconds(5);
-        Assert.Contains(Manager.Object.GetAllInChildren<Label>(), label => label.Text == TermModel.instance.getTerm("msg_low_resource"));
+        Assert.Contains(Manager.Object.GetAllInChildren<Label>(), label =>
+            label.Text == TermModel.instance.getTerm("msg_low_resource"));
         Assert.Equal(["paid"], calls);
     }
 
@@ -71,7 +72,8 @@ public sealed class DialogTests : InterfaceTest
 
         var card = Manager.GetUI<Common_IconInfo_Popup>(UI_NAME.Common_IconInfo_Popup);
         card.Clear();
-        (card.lblTitle.Text, card.lblIcoName.Text, card.lblDesc.Text) = ("Item", "Fleet recall", TermModel.instance.getItemDesc(82001));
+        (card.lblTitle.Text, card.lblIcoName.Text, card.lblDesc.Text) =
+            ("Item", "Fleet recall", TermModel.instance.getItemDesc(82001));
         (card.texIco.Texture, card.cbOK) = (ResourceUtil.GetItemIco(82001), () => calls.Add($"{card.Object.Active}"));
         card.SetTwoButton();
         card.Show();
@@ -85,7 +87,8 @@ public sealed class DialogTests : InterfaceTest
     {
         var popup = Manager.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);
         popup.objSample.icon.isShowTooltip = true;
-        popup.InitSetting([new() { id = 73001, count = 10 }, new() { id = 2, count = 1500 }, new() { id = 73001, count = 5 }], "Rewards");
+        popup.InitSetting([new() { id = 73001, count = 10 }, new() { id = 2, count = 1500 }, new() { id = 73001, count = 5 }],
+            "Rewards");
         popup.Show();
         Seconds(0.5);
         var rows = popup.gridItems.Object.GetAllInChildren<SimpleItemInfo>();

@@ -17,7 +17,8 @@ public sealed class ListAndTextTests : InterfaceTest
         screen.SetParent(Manager.UserPanel);
         (list.OnGetItemCount, list.OnUpdateItem) = (() => count, (index, item) => item.SetChildLabel($"{index}"));
         list.Init();
-        List<int> Visible() => [.. screen.GetAllInChildren<Label>().Where(label => label.IsVisible).Select(label => int.Parse(label.Text)).Order()];
+        List<int> Visible() => [.. screen.GetAllInChildren<Label>().Where(label => label.IsVisible)
+            .Select(label => int.Parse(label.Text)).Order()];
 
         Input.Position = Screen.Size / 2;
         Frames();
@@ -37,14 +38,16 @@ public sealed class ListAndTextTests : InterfaceTest
     [Fact]
     public void ARecyclingGridReachesItsLastEntryWithOnlyItsSpareLines()
     {
-        var screen = Ui.Screen(Ui.ScrollList(out ReGrid grid, Ui.Card(Ui.Text()).Height(52).As(out SceneObject sample), 3).Size(600, 300));
+        var screen = Ui.Screen(Ui.ScrollList(out ReGrid grid, Ui.Card(Ui.Text()).Height(52).As(out SceneObject sample), 3)
+            .Size(600, 300));
         screen.SetParent(Manager.UserPanel);
         grid.InitSetting(100, sample, (index, item) => item.SetChildLabel($"{index}"));
         Input.Position = Screen.Size / 2;
         Frames();
         Input.Wheel = -40;
         Seconds(2);
-        Assert.Equal((33, "99"), (grid.Object.ChildCount, grid.GetChildItems<Box>().Last(item => item.Object.Active).Object.Child(0).Require<Label>().Text));
+        Assert.Equal((33, "99"), (grid.Object.ChildCount,
+            grid.GetChildItems<Box>().Last(item => item.Object.Active).Object.Child(0).Require<Label>().Text));
     }
 
     [Fact]
@@ -70,10 +73,12 @@ public sealed class ListAndTextTests : InterfaceTest
     public void ASplitLabelSharesItsAreaOutAndReusesItsCells()
     {
         var label = SceneObject.Spawn("table").Add(new UILabelExt { Width = 400, Height = 100 });
-        label.UITextRef = label.Object.Add(new UIText { LabelWidgetRef = label, Prototypes = [new(new(0.5f, 30), PaddingRight: 10), new(new(0, 30))] });
+        label.UITextRef = label.Object.Add(new UIText { LabelWidgetRef = label,
+            Prototypes = [new(new(0.5f, 30), PaddingRight: 10), new(new(0, 30))] });
         label.Text = "a┇b┅c┇d";
         label.Text = "e┇f";
-        Assert.Equal([("e", 190), ("f", 200), ("c", 190), ("d", 200)], label.UITextRef.SeparatedLabelList.Select(cell => (cell.Text, cell.Width)));
+        Assert.Equal([("e", 190), ("f", 200), ("c", 190), ("d", 200)],
+            label.UITextRef.SeparatedLabelList.Select(cell => (cell.Text, cell.Width)));
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class ThemeTests : InterfaceTest
                 Ui.Row(
                     Ui.Column(
                         First = Ui.Paragraph("msg_confirm_instant_complete").Muted(),
-                        Second = Ui.Fact("power", out var power, "glyph_power").Set<Box>(_ => power.Text = "1,800 [5BE3B0]+360[-]"),
+                        Second = Ui.Fact("power", out var power, "glyph_power")
+                            .Set<Box>(_ => power.Text = "1,800 [5BE3B0]+360[-]"),
                         Ui.Gauge(out _).Set<Bar>(bar => bar.Value = 0.6f),
                         Ui.Quantity(out _, null, Ignore, Ignore, Ui.Literal("40")).Set<Slider>(slider => slider.Value = 0.4f),
                         Ui.Input(out _, "none"),
@@ -32,7 +33,8 @@ public sealed class ThemeTests : InterfaceTest
                     Ui.Column(
                         Ui.Heading("battle_power"),
                         Filled(Ui.CostRow("gold", out _, Ui.Tick()), "12,400"),
-                        Filled(Ui.CostRow("cosment", out var missing, Ui.Primary("ok").Compact()), "5,000").Set<Box>(_ => missing.Color = Theme.Bad),
+                        Filled(Ui.CostRow("cosment", out var missing, Ui.Primary("ok").Compact()), "5,000")
+                            .Set<Box>(_ => missing.Color = Theme.Bad),
                         Ui.Well(Ui.Empty("msg_low_resource").Set<Box>(box => box.SetActive(true))).Grow()).Grow(),
                     Ui.ScrollList(out Rows, Sample = Ui.Card(Ui.Icon("glyph_ship", 36, Theme.Accent),
                         Ui.Column(Ui.Text("weapon_type_1"), Ui.Text("weapon_range").Small().Muted()).Gap(0).Grow(),

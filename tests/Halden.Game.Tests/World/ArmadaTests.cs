@@ -9,7 +9,8 @@ public class ArmadaTests
 {
     const long RecallItem = 82001;
 
-    static WorldArmada2? Armada(Game game) => ArmadaManager.instance.GetWorldArmada(game.User.fleet.sallys.FirstOrDefault()?.slot_id ?? 0);
+    static WorldArmada2? Armada(Game game) =>
+        ArmadaManager.instance.GetWorldArmada(game.User.fleet.sallys.FirstOrDefault()?.slot_id ?? 0);
 
     [Fact]
     public void AFleetFliesToAnNpcFightsAndComesHome()
@@ -81,11 +82,13 @@ public class ArmadaTests
         using var game = Game.OnHomePlanet().OpenMap();
         long target = game.NearestNeighbour();
         double now = game.JumpTo(target).Player.Now;
-        var move = GalaxyDataModel.instance.push_FleetSally("fleet_sally", 1, 777, 0, target + 6, target, now, now + 8, (int)type, 1,
+        var move = GalaxyDataModel.instance.push_FleetSally("fleet_sally", 1, 777, 0, target + 6, target, now, now + 8, (int)type,
+            1,
             [[600, 1101], [0, 0], [200, 0], [10, 1104]]);
         game.Play(5).Screenshot($"armada-{type}");
         var armada = ArmadaManager.instance.GetWorldArmada(move.key)!;
-        Assert.Equal(new[] { 11, 6, 4 }[..groups], armada.listChildShip_ShipInfo.Select(group => group.GetUseShipTransform().Count));
+        Assert.Equal(new[] { 11, 6, 4 }[..groups],
+            armada.listChildShip_ShipInfo.Select(group => group.GetUseShipTransform().Count));
         game.Play(5);
         Assert.Equal(move.IsAttackAction(), WorldPlanetManager.instance.IsArmadaAttackTarget(target));
         game.Play(6);

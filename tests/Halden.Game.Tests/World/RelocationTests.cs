@@ -18,7 +18,8 @@ public class RelocationTests
         Drag(game, game.NearestNpc()).Screenshot("relocation-blocked");
         Assert.False(Control.isEmptyPlace || game.CanTap("relocate_with_item"));
 
-        Drag(game, free).Tap("relocate_with_item").Play(0.7).Screenshot("relocation-leaving").Play(3).Screenshot("relocation-arriving");
+        Drag(game, free).Tap("relocate_with_item").Play(0.7).Screenshot("relocation-leaving").Play(3)
+            .Screenshot("relocation-arriving");
         game.Until(() => Planet_Panel.instance.Object.Active).Play(1).Screenshot("relocation-done");
         Assert.Equal((free, true, true), (WorldUtil.MyWorldNo(), WorldUtil.IsPlayer(free), WorldUtil.IsWorldEmptyPlace(home)));
         Assert.IsType<WO_Player>(WorldPlanetManager.instance.GetWorldObject(free));
@@ -62,11 +63,13 @@ public class RelocationTests
     {
         var outline = HexMeshMaker.Outline(range);
         Assert.Equal((cells * 18, points), (HexMeshMaker.MakeMeshWith(range + 1, new()).Vertices.Length, outline.Count));
-        Assert.All(outline.Zip([.. outline.Skip(1), outline[0]]), edge => Assert.InRange(Vector3.Distance(edge.First, edge.Second), 0, 1.16f));
+        Assert.All(outline.Zip([.. outline.Skip(1), outline[0]]), edge =>
+            Assert.InRange(Vector3.Distance(edge.First, edge.Second), 0, 1.16f));
     }
 
     static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 5).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
-        .OrderBy(no => HexGrid.HexDistance(no, tile)).First(no => GalaxyDataModel.Disc(no, 2).All(cell => IsFree(cell.X, cell.Y)));
+        .OrderBy(no => HexGrid.HexDistance(no, tile))
+        .First(no => GalaxyDataModel.Disc(no, 2).All(cell => IsFree(cell.X, cell.Y)));
 
     static bool IsFree(int x, int y) => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(x, y));
 

@@ -121,7 +121,8 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             .Merge()
             .Call(() =>
             {
-                if (App.instance.Mode == App.SceneMode.WORLD) WorldPlanetManager.instance.GalaxyPlayerState(WorldUtil.MyWorldNo());
+                if (App.instance.Mode == App.SceneMode.WORLD)
+                    WorldPlanetManager.instance.GalaxyPlayerState(WorldUtil.MyWorldNo());
             })
             .Send(done);
 

@@ -37,9 +37,12 @@ public static class MovieStages
         #endif
         """, RenderState.Additive with { Cull = Cull.Front });
 
-    /// <summary>Dawn over the home planet, with patrols passing. It runs on the game's clock, so a restart doesn't show.</summary>
+    /// <summary>
+    /// Dawn over the home planet, with patrols passing. It runs on the game's clock, so a restart doesn't show.
+    /// </summary>
     public static SceneObject Backdrop() => Set(out _, new(-26, -61, 84)).With(
-        Squadron(Theme.Accent, 5).With(new Patrol { From = new(-52, -13, 36), To = new(120, 2, 130), Seconds = 46, Phase = 0.16f }),
+        Squadron(Theme.Accent, 5).With(new Patrol { From = new(-52, -13, 36), To = new(120, 2, 130), Seconds = 46,
+            Phase = 0.16f }),
         Squadron(Theme.Accent, 3).With(new Patrol { From = new(34, -9, 18), To = new(-90, -6, 96), Seconds = 37, Phase = 0.9f }));
 
     /// <summary>The colony fleet reaches its new home.</summary>
@@ -84,7 +87,8 @@ public static class MovieStages
                 .With(new PostEffects { BloomThreshold = 0.85f, BloomIntensity = 0.5f }),
             new SceneObject("Sun").At(Vector3.Zero, new(24, 110, 0)).With(new Light { Intensity = 0.85f })
                 .With(new SceneLighting { Lighting = { Sky = sky } }),
-            new SceneObject("Planet").At(planet, new(-24, 0, 62)).With(new MeshRenderer { Mesh = globe, SharedMaterial = ground }),
+            new SceneObject("Planet").At(planet, new(-24, 0, 62))
+                .With(new MeshRenderer { Mesh = globe, SharedMaterial = ground }),
             new SceneObject("Air").At(planet, scale: 1.045f).With(new MeshRenderer { Mesh = globe, SharedMaterial = new(Air) }));
     }
 

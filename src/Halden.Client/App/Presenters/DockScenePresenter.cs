@@ -21,7 +21,8 @@ public sealed class DockScenePresenter : Behaviour
 
     public void SetFlagship(long shipId, long tier) => Exhibit(shipId, tier, FlagshipType);
 
-    public SceneObject LoadShip(long shipId, long tier, SceneObject parent, bool isUI) => LoadFlagship(shipId, tier, parent, isUI);
+    public SceneObject LoadShip(long shipId, long tier, SceneObject parent, bool isUI) =>
+        LoadFlagship(shipId, tier, parent, isUI);
 
     public SceneObject LoadFlagship(long shipId, long tier, SceneObject parent, bool isUI)
     {

@@ -3,7 +3,9 @@ namespace Halden.Client;
 /// <summary>The client's entry point.</summary>
 public static class HaldenRuntime
 {
-    /// <summary>Loads the first scene. The host has set the storage, <see cref="ClientSettings"/> and the built-in assets.</summary>
+    /// <summary>
+    /// Loads the first scene. The host has set the storage, <see cref="ClientSettings"/> and the built-in assets.
+    /// </summary>
     public static void Start()
     {
         Templates.Register(typeof(HaldenRuntime).Assembly);

@@ -27,7 +27,8 @@ public sealed class NationCreate_Popup : UIBase
         if (nation_create_popup_validator.ValidCheck(input.Value)) success_callback?.Invoke(input.Value, FirstPicture);
     }
 
-    protected override SceneObject Layout() => Ui.Popup(dim: 0.2f, frame: Ui.Frame("nation_create_title", width: 620, onClose: null,
+    protected override SceneObject Layout() =>
+        Ui.Popup(dim: 0.2f, frame: Ui.Frame("nation_create_title", width: 620, onClose: null,
             body: Ui.Column(
                 Ui.Paragraph("nation_create_text").FontSize(19),
                 Ui.Input(out input, "nation_create_name", onSubmit: on_btn_confirm_click),

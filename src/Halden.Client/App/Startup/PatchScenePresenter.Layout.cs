@@ -5,7 +5,8 @@ partial class PatchScenePresenter
     /// <summary>The terms are among the downloads, so this screen carries its own few words.</summary>
     static string Say(string english, string korean) => App.instance.GetLanguage() == SystemLanguage.Korean ? korean : english;
 
-    static SceneObject Button(string caption, Action onClick) => Ui.Primary("", onClick).Set<Label>(label => label.Text = caption);
+    static SceneObject Button(string caption, Action onClick) =>
+        Ui.Primary("", onClick).Set<Label>(label => label.Text = caption);
 
     protected override SceneObject Layout() => new SceneObject().With(new MPResource(), out mpResource)
         .With(new MovieDownloader(), out movieDownloader).With(UiRoot.Build(cameraDepth: 5).With(

@@ -11,7 +11,8 @@ partial class Loading_Panel
             (art.Texture, art.KeepsAspect) = (AssetBundleUtil.Load<Texture>("ui_bg", "loading"), false)),
         Title_Panel.Logo(280).Dock(Pivot.TopLeft, 16, -8),
         Ui.Column(
-                Ui.Row(Ui.Icon("glyph_info", 26, Theme.Gold), Ui.Paragraph().FontSize(18).Grow().As(out lblTip)).Gap(12).Height(52),
+                Ui.Row(Ui.Icon("glyph_info", 26, Theme.Gold), Ui.Paragraph().FontSize(18).Grow().As(out lblTip)).Gap(12)
+                    .Height(52),
                 Ui.Gauge(out goLoadingGuage),
                 Ui.Row(Ui.Text().Muted().Grow().As(out labelState),
                     Ui.Text().Capitals(22).As(out labelPercent), Ui.Literal("%").Muted())

@@ -12,7 +12,9 @@ public sealed partial class GraphicManager : Behaviour
     static GraphicSettingDTO Configured => App.instance.config.graphicSetting;
     static bool IsOnHomePlanet => App.instance.Mode == App.SceneMode.MYPLANET;
 
-    /// <summary>Unless forced, the quality level is set only when the configuration holds a new record with another one.</summary>
+    /// <summary>
+    /// Unless forced, the quality level is set only when the configuration holds a new record with another one.
+    /// </summary>
     public void Apply(bool isForece)
     {
         var setting = Configured;

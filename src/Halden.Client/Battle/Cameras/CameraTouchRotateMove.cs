@@ -48,7 +48,8 @@ public sealed class CameraTouchRotateMove : Behaviour
     protected override void OnLateUpdate()
     {
         var eye = mainCamera.Object;
-        if (enabledTouch && !endBattle) eye.LocalPosition = Maths.Lerp(eye.LocalPosition, newMoveVector, GlideSpeed * Clock.Delta);
+        if (enabledTouch && !endBattle)
+            eye.LocalPosition = Maths.Lerp(eye.LocalPosition, newMoveVector, GlideSpeed * Clock.Delta);
     }
 
     void EnableTouch(object?[] args) => (enabledTouch, newMoveVector) = (true, mainCamera.Object.LocalPosition);

@@ -50,7 +50,8 @@ public sealed class FlagShipDetailPopup : UIBase
     {
         var (hull, terms) = (FlagshipUtil.Hull(design.id, slot?.ship_level ?? 1), TermModel.instance);
         (lblName.Text, lblPower.Text) = (terms.getShipName(design.id), GetNumberWithComma(hull.GetCombatRating()));
-        (lblWeapon.Text, lblSize.Text) = (terms.getWeaponType(design.weapon_type), terms.getTerm("ship_size_" + design.ship_size));
+        (lblWeapon.Text, lblSize.Text) = (terms.getWeaponType(design.weapon_type),
+            terms.getTerm("ship_size_" + design.ship_size));
         Figure[] figures = [.. Attack, .. Body, .. Resistances, .. Evasions];
         foreach (var (label, figure) in values.Zip(figures)) label.Text = GetNumberWithComma(figure.Value(hull));
         objFighterLock.SetActive(design.fighter_slot == 0);
@@ -65,13 +66,15 @@ public sealed class FlagShipDetailPopup : UIBase
         Ui.Fact("fleet_setup_power", out lblPower, "glyph_power"),
         Ui.Row(
             Ui.Column(
-                Group([Line("weapon_type", Ui.Text().As(out lblWeapon)), Line("ship_size", Ui.Text().As(out lblSize)), .. Lines(Attack)]),
+                Group([Line("weapon_type", Ui.Text().As(out lblWeapon)), Line("ship_size", Ui.Text().As(out lblSize)),
+                    .. Lines(Attack)]),
                 Group(Lines(Body))).Grow(),
             Ui.Column(
                 Group(Lines(Resistances)),
                 Group(Lines(Evasions)),
                 Group([Line("flagship_fighters",
-                    Ui.Row(objFighterLock = Ui.Icon("glyph_lock", 20, Theme.Muted), objFighterTick = Ui.Tick()))])).Grow()).Gap(16)));
+                    Ui.Row(objFighterLock = Ui.Icon("glyph_lock", 20, Theme.Muted), objFighterTick = Ui.Tick()))])).Grow())
+                        .Gap(16)));
 
     static SceneObject Group(SceneObject[] lines) => Ui.Column(lines).Back("plate", Theme.Row).Gap(0).Pad(12, 6);
     static SceneObject Line(string term, SceneObject value) => Ui.Row(Ui.Text(term).Muted().Grow(), value).Height(34);

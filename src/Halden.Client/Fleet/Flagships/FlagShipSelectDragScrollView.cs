@@ -23,7 +23,8 @@ public sealed class FlagShipSelectDragScrollView : Behaviour
         (ShipSlot, this.popupType) = (slot, popupType);
         lblName.Text = TermModel.instance.getShipName(slot.ship_id);
         lblPower.Text = Common.GetCommaFormat(slot.Hull().GetCombatRating());
-        lblLoadage.Text = Common.GetCommaFormat((long)UserDataModel.instance.fleet.BuffedLoadage(slot.Hull(), slot.Design().type));
+        lblLoadage.Text = Common.GetCommaFormat((long)UserDataModel.instance.fleet.BuffedLoadage(slot.Hull(),
+            slot.Design().type));
         icoFlagship.Texture = ResourceUtil.GetShipIco(slot.ship_id, slot.ship_tier);
         stats.Show(slot.Design(), slot.ship_level);
 

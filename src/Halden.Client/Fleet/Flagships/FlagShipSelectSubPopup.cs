@@ -8,7 +8,8 @@ public sealed class FlagShipSelectSubPopup : UIBase
 
     static (string Term, Func<HullStats, long> Value)[] Lines =>
     [
-        ("resist_gun", hull => hull.gun_res), ("resist_beam", hull => hull.beam_res), ("resist_missile", hull => hull.missile_res),
+        ("resist_gun", hull => hull.gun_res), ("resist_beam", hull => hull.beam_res),
+        ("resist_missile", hull => hull.missile_res),
         ("resist_cannon", hull => hull.cannon_res), ("loadage", hull => hull.loadage),
     ];
 
@@ -19,5 +20,6 @@ public sealed class FlagShipSelectSubPopup : UIBase
     }
 
     protected override SceneObject Layout() => Ui.SubWindow("ship_info", width: 480, onClose: Hide, body: Ui.Column(
-        [Ui.Heading().As(out lblName), .. Lines.Select(line => Ui.Card(Ui.Text(line.Term).Muted().Grow(), Ui.Text().Into(values)))]));
+        [Ui.Heading().As(out lblName),
+            .. Lines.Select(line => Ui.Card(Ui.Text(line.Term).Muted().Grow(), Ui.Text().Into(values)))]));
 }

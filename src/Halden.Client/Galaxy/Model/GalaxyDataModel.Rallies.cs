@@ -60,7 +60,8 @@ partial class GalaxyDataModel
                 ? (slot.left, slot.right, LINE_COLOR.GREEN)
                 : (slot.right, slot.left, LINE_COLOR.RED);
             PoolMoveLineManager.instance.OrNull()
-                ?.SetLineClanAttack(from.planet_no, to.planet_no, KeyOf(from.commander, from.commander_fleet), slot.end_time, color);
+                ?.SetLineClanAttack(from.planet_no, to.planet_no, KeyOf(from.commander, from.commander_fleet), slot.end_time,
+                color);
         }
     }
 

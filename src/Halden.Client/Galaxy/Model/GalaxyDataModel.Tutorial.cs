@@ -57,7 +57,8 @@ partial class GalaxyDataModel
     {
         if (tutorialTimerQueue.TryTakeDue(now, out var due) && tutorialCommandQueue.TryGetValue(due.Value, out var voyage))
         {
-            if (GetGalaxyResourceDTO(voyage.Target) is { } field) push_ResourceState(field.no, field.id, field.cur, 0, 0, 0, 0, 0);
+            if (GetGalaxyResourceDTO(voyage.Target) is { } field)
+                push_ResourceState(field.no, field.id, field.cur, 0, 0, 0, 0, 0);
             SendTutorialFleetHome(due.Value, voyage, win: 0);
             SetTutorialFleet(due.Value, FLEET_STATUS.RETURN, voyage.ReturnSeconds);
         }
@@ -70,7 +71,8 @@ partial class GalaxyDataModel
     static void SetTutorialFleet(long slot, FLEET_STATUS status, double seconds)
     {
         if (ModelUtil.GetFleetSlot(slot) is { } fleet)
-            (fleet.status, fleet.start_time, fleet.end_time) = ((int)status, (long)Clock.RealTime, (long)(Clock.RealTime + seconds));
+            (fleet.status, fleet.start_time, fleet.end_time) =
+                ((int)status, (long)Clock.RealTime, (long)(Clock.RealTime + seconds));
         EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
     }
 }

@@ -164,7 +164,8 @@ public sealed class ClanModel : Behaviour
                 WebFleet.instance.ReqFleetSally(targetNo, squads, attackerName, defenderName, formID, heroSlotID, flagshipID);
                 break;
             case AttackType.FleetType.ClanAttackCreate:
-                WebClan.instance.ReqClanAttack_Create(AttackType.clanAttackTimeIndex, formID, targetNo, squads, heroSlotID, flagshipID);
+                WebClan.instance.ReqClanAttack_Create(AttackType.clanAttackTimeIndex, formID, targetNo, squads, heroSlotID,
+                    flagshipID);
                 break;
             case AttackType.FleetType.ClanAttackJoin:
                 WebClan.instance.ReqClanAttack_Join(

@@ -15,8 +15,8 @@ static class CompletionEffects
         new SceneObject("Sparks").At(Vector3.Zero, Artkit.PlanetEffects.Upright).With(new ParticleEmitter
         {
             Looping = false, Duration = Seconds, Burst = sparks, Shape = EmitterShape.Cone, Radius = radius,
-            Lifetime = (0.8f, Seconds), Speed = (4, 13), Size = (0.7f, 1.8f), StartColor = Theme.Gold, OtherStartColor =
-                Theme.Accent,
+            Lifetime = (0.8f, Seconds), Speed = (4, 13), Size = (0.7f, 1.8f), StartColor = Theme.Gold,
+            OtherStartColor = Theme.Accent,
         }),
         new SceneObject("Flash").At(0, 4).With(new ParticleEmitter
         {

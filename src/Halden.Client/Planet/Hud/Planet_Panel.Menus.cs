@@ -84,7 +84,8 @@ partial class Planet_Panel
     public void RefreshPost() => SetBadge(lblNewMailNum, PostModel.instance.GetNewCount(PostCategory.New));
 
     public void CheckEventNew() => objEventNew.SetActive(
-        User.sv_event.list?.Exists(e => e.e_start < Common.GetNowTime() && !EventClientManager.mReadedIDs.Contains(e.e_id)) == true);
+        User.sv_event.list?.Exists(e =>
+            e.e_start < Common.GetNowTime() && !EventClientManager.mReadedIDs.Contains(e.e_id)) == true);
 
     public void OnUpdateMission(object?[] objs)
     {

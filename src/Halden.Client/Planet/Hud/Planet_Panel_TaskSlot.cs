@@ -18,7 +18,8 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
     static bool HasDamagedShips => User.ship.holdings.Exists(stack => stack.damage_quantity > 0);
 
     static bool HasFlagshipWork => User.GetFlagshipCount() < User.flagship.own_max + User.flagship.own_max_up
-        && User.flagship.holdings.Exists(ship => (FLAGSHIP_STATUS)ship.ship_status is FLAGSHIP_STATUS.NONE or FLAGSHIP_STATUS.HALF_DESTROY);
+        && User.flagship.holdings.Exists(ship =>
+        (FLAGSHIP_STATUS)ship.ship_status is FLAGSHIP_STATUS.NONE or FLAGSHIP_STATUS.HALF_DESTROY);
 
     // Each of these three lists what is busy, the soonest to end first.
     static List<BuildingSlotDTO> Refining => [.. Refineries.Where(id => User.IsBuildingWorking((long)id))

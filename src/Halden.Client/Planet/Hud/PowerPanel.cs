@@ -25,7 +25,8 @@ public sealed class PowerPanel : Behaviour
         CancelAllTimers();
         After(Delay + CountingTime + HideDelayTime, Hide);
 
-        void Count(float part) => lblPower.Text = Common.GetCommaFormat(fromValue + (long)MathF.Ceiling((toValue - fromValue) * part));
+        void Count(float part) => lblPower.Text =
+            Common.GetCommaFormat(fromValue + (long)MathF.Ceiling((toValue - fromValue) * part));
     }
 
     public void Hide()

@@ -7,7 +7,8 @@ namespace Halden.Client;
 [Site(BUILDING_LIST.COSMENTREFINERY, BUILDING_LIST.DARKREFINERY)]
 public sealed class RefineryBuildingBuilder : FeatureBuildingBuilder
 {
-    public long getRefineRemain() => GetData() is { building_status: BuildingSlotDTO.Refining } slot ? slot.status_end_time - Now : 0;
+    public long getRefineRemain() => GetData() is { building_status: BuildingSlotDTO.Refining } slot
+        ? slot.status_end_time - Now : 0;
     public void ShowUseSpeedupItemPopupRefine() => ShowSpeedUp(SPEED_UP_TYPE.Refine, Id, GetData().building_level);
 
     public override void OnSelectDefault()
@@ -26,7 +27,8 @@ public sealed class RefineryBuildingBuilder : FeatureBuildingBuilder
         Add(popup, BUTTON_TYPE.IMMEDIATELY, "instant_refine",
             () => WebBuilding.instance.reqRefineResourceEnd(Id, true, Common.GetRequireCrystal(getRefineRemain())));
         Add(popup, BUTTON_TYPE.ACCELERATE, "speedup", ShowUseSpeedupItemPopupRefine);
-        Add(popup, BUTTON_TYPE.REFINE_CANCEL, "cancel_refine", () => UIManager.Instance.GetUI<RefineryCancel>(UI_NAME.RefineryCancel_Popup).Show(Id));
+        Add(popup, BUTTON_TYPE.REFINE_CANCEL, "cancel_refine", () =>
+            UIManager.Instance.GetUI<RefineryCancel>(UI_NAME.RefineryCancel_Popup).Show(Id));
     }
 
     protected override void AddButtonsUnderConstruction(BuildingPopup popup) => AddRefine(popup).isEnabled = false;

@@ -50,7 +50,8 @@ public sealed partial class RefineryCancel : UIBase
     }
 
     public void OnClickSpeed() =>
-        UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup).ShowSpeedUp(SPEED_UP_TYPE.Refine, buildingID, 0, TimerUpdate);
+        UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup)
+            .ShowSpeedUp(SPEED_UP_TYPE.Refine, buildingID, 0, TimerUpdate);
 
     protected override void OnDisabled()
     {

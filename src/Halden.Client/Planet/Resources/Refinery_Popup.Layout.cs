@@ -4,7 +4,8 @@ partial class Refinery_Popup
 {
     static SceneObject Amount(out Picture icon, out Label name, out Label number) => Ui.Card(
         Ui.Picture(64, 64).As(out icon),
-        Ui.Column(Ui.Text().Muted().As(out name), Ui.Text().FontSize(26).Bold().As(out number)).Gap(0).Middle().Grow()).Pad(16).Grow();
+        Ui.Column(Ui.Text().Muted().As(out name), Ui.Text().FontSize(26).Bold().As(out number)).Gap(0).Middle().Grow()).Pad(16)
+            .Grow();
 
     protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblTitle), width: 780, onClose: closePopup,
         body: Ui.Column(

@@ -79,7 +79,8 @@ public sealed partial class Refinery_Popup : UIBase
 
     void requestRefineResource(bool immediately)
     {
-        WebBuilding.instance.reqRefineResource((long)building, batch.Input, immediately, batch.Gold, immediately ? CrystalPrice : 0, batch.Seconds);
+        WebBuilding.instance.reqRefineResource((long)building, batch.Input, immediately, batch.Gold, immediately
+            ? CrystalPrice : 0, batch.Seconds);
         closePopup();
     }
 }

@@ -19,7 +19,8 @@ public sealed class ResourceBuildinBuilder : FeatureBuildingBuilder
 
     public long GetCollectValue() => Pile.Amount;
     public float GetPercentCollect() => Pile.Percent;
-    public bool isCollectAble() => GetData().building_status == BuildingSlotDTO.Idle && !isDuringCollect && Pile.Percent >= COLLECTABLE_PERCENT;
+    public bool isCollectAble() =>
+        GetData().building_status == BuildingSlotDTO.Idle && !isDuringCollect && Pile.Percent >= COLLECTABLE_PERCENT;
     public bool IsFull() => IsResidence ? User.nation.gold >= User.nation.MaxGold : User.nation.metal >= User.nation.MaxMetal;
 
     public override void OnVisit() => ShowBuildingPopup();
@@ -52,7 +53,8 @@ public sealed class ResourceBuildinBuilder : FeatureBuildingBuilder
         Audio.PlayAmbience((IsResidence ? Sound_Planet.getGold : Sound_Planet.getMetal).ToString());
     }
 
-    protected override void AddButtons(BuildingPopup popup) => Add(popup, CollectButton, "collect_resource", gainResource).isEnabled = isCollectAble();
+    protected override void AddButtons(BuildingPopup popup) =>
+        Add(popup, CollectButton, "collect_resource", gainResource).isEnabled = isCollectAble();
 
     protected override void AddButtonsUnderConstruction(BuildingPopup popup)
     {
@@ -87,7 +89,8 @@ public sealed class ResourceBuildinBuilder : FeatureBuildingBuilder
     [Template(PlanetUIManager.Bundle)]
     static SceneObject BalloonResourceGuage()
     {
-        var ring = Ui.Plate("ring", Theme.Good).Set<Sprite>(fill => (fill.Mode, fill.FillMethod) = (SpriteMode.Filled, FillMethod.Radial));
+        var ring = Ui.Plate("ring", Theme.Good)
+            .Set<Sprite>(fill => (fill.Mode, fill.FillMethod) = (SpriteMode.Filled, FillMethod.Radial));
         return Ui.Stack(Ui.Plate("ring", Theme.Line), ring, Ui.Icon(size: 28).Named("ico")).Back("disc", Theme.Panel).Size(50, 50)
             .With(new Bar { Foreground = ring.Get<Sprite>() }).OnTap().Sound(Sound_Button.None).InWorld();
     }

@@ -19,7 +19,8 @@ public sealed partial class ResourceDefense : UIBase
     static long Level => Planet.LevelOf(BUILDING_LIST.RESOURCESTORAGE);
 
     static long Duration =>
-        (GameDataModel.instance.resourceStorageLevel.GetLevel(Level)?.resource_defense_duration ?? 0) + Planet.storage_defense_time_up;
+        (GameDataModel.instance.resourceStorageLevel.GetLevel(Level)?.resource_defense_duration ?? 0)
+            + Planet.storage_defense_time_up;
 
     public override void Show()
     {

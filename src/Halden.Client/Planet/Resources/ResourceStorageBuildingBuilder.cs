@@ -42,6 +42,7 @@ public sealed class ResourceStorageBuildingBuilder : FeatureBuildingBuilder
     }
 
     static BuildingBTN AddDefence(BuildingPopup popup) => Add(popup, BUTTON_TYPE.PERFECT_DEFENSE,
-        ProtectionLeft > 0 ? "resource_defense_working" : CoolDownLeft > 0 ? "resource_defense_wait_cooltime" : "resource_defense",
+        ProtectionLeft > 0 ? "resource_defense_working" : CoolDownLeft > 0
+            ? "resource_defense_wait_cooltime" : "resource_defense",
         () => UIManager.Instance.ShowUI(UI_NAME.ResourceDefense));
 }

@@ -7,7 +7,8 @@ namespace Halden.Client;
 public static class PlanetUtil
 {
     static List<BuildingBuilderBase> ActiveBuilders =>
-        Planet.CurrentInstance is { Object.ActiveInHierarchy: true } planet ? planet.StructRoot.GetAllInChildren<BuildingBuilderBase>() : [];
+        Planet.CurrentInstance is { Object.ActiveInHierarchy: true } planet
+            ? planet.StructRoot.GetAllInChildren<BuildingBuilderBase>() : [];
 
     /// <summary>Null while the home planet is not showing.</summary>
     public static BuildingBuilderBase? SearchBuilder(BUILDING_LIST building_id) =>

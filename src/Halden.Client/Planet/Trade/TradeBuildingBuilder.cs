@@ -102,7 +102,8 @@ public sealed class TradeBuildingBuilder : BuildingBuilderBase
         var remaining = Trade.remainFreeTime;
         building.HideBalloon();
         if (remaining > 0)
-            building.SetBuildingTimer(building_id, Building_Gauge.GAUGE_TYPE.FREE_TRADE_ITEM, remaining, Trade.trade.free_wait_sec);
+            building.SetBuildingTimer(building_id, Building_Gauge.GAUGE_TYPE.FREE_TRADE_ITEM, remaining,
+                Trade.trade.free_wait_sec);
         topViewNamePanel.OrNull()?.SetState(Common.GetTimerFormat(remaining), false);
     }
 

@@ -231,6 +231,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
 
     static void TellTutorial(long id)
     {
-        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_CHECK, id, User.GetBuildingSlot(id)?.building_level ?? 0);
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_CHECK, id, User.GetBuildingSlot(id)?.building_level
+            ?? 0);
     }
 }

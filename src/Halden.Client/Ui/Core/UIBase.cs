@@ -108,7 +108,8 @@ public class UIBase : Behaviour
 
     void SetBackgroundClose()
     {
-        if (Object.GetInChildren<Panel>() is not { } panel || panel.Widgets() is not [var background, var frame, .. var rest]) return;
+        if (Object.GetInChildren<Panel>() is not { } panel || panel.Widgets() is not [var background, var frame, .. var rest])
+            return;
         if (frame.Size == background.Size)
         {
             if (rest.Count == 0) return;

@@ -100,7 +100,8 @@ public sealed partial class UIManager : UIBase
     public void InitFont()
     {
         var language = App.instance.GetLanguage();
-        if (language is SystemLanguage.English or SystemLanguage.Korean) langFontIndex = language == SystemLanguage.English ? 1 : 0;
+        if (language is SystemLanguage.English or SystemLanguage.Korean)
+            langFontIndex = language == SystemLanguage.English ? 1 : 0;
         else Log.Error("Error... InitLanguage()");
     }
 

@@ -4,7 +4,8 @@ namespace Halden.Client.Artkit;
 /// One column of a split label. Each side of the size is in units above 1, a share of the room left up to 1, all of that
 /// room at 0, and nothing at -1 or below.
 /// </summary>
-public sealed record UITextPrototype(Vector2 Size, TextAlignment Alignment = TextAlignment.Left, int PaddingRight = 0, int PaddingBottom = 0);
+public sealed record UITextPrototype(Vector2 Size, TextAlignment Alignment = TextAlignment.Left, int PaddingRight = 0,
+    int PaddingBottom = 0);
 
 /// <summary>Shows one text as a small table of labels, inside the area of a reference label on the same object.</summary>
 public sealed class UIText : Behaviour
@@ -15,7 +16,9 @@ public sealed class UIText : Behaviour
     public UITextPrototype[] Prototypes = [];
     public readonly List<Label> SeparatedLabelList = [];
 
-    /// <summary>A text without separators is left to the reference label. Cells keep the places of the first text split.</summary>
+    /// <summary>
+    /// A text without separators is left to the reference label. Cells keep the places of the first text split.
+    /// </summary>
     public void UpdateSplitLabel(string text)
     {
         if (!text.AsSpan().ContainsAny(RowSeparator, CellSeparator)) return;
@@ -37,7 +40,8 @@ public sealed class UIText : Behaviour
         LabelWidgetRef.Enabled = false;
     }
 
-    static int Length(float setting, int room) => setting switch { > 1 => (int)setting, > 0 => (int)(setting * room), > -1 => room, _ => 0 };
+    static int Length(float setting, int room) =>
+        setting switch { > 1 => (int)setting, > 0 => (int)(setting * room), > -1 => room, _ => 0 };
 
     Label AddLabel(UITextPrototype prototype, int left, int top)
     {

@@ -12,11 +12,13 @@ partial class CommonMsgPopup
                 objIconMsg = Ui.Column(Ui.Item(out topIcon, 88), Message(out lblIconMsg)).Gap(16),
                 objBuy = Ui.Column(
                     Message(out lblBuyMsg),
-                    Ui.Card(Ui.Icon().As(out icoCost), Ui.Picture(32, 32).As(out imgCost), Ui.Text().FontSize(22).Bold().As(out lblCostValue))
+                    Ui.Card(Ui.Icon().As(out icoCost), Ui.Picture(32, 32).As(out imgCost),
+                        Ui.Text().FontSize(22).Bold().As(out lblCostValue))
                         .Middle().MinWidth(200).Align(Pivot.Center)).Gap(16)).Middle().MinHeight(96),
             footer:
             [
-                Ui.Secondary("", OnClickCancel).Named("Cancel").Sound(Constant.Sound_Button.BtnCancel).As(out btnCancel).As(out lblCancel),
+                Ui.Secondary("", OnClickCancel).Named("Cancel").Sound(Constant.Sound_Button.BtnCancel).As(out btnCancel)
+                    .As(out lblCancel),
                 Ui.Primary("", OnClickOK).Named("Ok").As(out btnOk).As(out lblOk),
                 Ui.Primary("", OnClickOK).Named("Confirm").As(out btnCorfim).As(out lblConfirm),
                 Ui.Secondary("", OnClickOK, Ui.Item(out icoPayment, 40), Ui.Text().As(out lblPaymentValue))

@@ -2,7 +2,9 @@ using static Halden.Shared.Constant;
 
 namespace Halden.Client;
 
-/// <summary>The one dialog for messages, questions and costs. Every call fills it anew; a callback runs before it hides.</summary>
+/// <summary>
+/// The one dialog for messages, questions and costs. Every call fills it anew; a callback runs before it hides.
+/// </summary>
 [Template(UIManager.Bundle)]
 public sealed partial class CommonMsgPopup : UIBase
 {
@@ -84,7 +86,8 @@ public sealed partial class CommonMsgPopup : UIBase
         Open(PAGE_TYPE.MSG, isTwoButton: false, onOk, callBackCancel);
     }
 
-    public void ShowBuyPopup(long key, long itemID, long amount, long costType, long totalCost, Callback? onClickOk, Callback? onClickCancel)
+    public void ShowBuyPopup(long key, long itemID, long amount, long costType, long totalCost, Callback? onClickOk,
+        Callback? onClickCancel)
     {
         var isResource = itemID < FirstItemId;
         var name = isResource ? Terms.GetResourceName((RESOURCE_TYPE)itemID) : Terms.getItemName(itemID);

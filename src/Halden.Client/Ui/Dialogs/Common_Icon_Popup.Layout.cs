@@ -12,6 +12,7 @@ partial class Common_Icon_Popup
             obj2BtnCancel = Ui.Secondary("", onBtnCancelClick).As(out lbl2BtnCancel),
             obj1BtnOk = Ui.Primary("", onBtnOKClick).As(out lbl1BtnOk),
             obj2BtnOk = Ui.Primary("", onBtnOKClick).As(out lbl2BtnOk),
-            obj2BtnOk_Payment = Ui.Secondary("", onBtnOKClick, Ui.Amount("", out lblCost).As(out sprPaymentIco)).As(out lbl2BtnOk_Payment),
+            obj2BtnOk_Payment = Ui.Secondary("", onBtnOKClick, Ui.Amount("", out lblCost).As(out sprPaymentIco))
+                .As(out lbl2BtnOk_Payment),
         ]);
 }

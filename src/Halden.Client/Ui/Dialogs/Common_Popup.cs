@@ -20,9 +20,11 @@ public abstract class Common_Popup : UIBase
         CheckOver = false;
     }
 
-    protected void SetOKPopup(string title, string msg, Callback? cbOk) => Fill(title, msg, cbOk, twoButtons: false, hasCost: false);
+    protected void SetOKPopup(string title, string msg, Callback? cbOk) =>
+        Fill(title, msg, cbOk, twoButtons: false, hasCost: false);
 
-    protected void SetOKCancelPopup(string title, string msg, Callback? cbOk, Callback? cbCancel, Constant.RESOURCE_TYPE type, long cost)
+    protected void SetOKCancelPopup(string title, string msg, Callback? cbOk, Callback? cbCancel, Constant.RESOURCE_TYPE type,
+        long cost)
     {
         Fill(title, msg, cbOk, twoButtons: true, hasCost: cost != 0);
         (cbBtnCancel, lblCost.Text, sprPaymentIco.SpriteName) = (cbCancel, cost.ToString(), ResourceUtil.GetResourceSprite(type));

@@ -34,7 +34,8 @@ public static class MessageUtil
     public static void NotYet() => TickerMessage("toast_yet_working");
 
     public static void TickerMessageWithoutTerm(string term) => EventManager.Notify(EventEnum.PlanetShowTicker, term);
-    public static void ErrorMessage(string key, string? additionalMsg = null) => CommonMsgPopup.ShowMsg(Term(key) + additionalMsg);
+    public static void ErrorMessage(string key, string? additionalMsg = null) =>
+        CommonMsgPopup.ShowMsg(Term(key) + additionalMsg);
     public static void OkMessage(string key, Callback? onOk = null) => CommonMsgPopup.ShowMsg(Term(key), onOk);
 
     public static void OkCancelMessage(string key, Callback? onOk, Callback? onCancel = null) =>
@@ -45,7 +46,8 @@ public static class MessageUtil
 
     public static void NpcMessage(string? key, Callback? cbOk = null, params object?[]? args)
     {
-        if (string.IsNullOrEmpty(key)) Log.Error($"Error... GalaxyNpcMessage() {(key is null ? "key is null " : "key.Length is 0")}");
+        if (string.IsNullOrEmpty(key))
+            Log.Error($"Error... GalaxyNpcMessage() {(key is null ? "key is null " : "key.Length is 0")}");
         else NpcMessageWithoutTerm(args is { Length: > 0 } ? TermModel.instance.GetTermTerm(key, args) : Term(key), cbOk);
     }
 

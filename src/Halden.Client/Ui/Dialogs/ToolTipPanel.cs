@@ -35,7 +35,8 @@ public sealed class ToolTipPanel : UIBase
         widget.Object.Arranged();
         var onScreen = UIManager.Instance.UICamera.WorldToViewport(_target.Position);
         var towardsMiddle = new Vector2(onScreen.X > FarSide ? -1 : 1, onScreen.Y > FarSide ? -1 : 1);
-        widget.Object.Position = (_target.Position.XY + towardsMiddle * widget.Size / 2 + new Vector2(_offsetX, _offsetY)).WithZ();
+        widget.Object.Position = (_target.Position.XY + towardsMiddle * widget.Size / 2 + new Vector2(_offsetX, _offsetY))
+            .WithZ();
     }
 
     public override void Show()
@@ -50,7 +51,8 @@ public sealed class ToolTipPanel : UIBase
     {
         CheckOver = false;
         var box = Ui.Column(Ui.Text().Bold().As(out lbl_top), Ui.Paragraph().FontSize(15).Muted().Width(280).As(out lbl_center));
-        return new SceneObject { Layer = Layers.Ui }.Layered(Theme.OverlayDepth).With(box.Gap(2).Pad(14, 8).Back("glass_lit", Color.White).As(out widget));
+        return new SceneObject { Layer = Layers.Ui }.Layered(Theme.OverlayDepth)
+            .With(box.Gap(2).Pad(14, 8).Back("glass_lit", Color.White).As(out widget));
     }
 
     protected override void OnUpdate()
@@ -66,7 +68,8 @@ public sealed class ToolTipPanel : UIBase
 
     void CountDown()
     {
-        if (remainShowTime <= 0 || targetObj is not { ActiveInHierarchy: true } || targetWidget is { IsVisible: false }) SetActive(false);
+        if (remainShowTime <= 0 || targetObj is not { ActiveInHierarchy: true } || targetWidget is { IsVisible: false })
+            SetActive(false);
         remainShowTime -= Step;
     }
 }

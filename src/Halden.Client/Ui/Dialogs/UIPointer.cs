@@ -28,7 +28,8 @@ public sealed class UIPointer : Behaviour
     protected override SceneObject Layout()
     {
         var pulse = new ScaleTween { To = new(1.35f), Duration = 0.55f, Repeat = TweenRepeat.PingPong, Curve = Curve.EaseInOut };
-        pointer = Ui.Stack(Ui.Icon("halo", 88, Theme.Gold.WithAlpha(0.45f)), Ui.Icon("ring", 52, Theme.Gold).With(pulse)).Arranged().Hidden();
+        pointer = Ui.Stack(Ui.Icon("halo", 88, Theme.Gold.WithAlpha(0.45f)), Ui.Icon("ring", 52, Theme.Gold).With(pulse))
+            .Arranged().Hidden();
         return new SceneObject { Layer = Layers.Ui }.With(new Panel(), out panelPoint).With(pointer);
     }
 
@@ -46,7 +47,8 @@ public sealed class UIPointer : Behaviour
     }
 
     static int DepthAbove(SceneObject? item) =>
-        item == null ? DepthWithoutPanel : item.Get<Panel>() is { Depth: not 0 } panel ? panel.Depth + 1 : DepthAbove(item.Parent);
+        item == null ? DepthWithoutPanel : item.Get<Panel>() is { Depth: not 0 } panel
+            ? panel.Depth + 1 : DepthAbove(item.Parent);
 
     void OnClickPointer(SceneObject? tapped)
     {

@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>Plays a slide, blink or fade from a preset template whenever its object is enabled, and perhaps a second after it.</summary>
+/// <summary>
+/// Plays a slide, blink or fade from a preset template whenever its object is enabled, and perhaps a second after it.
+/// </summary>
 public sealed class UIAnimationPreset : Behaviour
 {
     public enum UI_ANI_SET { FIRST, SECOND }

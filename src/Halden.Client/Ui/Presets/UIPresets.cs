@@ -16,10 +16,13 @@ static class UIPresets
         {
             yield return (new Animation(UI_ANI_MODE.FADE, type).PresetName, () => Preset(Fade(type)));
             foreach (var direction in Enum.GetValues<UI_ANI_DIRECTION>())
-                yield return (new Animation(UI_ANI_MODE.SLIDE, type, direction).PresetName, () => Preset(Slide(type, direction), Fade(type)));
+                yield return (new Animation(UI_ANI_MODE.SLIDE, type, direction).PresetName, () =>
+                    Preset(Slide(type, direction), Fade(type)));
         }
-        yield return ("BLINK_INFINITE", () => Preset(new TweenAlphaIncludeChildren { to = BlinkFloor, Duration = 0.6f, Repeat = TweenRepeat.PingPong }));
-        yield return ("BLINK_TEMPORARY", () => Preset(new TweenAlphaIncludeChildren { to = BlinkFloor, Duration = 1.5f, Curve = ThreeBlinks }));
+        yield return ("BLINK_INFINITE", () =>
+            Preset(new TweenAlphaIncludeChildren { to = BlinkFloor, Duration = 0.6f, Repeat = TweenRepeat.PingPong }));
+        yield return ("BLINK_TEMPORARY", () =>
+            Preset(new TweenAlphaIncludeChildren { to = BlinkFloor, Duration = 1.5f, Curve = ThreeBlinks }));
     }
 
     static SceneObject Preset(params WidgetTween[] tweens)

@@ -50,7 +50,8 @@ partial class Ui
     public static SceneObject OnTap<T>(this SceneObject piece, Action<T> onClick, T argument) =>
         piece.OnTap().Set<UIButtonHalden>(button => button.Clicked.Add(onClick, argument));
 
-    public static SceneObject Sound(this SceneObject button, Constant.Sound_Button sound) => button.Set<UIButtonHalden>(b => b.sound = sound);
+    public static SceneObject Sound(this SceneObject button, Constant.Sound_Button sound) =>
+        button.Set<UIButtonHalden>(b => b.sound = sound);
 
     /// <summary>One of a set of tabs; the behaviour sets its toggle's value to choose it from code.</summary>
     public static SceneObject Tab(string term, Action? onClick = null)
@@ -76,11 +77,13 @@ partial class Ui
     }
 
     /// <summary>A progress bar. Children, such as a time, lie over it.</summary>
-    public static SceneObject Gauge(out Bar bar, Color? color = null, int height = 8) => Track(bar = new(), color ?? Theme.Accent, height);
+    public static SceneObject Gauge(out Bar bar, Color? color = null, int height = 8) =>
+        Track(bar = new(), color ?? Theme.Accent, height);
 
     public static SceneObject Slider(out Slider slider, Action? onChanged = null)
     {
-        var thumb = new SceneObject("Thumb") { Layer = Layers.Ui }.With(new Sprite { SpriteName = "thumb", Width = 26, Height = 26 });
+        var thumb = new SceneObject("Thumb") { Layer = Layers.Ui }.With(new Sprite { SpriteName = "thumb", Width = 26,
+            Height = 26 });
         var fill = Plate("gauge", Theme.Accent);
         slider = new() { Foreground = fill.Get<Sprite>(), Thumb = thumb };
         if (onChanged is not null) slider.Changed.Add(onChanged);
@@ -89,8 +92,10 @@ partial class Ui
     }
 
     /// <summary>A slider between a minus and a plus button; the readout (a text or an input) follows.</summary>
-    public static SceneObject Quantity(out Slider slider, Action? onChanged, Action onMinus, Action onPlus, SceneObject? readout = null) =>
-        Row(IconButton("glyph_minus", onMinus, 36), Slider(out slider, onChanged).Grow(), IconButton("glyph_plus", onPlus, 36), readout);
+    public static SceneObject Quantity(out Slider slider, Action? onChanged, Action onMinus, Action onPlus,
+        SceneObject? readout = null) =>
+        Row(IconButton("glyph_minus", onMinus, 36), Slider(out slider, onChanged).Grow(), IconButton("glyph_plus", onPlus, 36),
+            readout);
 
     public static SceneObject Input(out TextInput input, string? placeholder = null, int maxLength = 0, Action? onSubmit = null)
     {
@@ -143,10 +148,13 @@ partial class Ui
     {
         const int barWidth = 4;
         var view = new ScrollView { Movement = horizontal ? ScrollMovement.Horizontal : ScrollMovement.Vertical };
-        var bar = Track(new ScrollBar { Direction = horizontal ? BarDirection.LeftToRight : BarDirection.TopToBottom }, Theme.Muted, 0);
-        if (horizontal) view.HorizontalBar = bar.Height(barWidth).Pin(Pivot.Bottom).Boxed(box => box.Stretches = true).Get<ScrollBar>();
+        var bar = Track(new ScrollBar { Direction = horizontal ? BarDirection.LeftToRight : BarDirection.TopToBottom },
+            Theme.Muted, 0);
+        if (horizontal)
+            view.HorizontalBar = bar.Height(barWidth).Pin(Pivot.Bottom).Boxed(box => box.Stretches = true).Get<ScrollBar>();
         else view.VerticalBar = bar.Width(barWidth).Pin(Pivot.Right).Boxed(box => box.Stretches = true).Get<ScrollBar>();
-        var box = new ScrollBox { View = view, Content = content.GetOrAdd<Box>(), Gap = Theme.Step, Gutter = barWidth + Theme.Step };
+        var box = new ScrollBox { View = view, Content = content.GetOrAdd<Box>(), Gap = Theme.Step,
+            Gutter = barWidth + Theme.Step };
         new SceneObject("List") { Layer = Layers.Ui }.With(box).BlocksTaps()
             .With(new SceneObject("View") { Layer = Layers.Ui }.With(new Panel()).With(view).With(rows, content), bar);
         return box;
@@ -163,11 +171,13 @@ partial class Ui
     {
         var button = Row([Text(term), .. extras]).Named(term == "" ? "Button" : term).Back("button", plate).Middle().Pad(24, 0)
             .Height(Theme.ButtonHeight).MinWidth(168);
-        var themed = button.Add(new ThemedButton { Ink = ink, DisabledSprite = "button_flat", DisabledColor = Theme.DisabledPlate });
+        var themed = button.Add(new ThemedButton { Ink = ink, DisabledSprite = "button_flat",
+            DisabledColor = Theme.DisabledPlate });
         foreach (var widget in button.GetAllInChildren<Widget>(includeInactive: true))
         {
             if (widget is Label) widget.Object.Capitals(19).Centred();
-            if (widget is Label || (widget as Sprite)?.SpriteName?.StartsWith("glyph_") == true) themed.Inked.Add(widget.Object.Tint(ink).Require<Widget>());
+            if (widget is Label || (widget as Sprite)?.SpriteName?.StartsWith("glyph_") == true)
+                themed.Inked.Add(widget.Object.Tint(ink).Require<Widget>());
         }
         return button.OnTap(onClick);
     }

@@ -5,7 +5,9 @@ namespace Halden.Client;
 // Each modifier changes a piece and answers it, so that they chain.
 partial class Ui
 {
-    /// <summary>Hands the piece, or the first such behaviour in it, to a field. A missing behaviour is added to the piece.</summary>
+    /// <summary>
+    /// Hands the piece, or the first such behaviour in it, to a field. A missing behaviour is added to the piece.
+    /// </summary>
     public static SceneObject As<T>(this SceneObject piece, [NotNull] out T? field) where T : Behaviour, new()
     {
         field = piece.GetInChildren<T>(includeInactive: true) ?? piece.Add<T>();
@@ -69,7 +71,8 @@ partial class Ui
     public static SceneObject MinHeight(this SceneObject piece, int height) => piece.Boxed(box => box.MinHeight = height);
     public static SceneObject Grow(this SceneObject piece, float share = 1) => piece.Boxed(box => box.Grow = share);
     public static SceneObject Gap(this SceneObject piece, int gap) => piece.Boxed(box => box.Gap = gap);
-    public static SceneObject Pad(this SceneObject piece, int x, int? y = null) => piece.Boxed(box => box.Padding = new(x, y ?? x));
+    public static SceneObject Pad(this SceneObject piece, int x, int? y = null) =>
+        piece.Boxed(box => box.Padding = new(x, y ?? x));
     public static SceneObject Align(this SceneObject piece, Pivot side) => piece.Boxed(box => box.Align = side);
     public static SceneObject KeepsSpace(this SceneObject piece) => piece.Boxed(box => box.KeepsSpace = true);
 
@@ -111,15 +114,19 @@ partial class Ui
     public static SceneObject FontSize(this SceneObject piece, int size) => piece.Set<Label>(label => label.FontSize = size);
     public static SceneObject Small(this SceneObject piece) => piece.FontSize(14);
     public static SceneObject Bold(this SceneObject piece) => piece.Set<Label>(label => label.Font = Font.SemiBold);
-    public static SceneObject Centred(this SceneObject piece) => piece.Set<Label>(label => label.Alignment = TextAlignment.Center);
-    public static SceneObject RightAligned(this SceneObject piece) => piece.Set<Label>(label => label.Alignment = TextAlignment.Right);
-    public static SceneObject TopAligned(this SceneObject piece) => piece.Set<Label>(label => label.VerticalAlignment = VerticalAlignment.Top);
+    public static SceneObject Centred(this SceneObject piece) =>
+        piece.Set<Label>(label => label.Alignment = TextAlignment.Center);
+    public static SceneObject RightAligned(this SceneObject piece) =>
+        piece.Set<Label>(label => label.Alignment = TextAlignment.Right);
+    public static SceneObject TopAligned(this SceneObject piece) =>
+        piece.Set<Label>(label => label.VerticalAlignment = VerticalAlignment.Top);
 
     /// <summary>For text that lies straight on a scene.</summary>
     public static SceneObject Outlined(this SceneObject piece) => piece.Set<Label>(label => label.Effect = TextEffect.Outline);
 
     public static SceneObject Capitals(this SceneObject piece, int size) =>
-        piece.Set<Label>(label => (label.Font, label.FontSize, label.UpperCase, label.LetterSpacing) = (Font.CondensedBold, size, true, 0.5f));
+        piece.Set<Label>(label => (label.Font, label.FontSize, label.UpperCase, label.LetterSpacing) = (Font.CondensedBold, size,
+            true, 0.5f));
 
     public static SceneObject Wrap(this SceneObject piece, int maxLines = 0) =>
         piece.Set<Label>(label => (label.MaxLines, label.Require<Box>().Wraps) = (maxLines, true));

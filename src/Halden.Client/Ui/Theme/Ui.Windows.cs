@@ -28,7 +28,8 @@ partial class Ui
     public static SceneObject Popup(SceneObject frame, Action? onBackdrop = null, float dim = 0.72f)
     {
         var backdrop = Plate(Sprites.White, Theme.Space.WithAlpha(dim)).Named("Backdrop").BlocksTaps();
-        if (onBackdrop is not null) backdrop.Set<Button>(button => button.ShowsState = false).Set<Button>(button => button.Clicked.Add(onBackdrop));
+        if (onBackdrop is not null)
+            backdrop.Set<Button>(button => button.ShowsState = false).Set<Button>(button => button.Clicked.Add(onBackdrop));
         frame.BlocksTaps().Boxed(box => box.Align ??= Pivot.Center);
         return Screen(backdrop, frame).With(new PopupWindow { Frame = frame.Require<Widget>() });
     }
@@ -47,11 +48,15 @@ partial class Ui
         Screen(pieces).Set<Panel>(panel => panel.Depth = Theme.OverlayDepth);
 
     /// <summary>A window's frame by itself, for a pane that stands over a scene without a backdrop.</summary>
-    public static SceneObject Frame(Caption title, SceneObject body, SceneObject[]? footer, Action? onClose, int width, int height = 0)
+    public static SceneObject Frame(Caption title, SceneObject body, SceneObject[]? footer, Action? onClose, int width,
+        int height = 0)
     {
-        var close = onClose is null ? null : Stack(Icon("glyph_close", 28, Theme.Muted)).Named("Close").Size(48, 48).OnTap(onClose)
-            .Set<UIButtonHalden>(button => (button.sound, button.Target) = (Constant.Sound_Button.None, button.Object.Child(0).Get<Sprite>()));
-        var header = Row(Stack().Width(Theme.Step), title.Piece.Grow(), close).Named("Header").Back("header", Color.White).Pad(Theme.Step, 0);
+        var close = onClose is null ? null : Stack(Icon("glyph_close", 28, Theme.Muted)).Named("Close").Size(48, 48)
+            .OnTap(onClose)
+            .Set<UIButtonHalden>(button =>
+            (button.sound, button.Target) = (Constant.Sound_Button.None, button.Object.Child(0).Get<Sprite>()));
+        var header = Row(Stack().Width(Theme.Step), title.Piece.Grow(), close).Named("Header").Back("header", Color.White)
+            .Pad(Theme.Step, 0);
         return Column(
                 header.Height(HeaderHeight),
                 Stack(body).Named("Body").Pad(Theme.WindowPadding).Grow(),

@@ -13,7 +13,8 @@ public static partial class Ui
     public static SceneObject Stack(params IEnumerable<SceneObject?> children) => Group("Stack", Flow.Stack).With(children);
 
     /// <summary>A fixed set of cells of equal width, so many to a row.</summary>
-    public static SceneObject Cells(int columns, params IEnumerable<SceneObject> cells) => Column(cells.Chunk(columns).Select(line =>
+    public static SceneObject Cells(int columns, params IEnumerable<SceneObject> cells) =>
+        Column(cells.Chunk(columns).Select(line =>
         Row([.. line.Select(cell => cell.Grow()), .. Enumerable.Range(0, columns - line.Length).Select(_ => Spacer())])));
 
     /// <summary>Takes up the room that is left.</summary>
@@ -29,24 +30,30 @@ public static partial class Ui
     public static SceneObject Glass(this SceneObject content) => content.Back("glass", Color.White).BlocksTaps();
 
     /// <summary>A dark, outlined recess inside a window, for a picture or a group.</summary>
-    public static SceneObject Well(params IEnumerable<SceneObject?> children) => Stack(children).Back("well", Color.White).Pad(Theme.Step);
+    public static SceneObject Well(params IEnumerable<SceneObject?> children) =>
+        Stack(children).Back("well", Color.White).Pad(Theme.Step);
 
     /// <summary>A sprite that stretches over its room.</summary>
-    public static SceneObject Plate(string sprite, Color? color = null) => Stack().Named("Plate").Back(sprite, color ?? Color.White);
+    public static SceneObject Plate(string sprite, Color? color = null) =>
+        Stack().Named("Plate").Back(sprite, color ?? Color.White);
 
     /// <summary>A sprite that keeps its shape. An empty name leaves it for the behaviour to set.</summary>
     public static SceneObject Icon(string sprite = "", int size = 28, Color? color = null) =>
-        Leaf("Icon", new Sprite { SpriteName = sprite, Mode = SpriteMode.Simple, KeepsAspect = true, Color = color ?? Color.White })
+        Leaf("Icon", new Sprite { SpriteName = sprite, Mode = SpriteMode.Simple, KeepsAspect = true, Color = color
+            ?? Color.White })
             .Size(size, size);
 
     /// <summary>A texture that the behaviour sets. Without a size it fills its room.</summary>
-    public static SceneObject Picture(int width = 0, int height = 0) => Leaf("Picture", new Picture { KeepsAspect = true }).Size(width, height);
+    public static SceneObject Picture(int width = 0, int height = 0) =>
+        Leaf("Picture", new Picture { KeepsAspect = true }).Size(width, height);
 
     /// <summary>A picture in a recess.</summary>
     public static SceneObject Tile(out Picture picture, int width, int height = 0) =>
         Well(Picture().As(out picture)).Pad(4).Size(width, height > 0 ? height : width);
 
-    /// <summary>A line of text: a term, whose parameters are named in the order in which the behaviour sets them, or none.</summary>
+    /// <summary>
+    /// A line of text: a term, whose parameters are named in the order in which the behaviour sets them, or none.
+    /// </summary>
     public static SceneObject Text(string term = "", params IEnumerable<string> parameters)
     {
         var text = Leaf(term == "" ? "Text" : term,
@@ -61,15 +68,18 @@ public static partial class Ui
     /// <summary>A sign or number that reads the same in every language.</summary>
     public static SceneObject Literal(string text) => Text().Set<Label>(label => label.Text = text);
 
-    public static SceneObject Title(string term = "", params IEnumerable<string> parameters) => Text(term, parameters).Capitals(26);
-    public static SceneObject Heading(string term = "", params IEnumerable<string> parameters) => Text(term, parameters).Capitals(16).Muted();
+    public static SceneObject Title(string term = "", params IEnumerable<string> parameters) =>
+        Text(term, parameters).Capitals(26);
+    public static SceneObject Heading(string term = "", params IEnumerable<string> parameters) =>
+        Text(term, parameters).Capitals(16).Muted();
 
     /// <summary>Text that takes as many lines as it needs, or with a height or a share of the room as many as fit.</summary>
     public static SceneObject Paragraph(string term = "", params IEnumerable<string> parameters) => Text(term, parameters).Wrap();
 
     /// <summary>What an empty list says; hidden until the behaviour shows it.</summary>
     public static SceneObject Empty(string term, string sprite = "glyph_empty") =>
-        Column(Icon(sprite, 48, Theme.Disabled), Paragraph(term).Centred().Muted()).Named("Empty").Middle().Pad(Theme.WindowPadding).Hidden();
+        Column(Icon(sprite, 48, Theme.Disabled), Paragraph(term).Centred().Muted()).Named("Empty").Middle()
+            .Pad(Theme.WindowPadding).Hidden();
 
     /// <summary>A name on the left and its value on the right.</summary>
     public static SceneObject Fact(string term, out Label value, string? icon = null) =>

@@ -21,7 +21,8 @@ public sealed class BannedWorldFilter
 
     static List<string?>? Load(string name)
     {
-        if (ResourceUtil.LoadAsset<TextAsset>("json_data", name) is { } list) return Json.Read<BannedWorlds>(list.Text)?.ckterm_abuse.nick;
+        if (ResourceUtil.LoadAsset<TextAsset>("json_data", name) is { } list)
+            return Json.Read<BannedWorlds>(list.Text)?.ckterm_abuse.nick;
         Log.Error($"Error... BannedWorldFilter : {name}.json");
         return null;
     }

@@ -90,7 +90,8 @@ public sealed class CUIListView
     public void SetFocus(int index, float offsetX = 0, float offsetY = 0)
     {
         if (m_listItem.Count == 0) return;
-        SpringTo(Math.Clamp(index / perLine * Pitch + Vector2.Dot(new(offsetX, offsetY), Axis) - ViewLength / 2, 0, FurthestScroll));
+        SpringTo(Math.Clamp(index / perLine * Pitch + Vector2.Dot(new(offsetX, offsetY), Axis) - ViewLength / 2, 0,
+            FurthestScroll));
     }
 
     public LinkedList<CListViewItem> GetList() => m_listItem;

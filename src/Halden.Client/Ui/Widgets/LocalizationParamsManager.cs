@@ -43,7 +43,9 @@ public sealed partial class LocalizationParamsManager : LocalisedLabel
     public void SetSelectParameter(int selectIndex, string ParamValue, int ParamIndex, bool localize = true) =>
         SetSelectParameter(selectIndex, [ParamValue], ParamIndex, localize);
 
-    /// <summary>Picks an alternative and fills its slots: &lt;@term&gt;, &lt;#prefix&gt; with a value, or the value itself.</summary>
+    /// <summary>
+    /// Picks an alternative and fills its slots: &lt;@term&gt;, &lt;#prefix&gt; with a value, or the value itself.
+    /// </summary>
     public void SetSelectParameter(int selectIndex, IReadOnlyList<string> ParamValue, int ParamIndex, bool localize = true)
     {
         if (!Holds(ParamIndex, selectIndex)) return;

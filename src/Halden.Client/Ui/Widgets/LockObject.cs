@@ -29,7 +29,8 @@ public sealed class LockObject : Behaviour
 
     SceneObject MakeLock()
     {
-        var padlock = SceneObject.Spawn("Lock", Object).With(new Sprite { SpriteName = "lock", KeepsAspect = true, Depth = IconDepth })
+        var padlock = SceneObject.Spawn("Lock", Object)
+            .With(new Sprite { SpriteName = "lock", KeepsAspect = true, Depth = IconDepth })
             .With(new BoxCollider()).With(new Button { ShowsState = false, Clicked = { OnClickLock } });
         SceneObject.Spawn("bg", padlock).Add(new Sprite { Color = Color.Black.WithAlpha(0.5f), Depth = IconDepth - 1 });
         return padlock;

@@ -20,7 +20,8 @@ public sealed class ReGrid : Grid
     public void InitSetting(int _maxCount, SceneObject _template, Action<int, SceneObject> _onUpdate)
     {
         var panel = Object.GetInParents<Panel>() ?? throw new InvalidOperationException($"{this} is in no panel.");
-        (maxCount, itemName, onUpdateItem, headIndex, mScroll) = (_maxCount, _template.Name, _onUpdate, 0, panel.Object.GetOrAdd<ScrollView>());
+        (maxCount, itemName, onUpdateItem, headIndex, mScroll) = (_maxCount, _template.Name, _onUpdate, 0,
+            panel.Object.GetOrAdd<ScrollView>());
         items.Clear();
         Object.DestroyAllChildren();
         var lines = Math.Min(LineCount, Maths.CeilToInt((Horizontal ? panel.Size.X : panel.Size.Y) / Pitch) + addCount);

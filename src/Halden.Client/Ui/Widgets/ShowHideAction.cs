@@ -9,7 +9,8 @@ public sealed class ShowHideAction : Behaviour
 
     bool destroy;
 
-    List<WidgetTween> Tweens => Object.GetAll<WidgetTween>().FindAll(tween => tween is ScaleTween || (tween is AlphaTween && !alphaDisable));
+    List<WidgetTween> Tweens => Object.GetAll<WidgetTween>()
+        .FindAll(tween => tween is ScaleTween || (tween is AlphaTween && !alphaDisable));
 
     public void ResetTween() => Tweens.ForEach(tween => tween.ResetToBeginning());
 

@@ -1,6 +1,8 @@
 namespace Halden.Client;
 
-/// <summary>Operations on an object's children by path. A missing child is logged; one without the widget is passed over.</summary>
+/// <summary>
+/// Operations on an object's children by path. A missing child is logged; one without the widget is passed over.
+/// </summary>
 public static class UIExtension
 {
     public static string Right(this string value, int length)
@@ -42,8 +44,10 @@ public static class UIExtension
             obj.ChildFor(nameof(SetChildButtonEnable), name)?.Get<Button>()?.IsEnabled = isEnable;
 
         public void SetChildActive(string name, bool isActive) => obj.ChildFor(nameof(SetChildActive), name)?.SetActive(isActive);
-        public void SetChildColor(string name, Color color) => obj.ChildFor(nameof(SetChildColor), name)?.Get<Widget>()?.Color = color;
-        public void SetChildDepth(string name, int depth) => obj.ChildFor(nameof(SetChildDepth), name)?.Get<Widget>()?.Depth = depth;
+        public void SetChildColor(string name, Color color) =>
+            obj.ChildFor(nameof(SetChildColor), name)?.Get<Widget>()?.Color = color;
+        public void SetChildDepth(string name, int depth) =>
+            obj.ChildFor(nameof(SetChildDepth), name)?.Get<Widget>()?.Depth = depth;
         public void SetButtonEnable(bool active) => obj.Get<Button>()?.Enabled = active;
 
         public void ResetTransformation()

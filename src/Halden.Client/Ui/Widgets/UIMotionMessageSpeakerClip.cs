@@ -11,5 +11,6 @@ public sealed class UIMotionMessageSpeakerClip(SceneObject TargetReference, stri
 {
     public override bool IsSignal => true;
 
-    public override void Apply(float progress) => TargetReference.Get<IUIMotionMessageListener>()?.OnReceiveUIMotionMessage(Keyname);
+    public override void Apply(float progress) =>
+        TargetReference.Get<IUIMotionMessageListener>()?.OnReceiveUIMotionMessage(Keyname);
 }

@@ -30,7 +30,8 @@ public static partial class UIUtil
         inputString == "" ? "" : char.ToUpperInvariant(inputString[0]) + inputString[1..].ToLowerInvariant();
 
     /// <summary>Adds a copy of the behaviour to another object.</summary>
-    public static T CopyComponent<T>(T original, SceneObject destination) where T : Behaviour => destination.Add(original.CopyAlone());
+    public static T CopyComponent<T>(T original, SceneObject destination) where T : Behaviour =>
+        destination.Add(original.CopyAlone());
 
     [GeneratedRegex("{(.*?)}")] private static partial Regex Placeholder();
 }

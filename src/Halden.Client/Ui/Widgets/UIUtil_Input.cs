@@ -3,7 +3,9 @@ namespace Halden.Client;
 /// <summary>The result of checking a name. <c>Overlab</c>, a name that is taken, comes only from the server.</summary>
 public enum INPUT_NAME_STATE { Banned, Number, Overlab, Success, Error = 999 }
 
-/// <summary>Checks a name that the player typed. A result label's parameter is a select list in the order of the states.</summary>
+/// <summary>
+/// Checks a name that the player typed. A result label's parameter is a select list in the order of the states.
+/// </summary>
 public static class UIUtil_Input
 {
     const string SpecialCharacters = "~!@#$%^&*()=+|\\/:;?<>'\"";

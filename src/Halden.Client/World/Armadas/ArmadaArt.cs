@@ -66,7 +66,8 @@ public static class ArmadaArt
         float length = flagship == null ? 1.2f * FrigateLength / ArmadaManager.ship_frigate_scale.Z : FrigateLength;
         var group = new WorldArmadaShipInfo
         {
-            listFrigate = [.. (flagship == null ? Wedge : Escort).Select(place => Ship(FrigateModel, length).At(place.X, 0, place.Y))],
+            listFrigate = [.. (flagship == null ? Wedge : Escort)
+                .Select(place => Ship(FrigateModel, length).At(place.X, 0, place.Y))],
             listMatherShip = flagship == null ? [] : [Ship(flagship, FlagshipLength)],
         };
         return new SceneObject().With(group).With(group.listFrigate).With(group.listMatherShip);

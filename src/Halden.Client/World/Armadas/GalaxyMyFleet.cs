@@ -42,7 +42,8 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
 
     public void OnClick_FleetInfo()
     {
-        if (fleetSlotDTO != null) UIManager.Instance.ShowUI(UI_NAME.FleetInfo_Popup)?.Require<FleetInfo_Popup>().SetInfo(fleetSlotDTO);
+        if (fleetSlotDTO != null)
+            UIManager.Instance.ShowUI(UI_NAME.FleetInfo_Popup)?.Require<FleetInfo_Popup>().SetInfo(fleetSlotDTO);
         else Log.Error("Error.. OnClick_FleetInfo() FleetSlotDTO is null...");
         Hide();
     }
@@ -113,7 +114,8 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
         bool useCrystal = ModelUtil.GetUserDataItemCount(RecallItem) <= 0;
         if (!useCrystal || UserDataModel.instance.nation.crystal >= ModelUtil.GetItemProductDTO(RecallItem)?.finalPrice)
         {
-            if (fleetSlotDTO is { rally_type: JoinedRally } fleet && (Constant.FLEET_STATUS)fleet.status == Constant.FLEET_STATUS.SALLY)
+            if (fleetSlotDTO is { rally_type: JoinedRally } fleet
+                && (Constant.FLEET_STATUS)fleet.status == Constant.FLEET_STATUS.SALLY)
                 WebClan.instance.ReqClanAttack_JoinCancel(fleet.rally_slot_id, fleet.target_id, RecallItem, useCrystal);
             else if (!action.IsReturn()) WebFleet.instance.ReqFleetReturn(action.fleet_slot_id, RecallItem, useCrystal);
         }

@@ -124,7 +124,8 @@ partial class WorldArmada2
     {
         float seconds = remain - Tuning.battle_fastTime;
         float speed = Vector3.Distance(Object.Position, realEndPos) / Math.Max(seconds, float.Epsilon);
-        float smoothing = float.Lerp(Tuning.smoothMoveTimeMin, Tuning.smoothMoveTimeMax, Maths.Clamp01(SmoothingPerSpeed * speed));
+        float smoothing = float.Lerp(Tuning.smoothMoveTimeMin, Tuning.smoothMoveTimeMax,
+            Maths.Clamp01(SmoothingPerSpeed * speed));
         bool cruises = seconds > smoothing;
         moveTimeEnd = Clock.RealTime + seconds;
         moveTimeSlowStart = cruises ? moveTimeEnd - smoothing : None;

@@ -50,7 +50,8 @@ public sealed partial class WorldArmada2 : Behaviour
         OfferSpeedUp();
     }
 
-    public void OfferSpeedUp() => UIManager.Instance.ShowUI(UI_NAME.FleetSpeedup_Popup)?.Require<FleetSpeedUp_Popup>().SetPopup(this);
+    public void OfferSpeedUp() =>
+        UIManager.Instance.ShowUI(UI_NAME.FleetSpeedup_Popup)?.Require<FleetSpeedUp_Popup>().SetPopup(this);
 
     public void SetHeroImage(FleetSlotDTO? fleet)
     {

@@ -26,7 +26,9 @@ public class WorldAttackTarget2 : Behaviour
     }
 }
 
-/// <summary>A target for templates with three turrets: the first fires three weapons, the others take turns with a beam.</summary>
+/// <summary>
+/// A target for templates with three turrets: the first fires three weapons, the others take turns with a beam.
+/// </summary>
 public sealed class WorldAttackTarget : WorldAttackTarget2
 {
     enum ATTACK_STATE { None = -1, Attack, AttackIDLE }

@@ -35,9 +35,11 @@ public sealed class WorldBulletManager : Behaviour
 
     // Sized so that it covers a tile at the scale at which an NPC explodes.
     [Template(ResourceUtil.PATH_VFX_EFFECT, Explosion)]
-    static SceneObject Blast() => Sparks.Effect(3, new SceneObject("Blast").At(Vector3.Zero, scale: 1 / WorldUtil.npcExplosionScale).With(
+    static SceneObject Blast() =>
+        Sparks.Effect(3, new SceneObject("Blast").At(Vector3.Zero, scale: 1 / WorldUtil.npcExplosionScale).With(
         Sparks.Flash(4, 0.3f, Sparks.Flame), Sparks.Fireball(10, 1.7f, 1.2f), Sparks.Streaks(20, 2.2f, 1, Sparks.Flame),
-        Sparks.Shockwave(5, 0.8f, Sparks.Flame, ParticleFacing.Flat), Sparks.Smoke(4, 1.6f, 2.5f), Sparks.Debris(18, 1.6f, 2.5f)));
+        Sparks.Shockwave(5, 0.8f, Sparks.Flame, ParticleFacing.Flat), Sparks.Smoke(4, 1.6f, 2.5f),
+            Sparks.Debris(18, 1.6f, 2.5f)));
 
     /// <summary>What stands in for a planet, a base or a field while it is fired at.</summary>
     [Template(GlobalManager.Bundle)]

@@ -15,13 +15,15 @@ partial class WorldUtil
     /// <summary>An explosion is heard as if it were this many times nearer.</summary>
     const float ExplosionNearness = 10;
 
-    public static void WorldLaunchBullet(BulletType bulletType, SceneObject src_tf, SceneObject target, bool alien, bool playSound)
+    public static void WorldLaunchBullet(BulletType bulletType, SceneObject src_tf, SceneObject target, bool alien,
+        bool playSound)
     {
         if (bulletType == (alien ? BulletType.GUN_USER01 : BulletType.CANNON_USER01)) bulletType = BulletType.MISSILE_USER01;
         string name = alien ? ((BulletType_Alien)bulletType).ToString() : bulletType.ToString();
         var shot = BattlePool.Pop(TYPE.PROJECTILE, name).Require<Projectile>();
         shot.Place(src_tf, SIDE.OFFENSE);
-        shot.Launch(new(0, src_tf, target, BattleCommon.BULLET_SPEED[FirstBulletSpeedKey + (int)bulletType], PlaySound: playSound));
+        shot.Launch(new(0, src_tf, target, BattleCommon.BULLET_SPEED[FirstBulletSpeedKey + (int)bulletType],
+            PlaySound: playSound));
     }
 
     public static void WorldExplosion(long no, GALAXY_ENTITY_TYPE type)

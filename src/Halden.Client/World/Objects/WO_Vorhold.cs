@@ -68,7 +68,8 @@ public sealed class WO_Vorhold : WorldObject
 
     void Event_GalaxyVorholdMoveControllerActive(object?[] args)
     {
-        if (no >= 0) VorholdRangeRef.SetRange(args is [true, ..] ? (int)Constant.systemConst.VORHOLD_MAX_RADIUS : vorholdDTO.territory);
+        if (no >= 0)
+            VorholdRangeRef.SetRange(args is [true, ..] ? (int)Constant.systemConst.VORHOLD_MAX_RADIUS : vorholdDTO.territory);
     }
 
     /// <summary>The last point comes at the repair's end, and each one before it a step earlier.</summary>

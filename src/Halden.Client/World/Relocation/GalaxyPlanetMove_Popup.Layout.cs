@@ -10,5 +10,6 @@ partial class GalaxyPlanetMove_Popup
             Ui.Premium("relocate", OnClick_CashUse, Ui.Price(out moveCrytalAmount)).Compact().As(out useCash),
             Ui.Primary("relocate_build_base", OnClick_MakeVorhold).Compact().As(out makeVorhold),
             Ui.Secondary("relocate_build_base", OnClick_NotMakeVorhold).Compact().As(out makeVorholdDis),
-            Ui.Primary("relocate", Hide).Compact().As(out moveVorhold)).Middle()).Pad(10).Width(360).Glass().BlocksTaps().Above(175));
+            Ui.Primary("relocate", Hide).Compact().As(out moveVorhold)).Middle()).Pad(10).Width(360).Glass().BlocksTaps()
+                .Above(175));
 }

@@ -22,7 +22,8 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
 
         var offered = isVorhold ? ClanModel.instance.GetVorholdNo() > 0 ? moveVorhold : emptyPlace ? makeVorhold : makeVorholdDis
             : ModelUtil.GetUserDataItemCount(planetMoveItem) > 0 ? useItem : useCash;
-        foreach (var option in (ReadOnlySpan<Button>)[useItem, useCash, makeVorhold, makeVorholdDis, moveVorhold]) option.SetActive(option == offered);
+        foreach (var option in (ReadOnlySpan<Button>)[useItem, useCash, makeVorhold, makeVorholdDis, moveVorhold])
+            option.SetActive(option == offered);
         useItem.IsEnabled = moveVorhold.IsEnabled = emptyPlace;
         useCash.IsEnabled = emptyPlace && UserDataModel.instance.nation.crystal >= product?.price_value;
     }

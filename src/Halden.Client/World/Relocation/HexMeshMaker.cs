@@ -31,7 +31,9 @@ public static class HexMeshMaker
         int Add(Vector3 point) => targetMesh.Add(new(point, Color.White, new(point.X, point.Z), Vector3.UnitY));
     }
 
-    /// <summary>The closed border of the tiles within a range, counter-clockwise from the top left cell's upper right corner.</summary>
+    /// <summary>
+    /// The closed border of the tiles within a range, counter-clockwise from the top left cell's upper right corner.
+    /// </summary>
     public static List<Vector3> Outline(int range)
     {
         List<Vector3> points = [];

@@ -11,7 +11,8 @@ public static class RelocationArt
     public const float EffectSeconds = 3, TileSize = 2.38f;
 
     public static readonly Material Fill = new(Shader.Transparent);
-    public static readonly Material Centre = GalaxyLooks.Marker(GalaxyLooks.Own, 2.2f), Side = GalaxyLooks.Marker(GalaxyLooks.Ally, 2);
+    public static readonly Material Centre = GalaxyLooks.Marker(GalaxyLooks.Own, 2.2f),
+        Side = GalaxyLooks.Marker(GalaxyLooks.Ally, 2);
     public static readonly Material Blocked = GalaxyLooks.Marker(Color.Hex(0xFF3030), 3);
 
     /// <summary>The pool of the marks on taken tiles.</summary>
@@ -44,5 +45,6 @@ public static class RelocationArt
     // The planet comes or goes in the first moment, behind the flash.
     static SceneObject Warp(Color color) => new SceneObject()
         .With(Sparks.Flash(12, 1.6f, color), Sparks.Flash(7, 0.9f, Color.White), Sparks.Streaks(60, 5, 1.8f, color))
-        .With(Enumerable.Range(0, 4).Select(i => Sparks.Shockwave(12 - 2 * i, 1.3f, color, ParticleFacing.Flat).Delayed(0.45f * i)));
+        .With(Enumerable.Range(0, 4)
+        .Select(i => Sparks.Shockwave(12 - 2 * i, 1.3f, color, ParticleFacing.Flat).Delayed(0.45f * i)));
 }

@@ -20,6 +20,7 @@ public sealed class VorholdRange : Behaviour
     public void ClearObject() => line.Enabled = false;
 
     protected override SceneObject Layout() => new SceneObject()
-        .With(RangeRenderer = new() { SharedMaterial = RelocationArt.Fill, Tint = GalaxyLooks.Gold.WithAlpha(0.06f), CastsShadow = false })
+        .With(RangeRenderer = new() { SharedMaterial = RelocationArt.Fill, Tint = GalaxyLooks.Gold.WithAlpha(0.06f),
+        CastsShadow = false })
         .With(line = new() { InWorldSpace = false, Width = 0.2f, Color = GalaxyLooks.Gold, Enabled = false });
 }

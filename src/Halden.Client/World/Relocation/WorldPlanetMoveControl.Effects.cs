@@ -34,6 +34,7 @@ partial class WorldPlanetMoveControl
 
     void Event_GalaxyPlanetMoveStart(object?[] args)
     {
-        if (args is [NationDTO oldNation, NationDTO newNation, ..]) NewEffect<PlanetMoveFX>().GalaxyPlanetMoveStart(oldNation, newNation);
+        if (args is [NationDTO oldNation, NationDTO newNation, ..])
+            NewEffect<PlanetMoveFX>().GalaxyPlanetMoveStart(oldNation, newNation);
     }
 }

@@ -42,7 +42,8 @@ partial class WorldPlanetMoveControl
         int dy = touch.Y < margin ? 1 : touch.Y > Screen.Height * (1 - TopMargin) ? -1 : 0;
         if (dx == 0 && dy == 0) return;
         Planet_Panel.instance.GetGalaxyGridXY(out int x, out int y);
-        long target = WorldUtil.GetWorldNo(Math.Clamp(x + dx, 0, HexGrid.MapSize - 1), Math.Clamp(y + dy, 0, HexGrid.MapSize - 1));
+        long target = WorldUtil.GetWorldNo(Math.Clamp(x + dx, 0, HexGrid.MapSize - 1),
+            Math.Clamp(y + dy, 0, HexGrid.MapSize - 1));
         if (target != lastScrollTarget) EventManager.Notify(EventEnum.GalaxyCameraMove, lastScrollTarget = target);
     }
 }

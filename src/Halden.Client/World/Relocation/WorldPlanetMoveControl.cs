@@ -67,7 +67,8 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         Gestures.Swipe += OnDrag;
         Galaxy.MakeEntityArea(WorldUtil.GetBlockJoinList(WorldUtil.GetBlockNo(curNo), 1), bVorholdMove);
         ClearAll();
-        foreach (var (no, size) in Galaxy.galaxyEntityAreaSize) Mark(size == 0 ? RelocationArt.Single : RelocationArt.Cluster, no);
+        foreach (var (no, size) in Galaxy.galaxyEntityAreaSize)
+            Mark(size == 0 ? RelocationArt.Single : RelocationArt.Cluster, no);
         if (bVorholdMove)
         {
             vorholdRange.SetActive(true);

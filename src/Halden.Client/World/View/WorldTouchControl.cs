@@ -37,7 +37,8 @@ public sealed class WorldTouchControl : Behaviour
     {
         isWorldObjectTouch = true;
         if (wa.actionDTO is not { } action) return;
-        if (!WorldUtil.IsMe_id(action.user_no) && ModelUtil.GetFleetSlot_RallySupport(action.user_no, action.fleet_slot_id) == null)
+        if (!WorldUtil.IsMe_id(action.user_no)
+            && ModelUtil.GetFleetSlot_RallySupport(action.user_no, action.fleet_slot_id) == null)
             return;
         Screens.ShowUI(UI_NAME.GalaxyMyFleet);
         EventManager.Notify(EventEnum.GalaxyFleetPopup, wa);

@@ -113,7 +113,8 @@ static class GalaxyModels
     /// <summary>About one unit in radius.</summary>
     static Model Outpost()
     {
-        var talon = Hull(1, (0.3f, 0.3f, 0.22f), (0.75f, 0.24f, 0.2f, 0.02f), (1, 0.12f, 0.2f, 0.25f), (0.92f, 0.01f, 0.01f, 0.7f))
+        var talon = Hull(1, (0.3f, 0.3f, 0.22f), (0.75f, 0.24f, 0.2f, 0.02f), (1, 0.12f, 0.2f, 0.25f),
+            (0.92f, 0.01f, 0.01f, 0.7f))
             .Paint(Bone)
             + Sphere(0.09f, 6).At(0, 0.13f, 0.66f).Glow(Palette.Team);
         return Lathe(10, (0, -0.6f), (0.3f, -0.25f), (0.55f, 0), (0.46f, 0.2f), (0.28f, 0.3f)).Paint(Chitin).Plated(0.25f)

@@ -3,7 +3,8 @@ namespace Halden.Content;
 enum Hair { Bald, Cropped, Swept, Spiky, Curls, Bob, Long, Bun, Ponytail, Crest }
 
 [Flags]
-enum Trait { None = 0, Woman = 1, Beard = 2, Moustache = 4, Glasses = 8, Scar = 16, Headset = 32, Cap = 64, EyePatch = 128, Marks = 256 }
+enum Trait { None = 0, Woman = 1, Beard = 2, Moustache = 4, Glasses = 8, Scar = 16, Headset = 32, Cap = 64, EyePatch = 128,
+    Marks = 256 }
 
 /// <summary>A bust in the game's one flat style, drawn in the layers that the moving portrait plays.</summary>
 sealed record Face(uint Skin, Hair Hair, uint HairColour, uint Uniform, Trait Traits = Trait.None, uint Eyes = 0x3B5F8A)
@@ -45,7 +46,8 @@ sealed record Face(uint Skin, Hair Hair, uint HairColour, uint Uniform, Trait Tr
     {
         var (cloth, jaw, shoulder) = (Color.Hex(Uniform), Has(Trait.Woman) ? 20 : 30, Has(Trait.Woman) ? 30 : 14);
         if (BackHair is { } back) s.Path(back, HairTone.Shade(0.72f));
-        s.Path($"M{shoulder} 256Q{shoulder + 2} 208 72 198L104 184H152L184 198Q{254 - shoulder} 208 {256 - shoulder} 256Z", Ink.Down(cloth, cloth.Shade(0.6f)))
+        s.Path($"M{shoulder} 256Q{shoulder + 2} 208 72 198L104 184H152L184 198Q{254 - shoulder} 208 {256 - shoulder} 256Z",
+            Ink.Down(cloth, cloth.Shade(0.6f)))
             .Path("M107 150H149V196L128 212L107 196Z", SkinTone.Shade(0.8f))
             .Path("M104 178L128 210L112 230L88 194Z M152 178L128 210L144 230L168 194Z", cloth.Mix(Color.White, 0.3f))
             .Line(128, 212, 128, 256, cloth.Shade(0.45f), 3)
@@ -53,12 +55,17 @@ sealed record Face(uint Skin, Hair Hair, uint HairColour, uint Uniform, Trait Tr
             .Ngon(172, 236, 9, 4, Palette.Accent, inner: 4)
             .Oval(77, 118, 8, 13, SkinTone.Shade(0.88f)).Oval(179, 118, 8, 13, SkinTone.Shade(0.8f))
             .Path($"M78 100C78 58 102 46 128 46S178 58 178 100C178 140 {128 + jaw + 8} 176 128 176S78 140 78 100Z", SkinTone)
-            .Path($"M160 60C174 70 178 84 178 100C178 140 {128 + jaw + 8} 176 128 176C156 160 172 120 160 60Z", Dark.WithAlpha(0.12f))
+            .Path($"M160 60C174 70 178 84 178 100C178 140 {128 + jaw + 8} 176 128 176C156 160 172 120 160 60Z",
+            Dark.WithAlpha(0.12f))
             .Path("M130 116L135 134Q128 139 121 134", SkinTone.Shade(0.72f), 2.5f);
-        if (Has(Trait.Beard)) s.Path("M79 118C84 168 106 188 128 188S172 168 177 118C170 138 160 144 148 146Q148 164 128 164T108 146C96 144 86 138 79 118Z", HairTone);
-        if (Has(Trait.Beard | Trait.Moustache)) s.Path("M106 150Q112 137 128 141Q144 137 150 150Q140 144 128 146Q116 144 106 150Z", HairTone);
+        if (Has(Trait.Beard))
+            s.Path("M79 118C84 168 106 188 128 188S172 168 177 118C170 138 160 144 148 146Q148 164 128 164T108 146C96 144 86 138 79 118Z", HairTone);
+        if (Has(Trait.Beard | Trait.Moustache))
+            s.Path("M106 150Q112 137 128 141Q144 137 150 150Q140 144 128 146Q116 144 106 150Z", HairTone);
         if (Has(Trait.Scar)) s.Line(158, 120, 150, 142, SkinTone.Mix(Palette.Bad, 0.5f).Shade(0.8f), 3);
-        if (Has(Trait.Marks)) Pair(s, (x, side) => s.Path($"M{x + side * 2} 126l{side * 4} 16M{x + side * 11} 123l{side * 3} 12", Color.Hex(Eyes), 3));
+        if (Has(Trait.Marks))
+            Pair(s, (x, side) => s.Path($"M{x + side * 2} 126l{side * 4} 16M{x + side * 11} 123l{side * 3} 12", Color.Hex(Eyes),
+                3));
         if (FrontHair is { } front) s.Path(front, Ink.Down(HairTone.Mix(Color.White, 0.14f), HairTone));
         return s;
     }
@@ -90,7 +97,8 @@ sealed record Face(uint Skin, Hair Hair, uint HairColour, uint Uniform, Trait Tr
     Sketch OpenEyes(Sketch s) => Pair(s, (x, side) =>
     {
         s.Path($"M{x - 11} {EyeLine}q11 -12 22 0q-11 9 -22 0Z", Color.Hex(0xF4F6FA))
-            .Circle(x, EyeLine - 0.5f, 5.2f, Color.Hex(Eyes)).Circle(x, EyeLine - 0.5f, 2.6f, Dark).Circle(x + 1.8f, EyeLine - 2.4f, 1.3f, Color.White)
+            .Circle(x, EyeLine - 0.5f, 5.2f, Color.Hex(Eyes)).Circle(x, EyeLine - 0.5f, 2.6f, Dark)
+            .Circle(x + 1.8f, EyeLine - 2.4f, 1.3f, Color.White)
             .Path($"M{x - 11} {EyeLine}q11 -12 22 0", Dark, Has(Trait.Woman) ? 3 : 2);
         if (Has(Trait.Woman)) s.Line(x + side * 10, EyeLine - 1, x + side * 14, EyeLine - 4, Dark, 2);
     });
@@ -103,7 +111,8 @@ sealed record Face(uint Skin, Hair Hair, uint HairColour, uint Uniform, Trait Tr
     Sketch Worn(Sketch s)
     {
         if (Has(Trait.Glasses))
-            Pair(s, (x, _) => s.Rect(x - 16, 101, 32, 22, Palette.Accent.WithAlpha(0.18f), 7).Rect(x - 16, 101, 32, 22, Dark, 7, 2.5f))
+            Pair(s, (x, _) => s.Rect(x - 16, 101, 32, 22, Palette.Accent.WithAlpha(0.18f), 7)
+                .Rect(x - 16, 101, 32, 22, Dark, 7, 2.5f))
                 .Line(123, 109, 133, 109, Dark, 2.5f);
         if (Has(Trait.EyePatch)) s.Line(80, 122, 168, 78, Dark, 3.5f).Oval(Middle - EyeOffset, EyeLine, 14, 12, Dark);
         if (Has(Trait.Headset))
@@ -111,7 +120,8 @@ sealed record Face(uint Skin, Hair Hair, uint HairColour, uint Uniform, Trait Tr
                 .Rect(66, 102, 15, 32, Palette.HullDark, 6).Rect(70, 109, 5, 18, Palette.Accent, 2);
         if (Has(Trait.Cap))
             s.Path("M80 76L62 48Q128 6 194 48L176 76Z", Ink.Down(Color.Hex(Uniform).Mix(Color.White, 0.25f), Color.Hex(Uniform)))
-                .Rect(79, 66, 98, 12, Palette.Gold, 3).Path("M76 78H180Q160 94 128 94T76 78Z", Dark).Ngon(128, 48, 12, 4, Palette.Gold, inner: 5);
+                .Rect(79, 66, 98, 12, Palette.Gold, 3).Path("M76 78H180Q160 94 128 94T76 78Z", Dark)
+                .Ngon(128, 48, 12, 4, Palette.Gold, inner: 5);
         return s;
     }
 }

@@ -9,14 +9,17 @@ static class PortraitArt
     const string FaceArchive = "assetbundle/MPResources/Resources.zip";
     const uint Pale = 0xF6D9C2, Fair = 0xEFC4A0, Tan = 0xD9A273, Brown = 0xA86F47, Deep = 0x74492E;
     const uint Black = 0x23252F, Chestnut = 0x5E3A24, Blond = 0xE2BE68, Red = 0xB9492B, Grey = 0xA9B0BC, Silver = 0xE6EAF2;
-    const uint Navy = 0x2F4F8F, Teal = 0x1F7F7A, Wine = 0x8F2F45, Slate = 0x55627A, Olive = 0x5F7037, Plum = 0x62459A, White = 0xC9D3E2;
+    const uint Navy = 0x2F4F8F, Teal = 0x1F7F7A, Wine = 0x8F2F45, Slate = 0x55627A, Olive = 0x5F7037, Plum = 0x62459A,
+        White = 0xC9D3E2;
     const uint Green = 0x3C8A58, Hazel = 0x6B4523;
 
     /// <summary>In the order of the heroes' ids.</summary>
     static Face[] Heroes =>
     [
-        new(Fair, Ponytail, Red, Navy, Woman, Green), new(Pale, Cropped, Blond, Slate), new(Deep, Curls, Black, Teal, Woman, Hazel),
-        new(Fair, Swept, Black, Navy, Headset, Hazel), new(Tan, Bald, Red, Olive, Beard | Scar), new(Pale, Bun, Blond, Teal, Woman | Glasses),
+        new(Fair, Ponytail, Red, Navy, Woman, Green), new(Pale, Cropped, Blond, Slate),
+        new(Deep, Curls, Black, Teal, Woman, Hazel),
+        new(Fair, Swept, Black, Navy, Headset, Hazel), new(Tan, Bald, Red, Olive, Beard | Scar),
+        new(Pale, Bun, Blond, Teal, Woman | Glasses),
         new(Brown, Spiky, Black, Slate, Moustache, Hazel), new(Pale, Bob, Black, Wine, Woman, Hazel),
         new(Fair, Swept, Grey, Teal, Beard | Glasses), new(Tan, Long, 0x6B4FA8, Slate, Woman | Headset, Green),
         new(Brown, Curls, Chestnut, Wine, Scar, Hazel), new(Brown, Long, Black, 0xB5772A, Woman, Hazel),
@@ -26,10 +29,14 @@ static class PortraitArt
 
     static Face[] Commanders =>
     [
-        new(Fair, Cropped, Chestnut, Navy, Cap), new(Tan, Ponytail, Black, White, Woman | Cap, Hazel), new(Deep, Bald, Black, Wine, Beard, Hazel),
-        new(Pale, Bob, Blond, Plum, Woman), new(Tan, Spiky, Silver, Teal, Scar, Green), new(Brown, Bun, Chestnut, Olive, Woman | Headset, Hazel),
-        new(Pale, Swept, Red, Slate, Beard, Green), new(Fair, Long, Chestnut, Wine, Woman | Glasses), new(Brown, Cropped, Grey, White, Cap | Moustache, Hazel),
-        new(Deep, Bob, Silver, Navy, Woman | Marks, 0xE0B040), new(Fair, Curls, Blond, Olive, Glasses), new(Tan, Swept, Red, Slate, Woman | EyePatch, Green),
+        new(Fair, Cropped, Chestnut, Navy, Cap), new(Tan, Ponytail, Black, White, Woman | Cap, Hazel),
+        new(Deep, Bald, Black, Wine, Beard, Hazel),
+        new(Pale, Bob, Blond, Plum, Woman), new(Tan, Spiky, Silver, Teal, Scar, Green),
+        new(Brown, Bun, Chestnut, Olive, Woman | Headset, Hazel),
+        new(Pale, Swept, Red, Slate, Beard, Green), new(Fair, Long, Chestnut, Wine, Woman | Glasses),
+        new(Brown, Cropped, Grey, White, Cap | Moustache, Hazel),
+        new(Deep, Bob, Silver, Navy, Woman | Marks, 0xE0B040), new(Fair, Curls, Blond, Olive, Glasses),
+        new(Tan, Swept, Red, Slate, Woman | EyePatch, Green),
     ];
 
     [Bake]
@@ -40,7 +47,8 @@ static class PortraitArt
         .. Moving("ico_hero_3001", new(0x9C86C9, Crest, 0x4B3480, 0x35265C, Marks, 0x5BE3B0)),
         Make.Picture("ui_hero", "ico_enemy_1001", Face.Size, Face.Size, new Face(0x55627A, Bald, 0x55627A, 0x3A465C).Layers[0]),
         .. Enumerable.Range(1, FleetIds.TopTier).Select(tier => Make.Sprite($"i-g-tron-{tier}", 32, 32, s => s
-            .Ngon(16, 16, 15, 6, Palette.Panel).Ngon(16, 16, 14, 6, Palette.Grade(tier), stroke: 2).Text($"{tier}", 16, 16, 18, Palette.Grade(tier)))),
+            .Ngon(16, 16, 15, 6, Palette.Panel).Ngon(16, 16, 14, 6, Palette.Grade(tier), stroke: 2)
+            .Text($"{tier}", 16, 16, 18, Palette.Grade(tier)))),
     ];
 
     [Bake]
@@ -60,11 +68,13 @@ static class PortraitArt
         Make.Voice("Voice_Battle_Tutorial01", 210),
         .. from hero in Heroes.Index()
            from line in Enumerable.Range(1, 4)
-           select Make.Voice($"hero_voice_{hero.Index + 1}_{line}", (hero.Item.Traits.HasFlag(Woman) ? 190 : 100) + 3 * hero.Index),
+           select Make.Voice($"hero_voice_{hero.Index + 1}_{line}",
+               (hero.Item.Traits.HasFlag(Woman) ? 190 : 100) + 3 * hero.Index),
     ];
 
     static Sketch Backdrop(Sketch sketch, Face face) =>
-        sketch.Fill(Ink.Down(Color.Hex(face.Uniform).Mix(Palette.Panel, 0.55f), Palette.Panel)).Halo(128, 108, 124, Palette.Accent.WithAlpha(0.35f));
+        sketch.Fill(Ink.Down(Color.Hex(face.Uniform).Mix(Palette.Panel, 0.55f), Palette.Panel))
+            .Halo(128, 108, 124, Palette.Accent.WithAlpha(0.35f));
 
     /// <summary>A face file is a picture of the face's layers side by side.</summary>
     static IEnumerable<Recipe> Moving(string name, Face face) =>

@@ -33,8 +33,8 @@ static class ShipDesigns
     {
         var design = All.Single(design => design.Name == name);
         var color = glow ?? (design.Livery == AlienShips.Sheen ? Color.Hex(0xE29CFF) : Palette.Team);
-        return design.Build(fine: true).Model.Map(corner => corner.Color == Palette.Team ? corner with { Color =
-            color } : corner);
+        return design.Build(fine: true)
+            .Model.Map(corner => corner.Color == Palette.Team ? corner with { Color = color } : corner);
     }
 
     [Bake]

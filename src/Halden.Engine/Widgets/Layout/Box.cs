@@ -106,7 +106,8 @@ public class Box : Behaviour, ILabelTextEvent
     protected virtual void OnArranged() { }
 
     Box? Member(int index) =>
-        Object.Child(index) is { IsDoomed: false } child && child.Get<Box>() is { } box && (child.Active || box.KeepsSpace) ? box : null;
+        Object.Child(index) is { IsDoomed: false } child && child.Get<Box>() is { } box && (child.Active || box.KeepsSpace)
+            ? box : null;
 
     Box? InFlow(int index) => Member(index) is { Pin: null } box ? box : null;
 
@@ -175,7 +176,8 @@ public class Box : Behaviour, ILabelTextEvent
         for (var i = 0; i < Object.ChildCount; i++)
         {
             if (Member(i) is not { } child) continue;
-            if (child.Pin is { } shift) child.Fit(new Rect(shift.X - size.X / 2, shift.Y - size.Y / 2, size.X, size.Y), Flow.Stack);
+            if (child.Pin is { } shift)
+                child.Fit(new Rect(shift.X - size.X / 2, shift.Y - size.Y / 2, size.X, size.Y), Flow.Stack);
             else
             {
                 child.Fit(Flow switch
@@ -217,8 +219,10 @@ public class Box : Behaviour, ILabelTextEvent
     /// <summary>The text's width unwrapped, and its height when wrapped at the width, if there is one.</summary>
     Vector2 Measure(Label label, float wrapAt)
     {
-        if (measured.Text == label.Text && (wrapAt == 0 || wrapAt == measured.WrappedAt)) return new(measured.Width, measured.Height);
-        (ruler.Font, ruler.FontSize, ruler.UpperCase, ruler.UsesMarkup) = (label.Font, label.FontSize, label.UpperCase, label.UsesMarkup);
+        if (measured.Text == label.Text && (wrapAt == 0 || wrapAt == measured.WrappedAt))
+            return new(measured.Width, measured.Height);
+        (ruler.Font, ruler.FontSize, ruler.UpperCase, ruler.UsesMarkup) = (label.Font, label.FontSize, label.UpperCase,
+            label.UsesMarkup);
         (ruler.LetterSpacing, ruler.LineSpacing, ruler.MaxLines) = (label.LetterSpacing, label.LineSpacing, label.MaxLines);
         (ruler.Text, ruler.MaxWidth) = (label.Text.Length > 0 ? label.Text : " ", 0);
         var width = label.Text.Length > 0 ? ruler.PrintedSize.X + 1 : 0;

@@ -1,6 +1,8 @@
 namespace Halden.Engine;
 
-/// <summary>A box that is a window onto a scroll view: it fits the clip region, and the rows or the content, to its size.</summary>
+/// <summary>
+/// A box that is a window onto a scroll view: it fits the clip region, and the rows or the content, to its size.
+/// </summary>
 public sealed class ScrollBox : Box
 {
     public ScrollView? View;

@@ -36,8 +36,10 @@ public static class BuildingModels
                 constructionMaterial = Rising, waitMaterial = Waiting, works = works, rising = rising, sign = sign,
             })
             .With(sign, ghost, rising, works);
-        model.With(new Building { constructLabel = sign, buildingPlaceholder = ghost == null ? [] : [ghost], isCompleteBigEffect =
-            radius > 7 });
+        model.With(new Building
+        {
+            constructLabel = sign, buildingPlaceholder = ghost == null ? [] : [ghost], isCompleteBigEffect = radius > 7,
+        });
         model.Require<MeshRenderer>().CastsShadow = !inSpace;
         if (inSpace) model.SetLayerDeep(Layers.Of(PlanetCameraMaster.InSpaceLayer));
         return model;

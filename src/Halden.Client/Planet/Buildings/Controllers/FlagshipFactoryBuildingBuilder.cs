@@ -12,7 +12,8 @@ public sealed class FlagshipFactoryBuildingBuilder : FeatureBuildingBuilder
     public FleetProductionBuildingSlot slot;
 
     static List<FlagshipSlotDTO> InWork =>
-        User.GetFlagShipSlots().FindAll(ship => (FLAGSHIP_STATUS)ship.ship_status is FLAGSHIP_STATUS.PRODUCING or FLAGSHIP_STATUS.REPAIRING);
+        User.GetFlagShipSlots().FindAll(ship =>
+            (FLAGSHIP_STATUS)ship.ship_status is FLAGSHIP_STATUS.PRODUCING or FLAGSHIP_STATUS.REPAIRING);
 
     public override void Settle(PlanetSite site)
     {
@@ -55,13 +56,15 @@ public sealed class FlagshipFactoryBuildingBuilder : FeatureBuildingBuilder
 
     static void ShowFlagShipListPopup() => FlagShipListPopup.Open();
 
-    static void Finish(long crystals, bool immediately) => WebFlagship.instance.ReqProductAndRepairAllFlagship(crystals, immediately,
+    static void Finish(long crystals, bool immediately) =>
+        WebFlagship.instance.ReqProductAndRepairAllFlagship(crystals, immediately,
         () => EventManager.Notify(EventEnum.PlanetShowFirstKill, Terms.getTerm("toast_flagship_work_finish")));
 
     /// <summary>What the nation holds is taken off here and again by the price formula, as the server expects.</summary>
     static long GetRequireCrystal(FlagshipSlotDTO ship)
     {
-        var (design, level) = (Tables.GetFlagshipInfo(ship.ship_id) ?? new(), Tables.GetFlagshipLevelInfo(ship.ship_id, ship.ship_level) ?? new());
+        var (design, level) = (Tables.GetFlagshipInfo(ship.ship_id) ?? new(),
+            Tables.GetFlagshipLevelInfo(ship.ship_id, ship.ship_level) ?? new());
         var (gold, metal, cosment, dark) = ship.ship_status == (long)FLAGSHIP_STATUS.PRODUCING
             ? (design.cost_gold, design.cost_metal, design.cost_cosment, design.cost_dark)
             : (level.repair_gold, level.repair_metal, level.repair_cosment, level.repair_dark);

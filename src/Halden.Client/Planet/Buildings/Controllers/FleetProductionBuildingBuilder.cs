@@ -18,15 +18,18 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
     bool warpRemain;
 
     static List<FactorySlotDTO> Lines => User.ship.factory;
-    static bool IsBuildingFlagship => Lines.Exists(line => line.ship_type >= (long)SHIP_TYPE.FLAGSHIP && line.status_endtime > Now);
+    static bool IsBuildingFlagship =>
+        Lines.Exists(line => line.ship_type >= (long)SHIP_TYPE.FLAGSHIP && line.status_endtime > Now);
 
     public override void Settle(PlanetSite site)
     {
         base.Settle(site);
-        foreach (var (index, berth) in site.Berths.Index()) slots.Add(FleetProductionBuildingSlot.At(berth, (SHIP_TYPE)(index + 1)));
+        foreach (var (index, berth) in site.Berths.Index())
+            slots.Add(FleetProductionBuildingSlot.At(berth, (SHIP_TYPE)(index + 1)));
     }
 
-    public static long GetEndWorkImmedlyCost() => Lines.Sum(line => Common.GetRequireCrystal(Math.Max(0, line.status_endtime - Now)));
+    public static long GetEndWorkImmedlyCost() =>
+        Lines.Sum(line => Common.GetRequireCrystal(Math.Max(0, line.status_endtime - Now)));
 
     public bool ProductionEndCheck() => Finished(before: Now).Any();
 
@@ -95,13 +98,16 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
         if (Stands) AddProduction(popup).isEnabled = false;
     }
 
-    static BuildingBTN AddProduction(BuildingPopup popup) => Add(popup, BUTTON_TYPE.FLEET_PRODUCT, "ship_product_title", ShowProductionPopup);
+    static BuildingBTN AddProduction(BuildingPopup popup) =>
+        Add(popup, BUTTON_TYPE.FLEET_PRODUCT, "ship_product_title", ShowProductionPopup);
     static void ShowProductionPopup() => UIManager.Instance.ShowUI(UI_NAME.ShipProduction);
     static void ShowFlagshipPopup() => UIManager.Instance.ShowIfBuilt(UI_NAME.FlagshipProduction);
 
-    static SHIP_TYPE CategoryOf(long shipId) => (SHIP_TYPE)Math.Min(Tables.GetShipInfoById(shipId)?.type ?? 0, (long)SHIP_TYPE.FLAGSHIP);
+    static SHIP_TYPE CategoryOf(long shipId) =>
+        (SHIP_TYPE)Math.Min(Tables.GetShipInfoById(shipId)?.type ?? 0, (long)SHIP_TYPE.FLAGSHIP);
     static long EndOf(ShipSlotDTO stack) => User.GetFactorySlot(stack.slot_id)?.status_endtime ?? 0;
-    static IEnumerable<ShipSlotDTO> Finished(long before) => User.ship.holdings.Where(stack => EndOf(stack) is > 0 and var end && end < before);
+    static IEnumerable<ShipSlotDTO> Finished(long before) =>
+        User.ship.holdings.Where(stack => EndOf(stack) is > 0 and var end && end < before);
 
     void UpdateFleetProduction()
     {

@@ -13,7 +13,8 @@ public sealed class HeadquartersBuildingBuilder : FeatureBuildingBuilder
     protected override void AddButtons(BuildingPopup popup)
     {
         Add(popup, BUTTON_TYPE.POLICY, "policy", () => UIManager.Instance.ShowIfBuilt(UI_NAME.HQ_Policy));
-        popup.AddBTN(BUTTON_TYPE.COUNCIL, Terms.getTerm("bl_council"), noHide: true, ShowCouncil).SetEnable(CouncilIsOpen, isAbleClick: true);
+        popup.AddBTN(BUTTON_TYPE.COUNCIL, Terms.getTerm("bl_council"), noHide: true, ShowCouncil)
+            .SetEnable(CouncilIsOpen, isAbleClick: true);
     }
 
     protected override void AddButtonsUnderConstruction(BuildingPopup popup)

@@ -26,7 +26,8 @@ public sealed class RepairBuildingBuilder : FeatureBuildingBuilder
     protected override void UpdateBuilding()
     {
         if (Remaining > 0)
-            building.OrNull()?.SetBuildingTimer(building_id, Building_Gauge.GAUGE_TYPE.REPAIR, Remaining, Tables.GetTotalRepairTime());
+            building.OrNull()?.SetBuildingTimer(building_id, Building_Gauge.GAUGE_TYPE.REPAIR, Remaining,
+                Tables.GetTotalRepairTime());
         else
         {
             if (HasDamageShip && Ships.repair_end == 0) SetStateText("bl_condition_repair_ready", isWait: true);
@@ -49,7 +50,8 @@ public sealed class RepairBuildingBuilder : FeatureBuildingBuilder
 
     protected override void AddButtonsUnderConstruction(BuildingPopup popup) => AddRepair(popup).isEnabled = false;
 
-    static BuildingBTN AddRepair(BuildingPopup popup) => Add(popup, BUTTON_TYPE.FLEET_REPAIR, "ship_repair", ShowRepairPopup, HasDamageShip);
+    static BuildingBTN AddRepair(BuildingPopup popup) =>
+        Add(popup, BUTTON_TYPE.FLEET_REPAIR, "ship_repair", ShowRepairPopup, HasDamageShip);
 
     static void ShowRepairPopup()
     {
@@ -59,7 +61,8 @@ public sealed class RepairBuildingBuilder : FeatureBuildingBuilder
 
     static void RepairNext()
     {
-        foreach (var stack in Ships.holdings) (stack.ready_quantity, stack.repair_quantity) = (stack.ready_quantity + stack.repair_quantity, 0);
+        foreach (var stack in Ships.holdings)
+            (stack.ready_quantity, stack.repair_quantity) = (stack.ready_quantity + stack.repair_quantity, 0);
         Ships.repair_start = Ships.repair_end = 0;
     }
 }

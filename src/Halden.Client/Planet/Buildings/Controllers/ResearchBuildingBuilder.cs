@@ -46,7 +46,8 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
         if (isRsRunning)
         {
             AddInstant(popup, OnImmedlyResearchEnd, GetCrystalImmedlyResearch());
-            Add(popup, BUTTON_TYPE.ACCELERATE, "speedup", () => ShowSpeedUp(SPEED_UP_TYPE.Research, Research.research_id, Research.research_level));
+            Add(popup, BUTTON_TYPE.ACCELERATE, "speedup", () =>
+                ShowSpeedUp(SPEED_UP_TYPE.Research, Research.research_id, Research.research_level));
         }
         AddResearch(popup);
     }

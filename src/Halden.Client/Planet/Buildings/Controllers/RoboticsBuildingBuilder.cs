@@ -51,11 +51,13 @@ public sealed class RoboticsBuildingBuilder : FeatureBuildingBuilder
 
     static void GetOrderComplete()
     {
-        if (User.tron.GetOrderCompleteSlots() is { Count: > 0 } ids) WebTron.instance.ReqCompleteProduce(null, ids, showPopup: true);
+        if (User.tron.GetOrderCompleteSlots() is { Count: > 0 } ids)
+            WebTron.instance.ReqCompleteProduce(null, ids, showPopup: true);
     }
 
     static void OnCompleteOrderImmedly(TronProduceSlotDTO order)
     {
-        if (Remaining(order) != 0) WebTron.instance.ReqCrystalComplete(null, order.slot_id, Common.GetRequireCrystal(Remaining(order)));
+        if (Remaining(order) != 0)
+            WebTron.instance.ReqCrystalComplete(null, order.slot_id, Common.GetRequireCrystal(Remaining(order)));
     }
 }
