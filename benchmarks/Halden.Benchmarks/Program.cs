@@ -23,7 +23,6 @@ using var game = Game.OnHomePlanet(player =>
 {
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);
 });
-WarmUp.Start().Join();
 window.Attach();
 var present = Loop.Render!;
 

@@ -7,8 +7,7 @@ public static class ItemVerbs
 {
     public static Game OpenInventory(this Game game)
     {
-        // PENDING Planet_Panel: game.Tap("hud_items") in place of ShowUI.
-        if (!game.IsOpen<Inventory_Popup>()) UIManager.Instance.ShowUI(UI_NAME.InventoryPopup);
+        if (!game.IsOpen<Inventory_Popup>()) game.Settle().Tap("hud_items");
         return game.Settle();
     }
 

@@ -62,7 +62,6 @@ public sealed class WorldTouchControl : Behaviour
             case GALAXY_ENTITY_TYPE.Resource: SelectField(wo); break;
             case GALAXY_ENTITY_TYPE.Npc: SelectNpc(wo); break;
             case GALAXY_ENTITY_TYPE.Vorhold: SelectClanBase(no); break;
-            // PENDING ServerListRenewal_Object: neither of the next two is selected while it is active.
             case GALAXY_ENTITY_TYPE.Assault: SelectAssault(no); break;
             case GALAXY_ENTITY_TYPE.Bounty:
                 SelectBounty(no);
