@@ -21,7 +21,11 @@ public sealed class MonkeyTests
     {
         using var game = Game.OnHomePlanet(seed % 2 == 0 ? Develop : null);
         var random = new Random(seed);
-        for (var action = 0; action < Run[2]; action++) Act(game, random);
+        for (var action = 0; action < Run[2]; action++)
+        {
+            Act(game, random);
+            if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game);
+        }
 
         game.Play(5).Settle();
         Assert.Equal(Holdings(game.Player.Nation, game.Player.Items, game.Player.Ships),
@@ -35,14 +39,23 @@ public sealed class MonkeyTests
             player.Gain(type, 50_000);
     }
 
+    /// <summary>Signs in after a logout, and founds a new nation after starting over.</summary>
+    static void ComeBack(Game game)
+    {
+        game.PassTitle().Settle();
+        if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is null)
+            game.Type($"M{game.UserNo}").Tap("Found nation");
+        game.UntilHome();
+    }
+
     static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships) =>
         Json.Write(new
-    {
-        nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal,
-        items = items.holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id).Select(slot => $"{slot.id}:{slot.count}")
-            .ToList(),
-        ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
-    });
+        {
+            nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal,
+            items = items.holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id)
+                .Select(slot => $"{slot.id}:{slot.count}").ToList(),
+            ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
+        });
 
     static void Act(Game game, Random random)
     {
