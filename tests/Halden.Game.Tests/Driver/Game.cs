@@ -93,9 +93,10 @@ public sealed partial class Game : IDisposable
     }
 
     /// <summary>Quits, and starts again with the same data folder and server, stopping before the first frame.</summary>
-    public Game Relaunch()
+    public Game Relaunch(Action? meanwhile = null)
     {
         Quit();
+        meanwhile?.Invoke();
         return Launch();
     }
 
