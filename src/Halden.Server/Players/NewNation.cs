@@ -5,6 +5,9 @@ static class NewNation
 {
     const long Crystals = 500, Frigates = 30, Destroyers = 8, PlanetShapes = 8;
 
+    /// <summary>The planet shape that looks on the map as the home planet does from close by.</summary>
+    const int TemperateWorld = 0;
+
     static readonly Cost Resources = new(Gold: 5_000, Metal: 5_000);
 
     static readonly BUILDING_LIST[] Buildings =
@@ -27,6 +30,7 @@ static class NewNation
         (player.Resources, player.Crystals) = (Resources, Crystals);
         foreach (var (id, count) in Items) player.AddItem(id, count);
         player.AddFlagship(FleetIds.FirstFlagship);
+        player.Nation.planet_shape = TemperateWorld;
         player.Galaxy.Settle(player);
         Hooks.Run(Moment.NewNation, player);
         player.Did(DeedKind.LogIn);

@@ -168,7 +168,7 @@ partial class Planet_Panel
             GlassButton("hud_bookmarks", onBtnBookmarkList)).Gap(4).Dock(Pivot.BottomRight, y: 108));
 
     SceneObject Overview() => Ui.Stack(
-        Ui.Row(
+        Ui.Column(
             btnServer = Ui.Amount("glyph_galaxy", out lblServer).Pad(12, 0).Height(CounterHeight).Glass().Hidden(),
             fleetIndicatorOnGalaxy = Ui.Amount("glyph_ship", out GalaxyFleetSallyShortCut).Pad(12, 0).Height(CounterHeight)
                 .Glass().Hidden()).Dock(Pivot.TopLeft),
