@@ -48,6 +48,8 @@ public sealed class FleetSetupTests
 
         game.Tap("btnFormation").Screenshot("fleet-formations");
         PickFormation(PickFormation(game, 3), FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships");
+        EventManager.Notify(EventEnum.FlagShipSelectShowInfo, game.Player.Flagship(Flagship));
+        game.Screenshot("flagship-resistances").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);
         game.Tap("btnHero").Tap("Close").Screenshot("fleet-sally").Tap(popup.btnSally);
 
