@@ -78,7 +78,8 @@ partial class App
         yield return Wait.Until(() => GameDataModel.isLoaded);
 
         Report(0.3f, LoadingTables);
-        // PENDING TutorialManager.SetDefautData: if (TutorialManager.isIntroReserve) TutorialManager.instance.SetDefautData();
+        // PENDING TutorialJson: with the intro's canned answers, TutorialManager gains SetDefautData, which enters that mode:
+        //     if (TutorialManager.isIntroReserve) TutorialManager.instance.SetDefautData();
         UIManager.Instance.GenLanguageSource();
         if (!Managers.GenWorldBulletManager() || !GenWorldPools(target)) yield break;
         yield return Wait.For(Scenes.Load(GetSceneName(target), additive));

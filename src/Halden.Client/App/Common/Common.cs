@@ -41,7 +41,7 @@ public static class Common
 
     public static string GetTimerFormat_SubZero(double time) => GetTimerFormat_SubZero((float)(long)time);
 
-    /// <summary>"01 : 05" without the leading zero units; seconds round up, and zero is empty.</summary>
+    /// <summary>"01 : 05" without leading days and hours; under a minute "00 : 06". Seconds round up, and zero is empty.</summary>
     public static string GetTimerFormat_SubZero(float time)
     {
         int[] fields =
@@ -49,7 +49,9 @@ public static class Common
             (int)(time / Hour / HoursPerDay), (int)(time / Hour % HoursPerDay), (int)(time % Hour / Minute),
             (int)MathF.Ceiling(time % Minute),
         ];
-        return string.Join(" : ", fields.SkipWhile(field => field < 1).Select(field => field.ToString("00")));
+        if (fields.All(field => field < 1)) return "";
+        var shown = fields[..2].SkipWhile(field => field < 1).Concat(fields[2..]);
+        return string.Join(" : ", shown.Select(field => field.ToString("00")));
     }
 
     /// <summary>"1D 01:01:01".</summary>

@@ -61,7 +61,7 @@ public sealed class TitleScenePresenter : Behaviour
         }
 
         titlePanel.Hide();
-        // PENDING TutorialManager.SetDefautData: once the intro exists, a player who does not skip it gets
+        // PENDING TutorialJson: once the intro's canned answers exist, a player who does not skip it gets
         //     TutorialManager.isIntroReserve = true and ChangeScene(App.SceneMode.MYPLANET) in place of the last line.
         if (App.instance.config.tutorialSkip)
             UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);
