@@ -145,8 +145,8 @@ static class ItemCommands
         return Reply.With(ship, slot, player.Nation);
     }
 
-    // PENDING ClanVorholdDTO on the server: command 9009 (item_id, use_crystal) shields the clan's base for the item's
-    //     time_param, and answers "vorhold", the nation and the item's slot.
+    // PENDING ClanCommands: the server keeps no clans or clan bases yet. Then command 9009 (item_id, use_crystal) shields
+    //     the clan's base for the item's time_param, and answers "vorhold", the nation and the item's slot.
 
     /// <summary>An item's row; an item of any other kind refuses the command.</summary>
     public static ItemRow ItemOf(this Player player, long id, params ReadOnlySpan<ItemKind> kinds) =>
