@@ -1,13 +1,17 @@
 using System.Collections.Concurrent;
+using Raylib_cs;
 
 namespace Halden.Desktop;
 
-/// <summary>Draws the current frame on demand for a headless run, in a window with a thread of its own.</summary>
+/// <summary>
+/// Draws the current frame on demand for a headless run, in a window with a thread of its own. The window stays hidden
+/// unless a run presents its frames there.
+/// </summary>
 public static class Screenshots
 {
     const string Switch = "HALDEN_SCREENS", SolutionFile = "Halden.slnx";
 
-    static readonly BlockingCollection<(FramePlan Frame, TaskCompletionSource<Texture> Picture)> Requests = [];
+    static readonly BlockingCollection<(Func<Window, Texture?> Job, TaskCompletionSource<Texture?> Done)> Requests = [];
     static readonly Lazy<Thread> Painter = new(StartPainter);
 
     /// <summary>Whether this run keeps screenshots, as "./test --screens" does.</summary>
@@ -24,10 +28,35 @@ public static class Screenshots
     /// <summary>Draws the scene as it is now, whether or not screenshots are wanted. It needs a display.</summary>
     public static Texture Capture()
     {
+        var frame = new FramePlan().Build();
+        return Paint(window => window.Graphics.Capture(frame))!;
+    }
+
+    /// <summary>Shows a frame in the window, sized as <see cref="Screen"/>, as the game's own window would.</summary>
+    public static void Present(FramePlan frame) => Paint(window =>
+    {
+        if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (Screen.Width, Screen.Height))
+            Raylib.SetWindowSize(Screen.Width, Screen.Height);
+        window.Graphics.Draw(frame);
+        Raylib.SwapScreenBuffer();
+        // Nothing reads the window's input, but the display expects its events to be taken.
+        Raylib.PollInputEvents();
+        return null;
+    });
+
+    /// <summary>Hides the window again, if it was shown.</summary>
+    public static void Hide()
+    {
+        if (Painter.IsValueCreated) Paint(_ => { Raylib.SetWindowState(ConfigFlags.HiddenWindow); return null; });
+    }
+
+    static Texture? Paint(Func<Window, Texture?> job)
+    {
         _ = Painter.Value;
-        var picture = new TaskCompletionSource<Texture>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Requests.Add((new FramePlan().Build(), picture));
-        return picture.Task.GetAwaiter().GetResult();
+        var done = new TaskCompletionSource<Texture?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Requests.Add((job, done));
+        return done.Task.GetAwaiter().GetResult();
     }
 
     static Thread StartPainter()
@@ -40,16 +69,16 @@ public static class Screenshots
     static void Paint()
     {
         Window? window = null;
-        foreach (var (frame, picture) in Requests.GetConsumingEnumerable())
+        foreach (var (job, done) in Requests.GetConsumingEnumerable())
         {
             try
             {
                 window ??= Window.Open(hidden: true);
-                picture.SetResult(window.Graphics.Capture(frame));
+                done.SetResult(job(window));
             }
             catch (Exception failure)
             {
-                picture.SetException(failure);
+                done.SetException(failure);
             }
         }
     }

@@ -10,11 +10,12 @@ namespace Halden.Game.Tests;
 public sealed class MainRoadTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void FromTheTitleToABattleAndBackAfterARestart(bool realSockets)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void FromTheTitleToABattleAndBackAfterARestart(bool realSockets, bool inWindow)
     {
-        using var game = Game.Fresh(realSockets).PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+        using var game = Game.Fresh(realSockets, inWindow).PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
         Develop(game);
         BuildShips(game);
         RaidAnNpc(game);

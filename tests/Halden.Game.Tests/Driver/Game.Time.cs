@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Halden.Client;
+using Halden.Desktop;
 using Halden.Engine;
 
 namespace Halden.Game.Tests;
@@ -13,6 +14,12 @@ partial class Game
     const double LongFrame = 1 / 3.0;
 
     const double Patience = 10, LoadingPatience = 120, CatchUpSeconds = 1.5;
+
+    /// <summary>In a window, the frames drawn in a second of the game's time.</summary>
+    const double ShownFrameRate = 5;
+
+    readonly FramePlan frame = new();
+    double nextShown;
 
     static bool IsBusy => !ServerConnecter.instance.IsIdle || (App.instance.IsChangingScene && !Loading_Panel.isLoading);
 
@@ -58,6 +65,18 @@ partial class Game
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// In a window, every frame is planned, but only a few a second are drawn: without a graphics card, drawing them all
+    /// would take the road minutes.
+    /// </summary>
+    void Show()
+    {
+        frame.Build();
+        if (Clock.PreciseRealTime < nextShown) return;
+        nextShown = Clock.PreciseRealTime + 1 / ShownFrameRate;
+        Screenshots.Present(frame);
     }
 
     void Step(double seconds)

@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Desktop;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
@@ -21,12 +22,12 @@ public sealed partial class Game : IDisposable
     static readonly AssetBundle[] Bundles = [.. Baked.Bundles];
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("halden-");
-    readonly bool downloads, realSockets;
+    readonly bool downloads, realSockets, inWindow;
     ServerHost? host;
 
-    Game(bool downloads, bool realSockets)
+    Game(bool downloads, bool realSockets, bool inWindow)
     {
-        (this.downloads, this.realSockets) = (downloads, realSockets);
+        (this.downloads, this.realSockets, this.inWindow) = (downloads, realSockets, inWindow);
         host = realSockets ? ServerHost.Start(ServerOptions) : null;
         Server = host?.Game ?? new(ServerOptions);
     }
@@ -58,13 +59,15 @@ public sealed partial class Game : IDisposable
 
     /// <summary>
     /// A first start from an empty data folder, stopped before its first frame. Everything is really downloaded.
+    /// <paramref name="inWindow"/> shows every frame in a window, as the game would; that needs a display.
     /// </summary>
-    public static Game Fresh(bool realSockets = false) => new Game(downloads: true, realSockets).Launch();
+    public static Game Fresh(bool realSockets = false, bool inWindow = false) =>
+        new Game(downloads: true, realSockets, inWindow).Launch();
 
     /// <summary>A returning guest's game, stopped before its first frame. The set-up changes his nation on the server.</summary>
-    public static Game Returning(Action<Player>? setUp = null, bool realSockets = false)
+    public static Game Returning(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false)
     {
-        var game = new Game(downloads: false, realSockets);
+        var game = new Game(downloads: false, realSockets, inWindow);
         game.Server.Found(GuestId, NationName, setUp);
         game.Launch();
         var config = App.GetDefaultConfig();
@@ -75,8 +78,8 @@ public sealed partial class Game : IDisposable
     }
 
     /// <summary>A returning guest, signed in by the real way and standing on his home planet.</summary>
-    public static Game OnHomePlanet(Action<Player>? setUp = null, bool realSockets = false) =>
-        Returning(setUp, realSockets).PassTitle().UntilHome();
+    public static Game OnHomePlanet(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false) =>
+        Returning(setUp, realSockets, inWindow).PassTitle().UntilHome();
 
     public Game UntilTitle() => Hurry(() => TitleScenePresenter.instance.OrNull()?.IsClickable == true, "the title");
 
@@ -155,6 +158,7 @@ public sealed partial class Game : IDisposable
 
         BuiltIn.Mount(Bundles.Single(bundle => bundle.Name == BuiltIn.Name));
         if (!downloads) Array.ForEach(Bundles, AssetBundleManager.Mount);
+        Loop.Render = inWindow ? Show : null;
         HaldenRuntime.Start();
         return this;
     }
@@ -162,6 +166,8 @@ public sealed partial class Game : IDisposable
     void Quit()
     {
         Loop.Shutdown();
+        Loop.Render = null;
+        if (inWindow) Screenshots.Hide();
         Wire.DropSockets();
         Log.Written -= OnLog;
     }
