@@ -28,8 +28,13 @@ static class Hulls
 
     public static double Strength(HullClass hull, long tier) => hull.Size * Math.Pow(TierGrowth, tier - 1);
 
-    /// <summary>What a strength counts for in a nation's or a fleet's power.</summary>
-    public static long Power(double strength) => (long)Math.Round(10 * strength);
+    /// <summary>
+    /// What a strength counts for in a fleet's power: as many first-tier frigates of a tier, each at its combat rating,
+    /// so that a fleet's power, its ships' and its flagship's ratings and an enemy's recommended power share one scale.
+    /// </summary>
+    public static long Power(double strength, long tier) =>
+        (long)Math.Round(strength / Strength(Classes[0], tier) * new ShipLevelDTO.ShipLevelListDTO()
+            .Armed(Classes[0], Strength(Classes[0], tier), refinement: tier - 1).power);
 
     /// <summary>
     /// Fills in the combat statistics. Refinement, from 0, is the steps by which aim and defences have advanced.
@@ -38,7 +43,6 @@ static class Hulls
     {
         long Advanced(long stat) => stat + (long)(60 * refinement);
 
-        row.power = Power(strength);
         row.hp = (long)Math.Round(HitPoints * strength * hull.Toughness);
         row.dmg = (long)Math.Round(DamagePerTurn * strength / hull.Toughness / hull.Rate);
         (row.rate, row.range, row.speed) = (hull.Rate, hull.Range, hull.Speed);
@@ -47,6 +51,7 @@ static class Hulls
         row.gun_res = row.beam_res = row.missile_res = row.cannon_res = Advanced(hull.Armour);
         row.gun_eva = row.beam_eva = row.missile_eva = row.cannon_eva = Advanced(hull.Agility);
         row.loadage = (long)Math.Round(10 * strength) * 10;
+        row.power = row.GetCombatRating();
         return row;
     }
 

@@ -92,7 +92,8 @@ sealed class NpcRows : TableArea
             (Child(1), Child(2), Child(3), Child(4));
         (lead.formation, lead.npc_hero_id, lead.drop_item) = (FirstFormation, hero, id);
         (lead.exp, lead.hero_exp) = (Round(30 * Math.Pow(level, 1.3)), Round(50 * Math.Pow(level, 1.2)));
-        (lead.stamina, lead.recommend_power) = (category == Roaming ? 5 : 10, Round(2 * Hulls.Power(strength)));
+        lead.stamina = category == Roaming ? 5 : 10;
+        lead.recommend_power = 2 * Hulls.Power(strength, tier: 1 + (level - 1) / LevelsPerTier);
         lead.portrait_asset = category == Wanted ? $"npc_wanted_{image}" : $"npc_alien_{image}";
 
         Tables.alienImg.data.Add(new()

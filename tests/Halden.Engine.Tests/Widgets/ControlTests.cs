@@ -100,6 +100,18 @@ public class ControlTests : WidgetTest
         Assert.Equal(0.75f, bar.Value);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.001f, 0.05f)]
+    [InlineData(0.5f, 0.5f)]
+    public void AGaugeShowsAnyAmountAboveNothingAsAtLeastADot(float value, float drawn)
+    {
+        var fill = Box(width: 200, height: 10);
+        fill.Object.Add(new Bar { Foreground = fill, Value = value });
+        Frames();
+        Assert.Equal(drawn, fill.DrawnPart.Width, 0.001f);
+    }
+
     [Fact]
     public void ASliderFollowsThePointerEvenInsideAList()
     {

@@ -51,9 +51,12 @@ public sealed class FleetSetupTests
         EventManager.Notify(EventEnum.FlagShipSelectShowInfo, game.Player.Flagship(Flagship));
         game.Screenshot("flagship-resistances").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);
-        game.Tap("btnHero").Tap("Close").Screenshot("fleet-sally").Tap(popup.btnSally);
+        game.Tap("btnHero").Tap("Close").Screenshot("fleet-sally");
+        long power = popup.FleetPower;
+        game.Tap(popup.btnSally);
 
         var fleet = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal(power, fleet.combat_rating);
         Assert.Equal((FleetIds.FirstFormation, Flagship + 1, true), (fleet.form_id, fleet.flagship_id, fleet.hero_slot_id > 0));
         Assert.Equal([1, 5], fleet.squads.Select(squad => squad.quantity));
         Assert.False(game.IsOpen<Fleet_Popup>());

@@ -9,6 +9,7 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
     public GalaxyOutpostSelectPopupAlienInfo alienInfo;
     public readonly List<GalaxyOutpostSelectPopupItem> listOutpost = [];
     public readonly List<GalaxyOutpostSelectPopupClanMember> listClanMember = [];
+    public SceneObject objMembers, objNoFights;
 
     long targetNo;
 
@@ -20,6 +21,8 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
         if (UserDataModel.instance.GetAlienRaidByNo(targetNo) is not { } raid) return;
         alienInfo.SetData(raid);
         foreach (var (index, row) in listClanMember.Index()) row.SetData(raid.recent.ElementAtOrDefault(index));
+        objMembers.SetActive(raid.recent.Count > 0);
+        objNoFights.SetActive(raid.recent.Count == 0);
     }
 
     public override void Hide()
@@ -39,9 +42,11 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
         Ui.Column(
             SceneObject.Build(out alienInfo),
             Ui.Heading("fleet_battle_top_rank").Height(32),
-            Ui.Column(Enumerable.Range(0, MemberRows)
-                .Select(_ => SceneObject.Build(out GalaxyOutpostSelectPopupClanMember _).Into(listClanMember)))
-                .Gap(4)).Width(380),
+            Ui.Stack(
+                Ui.Column(Enumerable.Range(0, MemberRows)
+                    .Select(_ => SceneObject.Build(out GalaxyOutpostSelectPopupClanMember _).Into(listClanMember)))
+                    .Gap(4).As(out objMembers),
+                Ui.Empty("map_raid_no_fights", "glyph_battle").As(out objNoFights)).Grow()).Width(380),
         Ui.Column(
             Ui.Heading("attack_target"),
             Ui.Column(Enumerable.Range(0, OutpostRows)

@@ -32,8 +32,19 @@ public class Bar : Behaviour
     protected bool IsHorizontal => Direction is BarDirection.LeftToRight or BarDirection.RightToLeft;
     protected bool IsInverted => Direction is BarDirection.RightToLeft or BarDirection.TopToBottom;
 
-    /// <summary>The part of the foreground's length that is drawn.</summary>
-    protected virtual (float From, float To) Shown => (0, Value);
+    /// <summary>The part of the foreground's length that is drawn. A gauge shows any amount above nothing as at least a dot.</summary>
+    protected virtual (float From, float To) Shown => (0, Value > 0 && Thumb == null ? Math.Max(Value, Dot) : Value);
+
+    /// <summary>The share of the length that is as long as the gauge is thick.</summary>
+    float Dot
+    {
+        get
+        {
+            var size = Foreground!.LocalRect.Size;
+            var (length, thickness) = IsHorizontal ? (size.X, size.Y) : (size.Y, size.X);
+            return length > 0 ? Math.Min(1, thickness / length) : 0;
+        }
+    }
 
     public void SetSilently(float value)
     {
