@@ -19,7 +19,8 @@ public class ArmadaTests
         long npc = game.NearestNpc();
         var armada = Armada(game.SendFleet(npc).Play(4))!;
         game.Screenshot("armada-flying").JumpTo(npc).Hurry(armada.IsBattle).Play(3).Screenshot("armada-battle");
-        Assert.Equal(5, Vector3.Distance(armada.Object.Position, WorldUtil.GetWorldPosition_Height(npc)), 0.1);
+        Assert.Equal(ArmadaManager.instance.attackDistance,
+            Vector3.Distance(armada.Object.Position, WorldUtil.GetWorldPosition_Height(npc)), 0.1);
         Assert.True(armada.Object.GetAllInChildren<WorldBulletLaunch>().All(ship => ship.IsFiring));
         Assert.True(WorldPlanetManager.instance.GetWorldObject(npc)!.Get<WorldBulletLaunch>()!.IsFiring);
 
@@ -93,6 +94,24 @@ public class ArmadaTests
         Assert.Equal(move.IsAttackAction(), WorldPlanetManager.instance.IsArmadaAttackTarget(target));
         game.Play(6);
         Assert.False(armada.Object.Active || WorldPlanetManager.instance.IsArmadaAttackTarget(target));
+    }
+
+    [Fact]
+    public void TheShortestAttackFliesAndFightsBetweenItsPlanetAndItsTarget()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long target = game.NearestNeighbour(), source = target + 2;
+        double now = game.JumpTo(target).Player.Now;
+        var move = GalaxyDataModel.instance.push_FleetSally("fleet_sally", 1, 777, 0, source, target, now, now + 8,
+            (int)Constant.SALLY_TYPE.PVP, 1, [[100, 0]]);
+        var (from, to) = (WorldUtil.GetWorldPosition_Height(source), WorldUtil.GetWorldPosition_Height(target));
+        foreach (var wait in (double[])[0.5, 3.5, 4.2])
+        {
+            game.Play(wait);
+            var at = ArmadaManager.instance.GetWorldArmada(move.key)!.Object.Position;
+            float along = Vector3.Dot(at - from, to - from) / Vector3.DistanceSquared(from, to);
+            Assert.InRange(along, -0.01, 0.6);
+        }
     }
 
     [Fact]
