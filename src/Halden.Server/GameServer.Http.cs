@@ -56,7 +56,10 @@ partial class GameServer
     string RunCommand(World world, JsonMap post)
     {
         var account = Account.Authenticate(world, post.Get<long>("user_no"), post.Get<string>("se"));
-        var handler = CommandHandler.Find(post.Get<long>("cc")) ?? throw new Refusal(ResultCode.UnknownCommand);
+        long cc = post.Get<long>("cc");
+        string? id = post.Get<string>(PacketKey.RequestId);
+        if (Answered.Again(world, account.UserNo, id, cc, Time) is { } again) return again;
+        var handler = CommandHandler.Find(cc) ?? throw new Refusal(ResultCode.UnknownCommand);
         var player = world.FindPlayer(account.UserNo);
 
         // The client announces the level-ups that came after this stamp; only a load has any that it hasn't seen happen.
@@ -65,6 +68,7 @@ partial class GameServer
         world.Settle();
         if (world.FindPlayer(account.UserNo) is { } sender) Hooks.Run(Moment.Reply, sender, reply);
         string text = Success(reply.Values);
+        Answered.Remember(world, account.UserNo, id, cc, text);
         player?.Nation.last_api_time = world.Now;
         return text;
     }

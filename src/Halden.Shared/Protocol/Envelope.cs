@@ -22,3 +22,13 @@ public static class ProtocolCode
     public const long AccountInUse = 102101;
     public const long IgnoredClanRequest = 201103;
 }
+
+/// <summary>Keys of a command's packet beside those of the command itself.</summary>
+public static class PacketKey
+{
+    /// <summary>
+    /// Names one request, the same in every attempt, so that a server can tell an attempt from a new request and answer it
+    /// as it answered the first. A server that doesn't know the key ignores it.
+    /// </summary>
+    public const string RequestId = "req_id";
+}

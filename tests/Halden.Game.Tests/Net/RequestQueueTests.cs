@@ -13,7 +13,7 @@ public sealed class RequestQueueTests : ConnectedTest
             .On<long>("count", count => Trace.Add($"count={count}")).On<long>("absent", _ => Trace.Add("absent"))
             .Ticker("hello").Send(Done);
 
-        Assert.Equal(["user_no", "cc", "cd", "version_no", "playzone_no", "se", "CTS"], Server.Packets[0].Keys);
+        Assert.Equal(["user_no", "cc", "cd", "version_no", "playzone_no", "req_id", "se", "CTS"], Server.Packets[0].Keys);
         Assert.Equal((1.9, Session), (Server.Packets[0]["version_no"], Server.Packets[0]["se"]));
         Assert.Equal("count=3 PlanetShowTicker(<hello>) done",
             Exchange(2025, "{'rc_type':2,'ids':[1,2],'free':true}", "{'count':3}"));
@@ -32,6 +32,7 @@ public sealed class RequestQueueTests : ConnectedTest
 
         while (!Connecter.IsIdle) Server.Answer();
         Assert.Equal([1, 1012, 1012, 1], Server.Commands);
+        Assert.Equal(4, Server.Packets.Select(packet => packet[PacketKey.RequestId]).Distinct().Count());
         Assert.Equal(["first, after 2 sent"], Trace);
     }
 
@@ -102,6 +103,9 @@ public sealed class RequestQueueTests : ConnectedTest
         Frames(2);
         Assert.Equal(sent + 1, Server.Packets.Count);
         Assert.Equal(Server.Packets[^2].Keys, Server.Packets[^1].Keys);
+
+        // The server tells an attempt from a new request by its id.
+        if (kind == "user data") Assert.Equal(Server.Packets[0][PacketKey.RequestId], Server.Packets[^1][PacketKey.RequestId]);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class RequestAPI : RequestObjectBase
         postData["cd"] = cd;
         postData["version_no"] = Constant.CLIENT_VERSION;
         postData["playzone_no"] = login.playzone_no;
+        postData[PacketKey.RequestId] = Guid.NewGuid().ToString("N");
     }
 
     /// <summary>The user-data command with two context items: its reply replaces the whole player model.</summary>
