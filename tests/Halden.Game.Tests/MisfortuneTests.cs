@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Engine;
+using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -10,9 +11,12 @@ public sealed class MisfortuneTests
     [Theory]
     [InlineData("*.zip", false)]
     [InlineData("*.zip", true)]
+    [InlineData("*.bin", true)]
     [InlineData("save.json", false)]
-    [InlineData("preferences.json", true, true)]
-    public void ADamagedFileDoesNotStopTheStart(string pattern, bool cutShort, bool holdsTheGuestId = false)
+    [InlineData("preferences.json", true)]
+    [InlineData("preferences.json", false)]
+    [InlineData("credentials.json", false)]
+    public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, bool cutShort)
     {
         using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
         game.Relaunch(meanwhile: () =>
@@ -22,9 +26,7 @@ public sealed class MisfortuneTests
             foreach (var file in files) File.WriteAllBytes(file, cutShort ? File.ReadAllBytes(file)[..^9] : [.. "{[rubbish"u8]);
         });
 
-        game.PassTitle();
-        if (holdsTheGuestId) game.See("Found your nation");
-        else Assert.Equal(Game.NationName, game.UntilHome().User.nation.name);
+        Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
     }
 
     [Fact]
@@ -35,8 +37,12 @@ public sealed class MisfortuneTests
         game.Tap("btnBuild").See("connection to the server was lost");
         var paid = game.Player.Nation.gold;
         game.Wire.Fault = Fault.None;
-        game.Tap("OK").Play(2).Settle().Restart();
+        game.Tap("OK").Play(2).Settle();
 
+        // The retry is answered as the lost attempt would have been, so the client knows at once.
+        var headquarters = game.User.GetBuildingSlot((long)BUILDING_LIST.HEADQUARTERS)!;
+        Assert.Equal((paid, BuildingSlotDTO.Upgrading), (game.User.nation.gold, headquarters.building_status));
+        game.Restart();
         Assert.Equal((paid, paid), (game.Player.Nation.gold, game.User.nation.gold));
     }
 

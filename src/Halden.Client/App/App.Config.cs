@@ -20,6 +20,11 @@ partial class App
         public int fps;
     }
 
+    /// <summary>Who the player is, kept beside the configuration: a damaged preference file must not lose his nation.</summary>
+    sealed record Identity(string guestId, string playerId, LOGIN_TYPE loginPlatform);
+
+    const string IdentityKey = "KEY_IDENTITY";
+
     public ConfigDTO config;
 
     public static string GetUUID() => Guid.NewGuid().ToString();
@@ -64,18 +69,25 @@ partial class App
         else
         {
             config = GetDefaultConfig();
+            if (Json.TryRead(Storage.Credentials.GetString(IdentityKey), out Identity? identity))
+                (config.guestId, config.playerId, config.loginPlatform) = identity;
             RemoteSettings.Fetch(OnReceviceSettings);
         }
         if (!IsDebug) config.serverType = Constant.SERVER_TYPE.LIVE;
         config.tutorialSkip = ClientSettings.SkipTutorial ?? config.tutorialSkip;
     }
 
-    public void SaveConfig() => Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
+    public void SaveConfig()
+    {
+        Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
+        Storage.Credentials.SetString(IdentityKey, Json.Write(new Identity(config.guestId, config.playerId, config.loginPlatform)));
+    }
 
     /// <summary>Starts over with the defaults, which means a new guest.</summary>
     public void ResetConfig()
     {
         Storage.Preferences.DeleteKey(Constant.KEY_CONFIG);
+        Storage.Credentials.DeleteKey(IdentityKey);
         LoadConfig();
     }
 
