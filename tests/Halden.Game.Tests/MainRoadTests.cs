@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Content;
 using Halden.Shared;
+using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
 
@@ -15,15 +16,72 @@ public sealed class MainRoadTests
     [InlineData(true, true)]
     public void FromTheTitleToABattleAndBackAfterARestart(bool realSockets, bool inWindow)
     {
-        using var game = Game.Fresh(realSockets, inWindow).PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+        using var game = Game.Fresh(realSockets, inWindow);
+        Play(game);
+
+        var before = Standing(game);
+        Assert.Equal(before, Standing(game.Restart()));
+    }
+
+    /// <summary>
+    /// The answer to each packet of the road is lost in turn, on the way back from a server that has done the work. The player
+    /// takes the offer to try again, and the road ends as it does on a good line, with client and server agreed.
+    /// </summary>
+    [Fact]
+    public void TheRoadGoesOnWhicheverAnswerIsLostAndNothingIsDoneTwice()
+    {
+        string expected;
+        int packets;
+        using (var game = Game.Fresh())
+        {
+            expected = Steady(Play(game));
+            packets = game.Wire.Packets;
+        }
+
+        for (var lost = 1; lost <= packets; lost++)
+        {
+            using var game = Game.Fresh();
+            (game.Wire.LosesAnswerTo, game.TakesRetries) = (lost, true);
+            var standing = Steady(Play(game));
+            Assert.True(standing == expected, $"With the answer to packet {lost} lost:\n{standing}\ninstead of\n{expected}");
+
+            // Each attempt of a command that the server did was given the same answer: it was done once.
+            var attempts = game.Wire.Requests.Where(request => request.Packet?.Has(PacketKey.RequestId) == true)
+                .GroupBy(request => request.Packet![PacketKey.RequestId], request => Done(request.Answer));
+            Assert.All(attempts, answers => Assert.True(answers.OfType<string>().Distinct().Count() <= 1,
+                $"With the answer to packet {lost} lost, request {answers.Key} was done twice."));
+        }
+
+        // Gold and metal flow with time, and the retries take some.
+        static string Steady(string standing)
+        {
+            var values = Json.ParseMap(standing);
+            values.Remove("gold");
+            values.Remove("metal");
+            return Json.Write(values);
+        }
+
+        static string? Done(string? answer)
+        {
+            if (!Json.TryRead(answer, out JsonMap? envelope) || envelope.Get<long>("rc") != ProtocolCode.Success) return null;
+            envelope.Remove("ts");
+            return Json.Write(envelope);
+        }
+    }
+
+    /// <summary>Plays the road from an empty data folder, and returns the standing on which client and server agree.</summary>
+    internal static string Play(Game game)
+    {
+        game.PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
         Develop(game);
         BuildShips(game);
         RaidAnNpc(game);
         HuntABounty(game);
         Repair(game);
 
-        var before = Standing(game);
-        Assert.Equal(before, Standing(game.Restart()));
+        var (client, server) = (Standing(game), game.Player);
+        Assert.Equal(Standing(server.Nation, server.Buildings, server.Ships, server.Items), client);
+        return client;
     }
 
     static void Develop(Game game)
@@ -84,12 +142,15 @@ public sealed class MainRoadTests
 
     static Shared.UserData.ShipSlotDTO Frigates(Game game) => game.User.GetShipSlot(FleetIds.Frigate, 1)!;
 
-    static string Standing(Game game) => Json.Write(new
+    static string Standing(Game game) => Standing(game.User.nation, game.User.building, game.User.ship, game.User.item);
+
+    static string Standing(NationDTO nation, BuildingDTO buildings, ShipDTO ships, ItemDTO items) => Json.Write(new
     {
-        game.User.nation.name, game.User.nation.gold, game.User.nation.metal, game.User.nation.crystal, game.User.nation.exp,
-        levels = game.User.building.holdings.OrderBy(slot => slot.building_id).Select(slot => slot.building_level).ToList(),
-        ships = game.User.ship.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
-        items = game.User.item.holdings.Where(slot => slot.count > 0).OrderBy(slot => slot.id).Select(slot => slot.count)
+        nation.name, nation.gold, nation.metal, nation.crystal, nation.exp,
+        levels = buildings.holdings.OrderBy(slot => slot.building_id).Select(slot => slot.building_level).ToList(),
+        ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => new { stack.ready_quantity, stack.damage_quantity })
+            .ToList(),
+        items = items.holdings.Where(slot => slot.count > 0).OrderBy(slot => slot.id).Select(slot => new { slot.id, slot.count })
             .ToList(),
     });
 }

@@ -21,6 +21,11 @@ partial class Game
     readonly FramePlan frame = new();
     double nextShown;
 
+    bool takingRetry;
+
+    /// <summary>Whether each offer to try again, or to sign in again, is taken at once, as a patient player would.</summary>
+    public bool TakesRetries { get; set; }
+
     static bool IsBusy => !ServerConnecter.instance.IsIdle || (App.instance.IsChangingScene && !Loading_Panel.isLoading);
 
     public Game Frames(int count = 1)
@@ -87,5 +92,27 @@ partial class Game
         else Server.Tick();
         Loop.Tick();
         ThrowOnErrors();
+        if (TakesRetries && !takingRetry && !Input.IsHeld && RetryOffered() is { } retry)
+        {
+            takingRetry = true;
+            try
+            {
+                Tap(retry);
+            }
+            finally
+            {
+                takingRetry = false;
+            }
+        }
+    }
+
+    static SceneObject? RetryOffered()
+    {
+        if (PatchScenePresenter.instance.OrNull() is { objConnectionErrorPopup.ActiveInHierarchy: true } patch)
+            return patch.objConnectionErrorPopup.GetInChildren<Button>()?.Object;
+        if (Scenes.Find<CommonMsgPopup>() is not { } popup || !popup.objMsg.ActiveInHierarchy) return null;
+        string[] offers = [TermModel.instance.getTerm("msg_server_reconnect"), TermModel.instance.getTerm("msg_session_off")];
+        return offers.Contains(popup.lblMsg.Object.Get<Label>()?.Text) ? new[] { popup.btnOk, popup.btnCorfim }.First(button => button.Object.Active).Object
+            : null;
     }
 }

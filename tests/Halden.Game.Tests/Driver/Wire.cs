@@ -36,8 +36,17 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// <summary>The fault strikes only the addresses that contain this.</summary>
     public string FaultOnly { get; set; } = "";
 
-    /// <summary>Every HTTP request so far: its address, and its packet if it has one.</summary>
-    public List<(string Url, JsonMap? Packet)> Requests { get; } = [];
+    /// <summary>The answer to the packet with this number, counting from 1 and every attempt, is lost: 0 for none.</summary>
+    public int LosesAnswerTo { get; set; }
+
+    /// <summary>How many packets have been sent: bootstrap, login, table and command requests and their attempts.</summary>
+    public int Packets => Requests.Count(request => request.Packet != null);
+
+    /// <summary>
+    /// Every HTTP request so far: its address, its packet if it has one, and the server's answer to a packet if it had one,
+    /// decrypted, even when it was lost on the way back.
+    /// </summary>
+    public List<(string Url, JsonMap? Packet, string? Answer)> Requests { get; } = [];
 
     public IEnumerable<long> Commands => Requests.Select(request => request.Packet?.Get<long>("cc") ?? 0).Where(cc => cc != 0);
 
@@ -56,12 +65,15 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     public Task<HttpResponse> Send(HttpCall call, Action<float> progress, CancellationToken abort)
     {
         var packet = Client.CryptoManager.DecryptString(call.Form?[PacketCipher.FormField]);
-        Requests.Add((call.Url, packet == null ? null : Json.ParseMap(packet)));
-        var fault = call.Url.Contains(FaultOnly) ? Fault : Fault.None;
+        Requests.Add((call.Url, packet == null ? null : Json.ParseMap(packet), null));
+        int index = Requests.Count - 1;
+        var fault = packet != null && Packets == LosesAnswerTo ? Fault.Dropped : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
         if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
 
         // A real exchange is waited for here, so that it takes no virtual time.
         var answer = fault is Fault.None or Fault.Dropped ? Task.Run(() => http.Send(call, progress, abort)).Result : null;
+        if (packet != null && answer != null)
+            Requests[index] = Requests[index] with { Answer = Client.CryptoManager.DecryptString(answer.Text) };
         string? body = fault switch
         {
             Fault.Garbage => "<html>Please sign in to this network</html>",
