@@ -123,13 +123,13 @@ public sealed class ConstructionTests
     [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
     public void EveryBuildingsPopupsFit(SystemLanguage language)
     {
-        using var game = Game.OnHomePlanet(player =>
+        using var game = Game.Returning(player =>
         {
             foreach (var id in Enum.GetValues<BUILDING_LIST>()) player.SetLevel(id, 23);
             var hero = player.Heroes.holdings[0];
             (player.Building(RESOURCESTORAGE).hero_slot_id, hero.using_idx) = (hero.slot_id, (long)RESOURCESTORAGE);
             player.Building(RESOURCESTORAGE).assign_exp_stime = player.Now;
-        }).Language(language);
+        }).UntilTitle().Language(language).PassTitle().UntilHome();
         // The shop opens no action popup, and the workshop's upgrade button is locked.
         foreach (var id in Enum.GetValues<BUILDING_LIST>().Except([VIPSHOP, ROBOTICS]))
         {

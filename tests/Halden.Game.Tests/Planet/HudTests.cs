@@ -17,12 +17,13 @@ public class HudTests
         game.See("123.4K").Screenshot("hud-planet");
         Assert.False(Hud.objDark.Active);
 
-        game.Change(player => (player.Nation.dark, player.Nation.cosment) = (860, 4_310)).See("860", "4,310").Tap("UnfoldTasks");
+        game.Change(player => (player.Nation.dark, player.Nation.cosment) = (860, 4_310)).See("860", "4,310");
+        game.Language(SystemLanguage.Korean).Restart().Tap("UnfoldTasks");
+        (Screen.Width, Screen.Height) = (1024, 768);
         Hud.SetRadar(Planet_Panel.RADAR_ALARM_STATE.RADAR_ALARM);
         EventManager.Notify(EventEnum.Planet_SimpleReport);
         PowerPanel.instanse!.Play(1_000, 1_500);
-        (Screen.Width, Screen.Height) = (1024, 768);
-        game.Language(SystemLanguage.Korean).See("1,500").Screenshot("hud-busy-korean");
+        game.See("1,500").Screenshot("hud-busy-korean");
     }
 
     [Fact]
