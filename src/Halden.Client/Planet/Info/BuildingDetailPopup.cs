@@ -25,7 +25,7 @@ public sealed partial class BuildingDetailPopup : UIBase
         var isMax = lev == GameDataModel.instance.GetBuildingMaxLev(this.buildingID);
         var shown = isUpgradeDetail && !isMax ? lev + 1 : lev;
         lblDesc.Text = Terms.getBuildingDesc(buildingID);
-        lblTitle.Text = Terms.getBuildingName(buildingID) + (shown != 0 ? $"  {Terms.getTerm("lv_short")}{shown}" : "");
+        lblTitle.Text = Terms.getBuildingName(buildingID) + (shown != 0 ? Terms.GetTermTerm("bl_title_level", shown) : "");
 
         gridList.Object.DestroyChildren();
         AddSection("bl_current_info", lev);

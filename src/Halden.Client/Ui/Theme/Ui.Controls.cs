@@ -59,7 +59,12 @@ partial class Ui
         var caption = Text(term).Capitals(17).Centred();
         var lit = Plate("tab_lit").Cover().Hidden();
         return Stack(lit, caption).Named(term).Back("plate", Theme.Row).Pad(16, 0).Height(Theme.RowHeight).MinWidth(120)
-            .With(new Toggle { Group = 1, OnMark = lit }).OnTap(onClick).Sound(Constant.Sound_Button.BtnSelect);
+            .With(new Toggle { Group = 1, OnMark = lit }).OnTap(onClick).Sound(Constant.Sound_Button.BtnSelect)
+            .Set<ThemedButton>(tab =>
+            {
+                (tab.Ink, tab.DisabledColor) = (Theme.Text, Theme.DisabledPlate);
+                tab.Inked.Add(caption.Require<Widget>());
+            });
     }
 
     /// <summary>Tabs of equal width, of which the first is chosen.</summary>
