@@ -31,9 +31,10 @@ public sealed class MinisterTests
         Assert.Equal((long)Headquarters, PostOf(game, 9));
 
         Appoint(game, Mine, "Orrin Vale").See("This hero runs the Headquarters. Move them here?").Tap("OK");
-        game.Language(SystemLanguage.Korean).Tap("btnSort").Screenshot("hero-picker-korean").Language(SystemLanguage.English)
-            .Tap("Close").Play(1).Esc();
+        game.Tap("Close").Play(1).Esc();
         Assert.Equal(((long)Mine, 0), (PostOf(game, 9), game.User.GetBuildingSlot(Headquarters)!.hero_slot_id));
+        game.Language(SystemLanguage.Korean).TapBuilding(Mine).Tap("Minister").Tap("btnSort").Screenshot("hero-picker-korean")
+            .Language(SystemLanguage.English).Tap("Close").Play(1).Esc();
 
         game.Skip(hours: 1);
         game.User.CheckBuildingHeroLevelUp();

@@ -77,7 +77,8 @@ public sealed class ProductionTests
         game.TapBuilding(RESOURCESTORAGE).Tap("Protection").Screenshot("protection").Tap("Protect", index: 1).Play(1);
         Assert.Equal((3, true), (game.Player.Buildings.storage_defense_type, Balloon()!.Object.Active));
 
-        game.Language(SystemLanguage.Korean).Screenshot("protection-running").Tap("cancel").Play(1);
+        game.Esc().Language(SystemLanguage.Korean).TapBuilding(RESOURCESTORAGE).Tap("PERFECT_DEFENSE")
+            .Screenshot("protection-running").Tap("cancel").Play(1);
         Assert.Equal((false, false), (Balloon()!.Object.Active, game.CanTap("resource_defense_start")));
     }
 }
