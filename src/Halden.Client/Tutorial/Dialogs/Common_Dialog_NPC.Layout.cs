@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class Common_Dialog_NPC
 {
-    const int PortraitSize = 208;
+    const int PortraitSize = 184;
 
     /// <summary>Makes the whole piece a button that gives no sign of being one.</summary>
     public static SceneObject TapArea(SceneObject piece, Action onTap) =>
@@ -27,7 +27,7 @@ partial class Common_Dialog_NPC
         typewriter.Finished.Add(OnTyped);
         return Ui.Screen(
                 wgtBtn = TapArea(Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.5f)).Named("Backdrop"), OnBtnOkClick),
-                TapArea(box, OnBtnOkClick).Dock(Pivot.Bottom, y: 24))
+                TapArea(box, OnBtnOkClick).Dock(Pivot.Bottom))
             .With(new PopupWindow { Frame = box.Require<Widget>() });
     }
 }
