@@ -8,9 +8,9 @@ public sealed partial class TermModel
 {
     public static TermModel instance = new();
 
-    public readonly Color colStatUp = Color.Hex(0x00FF00);
-    public readonly Color colStatDefault = Color.White;
-    public readonly Color colStatDown = Color.Hex(0xFF0000);
+    public readonly Color colStatUp = Theme.Good;
+    public readonly Color colStatDefault = Theme.Text;
+    public readonly Color colStatDown = Theme.Bad;
 
     /// <summary>Shows every code in place of its text, for finding a term from the screen.</summary>
     public bool showOrg;

@@ -9,7 +9,7 @@ public sealed partial class CommonItemSelect : UIBase
     /// <summary>The item type that, in the category ALL, opens the extra build slot.</summary>
     public const int BuildSlotType = 2;
 
-    static readonly Color TimerColor = Color.Hex(0xFFEB04);
+    static readonly Color TimerColor = Theme.Gold;
 
     public Grid gridItem;
     public ScrollView scrollView;
