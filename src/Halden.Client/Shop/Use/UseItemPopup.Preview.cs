@@ -47,7 +47,7 @@ partial class UseItemPopup
                 break;
             case ItemKind.VipPoints:
                 level = Tables.vipLevel.GetLevelByPoint(nation.vip_point + added)?.lv ?? 0;
-                PreviewLevel($"Vip {lv}", nation.vip_level, nation.vip_point, Tables.GetVipStartEndExpByLev(level));
+                PreviewLevel($"VIP {lv}", nation.vip_level, nation.vip_point, Tables.GetVipStartEndExpByLev(level));
                 break;
             case ItemKind.HeroExp when User.GetHeroSlot(useTargetID) is { } hero:
                 level = Math.Min(Tables.heroLevel.GetLevelByExp(hero.exp + added)?.lv ?? 0,
