@@ -107,7 +107,8 @@ public sealed partial class CommonMsgPopup : UIBase
         lblPaymentButton.Text = Terms.getTerm("item_name_" + itemID);
         icoPayment.SetImage(owned ? itemID : CrystalItemId);
         btnPayment.IsEnabled = owned || price <= user.nation.crystal;
-        (lblPaymentValue.Text, lblPaymentValue.Color) = ($"X {price}", btnPayment.IsEnabled ? Theme.Text : Theme.Bad);
+        lblPaymentValue.Text = $"× {Common.GetCommaFormat(price ?? 0)}";
+        lblPaymentValue.Color = btnPayment.IsEnabled ? Theme.Text : Theme.Bad;
         Open(PAGE_TYPE.MSG, isTwoButton: true, onClickOk, onClickCancel);
         btnOk.SetActive(false);
         btnPayment.SetActive(true);
