@@ -22,9 +22,16 @@ public static class Common
     public static DateTime ConvertFromUnixTimestamp(double timestamp) =>
         DateTime.SpecifyKind(DateTime.UnixEpoch.AddMilliseconds(Math.Round(timestamp * 1000)), DateTimeKind.Unspecified);
 
-    /// <summary>A server time as this machine's wall clock shows it, in <see cref="Constant.DATE_FORMAT"/>.</summary>
-    public static string GetLocalDateFormat(long time) =>
-        ConvertFromUnixTimestamp(time + GetUTCOffset().TotalSeconds).ToString(Constant.DATE_FORMAT);
+    /// <summary>
+    /// A server time as this machine's wall clock shows it, in <see cref="Constant.DATE_FORMAT"/>, with the morning or
+    /// afternoon in the player's language.
+    /// </summary>
+    public static string GetLocalDateFormat(long time)
+    {
+        var local = ConvertFromUnixTimestamp(time + GetUTCOffset().TotalSeconds);
+        var half = TermModel.instance.getTerm(local.Hour < 12 ? "time_am" : "time_pm");
+        return local.ToString(Constant.DATE_FORMAT.Replace("tt", $"'{half}'"));
+    }
 
     public static TimeSpan GetUTCOffset() => Clock.LocalNow.Offset;
 
