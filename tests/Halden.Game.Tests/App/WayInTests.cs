@@ -25,6 +25,15 @@ public sealed class WayInTests
         Assert.Equal(["Android", "data"], fetched.Select(request => Path.GetFileName(request.Url)));
     }
 
+    [Fact]
+    public void ANationIsFoundedInKorean()
+    {
+        using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).PassTitle();
+        game.Type("오로라").Screenshot("nation-create-ko").Tap("nation_create_confirm");
+        game.See("성도를 읽는 중").Screenshot("loading-ko", settle: 3).UntilHome().Screenshot("home-ko");
+        Assert.Equal("오로라", game.Player.Nation.name);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
