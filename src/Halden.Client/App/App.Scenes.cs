@@ -71,6 +71,7 @@ partial class App
         switch (mode)
         {
             case SceneMode.MYPLANET:
+                Planet_Panel.instance.OrNull()?.ArriveAt(mode);
                 Planet_Panel.instance.OrNull()?.isGalaxy = false;
                 PlanetScenePresenter.instance.Common();
                 WorldUtil.SetAttackDelayTime(false);
@@ -78,6 +79,8 @@ partial class App
                 GraphicManager.instance.ReApplyCloud();
                 break;
             case SceneMode.WORLD or SceneMode.PLAY_MOVIE:
+                // A battle that began on the planet ends on the map, which the world button must then leave.
+                if (mode == SceneMode.WORLD) Planet_Panel.instance.OrNull()?.ArriveAt(mode);
                 ObjectPool.instance.OrNull()?.DestroyBattleSceneObjects();
                 break;
             case SceneMode.BATTLE:

@@ -46,6 +46,7 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
             if (kills != 4) Assert.Equal(kills is 3 or 5, Cameras.Cameras.IsShowing(Cameras.FocusCamera));
         }
         game.See("Victory").Screenshot("battle-banner", 1).UntilBackOnMap().Screenshot("battle-left");
+        Assert.Equal("planet", Planet_Panel.instance.lbl_planet.Term);
         Assert.DoesNotContain(3005, game.Wire.Commands);
         Assert.False(WebPost.instance.IsReplayMode() || game.IsOpen<BattleEnd>() || game.IsOpen<BattleMenu>());
     }
