@@ -113,6 +113,8 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
         var record = Tables.Battle(Tables.Side(BattleVerbs.LargestForce(game.UserNo)), Tables.NpcSide(3002), new(1));
         game.Replay(record, game.UserNo).See("Alien fleet ahead").Screenshot("battle-alien-alert", 6.3);
         Assert.False(game.UntilTurn(12).Screenshot("battle-aliens").Shows("Alien fleet ahead"));
+        var defender = BattleMenu.instance.Object.GetAllInChildren<BattleHPModule>().Single(side => side.Side == SIDE.DEFENSE);
+        Assert.Equal(Theme.Alien, defender.TotalBar.Foreground!.Color);
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public sealed partial class BattleMenu : Behaviour
     {
         foreach (var part in (Behaviour[])[FleetInfoElement, TimerElement, offenseGauge, defenseGauge]) part.SetActive(false);
         battleIntroMessageBoard.SetActive(BattleSimulator.instance.IsAlienBattle());
+        if (BattleSimulator.instance.IsAlienBattle()) PaintDefender(Theme.Alien);
         btnPauseObject.SetActive(!BattleScenePresenter.RunsStandAlone
             && BattleConfigManager.instance.GetBattleMode() == BattleConfigManager.BattleMode.RareNPC);
         lblTimeDesc.Text = TermModel.instance.getTerm("fleet_battle_time_left");
@@ -66,6 +67,16 @@ public sealed partial class BattleMenu : Behaviour
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
 
     static Texture? Portrait(string name) => name == "" ? null : ResourceUtil.GetHeroIco(name);
+
+    /// <summary>Aliens are violet wherever the game shows them, so their side of the overlay is too.</summary>
+    void PaintDefender(Color color)
+    {
+        var entries = Object.GetAllInChildren<BattleSideRootModule>(includeInactive: true).First(row => row.Side == SIDE.DEFENSE);
+        var painted = ((SceneObject[])[defenseGauge.Object, entries.Object])
+            .SelectMany(root => root.GetAllInChildren<Widget>(includeInactive: true))
+            .Where(widget => widget.Color == ColorOf(SIDE.DEFENSE));
+        foreach (var widget in painted) widget.Color = color;
+    }
 
     TopHealthGauge Gauge(SIDE side) => side == SIDE.OFFENSE ? offenseGauge : defenseGauge;
 
