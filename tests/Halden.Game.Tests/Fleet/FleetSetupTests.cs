@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Content;
+using Halden.Engine;
 using Halden.Server;
 using static Halden.Shared.Constant;
 
@@ -134,5 +135,20 @@ public sealed class FleetSetupTests
         FlagShipListPopup.Open();
         game.Settle().Play(2).See("Damaged").Screenshot("flagship-list").Tap("Equipment").Esc().Settle();
         Assert.Equal(App.SceneMode.MYPLANET, App.instance.Mode);
+    }
+
+    [Fact]
+    public void TheFleetScreensFitInKorean()
+    {
+        using var game = Base().Language(SystemLanguage.Korean).OpenMap();
+        Open(game, FleetPurpose.FleetSally, game.NearestNpc());
+        game.Tap("fleet_setup_auto").Frames(5).Screenshot("fleet-sally-ko").Tap("btnFormation").Screenshot("fleet-formations-ko");
+        PickFormation(game, FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships-ko");
+        game.Tap("glyph_info").Screenshot("flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
+        UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
+        EventManager.Notify(EventEnum.GalaxyFleetPopup, ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id));
+        game.Play(0.5f).Screenshot("armada-popup-ko").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
+        FlagShipListPopup.Open();
+        game.Settle().Play(2).Screenshot("flagship-list-ko");
     }
 }

@@ -106,4 +106,14 @@ public sealed class ShipyardTests
         OpenRepair(game).Tap("Max").Tap("repair_at_once");
         Assert.Equal((13, 13), Frigates(game));
     }
+
+    [Fact]
+    public void TheDockScreensFitInKorean()
+    {
+        using var game = Yard(player => player.Stack(SHIP_TYPE.CRUISER).damage_quantity = 3).Language(SystemLanguage.Korean);
+        OpenYard(game).Screenshot("shipyard-ko");
+        TapLine(game, SHIP_TYPE.DESTROYER).Play(1).Screenshot("ship-order-ko").Tap("ship_info").Play(1)
+            .Screenshot("ship-statistics-ko").Esc().Esc();
+        OpenRepair(game).Screenshot("repair-ko");
+    }
 }

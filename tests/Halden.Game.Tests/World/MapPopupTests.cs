@@ -164,6 +164,17 @@ public class MapPopupTests
         game.TapTile(game.NearestNpc()).Screenshot("popup-npc-ko").Tap("Close").Play(0.5f);
         game.Tap("hud_search").Screenshot("search-ko").TapTile(WorldUtil.MyWorldNo()).Screenshot("popup-home-ko");
         Assert.False(game.IsOpen<Search_Popup>());
-        game.Tap("map_profile").Screenshot("profile-ko");
+        game.Tap("map_profile").Screenshot("profile-ko").Tap("Close");
+        game.TapTile(game.NearestField()).Screenshot("popup-field-ko");
+        game.TapTile(game.NearestNeighbour()).Screenshot("popup-neighbour-ko");
+        game.JumpTo(game.NearestNpc()).Tap("hud_bookmark_add").Screenshot("bookmark-add-ko");
+    }
+
+    [Fact]
+    public void TheOverviewsPopupsFitInKorean()
+    {
+        using var game = Game.OnHomePlanet().Language(SystemLanguage.Korean).FindBounty().OpenGalaxyView();
+        game.TapBounty().Screenshot("popup-bounty-ko").Tap("Close");
+        game.TapOutpost().Screenshot("popup-outposts-ko");
     }
 }

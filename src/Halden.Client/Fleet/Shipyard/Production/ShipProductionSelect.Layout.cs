@@ -43,7 +43,7 @@ partial class ShipProductionSelect
     SceneObject Stats() => Ui.Column(
             Ui.Row(
                 Ui.Text().Grow().With(new Typewriter()).As(out lblOwnQuaNum).KeepsSpace(),
-                Ui.Text("power").Muted(),
+                Ui.Text("fleet_setup_power").Muted(),
                 Ui.Text().Bold().As(out lblPower)),
             Ui.Cells(2, Stat("ATK", Theme.Bad), Stat("RES", Theme.Accent), Stat("EVA", Theme.Good), Stat("DUR", Theme.Gold)))
         .Pad(16, 12).Width(500).Glass();
