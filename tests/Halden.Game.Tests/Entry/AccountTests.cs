@@ -61,6 +61,15 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void LoggingOutRightAfterALinkAsksNothingMoreOnTheOldSessionsBehalf()
+    {
+        using var game = Game.OnHomePlanet();
+        OpenAccount(game).Tap("Link account").Tap("Link").Until(() => game.CanTap("Log out")).Tap("Log out").UntilTitle();
+        var asked = game.Wire.Commands.Count();
+        Assert.Equal(asked, game.Play(5).Wire.Commands.Count());
+    }
+
+    [Fact]
     public void SignInsThatFailOrFindNothingLeaveThePlayerWithHisNation()
     {
         using var game = Game.Returning().UntilTitle();

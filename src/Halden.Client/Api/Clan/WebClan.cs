@@ -35,6 +35,9 @@ public sealed partial class WebClan : WebWrapper<WebClan>
     static ClanMemberDTO? Me => Clans.GetMyClanMemberDTO(UserDataModel.MyUserNo);
     static ClanSimpleListDTO? MyLabel => MyClan is { } clan ? Clans.GetClanSimpleListDTO(clan.clan_no) : null;
 
+    /// <summary>Forgets the requests put off for later (every timer here is one), as when the session ends.</summary>
+    public void CancelPutOff() => CancelAllTimers();
+
     /// <summary>Re-reads the chosen sections of the player's clan. Without a clan it doesn't even call back.</summary>
     public void ReqMyClanInfo(bool bClan = false, bool bMember = false, bool bNews = false, bool bEmblem = false,
         bool bClanResearch = false, bool bVorhold = false, bool bHelp = false, Callback? callBack = null,

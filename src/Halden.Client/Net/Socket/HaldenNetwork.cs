@@ -37,6 +37,9 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
     public void Close_GalaxySocket()
     {
         bReConnectJoin = false;
+        // What the join put off belongs to its session, and would be asked in the next one's name.
+        CancelTimer(ReqSimpleReportCount);
+        if (WebClan.IsInstance) WebClan.instance.CancelPutOff();
         Manager?.Close();
         Manager = null;
     }
