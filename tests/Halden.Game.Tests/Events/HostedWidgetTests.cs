@@ -30,6 +30,17 @@ public sealed class HostedWidgetTests
     }
 
     [Fact]
+    public void AGuideOvertakenByThePlayerOpensNothingOverWhatHeOpened()
+    {
+        using var game = Game.OnHomePlanet();
+        MissionManager.GoMoveMission(Hud.missionGuide.RecMissionID);
+        UIManager.Instance.ShowUI(UI_NAME.InventoryPopup);
+        game.Play(2);
+        Assert.Equal(nameof(UI_NAME.InventoryPopup), UIManager.Instance.GetTopPopup()?.Object.Name);
+        Assert.False(game.IsOpen<BuildingPopup>());
+    }
+
+    [Fact]
     public void TheGuideFindsARaiderOnTheMapAndComesHomeToTheShipyard()
     {
         const long BuildFrigates = 10004, DefeatRaider = 10008;

@@ -29,8 +29,11 @@ partial class MissionManager
             PlanetUtil.MoveBuilding(missionDt.move_target);
             yield break;
         }
+        var shown = UIManager.Instance.GetTopPopup();
         PlanetCameraControl.instance.SetFocus(builder.Object);
         yield return Wait.Seconds(FocusSeconds);
+        // A player who has opened something else meanwhile has gone his own way.
+        if (UIManager.Instance.GetTopPopup() != shown) yield break;
         switch (builder.building_id)
         {
             case BUILDING_LIST.ACADEMY when missionDt.type == RaiseHero:
