@@ -56,13 +56,16 @@ partial class App
         if (IsGlobalLoaded) CheckFleetSally();
     }
 
+    /// <summary>The popup that the back key would close now; null when it would ask whether to quit instead.</summary>
+    internal Panel? ClosedByBack() => UIManager.Instance.GetTopPopup() is { } top && !MustStay(top)
+        && (!TutorialManager.IsRunning || top.Object.Name == nameof(UI_NAME.AppQuit_Popup)) ? top : null;
+
     void OnBackKey()
     {
         // The battle has a key handler of its own.
         if (Mode == SceneMode.BATTLE || !IsGlobalLoaded) return;
 
-        if (UIManager.Instance.GetTopPopup() is not { } top || MustStay(top)
-            || (TutorialManager.IsRunning && top.Object.Name != nameof(UI_NAME.AppQuit_Popup)))
+        if (ClosedByBack() is not { } top)
         {
             CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
             return;

@@ -129,12 +129,13 @@ partial class Game
             Input.Wheel = Math.Sign(list.Movement == ScrollMovement.Horizontal ? -way.X : way.Y) * 0.5f;
     }
 
-    Game TapFirst(Func<IEnumerable<SceneObject>> candidates, string what, int index = 0)
+    Game TapFirst(Func<IEnumerable<SceneObject>> candidates, string what, int index = 0, bool mayGo = false)
     {
         var lastSeen = Vector2.NaN;
         for (var frame = 0; frame < Patience / FrameTime; frame++)
         {
             var found = candidates().ToList();
+            if (mayGo && found.Count == 0) return this;
             var target = found.Where(item => Reach(item) != null).DistinctBy(Reach).ElementAtOrDefault(index);
             var pixel = target == null ? Vector2.NaN : Pointer.ScreenPointOf(target);
             // A control that is still sliding would be gone from under the pointer by the release.
@@ -144,8 +145,6 @@ partial class Game
             Frames();
         }
 
-        var obstacles = candidates()
-            .Select(item => $"\n  {item.Path}: a tap there reaches {Pointer.Pick(Pointer.ScreenPointOf(item))}");
-        throw Failure($"Cannot tap {what}: it is missing, disabled or covered.{string.Concat(obstacles)}");
+        throw Failure($"Cannot tap {what}: it is missing, disabled or covered.{string.Concat(Obstacles(candidates()))}");
     }
 }

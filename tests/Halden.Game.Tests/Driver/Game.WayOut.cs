@@ -1,0 +1,152 @@
+using Halden.Client;
+using Halden.Client.Battle;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+// Whether the player can leave what is on show: by a close button, a backdrop, Esc, a dialog's own buttons, or the HUD.
+partial class Game
+{
+    /// <summary>The longest that loading, a request or a lock on input may keep the player from doing anything.</summary>
+    const double WaitingPatience = 30;
+
+    /// <summary>Popups that open over popups: how many the player may have to leave on his way back to the HUD.</summary>
+    const int StepsBack = 12;
+
+    /// <summary>How long a popup may play itself out once it is told to close.</summary>
+    const double ClosingPatience = 3;
+
+    /// <summary>A way to leave what is on show, and how to take it.</summary>
+    public sealed record Exit(string Name, Func<Game, Game> Take, bool Closes = true);
+
+    /// <summary>
+    /// Waits out loading, requests and locks on input, then finds what the player would leave (the top popup) and his ways
+    /// out of it. On a scene with its HUD in reach there is nothing to leave: (null, []). A dead end fails.
+    /// </summary>
+    public (SceneObject? Top, List<Exit> Exits) WaysOut()
+    {
+        for (var waited = 0.0; Waiting() is { } busy; waited += FrameTime)
+        {
+            if (waited > WaitingPatience) throw Failure($"A dead end: the game waited {WaitingPatience} s for {busy}.");
+            Frames();
+        }
+
+        if (FindWaysOut() is { Top: not null, Exits: [] }) Play(1);  // It may still be opening.
+        var found = FindWaysOut();
+        if (found.Top == null && !HudInReach()) Until(HudInReach, WaitingPatience, what: $"the HUD of {Mode} to come in reach");
+        return found switch
+        {
+            { Top: { } top, Exits: [] } => throw Failure($"A dead end: {top.Path} has no way out."),
+            _ => found,
+        };
+    }
+
+    /// <summary>Takes random ways out until the HUD is in reach, failing on a way out that leads nowhere.</summary>
+    public Game GoBack(Random random)
+    {
+        var tried = new List<string>();
+        for (var step = 0; step < StepsBack; step++)
+        {
+            var (top, exits) = WaysOut();
+            if (top == null) return this;
+            var exit = exits[random.Next(exits.Count)];
+            tried.Add($"{exit.Name} of {top.Name}");
+            Leave(top, exit);
+        }
+
+        throw Failure($"No way back to the HUD in {StepsBack} steps: {string.Join(", ", tried)}.");
+    }
+
+    /// <summary>Takes the way out, and fails if it was meant to close the popup, or a layer of it, and didn't.</summary>
+    public Game Leave(SceneObject top, Exit exit)
+    {
+        var (mode, shown) = (Mode, Shown(top));
+        bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown;
+        exit.Take(this);
+        // Some popups play themselves out first.
+        for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
+        return !exit.Closes || Closed() ? this : throw Failure($"{exit.Name} did not close {top.Path}.");
+    }
+
+    /// <summary>Presses Esc, and fails if it should have closed the top popup and didn't.</summary>
+    public Game EscClosing()
+    {
+        var top = TextInput.Focused == null && Mode != App.SceneMode.BATTLE ? App.instance.ClosedByBack()?.Object : null;
+        return top == null ? Esc() : Leave(top, new("Esc", game => game.Esc()));
+    }
+
+    /// <summary>Taps the control, unless it goes away first, as in a popup that was already closing.</summary>
+    Game TapUnlessGone(SceneObject control) =>
+        TapFirst(() => control.ActiveInHierarchy ? [control] : [], control.Path, mayGo: true);
+
+    /// <summary>Tells apart what a popup shows, so that going back a layer counts as leaving it.</summary>
+    static int Shown(SceneObject top)
+    {
+        var shown = new HashCode();
+        foreach (var item in top.Tree(includeInactive: false)) shown.Add(item);
+        return shown.ToHashCode();
+    }
+
+    /// <summary>What keeps the player from acting for now, if anything.</summary>
+    static string? Waiting() => true switch
+    {
+        _ when App.instance.IsChangingScene || Loading_Panel.isLoading => "a scene to load",
+        _ when !ServerConnecter.instance.IsIdle => "an answer",
+        _ when UIManager.Instance.GetUI(UI_NAME.Logo_Panel) is { ActiveInHierarchy: true } => "the waiting overlay to lift",
+        _ when Scenes.Find<PreventInput>() != null => "the lock on input to lift",
+        _ when !Pointer.Enabled => "the pointer to come back",
+        _ when App.instance.Mode is App.SceneMode.NONE or App.SceneMode.INTRO or App.SceneMode.PATCH => "the start",
+        _ => null,
+    };
+
+    (SceneObject? Top, List<Exit> Exits) FindWaysOut()
+    {
+        if (UIManager.Instance.GetTopPopup()?.Object is not { } top) return (null, []);
+        var exits = new List<Exit>();
+        var closes = top.Tree(includeInactive: false).Where(item => item.Name == "Close").ToList();
+        foreach (var close in closes.Where(close => Reach(close) != null))
+            exits.Add(new("its close button", game => game.TapUnlessGone(close)));
+        if (closes.Count > 0 && exits.Count == 0)
+            throw Failure($"The close button of {top.Path} is covered or off the screen:{string.Concat(Obstacles(closes))}");
+
+        var backdrops = top.Tree(includeInactive: false)
+            .Where(item => item.Name == "Backdrop" && item.Get<Button>() is { IsEnabled: true, Clicked.Count: > 0 }).ToList();
+        if (backdrops.Count > 0
+            && Margins().FirstOrDefault(pixel => backdrops.Contains(Pointer.Pick(pixel!.Value)!)) is { } beside)
+            exits.Add(new("its backdrop", game => game.TapAt(beside)));
+
+        if (Mode != App.SceneMode.BATTLE && App.instance.IsGlobalLoaded && App.instance.ClosedByBack()?.Object == top)
+            exits.Add(new("Esc", game => (TextInput.Focused != null ? game.Esc() : game).Esc()));
+
+        // A dialog without those is left by its own buttons, one of which must lead on.
+        if (exits.Count == 0)
+            exits.AddRange(Controls(top).Select(control => new Exit(
+                $"its '{control.GetInChildren<Label>()?.PlainText ?? control.Name}'", game => game.TapUnlessGone(control),
+                Closes: false)));
+        return (top, exits);
+    }
+
+    bool HudInReach() => Mode switch
+    {
+        App.SceneMode.MYPLANET or App.SceneMode.WORLD => Planet_Panel.instance.OrNull() is { } hud && Controls(hud.Object).Any(),
+        App.SceneMode.BATTLE => BattleMenu.instance.OrNull() is { } menu && Controls(menu.Object).Any(),
+        App.SceneMode.TITLE => TitleScenePresenter.instance.OrNull()?.IsClickable == true,
+        App.SceneMode.DOCK => false,
+        _ => Scenes.Roots.SelectMany(root => Controls(root)).Any(),
+    };
+
+    /// <summary>The enabled controls in that tree that a tap would reach.</summary>
+    static IEnumerable<SceneObject> Controls(SceneObject tree) =>
+        tree.Tree(includeInactive: false)
+            .Where(item => item.Behaviours.Any(behaviour => behaviour is IClickHandler or IPressHandler) && Reach(item) == item);
+
+    /// <summary>Pixels near the window's edges, where a backdrop shows if anything does.</summary>
+    static IEnumerable<Vector2?> Margins()
+    {
+        var (right, top) = (Screen.Width - 4f, Screen.Height - 4f);
+        return [new(4, 4), new(right, 4), new(4, top), new(right, top), new(Screen.Width / 2f, 4), new(Screen.Width / 2f, top)];
+    }
+
+    static IEnumerable<string> Obstacles(IEnumerable<SceneObject> items) =>
+        items.Select(item => $"\n  {item.Path}: a tap there reaches {Pointer.Pick(Pointer.ScreenPointOf(item))}");
+}
