@@ -24,7 +24,7 @@ sealed class FieldRows : TableArea
     {
         foreach (var grade in Levels(opensAt.Length))
         {
-            long id = firstId + grade - 1, quantity = Grow(6000 * yield, 2.6, grade);
+            long id = firstId + grade - 1, quantity = Grow(2400 * yield, 3, grade);
             double perSecond = Grow(20 * yield, 1.8, grade);
             Tables.worldObject.data.Add(new()
             {

@@ -56,6 +56,8 @@ sealed class MissionRows : TableArea
         Step(4, Trade(1));
         Step(4, Build(FLEETPRESET, 3));
         Step(4, Defeat(3), ItemIds.BountySearch);
+        // By now the fights have left damage behind, which the chain has never asked to mend.
+        Step(4, Repair(1), ItemIds.SpeedUp(2));
         Step(4, Build(EMBASSY, 1));
         Step(4, Build(METALMINE, 4));
         Ascend(4);
@@ -63,7 +65,6 @@ sealed class MissionRows : TableArea
         Aside(3, Heroes(3), ItemIds.HeroExp(2));
         Aside(3, PostHero(), ItemIds.HeroExp(1));
         Aside(4, JoinClan(), ItemIds.Crystals(2));
-        Aside(4, Repair(10), ItemIds.SpeedUp(2));
     }
 
     void Chapter(int level)
@@ -75,7 +76,8 @@ sealed class MissionRows : TableArea
                 Aside(level, Ships(5, 1), ItemIds.FlagshipExp(2));
                 break;
             case 8:
-                Step(level, Build(ROBOTICS, 1));
+                // PENDING RoboticsPopup: make this a Step; its site can't be built by taps yet, which would end the chain.
+                Aside(level, Build(ROBOTICS, 1), item: 0);
                 Aside(level, TronParts(3), ItemIds.RobotCore, 2);
                 break;
             case Economy.CosmentLevel:
@@ -86,10 +88,12 @@ sealed class MissionRows : TableArea
                 Step(level, Build(DARKREFINERY, 1), ItemIds.Dark(4));
                 break;
         }
-        var earner = level % 2 == 0 ? METALMINE : RESIDENCE;
-        if (earner != BuildingRows.CompanionOf(level + 1)) Step(level, Build(earner, level));
+        // The shipyard keeps pace, rather than climbing five levels at once when the headquarters waits for it.
+        foreach (var building in (BUILDING_LIST[])[level % 2 == 0 ? METALMINE : RESIDENCE, FLEETFACTORY])
+            if (building != BuildingRows.CompanionOf(level + 1)) Step(level, Build(building, level));
         Step(level, Ships(0, 5 * level), ItemIds.Stamina(1));
         Step(level, Defeat(level - 1), level % 3 == 0 ? ItemIds.BountySearch : ItemIds.SalvagePod);
+        Step(level, Repair(1));
         if (level < Economy.TopLevel) Ascend(level);
         if (level % 5 != 0) return;
         Aside(level, Commander(level + 5), ItemIds.Crystals(2));
