@@ -44,8 +44,9 @@ public static class ArmadaArt
         {
             Skins[color] = skin = ShipArt.MaterialOf(ShipSide.Own).Copy();
             skin.State = RenderState.Transparent with { Cull = Cull.Back };
-            // Brighter than in a battle: the map is dark, and the ships are small.
-            (skin.DepthWrite, skin.Color) = (true, Color.White.Shade(1.1f));
+            // Brighter than in a battle: the map is dark, and the ships are small. The hull takes on a little of its side's
+            // colour, so that a stranger's fleet doesn't pass for one's own.
+            (skin.DepthWrite, skin.Color) = (true, Color.Lerp(Color.White, color, 0.35f).Shade(1.1f) with { A = 1 });
             (skin["_GlowColor"], skin["_RimColor"]) = (color, color.Shade(0.7f));
         }
         foreach (var part in ships.GetAllInChildren<Renderer>(includeInactive: true))
