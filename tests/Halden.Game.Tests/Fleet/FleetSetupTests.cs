@@ -52,7 +52,7 @@ public sealed class FleetSetupTests
         EventManager.Notify(EventEnum.FlagShipSelectShowInfo, game.Player.Flagship(Flagship));
         game.Screenshot("flagship-resistances").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);
-        game.Tap("btnHero").Tap("Close").Screenshot("fleet-sally");
+        game.Tap("btnHero").Screenshot("fleet-heroes").Tap("Close").Screenshot("fleet-sally");
         long power = popup.FleetPower;
         game.Tap(popup.btnSally);
 
@@ -143,7 +143,8 @@ public sealed class FleetSetupTests
         using var game = Base().Language(SystemLanguage.Korean).OpenMap();
         Open(game, FleetPurpose.FleetSally, game.NearestNpc());
         game.Tap("fleet_setup_auto").Frames(5).Screenshot("fleet-sally-ko").Tap("btnFormation").Screenshot("fleet-formations-ko");
-        PickFormation(game, FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships-ko");
+        PickFormation(game, FleetIds.FirstFormation).Tap("btnHero").Screenshot("fleet-heroes-ko").Tap("Close");
+        game.Tap("btnFlagship").Screenshot("fleet-flagships-ko");
         game.Tap("glyph_info").Screenshot("flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
         UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
         EventManager.Notify(EventEnum.GalaxyFleetPopup, ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id));
