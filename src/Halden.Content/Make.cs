@@ -6,6 +6,16 @@ namespace Halden.Content;
 /// <summary>The recipes. Sprites are vectors that layouts name; pictures are textures that are looked up in a bundle.</summary>
 public static class Make
 {
+    /// <summary>
+    /// How loud, in LUFS, the loudest moment of each category's sounds is: the interface soft, weapons fuller, music
+    /// under both. A sound's volume lowers it from there.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, float> Loudness = new Dictionary<string, float>
+    {
+        ["UI"] = -20, ["Ambience"] = -22, ["Battle"] = -19, ["BattleExplosion"] = -17, [Constant.SOUND_CATEGORY.VOICE] = -20,
+        ["BGM"] = -22,
+    };
+
     const int GlyphSize = 32;
     const int TileSize = 192;
 
@@ -44,23 +54,23 @@ public static class Make
         AssetFormat.Write(model.Corners.Select(c => new Vertex(c.Position, c.Color, c.Uv, c.Normal,
             c.Color == Palette.Team ? new(c.Glow, 0) : new(0, c.Glow)))));
 
-    /// <summary>A sound whose id is a text or an enum value's name. All are levelled alike, then scaled by the volume.</summary>
+    /// <summary>
+    /// A sound whose id is a text or an enum value's name. Each is centred, its ends softened and its loudest moment
+    /// brought to its category's loudness, then scaled by the volume.
+    /// </summary>
     public static Recipe Sound(object id, Func<Clip> synthesise, string category = "UI", float volume = 1) =>
-        SoundFile(id, category, () =>
-        {
-            var clip = synthesise().Trimmed();
-            return [clip * (clip.LevelGain() * volume)];
-        });
+        SoundFile(id, category, () => [synthesise().Centred().Trimmed().Levelled(Loudness[category] + Decibels(volume))]);
 
     public static Recipe Voice(string id, float pitch) =>
         Sound(id, () => Synth.Speech(pitch, 4 + Noise.Seed(id) % 4, Noise.Seed(id)), Constant.SOUND_CATEGORY.VOICE);
 
     /// <summary>A loop, spread over both ears by a long reverb.</summary>
-    public static Recipe Music(object id, Func<Clip> synthesise, float volume = 0.7f) => SoundFile(id, "BGM", () =>
+    public static Recipe Music(object id, Func<Clip> synthesise, float volume = 1) => SoundFile(id, "BGM", () =>
     {
         var dry = synthesise();
-        var ears = new[] { 1.9f, 2.3f }.Select(size => dry.Reverb(3, 0.4f, size).Loop(dry.Seconds)).ToArray();
-        var gain = ears.Min(ear => ear.LevelGain()) * volume;
+        var ears = new[] { 1.9f, 2.3f }.Select(size => dry.Reverb(3, 0.4f, size).Loop(dry.Seconds).Centred(loop: true)).ToArray();
+        var gain = MathF.Min(MathF.Pow(10, (Loudness["BGM"] + Decibels(volume) - Clip.Loudness(ears)) / 20),
+            Clip.Ceiling / ears.Max(ear => ear.Peak()));
         return [.. ears.Select(ear => ear * gain)];
     });
 
@@ -74,6 +84,8 @@ public static class Make
         new(Shelf.Terms, "", code, () => Encoding.UTF8.GetBytes(Json.Write(new[] { english, korean })));
 
     public static Recipe File(string bundle, string fileName, Func<byte[]> make) => new(Shelf.Bundle, bundle, fileName, make);
+
+    static float Decibels(float volume) => 20 * MathF.Log10(volume);
 
     static Sketch Badged(Sketch sketch, Icon? badge, Color tint) => badge is { } icon ? sketch.Badge(icon, tint) : sketch;
 

@@ -48,9 +48,9 @@ static class TitleArt
     static IEnumerable<Recipe> Scores() =>
     [
         Make.Sound("movie_arrival", () =>
-            Synth.Music("D3 A3 F4, Bb2 F3 D4, G2 D3 Bb3 F4, D3 A3 F#4 A4", 56, drive: 0.35f, seed: 7).Reverb()),
+            Synth.Music("D3 A3 F4, Bb2 F3 D4, G2 D3 Bb3 F4, D3 A3 F#4 A4", 56, drive: 0.35f, seed: 7).Reverb(), volume: 0.8f),
         Make.Sound("movie_raid", () =>
-            Synth.Music("C3 G3 Eb4, Db3 Ab3 F4, C3 G3 Eb4, G2 D3 B3", 112, drive: 0.9f, seed: 4).Reverb()),
+            Synth.Music("C3 G3 Eb4, Db3 Ab3 F4, C3 G3 Eb4, G2 D3 B3", 112, drive: 0.9f, seed: 4).Reverb(), volume: 0.8f),
     ];
 
     /// <summary>A map that repeats in both directions, so that a close planet can wear it twice over.</summary>

@@ -51,8 +51,9 @@ static class BattleSounds
     [Bake]
     static IEnumerable<Recipe> Fanfares() =>
     [
+        // Every ship that warps in plays it, so it is a battle sound, of which only two play at a time.
         Make.Sound(battleStart1, () =>
-            Tone(330, 0.42f, Wave.Saw, 494).LowPass(1500).Fade(0.04f, 0.1f).Repeat(3, 0.5f).Reverb(0.8f)),
+            Tone(330, 0.42f, Wave.Saw, 494).LowPass(1500).Fade(0.04f, 0.1f).Repeat(3, 0.5f).Reverb(0.8f), "Battle"),
         Make.Sound(battleStart2, () => (Boom(1.2f) + Notes("D3 A3 D4", 0, 1.4f, Brass) * 0.7f).Reverb(1.2f)),
         Make.Sound(selectSkill, () => (Blip(660, 0.12f, 1320) + Whoosh(900, 3600, 0.2f)).Reverb(), volume: 0.7f),
         Make.Sound(battleWin, () => (Notes("G3 C4 E4 G4 - E4", 0.14f, 0.25f, Brass)
@@ -63,7 +64,7 @@ static class BattleSounds
             + Tone(900, 2.2f, Wave.Triangle, 140, 0.1f).Tremolo(7).Fade(0.6f, 1) * 0.3f + Boom(1.4f).After(1.4f)).Reverb(1.3f)),
     ];
 
-    static Recipe Fight(object id, Func<Clip> clip) => Make.Sound(id, () => clip().Reverb(0.4f), "Battle", 0.8f);
+    static Recipe Fight(object id, Func<Clip> clip) => Make.Sound(id, () => clip().Reverb(0.4f), "Battle");
 
     static Recipe Explosion(object id, Func<Clip> clip) => Make.Sound(id, () => clip().Reverb(0.8f), "BattleExplosion");
 }

@@ -6,7 +6,7 @@ namespace Halden.Content;
 /// <summary>Buttons, windows, notices and the use of items: short and soft.</summary>
 static class InterfaceSounds
 {
-    const float Soft = 0.55f;
+    const float Soft = 0.5f;
 
     [Bake]
     static IEnumerable<Recipe> Buttons() =>

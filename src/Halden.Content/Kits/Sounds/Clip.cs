@@ -4,9 +4,13 @@ namespace Halden.Content;
 public sealed class Clip(float[] samples)
 {
     public const int Rate = 24_000;
-    const float Loudness = 0.16f;
-    const float Ceiling = 0.85f;
+
+    /// <summary>The loudest a sample may be: 1.5 dB below full scale.</summary>
+    internal const float Ceiling = 0.84f;
+
     const float EdgeSeconds = 0.004f;
+    const float LoudnessWindowSeconds = 0.4f, LoudnessStepSeconds = 0.1f;
+    const float LowestHertz = 20;
 
     public ReadOnlySpan<float> Samples => samples;
     public float Seconds => (float)samples.Length / Rate;
@@ -110,19 +114,69 @@ public sealed class Clip(float[] samples)
     {
         var floor = Peak() * 0.002f;
         return new Clip(samples[..(Array.FindLastIndex(samples, sample => MathF.Abs(sample) > floor) + 1)])
-            .Fade(EdgeSeconds / 2, EdgeSeconds * 3);
+            .Fade(EdgeSeconds * 0.75f, EdgeSeconds * 3);
     }
 
-    /// <summary>The gain that brings the loudest tenth of a second to the game's one loudness without clipping.</summary>
-    internal float LevelGain()
+    /// <summary>
+    /// Takes out what lies below hearing, so that no clip sits off centre and the speakers rest where they began.
+    /// A loop is filtered as the circle that it is, so that its seam stays closed.
+    /// </summary>
+    internal Clip Centred(bool loop = false)
     {
-        var loudest = samples.Chunk(Rate / 10).Max(chunk => MathF.Sqrt(chunk.Sum(sample => sample * sample) / chunk.Length));
-        return MathF.Min(Loudness / loudest, Ceiling / Peak());
+        var keep = 1 - MathF.Tau * LowestHertz / Rate;
+        var (result, input, output) = (new float[samples.Length], 0f, 0f);
+        for (var round = loop ? 2 : 1; round > 0; round--)
+        {
+            for (var i = 0; i < samples.Length; i++)
+            {
+                output = samples[i] - input + keep * output;
+                input = samples[i];
+                result[i] = output;
+            }
+        }
+        return new(result);
     }
+
+    /// <summary>Brings the clip's loudest moment to <paramref name="lufs"/>, or as near as its peaks allow.</summary>
+    internal Clip Levelled(float lufs) => this * MathF.Min(MathF.Pow(10, (lufs - Loudness(this)) / 20), Ceiling / Peak());
+
+    /// <summary>
+    /// How loud the channels sound together, in LUFS: the loudest 0.4 seconds, weighted as the ear hears. A mono clip
+    /// counts for both ears, as it is played.
+    /// </summary>
+    public static float Loudness(params Clip[] channels)
+    {
+        var (window, step) = (Count(LoudnessWindowSeconds), Count(LoudnessStepSeconds));
+        var power = channels.Select(channel => channel.Weighted()).ToArray();
+        var length = power.Max(channel => channel.Length);
+        var loudest = 0.0;
+        for (var start = 0; start == 0 || start + window <= length; start += step)
+        {
+            var sum = 0.0;
+            foreach (var channel in power)
+                for (var i = start; i < Math.Min(start + window, channel.Length); i++) sum += channel[i];
+            loudest = Math.Max(loudest, sum / window);
+        }
+        return -0.691f + 10 * MathF.Log10((float)(loudest * (channels.Length == 1 ? 2 : 1)) + 1e-12f);
+    }
+
+    internal float Peak() => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
 
     static int Count(float seconds) => (int)MathF.Round(seconds * Rate);
 
-    float Peak() => samples.Max(MathF.Abs);
+    /// <summary>The squared samples after the ear's weighting: a shelf that lifts the highs, and a cut of the lowest bass.</summary>
+    double[] Weighted()
+    {
+        var shelf = Biquad.HighShelf(1681.97f, 4, 0.7072f);
+        var cut = Biquad.HighPass(38.135f, 0.5003f);
+        var result = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var weighted = cut.Next(shelf.Next(samples[i]));
+            result[i] = weighted * weighted;
+        }
+        return result;
+    }
 
     Clip Map(Func<float, float, float> change)
     {

@@ -20,7 +20,7 @@ public static class Synth
             phase = (phase + step) % 1;
             return wave switch
             {
-                Wave.Triangle => 4 * MathF.Abs(phase - 0.5f) - 1,
+                Wave.Triangle => Triangle(phase, step),
                 Wave.Square => (Saw(phase, step) - Saw((phase + 0.5f) % 1, step)) * 0.7f,
                 Wave.Saw => Saw(phase, step),
                 _ => float.SinPi(2 * phase),
@@ -136,7 +136,29 @@ public static class Synth
     static Clip Chorus(float hertz, float seconds) =>
         (Tone(hertz * 0.996f, seconds, Wave.Saw) + Tone(hertz * 1.004f, seconds, Wave.Saw)) * 0.5f;
 
-    /// <summary>A sawtooth with its jump rounded off, which would otherwise alias.</summary>
-    static float Saw(float phase, float step) => 2 * phase - 1
-        + (phase < step ? MathF.Pow(1 - phase / step, 2) : phase > 1 - step ? -MathF.Pow(1 + (phase - 1) / step, 2) : 0);
+    /// <summary>
+    /// A sawtooth made of only those harmonics that the clip's rate can hold, the highest faded out, so that none folds
+    /// back as a false, unrelated tone, and none pops in or out as the pitch glides.
+    /// </summary>
+    static float Saw(float phase, float step) => -2 / MathF.PI * Harmonics(phase, step, odd: false);
+
+    /// <summary>A triangle wave, made as <see cref="Saw"/> is.</summary>
+    static float Triangle(float phase, float step) => 8 / (MathF.PI * MathF.PI) * Harmonics(phase, step, odd: true);
+
+    /// <summary>The sum of sines falling as 1/n, or of odd cosines falling as 1/n², up to the highest pitch held.</summary>
+    static float Harmonics(float phase, float step, bool odd)
+    {
+        var (sine, cosine) = MathF.SinCos(MathF.Tau * phase);
+        // Each next harmonic follows from the two before it, which spares a sine for each.
+        var (lastSine, nthSine, lastCosine, nthCosine, sum) = (0f, sine, 1f, cosine, 0f);
+        for (var harmonic = 1; harmonic * step < 0.5f; harmonic++)
+        {
+            var fade = 1 - Noise.Step(0.4f, 0.5f, harmonic * step);
+            if (!odd) sum += nthSine / harmonic * fade;
+            else if (harmonic % 2 == 1) sum += nthCosine / (harmonic * harmonic) * fade;
+            (lastSine, nthSine) = (nthSine, 2 * cosine * nthSine - lastSine);
+            (lastCosine, nthCosine) = (nthCosine, 2 * cosine * nthCosine - lastCosine);
+        }
+        return sum;
+    }
 }
