@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Content;
+using Halden.Server;
 using Halden.Shared;
 using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
@@ -70,17 +71,22 @@ public sealed class MainRoadTests
     }
 
     /// <summary>Plays the road from an empty data folder, and returns the standing on which client and server agree.</summary>
-    internal static string Play(Game game)
+    internal static string Play(Game game) => PlayOn(Found(game));
+
+    /// <summary>From the first start to the home planet.</summary>
+    internal static Game Found(Game game) => game.PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+
+    /// <summary>Plays the rest of the road from the home planet.</summary>
+    internal static string PlayOn(Game game)
     {
-        game.PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
         Develop(game);
         BuildShips(game);
         RaidAnNpc(game);
         HuntABounty(game);
         Repair(game);
 
-        var (client, server) = (Standing(game), game.Player);
-        Assert.Equal(Standing(server.Nation, server.Buildings, server.Ships, server.Items), client);
+        var client = Standing(game);
+        Assert.Equal(Standing(game.Player), client);
         return client;
     }
 
@@ -142,7 +148,11 @@ public sealed class MainRoadTests
 
     static Shared.UserData.ShipSlotDTO Frigates(Game game) => game.User.GetShipSlot(FleetIds.Frigate, 1)!;
 
-    static string Standing(Game game) => Standing(game.User.nation, game.User.building, game.User.ship, game.User.item);
+    /// <summary>Resources, levels, ships and items as the client knows them.</summary>
+    internal static string Standing(Game game) => Standing(game.User.nation, game.User.building, game.User.ship, game.User.item);
+
+    /// <summary>The same as the server has them.</summary>
+    internal static string Standing(Player server) => Standing(server.Nation, server.Buildings, server.Ships, server.Items);
 
     static string Standing(NationDTO nation, BuildingDTO buildings, ShipDTO ships, ItemDTO items) => Json.Write(new
     {

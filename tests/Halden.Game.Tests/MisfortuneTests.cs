@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Engine;
+using Halden.Server;
 using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 
@@ -44,6 +45,65 @@ public sealed class MisfortuneTests
         Assert.Equal((paid, BuildingSlotDTO.Upgrading), (game.User.nation.gold, headquarters.building_status));
         game.Restart();
         Assert.Equal((paid, paid), (game.Player.Nation.gold, game.User.nation.gold));
+    }
+
+    /// <summary>
+    /// The game is killed at moments of the road that dice choose, and started again from its data folder: it comes back to
+    /// the same nation as the server has it, with nothing lost, and the fleets that were out come home.
+    /// </summary>
+    [Fact]
+    public void AGameKilledAnywhereOnTheRoadComesBackToTheSameStanding()
+    {
+        int entry, frames;
+        using (var game = Game.Fresh())
+        {
+            entry = MainRoadTests.Found(game).FramesPlayed;
+            MainRoadTests.PlayOn(game);
+            frames = game.FramesPlayed;
+        }
+
+        // A moment in each third of the way to the home planet, and in each twelfth of the road from there.
+        var dice = new Random(15);
+        int[] moments = [.. Moments(0, entry, 3), .. Moments(entry, frames, 12)];
+        foreach (var moment in moments)
+        {
+            using var game = Game.Fresh();
+            game.KilledAtFrame = moment;
+            var signedIn = Assert.Throws<Killed>(() => MainRoadTests.Play(game)).SignedIn;
+
+            // While the game is away, what was under way comes to its end.
+            game.Time.Advance(TimeSpan.FromHours(1).TotalSeconds);
+            var before = signedIn is { } userNo ? game.Server.Transact(world => world.FindPlayer(userNo)) : null;
+
+            game.PassTitle().Hurry(() => game.Mode == App.SceneMode.MYPLANET || game.CanTap("Found nation"));
+            if (game.CanTap("Found nation")) game.Type(Game.NationName).Tap("Found nation");
+            var after = game.UntilHome().Play(3).Settle().Player;
+            Assert.Equal(MainRoadTests.Standing(after), MainRoadTests.Standing(game));
+            Assert.Empty(game.User.fleet.sallys);
+            if (before != null)
+                Assert.True(game.UserNo == before.UserNo && Losses(before, after) is [],
+                    $"Killed at frame {moment} of {frames}, the nation {game.UserNo} lost {string.Join(", ", Losses(before, after))}");
+        }
+
+        IEnumerable<int> Moments(int from, int to, int count) =>
+            Enumerable.Range(0, count).Select(part => from + (part * (to - from) + dice.Next(to - from)) / count);
+    }
+
+    /// <summary>What the nation had and has less of now, though it did nothing that costs.</summary>
+    static List<string> Losses(Player before, Player after)
+    {
+        var has = Counts(after);
+        return [.. Counts(before).Where(had => has.GetValueOrDefault(had.Key) < had.Value)
+            .Select(had => $"{had.Key}: {had.Value} to {has.GetValueOrDefault(had.Key)}")];
+
+        static Dictionary<string, long> Counts(Player player) => new[]
+        {
+            ("gold", player.Gold), ("metal", player.Metal), ("crystals", player.Crystals), ("exp", player.Nation.exp),
+        }
+            .Concat(player.Buildings.holdings.Select(building => ($"building {building.building_id}", building.building_level)))
+            .Concat(player.Ships.holdings.Select(stack => ($"ships {stack.slot_id}", stack.ready_quantity + stack.damage_quantity)))
+            .Concat(player.Items.holdings.Select(item => ($"item {item.id}", item.count)))
+            .ToDictionary();
     }
 
     [Fact]

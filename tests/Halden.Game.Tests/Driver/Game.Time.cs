@@ -23,6 +23,12 @@ partial class Game
 
     bool takingRetry;
 
+    /// <summary>Frames played since the game was made, in all its launches.</summary>
+    public int FramesPlayed { get; private set; }
+
+    /// <summary>The game is killed before this frame, which ends the script under way with a <see cref="Killed"/>.</summary>
+    public int? KilledAtFrame { get; set; }
+
     /// <summary>Whether each offer to try again, or to sign in again, is taken at once, as a patient player would.</summary>
     public bool TakesRetries { get; set; }
 
@@ -86,6 +92,14 @@ partial class Game
 
     void Step(double seconds)
     {
+        if (FramesPlayed++ == KilledAtFrame)
+        {
+            var signedIn = ServerConnecter.instance.login?.user_no;
+            KilledAtFrame = null;
+            Kill();
+            throw new Killed(signedIn);
+        }
+
         Time.Advance(seconds);
         // A real host ticks itself, but its sockets need real time.
         if (realSockets) Thread.Sleep(2);
@@ -115,4 +129,11 @@ partial class Game
         return offers.Contains(popup.lblMsg.Object.Get<Label>()?.Text) ? new[] { popup.btnOk, popup.btnCorfim }.First(button => button.Object.Active).Object
             : null;
     }
+}
+
+/// <summary>Ends a script at the moment that <see cref="Game.KilledAtFrame"/> chose.</summary>
+public sealed class Killed(long? signedIn) : Exception("The game was killed.")
+{
+    /// <summary>The user number of the player who was signed in, if one was.</summary>
+    public long? SignedIn => signedIn;
 }

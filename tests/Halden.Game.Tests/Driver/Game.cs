@@ -103,6 +103,19 @@ public sealed partial class Game : IDisposable
         return Launch();
     }
 
+    /// <summary>
+    /// Ends the game at once, as a killed process ends, and starts it again from its data folder, stopping before the first
+    /// frame. Nothing more is saved, and the answers on their way are lost.
+    /// </summary>
+    public Game Kill()
+    {
+        Loop.Render = null;
+        if (inWindow) Screenshots.Hide();
+        Wire.DropSockets(heard: false);
+        Log.Written -= OnLog;
+        return Launch();
+    }
+
     /// <summary>Quits, starts again and returns to the home planet.</summary>
     public Game Restart() => Relaunch().PassTitle().UntilHome();
 

@@ -50,13 +50,13 @@ public sealed class Wire : IHttpTransport, ISocketTransport
 
     public IEnumerable<long> Commands => Requests.Select(request => request.Packet?.Get<long>("cc") ?? 0).Where(cc => cc != 0);
 
-    /// <summary>Ends the open socket connections, as a lost network would.</summary>
-    public void DropSockets()
+    /// <summary>Ends the open socket connections, as a lost network would, or unheard, as the end of a process.</summary>
+    public void DropSockets(bool heard = true)
     {
         foreach (var (link, report) in links)
         {
             link.Dispose();
-            report(new(SocketEventKind.Disconnected));
+            if (heard) report(new(SocketEventKind.Disconnected));
         }
 
         links.Clear();
