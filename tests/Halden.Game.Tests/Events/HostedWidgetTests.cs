@@ -85,6 +85,8 @@ public sealed class HostedWidgetTests
         Assert.False(chat._scrollArrow.Active);
 
         game.Tap("chat_clan").See("Build the embassy first.").Screenshot("chat_no_clan");
+        game.Language(SystemLanguage.Korean).Tap("chat_galaxy").Tap("chat_clan").See("먼저 대사관을 건설하세요.")
+            .Screenshot("chat_no_clan-ko").Language(SystemLanguage.English);
         game.Esc().Play(1).Screenshot("chat_preview_clan");
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_CLAN, Hud._smallChat.SmallChatType);
         game.Drag(Hud._smallChatClanList.Object, new(260, 0)).Play(1).Screenshot("chat_preview");
