@@ -64,7 +64,7 @@ public sealed class ExtensionChat : ChatWindow
     {
         list = new() { ScrollBar = new() { Direction = BarDirection.TopToBottom } };
         list.ScrollBar.Changed.Add(OnScrolled);
-        return Ui.Row(Ui.Paragraph().TopAligned().Grow(), Ui.Track(list.ScrollBar, Theme.Muted, 0).Width(4))
+        return Ui.Row(Ui.Paragraph().TopAligned().Grow(), Ui.Track(list.ScrollBar, Theme.Muted, 0).Width(4)).Pad(8, 8)
             .With(list).OnTap(OnChatAreaClick);
     }
 
