@@ -138,6 +138,7 @@ public sealed class HQ_Policy_Item : Behaviour
             Terms.getBuffDesc(tree.buff_id, tree.buff_value * row.tier), "");
         card.lblSubDesc.Text = $"{Terms.getTerm("need_policy_point")} : {User.policy.policy_point}/{row.cost_point}";
         (card.lblAmount.Text, card.lblTwobtnConfirm.Text) = (row.cost_point.ToString(), Terms.getTerm("enforce_policy"));
+        card.objAmount.SetActive(true);
         card.cbOK = RequestPolicyEnforce;
         card.SetTwoButton();
     }
