@@ -141,5 +141,11 @@ public sealed class ConstructionTests
         game.Wheel(-1).Play(2);
         Input.Position = Camera.Main!.WorldToScreen(game.Site(EMBASSY).Object.Position).XY;
         game.See(TermModel.instance.getBuildingName(EMBASSY)).Screenshot($"top-view-{language}");
+        foreach (var id in (BUILDING_LIST[])[EMBASSY, FLEETFACTORY])
+        {
+            var (site, camera) = (game.Site(id), UIManager.Instance.UICamera);
+            var under = camera.ScreenToWorld(Camera.Main.WorldToScreen(site.Object.Position)).XY;
+            Assert.InRange(Vector2.Distance(site.topViewNamePanel!.lblLevel.Object.Position.XY, under), 0, 40);
+        }
     }
 }

@@ -12,7 +12,8 @@ partial class Planet_Panel
         Rect.Between(UiRoot.ScreenRect.Min + new Vector2(316, 226), UiRoot.ScreenRect.Max - new Vector2(136, 116));
 
     protected override SceneObject Layout() => Ui.Screen(
-        parentBdName = Ui.Stack().Named("BuildingNames"),
+        // Not a container: each name keeps its own size and follows its building.
+        parentBdName = new SceneObject("BuildingNames") { Layer = Layers.Ui },
         RadarAlarm = Ui.Plate("hud_alarm", Theme.Bad).Hidden().With(Pulse(0.8f)),
         Galaxy_Menu = GalaxyMenu().Named("Galaxy_Menu2").Hidden(),
         top_user = Commander().Dock(Pivot.TopLeft),
