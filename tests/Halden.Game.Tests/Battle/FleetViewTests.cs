@@ -149,8 +149,8 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         {
             fleet.battleHudArrow.SetActive(true);
             fleet.battleHudArrow
-                .UpdateColor((fleet.side == SIDE.OFFENSE ? BattleColors.offenseColor : BattleColors.defenseColor)
-                .WithAlpha(0.5f));
+                .UpdateColor((fleet.IsAlien ? BattleColors.alienColor : fleet.side == SIDE.OFFENSE ? BattleColors.offenseColor
+                    : BattleColors.defenseColor).WithAlpha(0.5f));
             fleet.GetShips().ForEach(ship => ship.SetShipMaterial(ship.strategicViewMaterial));
         }
         var chosen = Fleets.First();
@@ -163,6 +163,8 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         Play(10);
         Look("markers", Vector3.Zero, new(0, 30, -0.1f));
         Assert.Contains(Fleets, fleet => fleet.battleHudTag is { damageAmount: < 0, Object.Active: true });
+        Assert.All(Fleets.Where(fleet => fleet.IsAlien).SelectMany(fleet => fleet.GetShips()),
+            ship => Assert.Equal(BattleColors.alienColor, ship.strategicViewMaterial!.Color));
     }
 
     [Fact]

@@ -109,8 +109,7 @@ partial class BattleManager
         if (current != null || !IsStrategic) SwitchFleetMaterials(current, showFade && (IsStrategic || Button.Current != null));
         foreach (var fleet in AllFleets)
         {
-            var sideColor = fleet.side == SIDE.DEFENSE ? defenseColor : offenseColor;
-            fleet.battleHudArrow.UpdateColor(fleet == current ? selectedColor : sideColor.WithAlpha(0.5f));
+            fleet.battleHudArrow.UpdateColor(fleet == current ? selectedColor : ColorOf(fleet).WithAlpha(0.5f));
             fleet.battleHudArrow.SetActive(IsStrategic);
             fleet.battleHudArrow.ChangeStemTexture(isSkillArrow: fleet == current && IsSkillClick);
             fleet.ToggleStrategicHudSkillName(IsStrategic && fleet == current && Button.Current != null);
@@ -118,6 +117,8 @@ partial class BattleManager
         }
         if (current != null && (IsSkillClick || ClickedEntry != null)) MarkTarget(current);
     }
+
+    static Color ColorOf(Fleet fleet) => fleet.IsAlien ? alienColor : fleet.side == SIDE.DEFENSE ? defenseColor : offenseColor;
 
     void SwitchFleetMaterials(Fleet? current, bool showFade)
     {
@@ -143,7 +144,7 @@ partial class BattleManager
         if (current.GetMoveTargetFleet() is { } target)
         {
             target.ToggleStrategicHudTarget(IsStrategic, isDelayed: true);
-            target.battleHudTarget.UpdateColor(defenseColor);
+            target.battleHudTarget.UpdateColor(ColorOf(target));
         }
         if (ClickedEntry?.InfoData is { } squad) SetSkillNameTag(IsStrategic ? GetWeaponName(squad.weapons[0].weapon_type) : "");
     }

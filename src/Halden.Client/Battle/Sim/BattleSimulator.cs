@@ -12,6 +12,8 @@ public sealed partial class BattleSimulator : Behaviour
     const long FirstAlienShipId = 400;
     const long LastAlienShipId = 499;
 
+    public static bool IsAlienShip(long shipId) => shipId is >= FirstAlienShipId and <= LastAlienShipId;
+
     public static BattleSimulator instance { get; private set; }
 
     [Transient] BattleDTO battleInfo = new();
@@ -80,7 +82,7 @@ public sealed partial class BattleSimulator : Behaviour
     /// <summary>Battles show no names.</summary>
     public string GetUserName(SIDE side) => "";
 
-    public bool IsAlienBattle() => battle.Defense.Squads is [{ ship_id: >= FirstAlienShipId and <= LastAlienShipId }, ..];
+    public bool IsAlienBattle() => battle.Defense.Squads is [var first, ..] && IsAlienShip(first.ship_id);
 
     public bool IsDefenseBattle() =>
         battleInfo.defender.users.Exists(user => user.user_no == ServerConnecter.instance.login?.user_no);

@@ -37,8 +37,12 @@ public static class ShipTemplates
             new(Chart) { Name = "ShadedShip_ATK", Color = BattleColors.offenseColor * Theme.Accent },
             new(Chart) { Name = "ShadedShip_DEF", Color = BattleColors.defenseColor },
             new(Chart) { Name = "ShadedShip_SEL", Color = BattleColors.selectedColor },
+            new(Chart) { Name = AlienChart, Color = BattleColors.alienColor },
         ],
     });
+
+    /// <summary>The top view's material of alien hulls.</summary>
+    public const string AlienChart = "ShadedShip_ALIEN";
 
     /// <summary>Human hulls wear the colours of the side that they fight on.</summary>
     public static string SkinName(string skin, SIDE side) => skin == OwnSkin && side == SIDE.DEFENSE ? EnemySkin : skin;

@@ -103,6 +103,7 @@ public abstract partial class Fleet : BattleObject, IShownSquad
     }
 
     public SquadDTO GetFleetInfo() => squadInfo;
+    public bool IsAlien => BattleSimulator.IsAlienShip(squadInfo.ship_id);
 
     /// <summary>The living ships of the squad, not its models.</summary>
     public long GetShipCount() => squadInfo.quantity - (turnInfo?.ShipsLost ?? 0);
@@ -141,7 +142,7 @@ public abstract partial class Fleet : BattleObject, IShownSquad
             ship.Object.ResetPose();
             ShipCombineUtil.Combine(ship.Object, BattlePool.Pop(TYPE.MESH_PREFAB, meshAssetName),
                 materials.GetMaterial(ShipTemplates.SkinName(asset.skin_material_l, side), suffix),
-                materials.GetStrategicViewMaterial("ShadedShip" + suffix, ""),
+                materials.GetStrategicViewMaterial(IsAlien ? ShipTemplates.AlienChart : "ShadedShip" + suffix, ""),
                 materials.GetStrategicViewMaterial("ShadedShip_SEL", ""),
                 BattlePool.Pop(TYPE.SHIP_COMPONENT, meshAssetName + ShipComponent.Suffix).Require<ShipComponent>());
             ship.Init(this, squadInfo, side);
