@@ -82,6 +82,8 @@ sealed class MissionRows : TableArea
                 break;
             case Economy.CosmentLevel:
                 Step(level, Build(COSMENTREFINERY, 1), ItemIds.Cosment(3));
+                // The first cosment comes as an item, and a refinery with none has nothing to refine.
+                Step(level, Use(ItemIds.Cosment(3), 1, ("Use the cosment in your items", "보유 아이템의 코스멘트 사용")));
                 Step(level, Refine(COSMENTREFINERY));
                 break;
             case Economy.DarkLevel:
