@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Engine;
 using Halden.Shared;
 
 namespace Halden.Game.Tests;
@@ -36,12 +37,14 @@ public class ProfileTests
         Assert.Equal(3, form.pictureID);
     }
 
-    [Fact]
-    public void ANewLevelIsCelebratedOnceWithItsRewards()
+    [Theory]
+    [InlineData(SystemLanguage.English, "Commander level up", "level-up")]
+    [InlineData(SystemLanguage.Korean, "사령관 레벨 업", "level-up-ko")]
+    public void ANewLevelIsCelebratedOnceWithItsRewards(SystemLanguage language, string title, string picture)
     {
-        using var game = Game.OnHomePlanet().Play(2);
+        using var game = Game.Returning().UntilTitle().Language(language).PassTitle().UntilHome().Play(2);
         game.Change(player => player.GainExp(player.Tables.GetNationStartExpByLevel(2)));
-        var popup = game.See("Commander level up", "+1").Screenshot("level-up").Find<UserLevelUpPopup>();
+        var popup = game.See(title, "+1").Screenshot(picture).Find<UserLevelUpPopup>();
         Assert.Equal(GameDataModel.instance.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id),
             popup.gridReward.GetAllInChildren<ItemIcon>().Select(icon => icon.id));
         Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
