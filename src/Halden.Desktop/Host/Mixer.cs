@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Halden.Desktop;
 
 /// <summary>Adds the playing sounds up into one stereo stream, which the device pulls from a thread of its own.</summary>
@@ -8,12 +11,18 @@ public sealed class Mixer
     /// <summary>A change of volume is spread over a hundredth of a second, or it would click.</summary>
     const float VolumeStep = 100f / SampleRate;
 
+    /// <summary>Each sound that has been played, as one row of samples from -1 to 1 for each of its channels.</summary>
+    static readonly ConditionalWeakTable<Sound, float[][]> Decoded = [];
+
     readonly List<Track> tracks = [];
 
     public void Start(object key, Sound sound, bool loop, float volume)
     {
         if (sound.FrameCount == 0) return;
-        var track = new Track(key, sound, loop) { Volume = volume, Target = volume };
+        var track = new Track(key, Decoded.GetValue(sound, Split), (double)sound.SampleRate / SampleRate, loop)
+        {
+            Volume = volume, Target = volume,
+        };
         lock (tracks) tracks.Add(track);
     }
 
@@ -44,9 +53,16 @@ public sealed class Mixer
         return over <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(over / (1 - Knee)), sample);
     }
 
-    sealed class Track(object key, Sound sound, bool loop)
+    static float[][] Split(Sound sound)
     {
-        readonly short[] samples = sound.Samples;
+        var (samples, channels) = (sound.Samples, sound.Channels);
+        return [.. Enumerable.Range(0, channels).Select(channel =>
+            Enumerable.Range(0, sound.FrameCount).Select(frame => samples[frame * channels + channel] / 32768f).ToArray())];
+    }
+
+    sealed class Track(object key, float[][] channels, double step, bool loop)
+    {
+        readonly int frames = channels[0].Length;
         double position;
 
         public object Key => key;
@@ -56,21 +72,44 @@ public sealed class Mixer
         /// <summary>Answers whether there is more to play.</summary>
         public bool AddTo(Span<float> output)
         {
-            var frames = samples.Length / sound.Channels;
             for (var i = 0; i < output.Length; i += Channels)
             {
                 if (loop) position %= frames;
                 if (position >= frames || (Stopping && Volume == 0)) return false;
                 var frame = (int)position;
-                var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
-                for (var side = 0; side < Channels; side++)
-                    output[i + side] += float.Lerp(At(frame, side), At(next, side), (float)(position - frame)) * Volume;
-                position += (double)sound.SampleRate / SampleRate;
+                var taps = Resampling.Taps(position - frame);
+                var left = At(channels[0], frame, taps);
+                output[i] += left * Volume;
+                output[i + 1] += (channels.Length == 1 ? left : At(channels[1], frame, taps)) * Volume;
+                position += step;
                 Volume = Maths.MoveTowards(Volume, Target, VolumeStep);
             }
             return true;
         }
 
-        float At(int frame, int side) => samples[frame * sound.Channels + side % sound.Channels] / 32768f;
+        /// <summary>The channel's value between two of its frames, from the frames on either side.</summary>
+        float At(float[] channel, int frame, ReadOnlySpan<float> taps)
+        {
+            var first = frame - Resampling.Reach + 1;
+            if (first >= 0 && first + taps.Length <= frames) return Dot(channel.AsSpan(first, taps.Length), taps);
+            var sum = 0f;
+            for (var tap = 0; tap < taps.Length; tap++)
+            {
+                var at = first + tap;
+                if (at >= 0 && at < frames) sum += channel[at] * taps[tap];
+                else if (loop) sum += channel[(at % frames + frames) % frames] * taps[tap];
+            }
+            return sum;
+        }
+
+        static float Dot(ReadOnlySpan<float> samples, ReadOnlySpan<float> taps)
+        {
+            var (sum, width) = (Vector<float>.Zero, Vector<float>.Count);
+            var whole = samples.Length - samples.Length % width;
+            for (var i = 0; i < whole; i += width) sum += new Vector<float>(samples[i..]) * new Vector<float>(taps[i..]);
+            var result = Vector.Sum(sum);
+            for (var i = whole; i < samples.Length; i++) result += samples[i] * taps[i];
+            return result;
+        }
     }
 }

@@ -29,17 +29,22 @@ public class HostTests
         Assert.Equal((sentence, 1), (game.StandardError.ReadToEnd().Trim(), game.ExitCode));
     }
 
-    [Fact]
-    public void TheMixerResamplesLoopsAndStopsWithoutAClick()
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(8000)] // a straight line between frames would mirror it at 16 kHz, only 15 dB down
+    public void TheMixerResamplesLoopsAndStopsWithoutAClick(int hertz)
     {
-        var (mixer, key, output) = (new Mixer(), new object(), new float[2000]);
-        mixer.Start(key, new Sound("ramp", Mixer.SampleRate / 2, 1, [0, 16384]), loop: true, volume: 1);
+        const int Rate = 24_000, Frames = 240; // whole cycles of either tone
+        var tone = Enumerable.Range(0, Frames).Select(i => (short)(16384 * Math.Sin(Math.Tau * hertz * i / Rate))).ToArray();
+        var (mixer, key, output) = (new Mixer(), new object(), new float[2 * Mixer.SampleRate / 10]);
+        mixer.Start(key, new Sound("tone", Rate, 1, tone), loop: true, volume: 1);
         mixer.Mix(output);
-        Assert.Equal([0, 0, 0.25f, 0.25f, 0.5f, 0.5f, 0.25f, 0.25f, 0, 0], output[..10]);
+        for (var i = 0; i < output.Length; i++)
+            Assert.InRange(output[i] - 0.5 * Math.Sin(Math.Tau * hertz * (i / 2) / Mixer.SampleRate), -0.005, 0.005);
 
         mixer.Stop(key);
         mixer.Mix(output);
-        Assert.InRange(output[4], 0.49f, 0.5f);
+        Assert.InRange(output[..20].Max(MathF.Abs), 0.4f, 0.5f);
         Assert.All(output[1000..], sample => Assert.Equal(0, sample));
     }
 }
