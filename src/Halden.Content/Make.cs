@@ -7,12 +7,13 @@ namespace Halden.Content;
 public static class Make
 {
     /// <summary>
-    /// How loud, in LUFS, the loudest moment of each category's sounds is: the interface soft, weapons fuller, music
-    /// under both. A sound's volume lowers it from there.
+    /// How loud, in LUFS, the loudest moment of each category's sounds is. A battle's weapons and explosions come
+    /// many at once, so each alone is a little quieter than a fanfare; the whole battle then sounds as loud as the rest.
+    /// A sound's volume lowers it from there; the interface's clicks are soft.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, float> Loudness = new Dictionary<string, float>
     {
-        ["UI"] = -20, ["Ambience"] = -22, ["Battle"] = -19, ["BattleExplosion"] = -17, [Constant.SOUND_CATEGORY.VOICE] = -20,
+        ["UI"] = -20, ["Ambience"] = -22, ["Battle"] = -22, ["BattleExplosion"] = -20, [Constant.SOUND_CATEGORY.VOICE] = -20,
         ["BGM"] = -22,
     };
 

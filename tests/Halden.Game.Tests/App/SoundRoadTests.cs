@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Desktop;
 using Halden.Engine;
 
 namespace Halden.Game.Tests;
@@ -6,15 +7,61 @@ namespace Halden.Game.Tests;
 /// <summary>What a player hears on the way from the title into a battle and back.</summary>
 public sealed class SoundRoadTests
 {
+    /// <summary>Where the mixer starts to bend loud moments down.</summary>
+    const float Knee = 0.8f;
+
+    /// <summary>Mixes what the game plays, as the speakers would, on the game's clock.</summary>
+    sealed class Ears : IAudioOutput
+    {
+        readonly Mixer mixer = new();
+        readonly double start = Clock.PreciseRealTime;
+        float[] buffer = [];
+        long heardFrames;
+
+        public List<string> Heard { get; } = [];
+        public float Peak { get; private set; }
+
+        public void Start(Voice voice, float volume)
+        {
+            Listen();
+            Heard.Add(voice.Item.Id);
+            mixer.Start(voice, voice.Sound, voice.Loop, volume);
+        }
+
+        public void SetVolume(Voice voice, float volume)
+        {
+            Listen();
+            mixer.SetVolume(voice, volume);
+        }
+
+        public void Stop(Voice voice)
+        {
+            Listen();
+            mixer.Stop(voice);
+        }
+
+        public void Listen()
+        {
+            var frames = (int)((Clock.PreciseRealTime - start) * Mixer.SampleRate - heardFrames);
+            if (frames <= 0) return;
+            if (buffer.Length < frames * Mixer.Channels) buffer = new float[frames * Mixer.Channels];
+            var heard = buffer.AsSpan(0, frames * Mixer.Channels);
+            mixer.Mix(heard);
+            foreach (var sample in heard) Peak = MathF.Max(Peak, MathF.Abs(sample));
+            heardFrames += frames;
+        }
+    }
+
     [Fact]
-    public void EachSceneHasItsMusicAndTheRoadIsHeard()
+    public void EachSceneHasItsMusicAndTheBattleStaysUnderTheCeiling()
     {
         using var game = Game.Returning();
-        List<string> heard = [];
-        Audio.Played += voice => heard.Add(voice.Item.Id);
+        var ears = new Ears();
+        Audio.Output = ears;
         List<string?> music = [];
         Game Listen(Game at)
         {
+            ears.Listen();
             music.Add(Audio.CurrentMusic);
             return at;
         }
@@ -22,12 +69,13 @@ public sealed class SoundRoadTests
         Listen(game.UntilTitle().Play(1));
         Listen(game.PassTitle().UntilHome());
         Listen(game.OpenMap());
-        Listen(game.FindBounty().AttackBounty().UntilTurn(4));
+        Listen(game.FindBounty().AttackBounty().UntilTurn(8));
         Listen(game.UntilResult().See("Victory").Tap("OK").UntilBackOnMap());
         Listen(game.CloseMap());
 
         Assert.Equal(["bgm_title", "bgm_planet", "bgm_space", "bgm_battle", "bgm_space", "bgm_planet"], music);
-        Assert.Empty(new[] { "loginSuccess", "goGalaxy", "battleStart1", "Wea_railGun", "battleWin", "goPlanet" }.Except(heard));
-        Assert.All(heard, id => Assert.True(Audio.Find(id)?.Sound.FrameCount > 0, $"{id} is silent"));
+        Assert.Empty(new[] { "loginSuccess", "goGalaxy", "battleStart1", "Wea_railGun", "battleWin", "goPlanet" }
+            .Except(ears.Heard));
+        Assert.InRange(ears.Peak, Knee / 4, Knee);
     }
 }

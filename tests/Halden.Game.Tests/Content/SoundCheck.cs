@@ -12,13 +12,13 @@ public sealed class SoundCheck
     const float MostOffCentre = 0.002f;
     const float QuietEdge = 0.01f, SoftStart = 0.1f, SoftEnd = 0.02f;
 
-    /// <summary>The loudest moment of each bundle's sounds, in LUFS: soft interface, fuller weapons, music beneath.</summary>
+    /// <summary>The loudest moment of each bundle's sounds, in LUFS; softer clicks and hums reach down to the lower end.</summary>
     static readonly Dictionary<string, (float Quietest, float Loudest)> Loudness = new()
     {
         ["sound_ui"] = (-27, -19),
         ["sound_ambience"] = (-27, -21),
-        ["sound_battle"] = (-20, -18),
-        ["sound_battleexplosion"] = (-18, -16),
+        ["sound_battle"] = (-23, -21),
+        ["sound_battleexplosion"] = (-21, -19),
         ["sound_voice"] = (-21, -19),
         ["bgm"] = (-23, -21),
     };
