@@ -10,7 +10,7 @@ partial class GalaxyPlanet_Popup
                 Ui.MapButton("glyph_user", "map_profile", OnClick_MyInfo),
                 Ui.MapButton("glyph_home", "map_enter", OnClick_MyPlanet, Theme.Gold),
                 Ui.MapButton("glyph_shield", "map_boosts", OnClick_MyBuff),
-                // PENDING the clan's list of support fleets: open it from this button.
+                // PENDING ClanSupportShip: the list of the fleets that support this planet opens from this button.
                 Ui.MapButton("glyph_ship", "map_garrison", MessageUtil.NotYet).As(out btnMyPlanetSupportShip)).As(out myPlanet),
             Ui.MapButtons(
                 Ui.MapButton("glyph_user", "map_profile", OnClick_UnionInfo),
