@@ -70,11 +70,16 @@ public class MapPopupTests
 
         Push(new GS_NewVorhold(), "new_vel", OtherClan, hp: 43);
         game.TapTile(tile).Screenshot("popup-base-other").Tap("map_attack").See("cannot be attacked");
+        Color Pips() => WorldObjectLabelPoolManager.instance.Object.GetAllInChildren<GalaxyLabelVorhold>()
+            .Single(label => label.Object.ActiveInHierarchy).hpFullPoint[0].Require<Sprite>().Color;
+        Assert.Equal(Theme.Bad, Pips());
         Assert.False(game.CanTap("map_rally"));
 
         Push(new GS_ChangeVorhold(), "chg_vel", OwnClan, hp: 44);
         game.User.nation.clan_no = OwnClan;
+        WorldPlanetManager.instance.GetWorldObject(tile)!.ReShowLabel();
         game.TapTile(tile).Screenshot("popup-base-own").Tap("map_manage").Screenshot("popup-base-manage");
+        Assert.Equal(Theme.Good, Pips());
         Assert.False(game.CanTap("map_repair"));
         game.Tap("map_withdraw").See("leader can withdraw");
     }

@@ -28,6 +28,12 @@ public sealed class GalaxyLabelVorhold : GalaxyLabelRoot
         }
     }
 
+    /// <summary>The pips of one's own clan are green, and anyone else's red.</summary>
+    public void PaintHp(bool ownClan)
+    {
+        foreach (var pip in hpFullPoint) pip.Require<Sprite>().Color = ownClan ? Theme.Good : Theme.Bad;
+    }
+
     /// <summary>The pip under repair blinks with the calls.</summary>
     public void SetRepairTime(int currentHp, double remainTime, double oneRepairTime, bool myVorhold)
     {

@@ -117,6 +117,7 @@ public sealed class WO_Vorhold : WorldObject
     {
         galaxyLabelVorhold?.SetInfo(
             simpleClanDTO?.index_name ?? "", vorholdDTO.status, vorholdDTO.GetHP(), vorholdDTO.GetMaxHP());
+        galaxyLabelVorhold?.PaintHp(IsMine);
         UpdateVorholdZoneGraphic();
     }
 
