@@ -28,6 +28,14 @@ public class RelocationTests
     }
 
     [Fact]
+    public void TheRelocationFitsInKorean()
+    {
+        using var game = Game.OnHomePlanet(player => player.AddItem(74001)).Language(SystemLanguage.Korean).OpenMap();
+        long free = FreeTileNear(game.NearestNpc());
+        game.JumpTo(free).TapTile(free).Screenshot("relocation-preview-ko").Tap("map_move_here").Screenshot("relocation-free-ko");
+    }
+
+    [Fact]
     public void AClanBaseMayNotTouchAnotherClansTerritoryAndEscGivesTheMapBack()
     {
         using var game = Game.OnHomePlanet().OpenMap();
