@@ -57,8 +57,9 @@ public static class Synth
 
     public static Clip Thump(float hertz = 130, float seconds = 0.3f) => Tone(hertz, seconds, to: hertz * 0.3f).Decay(4);
 
+    /// <summary>Air rushing past; a band of noise that glides, without the hiss far above it.</summary>
     public static Clip Whoosh(float from, float to, float seconds = 0.3f) =>
-        Hiss(seconds).BandPass(from, to).Fade(seconds * 0.45f, seconds * 0.55f);
+        Hiss(seconds).BandPass(from, to).LowPass(2 * MathF.Max(from, to)).Fade(seconds * 0.45f, seconds * 0.55f);
 
     public static Clip Zap(float from, float to, float seconds = 0.25f) =>
         Tone(from, seconds, Wave.Saw, to).LowPass(5000, 1200).Decay(3);
