@@ -56,8 +56,13 @@ public sealed class Mixer
     static float[][] Split(Sound sound)
     {
         var (samples, channels) = (sound.Samples, sound.Channels);
-        return [.. Enumerable.Range(0, channels).Select(channel =>
-            Enumerable.Range(0, sound.FrameCount).Select(frame => samples[frame * channels + channel] / 32768f).ToArray())];
+        var split = new float[channels][];
+        for (var channel = 0; channel < channels; channel++)
+        {
+            var row = split[channel] = new float[sound.FrameCount];
+            for (var frame = 0; frame < row.Length; frame++) row[frame] = samples[frame * channels + channel] / 32768f;
+        }
+        return split;
     }
 
     sealed class Track(object key, float[][] channels, double step, bool loop)
