@@ -25,12 +25,14 @@ public sealed class MainRoadTests
     }
 
     /// <summary>
-    /// The answer to each packet of the road is lost in turn, on the way back from a server that has done the work. The player
-    /// takes the offer to try again, and the road ends as it does on a good line, with client and server agreed.
+    /// The answer to each packet of the road is lost in turn, on the way back from a server that has done the work: every
+    /// seventh in one run, so that the runs are few and the losses far apart. The player takes the offer to try again, and
+    /// the road ends as it does on a good line, with client and server agreed.
     /// </summary>
     [Fact]
     public void TheRoadGoesOnWhicheverAnswerIsLostAndNothingIsDoneTwice()
     {
+        const int Runs = 7;
         string expected;
         int packets;
         using (var game = Game.Fresh())
@@ -39,18 +41,20 @@ public sealed class MainRoadTests
             packets = game.Wire.Packets;
         }
 
-        for (var lost = 1; lost <= packets; lost++)
+        for (var run = 1; run <= Runs; run++)
         {
             using var game = Game.Fresh();
-            (game.Wire.LosesAnswerTo, game.TakesRetries) = (lost, true);
+            game.TakesRetries = true;
+            for (var lost = run; lost <= packets; lost += Runs) game.Wire.LosesAnswersTo.Add(lost);
+            var losses = $"With the answers to packets {string.Join(", ", game.Wire.LosesAnswersTo)} lost";
             var standing = Steady(Play(game));
-            Assert.True(standing == expected, $"With the answer to packet {lost} lost:\n{standing}\ninstead of\n{expected}");
+            Assert.True(standing == expected, $"{losses}:\n{standing}\ninstead of\n{expected}");
 
             // Each attempt of a command that the server did was given the same answer: it was done once.
             var attempts = game.Wire.Requests.Where(request => request.Packet?.Has(PacketKey.RequestId) == true)
                 .GroupBy(request => request.Packet![PacketKey.RequestId], request => Done(request.Answer));
             Assert.All(attempts, answers => Assert.True(answers.OfType<string>().Distinct().Count() <= 1,
-                $"With the answer to packet {lost} lost, request {answers.Key} was done twice."));
+                $"{losses}, request {answers.Key} was done twice."));
         }
 
         // Gold and metal flow with time, and the retries take some.

@@ -36,8 +36,8 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// <summary>The fault strikes only the addresses that contain this.</summary>
     public string FaultOnly { get; set; } = "";
 
-    /// <summary>The answer to the packet with this number, counting from 1 and every attempt, is lost: 0 for none.</summary>
-    public int LosesAnswerTo { get; set; }
+    /// <summary>The answers to the packets with these numbers, counting from 1 and every attempt, are lost.</summary>
+    public HashSet<int> LosesAnswersTo { get; } = [];
 
     /// <summary>How many packets have been sent: bootstrap, login, table and command requests and their attempts.</summary>
     public int Packets => Requests.Count(request => request.Packet != null);
@@ -67,7 +67,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         var packet = Client.CryptoManager.DecryptString(call.Form?[PacketCipher.FormField]);
         Requests.Add((call.Url, packet == null ? null : Json.ParseMap(packet), null));
         int index = Requests.Count - 1;
-        var fault = packet != null && Packets == LosesAnswerTo ? Fault.Dropped : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
+        var fault = packet != null && LosesAnswersTo.Contains(Packets) ? Fault.Dropped : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
         if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
 
         // A real exchange is waited for here, so that it takes no virtual time.
