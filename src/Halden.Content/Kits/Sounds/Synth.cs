@@ -37,8 +37,13 @@ public static class Synth
     public static Clip Blip(float hertz, float seconds = 0.09f, float? to = null) =>
         (Tone(hertz, seconds, to: to) + Tone(hertz * 2, seconds, to: to * 2) * 0.18f).Decay(3);
 
-    public static Clip Bell(float hertz, float seconds = 0.7f) => Clip.Of(seconds, t =>
-        MathF.Sin(MathF.Tau * hertz * t + 1.3f * MathF.Exp(-9 * t) * MathF.Sin(MathF.Tau * hertz * 3 * t))).Decay(4);
+    /// <summary>A struck bell; a high one rings purer, so that none of its overtones passes what the clip holds.</summary>
+    public static Clip Bell(float hertz, float seconds = 0.7f)
+    {
+        var brightness = Math.Clamp((Clip.Rate / 2f / hertz - 1) / 3 - 1.5f, 0, 1.3f);
+        return Clip.Of(seconds, t =>
+            MathF.Sin(MathF.Tau * hertz * t + brightness * MathF.Exp(-9 * t) * MathF.Sin(MathF.Tau * hertz * 3 * t))).Decay(4);
+    }
 
     public static Clip Pluck(float hertz, float seconds = 0.4f) =>
         Tone(hertz, seconds, Wave.Saw).LowPass(hertz * 7, hertz).Decay(4);
