@@ -14,6 +14,7 @@ public sealed class FleetSetupTests
     {
         foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER, SHIP_TYPE.CRUISER])
             player.Stack(type).ready_quantity = 400;
+        player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 1);
         player.AddFlagship(Flagship);
         player.AddFlagship(Flagship + 1);
         player.AddHero(2);
