@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Client.Artkit;
 using Halden.Engine;
 using Halden.Shared;
 using Halden.Shared.UserData;
@@ -29,6 +30,21 @@ public class ArmadaTests
         game.Hurry(() => !armada.Object.Active).Until(() => game.User.fleet.sallys.Count == 0);
         Assert.Equal(WorldUtil.GetWorldPosition_Height(WorldUtil.MyWorldNo()), armada.Object.Position);
         Assert.Empty(PoolMoveLineManager.instance.listOnLine);
+    }
+
+    [Fact]
+    public void AFleetBeatenByAStrongerNpcShedsWreckageInItsOwnColourAsItTurnsHome()
+    {
+        // One who has beaten the seventh level may try the eighth, which outguns a new nation's fleet.
+        using var game = Game.OnHomePlanet(player => player.Record.npc_best_record = 7).OpenMap();
+        long npc = game.NearestNpc(level: 8);
+        var armada = Armada(game.SendFleet(npc).Until(() => Armada(game) != null, what: "the armada"))!;
+        game.JumpTo(npc).FinishLeg().Hurry(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart).Play(0.2)
+            .See("Your attack on a Lv.8 enemy fleet failed.").Screenshot("armada-defeat");
+        var wreckage = Assert.Single(armada.Object.GetAllInChildren<ParticleColor>());
+        Assert.Equal(GalaxyLooks.Ally, wreckage.Get<ParticleEmitter>()!.StartColor);
+        game.FinishLeg().Until(() => game.User.fleet.sallys.Count == 0);
+        Assert.Empty(armada.Object.GetAllInChildren<ParticleColor>());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Content;
 using Halden.Engine;
 using Halden.Shared;
 
@@ -25,6 +26,28 @@ public class RelocationTests
         Assert.IsType<WO_Player>(WorldPlanetManager.instance.GetWorldObject(free));
         Assert.Equal((false, Layers.World), (Control.Object.Active, Gestures.PickMask));
         game.CloseMap();
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void WithoutTheItemThePlanetMovesForItsPriceInCrystals(long spare, bool moves)
+    {
+        long price = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Items.holdings.RemoveAll(item => item.id == ItemIds.ChosenMove);
+            price = player.Tables.GetItemProductDTO(ItemIds.ChosenMove)!.finalPrice;
+            player.Crystals = price - 1 + spare;
+        }).OpenMap();
+        long home = WorldUtil.MyWorldNo(), free = FreeTileNear(game.NearestNpc());
+        game.JumpTo(free).TapTile(free).Tap("map_move_here").Screenshot($"relocation-crystals-{(moves ? "enough" : "short")}");
+        Assert.Equal((moves, false), (game.CanTap("relocate"), game.Shows("relocate_with_item")));
+        if (!moves) return;
+
+        game.Tap("relocate").Play(4).Until(() => Planet_Panel.instance.Object.Active).Play(1);
+        Assert.Equal((free, 0L, 0L), (WorldUtil.MyWorldNo(), game.Player.Crystals, game.User.nation.crystal));
+        Assert.True(WorldUtil.IsWorldEmptyPlace(home));
     }
 
     [Fact]
