@@ -103,6 +103,7 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
         using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean);
         game.UntilTurn(12).Screenshot("battle-defending");
         Assert.True(Eye.X > 0);
+        game.Tap("battle_top_view").Screenshot("battle-top-ko", 1.2).Tap("battle_top_view");
         game.Hurry(game.IsOpen<BattleEnd>).See("패배").Screenshot("battle-banner-ko", 1);
     }
 
