@@ -9,11 +9,16 @@ static class Baking
     {
         try
         {
-            var worked = false;
+            var (worked, shown, gate) = (false, 0f, new Lock());
             var content = Bakery.Bake(done =>
             {
-                worked = true;
-                Console.Write($"\rBaking pictures, models and sounds ... {done * 100,3:0} %");
+                // Reports come from many threads, and a late one must not move the figure back.
+                lock (gate)
+                {
+                    if (done <= shown) return;
+                    (worked, shown) = (true, done);
+                    Console.Write($"\rBaking pictures, models and sounds ... {done * 100,3:0} %");
+                }
             });
             if (worked)
             {

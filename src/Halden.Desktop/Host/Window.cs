@@ -34,7 +34,10 @@ public sealed class Window : IDisposable
 
         // Elsewhere a window is measured in real pixels already.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | density | (hidden ? ConfigFlags.HiddenWindow : 0));
+        // Left to itself, the library would stop in its event poll while the window is minimised, and the game with it:
+        // no pause, no socket, no clock. Run pauses it instead.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density;
+        Raylib.SetConfigFlags(flags | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(FirstWidth, FirstHeight, "Halden");
         if (!Raylib.IsWindowReady()) throw new StartupException(NoGraphics);
         Raylib.SetWindowMinSize(FirstWidth / 2, FirstHeight / 2);
