@@ -14,7 +14,7 @@ public sealed class WayInTests
         game.See("Downloading AssetBundles : 3 /").Screenshot("patch", settle: 0)
             .UntilTitle().Screenshot("title", settle: 0.1).PassTitle();
         game.Type("No").Enter().See("3 to 12 characters long").Screenshot("aide", 2).Esc();
-        game.Type("Aurora").Screenshot("nation-create").Tap("Found nation");
+        game.Type("Aurora").Screenshot("nation-create").Tap("Found nation").Tap("movie_skip");
         game.See("Reading the star charts").Screenshot("loading", settle: 3).UntilHome();
         Assert.Equal(["Planet", "Dock", "Battle", "World"], Scenes.Loaded.Select(scene => scene.Name));
 

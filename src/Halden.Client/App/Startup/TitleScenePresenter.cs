@@ -72,6 +72,12 @@ public sealed class TitleScenePresenter : Behaviour
     {
         Audio.Play(Constant.Sound_Planet.loginSuccess);
         titlePanel.Hide();
+        EnterGame();
+    }
+
+    /// <summary>Shows the intro movie the first time, which then enters the home planet; later times go there at once.</summary>
+    public static void EnterGame()
+    {
         if (Storage.Preferences.GetString(IntroPlayedKey) == IntroPlayedMark)
         {
             App.instance.EnterHomePlanet();

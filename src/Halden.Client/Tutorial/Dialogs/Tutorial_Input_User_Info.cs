@@ -73,6 +73,7 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
             TutorialComplete(ACTION_TYPE.check_register);
             TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, 0, 0);
         }
-        else App.instance.ChangeScene(App.SceneMode.MYPLANET);
+        // Without the tutorial, a new nation would otherwise see the intro only when it next signs in.
+        else TitleScenePresenter.EnterGame();
     }
 }
