@@ -29,7 +29,7 @@ public sealed class WayInTests
     public void ANationIsFoundedInKorean()
     {
         using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).PassTitle();
-        game.Type("오로라").Screenshot("nation-create-ko").Tap("nation_create_confirm");
+        game.Type("오로라").Screenshot("nation-create-ko").Tap("nation_create_confirm").Tap("movie_skip");
         game.See("성도를 읽는 중").Screenshot("loading-ko", settle: 3).UntilHome().Screenshot("home-ko");
         Assert.Equal("오로라", game.Player.Nation.name);
     }
