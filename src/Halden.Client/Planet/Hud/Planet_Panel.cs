@@ -52,7 +52,8 @@ public sealed partial class Planet_Panel : UIBase
     float lastUpdatedAt;
 
     static UserDataModel User => UserDataModel.instance;
-    static App.SceneMode Mode => App.instance.Mode;
+    // Asked while everything is torn down too, when asking the application would make a new one.
+    static App.SceneMode Mode => App.IsInstance ? App.instance.Mode : App.SceneMode.NONE;
     static List<UIBase> OpenPopups => UIManager.Instance.PopupPanel.GetAllInChildren<UIBase>();
 
     /// <summary>Steps back behind the large popups that are open, or comes forward again.</summary>
