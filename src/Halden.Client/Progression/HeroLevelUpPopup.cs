@@ -11,7 +11,7 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
     public LocalizationParamsManager lbl_battleUp, lbl_intellup;
     public Timeline UiMotionDirector;
 
-    bool isOpened, isDuringAnim;
+    bool isOpened, isDuringAnim, closesAfterIntro;
 
     /// <summary>Called by name from the queue of reserved popups.</summary>
     public void InitSetting(HeroSlotDTO _slot)
@@ -29,7 +29,7 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
         foreach (var (index, mark) in objNewSkillFrame.Index()) mark.SetActive(index < _slot.skills.Count);
         lbl_battleUp.SetParameterValue($"{_slot.stat_up1}");
         lbl_intellup.SetParameterValue($"{_slot.stat_up2}");
-        (isDuringAnim, UiMotionDirector.Time) = (true, 0);
+        (isDuringAnim, closesAfterIntro, UiMotionDirector.Time) = (true, false, 0);
         UiMotionDirector.Play();
         Audio.Play("PopupLevelUp");
     }
@@ -38,8 +38,9 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
     {
         if (keyname == IntroEnd && !isOpened)
         {
-            (isOpened, isDuringAnim) = (true, false);
-            UiMotionDirector.Pause();
+            // Asked to close during the intro, it plays straight on into the outro.
+            (isOpened, isDuringAnim) = (true, closesAfterIntro);
+            if (!closesAfterIntro) UiMotionDirector.Pause();
         }
         else if (keyname == OutroEnd)
         {
@@ -51,6 +52,7 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
     public void OnClose()
     {
         NotifyBeginHideDirection();
+        if (!isOpened) closesAfterIntro = true;
         if (isDuringAnim) return;
         isDuringAnim = true;
         UiMotionDirector.Play();

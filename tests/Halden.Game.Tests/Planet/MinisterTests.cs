@@ -47,6 +47,16 @@ public sealed class MinisterTests
     }
 
     [Fact]
+    public void AHeroLevelUpClosedBeforeItHasOpenedClosesAll()
+    {
+        using var game = Game.OnHomePlanet(WithHeroes);
+        var popup = UIManager.Instance.GetUI<HeroLevelUpPopup>(UI_NAME.HeroLevelup);
+        popup.Show(game.User.hero.holdings[0]);
+        game.Tap("Close").Play(2);
+        Assert.False(popup.Object.Active);
+    }
+
+    [Fact]
     public void AFaceBlinksAndSpeaksAndAPortraitWithoutOneStaysStill()
     {
         using var game = Game.Fresh().PassTitle();
