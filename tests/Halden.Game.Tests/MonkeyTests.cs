@@ -3,12 +3,13 @@ using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Xunit.Abstractions;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
 /// <summary>Plays at random. For a longer run: HALDEN_MONKEY="first seed, seeds, actions a seed", such as "1,10,2000".</summary>
-public sealed class MonkeyTests
+public sealed class MonkeyTests(ITestOutputHelper output)
 {
     static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,6,150").Split(',')
         .Select(int.Parse)];
@@ -25,13 +26,16 @@ public sealed class MonkeyTests
     {
         using var game = Begin(seed);
         var random = new Random(seed);
+        var reached = new SortedSet<string>();
         for (var action = 0; action < Run[2]; action++)
         {
             Act(game, random);
             if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game);
-            game.WaysOut();
+            reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
             if (random.Next(40) == 0) game.GoBack(random);
         }
+
+        output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
 
         game.GoBack(random).Play(5).Settle();
         Assert.Equal(Holdings(game.Player.Nation, game.Player.Items, game.Player.Ships),
@@ -107,6 +111,8 @@ public sealed class MonkeyTests
         Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
         _ = random.Next(100) switch
         {
+            // A player mostly watches a battle, or it would be over at the first tap on retreat.
+            < 70 when game.Mode == App.SceneMode.BATTLE => game.Play(random.Next(1, 4)),
             < 60 when Controls() is { Length: > 0 } controls => game.TapAt(controls[random.Next(controls.Length)]),
             < 80 => game.TapAt((Anywhere() + Anywhere()) / 2),
             < 85 => game.Drag(Anywhere(), (Anywhere() - Screen.Size / 2) / 3),

@@ -102,6 +102,8 @@ partial class Game
     (SceneObject? Top, List<Exit> Exits) FindWaysOut()
     {
         if (UIManager.Instance.GetTopPopup()?.Object is not { } top) return (null, []);
+        // A tooltip goes at the next press, wherever it is.
+        if (top.Get<ToolTipPanel>() != null) return (top, [new("a tap beside it", game => game.TapAt(Margins().First()!.Value))]);
         var exits = new List<Exit>();
         var closes = top.Tree(includeInactive: false).Where(item => item.Name == "Close").ToList();
         foreach (var close in closes.Where(close => Reach(close) != null))
