@@ -30,5 +30,6 @@ static class ReplyFeedback
         PlanetUtil.SearchBuilder(buildingId)?.OnSelectCommonBuilding();
     }
 
-    public static void GoToGalaxy() => Planet_Panel.instance.OrNull()?.onbtnGalaxyViewClick();
+    /// <summary>Opens the galaxy overview, going to the map first from the planet.</summary>
+    public static void GoToGalaxy() => Planet_Panel.instance.OrNull()?.MoveToGalaxyViewImmediate();
 }

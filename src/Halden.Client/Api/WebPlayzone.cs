@@ -34,6 +34,8 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
     {
         UIManager.Instance.HideUI(UI_NAME.ServerList);
         ReplyFeedback.GoToGalaxy();
+        // The move plays on the map, which may have to load first.
+        yield return Wait.Until(() => App.instance.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene);
         yield return Wait.Seconds(MapOpensIn);
         EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, oldNation, newNation);
         yield return Wait.Seconds(PlanetLeavesIn);

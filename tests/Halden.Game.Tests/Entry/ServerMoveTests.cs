@@ -27,6 +27,7 @@ public sealed class ServerMoveTests
         Assert.Equal((2, 0), (game.Player.Zone, game.User.item.GetItemCount(78001)));
         Assert.EndsWith("-2-eng", Assert.Single(PushMessaging.Topics));
         game.Until(() => HaldenNetwork.instance.IsOpen);
+        Assert.Null(game.WaysOut().Top);
     }
 
     [Theory]
