@@ -47,6 +47,17 @@ public sealed class MinisterTests
     }
 
     [Fact]
+    public void ADialogThatOpensWhileTheMinistersPortraitLoadsStaysOnTop()
+    {
+        using var game =
+            Game.OnHomePlanet(player => player.Building(Headquarters).hero_slot_id = player.Heroes.holdings[0].slot_id);
+        game.LookAt(Headquarters).Site(Headquarters).OnSelectCommonBuilding();
+        CommonMsgPopup.ShowOKCancel("Leave?", null);
+        game.Play(1);
+        Assert.Equal(nameof(CommonMsgPopup), UIManager.Instance.GetTopPopup()?.Object.Name);
+    }
+
+    [Fact]
     public void AHeroLevelUpClosedBeforeItHasOpenedClosesAll()
     {
         using var game = Game.OnHomePlanet(WithHeroes);

@@ -18,6 +18,7 @@ partial class BuildingPopup
     public BuildingHeroDialog heroDialog;
 
     string assignVoice = "";
+    Panel? openedOver;
     UpdatePopupCallback? refreshBeforePicker;
 
     /// <summary>Brings the popup back when the hero picker closes.</summary>
@@ -64,11 +65,14 @@ partial class BuildingPopup
         heroBg.SpriteName = ResourceUtil.GetShipTierSprite(hero.tier);
         imgHero.Texture = ResourceUtil.GetHeroIco(hero.image);
         lblSpecialize.SetParameterValue(Terms.getBuffDesc(row.buff_id, (row.stat_weight * hero.total_stat2).ToString("##0.0")));
+        openedOver = UIManager.Instance.GetTopPopup();
         After(PortraitDelay, LoadPortrait);
     }
 
     void LoadPortrait()
     {
+        // Something that opened meanwhile, such as the question whether to quit, keeps its place on top.
+        if (UIManager.Instance.GetTopPopup() is { } top && top != openedOver && top.Object != Object) return;
         Show();
         MPManager.instance.Show_OnUI(imgHero);
         if (assignVoice != "") After(VoiceDelay, SpeakAssignVoice);
