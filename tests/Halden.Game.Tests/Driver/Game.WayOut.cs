@@ -11,13 +11,13 @@ partial class Game
     const double WaitingPatience = 30;
 
     /// <summary>Popups that open over popups: how many the player may have to leave on his way back to the HUD.</summary>
-    const int StepsBack = 12;
+    const int StepsBack = 20;
 
     /// <summary>How long a popup may play itself out once it is told to close.</summary>
     const double ClosingPatience = 3;
 
     /// <summary>A way to leave what is on show, and how to take it.</summary>
-    public sealed record Exit(string Name, Func<Game, Game> Take, bool Closes = true);
+    public sealed record Exit(string Name, Func<Game, Game> Take, bool Closes = true, SceneObject? Control = null);
 
     /// <summary>
     /// Waits out loading, requests and locks on input, then finds what the player would leave (the top popup) and his ways
@@ -45,11 +45,15 @@ partial class Game
     public Game GoBack(Random random)
     {
         var tried = new List<string>();
+        var taken = new HashSet<(SceneObject, string, SceneObject?)>();
         for (var step = 0; step < StepsBack; step++)
         {
             var (top, exits) = WaysOut();
             if (top == null) return this;
-            var exit = exits[random.Next(exits.Count)];
+            // As a player would, it tries what it hasn't tried yet.
+            var fresh = exits.FindAll(exit => !taken.Contains((top, exit.Name, exit.Control)));
+            var exit = (fresh.Count > 0 ? fresh : exits)[random.Next(fresh.Count > 0 ? fresh.Count : exits.Count)];
+            taken.Add((top, exit.Name, exit.Control));
             tried.Add($"{exit.Name} of {top.Name}");
             Leave(top, exit);
         }
@@ -61,7 +65,8 @@ partial class Game
     public Game Leave(SceneObject top, Exit exit)
     {
         var (mode, shown) = (Mode, Shown(top));
-        bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown;
+        bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown
+            || UIManager.Instance.GetTopPopup()?.Object != top;
         exit.Take(this);
         // Some popups play themselves out first.
         for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
@@ -120,11 +125,16 @@ partial class Game
         if (Mode != App.SceneMode.BATTLE && App.instance.IsGlobalLoaded && App.instance.ClosedByBack()?.Object == top)
             exits.Add(new("Esc", game => (TextInput.Focused != null ? game.Esc() : game).Esc()));
 
-        // A dialog without those is left by its own buttons, one of which must lead on.
+        // A dialog without a close button or backdrop is left by the buttons in its footer, each of which must lead on,
+        // and failing those by any of its controls.
+        if (closes.Count == 0 && backdrops.Count == 0)
+            exits.AddRange(Controls(top).Where(control => control.Parent?.Name == "Footer").Select(button => new Exit(
+                $"its '{button.GetInChildren<Label>()?.PlainText ?? button.Name}'", game => game.TapUnlessGone(button),
+                Control: button)));
         if (exits.Count == 0)
             exits.AddRange(Controls(top).Select(control => new Exit(
                 $"its '{control.GetInChildren<Label>()?.PlainText ?? control.Name}'", game => game.TapUnlessGone(control),
-                Closes: false)));
+                Closes: false, control)));
         return (top, exits);
     }
 
