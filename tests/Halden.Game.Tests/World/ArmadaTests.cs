@@ -48,6 +48,20 @@ public class ArmadaTests
     }
 
     [Fact]
+    public void AnAttackOnANeighbourFightsOverHisPlanetAndLeavesItBurning()
+    {
+        using var game = Game.OnHomePlanet(player => player.Stack(Constant.SHIP_TYPE.FRIGATE).ready_quantity = 400).OpenMap();
+        long tile = game.NearestNeighbour(), rival = WorldUtil.GetGalaxyUserDTO(tile)!.user_no;
+        game.TapTile(tile).Tap("map_attack").Tap("Auto fill").Screenshot("armada-pvp-setup").Tap("fleet_setup_launch");
+        var armada = Armada(game.Until(() => Armada(game) != null, what: "the armada"))!;
+        game.JumpTo(tile).Hurry(armada.IsBattle).Play(1).Screenshot("armada-pvp-battle");
+        game.Hurry(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart).Play(1).Screenshot("armada-pvp-burning");
+        double now = game.Player.Now;
+        Assert.True(game.Server.Transact(world => world.Player(rival).Nation.fireout_time) > now);
+        Assert.True(WorldUtil.GetGalaxyUserDTO(tile)!.fireout_t > now);
+    }
+
+    [Fact]
     public void AFleetSentFromHomeShowsOnTheMapCollectsAndReturns()
     {
         using var game = Game.OnHomePlanet();
