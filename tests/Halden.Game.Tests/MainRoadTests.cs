@@ -162,8 +162,8 @@ public sealed class MainRoadTests
     {
         nation.name, nation.gold, nation.metal, nation.crystal, nation.exp,
         levels = buildings.holdings.OrderBy(slot => slot.building_id).Select(slot => slot.building_level).ToList(),
-        ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => new { stack.ready_quantity, stack.damage_quantity })
-            .ToList(),
+        ships = ships.holdings.OrderBy(stack => stack.slot_id)
+            .Select(stack => new { stack.ready_quantity, stack.damage_quantity }).ToList(),
         items = items.holdings.Where(slot => slot.count > 0).OrderBy(slot => slot.id).Select(slot => new { slot.id, slot.count })
             .ToList(),
     });

@@ -80,9 +80,10 @@ public sealed class MisfortuneTests
             var after = game.UntilHome().Play(3).Settle().Player;
             Assert.Equal(MainRoadTests.Standing(after), MainRoadTests.Standing(game));
             Assert.Empty(game.User.fleet.sallys);
-            if (before != null)
-                Assert.True(game.UserNo == before.UserNo && Losses(before, after) is [],
-                    $"Killed at frame {moment} of {frames}, the nation {game.UserNo} lost {string.Join(", ", Losses(before, after))}");
+            if (before == null) continue;
+            var losses = string.Join(", ", Losses(before, after));
+            Assert.True(game.UserNo == before.UserNo && losses == "",
+                $"Killed at frame {moment} of {frames}, nation {before.UserNo} came back as {game.UserNo} and lost {losses}");
         }
 
         IEnumerable<int> Moments(int from, int to, int count) =>
@@ -101,7 +102,8 @@ public sealed class MisfortuneTests
             ("gold", player.Gold), ("metal", player.Metal), ("crystals", player.Crystals), ("exp", player.Nation.exp),
         }
             .Concat(player.Buildings.holdings.Select(building => ($"building {building.building_id}", building.building_level)))
-            .Concat(player.Ships.holdings.Select(stack => ($"ships {stack.slot_id}", stack.ready_quantity + stack.damage_quantity)))
+            .Concat(player.Ships.holdings.Select(stack =>
+                ($"ships {stack.slot_id}", stack.ready_quantity + stack.damage_quantity)))
             .Concat(player.Items.holdings.Select(item => ($"item {item.id}", item.count)))
             .ToDictionary();
     }

@@ -80,7 +80,8 @@ partial class App
     public void SaveConfig()
     {
         Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
-        Storage.Credentials.SetString(IdentityKey, Json.Write(new Identity(config.guestId, config.playerId, config.loginPlatform)));
+        var identity = new Identity(config.guestId, config.playerId, config.loginPlatform);
+        Storage.Credentials.SetString(IdentityKey, Json.Write(identity));
     }
 
     /// <summary>Starts over with the defaults, which means a new guest.</summary>

@@ -126,8 +126,8 @@ partial class Game
             return patch.objConnectionErrorPopup.GetInChildren<Button>()?.Object;
         if (Scenes.Find<CommonMsgPopup>() is not { } popup || !popup.objMsg.ActiveInHierarchy) return null;
         string[] offers = [TermModel.instance.getTerm("msg_server_reconnect"), TermModel.instance.getTerm("msg_session_off")];
-        return offers.Contains(popup.lblMsg.Object.Get<Label>()?.Text) ? new[] { popup.btnOk, popup.btnCorfim }.First(button => button.Object.Active).Object
-            : null;
+        if (!offers.Contains(popup.lblMsg.Object.Get<Label>()?.Text)) return null;
+        return new[] { popup.btnOk, popup.btnCorfim }.First(button => button.Object.Active).Object;
     }
 }
 

@@ -67,7 +67,8 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         var packet = Client.CryptoManager.DecryptString(call.Form?[PacketCipher.FormField]);
         Requests.Add((call.Url, packet == null ? null : Json.ParseMap(packet), null));
         int index = Requests.Count - 1;
-        var fault = packet != null && LosesAnswersTo.Contains(Packets) ? Fault.Dropped : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
+        var fault = packet != null && LosesAnswersTo.Contains(Packets) ? Fault.Dropped
+            : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
         if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
 
         // A real exchange is waited for here, so that it takes no virtual time.
