@@ -33,9 +33,10 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
     static IEnumerable<Wait> JobServerChange(NationDTO oldNation, NationDTO newNation)
     {
         UIManager.Instance.HideUI(UI_NAME.ServerList);
+        var fromPlanet = App.instance.Mode == App.SceneMode.MYPLANET;
         ReplyFeedback.GoToGalaxy();
-        // The move plays on the map, which may have to load first.
-        yield return Wait.Until(() => App.instance.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene);
+        // The move plays on the map: from the planet, the map has to open first.
+        if (fromPlanet) yield return Wait.Until(() => App.instance.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene);
         yield return Wait.Seconds(MapOpensIn);
         EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, oldNation, newNation);
         yield return Wait.Seconds(PlanetLeavesIn);
