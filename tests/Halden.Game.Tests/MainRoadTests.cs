@@ -27,7 +27,7 @@ public sealed class MainRoadTests
     /// <summary>
     /// The answer to each packet of the road is lost in turn, on the way back from a server that has done the work: every
     /// seventh in one run, so that the runs are few and the losses far apart. The player takes the offer to try again, and
-    /// the road ends as it does on a good line, with client and server agreed.
+    /// the road ends as it does on a good line, with client and server agreed. So it does when the sockets are cut.
     /// </summary>
     [Fact]
     public void TheRoadGoesOnWhicheverAnswerIsLostAndNothingIsDoneTwice()
@@ -55,6 +55,14 @@ public sealed class MainRoadTests
                 .GroupBy(request => request.Packet![PacketKey.RequestId], request => Done(request.Answer));
             Assert.All(attempts, answers => Assert.True(answers.OfType<string>().Distinct().Count() <= 1,
                 $"{losses}, request {answers.Key} was done twice."));
+        }
+
+        // Cut sockets come back by themselves, and the game loads the nation again.
+        using (var game = Game.Fresh())
+        {
+            for (var cut = 3; cut <= packets; cut += 4) game.Wire.CutsSocketsAt.Add(cut);
+            var standing = Steady(Play(game));
+            Assert.True(standing == expected, $"With the sockets cut:\n{standing}\ninstead of\n{expected}");
         }
 
         // Gold and metal flow with time, and the retries take some.
