@@ -22,12 +22,24 @@ using var window = Window.Open();
 using var game = Game.OnHomePlanet(player =>
 {
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);
+    player.AddItem(ItemIds.Gold(1), 5);
 });
 window.Attach();
 var present = Loop.Render!;
 
 Scene("planet", () => game.Frames());
-Print("popup.open", SlowestFrame(() => game.Tap("Items").Esc().OpenUpgrade(BUILDING_LIST.RADAR).Esc()), "ms");
+// The popups of the main road, each opened for the first time.
+List<double> popups =
+[
+    FirstOpening(() => game.TapBuilding(BUILDING_LIST.RADAR)),
+    FirstOpening(() => game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS)),
+    FirstOpening(() => game.OpenInventory()),
+    FirstOpening(() => game.TapItem(ItemIds.Gold(1))),
+    FirstOpening(() => game.UseItem(ItemIds.Gold(1))),
+    FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("Build ships")
+        .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE)),
+    FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR")),
+];
 
 Loop.Render = null;
 SendFleets(game.OpenMap());
@@ -41,6 +53,12 @@ Scene("map", () =>
 
 Loop.Render = null;
 game.Release();
+var (npc, neighbour) = (game.NearestNpc(), game.NearestNeighbour());
+popups.Add(FirstOpening(() => game.TapTile(npc)));
+popups.Add(FirstOpening(() => game.TapTile(npc).Tap("map_attack")));
+popups.Add(FirstOpening(() => game.TapTile(neighbour)));
+Print("popup.open", popups.Max(), "ms");
+Loop.Render = null;
 Planet_Panel.instance.Hide();
 game.Replay(largest, 1).UntilTurn(4);
 Scene("battle", () => game.Frames());
@@ -78,6 +96,13 @@ void Scene(string name, Action frame)
     for (var i = 0; i < Samples; i++) frame();
     Print($"alloc.{name}", (GC.GetAllocatedBytesForCurrentThread() - before) / Samples, "bytes");
 }
+
+// The slowest frame from the tap that opens a popup until every popup is closed again.
+double FirstOpening(Action open) => SlowestFrame(() =>
+{
+    open();
+    for (var tries = 0; tries < 6 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();
+});
 
 double SlowestFrame(Action play)
 {

@@ -28,8 +28,7 @@ static unsafe class Gl
     public static delegate* unmanaged<int, int> CreateShader;
     public static delegate* unmanaged<int, sbyte*> GetString;
     public static delegate* unmanaged<int, void> Enable, Disable, Clear, DepthMask, DepthFunc, CullFace, FrontFace, DrawBuffer,
-        ReadBuffer, ActiveTexture, GenerateMipmap, BindVertexArray, EnableVertexAttribArray, CompileShader, DeleteShader,
-        LinkProgram, UseProgram;
+        ReadBuffer, ActiveTexture, BindVertexArray, EnableVertexAttribArray, CompileShader, DeleteShader, LinkProgram, UseProgram;
     public static delegate* unmanaged<int, int, void> BlendFunc, PixelStorei, BindTexture, BindBuffer, BindFramebuffer,
         BindRenderbuffer, VertexAttribDivisor, AttachShader, Uniform1i;
     public static delegate* unmanaged<int, int, int, void> TexParameteri, BindBufferBase, UniformBlockBinding;

@@ -15,8 +15,8 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
 
         if (settings is null) UploadAll();
         else if (!changed.IsEmpty) Upload(changed);
+        if (texture.Mipmaps && (settings is not { Mipmaps: true } || !changed.IsEmpty)) UploadSmallerLevels();
         settings = wanted;
-        if (texture.Mipmaps) Gl.GenerateMipmap(Gl.Texture2D);
         var larger = texture.Smooth ? Gl.Linear : Gl.Nearest;
         var smaller = !texture.Mipmaps ? larger : blendMipmaps ? Gl.BlendedMipmaps : Gl.NearestMipmap;
         Gl.Sample(smaller, larger, texture.RepeatU, texture.RepeatV);
@@ -28,6 +28,23 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     {
         fixed (byte* pixels = texture.Pixels)
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+    }
+
+    /// <summary>
+    /// Worked out here rather than by the device, since a software renderer takes several milliseconds for each picture,
+    /// and a hundred for its first.
+    /// </summary>
+    void UploadSmallerLevels()
+    {
+        ReadOnlySpan<byte> larger = texture.Pixels;
+        var (width, height) = (texture.Width, texture.Height);
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            var smaller = Texture.HalfSize(larger, width, height, out width, out height);
+            fixed (byte* pixels = smaller)
+                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+            larger = smaller;
+        }
     }
 
     void Upload(PixelArea area)

@@ -99,6 +99,45 @@ public sealed class Texture : Asset
         return area;
     }
 
+    /// <summary>
+    /// The next smaller picture of a mipmap chain, half as wide and high (at least 1), each pixel read smoothly from the
+    /// larger one as a graphics card's own chain would be. An even side averages pairs of pixels.
+    /// </summary>
+    public static byte[] HalfSize(ReadOnlySpan<byte> pixels, int width, int height, out int halfWidth, out int halfHeight)
+    {
+        (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var (columns, rows) = (Taps(width, halfWidth), Taps(height, halfHeight));
+        var half = new byte[halfWidth * halfHeight * BytesPerPixel];
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var (top, bottom, down) = rows[y];
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var (left, right, across) = columns[x];
+                var (topLeft, topRight) = ((top * width + left) * BytesPerPixel, (top * width + right) * BytesPerPixel);
+                var (bottomLeft, bottomRight) =
+                    ((bottom * width + left) * BytesPerPixel, (bottom * width + right) * BytesPerPixel);
+                for (var channel = 0; channel < BytesPerPixel; channel++)
+                {
+                    float upper = pixels[topLeft + channel] + (pixels[topRight + channel] - pixels[topLeft + channel]) * across;
+                    float lower = pixels[bottomLeft + channel]
+                        + (pixels[bottomRight + channel] - pixels[bottomLeft + channel]) * across;
+                    half[(y * halfWidth + x) * BytesPerPixel + channel] =
+                        (byte)MathF.Round(upper + (lower - upper) * down, MidpointRounding.AwayFromZero);
+                }
+            }
+        }
+        return half;
+
+        // The two pixels on either side of each smaller pixel's centre, and how far it lies from the first to the second.
+        static (int, int, float)[] Taps(int large, int small) => [.. Enumerable.Range(0, small).Select(i =>
+        {
+            var at = Math.Max((i + 0.5f) * large / small - 0.5f, 0);
+            var first = Math.Min((int)at, large - 1);
+            return (first, Math.Min(first + 1, large - 1), at - first);
+        })];
+    }
+
     byte[] Load() => load() is var loaded && loaded.Length == Width * Height * BytesPerPixel
         ? loaded
         : throw new InvalidDataException($"The pixels of texture {Name} don't fill {Width} x {Height}.");

@@ -22,6 +22,20 @@ public class RenderingTests : EngineTest
         Assert.True(camera.ScreenRay(new Vector2(x, y)).HitsSphere(world, 0.01f, out _));
     }
 
+    [Theory]
+    [InlineData(2, 2, new byte[] { 0, 255, 255, 255 }, 1, new byte[] { 191 })]
+    [InlineData(4, 1, new byte[] { 10, 20, 30, 41 }, 2, new byte[] { 15, 36 })]
+    [InlineData(3, 1, new byte[] { 10, 20, 90 }, 1, new byte[] { 20 })]
+    [InlineData(5, 1, new byte[] { 0, 100, 0, 0, 200 }, 2, new byte[] { 75, 50 })]
+    [InlineData(1, 2, new byte[] { 0, 101 }, 1, new byte[] { 51 })]
+    public void AMipmapLevelMixesThePixelsAroundEachOfItsOwn(int width, int height, byte[] grey, int halfWidth, byte[] expected)
+    {
+        var pixels = grey.SelectMany(value => Enumerable.Repeat(value, Texture.BytesPerPixel)).ToArray();
+        var half = Texture.HalfSize(pixels, width, height, out var w, out var h);
+        Assert.Equal((halfWidth, Math.Max(height / 2, 1)), (w, h));
+        Assert.Equal(expected.SelectMany(value => Enumerable.Repeat(value, Texture.BytesPerPixel)), half);
+    }
+
     [Fact]
     public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
     {

@@ -60,6 +60,18 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void APictureDrawnSmallShowsItsMixedColours()
+    {
+        Stage();
+        var stripes = new Texture(16, 16) { Mipmaps = true };
+        for (var x = 0; x < 16; x++)
+        for (var y = 0; y < 16; y++)
+            stripes.SetPixel(x, y, x % 2 == 0 ? Red : Blue);
+        Square(new Material(Shader.Unlit) { MainTexture = stripes }).Object.LocalScale = new Vector3(4);
+        AssertPixels((50, 50, new(0.5f, 0, 0.5f)));
+    }
+
+    [Fact]
     public void APropertyBlockAndAClipPlaneTouchOnlyTheirOwnRenderer()
     {
         Stage();
