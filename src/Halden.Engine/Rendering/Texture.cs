@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Halden.Engine;
@@ -103,9 +104,11 @@ public sealed class Texture : Asset
     /// The next smaller picture of a mipmap chain, half as wide and high (at least 1), each pixel read smoothly from the
     /// larger one as a graphics card's own chain would be. An even side averages pairs of pixels.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] HalfSize(ReadOnlySpan<byte> pixels, int width, int height, out int halfWidth, out int halfHeight)
     {
         (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        if (width % 2 == 0 && height % 2 == 0) return Quartered(pixels, width, halfWidth, halfHeight);
         var (columns, rows) = (Taps(width, halfWidth), Taps(height, halfHeight));
         var half = new byte[halfWidth * halfHeight * BytesPerPixel];
         for (var y = 0; y < halfHeight; y++)
@@ -136,6 +139,20 @@ public sealed class Texture : Asset
             var first = Math.Min((int)at, large - 1);
             return (first, Math.Min(first + 1, large - 1), at - first);
         })];
+    }
+
+    static byte[] Quartered(ReadOnlySpan<byte> pixels, int width, int halfWidth, int halfHeight)
+    {
+        var half = new byte[halfWidth * halfHeight * BytesPerPixel];
+        var row = width * BytesPerPixel;
+        for (var y = 0; y < halfHeight; y++)
+        for (var x = 0; x < halfWidth * BytesPerPixel; x++)
+        {
+            var at = 2 * y * row + (x & ~(BytesPerPixel - 1)) * 2 + (x & (BytesPerPixel - 1));
+            half[y * halfWidth * BytesPerPixel + x] =
+                (byte)((pixels[at] + pixels[at + BytesPerPixel] + pixels[at + row] + pixels[at + row + BytesPerPixel] + 2) >> 2);
+        }
+        return half;
     }
 
     byte[] Load() => load() is var loaded && loaded.Length == Width * Height * BytesPerPixel

@@ -23,17 +23,20 @@ public class RenderingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(2, 2, new byte[] { 0, 255, 255, 255 }, 1, new byte[] { 191 })]
+    [InlineData(2, 2, new byte[] { 0, 250, 250, 250 }, 1, new byte[] { 188 })]
     [InlineData(4, 1, new byte[] { 10, 20, 30, 41 }, 2, new byte[] { 15, 36 })]
+    [InlineData(4, 2, new byte[] { 0, 4, 8, 12, 1, 5, 9, 13 }, 2, new byte[] { 3, 11 })]
     [InlineData(3, 1, new byte[] { 10, 20, 90 }, 1, new byte[] { 20 })]
     [InlineData(5, 1, new byte[] { 0, 100, 0, 0, 200 }, 2, new byte[] { 75, 50 })]
     [InlineData(1, 2, new byte[] { 0, 101 }, 1, new byte[] { 51 })]
-    public void AMipmapLevelMixesThePixelsAroundEachOfItsOwn(int width, int height, byte[] grey, int halfWidth, byte[] expected)
+    public void AMipmapLevelMixesThePixelsAroundEachOfItsOwn(int width, int height, byte[] red, int halfWidth, byte[] expected)
     {
-        var pixels = grey.SelectMany(value => Enumerable.Repeat(value, Texture.BytesPerPixel)).ToArray();
-        var half = Texture.HalfSize(pixels, width, height, out var w, out var h);
+        // Green, blue and alpha are red plus 1, 2 and 3, which mixes to the same sums.
+        static byte[] Pixels(byte[] red) => [.. red.SelectMany(value => new[] { value, value + 1, value + 2, value + 3 })
+            .Select(value => (byte)value)];
+        var half = Texture.HalfSize(Pixels(red), width, height, out var w, out var h);
         Assert.Equal((halfWidth, Math.Max(height / 2, 1)), (w, h));
-        Assert.Equal(expected.SelectMany(value => Enumerable.Repeat(value, Texture.BytesPerPixel)), half);
+        Assert.Equal(Pixels(expected), half);
     }
 
     [Fact]
