@@ -28,21 +28,31 @@ window.Attach();
 var present = Loop.Render!;
 
 Scene("planet", () => game.Frames());
-// The popups of the main road, each opened for the first time.
+// The popups of the main road, each opened for the first time once the camera has come to rest on what is tapped.
 List<double> popups =
 [
-    FirstOpening(() => game.TapBuilding(BUILDING_LIST.RADAR)),
-    FirstOpening(() => game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS)),
+    FirstOpening(() => game.TapBuilding(BUILDING_LIST.RADAR), before: () => game.LookAt(BUILDING_LIST.RADAR)),
+    FirstOpening(() => game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS), before: () => game.LookAt(BUILDING_LIST.HEADQUARTERS)),
     FirstOpening(() => game.OpenInventory()),
     FirstOpening(() => game.TapItem(ItemIds.Gold(1))),
     FirstOpening(() => game.UseItem(ItemIds.Gold(1))),
     FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("Build ships")
-        .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE)),
-    FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR")),
+        .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE),
+        before: () => game.LookAt(BUILDING_LIST.FLEETFACTORY)),
+    FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR"),
+        before: () => game.LookAt(BUILDING_LIST.FLEETREPAIR)),
 ];
 
 Loop.Render = null;
-SendFleets(game.OpenMap());
+game.OpenMap();
+var (npc, neighbour) = (game.NearestNpc(), game.NearestNeighbour());
+popups.Add(FirstOpening(() => game.TapTile(npc), before: () => game.JumpTo(npc)));
+popups.Add(FirstOpening(() => game.TapTile(npc).Tap("map_attack")));
+popups.Add(FirstOpening(() => game.TapTile(neighbour), before: () => game.JumpTo(neighbour)));
+Print("popup.open", popups.Max(), "ms");
+
+Loop.Render = null;
+SendFleets(game);
 var step = 0;
 game.Press(Screen.Size / 2);
 Scene("map", () =>
@@ -53,12 +63,6 @@ Scene("map", () =>
 
 Loop.Render = null;
 game.Release();
-var (npc, neighbour) = (game.NearestNpc(), game.NearestNeighbour());
-popups.Add(FirstOpening(() => game.TapTile(npc)));
-popups.Add(FirstOpening(() => game.TapTile(npc).Tap("map_attack")));
-popups.Add(FirstOpening(() => game.TapTile(neighbour)));
-Print("popup.open", popups.Max(), "ms");
-Loop.Render = null;
 Planet_Panel.instance.Hide();
 game.Replay(largest, 1).UntilTurn(4);
 Scene("battle", () => game.Frames());
@@ -98,11 +102,15 @@ void Scene(string name, Action frame)
 }
 
 // The slowest frame from the tap that opens a popup until every popup is closed again.
-double FirstOpening(Action open) => SlowestFrame(() =>
+double FirstOpening(Action open, Action? before = null)
 {
-    open();
-    for (var tries = 0; tries < 6 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();
-});
+    before?.Invoke();
+    return SlowestFrame(() =>
+    {
+        open();
+        for (var tries = 0; tries < 6 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();
+    });
+}
 
 double SlowestFrame(Action play)
 {

@@ -26,6 +26,8 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) where TAsset : 
         }
     }
 
+    public bool Holds(TAsset asset) => copies.ContainsKey(asset);
+
     /// <summary>Called after each frame.</summary>
     public void Sweep()
     {

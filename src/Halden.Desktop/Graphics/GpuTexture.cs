@@ -5,6 +5,21 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
 {
     readonly int name = Gl.Create(Gl.GenTextures);
     (bool Smooth, bool Mipmaps, bool RepeatU, bool RepeatV)? settings;
+    List<(int Width, int Height, byte[] Pixels)>? smallerLevels;
+
+    /// <summary>Decodes the pixels and works out the mipmaps without touching the device, so any thread may do it.</summary>
+    public void Prepare()
+    {
+        ReadOnlySpan<byte> larger = texture.Pixels;
+        if (!texture.Mipmaps) return;
+        smallerLevels = [];
+        for (var (width, height) = (texture.Width, texture.Height); width > 1 || height > 1;)
+        {
+            var smaller = Texture.HalfSize(larger, width, height, out width, out height);
+            smallerLevels.Add((width, height, smaller));
+            larger = smaller;
+        }
+    }
 
     public void Bind(int unit)
     {
@@ -36,15 +51,11 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     /// </summary>
     void UploadSmallerLevels()
     {
-        ReadOnlySpan<byte> larger = texture.Pixels;
-        var (width, height) = (texture.Width, texture.Height);
-        for (var level = 1; width > 1 || height > 1; level++)
-        {
-            var smaller = Texture.HalfSize(larger, width, height, out width, out height);
+        if (smallerLevels is null) Prepare();
+        foreach (var (level, (width, height, smaller)) in smallerLevels!.Index())
             fixed (byte* pixels = smaller)
-                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
-            larger = smaller;
-        }
+                Gl.TexImage2D(Gl.Texture2D, level + 1, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        smallerLevels = null;
     }
 
     void Upload(PixelArea area)

@@ -15,6 +15,7 @@ public sealed unsafe partial class GraphicsDevice
     readonly int viewBuffer = Gl.Create(Gl.GenBuffers), instanceBuffer = Gl.Create(Gl.GenBuffers);
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
     readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap);
+    readonly List<GpuTexture> arriving = [];
     Surface target;
 
     internal GraphicsDevice()
@@ -55,9 +56,34 @@ public sealed unsafe partial class GraphicsDevice
             || first.List.Viewport != target.Area)
             Wipe(target, target.Area, Color.Black);
 
+        PrepareArrivals(frame);
         foreach (var pass in frame.Passes) Draw(pass);
         meshes.Sweep();
         textures.Sweep();
+    }
+
+    /// <summary>
+    /// A popup often shows a dozen pictures at once that have never been drawn: they are decoded side by side, and only
+    /// handed to the device one by one.
+    /// </summary>
+    void PrepareArrivals(FramePlan frame)
+    {
+        foreach (var pass in frame.Passes)
+            foreach (ref readonly var call in pass.List.Calls)
+                if (call.Item.GetTexture(PropertyId.MainTex) is { } texture && !textures.Holds(texture))
+                    arriving.Add(textures[texture]);
+        if (arriving.Count > 1) Parallel.ForEach(arriving, static texture =>
+        {
+            try
+            {
+                texture.Prepare();
+            }
+            catch (InvalidDataException)
+            {
+                // A damaged picture fails again when it is drawn, as it would have without this.
+            }
+        });
+        arriving.Clear();
     }
 
     void Draw(CameraPass pass)

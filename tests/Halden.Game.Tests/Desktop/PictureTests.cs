@@ -60,15 +60,18 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
-    public void APictureDrawnSmallShowsItsMixedColours()
+    public void PicturesDrawnSmallShowTheirMixedColours()
     {
         Stage();
-        var stripes = new Texture(16, 16) { Mipmaps = true };
-        for (var x = 0; x < 16; x++)
-        for (var y = 0; y < 16; y++)
-            stripes.SetPixel(x, y, x % 2 == 0 ? Red : Blue);
-        Square(new Material(Shader.Unlit) { MainTexture = stripes }).Object.LocalScale = new Vector3(4);
-        AssertPixels((50, 50, new(0.5f, 0, 0.5f)));
+        foreach (var (stripe, x) in ((Color, float)[])[(Red, -20), (Green, 20)])
+        {
+            var stripes = new Texture(16, 16) { Mipmaps = true };
+            for (var column = 0; column < 16; column++)
+            for (var row = 0; row < 16; row++)
+                stripes.SetPixel(column, row, column % 2 == 0 ? stripe : Blue);
+            Square(new Material(Shader.Unlit) { MainTexture = stripes }).Object.At(new Vector3(x, 0, 0), scale: 4);
+        }
+        AssertPixels((30, 50, new(0.5f, 0, 0.5f)), (70, 50, new(0, 0.5f, 0.5f)));
     }
 
     [Fact]
