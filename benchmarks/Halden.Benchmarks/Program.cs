@@ -24,6 +24,8 @@ using var game = Game.OnHomePlanet(player =>
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);
     player.AddItem(ItemIds.Gold(1), 5);
 });
+// The game compiles its code while the title shows.
+WarmUp.Start().Join();
 window.Attach();
 var present = Loop.Render!;
 
@@ -112,15 +114,35 @@ double FirstOpening(Action open, Action? before = null)
     });
 }
 
+// With --detail, also says where the time of each opening's slowest frame went.
 double SlowestFrame(Action play)
 {
-    var (last, slowest) = (Stopwatch.GetTimestamp(), 0.0);
+    var (last, slowest, worst) = (Stopwatch.GetTimestamp(), 0.0, "");
+    var (busyLast, compiledLast) = (ThreadMilliseconds(), Compiling());
     Loop.Render = () =>
     {
+        var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
         present();
-        slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(last).TotalMilliseconds);
-        last = Stopwatch.GetTimestamp();
+        var (busyEnd, compiledEnd, whole) = (ThreadMilliseconds(), Compiling(), Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+        if (whole > slowest)
+            (slowest, worst) = (whole, $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling), "
+                + $"drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms ({busyEnd - busyStart:0.0} busy)");
+        (last, busyLast, compiledLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd);
     };
     play();
+    if (args.Contains("--detail")) Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}");
     return slowest;
+
+    static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
 }
+
+// The drawing thread's own processor time; the renderer's threads and a busy machine don't count.
+static unsafe double ThreadMilliseconds()
+{
+    const int ThisThread = 3;
+    var time = stackalloc long[2];
+    return OperatingSystem.IsLinux() && ClockGetTime(ThisThread, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : double.NaN;
+}
+
+[System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+static extern unsafe int ClockGetTime(int clock, long* time);

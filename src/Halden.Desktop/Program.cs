@@ -30,6 +30,7 @@ try
     LocalNotifications.Presenter = LocalNotifications.ShowOnDesktop;
     ClientSettings.SkipTutorial = options.SkipTutorial;
     HaldenRuntime.Start();
+    WarmUp.Start();
     window.Run();
     return 0;
 }
