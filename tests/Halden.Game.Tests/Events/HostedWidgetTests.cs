@@ -29,13 +29,17 @@ public sealed class HostedWidgetTests
         Assert.Equal(first + 1, Hud.missionGuide.RecMissionID);
     }
 
-    [Fact]
-    public void AGuideOvertakenByThePlayerOpensNothingOverWhatHeOpened()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuideOvertakenByThePlayerOpensNothingOverWhatHeOpened(bool fromTheMap)
     {
         using var game = Game.OnHomePlanet();
+        if (fromTheMap) game.OpenMap();
         MissionManager.GoMoveMission(Hud.missionGuide.RecMissionID);
+        if (fromTheMap) game.Until(() => game.Mode == App.SceneMode.MYPLANET);
         UIManager.Instance.ShowUI(UI_NAME.InventoryPopup);
-        game.Play(2);
+        game.Play(3);
         Assert.Equal(nameof(UI_NAME.InventoryPopup), UIManager.Instance.GetTopPopup()?.Object.Name);
         Assert.False(game.IsOpen<BuildingPopup>());
     }

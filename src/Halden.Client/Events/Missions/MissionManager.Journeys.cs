@@ -16,6 +16,7 @@ partial class MissionManager
 
     IEnumerable<Wait> MoveMissionBuilding(BaseMissionListDTO missionDt)
     {
+        var shown = UIManager.Instance.GetTopPopup();
         if (Mode == App.SceneMode.WORLD)
         {
             Hud.onBtnWorldClick();
@@ -29,11 +30,10 @@ partial class MissionManager
             PlanetUtil.MoveBuilding(missionDt.move_target);
             yield break;
         }
-        var shown = UIManager.Instance.GetTopPopup();
         PlanetCameraControl.instance.SetFocus(builder.Object);
         yield return Wait.Seconds(FocusSeconds);
-        // A player who has opened something else meanwhile has gone his own way.
-        if (UIManager.Instance.GetTopPopup() != shown) yield break;
+        // A player who has opened something else on the way, such as the question whether to quit, has gone his own way.
+        if (UIManager.Instance.GetTopPopup() is { } opened && opened != shown) yield break;
         switch (builder.building_id)
         {
             case BUILDING_LIST.ACADEMY when missionDt.type == RaiseHero:
