@@ -48,8 +48,8 @@ public sealed class MisfortuneTests
     }
 
     /// <summary>
-    /// The game is killed at moments of the road that dice choose, and started again from its data folder: it comes back to
-    /// the same nation as the server has it, with nothing lost, and the fleets that were out come home.
+    /// The game is killed at moments of the road that dice choose, or just after a command went out, and started again from
+    /// its data folder: it comes back to the same nation as the server has it, with nothing lost, and the fleets come home.
     /// </summary>
     [Fact]
     public void AGameKilledAnywhereOnTheRoadComesBackToTheSameStanding()
@@ -62,9 +62,9 @@ public sealed class MisfortuneTests
             frames = game.FramesPlayed;
         }
 
-        // A moment in each third of the way to the home planet, and in each twelfth of the road from there.
+        // A moment in each third of the way to the home planet, and in each eighth of the road from there.
         var dice = new Random(15);
-        int[] moments = [.. Moments(0, entry, 3), .. Moments(entry, frames, 12)];
+        int[] moments = [.. Moments(0, entry, 3), .. Moments(entry, frames, 8)];
         foreach (var moment in moments)
         {
             using var game = Game.Fresh();
@@ -84,6 +84,18 @@ public sealed class MisfortuneTests
             var losses = string.Join(", ", Losses(before, after));
             Assert.True(game.UserNo == before.UserNo && losses == "",
                 $"Killed at frame {moment} of {frames}, nation {before.UserNo} came back as {game.UserNo} and lost {losses}");
+        }
+
+        // And killed with a command on the wire, whose answer is never heard: each that changes the nation on the road.
+        foreach (long command in (long[])[2003, 2001, 5001, 3001, 9008, 3004, 3005, 5004])
+        {
+            using var game = Game.Fresh();
+            game.Wire.Sending += packet => game.KilledAtFrame ??= packet.Get<long>("cc") == command ? game.FramesPlayed : null;
+            var userNo = Assert.Throws<Killed>(() => MainRoadTests.Play(game)).SignedIn;
+            var before = game.Server.Transact(world => world.Player(userNo ?? 0));
+            var after = game.Restart().Player;
+            Assert.Equal(MainRoadTests.Standing(after), MainRoadTests.Standing(game));
+            Assert.True(game.UserNo == userNo && Losses(before, after) is [], $"Killed as {command} went out");
         }
 
         IEnumerable<int> Moments(int from, int to, int count) =>

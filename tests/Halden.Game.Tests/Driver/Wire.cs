@@ -39,6 +39,9 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// <summary>The answers to the packets with these numbers, counting from 1 and every attempt, are lost.</summary>
     public HashSet<int> LosesAnswersTo { get; } = [];
 
+    /// <summary>Hears each packet as it goes out.</summary>
+    public event Action<JsonMap>? Sending;
+
     /// <summary>The open sockets are cut as the packets with these numbers go out.</summary>
     public HashSet<int> CutsSocketsAt { get; } = [];
 
@@ -70,6 +73,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         var packet = Client.CryptoManager.DecryptString(call.Form?[PacketCipher.FormField]);
         Requests.Add((call.Url, packet == null ? null : Json.ParseMap(packet), null));
         int index = Requests.Count - 1;
+        if (Requests[index].Packet is { } sent) Sending?.Invoke(sent);
         if (packet != null && CutsSocketsAt.Contains(Packets)) DropSockets();
         var fault = packet != null && LosesAnswersTo.Contains(Packets) ? Fault.Dropped
             : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
