@@ -89,7 +89,8 @@ public static class Scenes
     {
         loads.Clear();
         foreach (var scene in loaded.ToArray()) Unload(scene);
-        DestroyRoots(Survivors);
+        // The newest first: what was kept early, such as the application, is what the later ones reach for as they go.
+        foreach (var root in Survivors.Roots.Reverse()) root.DestroyNow();
     }
 
     static void Activate(SceneLoad load)

@@ -176,9 +176,13 @@ public sealed partial class Game : IDisposable
         return this;
     }
 
+    /// <summary>Quits; a singleton made anew while everything is torn down counts as an error.</summary>
     void Quit()
     {
+        var before = Logged.Count;
         Loop.Shutdown();
+        lock (errors)
+            errors.AddRange(Logged.Skip(before).Where(line => line.StartsWith("Awake [")).Select(line => $"On quitting: {line}"));
         Loop.Render = null;
         if (inWindow) Screenshots.Hide();
         Wire.DropSockets();
