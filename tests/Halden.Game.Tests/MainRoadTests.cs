@@ -25,7 +25,7 @@ public sealed class MainRoadTests
     }
 
     /// <summary>
-    /// The answer to each packet of the road is lost in turn, on the way back from a server that has done the work: every
+    /// The answer to each request of the road is lost in turn, on the way back from a server that has done the work: every
     /// seventh in one run, so that the runs are few and the losses far apart. The player takes the offer to try again, and
     /// the road ends as it does on a good line, with client and server agreed. So it does when the sockets are cut.
     /// </summary>
@@ -34,19 +34,19 @@ public sealed class MainRoadTests
     {
         const int Runs = 7;
         string expected;
-        int packets;
+        int requests;
         using (var game = Game.Fresh())
         {
             expected = Steady(Play(game));
-            packets = game.Wire.Packets;
+            requests = game.Wire.RequestsSent;
         }
 
         for (var run = 1; run <= Runs; run++)
         {
             using var game = Game.Fresh();
             game.TakesRetries = true;
-            for (var lost = run; lost <= packets; lost += Runs) game.Wire.LosesAnswersTo.Add(lost);
-            var losses = $"With the answers to packets {string.Join(", ", game.Wire.LosesAnswersTo)} lost";
+            for (var lost = run; lost <= requests; lost += Runs) game.Wire.LosesAnswersTo.Add(lost);
+            var losses = $"With the answers to requests {string.Join(", ", game.Wire.LosesAnswersTo)} lost";
             var standing = Steady(Play(game));
             Assert.True(standing == expected, $"{losses}:\n{standing}\ninstead of\n{expected}");
 
@@ -60,7 +60,7 @@ public sealed class MainRoadTests
         // Cut sockets come back by themselves, and the game loads the nation again.
         using (var game = Game.Fresh())
         {
-            for (var cut = 3; cut <= packets; cut += 4) game.Wire.CutsSocketsAt.Add(cut);
+            for (var cut = 3; cut <= requests; cut += 4) game.Wire.CutsSocketsAt.Add(cut);
             var standing = Steady(Play(game));
             Assert.True(standing == expected, $"With the sockets cut:\n{standing}\ninstead of\n{expected}");
         }

@@ -36,7 +36,10 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// <summary>The fault strikes only the addresses that contain this.</summary>
     public string FaultOnly { get; set; } = "";
 
-    /// <summary>The answers to the packets with these numbers, counting from 1 and every attempt, are lost.</summary>
+    /// <summary>
+    /// The answers to the requests with these numbers, counting from 1, are lost, once: the next attempt of a request
+    /// whose answer was lost is answered, and doesn't count.
+    /// </summary>
     public HashSet<int> LosesAnswersTo { get; } = [];
 
     /// <summary>Hears each packet as it goes out.</summary>
@@ -47,6 +50,12 @@ public sealed class Wire : IHttpTransport, ISocketTransport
 
     /// <summary>How many packets have been sent: bootstrap, login, table and command requests and their attempts.</summary>
     public int Packets => Requests.Count(request => request.Packet != null);
+
+    /// <summary>How many requests have been sent, without the attempts of those whose answers were lost.</summary>
+    public int RequestsSent { get; private set; }
+
+    /// <summary>The address and packet of the request whose answer was lost last, without what each attempt renews.</summary>
+    string? lost;
 
     /// <summary>
     /// Every HTTP request so far: its address, its packet if it has one, and the server's answer to a packet if it had one,
@@ -75,8 +84,14 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         int index = Requests.Count - 1;
         if (Requests[index].Packet is { } sent) Sending?.Invoke(sent);
         if (packet != null && CutsSocketsAt.Contains(Packets)) DropSockets();
-        var fault = packet != null && LosesAnswersTo.Contains(Packets) ? Fault.Dropped
-            : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
+        bool drops = false;
+        if (Requests[index].Packet is { } attempt)
+        {
+            string request = call.Url + Json.Write(attempt.Where(key => key.Key is not ("se" or "CTS")).ToDictionary());
+            if (request != lost && LosesAnswersTo.Contains(++RequestsSent)) (drops, lost) = (true, request);
+        }
+
+        var fault = drops ? Fault.Dropped : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
         if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
 
         // A real exchange is waited for here, so that it takes no virtual time.
