@@ -81,7 +81,10 @@ public sealed class ItemTests
         Assert.False(game.IsOpen<ItemInfoPopup>());
         game.Tap("Resources");
         Assert.Equal([Gold(1)], Listed());
-        game.Tap("Robotics").See("no items").Screenshot("inventory-empty");
+        game.Tap("Robotics").See("no items", "choose it here").Screenshot("inventory-empty");
+        game.Tap("All").See("Choose an item");
+        Assert.Equal([Gold(1), Shield, AttackBoost], Listed());
+        Assert.False(game.Shows("choose it here"));
 
         inventory.SetItemFileter(ITEM_CATEGORY.BUFF, 3);
         inventory.setCloseCallback(() => closings++);

@@ -10,7 +10,7 @@ public sealed partial class Inventory_Popup : UIBase
     const float PointerDelay = 0.5f;
 
     public CUIListView viewList;
-    public SceneObject objNoneItem, objHint;
+    public SceneObject objNoneItem, objHint, objNoneHint;
     public readonly List<UIButtonHalden> tapCategory = [];
 
     List<ItemSlotDTO> itemDatas = [];
@@ -81,6 +81,7 @@ public sealed partial class Inventory_Popup : UIBase
     {
         currentID = id;
         objHint.SetActive(id == 0 && itemDatas.Count > 0);
+        objNoneHint.SetActive(itemDatas.Count == 0);
         foreach (var cell in viewList.GetListObject<Inventory_Item>()) cell.objSelectFrame.SetActive(cell.getId() == id);
     }
 

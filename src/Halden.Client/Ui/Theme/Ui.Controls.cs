@@ -114,14 +114,16 @@ partial class Ui
     /// A scrolling list that the behaviour fills with copies of a hidden sample, under a <see cref="Grid"/> (equal rows) or
     /// a <see cref="Table"/>. The sample lies outside it, and is given its width here unless the list is horizontal.
     /// </summary>
-    public static SceneObject ScrollList<T>(out T rows, SceneObject sample, int columns = 1, bool horizontal = false)
+    /// <param name="maxLines">Above 0, the list is as high as its lines, up to so many, instead of the height it is given.</param>
+    public static SceneObject ScrollList<T>(out T rows, SceneObject sample, int columns = 1, bool horizontal = false,
+        int maxLines = 0)
         where T : Arrangement, new()
     {
         rows = new();
         if (rows is Grid grid) grid.MaxPerLine = horizontal ? 0 : columns;
         if (rows is Table table) (table.Columns, table.Spacing) = (horizontal ? 0 : columns, new(Theme.Step));
         var list = Scroller(horizontal, sample.Hidden(), new SceneObject("Rows") { Layer = Layers.Ui }.With(rows));
-        (list.Rows, list.Columns) = (rows, columns);
+        (list.Rows, list.Columns, list.MaxLines) = (rows, columns, maxLines);
         return list.Object;
     }
 

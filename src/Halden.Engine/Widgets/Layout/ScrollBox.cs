@@ -18,7 +18,23 @@ public sealed class ScrollBox : Box
 
     public int Columns = 1;
 
+    /// <summary>Above 0, a list of rows is as high as its lines, up to so many, and scrolls beyond them.</summary>
+    public int MaxLines;
+
     Vector2 fitted;
+
+    protected override void OnLateUpdate()
+    {
+        if (MaxLines == 0 || Rows == null || Content == null || Content.Size.Y == 0) return;
+        var rows = 0;
+        for (var i = 0; i < Rows.Object.ChildCount; i++)
+            if (Rows.Object.Child(i) is { Active: true, IsDoomed: false }) rows++;
+        var lines = Math.Clamp((rows + Columns - 1) / Columns, 1, MaxLines);
+        var height = lines * (Content.Size.Y + Gap) - Gap;
+        if (height == Height) return;
+        Height = height;
+        Invalidate();
+    }
 
     protected override void OnArranged()
     {
