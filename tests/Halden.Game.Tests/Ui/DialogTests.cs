@@ -116,6 +116,33 @@ public sealed class DialogTests : InterfaceTest
         Assert.False(NoticeMessage.instance.banner.Active);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 640, 2)]     // too low above for two lines: side by side
+    [InlineData(1280, 720, 400, 3)]
+    [InlineData(1024, 768, 640, 3)]
+    [InlineData(2520, 1080, 640, 3)]
+    public void ToastsCoverNoPopup(int width, int height, int frameHeight, int toasts)
+    {
+        (Screen.Width, Screen.Height) = (width, height);
+        var popup = Ui.Popup(Ui.Stack().Size(1160, frameHeight));
+        popup.SetParent(Manager.PopupPanel, keepWorldPose: false);
+        var frame = popup.Require<PopupWindow>().Frame;
+        foreach (var text in ((string[])["Bought 700 Metal.", "Bought Double Shifts (8H) × 2.", "The minister has taken office."])[..toasts])
+            MessageUtil.TickerMessageWithoutTerm(text);
+        Look($"toasts-over-popup-{width}x{height}-{frameHeight}");
+
+        var screen = UiRoot.ScreenRect;
+        var lines = Manager.Object.GetAllInChildren<TickerSlot>().Where(slot => slot.Object.Active)
+            .Select(slot => slot.Object.Require<Widget>().RectIn(Manager.Object)).ToList();
+        Assert.Equal(toasts, lines.Count);
+        foreach (var (index, line) in lines.Index())
+        {
+            Assert.False(line.Overlaps(frame.RectIn(Manager.Object)), $"line {index} {line} covers the popup");
+            Assert.True(screen.Contains(line.Min) && screen.Contains(line.Max), $"line {index} {line} leaves {screen}");
+            Assert.DoesNotContain(lines[(index + 1)..], other => other.Overlaps(line));
+        }
+    }
+
     [Fact]
     public void ReservedPopupsWaitTheirTurnAndOneThatIsDestroyedIsDropped()
     {

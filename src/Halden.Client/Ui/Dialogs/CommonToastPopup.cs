@@ -18,7 +18,8 @@ public sealed class CommonToastPopup : Behaviour
         else if (args is [string text, ..]) msgQueue.Enqueue(text);
     }
 
-    protected override SceneObject Layout() => Ui.Overlay(TickerSlot.Lines(tickerSlots, 3, Theme.Text).Dock(Pivot.Top, y: -112));
+    protected override SceneObject Layout() => Ui.Overlay(TickerSlot.Lines(tickerSlots, 3, Theme.Text).Dock(Pivot.Top, y: -112)
+        .With(new ClearOfPopups()));
     protected override void OnCreated() => EventManager.Register(EventEnum.PlanetShowTicker, OnShowTicker);
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
     protected override void OnEnabled() => StartJob(ShowQueued());

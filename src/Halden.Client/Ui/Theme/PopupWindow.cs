@@ -10,7 +10,22 @@ public sealed class PopupWindow : Behaviour
 
     public Widget Frame;
 
+    static readonly List<PopupWindow> open = [];
+
     float opened;
+
+    /// <summary>The highest and the lowest edge of the open popups' frames, in the space of an object; false when none is open.</summary>
+    public static bool OpenSpan(SceneObject space, out float top, out float bottom)
+    {
+        (top, bottom) = (float.MinValue, float.MaxValue);
+        foreach (var popup in open)
+        {
+            if (popup == null || popup.Frame == null) continue;
+            var rect = popup.Frame.RectIn(space);
+            (top, bottom) = (Math.Max(top, rect.Max.Y), Math.Min(bottom, rect.Min.Y));
+        }
+        return top > bottom;
+    }
 
     /// <summary>The depth of the highest popup other than this one.</summary>
     public static int TopDepthBeside(SceneObject popup) => popup.Root.GetAllInChildren<Panel>()
@@ -23,7 +38,10 @@ public sealed class PopupWindow : Behaviour
     {
         Raise();
         opened = 0;
+        open.Add(this);
     }
+
+    protected override void OnDisabled() => open.Remove(this);
 
     protected override void OnLateUpdate()
     {

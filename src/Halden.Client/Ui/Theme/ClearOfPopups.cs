@@ -1,0 +1,61 @@
+namespace Halden.Client;
+
+/// <summary>
+/// Keeps a column of passing notices off every open popup. With none open, the column stays where its layout put it;
+/// otherwise it moves into the room above the popups, or below them, and lays its lines side by side where that room is
+/// too low for them one below the other.
+/// </summary>
+public sealed class ClearOfPopups : Behaviour
+{
+    Box box;
+    (Flow Flow, float Width, Pivot? Align, Vector2? Pin) resting;
+
+    protected override void OnCreated()
+    {
+        box = Object.Require<Box>();
+        resting = (box.Flow, box.Width, box.Align, box.Pin);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Object.Parent is not { } screen) return;
+        if (!PopupWindow.OpenSpan(screen, out var top, out var bottom))
+        {
+            Place(resting);
+            return;
+        }
+        var (column, row) = Measure();
+        var half = UiRoot.Size.Y / 2;
+        float above = half - top, below = bottom + half, margin = Theme.Step;
+        if (column.Y + 2 * margin <= above) Place((Flow.Column, resting.Width, Pivot.Top, new(0, -(above - column.Y) / 2)));
+        else if (column.Y + 2 * margin <= below) Place((Flow.Column, resting.Width, Pivot.Bottom, new(0, (below - column.Y) / 2)));
+        else
+        {
+            var (side, room) = above >= below ? (Pivot.Top, above) : (Pivot.Bottom, below);
+            var shift = Math.Max(0, (room - row.Y) / 2) * (side == Pivot.Top ? -1 : 1);
+            Place((Flow.Row, UiRoot.Size.X - 2 * Theme.ScreenMargin, side, new(0, shift)));
+        }
+    }
+
+    /// <summary>The room the shown lines take one below the other, and side by side.</summary>
+    (Vector2 Column, Vector2 Row) Measure()
+    {
+        Vector2 column = Vector2.Zero, row = Vector2.Zero;
+        for (var i = 0; i < Object.ChildCount; i++)
+        {
+            if (Object.Child(i) is not { Active: true } line || line.Get<Box>() is not { } lineBox) continue;
+            var gap = column.Y > 0 ? box.Gap : 0;
+            column = new(Math.Max(column.X, lineBox.Size.X), column.Y + gap + lineBox.Size.Y);
+            row = new(row.X + gap + lineBox.Size.X, Math.Max(row.Y, lineBox.Size.Y));
+        }
+        return (column, row);
+    }
+
+    void Place((Flow Flow, float Width, Pivot? Align, Vector2? Pin) place)
+    {
+        if ((box.Flow, box.Width, box.Align, box.Pin) == place) return;
+        (box.Flow, box.Width, box.Align, box.Pin) = place;
+        box.Justify = place.Flow == Flow.Row ? 0.5f : 0;
+        box.Invalidate();
+    }
+}
