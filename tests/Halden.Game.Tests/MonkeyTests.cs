@@ -46,7 +46,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Theory]
     [InlineData("overlay", "the waiting overlay")]
     [InlineData("close", "covered or off the screen")]
-    [InlineData("hud", "the HUD of MYPLANET")]
+    [InlineData("hud", "MYPLANET has had no popup and no HUD")]
     public void ADeadEndFailsTheWayOutCheck(string deadEnd, string told)
     {
         using var game = Game.OnHomePlanet();

@@ -33,7 +33,13 @@ partial class Game
 
         if (FindWaysOut() is { Top: not null, Exits: [] }) Play(1);  // It may still be opening.
         var found = FindWaysOut();
-        if (found.Top == null && !HudInReach()) Until(HudInReach, WaitingPatience, what: $"the HUD of {Mode} to come in reach");
+        for (var waited = 0.0; found.Top == null && !HudInReach(); waited += FrameTime, found = FindWaysOut())
+        {
+            if (waited > WaitingPatience)
+                throw Failure($"A dead end: {Mode} has had no popup and no HUD in reach for {WaitingPatience} s.");
+            Frames();
+        }
+
         return found switch
         {
             { Top: { } top, Exits: [] } => throw Failure($"A dead end: {top.Path} has no way out."),
