@@ -22,7 +22,7 @@ partial class App
     /// <summary>True from the request until the new scene has started.</summary>
     public bool IsChangingScene => changesRunning > 0;
 
-    /// <summary>The part of a screen that has the game's proportions, as fractions of it.</summary>
+    /// <summary>The part of a screen that has the game's proportions, as fractions of it: where the 16:9 view lies.</summary>
     public static Rect Letterbox(int width, int height) => (float)((double)width / height / DesignAspect) switch
     {
         < 1 and var ratio => new(0, (1 - ratio) / 2, 1, ratio),
@@ -105,13 +105,17 @@ partial class App
             if (root != presenter.Object) root.Destroy();
     }
 
-    /// <summary>Letterboxes the scene's cameras. The interface is left out, since it fits itself to any window.</summary>
+    /// <summary>
+    /// Fits the scene's cameras to the window. Each keeps the whole of its 16:9 view, and a window of other proportions sees
+    /// more around it; only a film is letterboxed. The interface is left out, since it fits itself to any window.
+    /// </summary>
     public void SetRaito()
     {
         letterboxedFor = Screen.Size;
-        var view = Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+        var view = Mode == SceneMode.PLAY_MOVIE ? Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)) : new Rect(0, 0, 1, 1);
         foreach (var camera in Camera.All)
-            if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null) camera.Viewport = view;
+            if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null)
+                (camera.Viewport, camera.FramedAspect) = (view, (float)DesignAspect);
 
         letterCamera ??= SceneObject.Spawn(LetterCamera, Object)
             .Add(new Camera { Depth = float.MinValue, CullingMask = 0, Clear = CameraClear.Color, Background = Theme.Space });

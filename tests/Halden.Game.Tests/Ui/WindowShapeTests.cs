@@ -1,0 +1,55 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class WindowShapeTests
+{
+    public static TheoryData<int, int, bool> Shapes => new()
+    {
+        { 1024, 768, false }, { 2560, 1080, false }, { 1024, 768, true }, { 2560, 1080, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryScreenFitsTheWindow(int width, int height, bool resized)
+    {
+        using var game = Game.Returning(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER]) player.Stack(type).ready_quantity = 200;
+            player.Record.npc_best_record = 1;
+        });
+        var shape = $"{width}x{height}{(resized ? "-resized" : "")}";
+        void Look(string name)
+        {
+            if (resized) (Screen.Width, Screen.Height) = (width, height);
+            game.Screenshot($"shape-{shape}-{name}");
+            if (resized) (Screen.Width, Screen.Height) = (1280, 720);
+        }
+
+        if (!resized) (Screen.Width, Screen.Height) = (width, height);
+        game.PassTitle().UntilHome();
+        Look("planet");
+        game.TapBuilding(BUILDING_LIST.HEADQUARTERS); Look("action");
+        game.Tap("UPGRADE"); Look("upgrade");
+        Back(game).OpenInventory(); Look("inventory");
+        Back(game).TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT"); Look("shipyard");
+        Back(game).OpenMap(); Look("map");
+        var npc = game.NearestNpc();
+        game.TapTile(npc); Look("map-popup");
+        Back(game).Change(player => player.SearchBounty()).OpenGalaxyView(); Look("galaxy");
+        game.TapBounty(); Look("galaxy-popup");
+        game.Tap("map_attack").Tap("Auto fill"); Look("fleet");
+        game.Tap("fleet_setup_launch").UntilTurn(8); Look("battle");
+        game.UntilResult(); Look("result");
+    }
+
+    static Game Back(Game game)
+    {
+        for (var tries = 0; tries < 4 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();
+        return game;
+    }
+}
