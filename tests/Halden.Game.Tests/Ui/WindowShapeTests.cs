@@ -26,11 +26,13 @@ public sealed class WindowShapeTests
         void Look(string name)
         {
             if (resized) (Screen.Width, Screen.Height) = (width, height);
-            game.Screenshot($"shape-{shape}-{name}");
+            game.Screenshot($"shape-{shape}-{name}").FitsTheWindow(name);
             if (resized) (Screen.Width, Screen.Height) = (1280, 720);
         }
 
         if (!resized) (Screen.Width, Screen.Height) = (width, height);
+        game.UntilTitle();
+        Look("title");
         game.PassTitle().UntilHome();
         Look("planet");
         game.TapBuilding(BUILDING_LIST.HEADQUARTERS); Look("action");
