@@ -77,7 +77,7 @@ public sealed class HostedWidgetTests
     public void TheChatSendsShowsWhatArrivesOutOfSightAndHandsItsChannelBack()
     {
         using var game = Game.OnHomePlanet();
-        game.Tap("ChatPage0");
+        game.See("No messages yet").Screenshot("chat_preview_empty").Tap("ChatPage0");
         var chat = game.Find<ExtChatRenewal_Popup>();
         game.Type("[ff0000]Hello at 12:34[-]", chat._chatInput).Enter().See("Hello at 12:34").Screenshot("chat_first");
         for (var line = 0; line < 12; line++)
@@ -94,6 +94,9 @@ public sealed class HostedWidgetTests
         game.Esc().Play(1).Screenshot("chat_preview_clan");
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_CLAN, Hud._smallChat.SmallChatType);
         game.Drag(Hud._smallChatClanList.Object, new(260, 0)).Play(1).Screenshot("chat_preview");
+        var preview = Hud._smallChatGalaxyList.Label.ProcessedText.Split('\n');
+        Assert.All(preview[^2..], line => Assert.Matches(@"^ \[FFD700\]\[Ilsa\]:\[-\]Raiders ahead!.*…(\[-\])?$", line));
+        Assert.False(game.Shows("No messages yet"));
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_NORMAL, chat.ExtensionChatType);
 
         var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);

@@ -12,6 +12,9 @@ public sealed class SmallChat : Behaviour
     public CentreOnChild _centerChild;
     public SceneObject _clanJoinWarningLabel;
 
+    /// <summary>What a page says while it has no line.</summary>
+    public readonly List<SceneObject> _emptyLabels = [];
+
     EXTENSION_CHAT_TYPE _ChatType;
 
     public EXTENSION_CHAT_TYPE SmallChatType
@@ -46,8 +49,22 @@ public sealed class SmallChat : Behaviour
         SmallChatType = _ChatType;
     }
 
-    SceneObject Page(int index) => Ui.Stack(Ui.Paragraph().FontSize(15).Height(Height)).Named($"ChatPage{index}")
-        .Size(PageWidth, Height).At(index * PageWidth, 0).Into(_chatItems).OnTap(OnClickSmallChat);
+    protected override void OnLateUpdate()
+    {
+        for (var index = 0; index < _emptyLabels.Count; index++)
+        {
+            var empty = _emptyLabels[index];
+            var shows = _chatItems[index].Entries.Count == 0 && !(index == (int)EXTENSION_CHAT_TYPE.CHAT_CLAN
+                && _clanJoinWarningLabel.Active);
+            if (empty.Active != shows) empty.SetActive(shows);
+        }
+    }
+
+    SceneObject Page(int index) => Ui.Stack(Ui.Paragraph().FontSize(15).Height(Height),
+            Ui.Text("chat_preview_empty").FontSize(15).Muted().Set<Label>(label => label.Overflow = TextOverflow.Ellipsis)
+                .Into(_emptyLabels).Hidden())
+        .Named($"ChatPage{index}").Size(PageWidth, Height).At(index * PageWidth, 0).Into(_chatItems)
+        .Set<TextList>(list => list.OneLineEach = true).OnTap(OnClickSmallChat);
 
     void OnCenterItem(SceneObject go)
     {

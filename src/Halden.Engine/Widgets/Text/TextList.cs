@@ -8,6 +8,11 @@ public class TextList : Behaviour, IDragHandler, IWheelHandler
     public int MaxEntries = 50;
     public ScrollBar? ScrollBar;
 
+    /// <summary>Whether each entry keeps to one line, ending in an ellipsis where it is longer, so that its start shows.</summary>
+    public bool OneLineEach;
+
+    static readonly Label ruler = new() { Overflow = TextOverflow.Ellipsis, MaxLines = 1 };
+
     readonly List<string> entries = [];
     float linesBack, barShows = 1;
 
@@ -51,8 +56,17 @@ public class TextList : Behaviour, IDragHandler, IWheelHandler
     void Rewrite()
     {
         Label.Overflow = TextOverflow.Scroll;
-        Label.Text = string.Join('\n', entries.Select(Markup.Close));
+        Label.Text = string.Join('\n', entries.Select(entry => Markup.Close(OneLineEach ? OneLine(entry) : entry)));
         ScrollBack(linesBack);
+    }
+
+    string OneLine(string entry)
+    {
+        (ruler.Font, ruler.FontSize, ruler.UsesMarkup, ruler.LetterSpacing) =
+            (Label.Font, Label.FontSize, Label.UsesMarkup, Label.LetterSpacing);
+        ruler.Resize(Label.Width, Math.Max(Label.Height, Label.FontSize * 2));
+        ruler.Text = entry;
+        return ruler.ProcessedText;
     }
 
     void ScrollBack(float lines)
