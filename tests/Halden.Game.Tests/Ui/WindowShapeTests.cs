@@ -33,7 +33,9 @@ public sealed class WindowShapeTests
         if (!resized) (Screen.Width, Screen.Height) = (width, height);
         game.UntilTitle();
         Look("title");
-        game.PassTitle().UntilHome();
+        game.PassTitle().Until(() => Loading_Panel.isLoading);
+        Look("loading");
+        game.UntilHome();
         Look("planet");
         game.TapBuilding(BUILDING_LIST.HEADQUARTERS); Look("action");
         game.Tap("UPGRADE"); Look("upgrade");
