@@ -29,6 +29,16 @@ public sealed class HostedWidgetTests
         Assert.Equal(first + 1, Hud.missionGuide.RecMissionID);
     }
 
+    [Fact]
+    public void TheRecommendedMissionFitsInKorean()
+    {
+        using var game = Game.OnHomePlanet().Language(SystemLanguage.Korean);
+        game.Restart().Play(1).Screenshot("mission_open-korean").Tap(Mission).Until(() => UIPointer.instance.pointer.Active)
+            .Screenshot("mission_pointer-korean").Esc();
+        game.Change(player => player.SetLevel(HEADQUARTERS, 2)).Play(3).Screenshot("mission_complete-korean").Tap(Mission)
+            .Screenshot("mission_reward-korean");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -87,6 +87,15 @@ public sealed class ConstructionTests
     }
 
     [Fact]
+    public void TheConstructionPopupFitsInKorean()
+    {
+        using var game = Game.OnHomePlanet().Language(SystemLanguage.Korean);
+        game.OpenUpgrade(RADAR).Screenshot("construct-korean").Esc();
+        game.OpenUpgrade(TRADINGPOST).Screenshot("construct-locked-korean").Esc();
+        game.OpenUpgrade(HEADQUARTERS).Screenshot("upgrade-korean");
+    }
+
+    [Fact]
     public void ALockedSiteLeadsToWhatItWaitsFor()
     {
         using var game = Game.OnHomePlanet();

@@ -55,6 +55,15 @@ public sealed class ProductionTests
         Assert.Equal(Stock(game.Player.Nation), Stock(game.User.nation));
     }
 
+    [Fact]
+    public void TheRefineryFitsInKorean()
+    {
+        using var game = Refinery().Language(SystemLanguage.Korean);
+        game.TapBuilding(COSMENTREFINERY).Tap("REFINE_COSMENT").See("1,250").Screenshot("refinery-korean").Tap("btnNormal");
+        game.Skip(seconds: 60).TapBuilding(COSMENTREFINERY).Screenshot("refinery-actions-korean").Tap("REFINE_CANCEL")
+            .Screenshot("refinery-progress-korean");
+    }
+
     [Theory]
     [InlineData("btnCancel", false)]
     [InlineData("Refine now", true)]
