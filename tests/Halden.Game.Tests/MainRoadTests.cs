@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Content;
+using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
 using Halden.Shared.UserData;
@@ -22,6 +23,14 @@ public sealed class MainRoadTests
 
         var before = Standing(game);
         Assert.Equal(before, Standing(game.Restart()));
+    }
+
+    /// <summary>The road in Korean, chosen on the title before anything else, tapping the Korean captions.</summary>
+    [Fact]
+    public void TheRoadIsPlayedInKorean()
+    {
+        using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).Screenshot("road-ko-title");
+        Assert.Contains("\"새벽별\"", Play(game, Captions.Korean));
     }
 
     /// <summary>
@@ -82,72 +91,93 @@ public sealed class MainRoadTests
         }
     }
 
+    /// <summary>What the road types and the captions that it taps, in the player's language, and its pictures' prefix.</summary>
+    internal sealed record Captions(
+        string Nation, string Found, string BuildShips, string AutoFill, string Victory, string Ok, string Pictures)
+    {
+        public static readonly Captions English =
+            new(Game.NationName, "Found nation", "Build ships", "Auto fill", "Victory", "OK", "road");
+
+        public static readonly Captions Korean = new("새벽별", "건국", "함선 생산", "자동 편성", "승리", "확인", "road-ko");
+    }
+
     /// <summary>Plays the road from an empty data folder, and returns the standing on which client and server agree.</summary>
-    internal static string Play(Game game) => PlayOn(Found(game));
+    internal static string Play(Game game, Captions? say = null) => PlayOn(Found(game, say), say);
 
     /// <summary>From the first start to the home planet.</summary>
-    internal static Game Found(Game game) => game.PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+    internal static Game Found(Game game, Captions? say = null)
+    {
+        say ??= Captions.English;
+        if (game.UntilTitle().Tap("TOUCH TO START").IsOpen<AccountChange>())
+            game.Screenshot($"{say.Pictures}-account").Tap("platform_guest");
+        return game.Type(say.Nation).Screenshot($"{say.Pictures}-nation").Tap(say.Found).UntilHome();
+    }
 
     /// <summary>Plays the rest of the road from the home planet.</summary>
-    internal static string PlayOn(Game game)
+    internal static string PlayOn(Game game, Captions? say = null)
     {
-        Develop(game);
-        BuildShips(game);
-        RaidAnNpc(game);
-        HuntABounty(game);
-        Repair(game);
+        say ??= Captions.English;
+        Develop(game, say);
+        BuildShips(game, say);
+        RaidAnNpc(game, say);
+        HuntABounty(game, say);
+        Repair(game, say);
 
         var client = Standing(game);
         Assert.Equal(Standing(game.Player), client);
         return client;
     }
 
-    static void Develop(Game game)
+    static void Develop(Game game, Captions say)
     {
         var gold = game.User.nation.gold;
-        game.Skip(minutes: 10).Screenshot("road-planet").TapBuilding(RESIDENCE).Until(() => game.User.nation.gold > gold);
+        game.Skip(minutes: 10).Screenshot($"{say.Pictures}-planet").TapBuilding(RESIDENCE)
+            .Until(() => game.User.nation.gold > gold);
         foreach (var building in (BUILDING_LIST[])[HEADQUARTERS, FLEETREPAIR])
         {
             var level = game.Level(building);
-            game.OpenUpgrade(building).Screenshot($"road-{building}").Tap("btnBuild").Skip(minutes: 5).TapBuilding(building);
+            game.OpenUpgrade(building).Screenshot($"{say.Pictures}-{building}").Tap("btnBuild").Skip(minutes: 5)
+                .TapBuilding(building);
             CloseAnnouncements(game.Until(() => game.Level(building) > level));
         }
     }
 
-    static void BuildShips(Game game)
+    static void BuildShips(Game game, Captions say)
     {
         var before = Frigates(game).ready_quantity;
-        game.TapBuilding(FLEETFACTORY).Tap("Build ships").Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE);
-        game.Play(1).Type("10", game.Find<ShipProductionSelect>().input).Enter().Tap("start_ship_product").Play(3).Esc()
-            .Skip(minutes: 2);
+        game.TapBuilding(FLEETFACTORY).Screenshot($"{say.Pictures}-factory").Tap(say.BuildShips)
+            .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE);
+        game.Play(1).Type("10", game.Find<ShipProductionSelect>().input).Enter().Screenshot($"{say.Pictures}-ships")
+            .Tap("start_ship_product").Play(3).Esc().Skip(minutes: 2);
         game.Play(2).TapBuilding(FLEETFACTORY).Until(() => Frigates(game).ready_quantity == before + 10);
         CloseAnnouncements(game);
     }
 
-    static void RaidAnNpc(Game game)
+    static void RaidAnNpc(Game game, Captions say)
     {
         var npc = game.NearestNpc();
-        game.OpenMap().JumpTo(npc).Screenshot("road-map").TapTile(npc).Tap("map_attack").Tap("Auto fill")
-            .Tap("fleet_setup_launch");
-        game.Play(2).Screenshot("road-sally").FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0);
+        game.OpenMap().JumpTo(npc).Screenshot($"{say.Pictures}-map").TapTile(npc).Screenshot($"{say.Pictures}-npc")
+            .Tap("map_attack").Tap(say.AutoFill).Screenshot($"{say.Pictures}-setup").Tap("fleet_setup_launch");
+        game.Play(2).Screenshot($"{say.Pictures}-sally").FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0);
         Assert.Equal(1, game.User.record.npc_best_record);
         CloseAnnouncements(game);
     }
 
-    static void HuntABounty(Game game)
+    static void HuntABounty(Game game, Captions say)
     {
-        game.UseItem(ItemIds.BountySearch).OpenGalaxyView().TapBounty().Tap("map_attack").Tap("Auto fill")
-            .Tap("fleet_setup_launch");
-        game.UntilTurn(8).Screenshot("road-battle").UntilResult().See("Victory").Screenshot("road-result").Tap("OK")
-            .UntilBackOnMap();
+        game.UseItem(ItemIds.BountySearch).Screenshot($"{say.Pictures}-bounty-item").OpenGalaxyView().TapBounty()
+            .Screenshot($"{say.Pictures}-bounty").Tap("map_attack").Tap(say.AutoFill).Tap("fleet_setup_launch");
+        game.UntilTurn(8).Screenshot($"{say.Pictures}-battle").UntilResult().See(say.Victory)
+            .Screenshot($"{say.Pictures}-result").Tap(say.Ok).UntilBackOnMap();
         CloseAnnouncements(game);
     }
 
-    static void Repair(Game game)
+    static void Repair(Game game, Captions say)
     {
         Assert.NotEqual(0, game.User.ship.holdings.Sum(stack => stack.damage_quantity));
         CloseAnnouncements(game.CloseMap());
-        game.TapBuilding(FLEETREPAIR).Tap("FLEET_REPAIR").Tap("repair_begin").Skip(minutes: 5).TapBuilding(FLEETREPAIR).Settle();
+        game.TapBuilding(FLEETREPAIR).Tap("FLEET_REPAIR").Screenshot($"{say.Pictures}-repair").Tap("repair_begin")
+            .Skip(minutes: 5).TapBuilding(FLEETREPAIR).Settle().Screenshot($"{say.Pictures}-repaired");
         Assert.Equal(0, game.User.ship.holdings.Sum(stack => stack.damage_quantity + stack.repair_quantity));
     }
 

@@ -45,11 +45,12 @@ partial class ShipProductionSelect
                 Ui.Text().Grow().With(new Typewriter()).As(out lblOwnQuaNum).KeepsSpace(),
                 Ui.Text("fleet_setup_power").Muted(),
                 Ui.Text().Bold().As(out lblPower)),
-            Ui.Cells(2, Stat("ATK", Theme.Bad), Stat("RES", Theme.Accent), Stat("EVA", Theme.Good), Stat("DUR", Theme.Gold)))
+            Ui.Cells(2, Stat("stat_short_atk", Theme.Bad), Stat("stat_short_res", Theme.Accent),
+                Stat("stat_short_evo", Theme.Good), Stat("stat_short_dur", Theme.Gold)))
         .Pad(16, 12).Width(500).Glass();
 
-    SceneObject Stat(string name, Color color) => Ui.Row(
-        Ui.Literal(name).Capitals(16).Muted().Width(36),
+    SceneObject Stat(string term, Color color) => Ui.Row(
+        Ui.Text(term).Small().Muted().Width(64),
         Ui.Stack(Ui.Plate(Sprites.White, color).Set<Sprite>(fill => fill.Mode = SpriteMode.Filled)
             .With(new FillTween { Duration = 0.4f, Curve = Curve.EaseOut }).Into(statBars))
             .Back(Sprites.White, Theme.DisabledPlate).Height(6).Grow());
