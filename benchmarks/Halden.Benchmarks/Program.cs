@@ -47,6 +47,8 @@ List<double> popups =
 
 Loop.Render = null;
 game.OpenMap();
+Loop.Render = present;
+game.Play(1);
 var (npc, neighbour) = (game.NearestNpc(), game.NearestNeighbour());
 popups.Add(FirstOpening(() => game.TapTile(npc), before: () => game.JumpTo(npc)));
 popups.Add(FirstOpening(() => game.TapTile(npc).Tap("map_attack")));
