@@ -112,7 +112,8 @@ partial class App
     public void SetRaito()
     {
         letterboxedFor = Screen.Size;
-        var view = Mode == SceneMode.PLAY_MOVIE ? Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)) : new Rect(0, 0, 1, 1);
+        var view = Mode == SceneMode.PLAY_MOVIE
+            ? Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)) : new Rect(0, 0, 1, 1);
         foreach (var camera in Camera.All)
             if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null)
                 (camera.Viewport, camera.FramedAspect) = (view, (float)DesignAspect);

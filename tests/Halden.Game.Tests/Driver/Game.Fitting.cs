@@ -18,12 +18,13 @@ partial class Game
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         var faults = new List<string>();
-        foreach (var camera in Camera.All.Where(camera => camera.CullingMask != 0 && camera.Object.GetInParents<UiRoot>() == null))
+        var sceneCameras = Camera.All.Where(camera => camera.CullingMask != 0 && camera.Object.GetInParents<UiRoot>() == null);
+        foreach (var camera in sceneCameras)
         {
-            // What the lens shows in a 16:9 window must be in view whole.
-            var framed = camera.Orthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
-            if (camera.PixelRect != window || camera.HalfViewAt(1).X < framed * 16 / 9 * 0.999f)
-                faults.Add($"the camera {camera.Object.Path} draws in {Show(camera.PixelRect)}, and loses the sides of its view");
+            // What the lens shows in a 16:9 window must be in view whole, and the window full.
+            var half = camera.Orthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+            if (camera.PixelRect != window || camera.HalfViewAt(1).X < half * 16 / 9 * 0.999f)
+                faults.Add($"the camera {camera.Object.Path} draws in {Show(camera.PixelRect)} and sees {camera.HalfViewAt(1)}");
         }
 
         foreach (var screen in Scenes.FindAll<ScreenBox>().Where(box => box.Size != Vector2.Round(UiRoot.Size)))
@@ -37,8 +38,8 @@ partial class Game
         foreach (var control in controls)
             if (Misfit(control, window) is { } misfit) faults.Add($"{control.Path} {misfit}");
 
-        return faults.Count == 0 ? this
-            : throw Failure($"In '{what}' at {Screen.Width} x {Screen.Height}:{string.Concat(faults.Select(fault => $"\n  {fault}"))}");
+        var listed = string.Concat(faults.Select(fault => $"\n  {fault}"));
+        return faults.Count == 0 ? this : throw Failure($"In '{what}' at {Screen.Width} x {Screen.Height}:{listed}");
     }
 
     /// <summary>The popup on top, or else the HUD of the scene.</summary>
@@ -46,6 +47,7 @@ partial class Game
     {
         App.SceneMode.MYPLANET or App.SceneMode.WORLD => Planet_Panel.instance.OrNull()?.Object,
         App.SceneMode.BATTLE => BattleMenu.instance.OrNull()?.Object,
+        App.SceneMode.TITLE => TitleScenePresenter.instance.OrNull()?.titlePanel.OrNull()?.Object,
         _ => null,
     };
 
