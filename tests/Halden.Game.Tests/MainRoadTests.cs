@@ -93,12 +93,16 @@ public sealed class MainRoadTests
 
     /// <summary>What the road types and the captions that it taps, in the player's language, and its pictures' prefix.</summary>
     internal sealed record Captions(
-        string Nation, string Found, string BuildShips, string AutoFill, string Victory, string Ok, string Pictures)
+        string Nation, string Found, string BuildShips, string AutoFill, string Victory, string Ok, string Policy, string Adopt,
+        string Pictures)
     {
         public static readonly Captions English =
-            new(Game.NationName, "Found nation", "Build ships", "Auto fill", "Victory", "OK", "road");
+            new(Game.NationName, "Found nation", "Build ships", "Auto fill", "Victory", "OK", "Fair Taxes", "Adopt", "road");
 
-        public static readonly Captions Korean = new("새벽별", "건국", "함선 생산", "자동 편성", "승리", "확인", "road-ko");
+        public static readonly Captions Korean =
+            new("새벽별", "건국", "함선 생산", "자동 편성", "승리", "확인", "공정 과세", "채택", "road-ko");
+
+        public static Captions In(SystemLanguage language) => language == SystemLanguage.Korean ? Korean : English;
     }
 
     /// <summary>Plays the road from an empty data folder, and returns the standing on which client and server agree.</summary>

@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Content;
+using Halden.Engine;
 using Halden.Shared.GameData;
 using Xunit.Abstractions;
 using static Halden.Shared.Constant;
@@ -13,17 +14,20 @@ namespace Halden.Game.Tests;
 /// </summary>
 public sealed class FirstHourTests(ITestOutputHelper output)
 {
-    const double Minutes = 60;
-
     /// <summary>In the first minutes a wait may last a few minutes; later on, an upgrade of the headquarters a little more.</summary>
     static double LongestWait(double minute) => minute < 20 ? 3 * 60 : 5 * 60;
 
-    [Fact]
-    public void TheRecommendedMissionsOfTheFirstHourFollowEachOtherWithoutALongWait()
+    /// <summary>In Korean, by the Korean captions, the first quarter of an hour, which holds every kind of mission.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, 60)]
+    [InlineData(SystemLanguage.Korean, 16)]
+    public void TheRecommendedMissionsOfTheFirstHourFollowEachOtherWithoutALongWait(SystemLanguage language, double minutes)
     {
-        using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
-        var player = new Follower(game);
-        while (player.Clock < 60 * Minutes)
+        var say = MainRoadTests.Captions.In(language);
+        say = say with { Pictures = say.Pictures.Replace("road", "first-hour") };
+        using var game = Game.Fresh().UntilTitle().Language(language);
+        var player = new Follower(MainRoadTests.Found(game, say), say);
+        while (player.Clock < minutes * 60)
         {
             var mission = MissionGuide.FindRecommendMission() ?? throw game.Failure("No mission is recommended.");
             var (text, begun, idle) = (mission.GetText(true), player.Clock, player.Idle);
@@ -34,15 +38,16 @@ public sealed class FirstHourTests(ITestOutputHelper output)
                 + $"{game.User.nation.gold:N0} gold, {game.User.nation.metal:N0} metal");
             Assert.True(waited <= LongestWait(begun / 60), $"\"{text}\" kept him waiting for {waited:F0} s.");
         }
-        game.Screenshot("first-hour");
+        game.Screenshot(say.Pictures);
     }
 
     /// <summary>Plays like someone who knows nothing but what the screen offers.</summary>
-    sealed class Follower(Game game)
+    sealed class Follower(Game game, MainRoadTests.Captions say)
     {
         const string Guide = "RecommendedMission";
         const long FreeSeconds = 30;
 
+        readonly HashSet<string> seen = [];
         double? start;
 
         public double Clock => Now() - (start ??= Now());
@@ -122,7 +127,7 @@ public sealed class FirstHourTests(ITestOutputHelper output)
                 Wait(60);
                 CollectIncome();
             }
-            game.Tap("btnBuild").Play(1);
+            Look("construction").Tap("btnBuild").Play(1);
             var left = User.building.GetSlot((long)building)!.status_end_time - Now();
             if (left > FreeSeconds) Wait(left - FreeSeconds + 1);
             game.TapGauge(building).Settle();
@@ -161,8 +166,8 @@ public sealed class FirstHourTests(ITestOutputHelper output)
             var type = mission.type_param == 0 ? SHIP_TYPE.FRIGATE : (SHIP_TYPE)mission.type_param;
             var count = mission.value_param - (User.mission.GetData(mission.id)?.current ?? 0);
             game.Tap(Guide).Settle().Tap("FLEET_PRODUCT").Tap<ShipProductionSlot>(line => line.shipCategory == type);
-            game.Play(1).Type($"{count}", game.Find<ShipProductionSelect>().input).Enter().Tap("start_ship_product").Play(3)
-                .Esc();
+            game.Play(1).Type($"{count}", game.Find<ShipProductionSelect>().input).Enter();
+            Look("ships").Tap("start_ship_product").Play(3).Esc();
             var line = User.ship.GetFactorySlotByType((long)type)!;
             Wait(Math.Max(0, line.status_endtime - Now()) + 1);
             game.Play(2).TapBuilding(FLEETFACTORY).Settle();
@@ -173,7 +178,9 @@ public sealed class FirstHourTests(ITestOutputHelper output)
         void Sally(string order)
         {
             game.Tap(Guide).Until(() => MissionManager.isGuideStart).Play(1);
-            game.TapTile(Planet_Panel.instance.GetGalaxyNo()).Tap(order).Tap("Auto fill").Tap("fleet_setup_launch").Play(2);
+            game.TapTile(Planet_Panel.instance.GetGalaxyNo());
+            Look(order).Tap(order).Tap(say.AutoFill);
+            Look($"{order}-setup").Tap("fleet_setup_launch").Play(2);
             while (game.Player.Fleet.sallys.Count > 0)
             {
                 var left = game.LastFleet().end_time - Now();
@@ -186,22 +193,26 @@ public sealed class FirstHourTests(ITestOutputHelper output)
         void HuntBounty()
         {
             game.Tap(Guide).Play(1);
-            game.UseItem(ItemIds.BountySearch).OpenGalaxyView().TapBounty().Tap("map_attack").Tap("Auto fill")
+            game.UseItem(ItemIds.BountySearch).OpenGalaxyView().TapBounty().Tap("map_attack").Tap(say.AutoFill)
                 .Tap("fleet_setup_launch");
-            game.UntilResult().See("Victory").Tap("OK").UntilBackOnMap();
+            game.UntilResult().See(say.Victory);
+            Look("result").Tap(say.Ok).UntilBackOnMap();
             CloseAnnouncements();
         }
 
         void AdoptPolicy()
         {
-            game.Tap(Guide).Settle().Tap("POLICY").Tap("Fair Taxes").Tap("policy_select").Tap("enforce_policy");
-            game.Tap("Fair Taxes").Tap("Adopt").Esc();
+            game.Tap(Guide).Settle().Tap("POLICY").Tap(say.Policy);
+            Look("policies").Tap("policy_select");
+            Look("policy").Tap("enforce_policy").Tap(say.Policy);
+            Look("adopt").Tap(say.Adopt).Esc();
             CloseAnnouncements();
         }
 
         void Trade()
         {
             game.Tap(Guide).Settle();
+            Look("trade");
             game.Tap(game.Find<TradeList>().tradeItemList.First(offer => offer.btnBuy.IsEnabled).btnBuy).Play(1);
             if (game.CanTap("ok")) game.Tap("ok");
             game.Esc();
@@ -209,12 +220,16 @@ public sealed class FirstHourTests(ITestOutputHelper output)
 
         void Repair()
         {
-            game.Tap(Guide).Settle().Tap("FLEET_REPAIR").Tap("repair_begin").Play(1);
+            game.Tap(Guide).Settle().Tap("FLEET_REPAIR");
+            Look("repair").Tap("repair_begin").Play(1);
             var left = User.ship.repair_end - Now();
             if (left > 0) Wait(left + 1);
             game.TapBuilding(FLEETREPAIR).Settle();
             CloseAnnouncements();
         }
+
+        /// <summary>Takes a picture of each stop on his first visit.</summary>
+        Game Look(string stop) => seen.Add(stop) ? game.Screenshot($"{say.Pictures}-{stop}") : game;
 
         /// <summary>Level-ups and first-kill rewards come when they will.</summary>
         void CloseAnnouncements()
