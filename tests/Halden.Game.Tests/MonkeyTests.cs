@@ -30,7 +30,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         for (var action = 0; action < Run[2]; action++)
         {
             Act(game, random);
-            if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game);
+            if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
             reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
             if (random.Next(40) == 0) game.GoBack(random);
         }
@@ -89,9 +89,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     }
 
     /// <summary>Signs in after a logout, and founds a new nation after starting over.</summary>
-    static void ComeBack(Game game)
+    static void ComeBack(Game game, Random random)
     {
-        game.PassTitle().Settle();
+        // Esc on the title asks whether to quit.
+        game.GoBack(random).PassTitle().Settle();
         if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is null)
             game.Type($"M{game.UserNo}").Tap("nation_create_confirm");
         game.UntilHome();
