@@ -24,6 +24,40 @@ public class MapTests
     }
 
     [Fact]
+    public void ALabelDraggedUnderTheHudHidesUntilItComesOut()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var label = game.Find<GalaxyLabelPlayerMy>().Object;
+        var (open, button) = (Pointer.ScreenPointOf(label), Pointer.ScreenPointOf(Planet_Panel.instance.btnInventory));
+        Assert.Equal(1, label.Require<Panel>().Alpha);
+        Bring(button);
+        game.Screenshot("map-label-under-hud");
+        Assert.Equal(0, label.Require<Panel>().Alpha);
+        Bring(open);
+        Assert.Equal(1, label.Require<Panel>().Alpha);
+
+        // The map moves a little faster than the pointer at a label's height, so it takes a few slides to get there.
+        void Bring(Vector2 to)
+        {
+            var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+            for (var slide = 0; slide < 8 && Vector2.Distance(Pointer.ScreenPointOf(label), to) > 12; slide++)
+                Slide(middle, middle + (to - Pointer.ScreenPointOf(label)) * 0.6f);
+        }
+
+        // Held still before letting go, so that the map doesn't glide on.
+        void Slide(Vector2 from, Vector2 to)
+        {
+            game.Press(from);
+            for (var step = 1; step <= 10; step++)
+            {
+                Input.Position = Vector2.Lerp(from, to, step / 10f);
+                game.Frames();
+            }
+            game.Frames(10).Release().Play(0.5);
+        }
+    }
+
+    [Fact]
     public void TheOverviewShowsHomeTheBountyAndTheOutposts()
     {
         using var game = Game.OnHomePlanet().FindBounty().OpenGalaxyView().Screenshot("map-overview");

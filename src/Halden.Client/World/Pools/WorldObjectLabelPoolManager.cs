@@ -117,6 +117,18 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         MapLabels.OverviewMark(GalaxyLooks.Ally, 24, "galaxy_view_clan_leader").Hidden().As(out galaxyViewClanLeader),
         MapLabels.OverviewMark(GalaxyLooks.Gold, 24, "galaxy_view_clan_base").Hidden().As(out galaxyViewClanVorhold));
 
+    protected override void OnLateUpdate()
+    {
+        if (listLabelAll.Count == 0 || !UnderHud.Measure()) return;
+        Camera? camera = null;
+        foreach (var label in listLabelAll.Keys)
+        {
+            if (label.Get<Panel>() is not { } panel) continue;
+            camera ??= panel.Camera;
+            panel.Alpha = camera is { IsRunning: true } && UnderHud.Covers(label, camera) ? 0 : 1;
+        }
+    }
+
     protected override void OnCreated()
     {
         instance = this;

@@ -1,0 +1,58 @@
+namespace Halden.Client;
+
+/// <summary>
+/// Where the HUD's panes and buttons lie on the screen. A map label beneath one would show through its glass as a muddle
+/// of text, so the labels' layer hides those.
+/// </summary>
+static class UnderHud
+{
+    static readonly List<Rect> panes = [];
+
+    /// <summary>Measures the HUD as it is now; false when there is none.</summary>
+    public static bool Measure()
+    {
+        panes.Clear();
+        if (Planet_Panel.instance.OrNull() is not { Object.ActiveInHierarchy: true } hud) return false;
+        Collect(hud.Object);
+        return true;
+    }
+
+    /// <summary>Whether any part of the label, as the camera shows it, lies under a pane.</summary>
+    public static bool Covers(SceneObject label, Camera camera)
+    {
+        if (panes.Count == 0) return false;
+        var bounds = WidgetBounds.Of(label);
+        if (bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
+        var onScreen = OnScreen(camera, label, bounds);
+        foreach (var pane in panes)
+            if (pane.Overlaps(onScreen)) return true;
+        return false;
+    }
+
+    /// <summary>A pane holds what lies inside it, so the walk stops there.</summary>
+    static void Collect(SceneObject item)
+    {
+        if (item.Get<BoxCollider>() is { IsRunning: true } && item.Get<Widget>() is { IsVisible: true } widget
+            && widget.Panel?.Camera is { } camera)
+        {
+            var pane = OnScreen(camera, item, widget.LocalRect);
+            // A backdrop or a whole screen that takes taps is no pane.
+            if (pane.Width * pane.Height < Screen.Width * Screen.Height / 4f) panes.Add(pane);
+            return;
+        }
+        for (var i = 0; i < item.ChildCount; i++)
+            if (item.Child(i) is { Active: true } child) Collect(child);
+    }
+
+    static Rect OnScreen(Camera camera, SceneObject item, Rect local)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector3(corner % 2 == 0 ? local.X : local.Right, corner < 2 ? local.Y : local.Top, 0);
+            var pixel = camera.WorldToScreen(item.ToWorld(point)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return Rect.Between(min, max);
+    }
+}
