@@ -5,6 +5,9 @@ public sealed class TickerSlot : Behaviour
 {
     const float StaySeconds = 3, TweenSeconds = 0.2f;
 
+    /// <summary>Narrow enough to pass between the HUD's side columns below its top row.</summary>
+    const int LineWidth = 720;
+
     public Label label;
     public ScaleTween tweenScale;
     public AlphaTween tweenAlpha;
@@ -15,7 +18,7 @@ public sealed class TickerSlot : Behaviour
     public static SceneObject Lines(List<TickerSlot> slots, int count, Color ink) =>
         Ui.Column(Enumerable.Range(0, count)
             .Select(_ => SceneObject.Build(out TickerSlot _).Into(slots).Set<Label>(text => text.Color = ink)))
-            .Width(860);
+            .Width(LineWidth);
 
     /// <summary>A new text on a visible line starts its time again.</summary>
     public void Show(string msg)
