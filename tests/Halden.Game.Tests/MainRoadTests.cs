@@ -114,7 +114,9 @@ public sealed class MainRoadTests
         say ??= Captions.English;
         if (game.UntilTitle().Tap("TOUCH TO START").IsOpen<AccountChange>())
             game.Screenshot($"{say.Pictures}-account").Tap("platform_guest");
-        return game.Type(say.Nation).Screenshot($"{say.Pictures}-nation").Tap(say.Found).UntilHome();
+        game.Type(say.Nation).Screenshot($"{say.Pictures}-nation").Tap(say.Found);
+        if (game.Mode == App.SceneMode.PLAY_MOVIE) game.Screenshot($"{say.Pictures}-movie", settle: 5);
+        return game.UntilHome();
     }
 
     /// <summary>Plays the rest of the road from the home planet.</summary>
@@ -169,8 +171,9 @@ public sealed class MainRoadTests
 
     static void HuntABounty(Game game, Captions say)
     {
-        game.UseItem(ItemIds.BountySearch).Screenshot($"{say.Pictures}-bounty-item").OpenGalaxyView().TapBounty()
-            .Screenshot($"{say.Pictures}-bounty").Tap("map_attack").Tap(say.AutoFill).Tap("fleet_setup_launch");
+        game.TapItem(ItemIds.BountySearch).Screenshot($"{say.Pictures}-bounty-item").Tap(game.Find<ItemInfoPopup>().btnUse)
+            .Screenshot($"{say.Pictures}-galaxy").OpenGalaxyView().TapBounty().Screenshot($"{say.Pictures}-bounty")
+            .Tap("map_attack").Tap(say.AutoFill).Tap("fleet_setup_launch");
         game.UntilTurn(8).Screenshot($"{say.Pictures}-battle").UntilResult().See(say.Victory)
             .Screenshot($"{say.Pictures}-result").Tap(say.Ok).UntilBackOnMap();
         CloseAnnouncements(game);
