@@ -106,17 +106,15 @@ partial class App
     }
 
     /// <summary>
-    /// Fits the scene's cameras to the window. Each keeps the whole of its 16:9 view, and a window of other proportions sees
-    /// more around it; only a film is letterboxed. The interface is left out, since it fits itself to any window.
+    /// Letterboxes the scene's cameras to 16:9; the letter camera fills the rest. The interface is left out, since it fits
+    /// itself to any window.
     /// </summary>
     public void SetRaito()
     {
         letterboxedFor = Screen.Size;
-        var view = Mode == SceneMode.PLAY_MOVIE
-            ? Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)) : new Rect(0, 0, 1, 1);
+        var view = Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
         foreach (var camera in Camera.All)
-            if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null)
-                (camera.Viewport, camera.FramedAspect) = (view, (float)DesignAspect);
+            if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null) camera.Viewport = view;
 
         letterCamera ??= SceneObject.Spawn(LetterCamera, Object)
             .Add(new Camera { Depth = float.MinValue, CullingMask = 0, Clear = CameraClear.Color, Background = Theme.Space });

@@ -44,12 +44,6 @@ public sealed class Camera : Behaviour
     /// <summary>Degrees from the bottom of the view to its top.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>
-    /// Width over height of the view that <see cref="FieldOfView"/> and <see cref="OrthographicSize"/> frame whole: a narrower
-    /// viewport sees more above and below, a wider one more at the sides. At 0 they frame the height alone.
-    /// </summary>
-    public float FramedAspect { get; set; }
-
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
 
@@ -117,18 +111,13 @@ public sealed class Camera : Behaviour
     public Ray ScreenRay(Vector2 point) => ViewportRay(ScreenToViewport(new Vector3(point, 0)).AsVector2());
 
     /// <summary>Half the width and height of what is seen that far ahead.</summary>
-    public Vector2 HalfViewAt(float distance) => HalfFrame(Orthographic ? OrthographicSize : distance * Lens);
-
-    /// <summary>Half the width and height of a view that frames this half height, as the camera's own does.</summary>
-    public Vector2 HalfFrame(float halfHeight) => new Vector2(Aspect, 1) * halfHeight * Widening;
+    public Vector2 HalfViewAt(float distance) => new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * Spread);
 
     /// <summary>How many world units one pixel covers at that point.</summary>
     public float PixelSizeAt(Vector3 world) =>
         2 * MathF.Abs(HalfViewAt(Vector3.Dot(world - Object.Position, Object.Forward)).Y) / PixelHeight;
 
-    float Lens => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
-    float Spread => Lens * Widening;
-    float Widening => Aspect < FramedAspect ? FramedAspect / Aspect : 1;
+    float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
     internal static List<Camera> Sorted()
     {

@@ -40,6 +40,7 @@ partial class Panel
         orderedFrame = Clock.Frame;
         var canvas = Repaint();
         if (canvas.Batches.Count == 0 || (Root is null && !list.Sees(WorldBounds(canvas.Mesh.Bounds)))) return;
+        if (Root is null && KeptWhole && CutByViewEdge(list.Camera, canvas.Mesh.Bounds)) return;
 
         var world = Root is null ? Object.WorldMatrix : OnPixelGrid(Object.WorldMatrix, list.CameraPosition.XY);
         int clip = ClipArea is { } area ? list.AddClip(area) : 0;
@@ -52,6 +53,22 @@ partial class Panel
                 Queue = Root is null ? QueueOverride ?? WorldQueue : RankedQueue, Order = Root is null ? EffectiveDepth : rank,
             });
         }
+    }
+
+    bool CutByViewEdge(Camera camera, Bounds local)
+    {
+        var view = camera.Viewport;
+        if (view.X <= 0 && view.Y <= 0 && view.Right >= 1 && view.Top >= 1) return false;
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = local.Min + local.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            var seen = camera.WorldToViewport(Object.ToWorld(point));
+            if (seen.Z <= 0) return false;
+            (low, high) = (Vector2.Min(low, seen.AsVector2()), Vector2.Max(high, seen.AsVector2()));
+        }
+        return (view.X > 0 && low.X < 0) || (view.Right < 1 && high.X > 1) || (view.Y > 0 && low.Y < 0)
+            || (view.Top < 1 && high.Y > 1);
     }
 
     static Matrix4x4 OnPixelGrid(in Matrix4x4 world, Vector2 eye)

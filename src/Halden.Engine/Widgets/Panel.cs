@@ -61,6 +61,13 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
     /// <summary>Leaves the colliders of a panel in the world to the gestures, like those of any other object there.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>
+    /// Leaves a panel in the world undrawn while an edge of its camera's view that lies inside the window would cut it, as
+    /// the edge of a letterbox does, so that what follows the scene is seen whole or not at all. The window's edges cut it
+    /// as usual.
+    /// </summary>
+    public bool KeptWhole { get; set; }
+
     public bool Clips => ClipRegion is not null;
     public override Vector2 Size => LocalRect.Size;
 

@@ -55,6 +55,22 @@ public class RenderingTests : EngineTest
         Assert.Equal([false, false, false, true], new[] { behind, beyond, masked, reachingIn }.Select(cube => cube.IsVisible));
     }
 
+    [Theory]
+    [InlineData(0, 0, true, true)]
+    [InlineData(13.3f, 0, true, false)] // across the side bar's edge
+    [InlineData(13.3f, 0, false, true)]
+    [InlineData(30, 0, false, false)] // beyond the view
+    [InlineData(0, 9.9f, true, true)] // across the window's top edge
+    public void APanelInTheWorldKeptWholeIsLeftOutWhereALetterboxWouldCutIt(float x, float y, bool keptWhole, bool drawn)
+    {
+        // Between bars at the sides, a view of 4:3 that sees 13.3 units each way across and 10 up and down 10 units ahead.
+        camera.Viewport = new Rect(0.125f, 0, 0.75f, 1);
+        var sign = SceneObject.Spawn("Sign").At(new Vector3(x, y, 10), scale: 0.01f).Add(new Panel { KeptWhole = keptWhole });
+        SceneObject.Spawn("Plate", sign.Object).Add(new Sprite { SpriteName = Sprites.White, Width = 100, Height = 100 });
+        Frames();
+        Assert.Equal(drawn, new FramePlan().Build().DrawCalls > 0);
+    }
+
     [Fact]
     public void SolidsComeFirstThenSeeThroughThingsFromFarToNear()
     {

@@ -11,21 +11,27 @@ partial class Game
     static readonly Vector2[] ProbedPoints = [new(0, 0), new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
 
     /// <summary>
-    /// Fails unless the scene's cameras and every panel as large as the window cover all of it, and each control of the top
-    /// popup, or of the HUD when none is open, lies wholly in the window and answers a tap anywhere on it.
+    /// Fails unless the scene's cameras draw in the centred 16:9 box of the window, the letter camera fills the rest with the
+    /// space colour, the labels that stand in the scene are drawn only inside that box, every panel as large as the window
+    /// covers all of it, and each control of the top popup, or of the HUD when none is open, lies wholly in the window and
+    /// answers a tap anywhere on it.
     /// </summary>
     public Game FitsTheWindow(string what)
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         var faults = new List<string>();
+        var box = Letterboxed();
         var sceneCameras = Camera.All.Where(camera => camera.CullingMask != 0 && camera.Object.GetInParents<UiRoot>() == null);
         foreach (var camera in sceneCameras)
-        {
-            // What the lens shows in a 16:9 window must be in view whole, and the window full.
-            var half = camera.Orthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
-            if (camera.PixelRect != window || camera.HalfViewAt(1).X < half * 16 / 9 * 0.999f)
-                faults.Add($"the camera {camera.Object.Path} draws in {Show(camera.PixelRect)} and sees {camera.HalfViewAt(1)}");
-        }
+            if (!Near(camera.PixelRect, box)) faults.Add($"the camera {camera.Object.Path} draws in {Show(camera.PixelRect)}");
+        if (Camera.All.FirstOrDefault(camera => camera.Object.Name == "LetterCamera") is not
+            { CullingMask: 0, Clear: CameraClear.Color } letter || !Near(letter.PixelRect, window)
+            || letter.Background != Theme.Space || sceneCameras.Any(camera => camera.Depth <= letter.Depth))
+            faults.Add("no letter camera fills the window with the space colour beneath the scene");
+
+        foreach (var label in DrawnWorldPanels())
+            if (Intersection(label.Seen, window) is var shown && shown.Width > 1 && shown.Height > 1 && !Inside(shown, box))
+                faults.Add($"{label.Panel.Object.Path} is drawn at {Show(shown)}, out of the scene's {Show(box)}");
 
         foreach (var screen in Scenes.FindAll<ScreenBox>().Where(box => box.Size != Vector2.Round(UiRoot.Size)))
             faults.Add($"{screen.Object.Path} is {screen.Size} in a window of {UiRoot.Size}");
@@ -50,6 +56,35 @@ partial class Game
         App.SceneMode.TITLE => TitleScenePresenter.instance.OrNull()?.titlePanel.OrNull()?.Object,
         _ => null,
     };
+
+    /// <summary>The centred 16:9 box of the window that the scene is drawn in.</summary>
+    static Rect Letterboxed()
+    {
+        var scale = MathF.Min(Screen.Width / 16f, Screen.Height / 9f);
+        var size = new Vector2(16, 9) * scale;
+        return Rect.Between((Screen.Size - size) / 2, (Screen.Size + size) / 2);
+    }
+
+    /// <summary>The panels in the world, such as the map's labels, that the scene's cameras draw, and the pixels they cover.</summary>
+    static IEnumerable<(Panel Panel, Rect Seen)> DrawnWorldPanels()
+    {
+        var panels = Scenes.FindAll<Panel>().Where(panel => panel.Root == null).ToLookup(panel => panel.Object.WorldMatrix);
+        foreach (var pass in new FramePlan().Build().Passes.ToArray())
+            foreach (var call in pass.List.Calls.ToArray())
+                if (panels[call.Item.World].FirstOrDefault() is { } panel)
+                {
+                    var (bounds, camera) = (call.Item.Mesh.Bounds, pass.List.Camera);
+                    var corners = Enumerable.Range(0, 8).Select(corner => camera.WorldToScreen(Vector3.Transform(
+                        bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1),
+                        call.Item.World)).AsVector2()).ToArray();
+                    yield return (panel, Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+                }
+    }
+
+    static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.Right <= outer.Right + 1 && inner.Top <= outer.Top + 1;
+
+    static bool Near(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) <= 1 && Vector2.Distance(a.Max, b.Max) <= 1;
 
     static bool Covers(Rect covered, Rect window) => covered.X <= window.X + 1 && covered.Y <= window.Y + 1
         && covered.Right >= window.Right - 1 && covered.Top >= window.Top - 1;

@@ -63,10 +63,13 @@ public static class MapLabels
 
     static SceneObject Holding(SceneObject piece) => InWorld(new SceneObject("Label").With(piece));
 
-    /// <summary>Each label is a panel of its own, and taps on it are the map's to answer.</summary>
+    /// <summary>
+    /// Each label is a panel of its own, seen whole or not at all in the scene's view, and taps on it are the map's to answer.
+    /// </summary>
     static SceneObject InWorld(SceneObject label)
     {
-        label.GetOrAdd<Panel>().IgnoresPointer = true;
+        var panel = label.GetOrAdd<Panel>();
+        (panel.IgnoresPointer, panel.KeptWhole) = (true, true);
         label.SetLayerDeep(Layers.Of(Layer));
         return label;
     }

@@ -36,7 +36,7 @@ public sealed class StrategicView : CameraState
 
     IEnumerable<Wait> Blend(bool orthoOn)
     {
-        var ortho = Camera.Parallel(lens.HalfFrame(orthographicSize), near, far);
+        var ortho = Camera.Parallel(new Vector2(lens.Aspect, 1) * orthographicSize, near, far);
         for (var start = Clock.RealTime; Clock.RealTime - start < switchingDuration;)
         {
             lens.CustomProjection = orthoOn

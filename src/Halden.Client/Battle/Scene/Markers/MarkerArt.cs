@@ -19,9 +19,9 @@ static class MarkerArt
             .With(renderer = new() { Mesh = Square, SharedMaterial = material, CastsShadow = false });
     }
 
-    /// <summary>Widgets that face the camera and pop up when their tweens are played.</summary>
+    /// <summary>Widgets that face the camera, are seen whole or not at all, and pop up when their tweens are played.</summary>
     public static SceneObject Sign(params IEnumerable<Widget> widgets) =>
-        new SceneObject("Sign").At(new Vector3(0, 1.5f, 0), scale: TextScale).With(new Panel()).With(new BillboardCanvas()).With(
+        new SceneObject("Sign").At(new Vector3(0, 1.5f, 0), scale: TextScale).With(new Panel { KeptWhole = true }).With(new BillboardCanvas()).With(
             new SceneObject("Face").With(new ScaleTween { From = new(0.3f), Duration = 0.18f, Curve = Curve.EaseOut })
                 .With(widgets.Select(widget => new SceneObject(widget.GetType().Name).With(widget))));
 
