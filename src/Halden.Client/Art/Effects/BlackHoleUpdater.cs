@@ -42,11 +42,12 @@ public sealed class BlackHoleUpdater : Behaviour
         var (topLeft, topRight, bottomLeft) = (Seen(half with { X = -half.X }), Seen(half), Seen(-half));
         material.SetVector(ScreenOffset, new(topRight.X - topLeft.X, topLeft.Y - bottomLeft.Y, bottomLeft.X, bottomLeft.Y));
         material.SetVector(CenterPosition, new(Seen(Vector3.Zero), 0));
-        material.SetFloat(AspectRatio, 1 / camera.Aspect);
+        material.SetFloat(AspectRatio, (float)Screen.Height / Screen.Width);
         // Far enough behind the camera the base turns negative, and its power is no number.
         var depth = MathF.Max(0, 1 + 0.1f * (centre.Z - camera.Object.Position.Z + increasingOffset));
         material.SetFloat(Distance, MathF.Pow(depth, powValue) + initialOffset);
 
-        Vector3 Seen(Vector3 offset) => camera.WorldToScreen(centre + offset) / new Vector3(camera.PixelRect.Size, 1);
+        // The shader reads the screen as a whole, and a letterboxed camera sees only the middle of it.
+        Vector3 Seen(Vector3 offset) => camera.WorldToScreen(centre + offset) / new Vector3(Screen.Size, 1);
     }
 }
