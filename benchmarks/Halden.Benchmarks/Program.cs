@@ -103,6 +103,11 @@ void Scene(string name, Action frame)
     var before = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < Samples; i++) frame();
     Print($"alloc.{name}", (GC.GetAllocatedBytesForCurrentThread() - before) / Samples, "bytes");
+    if (!args.Contains("--detail")) return;
+    // Processor time follows the load far less than the clock does, so it is what to compare between runs.
+    var busy = Process.GetCurrentProcess().TotalProcessorTime;
+    for (var i = 0; i < Samples; i++) frame();
+    Console.WriteLine($"  processor {(Process.GetCurrentProcess().TotalProcessorTime - busy).TotalMilliseconds / Samples:0.0} ms a frame");
 }
 
 // The slowest frame from the tap that opens a popup until every popup is closed again.

@@ -2,7 +2,10 @@ namespace Halden.Desktop;
 
 unsafe partial class GraphicsDevice
 {
-    /// <summary>The glow is worked out on pictures of this many lines, so it looks and costs the same in any window.</summary>
+    /// <summary>
+    /// The glow is worked out on pictures of this many lines, so it looks and costs the same in any window. The frame is
+    /// first shrunk to twice the bright parts' lines as it is copied, so the copy costs a quarter of the frame's pixels.
+    /// </summary>
     const int BrightLines = 180, GlowLines = 90;
 
     /// <summary>How much of the last frame shows through in motion blur.</summary>
@@ -14,7 +17,7 @@ unsafe partial class GraphicsDevice
         [new(new(-1, -1, 0), Color.White), new(new(-1, 3, 0), Color.White), new(new(3, -1, 0), Color.White)], [0, 1, 2]);
 
     readonly Material brightParts = Filter("Bright parts", Blend.Opaque, """
-        vec3 color = (at(_Step) + at(-_Step) + at(vec2(_Step.x, -_Step.y)) + at(vec2(-_Step.x, _Step.y))) / 4.0;
+        vec3 color = at(vec2(0.0));
         return vec4(color * smoothstep(_Amount - 0.2, _Amount + 0.25, max(color.r, max(color.g, color.b))), 1.0);
         """);
 
@@ -25,7 +28,7 @@ unsafe partial class GraphicsDevice
 
     readonly Material addOver = Filter("Add", Blend.Additive, "return vec4(at(vec2(0.0)) * _Amount, 1.0);");
     readonly Material layOver = Filter("Lay over", Blend.Alpha, "return vec4(at(vec2(0.0)), _Amount);");
-    readonly Surface bright = new(SurfaceKind.Picture), halfBlurred = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
+    readonly Surface shrunk = new(SurfaceKind.Picture), bright = new(SurfaceKind.Picture), halfBlurred = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
     readonly Surface lastFrame = new(SurfaceKind.Picture);
     long frameNumber, lastFrameNumber = -1;
 
@@ -53,10 +56,11 @@ unsafe partial class GraphicsDevice
 
         var aspect = (float)target.Area.Width / target.Area.Height;
         var texel = new Vector2(1 / aspect, 1) / GlowLines;
+        var source = (target == multisampled ? Resolve() : target).ShrinkTo(shrunk, (int)(2 * BrightLines * aspect), 2 * BrightLines);
         bright.Sized((int)(BrightLines * aspect), BrightLines);
         halfBlurred.Sized((int)(GlowLines * aspect), GlowLines);
         glow.Sized((int)(GlowLines * aspect), GlowLines);
-        Run(brightParts, Resolve(), bright, bright.Area, effects.BloomThreshold, texel / 8);
+        Run(brightParts, source, bright, bright.Area, effects.BloomThreshold);
         Run(blur, bright, halfBlurred, glow.Area, step: texel with { Y = 0 });
         Run(blur, halfBlurred, glow, glow.Area, step: texel with { X = 0 });
         Run(addOver, glow, target, viewport, effects.BloomIntensity);

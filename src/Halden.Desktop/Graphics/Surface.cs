@@ -68,6 +68,15 @@ sealed unsafe class Surface(SurfaceKind kind)
         return other;
     }
 
+    /// <summary>Copies the picture into the other surface at the given size, each pixel the mean of those it covers.</summary>
+    public Surface ShrinkTo(Surface other, int width, int height)
+    {
+        other.Sized(width, height).DrawIn(other.Area);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, other.Area.Width, other.Area.Height, Gl.ColorBit, Gl.Linear);
+        return other;
+    }
+
     public Texture Read()
     {
         var upsideDown = new byte[Area.Width * Area.Height * Texture.BytesPerPixel];
