@@ -100,7 +100,11 @@ public sealed partial class BuildingNamePanel : Behaviour
             Object.Position = onHud.WithZ(Object.Position.Z);
             ShowNameOnHud(Vector2.Distance(Input.Position, point.XY) < NamingDistance * UiRoot.PixelScale);
         }
-        else if (planet.OribitCameraPositionRef.TouchScrollExtComp.IsScrolling != isShowName) ActiveName(!isShowName);
+        else
+        {
+            if (planet.OribitCameraPositionRef.TouchScrollExtComp.IsScrolling != isShowName) ActiveName(!isShowName);
+            if (Object.Get<Panel>() is { } panel) panel.Alpha = UnderHud.Measure() && UnderHud.Covers(objInfo, camera) ? 0 : 1;
+        }
     }
 
     void ShowBlocks(bool show)

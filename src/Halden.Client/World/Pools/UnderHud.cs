@@ -1,20 +1,24 @@
 namespace Halden.Client;
 
 /// <summary>
-/// Where the HUD's panes and buttons lie on the screen. A map label beneath one would show through its glass as a muddle
-/// of text, so the labels' layer hides those.
+/// Where the HUD's panes and buttons lie on the screen. A label in the scene beneath one would show through its glass as a
+/// muddle of text, so the map's labels and the planet's building names hide there.
 /// </summary>
 static class UnderHud
 {
     static readonly List<Rect> panes = [];
+    static int measuredIn = -1;
+    static bool hasHud;
 
-    /// <summary>Measures the HUD as it is now; false when there is none.</summary>
+    /// <summary>Measures the HUD as it is in this frame, once however many labels ask; false when there is none.</summary>
     public static bool Measure()
     {
+        if (measuredIn == Clock.Frame) return hasHud;
+        (measuredIn, hasHud) = (Clock.Frame, false);
         panes.Clear();
         if (Planet_Panel.instance.OrNull() is not { Object.ActiveInHierarchy: true } hud) return false;
         Collect(hud.Object);
-        return true;
+        return hasHud = true;
     }
 
     /// <summary>Whether any part of the label, as the camera shows it, lies under a pane.</summary>
