@@ -107,6 +107,45 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
         game.Hurry(game.IsOpen<BattleEnd>).See("패배").Screenshot("battle-banner-ko", 1);
     }
 
+    /// <summary>
+    /// Whoever watches a replay, attacker or defender, sees his own ships, shots, marks and bars in his colours, and his
+    /// enemy's in red.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachViewerSeesHisOwnSideInHisOwnColours(bool defending)
+    {
+        using var game = InLargestBattle(defending).UntilTurn(6);
+        var (own, enemy) = defending ? (SIDE.DEFENSE, SIDE.OFFENSE) : (SIDE.OFFENSE, SIDE.DEFENSE);
+        string viewer = defending ? "defender" : "attacker";
+        game.Until(() => Shots(own).Any() && Shots(enemy).Any(), seconds: 5).Screenshot($"battle-seen-by-{viewer}");
+        Assert.All(Shots(own).Concat(Shots(enemy)), shot => Assert.Equal(
+            (shot.side == own ? shot.offenseColor : shot.defenseColor).WithAlpha(1), shot.sideColored[0].Tint.WithAlpha(1)));
+
+        game.Tap("battle_top_view").Screenshot($"battle-top-seen-by-{viewer}", 1.2);
+        var (ownSkin, enemySkin) = (ShipArt.MaterialOf(ShipSide.Own).Color, ShipArt.MaterialOf(ShipSide.Enemy).Color);
+        Assert.Equal((ownSkin, BattleColors.offenseColor * Theme.Accent, BattleColors.offenseColor, Theme.Accent), Looks(own));
+        Assert.Equal((enemySkin, BattleColors.defenseColor, BattleColors.defenseColor, Theme.Bad), Looks(enemy));
+
+        static IEnumerable<Projectile> Shots(SIDE side) =>
+            Scenes.FindAll<Projectile>().Where(shot => shot.side == side && shot.sideColored.Length > 0);
+
+        // One colour for each: the hulls, their top view charts, the top view's arrows (but the chosen fleet's, which is
+        // white) and the overlay's bar.
+        static (Color, Color, Color, Color) Looks(SIDE side)
+        {
+            var fleets = Manager.GetFleets(side).Where(fleet => !fleet.IsWipedOut).ToList();
+            var ships = fleets.SelectMany(fleet => fleet.GetShips()).ToList();
+            var bar = BattleMenu.instance.Object.GetAllInChildren<BattleHPModule>().Single(hp => hp.Side == side).TotalBar;
+            return (ships.Select(ship => ship.defaultViewMaterial!.Color).Distinct().Single(),
+                ships.Select(ship => ship.strategicViewMaterial!.Color).Distinct().Single(),
+                fleets.Select(fleet => fleet.battleHudArrow.arrowHead.Tint).Where(tint => tint != BattleColors.selectedColor)
+                    .Select(tint => tint.WithAlpha(1)).Distinct().Single(),
+                bar.Foreground!.Color);
+        }
+    }
+
     [Fact]
     public void AliensAreAnnouncedUntilTheFleetHasArrived()
     {

@@ -118,7 +118,8 @@ partial class BattleManager
         if (current != null && (IsSkillClick || ClickedEntry != null)) MarkTarget(current);
     }
 
-    static Color ColorOf(Fleet fleet) => fleet.IsAlien ? alienColor : fleet.side == SIDE.DEFENSE ? defenseColor : offenseColor;
+    static Color ColorOf(Fleet fleet) =>
+        fleet.IsAlien ? alienColor : AsSeen(fleet.side) == SIDE.DEFENSE ? defenseColor : offenseColor;
 
     void SwitchFleetMaterials(Fleet? current, bool showFade)
     {

@@ -57,8 +57,10 @@ public sealed partial class BattleMenu : Behaviour
     protected override void OnStart()
     {
         foreach (var part in (Behaviour[])[FleetInfoElement, TimerElement, offenseGauge, defenseGauge]) part.SetActive(false);
-        battleIntroMessageBoard.SetActive(BattleSimulator.instance.IsAlienBattle());
-        if (BattleSimulator.instance.IsAlienBattle()) PaintDefender(Theme.Alien);
+        bool aliens = BattleSimulator.instance.IsAlienBattle();
+        battleIntroMessageBoard.SetActive(aliens);
+        foreach (var side in (SIDE[])[SIDE.OFFENSE, SIDE.DEFENSE])
+            Paint(side, aliens && side == SIDE.DEFENSE ? Theme.Alien : ColorOf(BattleColors.AsSeen(side)));
         btnPauseObject.SetActive(!BattleScenePresenter.RunsStandAlone
             && BattleConfigManager.instance.GetBattleMode() == BattleConfigManager.BattleMode.RareNPC);
         lblTimeDesc.Text = TermModel.instance.getTerm("fleet_battle_time_left");
@@ -68,13 +70,17 @@ public sealed partial class BattleMenu : Behaviour
 
     static Texture? Portrait(string name) => name == "" ? null : ResourceUtil.GetHeroIco(name);
 
-    /// <summary>Aliens are violet wherever the game shows them, so their side of the overlay is too.</summary>
-    void PaintDefender(Color color)
+    /// <summary>
+    /// A side's part of the overlay wears the colours that its ships wear: the watching player's own, his enemy's, or violet
+    /// for aliens, as aliens are wherever the game shows them.
+    /// </summary>
+    void Paint(SIDE side, Color color)
     {
-        var entries = Object.GetAllInChildren<BattleSideRootModule>(includeInactive: true).First(row => row.Side == SIDE.DEFENSE);
-        var painted = ((SceneObject[])[defenseGauge.Object, entries.Object])
+        if (color == ColorOf(side)) return;
+        var entries = Object.GetAllInChildren<BattleSideRootModule>(includeInactive: true).First(row => row.Side == side);
+        var painted = ((SceneObject[])[Gauge(side).Object, entries.Object])
             .SelectMany(root => root.GetAllInChildren<Widget>(includeInactive: true))
-            .Where(widget => widget.Color == ColorOf(SIDE.DEFENSE));
+            .Where(widget => widget.Color == ColorOf(side));
         foreach (var widget in painted) widget.Color = color;
     }
 

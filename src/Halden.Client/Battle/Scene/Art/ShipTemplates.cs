@@ -44,7 +44,7 @@ public static class ShipTemplates
     /// <summary>The top view's material of alien hulls.</summary>
     public const string AlienChart = "ShadedShip_ALIEN";
 
-    /// <summary>Human hulls wear the colours of the side that they fight on.</summary>
+    /// <summary>Human hulls wear the colours of the side that they fight on, as the player sees it.</summary>
     public static string SkinName(string skin, SIDE side) => skin == OwnSkin && side == SIDE.DEFENSE ? EnemySkin : skin;
 
     [Template(PATH_SHIP_PREFAB)]

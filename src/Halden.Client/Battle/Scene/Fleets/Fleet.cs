@@ -132,7 +132,7 @@ public abstract partial class Fleet : BattleObject, IShownSquad
     void AddShips()
     {
         var asset = BattleManager.GetShipAsset(squadInfo.ship_id, squadInfo.ship_tier);
-        var suffix = BattleManager.GetSideSuffix(side);
+        var (suffix, looks) = (BattleManager.GetSideSuffix(side), BattleColors.AsSeen(side));
         var materials = MaterialPool.instance;
         meshAssetName = asset.skin_mesh_l;
         for (var i = 0; i < fleetNum; i++)
@@ -141,8 +141,9 @@ public abstract partial class Fleet : BattleObject, IShownSquad
             ship.Object.SetParent(Object);
             ship.Object.ResetPose();
             ShipCombineUtil.Combine(ship.Object, BattlePool.Pop(TYPE.MESH_PREFAB, meshAssetName),
-                materials.GetMaterial(ShipTemplates.SkinName(asset.skin_material_l, side), suffix),
-                materials.GetStrategicViewMaterial(IsAlien ? ShipTemplates.AlienChart : "ShadedShip" + suffix, ""),
+                materials.GetMaterial(ShipTemplates.SkinName(asset.skin_material_l, looks), suffix),
+                materials.GetStrategicViewMaterial(
+                    IsAlien ? ShipTemplates.AlienChart : "ShadedShip" + BattleManager.GetSideSuffix(looks), ""),
                 materials.GetStrategicViewMaterial("ShadedShip_SEL", ""),
                 BattlePool.Pop(TYPE.SHIP_COMPONENT, meshAssetName + ShipComponent.Suffix).Require<ShipComponent>());
             ship.Init(this, squadInfo, side);

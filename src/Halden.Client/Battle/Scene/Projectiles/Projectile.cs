@@ -24,7 +24,7 @@ public abstract class Projectile : BattleObject
     protected Vector3 targetPos;
     protected float projectileEffectDuration = 0.5f;
 
-    protected Color SideColor => side == SIDE.DEFENSE ? defenseColor : offenseColor;
+    protected Color SideColor => BattleColors.AsSeen(side) == SIDE.DEFENSE ? defenseColor : offenseColor;
 
     /// <summary>Scene units a second.</summary>
     protected float FullSpeed => shot.BulletSpeed * UNIT_SIZE / UNIT_TIME;
