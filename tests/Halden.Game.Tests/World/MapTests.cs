@@ -30,31 +30,26 @@ public class MapTests
         var label = game.Find<GalaxyLabelPlayerMy>().Object;
         var (open, button) = (Pointer.ScreenPointOf(label), Pointer.ScreenPointOf(Planet_Panel.instance.btnInventory));
         Assert.Equal(1, label.Require<Panel>().Alpha);
-        Bring(button);
-        game.Screenshot("map-label-under-hud");
+        game.Bring(label, button).Screenshot("map-label-under-hud");
         Assert.Equal(0, label.Require<Panel>().Alpha);
-        Bring(open);
+        game.Bring(label, open);
         Assert.Equal(1, label.Require<Panel>().Alpha);
+    }
 
-        // The map moves a little faster than the pointer at a label's height, so it takes a few slides to get there.
-        void Bring(Vector2 to)
-        {
-            var middle = new Vector2(Screen.Width, Screen.Height) / 2;
-            for (var slide = 0; slide < 8 && Vector2.Distance(Pointer.ScreenPointOf(label), to) > 12; slide++)
-                Slide(middle, middle + (to - Pointer.ScreenPointOf(label)) * 0.6f);
-        }
-
-        // Held still before letting go, so that the map doesn't glide on.
-        void Slide(Vector2 from, Vector2 to)
-        {
-            game.Press(from);
-            for (var step = 1; step <= 10; step++)
-            {
-                Input.Position = Vector2.Lerp(from, to, step / 10f);
-                game.Frames();
-            }
-            game.Frames(10).Release().Play(0.5);
-        }
+    [Fact]
+    public void ALabelHiddenUnderTheHudTakesNoTapsBesideIt()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.TapTile(game.NearestField()).Esc();
+        var plus = WorldObjectLabelPoolManager.instance.Object.Tree(false).Single(part => part.Name == "PositionLink");
+        var items = Planet_Panel.instance.btnInventory.Require<Widget>();
+        // The plus stands just above the button, so that the label's lower edge lies under the button's glass.
+        var above = Pointer.ScreenPointOf(items.Object) + new Vector2(0, (items.Height / 2 + 10) * UiRoot.PixelScale);
+        game.Bring(plus, above);
+        var point = Pointer.ScreenPointOf(plus);
+        Assert.Equal((0f, null), (plus.GetInParents<Panel>()!.Alpha, Pointer.Pick(point)));
+        game.TapAt(point).Play(1);
+        Assert.False(UIManager.Instance.IsActive(UI_NAME.BookmarkAdd));
     }
 
     [Fact]

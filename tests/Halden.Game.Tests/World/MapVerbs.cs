@@ -52,4 +52,26 @@ public static class MapVerbs
         CameraMove.instance!.GalaxyCameraMove(landmark.Object.Position.X, landmark.Object.Position.Z);
         return game.RestCamera().TapWorld(landmark.Object);
     }
+
+    /// <summary>Slides the map until the thing lies at a pixel. The map moves a little faster than the pointer at a label's
+    /// height, so it takes a few slides to get there.</summary>
+    public static Game Bring(this Game game, SceneObject thing, Vector2 to)
+    {
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        for (var slide = 0; slide < 8 && Vector2.Distance(Pointer.ScreenPointOf(thing), to) > 12; slide++)
+            game.Slide(middle, middle + (to - Pointer.ScreenPointOf(thing)) * 0.6f);
+        return game;
+    }
+
+    /// <summary>Held still before letting go, so that the map doesn't glide on.</summary>
+    static void Slide(this Game game, Vector2 from, Vector2 to)
+    {
+        game.Press(from);
+        for (var step = 1; step <= 10; step++)
+        {
+            Input.Position = Vector2.Lerp(from, to, step / 10f);
+            game.Frames();
+        }
+        game.Frames(10).Release().Play(0.5);
+    }
 }

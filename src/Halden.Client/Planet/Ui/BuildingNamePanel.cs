@@ -103,7 +103,7 @@ public sealed partial class BuildingNamePanel : Behaviour
         else
         {
             if (planet.OribitCameraPositionRef.TouchScrollExtComp.IsScrolling != isShowName) ActiveName(!isShowName);
-            if (Object.Get<Panel>() is { } panel) panel.Alpha = UnderHud.Measure() && UnderHud.Covers(objInfo, camera) ? 0 : 1;
+            if (Object.Get<Panel>() is { } panel) UnderHud.Shade(panel, UnderHud.Measure() && UnderHud.Covers(objInfo, camera));
         }
     }
 

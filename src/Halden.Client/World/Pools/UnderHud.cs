@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 /// <summary>
 /// Where the HUD's panes and buttons lie on the screen. A label in the scene beneath one would show through its glass as a
-/// muddle of text, so the map's labels and the planet's building names hide there.
+/// muddle of text, so the map's labels and the planet's building names hide there, and take no taps while hidden.
 /// </summary>
 static class UnderHud
 {
@@ -31,6 +31,15 @@ static class UnderHud
         foreach (var pane in panes)
             if (pane.Overlaps(onScreen)) return true;
         return false;
+    }
+
+    /// <summary>Hides a label's panel, and the controls on it, while the label lies under a pane.</summary>
+    public static void Shade(Panel panel, bool covered)
+    {
+        var alpha = covered ? 0 : 1;
+        if (panel.Alpha == alpha) return;
+        panel.Alpha = alpha;
+        foreach (var collider in panel.Object.GetAllInChildren<Collider>(includeInactive: true)) collider.Enabled = !covered;
     }
 
     /// <summary>A pane holds what lies inside it, so the walk stops there.</summary>

@@ -125,7 +125,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         {
             if (label.Get<Panel>() is not { } panel) continue;
             camera ??= panel.Camera;
-            panel.Alpha = camera is { IsRunning: true } && UnderHud.Covers(label, camera) ? 0 : 1;
+            UnderHud.Shade(panel, camera is { IsRunning: true } && UnderHud.Covers(label, camera));
         }
     }
 
