@@ -51,6 +51,16 @@ public sealed class WindowShapeTests
         game.UntilResult(); Look("result");
     }
 
+    [Fact]
+    public void APopupsBackdropTakesTapsToTheSidesOfAVeryWideWindow()
+    {
+        using var game = Game.OnHomePlanet();
+        (Screen.Width, Screen.Height) = (4320, 720);
+        game.Play(1).Tap(Planet_Panel.instance.imgUser.Object.GetInParents<Button>()!).Find<UserProfile>();
+        game.Play(0.5).Screenshot("shape-4320x720-profile").TapAt(new(8, Screen.Height / 2f));
+        Assert.False(game.IsOpen<UserProfile>());
+    }
+
     static Game Back(Game game)
     {
         for (var tries = 0; tries < 4 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();

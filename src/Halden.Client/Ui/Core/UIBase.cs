@@ -106,6 +106,9 @@ public class UIBase : Behaviour
         Planet_Panel.PopupOverCheck();
     }
 
+    /// <summary>Catches taps anywhere in a window of any shape: 3000 × 2000 would leave the sides of one wider than 4:1.</summary>
+    static readonly Vector3 AnyWindow = new(100_000, 100_000, 1);
+
     void SetBackgroundClose()
     {
         if (Object.GetInChildren<Panel>() is not { } panel || panel.Widgets() is not [var background, var frame, .. var rest])
@@ -116,7 +119,7 @@ public class UIBase : Behaviour
             frame = rest[0];
         }
         background.KeepsColliderFitted = false;
-        background.Object.GetOrAdd<BoxCollider>().Size = new(3000, 2000, 1);
+        background.Object.GetOrAdd<BoxCollider>().Size = AnyWindow;
         frame.FitCollider();
         panel.Get<Collider>()?.DestroyNow();
         if (background.Get<Button>() is { Clicked.Count: > 0 }) return;
