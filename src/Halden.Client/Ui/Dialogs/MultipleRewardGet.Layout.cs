@@ -6,7 +6,7 @@ partial class MultipleRewardGet
 
     protected override SceneObject Layout()
     {
-        var window = Ui.Window(this, Ui.Title().As(out lblTitle), width: 640, onClose: Hide,
+        var window = Ui.Window(this, Ui.Title().As(out lblTitle), width: 640, onClose: Hide, dim: Ui.DeepDim,
             body: Ui.Column(
                 Ui.Paragraph().Muted().As(out lblSubDesc),
                 Ui.ScrollList(out gridItems, SceneObject.Build(out objSample), maxLines: VisibleRows).As(out scrollView)),

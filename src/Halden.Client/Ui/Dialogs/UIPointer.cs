@@ -1,10 +1,14 @@
 namespace Halden.Client;
 
-/// <summary>The one marker that guides put over the control to tap. It follows the control, and hides with it.</summary>
+/// <summary>
+/// The one marker that guides put on the control to tap. It follows the control, and hides with it. It frames the control
+/// and ripples outwards from it, so that it never covers what the control says.
+/// </summary>
 public sealed class UIPointer : Behaviour
 {
     const float AutoHideSeconds = 8;
     const int DepthWithoutPanel = 30;
+    const float FrameMargin = 5, RippleReach = 16, RippleSeconds = 1.1f;
 
     public static UIPointer instance;
 
@@ -14,6 +18,7 @@ public sealed class UIPointer : Behaviour
     SceneObject? target;
     Widget? targetWidget;
     bool isAutoHide;
+    Sprite frame, ripple;
 
     public void SetTaget(SceneObject _target, float delay, bool _autoHide)
     {
@@ -27,9 +32,10 @@ public sealed class UIPointer : Behaviour
 
     protected override SceneObject Layout()
     {
-        var pulse = new ScaleTween { To = new(1.35f), Duration = 0.55f, Repeat = TweenRepeat.PingPong, Curve = Curve.EaseInOut };
-        pointer = Ui.Stack(Ui.Icon("halo", 88, Theme.Gold.WithAlpha(0.45f)), Ui.Icon("ring", 52, Theme.Gold).With(pulse))
-            .Arranged().Hidden();
+        static SceneObject Outline(string name, out Sprite sprite) => new SceneObject(name) { Layer = Layers.Ui }
+            .With(sprite = new Sprite { SpriteName = "outline", Mode = SpriteMode.Sliced, Color = Theme.Gold });
+        pointer = new SceneObject("Marker") { Layer = Layers.Ui }.With(Outline("Ripple", out ripple), Outline("Frame", out frame))
+            .Hidden();
         return new SceneObject { Layer = Layers.Ui }.With(new Panel(), out panelPoint).With(pointer);
     }
 
@@ -45,6 +51,18 @@ public sealed class UIPointer : Behaviour
         if (target is { ActiveInHierarchy: true } && targetWidget is not { IsVisible: false }) pointer.Position = target.Position;
         else Hide();
     }
+
+    protected override void OnLateUpdate()
+    {
+        if (!pointer.Active || target == null) return;
+        var around = WidgetBounds.Of(target, pointer);
+        var wave = Clock.RealTime % RippleSeconds / RippleSeconds;
+        frame.SetRect(Around(around, FrameMargin));
+        ripple.SetRect(Around(around, FrameMargin + RippleReach * Curve.EaseOut.Evaluate(wave)));
+        ripple.Alpha = 0.8f * (1 - wave);
+    }
+
+    static Rect Around(Rect rect, float margin) => Rect.Between(rect.Min - new Vector2(margin), rect.Max + new Vector2(margin));
 
     static int DepthAbove(SceneObject? item) =>
         item == null ? DepthWithoutPanel : item.Get<Panel>() is { Depth: not 0 } panel

@@ -4,19 +4,26 @@ partial class Ui
 {
     public const int HeaderHeight = 58;
 
+    /// <summary>A popup's backdrop, dark enough that the scene behind reads as set aside.</summary>
+    public const float DefaultDim = 0.72f;
+
+    /// <summary>A backdrop for a popup that comes by itself over a live HUD, which must not read as part of it.</summary>
+    public const float DeepDim = 0.86f;
+
     /// <summary>
     /// A popup: a dimmed backdrop and a frame with a header, a body and a footer whose buttons lie on the right. It closes
     /// through its owner's Hide (or <paramref name="onClose"/>) by its button and by the backdrop.
     /// </summary>
     /// <param name="title">A term, or any piece.</param>
     /// <param name="height">0 for the height of the content.</param>
+    /// <param name="dim">How much the backdrop darkens what lies behind.</param>
     public static SceneObject Window(UIBase owner, Caption title, SceneObject body, SceneObject[]? footer = null,
-        int width = 860, int height = 0, Action? onClose = null, bool closable = true)
+        int width = 860, int height = 0, Action? onClose = null, bool closable = true, float dim = DefaultDim)
     {
         (owner.openSound, owner.closeSound) = (Constant.Sound_Popup.PopupOpen, Constant.Sound_Popup.PopupClose);
         owner.isBlockBgClose = closable && onClose is null;
         var frame = Frame(title, body, footer, closable ? onClose ?? owner.Hide : null, width, height);
-        return Popup(frame, closable ? onClose : null);
+        return Popup(frame, closable ? onClose : null, dim);
     }
 
     /// <summary>A window that is part of another popup, hidden until that one shows it.</summary>
@@ -25,7 +32,7 @@ partial class Ui
         Popup(Frame(title, body, footer, onClose, width, height), onClose).Named("SubWindow").Cover().Hidden();
 
     /// <summary>Any piece as a popup, in the middle unless it is pinned. It opens above the popups that are showing.</summary>
-    public static SceneObject Popup(SceneObject frame, Action? onBackdrop = null, float dim = 0.72f)
+    public static SceneObject Popup(SceneObject frame, Action? onBackdrop = null, float dim = DefaultDim)
     {
         var backdrop = Plate(Sprites.White, Theme.Space.WithAlpha(dim)).Named("Backdrop").BlocksTaps();
         if (onBackdrop is not null)
