@@ -11,7 +11,7 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     const float TooltipSeconds = 2;
 
     public Picture imgBg, ico, imgUnit;
-    public LocalizationParamsManager lblCount;
+    public LocalizationParamsManager? lblCount;
     public bool isShowTooltip;
 
     public long id { get; private set; }
@@ -62,7 +62,7 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
 
     void SetCount(long count, string text)
     {
-        lblCount.SetParameterValue(text);
-        lblCount.SetActive(count != NoCount);
+        lblCount?.SetParameterValue(text);
+        lblCount?.SetActive(count != NoCount);
     }
 }

@@ -24,7 +24,8 @@ public sealed class Inventory_Item : Behaviour, IClickHandler
 
     protected override SceneObject Layout() => Ui.Column(
             Ui.Plate("outline", Theme.Accent).Cover().Hidden().As(out objSelectFrame),
-            Ui.Item(out iconItem, 80),
+            // The name says how many there are.
+            Ui.Item(out iconItem, 80, count: false),
             Ui.Paragraph().Small().Centred().Wrap(3).As(out lblName).Grow(),
             Ui.Badge(12).Pin(Pivot.TopRight, -4, -4).As(out sprNew))
         .Back("plate", Theme.Row).Gap(2).Pad(4, 6).Height(154).BlocksTaps();

@@ -136,11 +136,19 @@ partial class Ui
         return scroller.Object;
     }
 
-    /// <summary>An item's icon on its grade's plate. With a tooltip, a tap names the item or lists what a box holds.</summary>
-    public static SceneObject Item(out ItemIcon icon, int size = 64, bool tooltip = false)
+    /// <summary>
+    /// An item's icon on its grade's plate. With a tooltip, a tap names the item or lists what a box holds. Without a count,
+    /// the icon shows none whatever it is given, for a screen that writes the count beside it.
+    /// </summary>
+    public static SceneObject Item(out ItemIcon icon, int size = 64, bool tooltip = false, bool count = true)
     {
         var piece = SceneObject.Build(out icon).Size(size, size);
         icon.isShowTooltip = tooltip;
+        if (!count && icon.lblCount is { } label)
+        {
+            label.Object.DestroyNow();
+            icon.lblCount = null;
+        }
         return piece;
     }
 
