@@ -59,11 +59,7 @@ public sealed class MainRoadTests
             var standing = Steady(Play(game));
             Assert.True(standing == expected, $"{losses}:\n{standing}\ninstead of\n{expected}");
 
-            // Each attempt of a command that the server did was given the same answer: it was done once.
-            var attempts = game.Wire.Requests.Where(request => request.Packet?.Has(PacketKey.RequestId) == true)
-                .GroupBy(request => request.Packet![PacketKey.RequestId], request => Done(request.Answer));
-            Assert.All(attempts, answers => Assert.True(answers.OfType<string>().Distinct().Count() <= 1,
-                $"{losses}, request {answers.Key} was done twice."));
+            EachCommandWasDoneOnce(game, losses);
         }
 
         // Cut sockets come back by themselves, and the game loads the nation again.
@@ -82,6 +78,16 @@ public sealed class MainRoadTests
             values.Remove("metal");
             return Json.Write(values);
         }
+
+    }
+
+    /// <summary>Each attempt of a command that the server did was given the same answer: it was done once.</summary>
+    internal static void EachCommandWasDoneOnce(Game game, string losses)
+    {
+        var attempts = game.Wire.Requests.Where(request => request.Packet?.Has(PacketKey.RequestId) == true)
+            .GroupBy(request => request.Packet![PacketKey.RequestId], request => Done(request.Answer));
+        Assert.All(attempts, answers => Assert.True(answers.OfType<string>().Distinct().Count() <= 1,
+            $"{losses}, request {answers.Key} was done twice."));
 
         static string? Done(string? answer)
         {

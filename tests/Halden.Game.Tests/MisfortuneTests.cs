@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared.UserData;
@@ -45,6 +46,54 @@ public sealed class MisfortuneTests
         Assert.Equal((paid, BuildingSlotDTO.Upgrading), (game.User.nation.gold, headquarters.building_status));
         game.Restart();
         Assert.Equal((paid, paid), (game.Player.Nation.gold, game.User.nation.gold));
+    }
+
+    /// <summary>
+    /// A fleet is sent out and recalled for crystals, with the answer to each request of the way lost in turn: the player
+    /// takes the offer to try again, and the fleet sails once, is paid for once and comes home, as on a good line. So it
+    /// does when the player lets the recall's retry wait until the fleet is home.
+    /// </summary>
+    [Fact]
+    public void AFleetSentAndRecalledWhicheverAnswerIsLostSailsOnceAndIsPaidForOnce()
+    {
+        var (expected, requests) = Voyage(lost: null);
+        for (var lost = 1; lost <= requests; lost++)
+        {
+            var standing = Voyage(lost).Standing;
+            Assert.True(standing == expected, $"With the answer to request {lost} of {requests} lost: {standing}");
+        }
+        Assert.Equal(expected, Voyage(lost: null, patient: true).Standing);
+
+        // Sends a fleet to the nearest field, recalls it at once and plays until it is home. A patient player, whose
+        // recall's answer is lost, lets the offer to try again wait half an hour.
+        static (string Standing, int Requests) Voyage(int? lost, bool patient = false)
+        {
+            using var game = Game.OnHomePlanet().OpenMap();
+            game.Change(player =>
+            {
+                player.Items.holdings.RemoveAll(item => item.id == ItemIds.FleetRecall);
+                player.Crystals = 2 * ModelUtil.GetItemProductDTO(ItemIds.FleetRecall)!.finalPrice;
+            });
+            int before = game.Wire.RequestsSent;
+            game.TakesRetries = !patient;
+            if (lost != null) game.Wire.LosesAnswersTo.Add(before + lost.Value);
+            if (patient)
+                game.Wire.Sending += packet =>
+                {
+                    if (packet.Get<long>("cc") == 3003 && game.Wire.LosesAnswersTo.Count == 0)
+                        game.Wire.LosesAnswersTo.Add(game.Wire.RequestsSent + 1);
+                };
+            game.SendFleet(game.NearestField()).Play(6).Tap("ShipMove0").Play(1).Tap("armada_recall");
+            game.Tap(game.Find<CommonMsgPopup>().btnPayment);
+            if (patient) game.See("connection to the server was lost").Skip(minutes: 30).Tap("OK");
+            game.Until(() => game.Player.Fleet.sallys.Count == 0, seconds: 600).Play(3).Settle();
+            MainRoadTests.EachCommandWasDoneOnce(game, patient ? "With the recall's answer lost" : $"With answer {lost} lost");
+            var (client, server) = (game.User, game.Player);
+            return ($"client {client.nation.crystal} crystals, {client.fleet.sallys.Count} fleets out, "
+                + $"{client.ship.holdings.Sum(stack => stack.ready_quantity)} ships home; server {server.Crystals}, "
+                + $"{server.Fleet.sallys.Count}, {server.Ships.holdings.Sum(stack => stack.ready_quantity)}",
+                game.Wire.RequestsSent - before);
+        }
     }
 
     /// <summary>
