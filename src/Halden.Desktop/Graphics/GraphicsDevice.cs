@@ -100,17 +100,6 @@ public sealed unsafe partial class GraphicsDevice
         if (camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
     }
 
-    void CastShadows(DrawList casters, ViewValues view)
-    {
-        Wipe(shadowMap.Sized(CameraPass.ShadowMapSize, CameraPass.ShadowMapSize), casters.Viewport, null);
-        Load(view with { ViewProjection = view.ShadowProjection }, casters.Instances);
-        foreach (ref readonly var call in casters.Calls) Draw(call, Shader.Unlit, casters.ClipOf(call.Item), casters.Viewport);
-
-        var filter = Quality.Shadows == ShadowQuality.Soft ? Gl.Linear : Gl.Nearest;
-        shadowMap.BindTexture(GpuProgram.ShadowUnit);
-        Gl.Sample(filter, filter);
-    }
-
     void Load(in ViewValues view, ReadOnlySpan<Instance> instances)
     {
         Gl.Fill(Gl.UniformBuffer, viewBuffer, new ReadOnlySpan<ViewValues>(in view));

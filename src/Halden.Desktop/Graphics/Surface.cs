@@ -68,6 +68,16 @@ sealed unsafe class Surface(SurfaceKind kind)
         return other;
     }
 
+    /// <summary>Copies the depth into the other surface, of the same size, and leaves that one as the one drawn on.</summary>
+    public Surface CopyDepthTo(Surface other)
+    {
+        other.Sized(Area.Width, Area.Height).DrawIn(Area);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.DepthMask(1);
+        Gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, Area.Width, Area.Height, Gl.DepthBit, Gl.Nearest);
+        return other;
+    }
+
     /// <summary>Copies the picture into the other surface at the given size, each pixel the mean of those it covers.</summary>
     public Surface ShrinkTo(Surface other, int width, int height)
     {

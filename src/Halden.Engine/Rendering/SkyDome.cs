@@ -6,9 +6,12 @@ static class SkyDome
 {
     const int StarCount = 5000;
 
+    /// <summary>Stars are kept in patches of the sky, this many across each side of a cube around the camera.</summary>
+    const int PatchesAcross = 3;
+
     static readonly PropertyId StarBrightness = "_Stars";
     static readonly Mesh Dome = Mesh.Sphere(1, 32);
-    static readonly Mesh Stars = ScatterStars();
+    static readonly (Mesh Stars, Vector3 Centre, float Radius)[] Patches = ScatterStars();
     static readonly Material Starlight = new(Shader.Stars);
 
     public static void Submit(DrawList list, Lighting lighting)
@@ -16,17 +19,26 @@ static class SkyDome
         if (lighting.Sky is not { } sky) return;
         var turn = Matrix4x4.CreateFromQuaternion(lighting.SkyRotation);
         list.Add(new DrawItem(Dome, sky, turn));
-        if (sky.GetFloat(StarBrightness) is > 0 and var brightness)
-            list.Add(new DrawItem(Stars, Starlight, turn) { Tint = new Color(1, 1, 1, brightness) });
+        if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return;
+
+        // The drawing thread pays for every star's triangle, so only the patches in view are drawn; each star is a
+        // direction from the camera, seen through the sky's own projection.
+        var camera = list.Camera;
+        var view = new Frustum(camera.View * camera.Perspective(0.1f, 10));
+        foreach (var (stars, centre, radius) in Patches)
+            if (view.Touches(new Bounds(list.CameraPosition + Vector3.TransformNormal(centre, turn), new Vector3(2 * radius))))
+                list.Add(new DrawItem(stars, Starlight, turn) { Tint = new Color(1, 1, 1, brightness) });
     }
 
-    static Mesh ScatterStars()
+    static (Mesh, Vector3, float)[] ScatterStars()
     {
-        var mesh = new Mesh { Name = "Stars" };
+        var patches = new Mesh[6 * PatchesAcross * PatchesAcross];
+        for (var i = 0; i < patches.Length; i++) patches[i] = new Mesh { Name = "Stars" };
         var scatter = new Scatter(1);
         for (var i = 0; i < StarCount; i++)
         {
             var direction = scatter.Direction();
+            var mesh = patches[PatchOf(direction)];
             var magnitude = MathF.Pow(scatter.Next(), 7);
             var warmth = scatter.Next();
             var color = new Color(0.7f + 0.3f * warmth, 0.86f, 1 - 0.25f * warmth, 0.25f + 0.5f * scatter.Next() + magnitude);
@@ -35,6 +47,23 @@ static class SkyDome
             int Corner(float x, float y) =>
                 mesh.Add(new Vertex(direction, color, new(x, y), uv2: new(1.3f + 1.6f * magnitude, 0)));
         }
-        return mesh;
+        return [.. patches.Where(mesh => mesh.Vertices.Length > 0).Select(mesh =>
+        {
+            var directions = mesh.Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
+            var centre = Vector3.Normalize(directions.Aggregate(Vector3.Zero, (sum, direction) => sum + direction));
+            // A star spreads a few pixels around its direction: a margin keeps one at the edge from popping in.
+            return (mesh, centre, directions.Max(direction => Vector3.Distance(direction, centre)) + 0.05f);
+        })];
+    }
+
+    /// <summary>The patch of the cube's side that the direction points through.</summary>
+    static int PatchOf(Vector3 direction)
+    {
+        var size = Vector3.Abs(direction);
+        var (axis, u, v) = size.X >= size.Y && size.X >= size.Z ? (direction.X > 0 ? 0 : 1, direction.Y / size.X, direction.Z / size.X)
+            : size.Y >= size.Z ? (direction.Y > 0 ? 2 : 3, direction.X / size.Y, direction.Z / size.Y)
+            : (direction.Z > 0 ? 4 : 5, direction.X / size.Z, direction.Y / size.Z);
+        int Cell(float across) => Math.Clamp((int)((across + 1) / 2 * PatchesAcross), 0, PatchesAcross - 1);
+        return (axis * PatchesAcross + Cell(u)) * PatchesAcross + Cell(v);
     }
 }

@@ -126,6 +126,38 @@ public class PictureTests : EngineTest
         Errors.Clear();
     }
 
+    [Fact]
+    public void AShadowFollowsItsCasterWhileTheRestStandStill()
+    {
+        Stage().ShadowDistance = 100;
+        SceneObject.Spawn("Sun").At(Vector3.Zero, euler: new(0, 40, 0)).Add<Light>();
+        Square(new Material(Shader.Lit)).Object.At(new Vector3(0, 0, 30), scale: 100);
+        var still = Square(new Material(Shader.Lit), z: -10).Object.At(new Vector3(-30, 25, -10), scale: 16);
+        var moving = Square(new Material(Shader.Lit), z: -10).Object.At(new Vector3(-30, -25, -10), scale: 16);
+
+        // Several frames in a row, so that what stands still is drawn for the sun once and kept.
+        var (stillShadow, firstShadow) = (ShadowOn(row: 25), ShadowOn(row: 75));
+        Assert.Equal(stillShadow, ShadowOn(row: 25));
+        moving.Position += new Vector3(30, 0, 0);
+        var (secondShadow, stillShadowAfter) = (ShadowOn(row: 75), ShadowOn(row: 25));
+        Assert.Equal(firstShadow!.Value + 30, secondShadow!.Value, tolerance: 2);
+        Assert.Equal(stillShadow, stillShadowAfter);
+
+        still.DestroyNow();
+        Assert.Null(ShadowOn(row: 25));
+        Assert.Equal(secondShadow, ShadowOn(row: 75));
+
+        // The middle of the darkest run of the row, or null where the ground is lit from edge to edge.
+        static float? ShadowOn(int row)
+        {
+            Screenshots.Capture();
+            var picture = Screenshots.Capture();
+            var lit = Enumerable.Range(0, 100).Max(x => picture.GetPixel(x, row).R);
+            var dark = Enumerable.Range(0, 100).Where(x => picture.GetPixel(x, row).R < lit * 0.7f).ToList();
+            return dark.Count == 0 ? null : (float)dark.Average();
+        }
+    }
+
     static Camera Stage()
     {
         Screen.Width = Screen.Height = 100;
