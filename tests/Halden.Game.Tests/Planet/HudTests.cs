@@ -27,6 +27,25 @@ public class HudTests
     }
 
     [Fact]
+    public void TheHudIsPaintedOnlyWhenItChangesAlthoughTheMissionSparkles()
+    {
+        // Every building at the top: the recommended mission waits for its reward and its sparks light up in turn.
+        using var game = Game.OnHomePlanet(player =>
+        {
+            foreach (var building in Enum.GetValues<BUILDING_LIST>().Where(building => building > 0)) player.SetLevel(building, 24);
+        }).Play(2);
+        Assert.NotNull(Hud.Object.GetInChildren<RecommendMissionFX.Spark>());
+        var panel = Hud.Object.Require<Panel>();
+        var (plan, before) = (new FramePlan(), panel.Repaints);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frames();
+            plan.Build();
+        }
+        Assert.InRange(panel.Repaints - before, 0, 10);
+    }
+
+    [Fact]
     public void AGainFliesToItsCounterAndThenCallsBack()
     {
         using var game = Game.OnHomePlanet();

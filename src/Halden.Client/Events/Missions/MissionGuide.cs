@@ -80,7 +80,9 @@ public sealed class MissionGuide : Behaviour
         text.Require<Collider>().Enabled = false;
         var blinking = new SpriteAnimationHalden { frames = ["glyph_gift", "glyph_star"], framesPerSecond = 2 };
         return Ui.Stack(Ui.Row(
-                rewardMarks = Ui.Stack(Ui.Plate("outline", Theme.Gold), SceneObject.Build(out RecommendMissionFX _)).Cover(),
+                // The sparks and the streak change every frame: in panels of their own, the HUD around them isn't
+                // painted again each frame for them.
+                rewardMarks = Ui.Stack(Ui.Plate("outline", Theme.Gold), SceneObject.Build(out RecommendMissionFX _).With(new Panel())).Cover(),
                 Ui.Icon("glyph_flag", 22, Theme.Gold),
                 text.Grow(),
                 Ui.Icon("glyph_gift", 24, Theme.Gold).With(blinking, out spriteAni))
@@ -124,6 +126,6 @@ public sealed class MissionGuide : Behaviour
     }
 
     [Template(ResourceUtil.PATH_EFFECT_PREFAB, nameof(ResourceUtil.PLANET_EFFECT.glow_icon))]
-    static SceneObject Glow() => new SceneObject { Layer = Layers.Ui }
+    static SceneObject Glow() => new SceneObject { Layer = Layers.Ui }.With(new Panel())
         .With(new Sprite { SpriteName = "halo", Width = 140, Height = 140, Color = Color.White.WithAlpha(0.6f) });
 }
