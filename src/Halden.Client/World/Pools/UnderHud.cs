@@ -1,8 +1,9 @@
 namespace Halden.Client;
 
 /// <summary>
-/// Where the HUD's panes and buttons lie on the screen. A label in the scene beneath one would show through its glass as a
-/// muddle of text, so the map's labels and the planet's building names hide there, and take no taps while hidden.
+/// Where the panes and buttons of the HUD, and of the popups that stand over the scene, lie on the screen. A label in the
+/// scene beneath one would show through its glass as a muddle of text, so the map's labels and the planet's building names
+/// hide there, and take no taps while hidden.
 /// </summary>
 static class UnderHud
 {
@@ -18,6 +19,7 @@ static class UnderHud
         panes.Clear();
         if (Planet_Panel.instance.OrNull() is not { Object.ActiveInHierarchy: true } hud) return false;
         Collect(hud.Object);
+        if (UIManager.Instance.OrNull()?.PopupPanel is { } popups) Collect(popups);
         return hasHud = true;
     }
 
