@@ -48,6 +48,18 @@ public sealed class MisfortuneTests
         Assert.Equal((paid, paid), (game.Player.Nation.gold, game.User.nation.gold));
     }
 
+    /// <summary>The time that the player let the offer to try again wait is no part of the answer's way back.</summary>
+    [Fact]
+    public void ARetryTakenLateLeavesTheGameOnTheServersClock()
+    {
+        using var game = Game.OnHomePlanet().OpenUpgrade(BUILDING_LIST.HEADQUARTERS);
+        game.Wire.Fault = Fault.Dropped;
+        game.Tap("btnBuild").See("connection to the server was lost");
+        game.Wire.Fault = Fault.None;
+        game.Skip(minutes: 20).Tap("OK").Play(1);
+        Assert.InRange(ServerConnecter.instance.GetServerTime() - game.Player.Now, -1, 1);
+    }
+
     /// <summary>
     /// A fleet is sent out and recalled for crystals, with the answer to each request of the way lost in turn: the player
     /// takes the offer to try again, and the fleet sails once, is paid for once and comes home, as on a good line. So it

@@ -21,9 +21,10 @@ partial class ServerConnecter
         return GetLocalNowTimestamp() - timeOffset;
     }
 
-    public void SetServerTime(double ts, double sendTime)
+    /// <param name="sentAt">When the answered attempt went out, on the real-time clock.</param>
+    public void SetServerTime(double ts, double sentAt)
     {
-        serverTime = ts + (Clock.RealTime - sendTime) * ReturnTripShare;
+        serverTime = ts + (Clock.RealTime - sentAt) * ReturnTripShare;
         timeOffset = GetLocalNowTimestamp() - serverTime;
         WorldUtil.SetTimeSinceStartup(ts, false);
     }

@@ -80,7 +80,7 @@ public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
 
     void OnEnvelope(RequestObjectBase request, Envelope<object> envelope, string text)
     {
-        if (envelope.ts != 0) SetServerTime(envelope.ts, request.sendTime);
+        if (envelope.ts != 0) SetServerTime(envelope.ts, request.attemptTime);
         var reply = new Reply(envelope.rd);
         if (request is RequestLogin) OnLoginReply(request, envelope.rc, reply, text);
         else if (request is RequestAPI command) OnCommandReply(command, envelope.rc, reply, text);

@@ -24,6 +24,12 @@ public abstract class RequestObjectBase(string? url, ResponseCallback? responseC
     /// <summary>When the request was queued, on the real-time clock.</summary>
     public double sendTime { get; private set; }
 
+    /// <summary>
+    /// When its last attempt went out, on the real-time clock: the answer's way back is measured from there, so that the
+    /// time spent in the queue or on an offer to try again is not taken for it.
+    /// </summary>
+    public double attemptTime { get; private set; }
+
     /// <summary>Whether the player's input is blocked while the request is under way.</summary>
     protected virtual bool ShowsWaiting => true;
 
@@ -71,6 +77,7 @@ public abstract class RequestObjectBase(string? url, ResponseCallback? responseC
             return;
         }
         httpRequest.Form[PacketCipher.FormField] = packet;
+        attemptTime = Clock.RealTime;
         httpRequest.Send();
         ServerConnecter.SetLog("[REQUEST]", this, json);
     }
