@@ -19,6 +19,9 @@ public sealed class HostedWidgetTests
         game.Screenshot("mission_open").Tap(Mission).Until(() => UIPointer.instance.pointer.Active).Screenshot("mission_pointer");
         var upgrade = game.Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.UPGRADE);
         Assert.Equal(upgrade?.Object.Position, UIPointer.instance.pointer.Position);
+        // It frames the button, so that it covers none of what the button says.
+        var (frame, button) = (WidgetBounds.Of(UIPointer.instance.pointer, upgrade!.Object), WidgetBounds.Of(upgrade.Object));
+        Assert.True(frame.Contains(button.Min) && frame.Contains(button.Max - new Vector2(0.01f)), $"{frame} around {button}");
         game.Esc().Until(() => MissionManager.guideID == 0);
 
         game.Change(player => player.SetLevel(HEADQUARTERS, 2));
