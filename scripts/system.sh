@@ -29,9 +29,23 @@ need_packages() {
 }
 
 # Builds quietly; only a failure prints anything.
-build() {
+build() { quietly build "$@"; }
+
+# Publishes a program's Release build to artifacts/publish, compiled ahead of time so that its first frames don't wait
+# for the runtime's compiler. Where that compiler's package can't be fetched, it publishes plain assemblies instead,
+# which the runtime compiles as they run.
+publish() { # project
+    local ahead=()
+    if ! dotnet restore -v q "$1" -p:Configuration=Release >/dev/null 2>&1; then
+        echo "The ahead-of-time compiler could not be fetched, so the first screens may stutter while they compile." >&2
+        ahead=(-p:HaldenReadyToRun=false)
+    fi
+    quietly publish "$1" -c Release "${ahead[@]}"
+}
+
+quietly() { # command, arguments
     local output
-    output=$(dotnet build -v q -clp:NoSummary "$@" 2>&1) && return 0
+    output=$(dotnet "$@" -v q -clp:NoSummary 2>&1) && return 0
     sed 's/ \[[^]]*proj\]$//' <<<"$output" | sort -u >&2
     fail "The build failed."
 }

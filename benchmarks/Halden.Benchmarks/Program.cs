@@ -121,23 +121,25 @@ double FirstOpening(Action open, Action? before = null)
     });
 }
 
-// With --detail, also says where the time of each opening's slowest frame went.
+// With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was.
 double SlowestFrame(Action play)
 {
-    var (last, slowest, worst) = (Stopwatch.GetTimestamp(), 0.0, "");
+    var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast) = (ThreadMilliseconds(), Compiling());
     Loop.Render = () =>
     {
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
         present();
         var (busyEnd, compiledEnd, whole) = (ThreadMilliseconds(), Compiling(), Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+        var logic = $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling)";
         if (whole > slowest)
-            (slowest, worst) = (whole, $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling), "
+            (slowest, worst) = (whole, $"{logic}, "
                 + $"drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms ({busyEnd - busyStart:0.0} busy)");
+        if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
         (last, busyLast, compiledLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd);
     };
     play();
-    if (args.Contains("--detail")) Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}");
+    if (args.Contains("--detail")) Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}; most {busiest}");
     return slowest;
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
