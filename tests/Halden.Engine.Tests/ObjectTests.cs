@@ -48,6 +48,26 @@ public sealed class ObjectTests : EngineTest
         public void Count() => Changes++;
     }
 
+    sealed class Counted
+    {
+        public static int Made;
+        public SceneObject? Icon;
+
+        public Counted() => Made++;
+    }
+
+    sealed class Holder : Behaviour
+    {
+        public readonly List<Counted> Items = [];
+        public readonly Dictionary<int, (Counted Item, SceneObject Icon)> ById = [];
+        public Counted[] Spares = [];
+        public Action? Changed;
+        public int Changes;
+
+        public Holder() => Counted.Made += 100;
+        public void Count() => Changes++;
+    }
+
     static class Ledger
     {
         public static readonly int[] Totals = [1, 2];
@@ -108,6 +128,29 @@ public sealed class ObjectTests : EngineTest
         Assert.Equal((null, 0, icon), (row.Picked, row.Changes, row.Slots[0].Icon));
         Assert.Same(row.Outside, copy.Outside);
         Assert.NotSame(row.Scratch, copy.Scratch);
+    }
+
+    [Fact]
+    public void PreparingTheCopyingOfATypeMakesNoneOfItsObjectsAndChangesNoCopy()
+    {
+        Counted.Made = 0;
+        SceneObject.PrepareCopying(typeof(Holder));
+        Assert.Equal(0, Counted.Made);
+
+        var holder = SceneObject.Spawn("holder").Add<Holder>();
+        var icon = SceneObject.Spawn("icon", holder.Object);
+        holder.Items.Add(new() { Icon = icon });
+        holder.ById[1] = (holder.Items[0], icon);
+        holder.Spares = [new() { Icon = icon }];
+        holder.Changed += holder.Count;
+        var copy = holder.Instantiate();
+        copy.Changed!();
+
+        var copiedIcon = copy.Object.Find("icon");
+        Assert.All([copy.Items[0].Icon, copy.ById[1].Icon, copy.ById[1].Item.Icon, copy.Spares[0].Icon],
+            found => Assert.Same(copiedIcon, found));
+        Assert.Same(copy.Items[0], copy.ById[1].Item);
+        Assert.Equal((1, 0), (copy.Changes, holder.Changes));
     }
 
     [Fact]

@@ -21,8 +21,6 @@ sealed class Copier
 
     [ProcessWide] static readonly ConcurrentDictionary<Type, Plan> plans = new();
     [ProcessWide] static readonly ConcurrentDictionary<Type, Func<Copier, object, object>> rules = new();
-    [ProcessWide] static readonly ConcurrentDictionary<MethodInfo, ConcurrentDictionary<Type, Func<object, Delegate>>> binders =
-        new();
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<Behaviour> originals = [];
@@ -43,6 +41,32 @@ sealed class Copier
         var copy = copier.copies[original] = plan.Create();
         plan.CopyFields(copier, original, copy);
         return (Behaviour)copy;
+    }
+
+    /// <summary>
+    /// Makes the plans for copying a type and the types that its fields hold, and calls each once, so that the runtime
+    /// compiles them now rather than at the first copy. Makes no object of ours and runs none of our constructors.
+    /// </summary>
+    public static void Prepare(Type type) => Prepare(type, []);
+
+    static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (type.IsAbstract || type.ContainsGenericParameters || type.IsPointer || type.IsByRef || !seen.Add(type)) return;
+        if (type.IsArray)
+        {
+            Prepare(type.GetElementType()!, seen);
+            return;
+        }
+        if (!type.IsSubclassOf(typeof(Behaviour)) && (typeof(Node).IsAssignableFrom(type) || IsShared(type)
+            || type.IsSubclassOf(typeof(Delegate))))
+            return;
+        PlanFor(type).CopyFields(new(), null!, null!);
+        if (CollectionFiller(type) is { } fill)
+        {
+            if (!IsOurs(type)) fill(new(), Activator.CreateInstance(type)!, Activator.CreateInstance(type)!);
+            foreach (var item in type.GenericTypeArguments) Prepare(item, seen);
+        }
+        foreach (var field in FieldsOf(type)) Prepare(field.FieldType, seen);
     }
 
     SceneObject CopyShape(SceneObject original)
@@ -145,23 +169,13 @@ sealed class Copier
         foreach (var call in Delegate.EnumerateInvocationList(original))
         {
             // Only nodes and helpers that are part of the copy move; an outside listener stays who it is.
+            // Bound by reflection: an emitted binder would have to be compiled, on the first copy of each handler.
             var moved = call.Target is { } target && copies.TryGetValue(target, out var twin)
-                ? binders.GetOrAdd(call.Method, _ => new()).GetOrAdd(call.GetType(), Binder, call.Method)(twin)
+                ? call.Method.CreateDelegate(call.GetType(), twin)
                 : call;
             result = Delegate.Combine(result, moved);
         }
         return result!;
-    }
-
-    static Func<object, Delegate> Binder(Type delegateType, MethodInfo method)
-    {
-        var binder = new DynamicMethod("Bind", typeof(Delegate), [typeof(object)], typeof(Copier).Module, skipVisibility: true);
-        var il = binder.GetILGenerator();
-        il.Emit(OpCodes.Ldarg_0);
-        il.Emit(OpCodes.Ldftn, method);
-        il.Emit(OpCodes.Newobj, delegateType.GetConstructors()[0]);
-        il.Emit(OpCodes.Ret);
-        return binder.CreateDelegate<Func<object, Delegate>>();
     }
 
     static Plan PlanFor(Type type) => plans.GetOrAdd(type, type =>
@@ -180,6 +194,12 @@ sealed class Copier
             typeof(Copier).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         var access = type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
+        // Copying from nothing does nothing, which lets Prepare have the copier compiled without an object.
+        var copy = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Brtrue, copy);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(copy);
         foreach (var field in FieldsOf(type).Where(field => !KeepsInitialiser(field, constructed)))
         {
             var mapped = HoldsReferences(field.FieldType) && !field.IsDefined(typeof(SharedByCopiesAttribute));

@@ -13,6 +13,9 @@ public class HostTests
     public void ABadCommandLineIsExplained(string line, string explanation) =>
         Assert.Contains(explanation, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
 
+    [Fact]
+    public void TheWarmUpCanPrepareTheCopyingOfEveryBehaviour() => WarmUp.PrepareCopying();
+
     [Theory]
     [InlineData("DISPLAY", "", Window.NoDisplay)]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", Window.NoGraphics)]
