@@ -67,6 +67,8 @@ public sealed class ShipArtTests : ClientTest
         ]).Instantiate();
         Frames();
         Screenshots.Save(screenshot);
-        Assert.InRange(new FramePlan().Build().DrawCalls, models.Count, models.Count + 5);
+        // The sky's stars come in a call for each patch of sky in view.
+        var calls = new FramePlan().Build().Passes.ToArray().Sum(pass => pass.List.Calls.ToArray().Count(call => call.Item.Mesh.Name != "Stars"));
+        Assert.InRange(calls, models.Count, models.Count + 5);
     }
 }
