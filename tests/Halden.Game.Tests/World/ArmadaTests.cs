@@ -127,6 +127,30 @@ public class ArmadaTests
     }
 
     [Fact]
+    public void ArmadasFadeInSeeThroughAndThenShareTheirDrawCalls()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long target = game.NearestNeighbour();
+        double now = game.JumpTo(target).Player.Now;
+        var keys = Enumerable.Range(0, 3).Select(i => GalaxyDataModel.instance.push_FleetSally("fleet_sally", 1, 777 + i, 0,
+            target + 4 + i, target, now, now + 30, (int)Constant.SALLY_TYPE.PVP, 1, [[600, 1101], [200, 0]]).key).ToList();
+        game.Play(1);
+        var parts = keys.SelectMany(key => ArmadaManager.instance.GetWorldArmada(key)!.Object.GetAllInChildren<MeshRenderer>())
+            .ToList();
+        var hulls = parts.Where(part => part.SharedMaterial!.Shader == Shader.Lit).ToList();
+        Assert.NotEmpty(hulls);
+        Assert.All(hulls, hull => Assert.Equal(Blend.Alpha, hull.SharedMaterial!.Blend));
+        game.Play(3);
+        Assert.All(hulls, hull => Assert.Equal(Blend.Opaque, hull.SharedMaterial!.Blend));
+        // Each mesh and material of the armadas, hulls and the marks beneath alike, is drawn in a single call.
+        var looks = parts.Select(part => (part.Mesh, part.SharedMaterial)).Distinct().ToList();
+        var calls = new FramePlan().Build().Passes.ToArray().SelectMany(pass => pass.List.Calls.ToArray())
+            .Select(call => (call.Item.Mesh, (Material?)call.Item.Material)).Where(looks.Contains).ToList();
+        Assert.Equal(looks.Count, calls.Count);
+        Assert.Equal(calls.Count, calls.Distinct().Count());
+    }
+
+    [Fact]
     public void TheShortestAttackFliesAndFightsBetweenItsPlanetAndItsTarget()
     {
         using var game = Game.OnHomePlanet().OpenMap();

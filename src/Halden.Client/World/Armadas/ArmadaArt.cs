@@ -22,7 +22,8 @@ public static class ArmadaArt
         new(-0.65f, 1), new(0.65f, 1), new(-0.7f, -1.3f), new(0.7f, -1.3f),
     ];
 
-    static readonly Dictionary<Color, Material> Skins = [];
+    static readonly Dictionary<Color, Skin> Skins = [];
+    static readonly Dictionary<Material, Skin> SkinsWorn = new(ReferenceEqualityComparer.Instance);
 
     public static string GroupName(string? flagshipModel) => flagshipModel == null ? Group : $"{Group}_{flagshipModel}";
 
@@ -42,18 +43,47 @@ public static class ArmadaArt
     {
         if (!Skins.TryGetValue(color, out var skin))
         {
-            Skins[color] = skin = ShipArt.MaterialOf(ShipSide.Own).Copy();
-            skin.State = RenderState.Transparent with { Cull = Cull.Back };
-            // Brighter than in a battle: the map is dark, and the ships are small. The hull takes on a little of its side's
-            // colour, so that a stranger's fleet doesn't pass for one's own.
-            (skin.DepthWrite, skin.Color) = (true, Color.Lerp(Color.White, color, 0.35f).Shade(1.1f) with { A = 1 });
-            (skin["_GlowColor"], skin["_RimColor"]) = (color, color.Shade(0.7f));
+            Skins[color] = skin = new Skin(color);
+            (SkinsWorn[skin.Solid], SkinsWorn[skin.Fading]) = (skin, skin);
         }
         foreach (var part in ships.GetAllInChildren<Renderer>(includeInactive: true))
         {
-            if (part is MeshRenderer) part.SharedMaterial = skin;
+            if (part is MeshRenderer) part.SharedMaterial = skin.For(part.Tint.A);
             else part.Tint = color;
         }
+    }
+
+    /// <summary>Fades the parts of painted ships, which are drawn as solids again once they are whole.</summary>
+    public static void Fade(Renderer[] parts, float alpha)
+    {
+        foreach (var part in parts)
+        {
+            part.Tint = part.Tint.WithAlpha(alpha);
+            if (part.SharedMaterial is { } worn && SkinsWorn.TryGetValue(worn, out var skin)) part.SharedMaterial = skin.For(alpha);
+        }
+    }
+
+    /// <summary>
+    /// A colour's two skins. See-through things are drawn one by one from far to near, so a fleet at rest wears the solid
+    /// one and shares its draw calls with every other ship of its mesh; both come after the map's other solids.
+    /// </summary>
+    sealed class Skin
+    {
+        public readonly Material Solid, Fading;
+
+        public Skin(Color color)
+        {
+            Solid = ShipArt.MaterialOf(ShipSide.Own).Copy();
+            // Brighter than in a battle: the map is dark, and the ships are small. The hull takes on a little of its side's
+            // colour, so that a stranger's fleet doesn't pass for one's own.
+            (Solid.Color, Solid["_GlowColor"], Solid["_RimColor"]) =
+                (Color.Lerp(Color.White, color, 0.35f).Shade(1.1f) with { A = 1 }, color, color.Shade(0.7f));
+            Solid.Queue = RenderQueue.Transparent;
+            Fading = Solid.Copy();
+            Fading.State = RenderState.Transparent with { Cull = Cull.Back, DepthWrite = true };
+        }
+
+        public Material For(float alpha) => alpha < 1 ? Fading : Solid;
     }
 
     [Template(GlobalManager.Bundle)]

@@ -5,7 +5,10 @@ namespace Halden.Client;
 /// <summary>The mark on the map's plane under an armada. It turns faster with every speed-up.</summary>
 public sealed class WorldArmadaPlan : Behaviour
 {
-    const float SpeedStep = 10, Size = 2.6f;
+    const float SpeedStep = 10, Size = 2.6f, Strength = 0.45f;
+
+    // Shared by the marks of one colour, which are then one draw call.
+    static readonly Dictionary<Color, Material> Marks = [];
 
     float speed = SpeedStep;
 
@@ -14,11 +17,13 @@ public sealed class WorldArmadaPlan : Behaviour
     public void SetColor(Color color)
     {
         speed = SpeedStep;
-        Object.Require<MeshRenderer>().SharedMaterial?.SetColor("_BaseColor", color);
+        if (!Marks.TryGetValue(color, out var mark))
+            Marks[color] = mark = GalaxyLooks.Marker(color, Strength, ObjectGroupZoneIcon.Expert);
+        Object.Require<MeshRenderer>().SharedMaterial = mark;
     }
 
     protected override SceneObject Layout() =>
-        GalaxyLooks.Plate("Marker", GalaxyLooks.Marker(Color.White, 0.45f, ObjectGroupZoneIcon.Expert), Size);
+        GalaxyLooks.Plate("Marker", GalaxyLooks.Marker(Color.White, Strength, ObjectGroupZoneIcon.Expert), Size);
 
     protected override void OnLateUpdate()
     {

@@ -14,7 +14,7 @@ public sealed class WorldArmadaShipInfo : Behaviour
         foreach (var ship in listFrigate.Concat(listMatherShip)) ship.SetActive(shown.Contains(ship));
         listUseInfo.Clear();
         listUseInfo.AddRange(shown.Select(ship => ship.Require<WorldBulletLaunch>()));
-        Fade([.. Object.GetAllInChildren<Renderer>()], 1);
+        ArmadaArt.Fade([.. Object.GetAllInChildren<Renderer>()], 1);
     }
 
     public List<SceneObject> GetUseShipTransform() => [.. listUseInfo.Select(ship => ship.Object)];
@@ -27,8 +27,8 @@ public sealed class WorldArmadaShipInfo : Behaviour
     public void BeginAlpha(float beginAlpha, float endAlpha, float time)
     {
         Renderer[] parts = [.. Object.GetAllInChildren<Renderer>()];
-        Fade(parts, beginAlpha);
-        TweenGroup.World.Value(Object, beginAlpha, endAlpha, time, alpha => Fade(parts, alpha), key: this);
+        ArmadaArt.Fade(parts, beginAlpha);
+        TweenGroup.World.Value(Object, beginAlpha, endAlpha, time, alpha => ArmadaArt.Fade(parts, alpha), key: this);
     }
 
     protected override void OnCreated()
@@ -38,9 +38,4 @@ public sealed class WorldArmadaShipInfo : Behaviour
     }
 
     protected override void OnDisabled() => TweenGroup.World.Cancel(Object);
-
-    static void Fade(Renderer[] parts, float alpha)
-    {
-        foreach (var part in parts) part.Tint = part.Tint.WithAlpha(alpha);
-    }
 }
