@@ -25,6 +25,7 @@ static unsafe class Gl
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ActiveUniforms = 0x8B86, RendererName = 0x1F01;
 
     public static delegate* unmanaged<int> CreateProgram;
+    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<int, int> CreateShader;
     public static delegate* unmanaged<int, sbyte*> GetString;
     public static delegate* unmanaged<int, void> Enable, Disable, Clear, DepthMask, DepthFunc, CullFace, FrontFace, DrawBuffer,

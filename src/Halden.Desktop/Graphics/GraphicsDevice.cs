@@ -25,6 +25,12 @@ public sealed unsafe partial class GraphicsDevice
         target = window;
     }
 
+    /// <summary>
+    /// A software renderer sorts a frame's triangles on this thread and fills them in on its own threads only once they are
+    /// sent: sending them in parts lets it fill in one part while the next is sorted.
+    /// </summary>
+    const int TrianglesAtOnce = 6000;
+
     /// <summary>The processor draws, so smooth edges would cost more than the rest of the frame.</summary>
     public bool IsSoftware { get; }
 
@@ -94,8 +100,14 @@ public sealed unsafe partial class GraphicsDevice
         if (camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
         else Wipe(target, list.Viewport, camera.Clear == CameraClear.Depth ? null : camera.Background);
         Load(pass.View, list.Instances);
+        var unsent = 0;
         foreach (ref readonly var call in list.Calls)
+        {
             Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
+            if (!IsSoftware || (unsent += call.Item.IndexCount / 3 * call.InstanceCount) < TrianglesAtOnce) continue;
+            Gl.Flush();
+            unsent = 0;
+        }
         if (pass.Effects is not null) Apply(pass.Effects, list.Viewport);
         if (camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
     }
