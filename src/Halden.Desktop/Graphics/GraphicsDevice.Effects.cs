@@ -21,14 +21,19 @@ unsafe partial class GraphicsDevice
         return vec4(color * smoothstep(_Amount - 0.2, _Amount + 0.25, max(color.r, max(color.g, color.b))), 1.0);
         """);
 
+    // Both ways at once: each pass that reads the one before waits for it to be finished on a software renderer.
     readonly Material blur = Filter("Blur", Blend.Opaque, """
-        vec3 inner = at(_Step * 1.3) + at(_Step * -1.3), outer = at(_Step * 3.2) + at(_Step * -3.2);
-        return vec4(at(vec2(0.0)) * 0.29 + inner * 0.27 + outer * 0.085, 1.0);
+        const float away[5] = float[](-3.2, -1.3, 0.0, 1.3, 3.2), weight[5] = float[](0.085, 0.27, 0.29, 0.27, 0.085);
+        vec3 sum = vec3(0.0);
+        for (int row = 0; row < 5; row++)
+            for (int column = 0; column < 5; column++)
+                sum += at(_Step * vec2(away[column], away[row])) * (weight[column] * weight[row]);
+        return vec4(sum, 1.0);
         """);
 
     readonly Material addOver = Filter("Add", Blend.Additive, "return vec4(at(vec2(0.0)) * _Amount, 1.0);");
     readonly Material layOver = Filter("Lay over", Blend.Alpha, "return vec4(at(vec2(0.0)), _Amount);");
-    readonly Surface shrunk = new(SurfaceKind.Picture), bright = new(SurfaceKind.Picture), halfBlurred = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
+    readonly Surface shrunk = new(SurfaceKind.Picture), bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
     readonly Surface lastFrame = new(SurfaceKind.Picture);
     long frameNumber, lastFrameNumber = -1;
 
@@ -58,11 +63,9 @@ unsafe partial class GraphicsDevice
         var texel = new Vector2(1 / aspect, 1) / GlowLines;
         var source = (target == multisampled ? Resolve() : target).ShrinkTo(shrunk, (int)(2 * BrightLines * aspect), 2 * BrightLines);
         bright.Sized((int)(BrightLines * aspect), BrightLines);
-        halfBlurred.Sized((int)(GlowLines * aspect), GlowLines);
         glow.Sized((int)(GlowLines * aspect), GlowLines);
         Run(brightParts, source, bright, bright.Area, effects.BloomThreshold);
-        Run(blur, bright, halfBlurred, glow.Area, step: texel with { Y = 0 });
-        Run(blur, halfBlurred, glow, glow.Area, step: texel with { X = 0 });
+        Run(blur, bright, glow, glow.Area, step: texel);
         Run(addOver, glow, target, viewport, effects.BloomIntensity);
     }
 
