@@ -150,6 +150,11 @@ public sealed class ConstructionTests
         game.Wheel(-1).Play(2);
         Input.Position = Camera.Main!.WorldToScreen(game.Site(EMBASSY).Object.Position).XY;
         game.See(TermModel.instance.getBuildingName(EMBASSY)).Screenshot($"top-view-{language}");
+        // Only the building under the pointer spells out its state; the others keep just the mark, so no line overlaps.
+        var states = Enum.GetValues<BUILDING_LIST>().Select(id => PlanetUtil.SearchBuilder(id)?.topViewNamePanel)
+            .Where(panel => panel is { objState.ActiveInHierarchy: true }).ToList();
+        Assert.Equal([EMBASSY], states.Where(panel => panel!.lblStateText.Object.ActiveInHierarchy).Select(panel => panel!.buildingID));
+        Assert.True(states.Count > 1);
         foreach (var id in (BUILDING_LIST[])[EMBASSY, FLEETFACTORY])
         {
             var (site, camera) = (game.Site(id), UIManager.Instance.UICamera);

@@ -10,7 +10,10 @@ public sealed partial class BuildingNamePanel : Behaviour
 {
     const float alphaTime = 0.2f, delayHide = 1;
 
-    /// <summary>The top view has no room for all names, so each shows while the pointer is this near to its building.</summary>
+    /// <summary>
+    /// The top view has no room for all names and state lines, so each building keeps its level and state mark, and shows
+    /// its name and state text while the pointer is this near to it.
+    /// </summary>
     const float NamingDistance = 30;
 
     static readonly Vector2 TopViewShift = new(0, -16);
@@ -43,6 +46,7 @@ public sealed partial class BuildingNamePanel : Behaviour
         Object.ResetPose();
         Object.SetLayerDeep(Layers.Ui);
         InitSetting(id, level);
+        lblStateText.Object.SetActive(false);
     }
 
     /// <param name="buildAbleState">Whether no construction or upgrade is running or waiting.</param>
@@ -116,9 +120,10 @@ public sealed partial class BuildingNamePanel : Behaviour
 
     void ShowNameOnHud(bool show)
     {
-        if (show == widgetName.Object.Active) return;
+        if (show == widgetName.Object.Active && show == lblStateText.Object.Active) return;
         SetName();
         widgetName.SetActive(show);
+        lblStateText.Object.SetActive(show);
         // Above its neighbours, which it overlaps.
         if (show && Object.Parent is { } anchor) Object.SiblingIndex = anchor.ChildCount - 1;
     }
