@@ -16,7 +16,7 @@ public sealed class BlurBackgroundTests : MotionTest
         var view = new SceneObject("Popup").With(
             new SceneObject().With(new Picture { Texture = BlurRendererExt.BlurTexture, Width = 1280, Height = 720 })
                 .Animated(UITag.BlurBackground),
-            new SceneObject().With(new Sprite { SpriteName = Sprites.White, Color = new(1, 0, 1), Width = 500, Height = 300 })
+            new SceneObject().With(new Sprite { SpriteName = Sprites.White, Color = Client.Theme.Header, Width = 500, Height = 300 })
                 .With(new SceneObject().With(new Label { Text = "[FFFF00]Repair[-] dock", Width = 400, FontSize = 40 })
                     .Animated(UITag.Label))
                 .Animated(UITag.PopupContainer)).WithView().Instantiate(Root).Require<UIView>();
