@@ -3,6 +3,9 @@ namespace Halden.Desktop;
 /// <summary>A texture on the device, kept in step with its pixels and settings.</summary>
 sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
 {
+    /// <summary>The changed areas of the texture being bound; only the thread that draws binds.</summary>
+    static readonly List<PixelArea> changes = [];
+
     readonly int name = Gl.Create(Gl.GenTextures);
     (bool Smooth, bool Mipmaps, bool RepeatU, bool RepeatV)? settings;
     List<(int Width, int Height, byte[] Pixels)>? smallerLevels;
@@ -24,13 +27,14 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     public void Bind(int unit)
     {
         Gl.Bind(unit, name);
-        var changed = texture.TakeChanges();
+        changes.Clear();
+        texture.TakeChanges(changes);
         var wanted = (texture.Smooth, texture.Mipmaps, texture.RepeatU, texture.RepeatV);
-        if (changed.IsEmpty && settings == wanted) return;
+        if (changes.Count == 0 && settings == wanted) return;
 
         if (settings is null) UploadAll();
-        else if (!changed.IsEmpty) Upload(changed);
-        if (texture.Mipmaps && (settings is not { Mipmaps: true } || !changed.IsEmpty)) UploadSmallerLevels();
+        else foreach (var area in changes) Upload(area);
+        if (texture.Mipmaps && (settings is not { Mipmaps: true } || changes.Count > 0)) UploadSmallerLevels();
         settings = wanted;
         var larger = texture.Smooth ? Gl.Linear : Gl.Nearest;
         var smaller = !texture.Mipmaps ? larger : blendMipmaps ? Gl.BlendedMipmaps : Gl.NearestMipmap;

@@ -9,9 +9,12 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    /// <summary>Beyond this many apart, changed areas are joined into one.</summary>
+    const int MostChangedAreas = 32;
+
     readonly Func<byte[]> load;
     byte[]? pixels;
-    PixelArea changed;
+    readonly List<PixelArea> changed = [];
 
     /// <summary>Takes over the given pixels, or starts transparent.</summary>
     public Texture(int width, int height, byte[]? pixels = null)
@@ -89,15 +92,36 @@ public sealed class Texture : Asset
 
     public void MarkChanged() => MarkChanged(0, 0, Width, Height);
 
-    public void MarkChanged(int x, int y, int width, int height) =>
-        changed = changed.Join(new PixelArea(x, y, width, height).Within(new PixelArea(0, 0, Width, Height)));
-
-    /// <summary>For the graphics device: the area changed since the last call.</summary>
-    public PixelArea TakeChanges()
+    /// <summary>
+    /// Notes an area to send to the device again. Areas far apart stay apart, so that the glyphs added here and there to
+    /// an atlas page cost their own pixels rather than the rectangle around them all.
+    /// </summary>
+    public void MarkChanged(int x, int y, int width, int height)
     {
-        var area = changed;
-        changed = default;
-        return area;
+        var area = new PixelArea(x, y, width, height).Within(new PixelArea(0, 0, Width, Height));
+        if (area.IsEmpty) return;
+        for (var i = changed.Count - 1; i >= 0; i--)
+        {
+            var joined = changed[i].Join(area);
+            if (Size(joined) > 2 * (Size(changed[i]) + Size(area))) continue;
+            changed.RemoveAt(i);
+            (area, i) = (joined, changed.Count);
+        }
+        if (changed.Count == MostChangedAreas)
+        {
+            foreach (var other in changed) area = area.Join(other);
+            changed.Clear();
+        }
+        changed.Add(area);
+
+        static long Size(PixelArea area) => (long)area.Width * area.Height;
+    }
+
+    /// <summary>For the graphics device: adds the areas changed since the last call, and forgets them.</summary>
+    public void TakeChanges(List<PixelArea> areas)
+    {
+        areas.AddRange(changed);
+        changed.Clear();
     }
 
     /// <summary>

@@ -39,6 +39,43 @@ public class RenderingTests : EngineTest
         Assert.Equal(Pixels(expected), half);
     }
 
+    public static TheoryData<string, (int X, int Y, int Width, int Height)[], int, bool> Writes => new()
+    {
+        // Glyphs written row by row at far corners of a page, as the atlas does.
+        { "far apart", [.. Rows(3, 5, 12, 18), .. Rows(1900, 1700, 20, 24), .. Rows(40, 1000, 9, 11)], 3, true },
+        { "side by side on a shelf", [.. Rows(0, 64, 12, 16), .. Rows(12, 64, 14, 16), .. Rows(26, 64, 10, 14)], 1, true },
+        { "overlapping", [(100, 100, 50, 50), (120, 130, 50, 50), (130, 110, 5, 5)], 1, true },
+        { "more than are kept apart", [.. Enumerable.Range(0, 40).Select(i => (i % 8 * 250, i / 8 * 400, 10, 10))], 32, false },
+        { "the whole picture", [(7, 9, 3, 3), (0, 0, 2048, 2048), (1000, 1000, 40, 40)], 1, true },
+        { "reaching past the edge", [(2040, 2040, 20, 20), (-5, 10, 8, 2)], 2, true },
+    };
+
+    static IEnumerable<(int, int, int, int)> Rows(int x, int y, int width, int height) =>
+        Enumerable.Range(0, height).Select(row => (x, y + row, width, 1));
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void ChangedAreasCoverEveryWriteAndLittleElse(string writes, (int X, int Y, int Width, int Height)[] areas, int most, bool tight)
+    {
+        var page = new Texture(2048, 2048);
+        foreach (var (x, y, width, height) in areas) page.MarkChanged(x, y, width, height);
+        List<PixelArea> changed = [];
+        page.TakeChanges(changed);
+
+        var bounds = new PixelArea(0, 0, 2048, 2048);
+        var written = areas.Select(area => new PixelArea(area.X, area.Y, area.Width, area.Height).Within(bounds)).ToArray();
+        Assert.All(written, area => Assert.Contains(changed, sent => sent.Join(area) == sent));
+        Assert.All(changed, sent => Assert.Equal(sent, sent.Within(bounds)));
+        Assert.InRange(changed.Count, 1, most);
+        // Unless too many lie apart, at most twice the pixels written go to the device.
+        if (tight)
+            Assert.True(changed.Sum(Size) <= 2 * written.Sum(Size), $"{writes}: {changed.Sum(Size)} pixels sent");
+        page.TakeChanges(changed = []);
+        Assert.Empty(changed);
+
+        static long Size(PixelArea area) => (long)area.Width * area.Height;
+    }
+
     [Fact]
     public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
     {
