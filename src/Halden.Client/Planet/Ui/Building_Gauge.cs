@@ -1,3 +1,4 @@
+using Halden.Client.Artkit;
 using static Halden.Client.Building_Gauge.GAUGE_TYPE;
 
 namespace Halden.Client;
@@ -82,6 +83,16 @@ public sealed partial class Building_Gauge : Behaviour
     protected override void OnDisabled()
     {
         if (isInPopup) CancelTimer(timer);
+    }
+
+    /// <summary>
+    /// The top view shrinks a building's gauge below reading size, among the name panels that follow the buildings there,
+    /// so the gauge fades out in it; the HUD's task list and the name panels' state lines still tell the time.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (isBuildingGauge && Object.Get<Panel>() is { } panel)
+            panel.Alpha = PlanetCameraMaster.CurrentInstance?.IsTopView() == true ? 0 : 1;
     }
 
     static void ShowTaskList(bool show) => Planet_Panel.instance.OrNull()?.objTaskList.SetActive(show);
