@@ -9,6 +9,33 @@ public class GameTablesTests
     readonly GameTables tables = new();
 
     [Fact]
+    public void AHeroFirstSkillOfAKindSetsSizeAndHoldsAndAllOfThemAddSpeed()
+    {
+        tables.heroSkill.data =
+        [
+            new() { id = 1, buff_id = 4002, buff_value = 10, inc_value = 2 },
+            new() { id = 2, buff_id = 4002, buff_value = 50 },
+            new() { id = 3, buff_id = 4003, buff_value = 4, inc_value = 0.5 },
+            new() { id = 4, buff_id = 4003, buff_value = 6, inc_value = 1 },
+            new() { id = 5, buff_id = 4007, inc_value = 20 },
+        ];
+        var hero = new HeroSlotDTO
+        {
+            skills =
+            [
+                new() { skill_id = 1, skill_lv = 2, skill_lv_inc = 1 }, new() { skill_id = 2, skill_lv = 1 },
+                new() { skill_id = 3, skill_lv = 2 }, new() { skill_id = 4, skill_lv = 1 }, new() { skill_id = 5, skill_lv = 2 },
+            ],
+        };
+        var (fleet, trons) = (new FleetDTO { sally_size_max = 1000, sally_size_maxup = 6 }, new UserData.TronDTO());
+
+        Assert.Equal((1200, 10f, 1400), (tables.FleetScaleLimit(fleet, hero, trons), tables.SailBonus(0, null, hero, new()),
+            tables.HeroLoadage(hero, trons, 1000)));
+        Assert.Equal((1060, 0f, 1000), (tables.FleetScaleLimit(fleet, null, trons), tables.SailBonus(0, null, null, new()),
+            tables.HeroLoadage(null, trons, 1000)));
+    }
+
+    [Fact]
     public void EveryTableSurvivesTheWireWithoutItsIndexes()
     {
         tables.item.data = [new() { id = 20, icon = "first" }, new() { id = 20, icon = "second" }];

@@ -11,8 +11,7 @@ partial class GameDataModel
     /// <summary>An empty stack, standing in for a design that the player does not own yet.</summary>
     public ShipSlotDTO GenShipSlot(long shipId, long tier) => new() { ship_id = shipId, ship_tier = tier };
 
-    public List<FormationDTO.FormationListDTO> GetAvailableFormationInfos() =>
-        GetAvailableFormationInfos(User.research.holdings.Select(slot => slot.research_id));
+    public List<FormationDTO.FormationListDTO> GetAvailableFormationInfos() => GetAvailableFormationInfos(User.research);
 
     public long GetTotalBuildingTime(long buildingId) =>
         User.GetBuildingSlot(buildingId) is { } slot ? GetTotalBuildingTime(slot, User.building) : 0;

@@ -20,7 +20,7 @@ partial class UserDataModel
     /// <summary>The heroes that the fleet screen may offer for that purpose; null when the player has no hero at all.</summary>
     public List<HeroSlotDTO>? GetAvailableHeroes(FleetPurpose type) => hero.holdings.Count == 0
         ? null
-        : hero.holdings.FindAll(slot => !Enum.IsDefined(type) || slot.GetHeroUsingState() switch
+        : hero.holdings.FindAll(slot => !Enum.IsDefined(typeof(FleetPurpose), type) || slot.GetHeroUsingState() switch
         {
             HERO_USING_STATE.SALLY or HERO_USING_STATE.EXPLORATION or HERO_USING_STATE.BUILDINGBATCH => false,
             HERO_USING_STATE.DEFENSE => type != FleetPurpose.FleetPreset,

@@ -17,8 +17,8 @@ public static class FleetFormulas
         public double FleetScaleBonus(HeroSlotDTO? hero, UserData.TronDTO trons)
         {
             if (hero == null) return 0;
-            double bySkill = tables.SkillsWith(hero, ScaleBuff)
-                .Select(skill => (float)skill.Row.buff_value + (skill.Level - 1) * skill.Row.inc_value).FirstOrDefault();
+            var bySkill =
+                tables.FirstSkillWith(hero, ScaleBuff, (row, level) => (float)row.buff_value + (level - 1) * row.inc_value);
             return bySkill + (trons.GetSlot(hero.tron_slot_id) is { } tron ? tables.TronOptionValue(tron, ScaleBuff) : 0);
         }
 
@@ -40,8 +40,10 @@ public static class FleetFormulas
             }
             if (flagship != null && tables.GetFlagshipInfo(flagship.ship_id) is { } design)
                 bonus += Ability(design.ability1_id, flagship.ability1_lv) + Ability(design.ability2_id, flagship.ability2_lv);
-            return bonus + tables.SkillsWith(hero, SailBuff)
-                .Sum(skill => skill.Row.buff_value + ((float)skill.Row.inc_value * skill.Level - 1));
+            double bySkills = 0; // summed in doubles, as a sum of floats is
+            foreach (var (row, level) in tables.SkillsWith(hero, SailBuff))
+                bySkills += row.buff_value + ((float)row.inc_value * level - 1);
+            return bonus + (float)bySkills;
 
             float Ability(long id, long level) => tables.GetFlagshipAbilityInfo(id)?.buff_id == SailBuff
                 ? (float)(tables.GetFlagshipAbilityLevelInfo(id, level)?.ability_value ?? 0)
@@ -52,18 +54,26 @@ public static class FleetFormulas
         public long HeroLoadage(HeroSlotDTO? hero, UserData.TronDTO trons, long loadage)
         {
             if (hero == null) return loadage;
-            float bySkill = tables.SkillsWith(hero, LoadageBuff)
-                .Select(skill => skill.Level * (float)skill.Row.inc_value / 100).FirstOrDefault();
+            var bySkill = (float)tables.FirstSkillWith(hero, LoadageBuff, (row, level) => level * (float)row.inc_value / 100);
             float byTron = trons.GetSlot(hero.tron_slot_id) is { } tron
                 ? (float)tables.TronOptionValue(tron, LoadageBuff) / 100 : 0;
             return (long)(loadage + loadage * (bySkill + byTron));
         }
 
-        IEnumerable<(GameData.HeroSkillDTO.HeroSkillListDTO Row, long Level)> SkillsWith(HeroSlotDTO? hero, long buffId) =>
-            from skill in hero?.skills ?? []
-            let row = tables.GetHeroSkillInfo(skill.skill_id)
-            where row != null && row.buff_id == buffId
-            select (row, skill.skillLev);
+        // Loops rather than queries over tuples: those would be compiled when a fleet is first set up.
+        IEnumerable<(GameData.HeroSkillDTO.HeroSkillListDTO Row, long Level)> SkillsWith(HeroSlotDTO? hero, long buffId)
+        {
+            foreach (var skill in hero?.skills ?? [])
+                if (tables.GetHeroSkillInfo(skill.skill_id) is { } row && row.buff_id == buffId)
+                    yield return (row, skill.skillLev);
+        }
+
+        /// <summary>What the formula makes of the hero's first skill of that kind, or 0 without one.</summary>
+        double FirstSkillWith(HeroSlotDTO? hero, long buffId, Func<GameData.HeroSkillDTO.HeroSkillListDTO, long, double> value)
+        {
+            foreach (var (row, level) in tables.SkillsWith(hero, buffId)) return value(row, level);
+            return 0;
+        }
     }
 
     /// <summary>One hull's holds. The buff that counts is the first one aimed at a type other than the ship's own.</summary>

@@ -83,8 +83,8 @@ partial class GameTables
     }
 
     /// <summary>The formations open to a nation that holds the given researches, at whatever level.</summary>
-    public List<FormationDTO.FormationListDTO> GetAvailableFormationInfos(IEnumerable<long> researchIds) =>
-        formation.data.FindAll(row => row.unlock_tech == 0 || researchIds.Contains(row.unlock_tech));
+    public List<FormationDTO.FormationListDTO> GetAvailableFormationInfos(UserData.ResearchDTO research) =>
+        formation.data.FindAll(row => row.unlock_tech == 0 || research.GetSlot(row.unlock_tech) is not null);
 
     /// <summary>The action at that position among the rows of a tutorial's step.</summary>
     public TutorialEventDTO.TutorialEventListDTO? GetTutorialEvent(long id, long step, long index = 0) =>

@@ -14,14 +14,14 @@ partial class Fleet_Popup
     readonly List<FleetDragScrollViewItem> scrollViewItemList = [];
 
     /// <summary>The rows that an automatic fill has yet to write, one in each frame.</summary>
-    readonly Queue<(FleetDragScrollViewItem Row, long Quantity)> filling = [];
+    readonly Queue<Filling> filling = [];
 
-    public long FleetScale => scrollViewItemList.Sum(row => row.GetFleetScale());
-    public long FleetPower =>
-        scrollViewItemList.Sum(row => row.GetPower()) + (selectedFlagShipInfo?.Hull().GetCombatRating() ?? 0);
+    // Summed by a loop: a query over the rows would be compiled on the popup's first opening.
+    public long FleetScale => Total(row => row.GetFleetScale());
+    public long FleetPower => Total(row => row.GetPower()) + (selectedFlagShipInfo?.Hull().GetCombatRating() ?? 0);
 
     public long FleetLoadage => Tables.HeroLoadage(selectedHeroInfo, User.tron,
-        scrollViewItemList.Sum(row => row.GetLoadage()) + (selectedFlagShipInfo?.Hull().loadage ?? 0));
+        Total(row => row.GetLoadage()) + (selectedFlagShipInfo?.Hull().loadage ?? 0));
 
     public long GetFleetScaleMax() => Tables.FleetScaleLimit(User.fleet, selectedHeroInfo, User.tron);
 
@@ -44,12 +44,19 @@ partial class Fleet_Popup
         if (filling.TryDequeue(out var next)) next.Row.SetQuantity(next.Quantity);
     }
 
+    long Total(Func<FleetDragScrollViewItem, long> of)
+    {
+        var total = 0L;
+        foreach (var row in scrollViewItemList) total += of(row);
+        return total;
+    }
+
     void Fill(Func<ShipSlotDTO, long, long> quantityOf)
     {
         var squads = Fleet_Preset_Auto.GetAutoSquads(Tables, User.ship.holdings, GetFleetScaleMax());
         ClearRows();
         foreach (var row in scrollViewItemList)
-            if (squads.TryGetValue(row.Stack.slot_id, out var quantity)) filling.Enqueue((row, quantityOf(row.Stack, quantity)));
+            if (squads.TryGetValue(row.Stack.slot_id, out var quantity)) filling.Enqueue(new(row, quantityOf(row.Stack, quantity)));
     }
 
     void ClearRows()
@@ -105,4 +112,6 @@ partial class Fleet_Popup
         var seconds = WorldUtil.GetLeadTimeToMove(targetNo, WorldUtil.MyWorldNo(), WorldUtil.GetTargetBuff(TargetType), bonus);
         lblTime.Text = Common.GetTimerFormat(seconds) is { Length: > 0 } time ? time : "00:00:00";
     }
+
+    sealed record Filling(FleetDragScrollViewItem Row, long Quantity);
 }

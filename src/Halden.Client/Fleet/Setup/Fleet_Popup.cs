@@ -230,6 +230,12 @@ public sealed partial class Fleet_Popup : UIBase
             GALAXY_ENTITY_TYPE.Resource => HERO_TYPE.MINISTER,
             _ => null,
         };
-        return heroes.Where(hero => hero.type == (long?)wanted).MaxBy(hero => (hero.tier, hero.level)) ?? heroes.FirstOrDefault();
+        // The highest tier, then level, and the first of equals; a loop, since a query by a tuple would be compiled here.
+        HeroSlotDTO? best = null;
+        foreach (var hero in heroes)
+            if (hero.type == (long?)wanted
+                && (best is null || hero.tier > best.tier || hero.tier == best.tier && hero.level > best.level))
+                best = hero;
+        return best ?? heroes.FirstOrDefault();
     }
 }
