@@ -1,14 +1,14 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Halden.Desktop;
 
 /// <summary>
 /// Gets the game's code ready on a spare core while the title shows, so that a screen's first opening doesn't stutter:
-/// the copying of every behaviour, which the engine writes at run time, and the methods that the assemblies don't bring
-/// compiled ahead of time. Compiling ahead of time leaves that to ./play and ./bench; a plain build is compiled here.
-/// It pays only with profile-guided recompiling switched off (TieredPGO in the project file): with it, the first calls
-/// compile each method again on the drawing thread.
+/// the copying of every behaviour, which the engine writes at run time, and, in assemblies that ./play and ./bench could
+/// not compile ahead of time, every method. The latter pays only with profile-guided recompiling switched off (TieredPGO
+/// in the project file): with it, the first calls compile each method again on the drawing thread.
 /// </summary>
 public static class WarmUp
 {
@@ -32,21 +32,29 @@ public static class WarmUp
     /// <summary>Gets the copying of every behaviour of the game ready, which a template's first copy would wait for.</summary>
     public static void PrepareCopying()
     {
-        foreach (var type in Types().Where(type => type.IsSubclassOf(typeof(Behaviour)))) SceneObject.PrepareCopying(type);
+        foreach (var type in Types(Game).Where(type => type.IsSubclassOf(typeof(Behaviour)))) SceneObject.PrepareCopying(type);
+    }
+
+    /// <summary>Whether the assembly brings its code compiled ahead of time.</summary>
+    public static bool IsPrecompiled(Assembly assembly)
+    {
+        if (assembly.Location is not { Length: > 0 } path || !File.Exists(path)) return false;
+        using var reader = new PEReader(File.OpenRead(path));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     static void Compile()
     {
         var methods =
-            from type in Types()
+            from type in Types(Game.Where(assembly => !IsPrecompiled(assembly)))
             from method in type.GetMethods(Declared)
             where !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null
             select method;
         foreach (var method in methods) RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
-    static IEnumerable<Type> Types() =>
-        from assembly in Game
+    static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>
+        from assembly in assemblies
         from type in assembly.GetTypes()
         where !type.ContainsGenericParameters && !type.IsSubclassOf(typeof(Delegate))
         select type;

@@ -14,7 +14,13 @@ public class HostTests
         Assert.Contains(explanation, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
 
     [Fact]
-    public void TheWarmUpCanPrepareTheCopyingOfEveryBehaviour() => WarmUp.PrepareCopying();
+    public void TheWarmUpPreparesEveryCopyAndCompilesOnlyWhatWasNotCompiledAhead()
+    {
+        WarmUp.PrepareCopying();
+        // The runtime's own library comes compiled ahead; the tests' build of the game doesn't, so it must be compiled here.
+        Assert.True(WarmUp.IsPrecompiled(typeof(object).Assembly));
+        Assert.False(WarmUp.IsPrecompiled(typeof(Client.App).Assembly));
+    }
 
     [Theory]
     [InlineData("DISPLAY", "", Window.NoDisplay)]
