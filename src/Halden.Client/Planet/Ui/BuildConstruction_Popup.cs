@@ -124,8 +124,10 @@ public sealed partial class BuildConstruction_Popup : UIBase
             : Theme.Space;
         lpDurTime.Text = Common.GetTimerFormat(duration);
 
-        foreach (var (row, (type, amount)) in costRows.Zip(costs))
+        // Loops over these tuples rather than queries, which the runtime would compile at the popup's first opening.
+        for (var i = 0; i < Math.Min(costRows.Count, costs.Length); i++)
         {
+            var (row, (type, amount)) = (costRows[i], costs[i]);
             var lacking = User.GetMyResource(type) < amount;
             row.Show(REQUIRE_TYPE.resource, (long)type, Common.GetCommaFormat(amount), lacking);
             row.SetActive(amount != 0);
@@ -143,12 +145,14 @@ public sealed partial class BuildConstruction_Popup : UIBase
             (REQUIRE_TYPE.research, next.req_rs_id1, next.req_rs_lv1), (REQUIRE_TYPE.research, next.req_rs_id2, next.req_rs_lv2),
         ];
         requirementRows.ForEach(row => row.SetActive(false));
-        foreach (var (index, (type, id, level)) in needs.Where(need => need.Id != 0).Index())
+        var index = 0;
+        foreach (var (type, id, level) in needs)
         {
+            if (id == 0) continue;
             var (text, unmet) = type == REQUIRE_TYPE.building
                 ? ($"{Terms.getBuildingName(id)} Lv.{level}", User.isBuildingRequire(id, level))
                 : ($"{Terms.getResearchName(id, oneLine: true)} {level}", !User.ResearchCompleteCheck(id, level));
-            requirementRows[Math.Min(index, 1)].Show(type, id, text, unmet);
+            requirementRows[Math.Min(index++, 1)].Show(type, id, text, unmet);
             // Crystals make up for resources, but not for these.
             if (unmet) btnBuild.IsEnabled = btnCash.IsEnabled = false;
         }
@@ -157,11 +161,15 @@ public sealed partial class BuildConstruction_Popup : UIBase
     /// <summary>Points to unmet rows that are scrolled out of sight.</summary>
     void OnScrollValueChange()
     {
-        var hidden = requirementRows.Concat(costRows)
-            .Where(row => row.button.Object.ActiveInHierarchy && !scrollReq.Panel.Shows(row.Object.Require<Widget>()))
-            .Select(row => row.Object.Position.Y).ToList();
-        arrowUp.SetActive(hidden.Exists(y => y > arrowUp.Position.Y));
-        arrowDown.SetActive(hidden.Exists(y => y < arrowDown.Position.Y));
+        bool above = false, below = false;
+        foreach (var row in requirementRows.Concat(costRows))
+        {
+            if (!row.button.Object.ActiveInHierarchy || scrollReq.Panel.Shows(row.Object.Require<Widget>())) continue;
+            above |= row.Object.Position.Y > arrowUp.Position.Y;
+            below |= row.Object.Position.Y < arrowDown.Position.Y;
+        }
+        arrowUp.SetActive(above);
+        arrowDown.SetActive(below);
     }
 
     void requireMove(REQUIRE_TYPE type, long value)

@@ -73,7 +73,9 @@ public sealed class CUIListView
         FitContent();
         m_ScrollView.ResetPosition();
         m_Panel.ClipMoved = OnMove;
-        foreach (var (index, item) in m_listItem.Index().ToArray()) Bind(item, index);
+        // Counted by hand: an array of index and item pairs would make the runtime compile a dozen methods here.
+        var index = 0;
+        foreach (var item in m_listItem.ToArray()) Bind(item, index++);
     }
 
     /// <summary>Fills the items again where they are, and scrolls back if the list has become shorter.</summary>
