@@ -33,8 +33,14 @@ partial class GameTables
         fame.data.Where(row => row.start_point <= point).MaxBy(row => row.start_point);
 
     /// <summary>The highest tier of a ship that a fleet factory of that level builds.</summary>
-    public long GetShipTierUnlockedAt(long shipId, long factoryLevel) =>
-        shipLevel.data.Where(row => row.id == shipId && row.unlock_level <= factoryLevel).Max(row => (long?)row.tier) ?? 0;
+    public long GetShipTierUnlockedAt(long shipId, long factoryLevel)
+    {
+        // A loop: a query for the largest nullable tier would be compiled when the shipyard first opens.
+        var highest = 0L;
+        foreach (var row in shipLevel.data)
+            if (row.id == shipId && row.unlock_level <= factoryLevel) highest = Math.Max(highest, row.tier);
+        return highest;
+    }
 
     public long GetRequireRadarLevelToScout() =>
         radarLevel.data.Find(row => (row.func & RadarScoutBit) != 0)?.lv ?? UnreachableLevel;

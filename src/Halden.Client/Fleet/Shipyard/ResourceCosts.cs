@@ -24,8 +24,9 @@ public sealed class ResourceCosts : Behaviour
     public void Set(ProductCost cost, bool showCosment, bool showDark)
     {
         (costs, IsShort) = ([cost.Gold, cost.Metal, cost.Cosment, cost.Dark], false);
-        foreach (var (i, (type, _)) in Kinds.Index())
+        for (var i = 0; i < Kinds.Length; i++)
         {
+            var type = Kinds[i].Type;
             var lacking = UserDataModel.instance.nation.AmountOf(type) < costs[i];
             (amounts[i].Text, amounts[i].Color) = (Common.GetCommaFormat(costs[i]), lacking ? Theme.Bad : Theme.Text);
             ticks[i].SetActive(!lacking);

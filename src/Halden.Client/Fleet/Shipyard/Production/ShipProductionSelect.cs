@@ -94,10 +94,10 @@ public sealed partial class ShipProductionSelect : UIBase
             (float)sheet.curAtkStat / ShipDetailInfo.maxAtkStat, (float)sheet.curResStat / ShipDetailInfo.maxResStat,
             (float)sheet.curEvaStat / ShipDetailInfo.maxEvaStat, (float)sheet.curDurStat / ShipDetailInfo.maxDurStat,
         ];
-        foreach (var (bar, ratio) in statBars.Zip(ratios))
+        for (var i = 0; i < Math.Min(statBars.Count, ratios.Length); i++)
         {
-            bar.To = ratio;
-            bar.Restart();
+            statBars[i].To = ratios[i];
+            statBars[i].Restart();
         }
     }
 

@@ -35,12 +35,20 @@ public sealed partial class ShipProductionSlot : Behaviour
         lblNum.Text = "";
     }
 
+    // A loop: a query over nullable orders would be compiled when the shipyard first opens.
+    static ShipOrder? FirstOrder(List<ShipSlotDTO> stacks)
+    {
+        foreach (var stack in stacks)
+            if (ShipOrder.Of(stack) is { } order) return order;
+        return null;
+    }
+
     public void UpdateSlot()
     {
         if (Tables.GetShipInfo(shipCategory, true) is not { } design) return;
         var stacks = PlanetUtil.GetSlotListByCategory(shipCategory);
         if (!UserDataModel.instance.ShipMakeAbleCheck(shipCategory)) SetLock(design.id);
-        else if (stacks.Select(ShipOrder.Of).FirstOrDefault(found => found != null) is { } order) SetProcessing(order);
+        else if (FirstOrder(stacks) is { } order) SetProcessing(order);
         else
         {
             // There is a stack for every tier, even for those that the yard cannot build yet.
