@@ -24,6 +24,7 @@ public static class WarmUp
         {
             PrepareCopying();
             Compile();
+            PrepareSideBySide();
         }) { Name = nameof(WarmUp), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
         return thread;
@@ -52,6 +53,9 @@ public static class WarmUp
             select method;
         foreach (var method in methods) RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
+
+    /// <summary>The device decodes a popup's new pictures side by side, which would be compiled when it first does.</summary>
+    static void PrepareSideBySide() => Parallel.ForEach(new List<object> { 1, 2 }, static _ => { });
 
     static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>
         from assembly in assemblies

@@ -21,6 +21,7 @@ public sealed unsafe partial class GraphicsDevice
     internal GraphicsDevice()
     {
         IsSoftware = SoftwareRenderers.Any(new string(Gl.GetString(Gl.RendererName)).Contains);
+        Texture.DecodesAhead = true;
         textures = new(texture => new GpuTexture(texture, blendMipmaps: !IsSoftware));
         target = window;
     }

@@ -13,6 +13,7 @@ public sealed class Texture : Asset
     const int MostChangedAreas = 32;
 
     readonly Func<byte[]> load;
+    readonly Lock loading = new();
     byte[]? pixels;
     readonly List<PixelArea> changed = [];
 
@@ -45,19 +46,27 @@ public sealed class Texture : Asset
     public bool Premultiplied { get; set; }
 
     /// <summary>Call <see cref="MarkChanged()"/> after writing to these.</summary>
-    public byte[] Pixels => pixels ??= Load();
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? LoadOnce();
+
+    /// <summary>
+    /// Set where pictures are drawn: a picture read from a file then starts decoding on a spare thread at once, so that
+    /// a popup of icons finds their pixels ready when it is first drawn, a frame or more after it was built.
+    /// </summary>
+    [field: ProcessWide] public static bool DecodesAhead { get; set; }
 
     /// <summary>Reads the size of a PNG or JPEG file now and its pixels when they are needed.</summary>
     public static Texture Decode(byte[] file)
     {
         var size = SKBitmap.DecodeBounds(file);
         if (size.IsEmpty) throw new InvalidDataException("The file is not a picture.");
-        return new Texture(size.Width, size.Height, () =>
+        var texture = new Texture(size.Width, size.Height, () =>
         {
             var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var bitmap = SKBitmap.Decode(file, format);
             return bitmap?.Bytes ?? throw new InvalidDataException("The picture is damaged.");
         });
+        if (DecodesAhead) ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), texture, false);
+        return texture;
     }
 
     public byte[] EncodePng()
@@ -177,6 +186,27 @@ public sealed class Texture : Asset
                 (byte)((pixels[at] + pixels[at + BytesPerPixel] + pixels[at + row] + pixels[at + row + BytesPerPixel] + 2) >> 2);
         }
         return half;
+    }
+
+    byte[] LoadOnce()
+    {
+        lock (loading)
+        {
+            if (pixels is null) Volatile.Write(ref pixels, Load());
+            return pixels;
+        }
+    }
+
+    void DecodeQuietly()
+    {
+        try
+        {
+            _ = Pixels;
+        }
+        catch (InvalidDataException)
+        {
+            // A damaged picture fails again when it is drawn, as it would have without this.
+        }
     }
 
     byte[] Load() => load() is var loaded && loaded.Length == Width * Height * BytesPerPixel

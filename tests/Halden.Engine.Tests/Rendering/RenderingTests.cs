@@ -77,6 +77,35 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void APictureDecodedAheadIsDecodedOnceAndADamagedOneStillFailsWhenDrawn()
+    {
+        var source = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i % 4 == 3 ? 255 : i * 10))]);
+        var file = source.EncodePng();
+        var damaged = file.ToArray();
+        var data = damaged.AsSpan().IndexOf("IDAT"u8) + 6;
+        damaged.AsSpan(data, 8).Fill(7);
+        Texture.DecodesAhead = true;
+        try
+        {
+            // Read while the spare threads decode the same pictures: a later decode must not replace what was drawn on.
+            var pictures = Enumerable.Range(0, 64).Select(_ => Texture.Decode(file)).ToArray();
+            foreach (var picture in pictures) picture.SetPixel(0, 0, Color.FromBytes(255, 0, 0, 255));
+            Thread.Sleep(100);
+            Assert.All(pictures, picture => Assert.Equal(Color.FromBytes(255, 0, 0, 255), picture.GetPixel(0, 0)));
+            Assert.All(pictures, picture => Assert.Equal(source.Pixels.AsSpan(4).ToArray(), picture.Pixels.AsSpan(4).ToArray()));
+
+            var broken = Texture.Decode(damaged);
+            Thread.Sleep(50);
+            Assert.Throws<InvalidDataException>(() => broken.Pixels);
+            Assert.Throws<InvalidDataException>(() => broken.Pixels);
+        }
+        finally
+        {
+            Texture.DecodesAhead = false;
+        }
+    }
+
+    [Fact]
     public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
     {
         Material hull = new(Shader.Lit), other = new(Shader.Lit);
