@@ -14,6 +14,7 @@ unsafe partial class GraphicsDevice
     readonly Surface stillCasters = new(SurfaceKind.ShadowMap);
     Dictionary<(Mesh, Material, int), int> castersBefore = [], castersNow = [];
     readonly List<bool> moving = [];
+    readonly List<PixelArea> moversDrawn = [];
     Matrix4x4 shadowProjectionBefore;
     int? stillCastersDrawn;
 
@@ -24,29 +25,66 @@ unsafe partial class GraphicsDevice
         Load(view with { ViewProjection = view.ShadowProjection }, casters.Instances);
         if (still is { } drawn)
         {
-            if (drawn != stillCastersDrawn) DrawCasters(casters, stillCasters.Sized(size, size), moving: false);
+            // Where the moving casters were drawn the frame before, the still ones' depth is put back; all of it only
+            // when those have changed, since even a copy costs the drawing thread a millisecond.
+            if (drawn != stillCastersDrawn)
+            {
+                DrawCasters(casters, stillCasters.Sized(size, size), moving: false);
+                stillCasters.CopyDepthTo(shadowMap);
+            }
+            else foreach (var area in moversDrawn) stillCasters.CopyDepthTo(shadowMap, area);
             stillCastersDrawn = drawn;
-            stillCasters.CopyDepthTo(shadowMap.Sized(size, size));
-            DrawCasters(casters, null, moving: true);
+            shadowMap.DrawIn(casters.Viewport);
         }
         else
         {
             stillCastersDrawn = null;
-            DrawCasters(casters, shadowMap.Sized(size, size), moving: true);
+            Wipe(shadowMap.Sized(size, size), casters.Viewport, null);
         }
+        DrawCasters(casters, view.ShadowProjection);
 
         var filter = Quality.Shadows == ShadowQuality.Soft ? Gl.Linear : Gl.Nearest;
         shadowMap.BindTexture(GpuProgram.ShadowUnit);
         Gl.Sample(filter, filter);
     }
 
-    /// <summary>Wipes the surface if one is given, then draws the casters that move, or those that stand still.</summary>
-    void DrawCasters(DrawList casters, Surface? wiped, bool moving)
+    /// <summary>Draws the casters that stand still on the surface, wiped first.</summary>
+    void DrawCasters(DrawList casters, Surface wiped, bool moving)
     {
-        if (wiped is not null) Wipe(wiped, casters.Viewport, null);
+        Wipe(wiped, casters.Viewport, null);
         var calls = casters.Calls;
         for (var i = 0; i < calls.Length; i++)
             if (this.moving[i] == moving) Draw(calls[i], Shader.Unlit, casters.ClipOf(calls[i].Item), casters.Viewport);
+    }
+
+    /// <summary>Draws the casters that move, and notes where on the sun's picture they fall.</summary>
+    void DrawCasters(DrawList casters, in Matrix4x4 projection)
+    {
+        moversDrawn.Clear();
+        var calls = casters.Calls;
+        for (var i = 0; i < calls.Length; i++)
+        {
+            if (!moving[i]) continue;
+            Draw(calls[i], Shader.Unlit, casters.ClipOf(calls[i].Item), casters.Viewport);
+            moversDrawn.Add(AreaOf(calls[i], casters.Instances, projection).Within(casters.Viewport));
+        }
+    }
+
+    /// <summary>The texels that the copies of a call can cover, with a texel to spare on each side.</summary>
+    static PixelArea AreaOf(in DrawCall call, ReadOnlySpan<Instance> instances, in Matrix4x4 projection)
+    {
+        var (bounds, size) = (call.Item.Mesh.Bounds, CameraPass.ShadowMapSize);
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        foreach (var copy in instances.Slice(call.FirstInstance, call.InstanceCount))
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector4(bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2), 1);
+                var world = new Vector3(Vector4.Dot(copy.X, local), Vector4.Dot(copy.Y, local), Vector4.Dot(copy.Z, local));
+                var seen = Vector3.Transform(world, projection).AsVector2();
+                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+            }
+        var (from, to) = ((low * 0.5f + new Vector2(0.5f)) * size, (high * 0.5f + new Vector2(0.5f)) * size);
+        return PixelArea.Between((int)from.X - 1, (int)from.Y - 1, (int)to.X + 2, (int)to.Y + 2);
     }
 
     /// <summary>

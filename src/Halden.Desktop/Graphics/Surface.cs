@@ -68,14 +68,18 @@ sealed unsafe class Surface(SurfaceKind kind)
         return other;
     }
 
-    /// <summary>Copies the depth into the other surface, of the same size, and leaves that one as the one drawn on.</summary>
-    public Surface CopyDepthTo(Surface other)
+    /// <summary>
+    /// Copies the depth of the area, or all of it, into the same place of the other surface, of the same size, and leaves
+    /// that one as the one drawn on.
+    /// </summary>
+    public Surface CopyDepthTo(Surface other, PixelArea? part = null)
     {
-        other.Sized(Area.Width, Area.Height).DrawIn(Area);
+        var (from, to) = (part ?? Area, other.Sized(Area.Width, Area.Height));
+        to.DrawIn(Area);
         Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Gl.DepthMask(1);
-        Gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, Area.Width, Area.Height, Gl.DepthBit, Gl.Nearest);
-        return other;
+        Gl.BlitFramebuffer(from.X, from.Y, from.XMax, from.YMax, from.X, from.Y, from.XMax, from.YMax, Gl.DepthBit, Gl.Nearest);
+        return to;
     }
 
     /// <summary>Copies the picture into the other surface at the given size, each pixel the mean of those it covers.</summary>

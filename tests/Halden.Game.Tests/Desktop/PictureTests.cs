@@ -136,25 +136,30 @@ public class PictureTests : EngineTest
         var moving = Square(new Material(Shader.Lit), z: -10).Object.At(new Vector3(-30, -25, -10), scale: 16);
 
         // Several frames in a row, so that what stands still is drawn for the sun once and kept.
+        Screenshots.Capture();
         var (stillShadow, firstShadow) = (ShadowOn(row: 25), ShadowOn(row: 75));
         Assert.Equal(stillShadow, ShadowOn(row: 25));
-        moving.Position += new Vector3(30, 0, 0);
-        var (secondShadow, stillShadowAfter) = (ShadowOn(row: 75), ShadowOn(row: 25));
-        Assert.Equal(firstShadow!.Value + 30, secondShadow!.Value, tolerance: 2);
-        Assert.Equal(stillShadow, stillShadowAfter);
+
+        // Moving on every frame, the caster leaves no shadow behind where it was.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            moving.Position += new Vector3(8, 0, 0);
+            Assert.Equal(firstShadow!.Value.Width, ShadowOn(row: 75)!.Value.Width, tolerance: 2);
+        }
+        Assert.Equal(firstShadow!.Value.Middle + 32, ShadowOn(row: 75)!.Value.Middle, tolerance: 2);
+        Assert.Equal(stillShadow, ShadowOn(row: 25));
 
         still.DestroyNow();
+        Screenshots.Capture();
         Assert.Null(ShadowOn(row: 25));
-        Assert.Equal(secondShadow, ShadowOn(row: 75));
 
-        // The middle of the darkest run of the row, or null where the ground is lit from edge to edge.
-        static float? ShadowOn(int row)
+        // The darkest run of the row, or null where the ground is lit from edge to edge.
+        static (float Middle, float Width)? ShadowOn(int row)
         {
-            Screenshots.Capture();
             var picture = Screenshots.Capture();
             var lit = Enumerable.Range(0, 100).Max(x => picture.GetPixel(x, row).R);
             var dark = Enumerable.Range(0, 100).Where(x => picture.GetPixel(x, row).R < lit * 0.7f).ToList();
-            return dark.Count == 0 ? null : (float)dark.Average();
+            return dark.Count == 0 ? null : ((float)dark.Average(), dark.Count);
         }
     }
 
