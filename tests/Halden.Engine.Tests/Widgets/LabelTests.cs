@@ -28,6 +28,34 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
+    public void AGlyphLooksTheSameWhateverWasRasterisedBeforeIt()
+    {
+        // Glyphs share one canvas: a small one drawn after a large one must show nothing of it.
+        Assert.Equal(DotAfter(null), DotAfter("W"));
+        Assert.Contains(DotAfter("W"), alpha => alpha > 0);
+
+        byte[] DotAfter(string? before)
+        {
+            Statics.Reset();
+            Clock.Provider = Time;
+            var root = UiRoot.Build().Instantiate();
+            if (before is not null)
+                Put(new Label { FontSize = 200, Overflow = TextOverflow.ResizeFreely, Text = before }, parent: root);
+            Put(new Label { FontSize = 14, Overflow = TextOverflow.ResizeFreely, Text = "." }, y: 200, parent: root);
+            Frames();
+            var call = new FramePlan().Build().Passes[^1].List.Calls[^1].Item;
+            var corners = call.Mesh.Vertices[^4..].ToArray().Select(vertex => vertex.Uv).ToArray();
+            var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            var page = call.Texture!;
+            var size = new Vector2(page.Width, page.Height);
+            var (start, end) = (Vector2.Round(low * size), Vector2.Round(high * size));
+            return [.. from row in Enumerable.Range((int)start.Y, (int)(end.Y - start.Y))
+                from column in Enumerable.Range((int)start.X, (int)(end.X - start.X))
+                select page.Pixels[(row * page.Width + column) * Texture.BytesPerPixel + 3]];
+        }
+    }
+
+    [Fact]
     public void AFreeLabelFollowsItsTextAndItsCopyGoesItsOwnWay()
     {
         var label = Put(new Label { FontSize = 20, Overflow = TextOverflow.ResizeFreely, Text = "12" });

@@ -23,12 +23,19 @@ static class Atlas
 
     const int PageSize = 2048, MostPages = 6, ShelfStep = 8;
 
+    /// <summary>Images up to this size are drawn on one kept canvas, which saves making one for each glyph.</summary>
+    const int ScratchSize = 256;
+
     record struct Shelf(int Page, int Y, int Height, int Used);
 
     static readonly Dictionary<(SpriteSource, int, int), AtlasImage> sprites = [];
     static readonly Dictionary<(Font, int, float, int), AtlasImage> glyphs = [];
     static readonly List<Texture> pages = [];
     static readonly List<Shelf> shelves = [];
+    static readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
+    static readonly SKPaint ink = new() { Color = SKColors.White, IsAntialias = true };
+    static readonly SKTextBlobBuilder runs = new();
+    static SKSurface? scratch;
     static float pixelScale;
     static int tidiedFrame = -1;
 
@@ -46,6 +53,8 @@ static class Atlas
         pixelScale = UiRoot.PixelScale;
         sprites.Clear();
         glyphs.Clear();
+        foreach (var font in fonts.Values) font.Dispose();
+        fonts.Clear();
         shelves.Clear();
         Generation++;
     }
@@ -75,16 +84,15 @@ static class Atlas
 
     static AtlasImage Rasterise(FontFace.Character character, float size, float shift)
     {
-        using var font = FontFace.Sized(character.Typeface, size);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        if (!fonts.TryGetValue((character.Typeface, size), out var font))
+            fonts[(character.Typeface, size)] = font = FontFace.Sized(character.Typeface, size);
         font.MeasureText([character.Glyph], out var bounds);
         var box = SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 1), outwards: true);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([character.Glyph], font);
-        using var blob = builder.Build();
+        runs.AddRun([character.Glyph], font);
+        using var blob = runs.Build();
         var image = Add(Math.Min(box.Width, LargestImage), Math.Min(box.Height, LargestImage), canvas =>
         {
-            if (blob is not null) canvas.DrawText(blob, shift - box.Left, -box.Top, paint);
+            if (blob is not null) canvas.DrawText(blob, shift - box.Left, -box.Top, ink);
         });
         return image with { Offset = new Vector2(box.Left, box.Top) };
     }
@@ -92,20 +100,35 @@ static class Atlas
     /// <summary>The image's edge is repeated in a margin of one pixel, so that stretching it brings in no neighbour.</summary>
     static AtlasImage Add(int width, int height, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        draw(surface.Canvas);
+        bool small = width <= ScratchSize && height <= ScratchSize;
+        using var own = small ? null : Surface(width, height);
+        var surface = own ?? (scratch ??= Surface(ScratchSize, ScratchSize));
+        var canvas = surface.Canvas;
+        int saved = canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, width, height));
+        canvas.Clear(SKColors.Transparent);
+        draw(canvas);
+        canvas.RestoreToCount(saved);
+
         using var drawn = surface.PeekPixels();
-        var pixels = drawn.GetPixelSpan();
+        ReadOnlySpan<byte> pixels = drawn.GetPixelSpan();
         var (page, x, y) = Allocate(width + 2, height + 2);
-        int rowBytes = width * Texture.BytesPerPixel;
+        const int Pixel = Texture.BytesPerPixel;
+        int rowBytes = width * Pixel;
+        var target = page.Pixels.AsSpan();
         for (int row = -1; row <= height; row++)
         {
             var line = pixels.Slice(Math.Clamp(row, 0, height - 1) * drawn.RowBytes, rowBytes);
-            page.Write(x, y + 1 + row, 1, 1, line);
-            page.Write(x + 1, y + 1 + row, width, 1, line);
-            page.Write(x + 1 + width, y + 1 + row, 1, 1, line[^Texture.BytesPerPixel..]);
+            var into = target.Slice(((y + 1 + row) * page.Width + x) * Pixel, rowBytes + 2 * Pixel);
+            line[..Pixel].CopyTo(into);
+            line.CopyTo(into[Pixel..]);
+            line[^Pixel..].CopyTo(into[(rowBytes + Pixel)..]);
         }
+        page.MarkChanged(x, y, width + 2, height + 2);
         return new AtlasImage(page, new PixelArea(x + 1, y + 1, width, height));
+
+        static SKSurface Surface(int width, int height) =>
+            SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
     }
 
     static (Texture Page, int X, int Y) Allocate(int width, int height)
