@@ -66,23 +66,23 @@ unsafe partial class GraphicsDevice
         {
             if (!moving[i]) continue;
             Draw(calls[i], Shader.Unlit, casters.ClipOf(calls[i].Item), casters.Viewport);
-            moversDrawn.Add(AreaOf(calls[i], casters.Instances, projection).Within(casters.Viewport));
+            foreach (var copy in casters.Instances.Slice(calls[i].FirstInstance, calls[i].InstanceCount))
+                moversDrawn.Add(AreaOf(calls[i].Item.Mesh.Bounds, copy, projection).Within(casters.Viewport));
         }
     }
 
-    /// <summary>The texels that the copies of a call can cover, with a texel to spare on each side.</summary>
-    static PixelArea AreaOf(in DrawCall call, ReadOnlySpan<Instance> instances, in Matrix4x4 projection)
+    /// <summary>The texels that a copy of a mesh can cover, with a texel to spare on each side.</summary>
+    static PixelArea AreaOf(Bounds bounds, in Instance copy, in Matrix4x4 projection)
     {
-        var (bounds, size) = (call.Item.Mesh.Bounds, CameraPass.ShadowMapSize);
         Vector2 low = new(float.MaxValue), high = new(float.MinValue);
-        foreach (var copy in instances.Slice(call.FirstInstance, call.InstanceCount))
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var local = new Vector4(bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2), 1);
-                var world = new Vector3(Vector4.Dot(copy.X, local), Vector4.Dot(copy.Y, local), Vector4.Dot(copy.Z, local));
-                var seen = Vector3.Transform(world, projection).AsVector2();
-                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
-            }
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector4(bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2), 1);
+            var world = new Vector3(Vector4.Dot(copy.X, local), Vector4.Dot(copy.Y, local), Vector4.Dot(copy.Z, local));
+            var seen = Vector3.Transform(world, projection).AsVector2();
+            (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+        }
+        var size = CameraPass.ShadowMapSize;
         var (from, to) = ((low * 0.5f + new Vector2(0.5f)) * size, (high * 0.5f + new Vector2(0.5f)) * size);
         return PixelArea.Between((int)from.X - 1, (int)from.Y - 1, (int)to.X + 2, (int)to.Y + 2);
     }
