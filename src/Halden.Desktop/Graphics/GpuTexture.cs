@@ -32,13 +32,18 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
         var wanted = (texture.Smooth, texture.Mipmaps, texture.RepeatU, texture.RepeatV);
         if (changes.Count == 0 && settings == wanted) return;
 
-        if (settings is null) UploadAll();
+        // Filters go first: they tell the device whether to make room for the smaller levels along with the first.
+        var had = settings;
+        if (had != wanted)
+        {
+            var larger = texture.Smooth ? Gl.Linear : Gl.Nearest;
+            var smaller = !texture.Mipmaps ? larger : blendMipmaps ? Gl.BlendedMipmaps : Gl.NearestMipmap;
+            Gl.Sample(smaller, larger, texture.RepeatU, texture.RepeatV);
+        }
+        if (had is null) UploadAll();
         else foreach (var area in changes) Upload(area);
-        if (texture.Mipmaps && (settings is not { Mipmaps: true } || changes.Count > 0)) UploadSmallerLevels();
+        if (texture.Mipmaps && (had is not { Mipmaps: true } || changes.Count > 0)) UploadSmallerLevels();
         settings = wanted;
-        var larger = texture.Smooth ? Gl.Linear : Gl.Nearest;
-        var smaller = !texture.Mipmaps ? larger : blendMipmaps ? Gl.BlendedMipmaps : Gl.NearestMipmap;
-        Gl.Sample(smaller, larger, texture.RepeatU, texture.RepeatV);
     }
 
     public override void Dispose() => Gl.Destroy(Gl.DeleteTextures, name);
