@@ -39,4 +39,20 @@ public sealed class BuildingInfoTests
             game.Esc().Tap("ok");
         }
     }
+
+    [Fact]
+    public void LevelsWithDifferentValuesNeverReadAlikeInTheLevelTable()
+    {
+        using var game = Game.OnHomePlanet();
+        var tables = GameDataModel.instance;
+        foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id is not RESEARCHINSTITUTE))
+        {
+            var levels = Enumerable.Range(1, (int)tables.GetBuildingMaxLev(id))
+                .Select(level => tables.GetBuildingLevelData(id)?.GetUIBaseValues(level)).OfType<List<long>>().ToList();
+            var cells = levels.Select(values => BuildingMoreDetailPopup.ConvertString(values, id)).ToList();
+            for (var column = 0; levels.Count > 0 && column < levels[0].Count; column++)
+                Assert.True(levels.Select(values => values[column]).Distinct().Count()
+                    == cells.Select(texts => texts[column]).Distinct().Count(), $"{id}, column {column}");
+        }
+    }
 }
