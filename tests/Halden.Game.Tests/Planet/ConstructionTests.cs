@@ -147,6 +147,20 @@ public sealed class ConstructionTests
                 .Tap("Close");
         }
         game.LookAt(HEADQUARTERS).Drag(Screen.Size / 2, new(40, 0)).Screenshot($"names-{language}");
+        // A name that the window's edge would cut is left out, never shown in part.
+        var names = Enum.GetValues<BUILDING_LIST>().Select(id => PlanetUtil.SearchBuilder(id)?.namePanel)
+            .Where(name => name is { objInfo.ActiveInHierarchy: true } && name.Object.Get<Panel>()!.Alpha > 0).ToList();
+        Assert.True(names.Count > 5);
+        foreach (var name in names)
+        {
+            var bounds = WidgetBounds.Of(name!.objInfo);
+            foreach (var corner in (Vector2[])[bounds.Min, bounds.Max])
+            {
+                var pixel = Camera.Main!.WorldToScreen(name.objInfo.ToWorld(corner.WithZ(0))).XY;
+                Assert.True(pixel.X >= 0 && pixel.X <= Screen.Width && pixel.Y >= 0 && pixel.Y <= Screen.Height,
+                    $"{name.buildingID} at {pixel}");
+            }
+        }
         game.Wheel(-1).Play(2);
         Input.Position = Camera.Main!.WorldToScreen(game.Site(EMBASSY).Object.Position).XY;
         game.See(TermModel.instance.getBuildingName(EMBASSY)).Screenshot($"top-view-{language}");

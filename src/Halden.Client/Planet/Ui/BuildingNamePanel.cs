@@ -36,6 +36,8 @@ public sealed partial class BuildingNamePanel : Behaviour
         objState.SetActive(false);
         UpdateData(level, false);
         SetName();
+        // Names show only while the planet is dragged, and then they are what the player reads, over the job gauges.
+        if (!isTopViewObject && Object.Get<Panel>() is { } panel) panel.Depth = 1;
         completeInit = true;
     }
 
@@ -107,7 +109,9 @@ public sealed partial class BuildingNamePanel : Behaviour
         else
         {
             if (planet.OribitCameraPositionRef.TouchScrollExtComp.IsScrolling != isShowName) ActiveName(!isShowName);
-            if (Object.Get<Panel>() is { } panel) UnderHud.Shade(panel, UnderHud.Measure() && UnderHud.Covers(objInfo, camera));
+            if (Object.Get<Panel>() is { } panel)
+                UnderHud.Shade(panel, UnderHud.CutByView(objInfo, camera)
+                    || (UnderHud.Measure() && UnderHud.Covers(objInfo, camera)));
         }
     }
 

@@ -35,6 +35,24 @@ static class UnderHud
         return false;
     }
 
+    /// <summary>
+    /// Whether an edge of the camera's view, the window's or a letterbox bar's, cuts the label: it is seen whole or not at
+    /// all, since half a name reads as another.
+    /// </summary>
+    public static bool CutByView(SceneObject label, Camera camera)
+    {
+        var bounds = WidgetBounds.Of(label);
+        if (bounds.Width == 0) return false;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector3(corner % 2 == 0 ? bounds.X : bounds.Right, corner < 2 ? bounds.Y : bounds.Top, 0);
+            var seen = camera.WorldToViewport(label.ToWorld(point));
+            if (seen.Z <= 0) return false;
+            if (seen.X < 0 || seen.X > 1 || seen.Y < 0 || seen.Y > 1) return true;
+        }
+        return false;
+    }
+
     /// <summary>Hides a label's panel, and the controls on it, while the label lies under a pane.</summary>
     public static void Shade(Panel panel, bool covered)
     {
