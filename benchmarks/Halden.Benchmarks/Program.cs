@@ -125,24 +125,26 @@ double FirstOpening(Action open, Action? before = null)
 double SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
-    var (busyLast, compiledLast) = (ThreadMilliseconds(), Compiling());
+    var (busyLast, compiledLast, pausedLast) = (ThreadMilliseconds(), Compiling(), Paused());
     Loop.Render = () =>
     {
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
         present();
-        var (busyEnd, compiledEnd, whole) = (ThreadMilliseconds(), Compiling(), Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+        var (busyEnd, compiledEnd, pausedEnd) = (ThreadMilliseconds(), Compiling(), Paused());
+        var whole = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
         var logic = $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling)";
         if (whole > slowest)
-            (slowest, worst) = (whole, $"{logic}, "
-                + $"drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms ({busyEnd - busyStart:0.0} busy)");
+            (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
+                + $"({busyEnd - busyStart:0.0} busy), {pausedEnd - pausedLast:0.0} ms paused for the garbage collector");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
-        (last, busyLast, compiledLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd);
+        (last, busyLast, compiledLast, pausedLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd);
     };
     play();
     if (args.Contains("--detail")) Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}; most {busiest}");
     return slowest;
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+    static double Paused() => GC.GetTotalPauseDuration().TotalMilliseconds;
 }
 
 // The drawing thread's own processor time; the renderer's threads and a busy machine don't count.
