@@ -6,9 +6,10 @@ namespace Halden.Desktop;
 
 /// <summary>
 /// Gets the game's code ready on a spare core while the title shows, so that a screen's first opening doesn't stutter:
-/// the copying of every behaviour, which the engine writes at run time, and, in assemblies that ./play and ./bench could
-/// not compile ahead of time, every method. The latter pays only with profile-guided recompiling switched off (TieredPGO
-/// in the project file): with it, the first calls compile each method again on the drawing thread.
+/// the copying of every behaviour, which the engine writes at run time; in assemblies that ./play and ./bench could not
+/// compile ahead of time, every method, and elsewhere those that are never compiled ahead (aggressively optimised ones).
+/// The former pays only with profile-guided recompiling switched off (TieredPGO in the project file): with it, the first
+/// calls compile each method again on the drawing thread.
 /// </summary>
 public static class WarmUp
 {
@@ -44,12 +45,16 @@ public static class WarmUp
         return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
+    /// <summary>Every method of an assembly without code compiled ahead, and those that are never compiled ahead.</summary>
     static void Compile()
     {
         var methods =
-            from type in Types(Game.Where(assembly => !IsPrecompiled(assembly)))
+            from assembly in Game
+            let precompiled = IsPrecompiled(assembly)
+            from type in Types([assembly])
             from method in type.GetMethods(Declared)
             where !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null
+            where !precompiled || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveOptimization)
             select method;
         foreach (var method in methods) RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }

@@ -166,12 +166,18 @@ public sealed class Texture : Asset
         return half;
 
         // The two pixels on either side of each smaller pixel's centre, and how far it lies from the first to the second.
-        static (int, int, float)[] Taps(int large, int small) => [.. Enumerable.Range(0, small).Select(i =>
+        // A loop rather than a query over tuples, which the runtime would compile on the spot.
+        static (int, int, float)[] Taps(int large, int small)
         {
-            var at = Math.Max((i + 0.5f) * large / small - 0.5f, 0);
-            var first = Math.Min((int)at, large - 1);
-            return (first, Math.Min(first + 1, large - 1), at - first);
-        })];
+            var taps = new (int, int, float)[small];
+            for (var i = 0; i < small; i++)
+            {
+                var at = Math.Max((i + 0.5f) * large / small - 0.5f, 0);
+                var first = Math.Min((int)at, large - 1);
+                taps[i] = (first, Math.Min(first + 1, large - 1), at - first);
+            }
+            return taps;
+        }
     }
 
     static byte[] Quartered(ReadOnlySpan<byte> pixels, int width, int halfWidth, int halfHeight)
