@@ -26,6 +26,7 @@ public static class WarmUp
             PrepareCopying();
             Compile();
             PrepareSideBySide();
+            Sprites.PrepareRasterising();
         }) { Name = nameof(WarmUp), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
         return thread;

@@ -59,6 +59,16 @@ static class Atlas
         Generation++;
     }
 
+    /// <summary>
+    /// Makes and lets go of a canvas, as a sprite too large for the kept one has its own: the first time the runtime
+    /// compiles for a few milliseconds. Any thread may do it.
+    /// </summary>
+    public static void PrepareOwnCanvas()
+    {
+        using var surface = Surface(1, 1);
+        surface.Canvas.Clear(SKColors.Transparent);
+    }
+
     public static AtlasImage Sprite(SpriteSource source, Vector2 pixels)
     {
         int width = Math.Clamp((int)MathF.Round(pixels.X), 1, LargestImage);
@@ -126,10 +136,10 @@ static class Atlas
         }
         page.MarkChanged(x, y, width + 2, height + 2);
         return new AtlasImage(page, new PixelArea(x + 1, y + 1, width, height));
-
-        static SKSurface Surface(int width, int height) =>
-            SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
     }
+
+    static SKSurface Surface(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
     static (Texture Page, int X, int Y) Allocate(int width, int height)
     {

@@ -14,4 +14,7 @@ public static class Sprites
     public static Func<string, SpriteSource?> Lookup { get; set; } = _ => null;
 
     public static SpriteSource? Find(string name) => name == White ? Blank : Lookup(name);
+
+    /// <inheritdoc cref="Atlas.PrepareOwnCanvas"/>
+    public static void PrepareRasterising() => Atlas.PrepareOwnCanvas();
 }
