@@ -109,7 +109,7 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
 
     /// <summary>
     /// Whoever watches a replay, attacker or defender, sees his own ships, shots, marks and bars in his colours, and his
-    /// enemy's in red.
+    /// enemy's in red, down to the flashes of the attacker's arrival.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -119,6 +119,9 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
         using var game = InLargestBattle(defending).UntilTurn(6);
         var (own, enemy) = defending ? (SIDE.DEFENSE, SIDE.OFFENSE) : (SIDE.OFFENSE, SIDE.DEFENSE);
         string viewer = defending ? "defender" : "attacker";
+        var arrivals = Scenes.FindAll<ShipWarp>().Where(warp => warp.model != null).ToList();
+        Assert.NotEmpty(arrivals);
+        Assert.All(arrivals, warp => Assert.Equal(defending ? Theme.Bad : Theme.Accent, warp.ring!.StartColor));
         game.Until(() => Shots(own).Any() && Shots(enemy).Any(), seconds: 5).Screenshot($"battle-seen-by-{viewer}");
         Assert.All(Shots(own).Concat(Shots(enemy)), shot => Assert.Equal(
             (shot.side == own ? shot.offenseColor : shot.defenseColor).WithAlpha(1), shot.sideColored[0].Tint.WithAlpha(1)));

@@ -97,16 +97,18 @@ public static class ShipTemplates
 
     static SceneObject Hull(Ship ship) => new SceneObject().With(ship).With(ship.shipGlow = new());
 
-    // The battle starts when all the attacker's ships have reported, so only they warp in.
+    // The battle starts when all the attacker's ships have reported, so only they warp in. Their flash wears the
+    // attacker's colours as the watching player sees them: blue for his own arrival, red for an enemy's.
     static SceneObject Warping(SceneObject ship, float flash)
     {
-        var arrival = Sparks.Flash(flash, 0.35f, Color.Hex(0x3C9CFF, 0.7f))
-            .With(Sparks.Shockwave(flash * 1.3f, 0.5f, Theme.Accent));
+        var ring = Sparks.Shockwave(flash * 1.3f, 0.5f, Theme.Accent);
+        var arrival = Sparks.Flash(flash, 0.35f, Color.Hex(0x3C9CFF, 0.7f)).With(ring);
         foreach (var emitter in arrival.GetAllInChildren<ParticleEmitter>()) emitter.PlayOnEnable = false;
         return ship.With(arrival).With(new ShipWarp
         {
             warpStartLocalPosition = new(0, 0, -24), warpMidLocalPosition = new(0, 0, -0.6f),
-            arrival = arrival.Require<ParticleEmitter>(),
+            arrival = arrival.Require<ParticleEmitter>(), ring = ring.Require<ParticleEmitter>(),
+            ownLook = (Color.Hex(0x3C9CFF, 0.7f), Theme.Accent), enemyLook = (Theme.Bad.WithAlpha(0.7f), Theme.Bad),
         });
     }
 

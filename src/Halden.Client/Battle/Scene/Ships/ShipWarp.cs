@@ -10,8 +10,10 @@ public sealed class ShipWarp : Behaviour
 
     public Vector3 warpStartLocalPosition = new(0, 0, -15), warpMidLocalPosition = new(0, 0, -15);
     public float warpDuration = 0.5f;
-    /// <summary>Played where the ship drops out of its jump.</summary>
-    public ParticleEmitter? arrival;
+    /// <summary>The flash and its ring, played where the ship drops out of its jump.</summary>
+    public ParticleEmitter? arrival, ring;
+    /// <summary>The flash's and the ring's colours when the watching player is the attacker, and when he is not.</summary>
+    public (Color Flash, Color Ring) ownLook, enemyLook;
     /// <summary>The ship's mesh object.</summary>
     [Transient] public SceneObject? model;
 
@@ -59,6 +61,9 @@ public sealed class ShipWarp : Behaviour
             hull.LocalScale = scale with { Z = scale.Z * float.Lerp(Stretch, 1, progress * progress) };
             yield return Wait.EndOfFrame;
         }
+        var look = BattleColors.AsSeen(SIDE.OFFENSE) == SIDE.OFFENSE ? ownLook : enemyLook;
+        arrival?.StartColor = look.Flash;
+        ring?.StartColor = look.Ring;
         arrival?.Object.Position = hull.Position;
         arrival?.Play();
         yield return Wait.Seconds(CloseUpDelay);
