@@ -36,6 +36,35 @@ public class MapTests
         Assert.Equal(1, label.Require<Panel>().Alpha);
     }
 
+    /// <summary>
+    /// A popup's frame springs in from thin glass, so the labels beneath it hide from its first frame, not once it is
+    /// opaque enough to cover them.
+    /// </summary>
+    [Fact]
+    public void ALabelUnderAnOpeningPopupHidesFromItsFirstFrame()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long npc = game.NearestNpc();
+        game.JumpTo(npc).RestCamera().Until(() => Map.GetWorldObject(npc) != null).Play(0.5);
+        var collider = Map.GetWorldObject(npc)!.Object.GetInChildren<Collider>()!;
+        Input.Position = Camera.Main!.WorldToScreen(collider.Object.ToWorld(collider.Centre)).XY;
+        Input.SetHeld(true);
+        game.Frames(1);
+        Input.SetHeld(false);
+        game.Frames(1);
+        var frame = PopupWindow.OpenFrames.Single();
+        Assert.True(frame.Alpha < 1);
+        var (camera, rect) = (frame.Panel!.Camera!, frame.LocalRect);
+        var (low, high) = (camera.WorldToScreen(frame.Object.ToWorld(rect.Min.WithZ())).XY,
+            camera.WorldToScreen(frame.Object.ToWorld(rect.Max.WithZ())).XY);
+        var (min, max) = (Vector2.Min(low, high), Vector2.Max(low, high));
+        var beneath = Scenes.FindAll<Panel>().Where(panel => panel.Object.IsUnder(WorldObjectLabelPoolManager.instance.Object))
+            .Where(panel => Pointer.ScreenPointOf(panel.Object) is var point && point.X > min.X && point.X < max.X
+                && point.Y > min.Y && point.Y < max.Y).ToList();
+        Assert.NotEmpty(beneath);
+        Assert.All(beneath, panel => Assert.Equal(0, panel.Alpha));
+    }
+
     [Fact]
     public void ALabelHiddenUnderTheHudTakesNoTapsBesideIt()
     {

@@ -27,6 +27,10 @@ public sealed class PopupWindow : Behaviour
         return top > bottom;
     }
 
+    /// <summary>The frames of the open popups, from their first frame on, however far they have sprung in.</summary>
+    public static IEnumerable<Widget> OpenFrames =>
+        open.Where(popup => popup != null && popup.Frame != null).Select(popup => popup.Frame);
+
     /// <summary>The depth of the highest popup other than this one.</summary>
     public static int TopDepthBeside(SceneObject popup) => popup.Root.GetAllInChildren<Panel>()
         .Where(panel => panel.Depth < Theme.OverlayDepth && !panel.Object.IsUnder(popup))

@@ -20,6 +20,11 @@ static class UnderHud
         if (Planet_Panel.instance.OrNull() is not { Object.ActiveInHierarchy: true } hud) return false;
         Collect(hud.Object);
         if (UIManager.Instance.OrNull()?.PopupPanel is { } popups) Collect(popups);
+        // A popup's frame, however large, hides what lies beneath it from its first frame: while it springs in, its glass
+        // is still thin enough for a label to flash through.
+        foreach (var frame in PopupWindow.OpenFrames)
+            if (frame.Object.ActiveInHierarchy && frame.Panel?.Camera is { } camera)
+                panes.Add(OnScreen(camera, frame.Object, frame.LocalRect));
         return hasHud = true;
     }
 
