@@ -21,7 +21,12 @@ public class MapTests
         Assert.NotNull(Map.GetWorldObject(field)!.tResourceCollectIcon);
         game.TapTile(game.NearestNpc()).Screenshot("map-npc");
         Assert.True(WorldObject.IsSelectWorldObject(Map.GetWorldObject(game.NearestNpc())));
+        // The selected label opens out with its name and place, over the labels of its neighbours.
+        var labels = Scenes.FindAll<GalaxyLabelRoot>().ToLookup(label => label.no == game.NearestNpc(), Depth);
+        Assert.All(labels[false], depth => Assert.True(depth < labels[true].Single()));
     }
+
+    static int Depth(GalaxyLabelRoot label) => label.Object.Require<Panel>().Depth;
 
     [Fact]
     public void ALabelDraggedUnderTheHudHidesUntilItComesOut()

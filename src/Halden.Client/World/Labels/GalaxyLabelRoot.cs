@@ -12,11 +12,16 @@ public class GalaxyLabelRoot : Behaviour
 
     public virtual void SetGradeColor(Color color) { }
 
-    public virtual void Show(long no) => this.no = no;
+    public virtual void Show(long no)
+    {
+        this.no = no;
+        Raise(false);
+    }
 
     public virtual void Select(bool bSelect)
     {
         if (bSelect) selectNo = no;
+        Raise(bSelect);
     }
 
     public void btnPositionLink() => BookmarkAdd.Open(selectNo);
@@ -36,6 +41,12 @@ public class GalaxyLabelRoot : Behaviour
     {
         if (shown) text.SetParameterValue($"x:{no % HexGrid.MapSize} y:{no / HexGrid.MapSize}");
         ShowLine(text, shown);
+    }
+
+    /// <summary>A selected label opens out over its neighbours' labels, so it is drawn above them.</summary>
+    void Raise(bool selected)
+    {
+        if (Object.Get<Panel>() is { } panel) panel.Depth = selected ? 1 : 0;
     }
 
     /// <summary>Shows or hides a text together with the plate that it lies on.</summary>
