@@ -13,6 +13,9 @@ static partial class BuildingArt
     const string Bundle = "art_buildings";
     const float PadHeight = 0.6f, Footing = 1;
 
+    /// <summary>Where the camera of the close view usually stands, as a building on the ground sees it.</summary>
+    static readonly Vector3 Viewer = new(0, 90, 120);
+
     static readonly Color White = Color.Hex(0xE2E9F2), Steel = Palette.Hull, Dark = Palette.HullDark, Deck = Color.Hex(0x5B677C);
     static readonly Color Glass = Color.Hex(0x3F8FD0), Navy = Color.Hex(0x2F5DA8), Rust = Color.Hex(0xD9772F);
     static readonly Color Yellow = Color.Hex(0xF2B72E), Red = Color.Hex(0xD24B48), Lawn = Color.Hex(0x5CA356);
@@ -38,7 +41,8 @@ static partial class BuildingArt
             yield return Make.Mesh(Bundle, $"{(int)id}_0", id == FLEETPRESET ? Ring(6, 0.6f, 16).Paint(Steel) : pad);
             yield return Make.Mesh(Bundle, $"{(int)id}_ghost", stages[0]);
             foreach (var (index, model) in stages.Index())
-                yield return Make.Mesh(Bundle, $"{(int)id}_{index + 1}", pad + (id == FLEETPRESET ? model : CityArt.Open(model)));
+                yield return Make.Mesh(Bundle, $"{(int)id}_{index + 1}",
+                    id == FLEETPRESET ? pad + model : (pad + CityArt.Open(model)).NearFirst(Viewer));
             yield return Make.Picture("ui_building", $"Ico_bl_{(int)id}", pad + stages[1], size: 384, yaw: 36, pitch: 24);
         }
         yield return Make.Mesh(Bundle, "works", Works());

@@ -11,13 +11,16 @@ static class CityArt
     static readonly Color Asphalt = Color.Hex(0x3B4455), Kerb = Color.Hex(0x87929E), Lamp = Color.Hex(0xFFDFA0);
     static readonly Color Crag = Color.Hex(0x6E6F72), Moss = Color.Hex(0x4F7D48);
 
+    /// <summary>Where the camera of the close view usually stands, over the capital.</summary>
+    static readonly Vector3 Viewer = new(0, 180, -95);
+
     [Bake]
     static IEnumerable<Recipe> All() =>
     [
-        Make.Mesh(GlobeArt.Bundle, "streets", Model.Join(CityPlan.Roads.Select(Road)) + Model.Join(CityPlan.Sites.Select(Plaza))),
-        Make.Mesh(GlobeArt.Bundle, "outskirts", Mountains() + Suburbs()),
-        Make.Mesh(GlobeArt.Bundle, "conifers", Trees(1, 300, Conifer)),
-        Make.Mesh(GlobeArt.Bundle, "broadleaves", Trees(2, 150, Broadleaf)),
+        Make.Mesh(GlobeArt.Bundle, "streets", Streets()),
+        Make.Mesh(GlobeArt.Bundle, "outskirts", (Mountains() + Suburbs()).NearFirst(Viewer)),
+        Make.Mesh(GlobeArt.Bundle, "conifers", Trees(1, 300, Conifer).NearFirst(Viewer)),
+        Make.Mesh(GlobeArt.Bundle, "broadleaves", Trees(2, 150, Broadleaf).NearFirst(Viewer)),
         Make.Mesh(GlobeArt.Bundle, "crag", Peak(4.6f, 5.2f, 3).At(-0.8f, 0, -1) + Peak(3, 3.2f, 5).At(2.6f, 0, 1.6f)
             + Peak(2.2f, 1.9f, 8).At(-2.4f, 0, 3)),
         Make.Mesh(GlobeArt.Bundle, "car", Block(0.5f, 0.35f, 1.1f, 0.7f).Paint(Color.White)
@@ -28,13 +31,21 @@ static class CityArt
             + Box(0.4f, 0.25f, 0.6f).At(0, 0, -1.3f).Glow(Palette.Accent)),
     ];
 
-    static Model Road((Vector2 From, Vector2 To) road)
+    /// <summary>Laid from the highest layer down, so that the depth test skips shading what each hides of those below.</summary>
+    static Model Streets()
+    {
+        var roads = CityPlan.Roads.Select(Road).ToArray();
+        return Model.Join(roads.Select(road => road.Lamps)) + Model.Join(CityPlan.Sites.Select(Plaza))
+            + Model.Join(roads.Select(road => road.Asphalt)) + Model.Join(roads.Select(road => road.Kerbs));
+    }
+
+    static (Model Lamps, Model Asphalt, Model Kerbs) Road((Vector2 From, Vector2 To) road)
     {
         var (start, along) = (road.From, road.To - road.From);
         var side = Vector2.Normalize(new(along.Y, -along.X));
-        return Model.Each(2, i => Strip(0.29f + i * 0.21f, 0.21f, RoadWidth + 0.5f, 0.1f).Paint(Kerb)
-                + Strip(0.29f + i * 0.21f, 0.21f, RoadWidth, 0.16f).Paint(Asphalt))
-            + Model.Each(3, i => Strip(0.39f + i * 0.085f, 0.05f, 0.16f, 0.22f).Glow(Lamp, 0.8f));
+        return (Model.Each(3, i => Strip(0.39f + i * 0.085f, 0.05f, 0.16f, 0.22f).Glow(Lamp, 0.8f)),
+            Model.Each(2, i => Strip(0.29f + i * 0.21f, 0.21f, RoadWidth, 0.16f).Paint(Asphalt)),
+            Model.Each(2, i => Strip(0.29f + i * 0.21f, 0.21f, RoadWidth + 0.5f, 0.1f).Paint(Kerb)));
 
         Model Strip(float from, float length, float width, float height) => Pane(1, 1)
             .Bend(p => CityPlan.Point(start + along * (from + (0.5f - p.Y) * length) + side * p.X * width, height));

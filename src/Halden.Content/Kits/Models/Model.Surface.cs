@@ -70,6 +70,15 @@ partial class Model
         float Between(float low, float high) => float.Lerp(low, high, random.NextSingle());
     }
 
+    /// <summary>
+    /// Orders the triangles from the one nearest an eye to the farthest. Drawn in that order, what stands in front is
+    /// drawn first, and the depth test then skips shading the pixels that it hides, which a processor that draws pays for.
+    /// </summary>
+    public Model NearFirst(Vector3 eye) => new([.. Enumerable.Range(0, TriangleCount)
+        .OrderBy(t => Vector3.DistanceSquared(eye, (corners[t * 3].Position + corners[t * 3 + 1].Position
+            + corners[t * 3 + 2].Position) / 3))
+        .SelectMany(Triangle)]);
+
     Vector3 FaceNormal(int triangle) =>
         AreaNormal(triangle) is var n && n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
 

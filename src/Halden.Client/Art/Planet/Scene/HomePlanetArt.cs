@@ -16,8 +16,8 @@ public sealed class HomePlanetArt
         StructRoot = new SceneObject("StructRoot").With(Sites.Select(site => site.Object));
         Vehicles = [Cars(), Shuttles()];
         Planet = new SceneObject("Planet").With(centre, PlanetGlobe.Build(out var clouds), StructRoot, fires, HomeFleet.Build(),
-            PlanetGlobe.Part("streets", BuildingModels.Surface, castsShadow: false),
-            PlanetGlobe.Part("outskirts", BuildingModels.Surface),
+            AfterBuildings(PlanetGlobe.Part("streets", BuildingModels.Surface, castsShadow: false)),
+            AfterBuildings(PlanetGlobe.Part("outskirts", BuildingModels.Surface)),
             Trees("conifers", "Deco_Tree1"), Trees("broadleaves", "Deco_Tree2")).With(Vehicles);
         Clouds = [clouds];
         Master = Lights(Planet, fires);
@@ -72,9 +72,18 @@ public sealed class HomePlanetArt
 
     static SceneObject Trees(string mesh, string tag)
     {
-        var trees = PlanetGlobe.Part(mesh, BuildingModels.Surface);
+        var trees = AfterBuildings(PlanetGlobe.Part(mesh, BuildingModels.Surface));
         trees.Tag = tag;
         return trees;
+    }
+
+    /// <summary>
+    /// What lies around and below the buildings is drawn after them, so that the depth test skips shading what they hide.
+    /// </summary>
+    static SceneObject AfterBuildings(SceneObject part)
+    {
+        part.Require<MeshRenderer>().SortingOrder = 1;
+        return part;
     }
 
     static SceneObject Fires()
