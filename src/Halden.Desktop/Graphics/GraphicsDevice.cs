@@ -64,7 +64,8 @@ public sealed unsafe partial class GraphicsDevice
             Wipe(target, target.Area, Color.Black);
 
         PrepareArrivals(frame);
-        foreach (var pass in frame.Passes) Draw(pass);
+        var passes = frame.Passes;
+        for (var i = 0; i < passes.Length; i++) Draw(passes[i], i + 1 < passes.Length ? passes[i + 1] : null);
         meshes.Sweep();
         textures.Sweep();
     }
@@ -93,13 +94,17 @@ public sealed unsafe partial class GraphicsDevice
         arriving.Clear();
     }
 
-    void Draw(CameraPass pass)
+    void Draw(CameraPass pass, CameraPass? next)
     {
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View);
 
         var (list, camera) = (pass.List, pass.List.Camera);
         if (camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
-        else Wipe(target, list.Viewport, camera.Clear == CameraClear.Depth ? null : camera.Background);
+        else
+        {
+            var (colour, depth) = Clears(pass, next);
+            Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
+        }
         Load(pass.View, list.Instances);
         var unsent = 0;
         foreach (ref readonly var call in list.Calls)
@@ -155,12 +160,29 @@ public sealed unsafe partial class GraphicsDevice
         return compiled;
     }
 
-    /// <summary>Starts drawing in the area with its depth cleared, and its colour too if one is given.</summary>
-    static void Wipe(Surface surface, PixelArea area, Color? color)
+    /// <summary>
+    /// What a camera must clear, since a software renderer pays for every pixel that it clears. A colour that the sky or the
+    /// next camera covers whole is left as it is, and so is a depth that nothing tests or writes before the next camera
+    /// clears it again.
+    /// </summary>
+    static (bool Colour, bool Depth) Clears(CameraPass pass, CameraPass? next)
+    {
+        var (list, camera) = (pass.List, pass.List.Camera);
+        var drawsNothing = list.Calls.IsEmpty && pass.Effects is null && camera.Get<IPictureTaker>() is not { WantsPicture: true };
+        var nextCoversColour = next is { List.Camera.Clear: CameraClear.Sky or CameraClear.Color }
+            && next.List.Viewport.Within(list.Viewport) == list.Viewport;
+        var usesDepth = next is { List.Camera.Clear: CameraClear.Nothing };
+        foreach (ref readonly var call in list.Calls) usesDepth |= call.Item.Material is { DepthTest: true } or { DepthWrite: true };
+        return (camera.Clear != CameraClear.Depth && !pass.DrawsSky && !(drawsNothing && nextCoversColour), usesDepth);
+    }
+
+    /// <summary>Starts drawing in the area with its depth cleared, if asked, and its colour too if one is given.</summary>
+    static void Wipe(Surface surface, PixelArea area, Color? color, bool depth = true)
     {
         surface.DrawIn(area);
+        if (color is null && !depth) return;
         Gl.DepthMask(1);
         if (color is var (red, green, blue, _)) Gl.ClearColor(red, green, blue, 1);
-        Gl.Clear(color is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
+        Gl.Clear((depth ? Gl.DepthBit : 0) | (color is null ? 0 : Gl.ColorBit));
     }
 }

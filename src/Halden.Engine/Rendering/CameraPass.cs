@@ -30,6 +30,9 @@ public sealed class CameraPass
     public DrawList? Shadows { get; private set; }
 
     public PostEffects? Effects { get; private set; }
+
+    /// <summary>The sky's sphere lies behind everything, so that no pixel keeps the colour that it was cleared to.</summary>
+    public bool DrawsSky { get; private set; }
     public ref readonly ViewValues View => ref view;
 
     internal void Build(Camera camera, PixelArea viewport)
@@ -39,7 +42,7 @@ public sealed class CameraPass
         Describe(camera, viewport, lighting, sun);
 
         List.Begin(camera, view.ViewProjection, viewport);
-        if (camera.Clear == CameraClear.Sky) SkyDome.Submit(List, lighting);
+        DrawsSky = camera.Clear == CameraClear.Sky && SkyDome.Submit(List, lighting);
         Drawables.Submit(List, camera.CullingMask);
         List.Finish();
 

@@ -14,12 +14,13 @@ static class SkyDome
     static readonly (Mesh Stars, Vector3 Centre, float Radius)[] Patches = ScatterStars();
     static readonly Material Starlight = new(Shader.Stars);
 
-    public static void Submit(DrawList list, Lighting lighting)
+    /// <summary>Adds the sky, if the lighting has one, which then covers every pixel that nothing else does.</summary>
+    public static bool Submit(DrawList list, Lighting lighting)
     {
-        if (lighting.Sky is not { } sky) return;
+        if (lighting.Sky is not { } sky) return false;
         var turn = Matrix4x4.CreateFromQuaternion(lighting.SkyRotation);
         list.Add(new DrawItem(Dome, sky, turn));
-        if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return;
+        if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return true;
 
         // The drawing thread pays for every star's triangle, so only the patches in view are drawn; each star is a
         // direction from the camera, seen through the sky's own projection.
@@ -28,6 +29,7 @@ static class SkyDome
         foreach (var (stars, centre, radius) in Patches)
             if (view.Touches(new Bounds(list.CameraPosition + Vector3.TransformNormal(centre, turn), new Vector3(2 * radius))))
                 list.Add(new DrawItem(stars, Starlight, turn) { Tint = new Color(1, 1, 1, brightness) });
+        return true;
     }
 
     static (Mesh, Vector3, float)[] ScatterStars()

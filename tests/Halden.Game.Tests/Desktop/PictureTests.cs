@@ -116,6 +116,30 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void ClearsLeftOutForTheSkyOrALaterCameraLeaveNothingBehind()
+    {
+        // The bars beside a camera that draws nothing keep its colour; the sky takes the place of what was drawn before.
+        var letter = Stage();
+        (letter.Clear, letter.Background, letter.CullingMask) = (CameraClear.Color, Red, 0);
+        var main = Stage();
+        (main.Depth, main.Clear, main.Viewport, main.CullingMask) = (1, CameraClear.Sky, new Rect(0, 0, 1, 0.5f), Layers.World);
+        Lighting.Current.Sky = new Material(Shader.Sky) { ["_BgColor1"] = Blue, ["_BgColor2"] = Blue, ["_BgColor3"] = Blue };
+        var square = Square(new Material(Shader.Unlit) { Color = Green }, z: -5);
+        AssertPixels((50, 25, Red), (50, 75, Green));
+        square.Object.DestroyNow();
+        AssertPixels((50, 25, Red), (50, 75, Blue));
+
+        // A camera that tests no depth still clears it for a later one that draws on without clearing.
+        Square(new Material(Shader.Unlit) { Color = Green }, z: -5);
+        var between = Stage();
+        (between.Depth, between.Clear, between.CullingMask) = (2, CameraClear.Depth, 0);
+        var over = Stage();
+        (over.Depth, over.Clear, over.CullingMask) = (3, CameraClear.Nothing, 1 << Layers.Ui);
+        Square(new Material(Shader.Unlit) { Color = Blue }).Object.Layer = Layers.Ui;
+        AssertPixels((50, 75, Blue), (50, 25, Blue));
+    }
+
+    [Fact]
     public void ABrokenShaderIsReportedAndTheRestIsDrawn()
     {
         Stage();
