@@ -41,6 +41,8 @@ public sealed unsafe partial class GraphicsDevice
         var smooth = !IsSoftware && Quality.Level > 0;
         DrawOn(smooth ? multisampled : window, frame);
         if (smooth) Resolve().CopyTo(window);
+        // The renderer starts on what is left, rather than when the frame is shown.
+        if (IsSoftware) Gl.Flush();
     }
 
     /// <summary>Draws off the screen, as a graphics card would show it, and reads the picture back.</summary>

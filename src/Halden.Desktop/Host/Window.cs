@@ -22,6 +22,9 @@ public sealed class Window : IDisposable
     readonly WindowInput input = new();
     long frameStart = Stopwatch.GetTimestamp();
 
+    /// <summary>A frame has been drawn and is yet to be shown.</summary>
+    bool drawn;
+
     Window() => Graphics = new GraphicsDevice();
 
     public GraphicsDevice Graphics { get; }
@@ -92,17 +95,34 @@ public sealed class Window : IDisposable
         Environment.Exit(1);
     }
 
+    /// <summary>
+    /// Shows the frame drawn before, and draws this one. A software renderer fills a frame in on its own threads, and
+    /// showing it waits until they are done: shown only when the next frame is drawn, it is filled in while that frame's
+    /// logic runs, and a frame whose logic is long (a popup's first opening) doesn't also wait for the one before.
+    /// </summary>
     void Present()
     {
-        Graphics.Draw(frame.Build());
+        var plan = frame.Build();
+        ShowDrawn();
+        Graphics.Draw(plan);
+        drawn = true;
+    }
+
+    void ShowDrawn()
+    {
+        if (!drawn) return;
+        drawn = false;
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>With time to spare, the frame drawn is shown before the wait rather than after the next frame's logic.</summary>
     void WaitForNextFrame(int framesPerSecond)
     {
         var period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
+        frameStart = Math.Max(frameStart + period, Stopwatch.GetTimestamp());
+        if (frameStart <= Stopwatch.GetTimestamp()) return;
+        ShowDrawn();
         var now = Stopwatch.GetTimestamp();
-        frameStart = Math.Max(frameStart + period, now);
         if (frameStart > now) Thread.Sleep(Stopwatch.GetElapsedTime(now, frameStart));
     }
 }
