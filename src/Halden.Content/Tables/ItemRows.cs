@@ -111,7 +111,7 @@ sealed partial class ItemRows : ItemArea
     void Buff(long id, Icon icon, Color tint, long percent, long price, Words name, Words description)
     {
         var family = new Family(BUFF, id / 1000 % 10, ITEM_TAP.NATION, icon, tint) { Unit = Unit.Time };
-        Words timed = ($"{name.English} ({{0_time_unit}})", $"{name.Korean} ({{0_time_unit}})");
+        Words timed = ($"{name.English} ({{0_time}})", $"{name.Korean} ({{0_time}})");
         AddItem(id, family, timed, description, grade: 2, percent, 8 * Hour);
         AddItem(id + 1, family, timed, description, grade: 3, percent, Day);
         Sell(id, price, ShopPage.Battle);

@@ -101,6 +101,20 @@ public sealed class ContentCheckOfRows : ClientTest
             terms.getBuildingInfo((long)building).Count('[')));
     }
 
+    /// <summary>A timed item's name gives its time in the words of its description, not in the capitals of its badge.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ATimedItemsNameGivesItsTimeAsItsDescriptionDoes(SystemLanguage language)
+    {
+        App.instance.config.langType = language;
+        var timed = tables.item.data.Where(item => item.time_param > 0
+            && terms.getItemDesc(item.id).Contains(Common.GetTimeStringFormat(item.time_param, false).Trim())).ToList();
+        Assert.Contains(timed, item => item.id == ItemIds.Shield);
+        Assert.All(timed, item =>
+            Assert.DoesNotContain(Common.GetTimeUnitOmitFormat(item.time_param), terms.getItemName(item.id)));
+    }
+
     [Fact]
     public void EveryRowHasItsPictures()
     {

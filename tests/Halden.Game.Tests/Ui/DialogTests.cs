@@ -127,7 +127,7 @@ public sealed class DialogTests : InterfaceTest
         var popup = Ui.Popup(Ui.Stack().Size(1160, frameHeight));
         popup.SetParent(Manager.PopupPanel, keepWorldPose: false);
         var frame = popup.Require<PopupWindow>().Frame;
-        foreach (var text in ((string[])["Bought 700 Metal.", "Bought Double Shifts (8H) × 2.", "The minister has taken office."])[..toasts])
+        foreach (var text in ((string[])["Bought 700 Metal.", "Bought Double Shifts (8h) × 2.", "The minister has taken office."])[..toasts])
             MessageUtil.TickerMessageWithoutTerm(text);
         Look($"toasts-over-popup-{width}x{height}-{frameHeight}");
 
