@@ -20,12 +20,7 @@ static class Baking
                     Console.Write($"\rBaking pictures, models and sounds ... {done * 100,3:0} %");
                 }
             });
-            if (worked)
-            {
-                Console.WriteLine("\rBaking pictures, models and sounds ... done ");
-                // A bake leaves hundreds of megabytes behind, which the game would otherwise carry to its end.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            }
+            if (worked) Console.WriteLine("\rBaking pictures, models and sounds ... done ");
             foreach (var fault in content.Faults) Log.Error(fault);
             return content;
         }

@@ -34,51 +34,69 @@ public static class Bakery
         const BindingFlags Statics =
             BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var fingerprints = new Fingerprints();
-        var format = new Func<MethodInfo, byte[]>(Run).Method;
+        var format = new Func<Batch, byte[]>(Pack).Method;
         var sources = types.SelectMany(type => type.GetMethods(Statics)).Where(method => method.IsDefined(typeof(BakeAttribute)))
             .OrderBy(NameOf, StringComparer.Ordinal).Select(method => (method, key: fingerprints.Of(method, format) + ".part"))
             .ToArray();
 
         var outputs = new Output[sources.Length][];
         ConcurrentBag<string> faults = [];
-        var done = 0;
+        var batches = new Batch?[sources.Length];
         Parallel.For(0, sources.Length, i =>
         {
             var (method, key) = sources[i];
             try
             {
-                var part = cache.Read(key);
-                if (part == null) cache.Write(key, part = Run(method));
-                outputs[i] = [.. Unpack(part, NameOf(method))];
+                if (cache.Read(key) is { } part) outputs[i] = [.. Unpack(part, NameOf(method))];
+                else batches[i] = new(i, method, key, method.CreateDelegate<Func<IEnumerable<Recipe>>>()().ToArray());
             }
             catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
             {
-                // One broken recipe shouldn't keep the game from starting; the content check reports it.
-                outputs[i] = [];
-                faults.Add($"{NameOf(method)} failed: {error.GetBaseException()}");
+                Fail(i, method, error);
+            }
+        });
+        List<Batch> stale = [.. batches.OfType<Batch>()];
+
+        var done = sources.Length - stale.Count;
+        if (stale.Count > 0) progress?.Invoke((float)done / sources.Length);
+        Kitchen.Make(stale, finished =>
+        {
+            if (finished.Fault is { } error) Fail(finished.Index, finished.Method, error);
+            else
+            {
+                var part = Pack(finished);
+                cache.Write(finished.Key, part);
+                outputs[finished.Index] = [.. Unpack(part, NameOf(finished.Method))];
             }
             progress?.Invoke((float)Interlocked.Increment(ref done) / sources.Length);
         });
-        return new Packer(cache, [.. faults]).Pack([.. outputs.SelectMany(list => list)]);
+        var baked = new Packer(cache, [.. faults]).Pack([.. outputs.SelectMany(list => list)]);
+        // A bake leaves hundreds of megabytes behind, which the game would otherwise carry to its end.
+        if (stale.Count > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return baked;
+
+        void Fail(int index, MethodInfo method, Exception error)
+        {
+            // One broken recipe shouldn't keep the game from starting; the content check reports it.
+            outputs[index] = [];
+            faults.Add($"{NameOf(method)} failed: {error.GetBaseException()}");
+        }
     }
 
     static string NameOf(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";
 
-    static byte[] Run(MethodInfo source)
+    /// <summary>The part file of a method whose recipes are all made.</summary>
+    static byte[] Pack(Batch batch)
     {
-        var recipes = source.CreateDelegate<Func<IEnumerable<Recipe>>>()().ToArray();
-        var made = new byte[recipes.Length][];
-        Parallel.For(0, recipes.Length, i => made[i] = recipes[i].Make());
-
         using var part = new MemoryStream();
         using var writer = new BinaryWriter(part);
-        foreach (var (recipe, bytes) in recipes.Zip(made))
+        foreach (var (recipe, bytes) in batch.Recipes.Zip(batch.Made))
         {
             writer.Write((byte)recipe.Shelf);
             writer.Write(recipe.Container);
             writer.Write(recipe.File);
             writer.Write(recipe.Category);
-            writer.Write(bytes.Length);
+            writer.Write(bytes!.Length);
             writer.Write(bytes);
         }
         return part.ToArray();

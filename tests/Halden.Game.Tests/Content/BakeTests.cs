@@ -29,6 +29,9 @@ public sealed class BakeTests : IDisposable
 
         [Bake]
         static IEnumerable<Recipe> Throws() => [Make.Sprite("bad", 8, 8, s => s.Path("nonsense", Color.White))];
+
+        [Bake]
+        static IEnumerable<Recipe> Nothing() => [];
     }
 
     sealed class Reach
