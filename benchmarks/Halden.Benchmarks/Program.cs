@@ -24,8 +24,9 @@ using var game = Game.OnHomePlanet(player =>
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);
     player.AddItem(ItemIds.Gold(1), 5);
 });
-// The game compiles its code while the title shows.
-WarmUp.Start().Join();
+// The game compiles its code, and rehearses its shaders' programs, while the title shows.
+WarmUp.Start(window.Graphics).Join();
+Print("warmup.shaders", window.Graphics.RehearseAll(), "ms");
 window.Attach();
 var present = Loop.Render!;
 

@@ -30,7 +30,7 @@ try
     LocalNotifications.Presenter = LocalNotifications.ShowOnDesktop;
     ClientSettings.SkipTutorial = options.SkipTutorial;
     HaldenRuntime.Start();
-    WarmUp.Start();
+    WarmUp.Start(window.Graphics);
     window.Run();
     return 0;
 }

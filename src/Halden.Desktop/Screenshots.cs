@@ -45,6 +45,14 @@ public static class Screenshots
         return null;
     });
 
+    /// <summary>Has the device rehearse the looks' programs over the frames to come, or all of them at once.</summary>
+    public static void Rehearse(IEnumerable<Engine.Material> looks, bool atOnce = false) => Paint(window =>
+    {
+        window.Graphics.Rehearse(looks);
+        if (atOnce) window.Graphics.RehearseAll();
+        return null;
+    });
+
     /// <summary>Hides the window again, if it was shown.</summary>
     public static void Hide()
     {

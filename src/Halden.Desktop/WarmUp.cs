@@ -9,7 +9,8 @@ namespace Halden.Desktop;
 /// the copying of every behaviour, which the engine writes at run time; in assemblies that ./play and ./bench could not
 /// compile ahead of time, every method, and elsewhere those that are never compiled ahead (aggressively optimised ones).
 /// The former pays only with profile-guided recompiling switched off (TieredPGO in the project file): with it, the first
-/// calls compile each method again on the drawing thread.
+/// calls compile each method again on the drawing thread. It also hands the graphics device every shader and material
+/// that the game keeps, whose programs it then rehearses over the title's frames.
 /// </summary>
 public static class WarmUp
 {
@@ -19,10 +20,11 @@ public static class WarmUp
     static readonly Assembly[] Game =
         [typeof(Loop).Assembly, typeof(Client.App).Assembly, typeof(Shared.Json).Assembly, typeof(Content.ItemIds).Assembly];
 
-    public static Thread Start()
+    public static Thread Start(GraphicsDevice? device = null)
     {
         var thread = new Thread(() =>
         {
+            device?.Rehearse(Looks());
             PrepareCopying();
             Compile();
             PrepareSideBySide();
@@ -36,6 +38,38 @@ public static class WarmUp
     public static void PrepareCopying()
     {
         foreach (var type in Types(Game).Where(type => type.IsSubclassOf(typeof(Behaviour)))) SceneObject.PrepareCopying(type);
+    }
+
+    /// <summary>
+    /// The materials and shaders that the game keeps in static fields, the engine's standard ones first, the interface's
+    /// before all. Reading them runs their types' initialisers, which only make shaders and materials.
+    /// </summary>
+    public static IEnumerable<Material> Looks()
+    {
+        const BindingFlags Statics = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static;
+        Shader[] standard = [Shader.Ui, Shader.Lit, Shader.Unlit, Shader.Transparent, Shader.Sky, Shader.Additive, Shader.Particles, Shader.Smoke];
+        var kept =
+            from type in Types(Game)
+            from field in type.GetFields(Statics)
+            where field.FieldType == typeof(Shader) || field.FieldType == typeof(Material)
+            select ValueOf(field) switch
+            {
+                Shader shader => new Material(shader),
+                var material => material as Material,
+            };
+        return standard.Select(shader => new Material(shader)).Concat(kept.OfType<Material>()).ToList();
+
+        static object? ValueOf(FieldInfo field)
+        {
+            try
+            {
+                return field.GetValue(null);
+            }
+            catch (TypeInitializationException)
+            {
+                return null;
+            }
+        }
     }
 
     /// <summary>Whether the assembly brings its code compiled ahead of time.</summary>

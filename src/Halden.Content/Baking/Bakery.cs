@@ -26,6 +26,9 @@ public static class Bakery
         baked = Bake(typeof(Bakery).Assembly.GetTypes(), cache, progress);
         cache.Write(key, Encoding.UTF8.GetBytes(Json.Write(baked)));
         cache.Prune();
+        // A bake leaves hundreds of megabytes behind, which the game would otherwise carry to its end. Here, and not
+        // where they were made, every one of them has gone out of reach.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return baked;
     }
 
@@ -70,10 +73,7 @@ public static class Bakery
             }
             progress?.Invoke((float)Interlocked.Increment(ref done) / sources.Length);
         });
-        var baked = new Packer(cache, [.. faults]).Pack([.. outputs.SelectMany(list => list)]);
-        // A bake leaves hundreds of megabytes behind, which the game would otherwise carry to its end.
-        if (stale.Count > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return baked;
+        return new Packer(cache, [.. faults]).Pack([.. outputs.SelectMany(list => list)]);
 
         void Fail(int index, MethodInfo method, Exception error)
         {

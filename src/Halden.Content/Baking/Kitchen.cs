@@ -35,7 +35,7 @@ sealed class Batch(int index, MethodInfo method, string key, Recipe[] recipes)
 static class Kitchen
 {
     const int SoundsAtOnce = 3;
-    const long Litter = 256L << 20;
+    const long Litter = 192L << 20;
     const int LargeBufferOption = -3, LargeBufferBytes = 128 << 10;
 
     public static void Make(IReadOnlyList<Batch> batches, Action<Batch> finished)

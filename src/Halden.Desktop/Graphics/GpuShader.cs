@@ -10,6 +10,9 @@ sealed class GpuShader(Shader shader)
     readonly Dictionary<ulong, GpuProgram?> programs = [];
     readonly (Trigger Trigger, PropertyId Id)[] keywords = [.. shader.Keywords.Select(Classify)];
 
+    /// <summary>The textures whose presence is a keyword.</summary>
+    public IEnumerable<PropertyId> Textures => keywords.Where(keyword => keyword.Trigger == Trigger.Texture).Select(keyword => keyword.Id);
+
     /// <summary>Null when the text does not compile, which is logged once.</summary>
     public GpuProgram? ProgramFor(in DrawItem item, bool shadows, bool softClip)
     {

@@ -57,10 +57,9 @@ public sealed unsafe partial class GraphicsDevice
     void DrawOn(Surface surface, FramePlan frame)
     {
         frameNumber++;
-        target = surface.Sized(Screen.Width, Screen.Height);
-        Gl.Enable(Gl.ScissorTest);
-        Gl.DepthFunc(Gl.LessOrEqual);
-        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.ViewBinding, viewBuffer);
+        Begin(surface);
+        // Before the wipe, which clears whatever a rehearsal might have left.
+        RehearseSome();
         if (frame.Passes is not [{ List.Camera.Clear: CameraClear.Sky or CameraClear.Color } first, ..]
             || first.List.Viewport != target.Area)
             Wipe(target, target.Area, Color.Black);
@@ -70,6 +69,14 @@ public sealed unsafe partial class GraphicsDevice
         for (var i = 0; i < passes.Length; i++) Draw(passes[i], i + 1 < passes.Length ? passes[i + 1] : null);
         meshes.Sweep();
         textures.Sweep();
+    }
+
+    void Begin(Surface surface)
+    {
+        target = surface.Sized(Screen.Width, Screen.Height);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.ViewBinding, viewBuffer);
     }
 
     /// <summary>

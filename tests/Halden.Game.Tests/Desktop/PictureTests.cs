@@ -41,6 +41,20 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void EveryLookOfTheGameIsRehearsedWithoutAnErrorOrATrace()
+    {
+        Stage();
+        Square(new Material(Shader.Unlit)).Object.At(new Vector3(-40, -40, 0), scale: 20);
+        var before = Screenshots.Capture();
+        var looks = WarmUp.Looks().ToList();
+        Assert.Contains(looks, look => look.Shader.Name == "GalaxyHexes");
+        Screenshots.Rehearse(looks);
+        Assert.Equal(before.Pixels, Screenshots.Capture().Pixels);
+        // A program that does not compile logs an error, which fails the test.
+        Screenshots.Rehearse([], atOnce: true);
+    }
+
+    [Fact]
     public void PicturesAreUprightAndFollowTheirChanges()
     {
         Stage();
