@@ -124,7 +124,7 @@ public sealed class HostedWidgetTests
         using var game = Game.OnHomePlanet();
         game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg();
         game.SendFleet(game.NearestField()).FinishLeg().FinishLeg().FinishLeg();
-        game.Restart().Tap("hud_report").See("victory", "gathering complete").Screenshot("fleet_reports").Esc();
+        game.Restart().Tap("hud_report").See("victory", "gathering complete", "2,400").Screenshot("fleet_reports").Esc();
         Assert.False(game.IsOpen<FleetSimpleReport_Popup>());
     }
 

@@ -76,7 +76,7 @@ public sealed class FleetSimpleReport_Popup_DragScrollView : Behaviour
     void SetResource(SimpleReportModel.SimpleReport report)
     {
         lpTitle.Text = Terms.getTerm(report.complete ? "report_gathered" : "report_broken_off");
-        lpResourceAmount.Text = $"{report.resources?.Values.FirstOrDefault() ?? 0}";
+        lpResourceAmount.Text = Common.GetCommaFormat(report.resources?.Values.FirstOrDefault() ?? 0);
         if (WorldUtil.GetResource_idDTO(report.target) is not { } field) return;
         lpTitle.Text = Terms.GetTermTerm("report_gathering", field.id, field.grade, lpTitle.Text);
         spriteResource.SpriteName = field.GetSpriteName();
