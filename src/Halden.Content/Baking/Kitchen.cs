@@ -21,21 +21,21 @@ sealed class Batch(int index, MethodInfo method, string key, Recipe[] recipes)
 
 /// <summary>
 /// Makes the recipes of many batches side by side on half the cores (a picture fills in its rows on the others), and
-/// hands each batch on as soon as its last recipe is made, so that its buffers can go. A first bake so holds about half a
-/// gigabyte at most, where it held a gigabyte when every method and recipe ran at once:
+/// hands each batch on as soon as its last recipe is made, so that its buffers can go. A first bake so holds about 400 MB
+/// at most, where it held 870 when every method and recipe ran at once:
 /// <list type="bullet">
-/// <item>A sound is synthesised on one thread and holds every note of its score until it is mixed, about 100 MB for a
-/// minute of music, so only a few are made at once. They go first, being the slowest.</item>
+/// <item>A sound is synthesised on one thread and a long one takes seconds, so sounds go first; a piece of music still
+/// holds some tens of MB while it is made, so only a few are made at once.</item>
 /// <item>Recipes throw away large arrays faster than the collector comes by on its own, so it is called whenever their
-/// garbage passes <see cref="Litter"/>. Collecting arrays of numbers costs little: a bake collects about a hundred times.</item>
+/// garbage passes <see cref="Litter"/>. Collecting arrays of numbers costs little.</item>
 /// <item>On Linux, the C library keeps a freed native buffer of a picture's size for reuse once it has seen one, so a
 /// bake's worth of pictures would pile up in its arenas; a fixed threshold gives each back to the system when freed.</item>
 /// </list>
 /// </summary>
 static class Kitchen
 {
-    const int SoundsAtOnce = 3;
-    const long Litter = 192L << 20;
+    const int SoundsAtOnce = 6;
+    const long Litter = 128L << 20;
     const int LargeBufferOption = -3, LargeBufferBytes = 128 << 10;
 
     public static void Make(IReadOnlyList<Batch> batches, Action<Batch> finished)

@@ -29,16 +29,21 @@ public sealed class Clip(float[] samples)
 
     public static Clip Mix(params IEnumerable<Clip> clips) => Arrange(clips.Select(clip => (0f, clip)));
 
-    /// <summary>Mixes clips that start at different seconds.</summary>
+    /// <summary>
+    /// Mixes clips that start at different seconds, each as it comes: a score made as it is read holds one note at a time,
+    /// where a minute of music held every note of it, about 100 MB.
+    /// </summary>
     public static Clip Arrange(params IEnumerable<(float At, Clip Clip)> parts)
     {
-        var placed = parts.Select(part => (Start: Count(part.At), part.Clip)).ToList();
-        var mix = new float[placed.Select(part => part.Start + part.Clip.Samples.Length).DefaultIfEmpty().Max()];
-        foreach (var (start, clip) in placed)
+        var (mix, length) = (Array.Empty<float>(), 0);
+        foreach (var (at, clip) in parts)
         {
+            var start = Count(at);
+            length = Math.Max(length, start + clip.Samples.Length);
+            if (length > mix.Length) Array.Resize(ref mix, Math.Max(length, mix.Length * 2));
             for (var i = 0; i < clip.Samples.Length; i++) mix[start + i] += clip.Samples[i];
         }
-        return new(mix);
+        return new(length == mix.Length ? mix : mix[..length]);
     }
 
     public Clip After(float seconds) => Arrange((seconds, this));

@@ -115,28 +115,32 @@ public static class Synth
         var motif = Enumerable.Range(0, StepsPerChord)
             .Select(i => i % 4 == 0 || random.NextSingle() < 0.4f + drive / 3 ? random.Next(12) : -1).ToArray();
         var progression = chords.Split(", ");
-        List<(float, Clip)> score = [];
-        foreach (var (index, chord) in progression.Index())
+        return Clip.Arrange(Score()).Loop(step * StepsPerChord * progression.Length);
+
+        // Read by the mix one note at a time, so that no more than one is held.
+        IEnumerable<(float, Clip)> Score()
         {
-            var (notes, length) = (chord.Split(' ').Select(Hertz).ToArray(), step * StepsPerChord);
-            // Pads swell, so each starts early; the first one wraps round from the end of the loop.
-            var early = (index + progression.Length - 0.25f) % progression.Length * length;
-            score.AddRange(notes.Select(hertz => (early, Pad(hertz, length * 1.55f) * 0.3f)));
-            score.Add((index * length, Tone(notes[0] / 2, length * 1.1f, Wave.Triangle).Fade(0.3f, 0.8f) * 0.25f));
-            for (var i = 0; i < StepsPerChord; i++)
+            foreach (var (index, chord) in progression.Index())
             {
-                var at = index * length + i * step;
-                if (motif[i] >= 0)
-                    score.Add((at, Bell(notes[(motif[i] + index) % notes.Length] * (motif[i] > 8 ? 4 : 2), 1.2f)
-                        .Echo(step * 1.5f) * 0.13f));
-                if (drive == 0) continue;
-                score.Add((at, Pluck(notes[0] / (i % 8 == 6 ? 1 : 2), step * 1.3f) * (0.7f * drive)));
-                score.Add((at, hat * (drive * (i % 2 == 1 ? 0.2f : 0.08f))));
-                if (i % 8 is 0 or 3) score.Add((at, kick * (0.9f * drive)));
-                if (i % 8 == 4 || i == StepsPerChord - 1) score.Add((at, snare * (0.8f * drive * drive)));
+                var (notes, length) = (chord.Split(' ').Select(Hertz).ToArray(), step * StepsPerChord);
+                // Pads swell, so each starts early; the first one wraps round from the end of the loop.
+                var early = (index + progression.Length - 0.25f) % progression.Length * length;
+                foreach (var hertz in notes) yield return (early, Pad(hertz, length * 1.55f) * 0.3f);
+                yield return (index * length, Tone(notes[0] / 2, length * 1.1f, Wave.Triangle).Fade(0.3f, 0.8f) * 0.25f);
+                for (var i = 0; i < StepsPerChord; i++)
+                {
+                    var at = index * length + i * step;
+                    if (motif[i] >= 0)
+                        yield return (at, Bell(notes[(motif[i] + index) % notes.Length] * (motif[i] > 8 ? 4 : 2), 1.2f)
+                            .Echo(step * 1.5f) * 0.13f);
+                    if (drive == 0) continue;
+                    yield return (at, Pluck(notes[0] / (i % 8 == 6 ? 1 : 2), step * 1.3f) * (0.7f * drive));
+                    yield return (at, hat * (drive * (i % 2 == 1 ? 0.2f : 0.08f)));
+                    if (i % 8 is 0 or 3) yield return (at, kick * (0.9f * drive));
+                    if (i % 8 == 4 || i == StepsPerChord - 1) yield return (at, snare * (0.8f * drive * drive));
+                }
             }
         }
-        return Clip.Arrange(score).Loop(step * StepsPerChord * progression.Length);
     }
 
     static Clip Chorus(float hertz, float seconds) =>
