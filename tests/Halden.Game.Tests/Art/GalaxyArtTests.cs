@@ -157,6 +157,29 @@ public sealed class GalaxyArtTests : GalaxyTest
         Assert.Equal(kept.GraphicObjectList.Length, art.Master.ManagedObjectCount);
     }
 
+    [Fact]
+    public void ARoundPlateFacesUpWithinItsSquareAndWearsTheSquaresUvs()
+    {
+        var mesh = GalaxyLooks.Disc("Disc", GalaxyLooks.Marker(GalaxyLooks.Own, 1), 1).Require<MeshRenderer>().Mesh!;
+        var corners = mesh.Vertices.ToArray();
+        Assert.All(corners, corner =>
+        {
+            var at = corner.Position;
+            Assert.True(MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z)) < 0.5f + 1e-5f, $"{at} lies outside the square");
+            Assert.True(Vector2.Distance(new(at.X + 0.5f, 0.5f - at.Z), corner.Uv) < 1e-5f, $"{at} wears {corner.Uv}");
+        });
+        var area = 0f;
+        foreach (var face in mesh.Indices.ToArray().Chunk(3))
+        {
+            var (a, b, c) = (corners[face[0]].Position, corners[face[1]].Position, corners[face[2]].Position);
+            var up = Vector3.Cross(b - a, c - a).Y;
+            Assert.True(up > 0, "A face looks down.");
+            area += up / 2;
+        }
+        // All of the twelve-sided figure whose sides touch the circle, once: no gap, no overlap.
+        Assert.Equal(3 * MathF.Tan(MathF.PI / 12), area, 1e-4f);
+    }
+
     [Theory]
     [InlineData("00 20 22 02 11", "00 20 22 02")]
     [InlineData("20 11 02 10 00 22", "20 22 02 00")]

@@ -23,7 +23,7 @@ public sealed class WorldArmadaPlan : Behaviour
     }
 
     protected override SceneObject Layout() =>
-        GalaxyLooks.Plate("Marker", GalaxyLooks.Marker(Color.White, Strength, ObjectGroupZoneIcon.Expert), Size);
+        GalaxyLooks.Disc("Marker", GalaxyLooks.Marker(Color.White, Strength, ObjectGroupZoneIcon.Expert), Size);
 
     protected override void OnLateUpdate()
     {

@@ -43,9 +43,9 @@ public static class MapLabels
     {
         float size = 2 * reach / LayerScale;
         var mark = new SceneObject("Mark").With(
-            GalaxyLooks.Plate("Shade", new(GalaxyShaders.Shade), size * 1.3f),
-            GalaxyLooks.Plate("Ring", GalaxyLooks.Marker(color, 1, ObjectGroupZoneIcon.Expert), size),
-            GalaxyLooks.Plate("Glow", GalaxyLooks.Halo(color, 1.6f, core: 0.25f), size));
+            GalaxyLooks.Disc("Shade", new(GalaxyShaders.Shade), size * 1.3f),
+            GalaxyLooks.Disc("Ring", GalaxyLooks.Marker(color, 1, ObjectGroupZoneIcon.Expert), size),
+            GalaxyLooks.Disc("Glow", GalaxyLooks.Halo(color, 1.6f, core: 0.25f), size));
         if (term == null) return mark;
         return mark.With(Holding(Caption(term, color).Arranged().At(0, -18)).At(new(0, 0, -size / 2), Tilt, OverviewScale));
     }

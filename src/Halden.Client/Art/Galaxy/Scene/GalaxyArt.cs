@@ -95,7 +95,7 @@ public sealed class GalaxyArt
         SceneObject Cloud(string name)
         {
             var place = MapSize / ZonesPerSide * new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f);
-            var part = Plate(name, cloud, random.Next(40, 75));
+            var part = Disc(name, cloud, random.Next(40, 75));
             (part.LocalPosition, part.LocalEuler) = (place with { Y = -random.Next(25, 50) }, Vector3.UnitY * random.Next(360));
             part.Layer = Layers.Of(GraphicManager.NebulaLayer);
             part.Require<MeshRenderer>().Tint = Color.Hex(CloudColors[random.Next(CloudColors.Length)], 0.3f);

@@ -21,8 +21,23 @@ public static class GalaxyLooks
     static Mesh Square => field ??= new(
         [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], [0, 1, 2, 0, 2, 3]);
 
+    /// <summary>
+    /// The square's twelve-sided inner part, touching its sides. A software renderer shades every pixel that a plate
+    /// covers, so round marks wear this and leave out the corners, where they draw nothing.
+    /// </summary>
+    static Mesh Round => field ??= new([.. Enumerable.Range(0, 12).Select(i =>
+    {
+        // Its sides touch the circle. Clockwise seen from above, as the square's corners go, it faces up.
+        var (sin, cos) = MathF.SinCos(MathF.PI / 12 - i * MathF.PI / 6);
+        var reach = 0.5f / MathF.Cos(MathF.PI / 12);
+        return Corner(0.5f + cos * reach, 0.5f - sin * reach);
+    })], [.. Enumerable.Range(1, 10).SelectMany(i => new[] { 0, i, i + 1 })]);
+
     /// <summary>A square of a size, lying in the map's plane.</summary>
     public static SceneObject Plate(string name, Material material, float size) => Part(name, Square, material, size);
+
+    /// <summary>A plate for a mark that is round and draws nothing outside its circle: a ring, a glow, a cloud.</summary>
+    public static SceneObject Disc(string name, Material material, float size) => Part(name, Round, material, size);
 
     /// <summary>A baked model of the map's bundle.</summary>
     public static SceneObject Model(string name, Material material) =>

@@ -35,7 +35,7 @@ public static class GalaxyObjects
                 Tipped(InState(PlanetState.Destoryed, Sphere(burning, PlanetRadius).With(Fire(PlanetRadius)), spin)),
                 Tipped(InState(PlanetState.Shielded, Sphere(Bubble, PlanetRadius * 1.32f), -spin)),
                 InState(PlanetState.Normal | PlanetState.Shielded | PlanetState.Destoryed, new SceneObject("Side").With(
-                    Plate("Air", Halo(Own, 0.75f, core: 0.68f), PlanetRadius * 2.9f),
+                    Disc("Air", Halo(Own, 0.75f, core: 0.68f), PlanetRadius * 2.9f),
                     Footprint().At(-above))))
             {
                 FoundationPositionAdd = above,
@@ -87,7 +87,7 @@ public static class GalaxyObjects
             Tier = GraphicTier.LOW_1,
             ColorByTierList = FleetColors,
             DecoDataSet = new(FleetColors.Select((color, group) => new LineGraphicData(Aimable(
-                Plate("Ring", Marker(color, 0.75f, ObjectGroupZoneIcon.Expert), 2.05f)))
+                Disc("Ring", Marker(color, 0.75f, ObjectGroupZoneIcon.Expert), 2.05f)))
             {
                 IncludeLevel = NpcGroupZone.TierGroup(group), FoundationRotation = new(FleetPitch, 0, 0),
             })),
@@ -114,7 +114,7 @@ public static class GalaxyObjects
         {
             Tier = GraphicTier.LOW_1,
             DecoDataSet = new(grades.Select((tier, grade) =>
-                new LineGraphicData(Model($"{name}_{grade}", surface).With(Plate("Glow", glow, 2.6f + 0.25f * grade)))
+                new LineGraphicData(Model($"{name}_{grade}", surface).With(Disc("Glow", glow, 2.6f + 0.25f * grade)))
                 {
                     IncludeLevel = tier, AutoRotationVector = Vector3.UnitY * spin,
                 }))
@@ -144,7 +144,7 @@ public static class GalaxyObjects
                 FoundationRotation = new(FleetPitch, 130, 0), AutoRotationVector = Vector3.UnitZ * 8,
             }),
         });
-        zone.Object.With(Plate("Shade", new(GalaxyShaders.Shade), radius * 3), Plate("Glow", Halo(color, 0.45f), radius * 3.4f));
+        zone.Object.With(Disc("Shade", new(GalaxyShaders.Shade), radius * 3), Disc("Glow", Halo(color, 0.45f), radius * 3.4f));
         return WithIcon(zone, Plate("Icon", Marker(color, 0.9f), radius * 2.5f));
     }
 
