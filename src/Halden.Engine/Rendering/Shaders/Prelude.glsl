@@ -26,6 +26,10 @@ vec3 toCamera(vec3 world) { return uCamera.w > 0.5 ? -uCameraForward.xyz : norma
 
 vec2 tiled(vec2 uv, vec4 tiling) { return uv * tiling.xy + tiling.zw; }
 
+// Where a point lies in the sun's depth picture, moved along its normal against self-shadowing. The sun's projection is
+// parallel, so a vertex may work this out and hand it on: it changes linearly over a face.
+vec3 shadowAt(vec3 world, vec3 normal) { return (uShadowProjection * vec4(world + normal * uToSun.w, 1.0)).xyz; }
+
 vec2 turned(vec2 uv, float degrees)
 {
     float c = cos(radians(degrees)), s = sin(radians(degrees));
@@ -97,11 +101,10 @@ vec3 ambient(vec3 normal)
     return mix(uAmbientEquator.rgb, normal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(normal.y));
 }
 
-// 1 in the sun, 0 in a shadow.
-float sunlit(vec3 normal)
+// 1 in the sun, 0 in a shadow, at a point of the sun's depth picture from shadowAt().
+float sunlitAt(vec3 at)
 {
 #ifdef SHADOWS
-    vec3 at = (uShadowProjection * vec4(vWorld + normal * uToSun.w, 1.0)).xyz;
     float edge = saturate(max(abs(at.x), abs(at.y)) * 10.0 - 9.0);
     return max(texture(uShadowMap, min(at * 0.5 + 0.5, 1.0)), edge);
 #else
@@ -109,7 +112,18 @@ float sunlit(vec3 normal)
 #endif
 }
 
-vec3 lighting(vec3 normal) { return ambient(normal) + uSunColor.rgb * (max(dot(normal, uToSun.xyz), 0.0) * sunlit(normal)); }
+float sunlit(vec3 normal)
+{
+#ifdef SHADOWS
+    return sunlitAt(shadowAt(vWorld, normal));
+#else
+    return 1.0;
+#endif
+}
+
+vec3 lighting(vec3 normal, float sunlit) { return ambient(normal) + uSunColor.rgb * (max(dot(normal, uToSun.xyz), 0.0) * sunlit); }
+
+vec3 lighting(vec3 normal) { return lighting(normal, sunlit(normal)); }
 
 // 0 where the surface faces the camera, 1 at its outline.
 float rim(vec3 normal) { return 1.0 - saturate(dot(normal, toCamera(vWorld))); }

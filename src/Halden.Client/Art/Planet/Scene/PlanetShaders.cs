@@ -4,8 +4,10 @@ namespace Halden.Client.Artkit;
 [ProcessWide]
 public static class PlanetShaders
 {
-    // A vertex whose alpha is below 1 turns about the model's Y axis: radar dishes, drills and rings.
+    // A vertex whose alpha is below 1 turns about the model's Y axis: radar dishes, drills and rings. What changes little
+    // over a face, the point in the sun's picture and the rim, is worked out for each vertex: pixels cost far more.
     const string Turning = """
+        between vec4 vShadowRim;
         #ifdef VERTEX
         void vertex()
         {
@@ -14,6 +16,8 @@ public static class PlanetShaders
             emit(toWorld(turn * aPosition));
             vNormal = normalToWorld(turn * aNormal);
             vUv = aPosition.xy;
+            vec3 normal = normalize(vNormal);
+            vShadowRim = vec4(shadowAt(vWorld, normal), 1.0 - saturate(dot(normal, toCamera(vWorld))));
         }
         #endif
 
@@ -32,8 +36,9 @@ public static class PlanetShaders
             albedo *= texture(_MainTex, vUv).rgb;
         #endif
             float floodlight = _MoodType > 1.0 ? (_MoodType > 2.0 ? 0.2 : 0.48) * saturate(1.0 - vUv.y * 0.05) : 0.0;
-            vec3 color = albedo * (lighting(normal) * 0.8 + vec3(1, 0.86, 0.66) * (floodlight * (0.8 - 0.25 * normal.y)));
-            color += _OverlayFogColorAfromAmbient.rgb * (_OverlayFogColorAfromAmbient.a * 0.1 * rim(normal));
+            vec3 color = albedo * (lighting(normal, sunlitAt(vShadowRim.xyz)) * 0.8
+                + vec3(1, 0.86, 0.66) * (floodlight * (0.8 - 0.25 * normal.y)));
+            color += _OverlayFogColorAfromAmbient.rgb * (_OverlayFogColorAfromAmbient.a * 0.1 * vShadowRim.w);
             vec3 glow = _MoodType > 2.0 ? mix(albedo, vec3(1.2, 0.2, 0.12), 0.65 + 0.3 * sin(uClock.x * 4.0)) : albedo;
             return vec4(mix(color, glow * (_MoodType > 1.0 ? 1.25 : 1.1), vUv2.y), 1.0);
         }
@@ -77,11 +82,13 @@ public static class PlanetShaders
         uniform sampler2D _LightTex;
         uniform vec4 _OverlayFogColorAfromAmbient = vec4(0.4, 0.7, 1, 0.6);
         between vec4 vAir;
+        between vec3 vShadow;
         #ifdef VERTEX
         void vertex()
         {
             emit(toWorld(aPosition));
             vNormal = normalize(vNormal);
+            vShadow = shadowAt(vWorld, vNormal);
             vec3 view = toCamera(vWorld);
             float slant = 1.0 - saturate(dot(vNormal, view)), day = saturate(dot(vNormal, uToSun.xyz) + 0.55);
             vAir = vec4(_OverlayFogColorAfromAmbient.rgb * (0.25 + 0.75 * day),
@@ -92,7 +99,7 @@ public static class PlanetShaders
         vec4 fragment()
         {
             vec3 albedo = texture(_MainTex, vUv).rgb;
-            vec3 sun = uSunColor.rgb * (max(dot(vNormal, uToSun.xyz), 0.0) * sunlit(vNormal));
+            vec3 sun = uSunColor.rgb * (max(dot(vNormal, uToSun.xyz), 0.0) * sunlitAt(vShadow));
             float glint = vUv2.x * vUv2.x;
             glint *= glint;
             vec3 color = albedo * (ambient(vNormal) + sun) * 0.76 + sun * (glint * glint * saturate(albedo.b - albedo.g) * 0.6);
