@@ -127,6 +127,7 @@ double SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast, pausedLast) = (ThreadMilliseconds(), Compiling(), Paused());
+    var (allocated, young, older) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1));
     Loop.Render = () =>
     {
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
@@ -141,7 +142,10 @@ double SlowestFrame(Action play)
         (last, busyLast, compiledLast, pausedLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd);
     };
     play();
-    if (args.Contains("--detail")) Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}; most {busiest}");
+    if (args.Contains("--detail"))
+        Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
+            + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
+            + $"{GC.CollectionCount(0) - young} collections ({GC.CollectionCount(1) - older} of older generations)");
     return slowest;
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;

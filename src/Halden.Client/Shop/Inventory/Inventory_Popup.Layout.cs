@@ -10,7 +10,7 @@ partial class Inventory_Popup
         body: Ui.Row(
             Ui.Column(
                 Ui.Row(
-                    Ui.Tabs([.. Enum.GetValues<ITEM_TAP>().Select(Tab)]).Grow(),
+                    Ui.Tabs(Tabs()).Grow(),
                     // PENDING ShopMain: drop .Hidden() once the shop exists.
                     Ui.IconButton("glyph_shop", OnClickShop).Hidden()),
                 Ui.Stack(
@@ -20,6 +20,14 @@ partial class Inventory_Popup
                 Ui.Empty("inventory_hint_none", "glyph_bag").As(out objNoneHint)).Size(PaneWidth, ItemInfoPopup.PaneHeight)).Gap(16)
             .BlocksTaps().With(new Button { ShowsState = false }).Set<Button>(background => background.Clicked.Add(OnClickBg)));
 
-    SceneObject Tab(ITEM_TAP tab) =>
-        Ui.Tab($"inventory_tab_{tab.ToString().ToLowerInvariant()}").OnTap(OnClickTab, tab).Into(tapCategory);
+    // By index: code over the tabs' own enum would be compiled as the popup first opens, and the interface's other lists
+    // already use the same code over numbers.
+    SceneObject[] Tabs()
+    {
+        var names = Enum.GetNames(typeof(ITEM_TAP));
+        var tabs = new SceneObject[names.Length];
+        for (var tab = 0; tab < tabs.Length; tab++)
+            tabs[tab] = Ui.Tab($"inventory_tab_{names[tab].ToLowerInvariant()}").OnTap(OnClickTab, tab).Into(tapCategory);
+        return tabs;
+    }
 }

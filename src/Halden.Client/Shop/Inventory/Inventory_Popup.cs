@@ -24,7 +24,7 @@ public sealed partial class Inventory_Popup : UIBase
     {
         base.Show();
         viewList.Init();
-        OnClickTab(ITEM_TAP.ALL);
+        OnClickTab((int)ITEM_TAP.ALL);
         EventManager.Notify(EventEnum.MissionPopupShow, UI_NAME.InventoryPopup);
     }
 
@@ -101,10 +101,10 @@ public sealed partial class Inventory_Popup : UIBase
         SetListItem();
     }
 
-    void OnClickTab(ITEM_TAP tab)
+    void OnClickTab(int tab)
     {
-        tapCategory[(int)tab].Object.Require<Toggle>().Value = true;
-        Filter(tab, null, 0);
+        tapCategory[tab].Object.Require<Toggle>().Value = true;
+        Filter((ITEM_TAP)tab, null, 0);
     }
 
     void Filter(ITEM_TAP tab, ITEM_CATEGORY? category, long type)
