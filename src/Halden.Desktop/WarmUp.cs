@@ -28,6 +28,7 @@ public static class WarmUp
             PrepareCopying();
             Compile();
             PrepareSideBySide();
+            PrepareNumbers();
             Sprites.PrepareRasterising();
         }) { Name = nameof(WarmUp), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
@@ -96,6 +97,19 @@ public static class WarmUp
 
     /// <summary>The device decodes a popup's new pictures side by side, which would be compiled when it first does.</summary>
     static void PrepareSideBySide() => Parallel.ForEach(new List<object> { 1, 2 }, static _ => { });
+
+    /// <summary>
+    /// The framework's generic code over numbers that screens use: it comes compiled ahead only where the framework itself
+    /// uses it, so a popup's first opening would compile it on the drawing thread.
+    /// </summary>
+    static void PrepareNumbers()
+    {
+        var numbers = new List<int>();
+        for (var i = 0; i < 5; i++) numbers.Add(i);
+        var byNumber = new Dictionary<int, object> { [1] = numbers };
+        IReadOnlyDictionary<long, int> counts = new Dictionary<long, int> { [1] = 1 };
+        GC.KeepAlive($"{byNumber[1]} {counts.GetValueOrDefault(2)} {Array.IndexOf(numbers.ToArray(), 3)} {numbers[0]}");
+    }
 
     static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>
         from assembly in assemblies
