@@ -50,7 +50,7 @@ public static class Bakery
             var (method, key) = sources[i];
             try
             {
-                if (cache.Read(key) is { } part) outputs[i] = [.. Unpack(part, NameOf(method))];
+                if (cache.Read(key) is { } part && Unpack(part, NameOf(method)) is { } unpacked) outputs[i] = unpacked;
                 else batches[i] = new(i, method, key, method.CreateDelegate<Func<IEnumerable<Recipe>>>()().ToArray());
             }
             catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
@@ -69,7 +69,7 @@ public static class Bakery
             {
                 var part = Pack(finished);
                 cache.Write(finished.Key, part);
-                outputs[finished.Index] = [.. Unpack(part, NameOf(finished.Method))];
+                outputs[finished.Index] = Unpack(part, NameOf(finished.Method))!;
             }
             progress?.Invoke((float)Interlocked.Increment(ref done) / sources.Length);
         });
@@ -102,13 +102,27 @@ public static class Bakery
         return part.ToArray();
     }
 
-    static IEnumerable<Output> Unpack(byte[] part, string source)
+    /// <summary>The files of a part; null when something outside the game cut it short, so that it is baked again.</summary>
+    static Output[]? Unpack(byte[] part, string source)
     {
         using var reader = new BinaryReader(new MemoryStream(part));
-        while (reader.BaseStream.Position < part.Length)
+        List<Output> outputs = [];
+        try
         {
-            yield return new((Shelf)reader.ReadByte(), reader.ReadString(), reader.ReadString(), reader.ReadString(), source,
-                reader.ReadBytes(reader.ReadInt32()));
+            while (reader.BaseStream.Position < part.Length)
+            {
+                var (shelf, container, file, category) =
+                    ((Shelf)reader.ReadByte(), reader.ReadString(), reader.ReadString(), reader.ReadString());
+                var length = reader.ReadInt32();
+                var bytes = reader.ReadBytes(length);
+                if (bytes.Length != length) return null;
+                outputs.Add(new(shelf, container, file, category, source, bytes));
+            }
         }
+        catch (Exception error) when (error is EndOfStreamException or FormatException or ArgumentOutOfRangeException)
+        {
+            return null;
+        }
+        return [.. outputs];
     }
 }

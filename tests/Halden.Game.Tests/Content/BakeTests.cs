@@ -69,6 +69,21 @@ public sealed class BakeTests : IDisposable
         Assert.Null(Bake("a", typeof(Sample)).Find("notes/a.txt"));
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(2)]
+    public void APartCutShortIsBakedAgain(int keptEighths)
+    {
+        var whole = Bake("a", typeof(Sample));
+        var part = Directory.GetFiles(Path.Combine(folder.FullName, "a"), "*.part").Single();
+        var bytes = File.ReadAllBytes(part);
+        File.WriteAllBytes(part, bytes[..Math.Min(bytes.Length - 9, bytes.Length * keptEighths / 8)]);
+
+        var again = Bake("a", typeof(Sample));
+        Assert.Equal(whole.Files.Values.Select(Path.GetFileName), again.Files.Values.Select(Path.GetFileName));
+        Assert.Equal(bytes, File.ReadAllBytes(part));
+    }
+
     [Fact]
     public void FaultsAreReportedAndTheRestIsBaked()
     {
