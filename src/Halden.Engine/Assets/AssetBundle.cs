@@ -17,10 +17,10 @@ public sealed class AssetBundle : Asset
     readonly Lazy<ILookup<string, ZipArchiveEntry>> entries;
     readonly Dictionary<ZipArchiveEntry, object> decoded = [];
 
-    AssetBundle(string name, Func<byte[]> read)
+    AssetBundle(string name, Func<Stream> open)
     {
         Name = name;
-        entries = new(() => new ZipArchive(new MemoryStream(read())).Entries
+        entries = new(() => new ZipArchive(open()).Entries
             .ToLookup(entry => Path.ChangeExtension(entry.FullName, null), StringComparer.OrdinalIgnoreCase));
     }
 
@@ -29,15 +29,19 @@ public sealed class AssetBundle : Asset
         from named in entries.Value from entry in named let type = AssetFormat.TypeOf(entry.FullName) where type != null
         select (named.Key, type);
 
-    /// <summary>A bundle in a trusted file, which is read when the first asset is asked for.</summary>
-    public static AssetBundle Open(string name, string path) => new(name, () => File.ReadAllBytes(path));
+    /// <summary>
+    /// A bundle in a trusted file, which is opened when the first asset is asked for and then read an entry at a time,
+    /// rather than held whole in memory beside the assets taken from it.
+    /// </summary>
+    public static AssetBundle Open(string name, string path) =>
+        new(name, () => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete));
 
     /// <summary>Null when the bytes are no bundle.</summary>
     public static AssetBundle? TryRead(string name, byte[] bytes)
     {
         try
         {
-            var bundle = new AssetBundle(name, () => bytes);
+            var bundle = new AssetBundle(name, () => new MemoryStream(bytes, writable: false));
             _ = bundle.entries.Value;
             return bundle;
         }
