@@ -44,6 +44,8 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
         else foreach (var area in changes) Upload(area);
         if (texture.Mipmaps && (had is not { Mipmaps: true } || changes.Count > 0)) UploadSmallerLevels();
         settings = wanted;
+        // The renderer keeps its own copy of every level, so a picture that can be read again needn't be kept twice.
+        texture.LetGoOfPixels();
     }
 
     public override void Dispose() => Gl.Destroy(Gl.DeleteTextures, name);

@@ -17,6 +17,12 @@ public sealed class Texture : Asset
     byte[]? pixels;
     readonly List<PixelArea> changed = [];
 
+    /// <summary>The pixels can be read again from a file, and nobody has written to them.</summary>
+    bool rereadable;
+
+    /// <summary>The pixels were let go once the device had its copy.</summary>
+    bool letGo;
+
     /// <summary>Takes over the given pixels, or starts transparent.</summary>
     public Texture(int width, int height, byte[]? pixels = null)
         : this(width, height, () => pixels ?? new byte[width * height * BytesPerPixel])
@@ -64,7 +70,7 @@ public sealed class Texture : Asset
             var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var bitmap = SKBitmap.Decode(file, format);
             return bitmap?.Bytes ?? throw new InvalidDataException("The picture is damaged.");
-        });
+        }) { rereadable = true };
         if (DecodesAhead) ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), texture, false);
         return texture;
     }
@@ -107,6 +113,7 @@ public sealed class Texture : Asset
     /// </summary>
     public void MarkChanged(int x, int y, int width, int height)
     {
+        rereadable = false;
         var area = new PixelArea(x, y, width, height).Within(new PixelArea(0, 0, Width, Height));
         if (area.IsEmpty) return;
         for (var i = changed.Count - 1; i >= 0; i--)
@@ -124,6 +131,17 @@ public sealed class Texture : Asset
         changed.Add(area);
 
         static long Size(PixelArea area) => (long)area.Width * area.Height;
+    }
+
+    /// <summary>
+    /// For the graphics device, once it holds its own copy: a picture read from a file and never written to forgets its
+    /// pixels, which are decoded from the file again if they are asked for (when the device lets go of its copy and the
+    /// picture is drawn again, say). Any other picture keeps them.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        if (!rereadable) return;
+        lock (loading) (pixels, letGo) = (null, true);
     }
 
     /// <summary>For the graphics device: adds the areas changed since the last call, and forgets them.</summary>
@@ -207,7 +225,8 @@ public sealed class Texture : Asset
     {
         try
         {
-            _ = Pixels;
+            // Drawn already, and let go: decoding it again now would keep it for nothing.
+            if (!Volatile.Read(ref letGo)) _ = Pixels;
         }
         catch (InvalidDataException)
         {

@@ -106,6 +106,24 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void APictureLetGoOfIsReadAgainAndOneWrittenToKeepsWhatWasWritten()
+    {
+        var source = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i % 4 == 3 ? 255 : i * 10))]);
+        var (read, written) = (Texture.Decode(source.EncodePng()), Texture.Decode(source.EncodePng()));
+        var first = read.Pixels;
+        read.LetGoOfPixels();
+        Assert.NotSame(first, read.Pixels);
+        Assert.Equal(source.Pixels, read.Pixels);
+
+        written.SetPixel(0, 0, Color.FromBytes(255, 0, 0, 255));
+        written.LetGoOfPixels();
+        Assert.Equal(Color.FromBytes(255, 0, 0, 255), written.GetPixel(0, 0));
+        var made = source.Pixels;
+        source.LetGoOfPixels();
+        Assert.Same(made, source.Pixels);
+    }
+
+    [Fact]
     public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
     {
         Material hull = new(Shader.Lit), other = new(Shader.Lit);
