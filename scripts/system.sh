@@ -2,7 +2,9 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-nanum"
+# The last two fonts serve the scripts and emoji that the game's own fonts lack.
+WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-nanum
+    fonts-dejavu-core fonts-noto-color-emoji"
 
 fail() { echo "$*" >&2; exit 1; }
 
@@ -26,6 +28,11 @@ need_packages() {
     $sudo apt-get update -qq &&
         $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends $missing >/dev/null ||
         fail "Some system packages could not be installed. Run: sudo apt-get install$missing"
+}
+
+# Like need_packages, but where they can't be installed it only says so: what needs them is skipped.
+want_packages() {
+    (need_packages "$@") 2>/dev/null || echo "Without$(printf ' %s' "$@"), the tests that need them are skipped." >&2
 }
 
 # Builds quietly; only a failure prints anything.

@@ -7,7 +7,14 @@ static class Figures
 {
     public const int WarmUpFrames = 60, Samples = 120;
 
-    public static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.##} {unit}");
+    /// <summary>What was printed, by name, for the limits to be checked against at the end.</summary>
+    public static Dictionary<string, double> Printed { get; } = [];
+
+    public static void Print(string name, double value, string unit)
+    {
+        Printed[name] = value;
+        Console.WriteLine($"{name} {value:0.##} {unit}");
+    }
 
     public static double Milliseconds(Action work)
     {
@@ -19,6 +26,13 @@ static class Figures
     public static double Median(Action work, int warmUp = WarmUpFrames)
     {
         for (var i = 0; i < warmUp; i++) work();
-        return Enumerable.Range(0, Samples).Select(_ => Milliseconds(work)).Order().ElementAt(Samples / 2);
+        return Median([.. Enumerable.Range(0, Samples).Select(_ => Milliseconds(work))]);
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? double.NaN
+            : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 }

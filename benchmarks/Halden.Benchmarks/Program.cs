@@ -9,9 +9,18 @@ using Halden.Shared;
 using static Halden.Benchmarks.Figures;
 using static Halden.Shared.Constant;
 
-const int TopLevel = 24, Fleets = 30;
+if (args.Contains(Floor.Argument))
+{
+    Floor.Serve();
+    return;
+}
 
-Print("frame.floor", Floor.Measure(), "ms");
+const int TopLevel = 24, Fleets = 30, Posts = 300;
+// A scene's frames are measured in runs that take turns with the floor's: floor, scene, floor, ...
+const int Pairs = 5, RunFrames = Samples / Pairs;
+
+using var floor = new Floor();
+Print("frame.floor", floor.Run(Samples).Median, "ms");
 
 var tables = TableSet.Build();
 var largest = tables.Battle(tables.Side(BattleVerbs.LargestForce(1, tier: 4)), tables.Side(BattleVerbs.LargestForce(0)), new(1));
@@ -23,6 +32,9 @@ using var game = Game.OnHomePlanet(player =>
 {
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);
     player.AddItem(ItemIds.Gold(1), 5);
+    player.AddFlagship(FleetIds.FirstFlagship);
+    for (var n = 0; n < Posts; n++)
+        player.Send(PostCategory.NormalMessage, 1, $"Post {n}: the convoy reached the outer ring.", title: $"Post {n}", sender: "Korvane");
 });
 // The game compiles its code, and rehearses its shaders' programs, while the title shows.
 WarmUp.Start(window.Graphics).Join();
@@ -31,30 +43,61 @@ window.Attach();
 var present = Loop.Render!;
 
 Scene("planet", () => game.Frames());
-// The popups of the main road, each opened for the first time once the camera has come to rest on what is tapped.
-List<double> popups =
-[
-    FirstOpening(() => game.TapBuilding(BUILDING_LIST.RADAR), before: () => game.LookAt(BUILDING_LIST.RADAR)),
-    FirstOpening(() => game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS), before: () => game.LookAt(BUILDING_LIST.HEADQUARTERS)),
-    FirstOpening(() => game.OpenInventory()),
-    FirstOpening(() => game.TapItem(ItemIds.Gold(1))),
-    FirstOpening(() => game.UseItem(ItemIds.Gold(1))),
-    FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("Build ships")
-        .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE),
-        before: () => game.LookAt(BUILDING_LIST.FLEETFACTORY)),
-    FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR"),
-        before: () => game.LookAt(BUILDING_LIST.FLEETREPAIR)),
-];
+// Every popup that the planet's buildings and HUD open, and those of the main road, each timed at its first opening once the
+// camera has come to rest on what is tapped.
+List<(string Name, double Slowest)> popups = [];
+foreach (var site in PlanetSites())
+{
+    FirstOpening(() => game.TapBuilding(site), before: () => game.LookAt(site));
+    foreach (var button in Buttons(site)) FirstOpening(() => game.TapBuilding(site).Tap(button));
+}
+foreach (var button in (string[])["Commander", "hud_missions", "hud_items", "hud_shop", "hud_clan", "hud_mail", "hud_events", "Novice"])
+    FirstOpening(() => game.Tap(button), available: () => game.CanTap(button));
+FirstOpening(() => game.OpenInventory());
+FirstOpening(() => game.TapItem(ItemIds.Gold(1)));
+FirstOpening(() => game.UseItem(ItemIds.Gold(1)));
+FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("Build ships")
+    .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE), before: () => game.LookAt(BUILDING_LIST.FLEETFACTORY));
+FirstOpening(() => game.OpenFlagships().TapCard(FleetIds.FirstFlagship), before: () => game.LookAt(BUILDING_LIST.FLAGSHIPFACTORY));
+
+game.OpenFlagships().TapCard(FleetIds.FirstFlagship).Play(2);
+Scene("dock", () => game.Frames());
+CloseAll();
+
+var box = game.OpenMail().Find<Postbox_Popup>();
+game.Until(() =>
+{
+    game.Wheel(-10, box.scrollView.Object).Play(0.5);
+    return box.grid.Object.Children.Count(row => row.Active) >= Posts;
+}, seconds: 600, what: "every post in the list");
+var (list, drag) = (Pointer.ScreenPointOf(box.scrollView.Object), 0);
+game.Press(list);
+Scene("postbox", () =>
+{
+    // A finger that scrolls the list up and down, a few rows each way.
+    Input.Position = list + new Vector2(0, MathF.Sin(++drag / 12f) * 160);
+    game.Frames();
+});
+game.Release();
+CloseAll();
 
 Loop.Render = null;
 game.OpenMap();
 Loop.Render = present;
 game.Play(1);
 var (npc, neighbour) = (game.NearestNpc(), game.NearestNeighbour());
-popups.Add(FirstOpening(() => game.TapTile(npc), before: () => game.JumpTo(npc)));
-popups.Add(FirstOpening(() => game.TapTile(npc).Tap("map_attack")));
-popups.Add(FirstOpening(() => game.TapTile(neighbour), before: () => game.JumpTo(neighbour)));
-Print("popup.open", popups.Max(), "ms");
+FirstOpening(() => game.TapTile(npc), before: () => game.JumpTo(npc));
+FirstOpening(() => game.TapTile(npc).Tap("map_attack"));
+FirstOpening(() => game.TapTile(neighbour), before: () => game.JumpTo(neighbour));
+foreach (var button in (string[])["hud_bookmarks", "hud_search"])
+    FirstOpening(() => game.Tap(button), available: () => game.CanTap(button));
+var slowest = popups.MaxBy(popup => popup.Slowest);
+Print("popup.open", slowest.Slowest, $"ms ({slowest.Name}, slowest of {popups.Count} first openings)");
+
+List<double> switches = [];
+for (var trip = 0; trip < 3; trip++)
+    foreach (var mode in (ReadOnlySpan<App.SceneMode>)[App.SceneMode.MYPLANET, App.SceneMode.WORLD]) switches.Add(Switch(mode));
+Print("switch.map", switches.Order().ElementAt(switches.Count / 2), "ms");
 
 Loop.Render = null;
 SendFleets(game);
@@ -72,6 +115,7 @@ Planet_Panel.instance.Hide();
 game.Replay(largest, 1).UntilTurn(4);
 Scene("battle", () => game.Frames());
 Print("memory.peak", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024, "MB");
+Limits.Check(floor.Times);
 
 // Copies of one real, slow fleet, bound for the tiles around home.
 static void SendFleets(Game game)
@@ -94,36 +138,99 @@ static void SendFleets(Game game)
     game.Play(3);
 }
 
+// The logic's median without drawing, then the frames' median in runs that take turns with the floor's, each run's median
+// beside the floor's run before it, and the processor time a frame of the whole process, the renderer's threads included.
 void Scene(string name, Action frame)
 {
     Loop.Render = null;
     var logic = Median(frame);
     Loop.Render = present;
-    Print($"frame.{name}", Median(frame), "ms");
+    for (var i = 0; i < WarmUpFrames; i++) frame();
+    var (times, ratios, processor) = (new List<double>(), new List<double>(), 0.0);
+    for (var pair = 0; pair < Pairs; pair++)
+    {
+        var bare = floor.Run(RunFrames).Median;
+        var busy = Process.GetCurrentProcess().TotalProcessorTime;
+        var run = Enumerable.Range(0, RunFrames).Select(_ => Milliseconds(frame)).ToList();
+        processor += (Process.GetCurrentProcess().TotalProcessorTime - busy).TotalMilliseconds;
+        times.AddRange(run);
+        ratios.Add(Median(run) / bare);
+    }
+    Print($"frame.{name}", Median(times), "ms");
+    Print($"cpu.{name}", processor / times.Count, "ms");
+    Print($"ratio.{name}", Median(ratios), "× floor");
     Print($"logic.{name}", logic, "ms");
     var before = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < Samples; i++) frame();
     Print($"alloc.{name}", (GC.GetAllocatedBytesForCurrentThread() - before) / Samples, "bytes");
-    if (!args.Contains("--detail")) return;
-    // Processor time follows the load far less than the clock does, so it is what to compare between runs.
-    var busy = Process.GetCurrentProcess().TotalProcessorTime;
-    for (var i = 0; i < Samples; i++) frame();
-    Console.WriteLine($"  processor {(Process.GetCurrentProcess().TotalProcessorTime - busy).TotalMilliseconds / Samples:0.0} ms a frame");
 }
 
-// The slowest frame from the tap that opens a popup until every popup is closed again.
-double FirstOpening(Action open, Action? before = null)
+// From the tap on the world button until the other scene shows through the fade, on a clock that runs as a window's does:
+// each frame lasts as long as it took, or the frame rate's time if it took less.
+double Switch(App.SceneMode to)
+{
+    const double FrameTime = 1 / 30.0, Shown = 0.5;
+    var (elapsed, frame) = (0.0, FrameTime);
+    Planet_Panel.instance.onBtnWorldClick();
+    while (App.instance.Mode != to || App.instance.IsChangingScene || ScreenFader.instance.fadeMaterial.Color.A > Shown)
+    {
+        if (elapsed > 20) throw game.Failure($"The switch to {to} never showed.");
+        var took = Milliseconds(() => game.Frame(frame)) / 1000;
+        frame = Math.Max(took, FrameTime);
+        elapsed += frame;
+    }
+    if (to == App.SceneMode.WORLD) game.UntilMap();
+    else game.Until(() => !Planet_Panel.instance.isWorldBtnClicked && !ScreenFader.instance.IsRunning());
+    game.Play(1);
+    if (args.Contains("--detail")) Console.WriteLine($"  to {to}: {elapsed * 1000:0} ms");
+    return elapsed * 1000;
+}
+
+// The slowest frame from the tap that opens a popup until every popup is closed again, named after the popup that it opened.
+void FirstOpening(Action open, Action? before = null, Func<bool>? available = null)
 {
     before?.Invoke();
-    return SlowestFrame(() =>
+    if (available?.Invoke() == false) return;
+    var name = "";
+    var (slowest, detail) = SlowestFrame(() =>
     {
         open();
-        for (var tries = 0; tries < 6 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();
+        name = UIManager.Instance.GetTopPopup()?.Object.Name ?? "nothing";
+        CloseAll();
     });
+    if (args.Contains("--detail")) Console.WriteLine($"  {name}: {detail}");
+    popups.Add((name, slowest));
+}
+
+void CloseAll()
+{
+    for (var tries = 0; tries < 6 && UIManager.Instance.GetTopPopup() != null; tries++) game.Esc();
+}
+
+// The planet's buildings that stand on a site, and the buttons of each that lead somewhere.
+IEnumerable<BUILDING_LIST> PlanetSites() =>
+    tables.building.data.Select(building => (BUILDING_LIST)building.id).Where(id => PlanetUtil.SearchBuilder(id) != null).ToList();
+
+List<string> Buttons(BUILDING_LIST site)
+{
+    // Some buildings open their screen at once.
+    game.TapBuilding(site).Settle();
+    if (Scenes.Find<BuildingPopup>() is not { } popup)
+    {
+        CloseAll();
+        return [];
+    }
+    List<string> buttons = [.. popup.buildingBtns.Where(button => button.Object.Active && !Collects(button.type))
+        .Select(button => button.type.ToString())];
+    CloseAll();
+    return buttons;
+
+    static bool Collects(ResourceUtil.BUTTON_TYPE type) =>
+        type is ResourceUtil.BUTTON_TYPE.COLLECT_GOLD or ResourceUtil.BUTTON_TYPE.COLLECT_MINE or ResourceUtil.BUTTON_TYPE.NONE;
 }
 
 // With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was.
-double SlowestFrame(Action play)
+(double Slowest, string Detail) SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast, pausedLast) = (ThreadMilliseconds(), Compiling(), Paused());
@@ -142,11 +249,9 @@ double SlowestFrame(Action play)
         (last, busyLast, compiledLast, pausedLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd);
     };
     play();
-    if (args.Contains("--detail"))
-        Console.WriteLine($"  slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
-            + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
-            + $"{GC.CollectionCount(0) - young} collections ({GC.CollectionCount(1) - older} of older generations)");
-    return slowest;
+    return (slowest, $"slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
+        + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
+        + $"{GC.CollectionCount(0) - young} collections ({GC.CollectionCount(1) - older} of older generations)");
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
     static double Paused() => GC.GetTotalPauseDuration().TotalMilliseconds;

@@ -20,6 +20,7 @@ public static class Connection
         ClientSettings.Cipher = cipher;
         ClientSettings.LiveUrl = host?.Address ?? $"{options.Server}";
         (ClientSettings.StoreUrl, ClientSettings.ForumUrl) = (settings.storeUrl, settings.forumUrl);
+        (ClientSettings.SupportUrl, ClientSettings.SurveyUrl) = (settings.supportUrl, settings.surveyUrl);
         return host;
     }
 
@@ -81,6 +82,6 @@ public static class Connection
     public sealed class Settings
     {
         public string key = "", iv = "";
-        public string? storeUrl, forumUrl;
+        public string? storeUrl, forumUrl, supportUrl, surveyUrl;
     }
 }

@@ -8,7 +8,7 @@ public sealed record Options
           --data DIR        keep the game's saves and caches there (default: your user data folder)
           --server URL      play on the server with that bootstrap address instead of the local one; its key and
                             IV are taken from HALDEN_KEY and HALDEN_IV, or from settings.json in the data folder
-          --skip-tutorial   start a new nation without the tutorial
+          --skip-tutorial   found a new nation at once, without the intro
           --help            show this list
         """;
 
@@ -18,8 +18,7 @@ public sealed record Options
 
     public Uri? Server { get; private init; }
 
-    /// <summary>On even without its option, for as long as the game has no opening tutorial.</summary>
-    public bool SkipTutorial { get; private init; } = true;
+    public bool SkipTutorial { get; private init; }
 
     public bool Help { get; private init; }
 

@@ -11,7 +11,8 @@ try
     }
 
     options.PrepareDataFolder();
-    Storage.Open(options.DataFolder);
+    var vault = SystemVault.Find();
+    Storage.Open(options.DataFolder, vault);
     Log.Written += (level, message) =>
     {
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
@@ -23,6 +24,8 @@ try
     // Before the log file is opened, so that a second copy of the game leaves that of the first alone.
     using var server = Connection.Open(options, content);
     using var log = new LogFile(Path.Combine(options.DataFolder, "halden.log"));
+    if (vault == null)
+        Log.Info("No credential store of the system answers: sign-in tokens stay in the data folder, for this user only.");
     using var window = Window.Open();
     using var speakers = Speakers.Open();
     Audio.Output = speakers;

@@ -4,7 +4,10 @@ using System.Text.Json;
 namespace Halden.Server;
 
 /// <summary>The answer to an HTTP request.</summary>
-public readonly record struct HttpAnswer(int Status, byte[] Body);
+public readonly record struct HttpAnswer(int Status, byte[] Body, string ContentType = HttpAnswer.Text)
+{
+    public const string Text = "text/plain; charset=utf-8", Binary = "application/octet-stream";
+}
 
 // The HTTP endpoints. A packet is always answered with status 200, because any other status quits the client.
 partial class GameServer
@@ -16,24 +19,25 @@ partial class GameServer
     const int Ok = 200, NotFound = 404;
 
     /// <summary>
-    /// Answers a request for a path (unescaped, without the query), with the "packet" field of its form if any.
+    /// Answers a request for a path (unescaped, without the query), with the "packet" field of its form if any, from an
+    /// address of the network (none from within the process).
     /// </summary>
-    public HttpAnswer Handle(string path, string? packet)
+    public HttpAnswer Handle(string path, string? packet, string? from = null)
     {
         path = path.TrimStart('/');
         if (path.StartsWith(FilesPath, StringComparison.Ordinal))
         {
             string? file = options.Content.Find(path[FilesPath.Length..]);
-            return File.Exists(file) ? new(Ok, File.ReadAllBytes(file)) : new(NotFound, []);
+            return File.Exists(file) ? new(Ok, File.ReadAllBytes(file), HttpAnswer.Binary) : new(NotFound, []);
         }
 
         Func<JsonMap, string>? endpoint = path switch
         {
             BootstrapPath => _ =>
                 Success(new ConnectionDTO { login_url = Address + LoginPath, bundle_url = Address + FilesPath }),
-            LoginPath => post => Transact(world => Success(Login.Answer(world, post))),
+            LoginPath => post => Transact(world => Success(Login.Answer(world.Coming(from), post))),
             DataPath => post => options.Tables.Write(post.Get<List<string?>>("type") ?? throw new Refusal(ResultCode.BadRequest)),
-            ApiPath => post => Transact(world => RunCommand(world, post)),
+            ApiPath => post => Transact(world => RunCommand(world.Coming(from), post)),
             _ => null,
         };
         if (endpoint == null) return new(NotFound, []);

@@ -3,12 +3,27 @@ namespace Halden.Server;
 // The galaxy socket, as named events with one JSON text each.
 partial class GameServer
 {
-    /// <summary>Opens a connection. <paramref name="send"/> gets each event's name and text, and must not block.</summary>
-    public Peer Connect(Action<string, string> send)
+    /// <summary>What one connection may ask: events of any kind, and blocks, which are the costly answers.</summary>
+    static readonly Rate Requests = new("socket events", Burst: 60, PerSecond: 20), Blocks = new("blocks", 400, 40);
+
+    /// <summary>Blocks are built this many at a time, each slice under the lock on its own.</summary>
+    const int BlocksAtOnce = 16;
+
+    readonly Throttle limits = new();
+    long peersMade;
+
+    /// <summary>
+    /// Opens a connection from an address (none for one within the process). <paramref name="send"/> gets each event's
+    /// name and text, and must not block.
+    /// </summary>
+    public Peer Connect(Action<string, string> send, string? address = null)
     {
-        var peer = new Peer(this, send);
-        lock (gate) peers.Add(peer);
-        return peer;
+        lock (gate)
+        {
+            var peer = new Peer(this, send, ++peersMade, address);
+            peers.Add(peer);
+            return peer;
+        }
     }
 
     internal void Disconnect(Peer peer)
@@ -19,10 +34,16 @@ partial class GameServer
     internal void Receive(Peer peer, string name, string? text)
     {
         if (SocketEvents.Find(name) is not { } handler) return;
+        lock (gate)
+        {
+            // A client that asks faster than any player could is ignored until it slows down.
+            if (!limits.Take(Requests, peer.Key, Time)) return;
+        }
         try
         {
             Refusal.Unless(text?.Length <= LongestPacket, ResultCode.BadRequest);
-            Change(world => handler.Run(world, peer, text));
+            if (handler.Answer == SocketEvents.BlockAnswer) SendBlocks(peer, Json.Read<GS_ReqBlock>(text));
+            else Change(world => handler.Run(world, peer, text));
         }
         catch (Exception error)
         {
@@ -30,5 +51,25 @@ partial class GameServer
             if (handler.ReportsRefusal)
                 peer.Send(handler.Answer, Json.Write(new GS_Res { err = (int)code, msg = $"msg_error_{code}" }));
         }
+    }
+
+    /// <summary>Builds the blocks a slice at a time, so that a large request never holds up the other players' commands.</summary>
+    void SendBlocks(Peer peer, GS_ReqBlock request)
+    {
+        var blocks = SocketEvents.BlocksOf(request).ToList();
+        lock (gate) Refusal.Unless(limits.Take(Blocks, peer.Key, Time, blocks.Count), ResultCode.TooFast);
+        List<string> slices = [];
+        foreach (var slice in blocks.Chunk(BlocksAtOnce))
+        {
+            string written = Transact(world =>
+            {
+                var player = world.FindPlayer(peer.UserNo) ?? throw new Refusal(ResultCode.SessionOff);
+                return Json.Write(player.Galaxy.Snapshots(slice, player, request.keys));
+            });
+            slices.Add(written[1..^1]);
+        }
+        const string empty = "\"blocks\":[]";
+        peer.Send(SocketEvents.BlockAnswer, Json.Write(new Res_Galaxy_Block { blocks = [] })
+            .Replace(empty, $"\"blocks\":[{string.Join(',', slices)}]"));
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class GameServer : IDisposable
 
     T TransactAt<T>(double time, Func<World, T> work)
     {
-        var world = new World(database, Tables, peers) { Time = time, Seed = seed, Address = Address };
+        var world = new World(database, Tables, peers) { Time = time, Seed = seed, Address = Address, Limits = limits };
         var result = database.InTransaction(() =>
         {
             var outcome = work(world);

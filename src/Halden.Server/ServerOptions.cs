@@ -16,6 +16,14 @@ public sealed record ServerOptions(PacketCipher Cipher)
 
     public ServedTables Tables { get; init; } = ServedTables.Standard;
 
+    /// <summary>
+    /// How often the galaxy socket pings its clients, and how much longer a silent one is given before it is closed.
+    /// </summary>
+    public (TimeSpan Interval, TimeSpan Timeout) SocketPing { get; init; } = (TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(20));
+
+    /// <summary>A socket client that leaves this many characters unread has stopped listening, and is cut off.</summary>
+    public long SocketBacklog { get; init; } = 16 << 20;
+
     /// <summary>Hears of faults in the server's own code. The work in which one happened has been undone.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using Halden.Tests;
 
 namespace Halden.Engine.Tests;
 
@@ -32,6 +33,82 @@ public sealed class ServiceTests : EngineTest
         File.WriteAllText(file, "{\"name\":\"ha");
         Storage.Open(folder);
         Assert.Equal((false, true), (Storage.Preferences.HasKey("name"), File.Exists(file + ".corrupt")));
+    }
+
+    sealed class MemoryVault(bool answers) : ISecretVault
+    {
+        public readonly Dictionary<string, string> Secrets = [];
+        public string? Read(string name) => answers ? Secrets.GetValueOrDefault(name) : null;
+        public bool Write(string name, string secret)
+        {
+            if (answers) Secrets[name] = secret;
+            return answers;
+        }
+
+        public void Delete(string name) => Secrets.Remove(name);
+    }
+
+    [Fact]
+    public void TokensMoveIntoTheSystemsVaultAndStayInAPrivateFileWithoutOne()
+    {
+        string file = Path.Combine(folder, "credentials.json");
+        Storage.Open(folder);
+        Storage.Credentials.SetString("token", "secret-1");
+        Frames();
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        var vault = new MemoryVault(answers: true);
+        Storage.Open(folder, vault);
+        Assert.Equal("secret-1", Storage.Credentials.GetString("token"));
+        Frames();
+        Assert.False(File.Exists(file));
+        Assert.Contains("secret-1", Assert.Single(vault.Secrets).Value);
+
+        Storage.Open(folder, vault);
+        Storage.Credentials.SetString("token", "secret-2");
+        Frames();
+        Storage.Open(folder, vault);
+        Assert.Equal(("secret-2", false), (Storage.Credentials.GetString("token"), File.Exists(file)));
+
+        // A vault that stops answering loses nothing: the change is kept in the private file.
+        Storage.Open(folder, new MemoryVault(answers: false));
+        Storage.Credentials.SetString("token", "secret-3");
+        Frames();
+        Storage.Open(folder);
+        Assert.Equal("secret-3", Storage.Credentials.GetString("token"));
+    }
+
+    [Fact]
+    public void TheLogIsPrivateAndKeepsTheRunsBefore()
+    {
+        string path = Path.Combine(folder, "game.log");
+        const int Runs = LogFile.RunsKept + 2;
+        for (int run = 0; run < Runs; run++)
+        {
+            using var log = new LogFile(path);
+            Log.Info($"run {run}");
+        }
+        string[] kept = [path, .. Enumerable.Range(1, LogFile.RunsKept).Select(back => $"{path}.{back}")];
+        Assert.Equal(Enumerable.Range(1, LogFile.RunsKept + 1).Select(back => $"run {Runs - back}"),
+            kept.Select(file => File.ReadAllText(file).Split(' ', 3)[2].Trim()));
+        Assert.False(File.Exists($"{path}.{LogFile.RunsKept + 1}"));
+        if (OperatingSystem.IsWindows()) return;
+        Assert.All(kept, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+    }
+
+    [Fact]
+    public void ADamagedEntryDamagesItsBundleOnce()
+    {
+        var bundle = AssetBundle.TryRead("sounds", AssetFormat.Zip([
+            ("mute.wav", AssetFormat.WriteWave([1, 2], 22_050, channels: 0)), ("short.png", [0x89, 0x50]),
+            ("note.txt", "fine"u8.ToArray()),
+        ]))!;
+        List<string> told = [];
+        AssetBundle.Damaged += (damaged, entry) => told.Add($"{damaged.Name}/{entry}");
+        Assert.Equal((null, null, null), (bundle.Load<Sound>("mute"), bundle.Load<Texture>("short"), bundle.Load<TextAsset>("note")));
+        Assert.Equal(["sounds/mute.wav"], told);
+        Assert.True(bundle.IsDamaged);
     }
 
     [Theory]
@@ -91,6 +168,37 @@ public sealed class ServiceTests : EngineTest
             Until(() => heard.Contains("""42["hello","{}"]"""));
         }
         socket.Close();
+    }
+
+    [StockPeerFact]
+    public void TheSocketTalksToTheStockServerAndAnswersItsPings()
+    {
+        var server = StockPeers.Start("server.js");
+        try
+        {
+            string port = server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The stock server ended.");
+            var heard = new List<string?>();
+            int drops = 0;
+            var socket = new SocketClient($"http://127.0.0.1:{port}/socket.io/");
+            socket.Connected += () => socket.Emit("hello", """{"n":1}""");
+            socket.Disconnected += () => drops++;
+            socket.On("echo", heard.Add);
+            socket.Open();
+            Until(() => heard.Count == 1);
+
+            // The server pings every 300 ms and lets a client go that is silent for 300 more.
+            var wait = System.Diagnostics.Stopwatch.StartNew();
+            Until(() => wait.ElapsedMilliseconds > 2000);
+            socket.Emit("bye", "안녕");
+            Until(() => heard.Count == 2);
+            Assert.Equal(["""{"event":"hello","data":"{\"n\":1}"}""", """{"event":"bye","data":"안녕"}"""], heard);
+            Assert.Equal((0, true), (drops, socket.IsOpen));
+            socket.Close();
+        }
+        finally
+        {
+            StockPeers.Stop(server);
+        }
     }
 
     static int FreePort()

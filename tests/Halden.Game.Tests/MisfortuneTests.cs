@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared;
 using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 
@@ -29,6 +30,27 @@ public sealed class MisfortuneTests
         });
 
         Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
+    }
+
+    /// <summary>The mailbox kept on this machine, when damaged, is fetched again whole, and so is a damaged battle record.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedMailCacheIsFetchedAgainWhole(bool cutShort)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            for (var n = 0; n < 3; n++) player.Send(PostCategory.NormalMessage, 1, $"Letter {n}", title: $"Letter {n}", sender: "Korvane");
+        });
+        game.MailTab(PostCategory.NormalMessage).Esc();
+        var kept = Storage.Preferences.GetString(PostModel.CacheKey);
+        Assert.Contains("Letter 2", kept);
+        Storage.Preferences.SetString(PostModel.CacheKey, cutShort ? kept[..^9] : "{[rubbish");
+        Storage.Preferences.SetString(WebPost.ReplayKey(7), cutShort ? "{\"attacker\":" : "{[rubbish");
+
+        game.Restart().MailTab(PostCategory.NormalMessage);
+        Assert.Equal(3, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
+        Assert.Null(PostReportPopup.TryGetReplayData(7));
     }
 
     [Fact]
@@ -194,6 +216,8 @@ public sealed class MisfortuneTests
 
         using var game = Game.Returning().UntilTitle();
         Minimise(game).PassTitle().UntilHome();
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT").Until(() => game.Mode == App.SceneMode.DOCK);
+        Minimise(game).GoBack(new Random(1)).Until(() => game.Mode == App.SceneMode.MYPLANET);
         Minimise(game).OpenMap();
         Minimise(game).FindBounty().AttackBounty().UntilTurn(4);
         Minimise(game).UntilResult().See("Victory").Tap("OK").UntilBackOnMap();

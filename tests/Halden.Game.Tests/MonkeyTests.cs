@@ -11,14 +11,21 @@ namespace Halden.Game.Tests;
 /// <summary>Plays at random. For a longer run: HALDEN_MONKEY="first seed, seeds, actions a seed", such as "1,10,2000".</summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
-    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,6,150").Split(',')
+    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,17,60").Split(',')
         .Select(int.Parse)];
     static readonly string[] Typed = ["7", "999999999999999999999", "-1", "Nova", "[FF0000]x[-]", "500:500", "한글", ""];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Run[0], Run[1])];
 
-    /// <summary>Where a seed's play begins, by the seed modulo six. All but the plain planet have a developed nation.</summary>
-    enum Start { Planet, Developed, Map, FleetSetUp, Dock, Battle }
+    /// <summary>
+    /// Where a seed's play begins, by the seed modulo their number. All but the plain planet and the intro have a developed
+    /// nation; the intro and the lessons play with the tutorial on.
+    /// </summary>
+    enum Start
+    {
+        Planet, Developed, Map, FleetSetUp, Dock, Battle, Clan, Mail, Shop, Events, Heroes, Research, Flagships, Robotics,
+        Options, Intro, Lessons,
+    }
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -32,14 +39,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             Act(game, random);
             if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
             reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
-            if (random.Next(40) == 0) game.GoBack(random);
+            if (random.Next(40) == 0 && !TutorialManager.IsRunning) game.GoBack(random);
         }
 
         output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
 
+        // The intro has no way back but forward.
+        if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial(Game.NationName, $"monkey-{seed}");
         game.GoBack(random).Play(5).Settle();
-        Assert.Equal(Holdings(game.Player.Nation, game.Player.Items, game.Player.Ships),
-            Holdings(game.User.nation, game.User.item, game.User.ship));
+        // An intro not yet played through shows a nation of its own making, which the server doesn't know.
+        if (TutorialManager.useDummyRes) return;
+        var server = game.Player;
+        Assert.Equal(Holdings(server), Holdings(game));
     }
 
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
@@ -61,7 +72,13 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     /// <summary>Every other pair of seeds plays in Korean.</summary>
     static Game Begin(int seed)
     {
-        var start = (Start)(seed % Enum.GetValues<Start>().Length);
+        var start = StartOf(seed);
+        if (start == Start.Intro)
+        {
+            var newcomer = Game.Newcomer().WithTutorial().UntilTitle();
+            if (seed % 4 >= 2) newcomer.Language(SystemLanguage.Korean);
+            return newcomer.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+        }
         var game = Game.OnHomePlanet(start == Start.Planet ? null : Develop);
         _ = start switch
         {
@@ -69,9 +86,27 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             Start.FleetSetUp => game.OpenMap().TapTile(game.NearestNpc()).Tap("map_attack"),
             Start.Dock => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT"),
             Start.Battle => game.OpenMap().AttackBounty().UntilWarp(),
+            Start.Clan => game.OpenClan(),
+            Start.Mail => game.OpenMail(),
+            Start.Shop => game.OpenPackageShop(),
+            Start.Events => game.OpenEvents(),
+            Start.Heroes => game.TapBuilding(BUILDING_LIST.ACADEMY).Tap("HERO_MANAGE"),
+            Start.Research => game.OpenResearch(),
+            Start.Flagships => game.OpenFlagships(),
+            Start.Robotics => game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("TRON"),
+            Start.Options => game.OpenSettings(),
+            Start.Lessons => Lessons(game.WithTutorial()),
             _ => game,
         };
         return seed % 4 >= 2 ? game.Language(SystemLanguage.Korean) : game;
+    }
+
+    static Start StartOf(int seed) => (Start)(seed % Enum.GetValues<Start>().Length);
+
+    static Game Lessons(Game game)
+    {
+        App.instance.config.tutorialSkip = false;
+        return game;
     }
 
     static void Develop(Player player)
@@ -83,6 +118,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             player.Stack(type).ready_quantity = 40;
         player.AddFlagship(FleetIds.FirstFlagship);
         player.AddHero(2);
+        player.AddTron(RoboticsVerbs.Sentinel1);
+        player.AddItem(RoboticsVerbs.Core1, 4);
+        player.Send(PostCategory.NormalMessage, 1, "Meet at the outer ring.", title: "Convoy", sender: "Korvane");
+        player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.GameManagerToUser, "Here is a gift.",
+            [new() { id = ItemIds.Gold(1), type = 9, count = 2 }], "A gift", "Halden");
+        player.Nation.tutorial.AddRange([1, 101, 104, 105, 111, 1001]);
         player.Record.npc_best_record = 3;
         foreach (var item in (long[])[ItemIds.BountySearch, ItemIds.FleetSpeedUp, ItemIds.Gold(1), ItemIds.SupplyCrate])
             player.AddItem(item, 3);
@@ -98,13 +139,32 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         game.UntilHome();
     }
 
-    static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships) =>
+    /// <summary>What the nation holds, as the server has it.</summary>
+    static string Holdings(Player player)
+    {
+        var posts = player.Posts().ToDictionary(post => post.no, post => post.confirm);
+        var clientPosts = PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => post.no);
+        return Holdings(player.Nation, player.Items, player.Ships, player.Heroes, player.Trons,
+            clientPosts.Select(no => posts.TryGetValue(no, out var confirm) ? $"{no}:{confirm}" : $"{no}:gone"));
+    }
+
+    /// <summary>What the nation holds, as the client knows it: of the mail, which posts it shows and whether their gifts were taken.</summary>
+    static string Holdings(Game game) => Holdings(game.User.nation, game.User.item, game.User.ship, game.User.hero, game.User.tron,
+        PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"));
+
+    static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships,
+        Shared.UserData.HeroDTO heroes, Shared.UserData.TronDTO trons, IEnumerable<string> posts) =>
         Json.Write(new
         {
-            nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal,
+            nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.clan_no, nation.member_grade,
             items = items.holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id)
                 .Select(slot => $"{slot.id}:{slot.count}").ToList(),
             ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
+            heroes = heroes.holdings.OrderBy(hero => hero.slot_id).Select(hero => $"{hero.slot_id}:{hero.level}:{hero.using_idx}")
+                .ToList(),
+            robots = trons.trons.OrderBy(tron => tron.slot_id)
+                .Select(tron => $"{tron.slot_id}:{tron.tron_id}:{tron.strengthen_level}:{tron.hero_slot_id}").ToList(),
+            posts = posts.Order().ToList(),
         });
 
     static void Act(Game game, Random random)

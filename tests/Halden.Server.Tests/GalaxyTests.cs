@@ -104,4 +104,35 @@ public sealed class GalaxyTests() : ServerTest(onDisk: true)
 
         static void Enlist(Player player) => player.Nation.clan_no = 5;
     }
+
+    [Fact]
+    public void ANewSessionHearsWhatItsChannelsSaidLastAndAReconnectionDoesNot()
+    {
+        var (ada, bob) = (Nation("Ada", Enlist), Nation("Bob", Enlist));
+        Nation("Cyd");
+        var mouth = ada.Join();
+        for (int i = 1; i <= RecentChat.Kept + 2; i++)
+        {
+            mouth.Receive("chat_req", $$"""{"message":"line {{i}}"}""");
+            Skip(seconds: 2);
+        }
+        mouth.Receive("chat_req", """{"message":"psst","clan":true}""");
+        mouth.Receive("chat_req", $$"""{"message":"just you","to":{{bob.UserNo}}}""");
+        Restart();
+
+        string[] said = [.. Enumerable.Range(3, RecentChat.Kept).Select(i => $"line {i}")];
+        var (member, outsider) = (new Guest(Server, "Bob"), new Guest(Server, "Cyd"));
+        member.Join();
+        outsider.Join();
+        Assert.Equal([.. said, "psst"], member.ToldOnJoining);
+        Assert.Equal(said, outsider.ToldOnJoining);
+
+        member.Join();
+        Assert.Empty(member.ToldOnJoining);
+        var again = new Guest(Server, "Bob");
+        again.Join();
+        Assert.Equal([.. said, "psst"], again.ToldOnJoining);
+
+        static void Enlist(Player player) => player.Nation.clan_no = 5;
+    }
 }

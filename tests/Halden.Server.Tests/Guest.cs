@@ -51,11 +51,15 @@ public sealed class Guest
     public Envelope<JsonMap> Post(string path, string json) =>
         Json.Read<Envelope<JsonMap>>(Decrypt(post(path, ServerTest.Cipher.EncryptAES256(json))));
 
+    /// <summary>The chat lines told on the last joining, by their text.</summary>
+    public List<string> ToldOnJoining { get; private set; } = [];
+
     /// <summary>Opens a socket and joins the block of the player's planet.</summary>
     public Peer Join()
     {
         var peer = Server.Connect((name, text) => Heard.Add((name, Json.ParseMap(text))));
         peer.Receive("join_req", Json.Write(new { user_no = UserNo, session = Session.sessionvalue }));
+        ToldOnJoining = [.. Heard.Where(heard => heard.Name == "chat").Select(heard => heard.Record.Get<string>("message")!)];
         peer.Receive("block_join_req", Json.Write(new { blocks = new[] { HexGrid.GetBlockNo(State.Nation.planet_no) } }));
         Heard.Clear();
         return peer;

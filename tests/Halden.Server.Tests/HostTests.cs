@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Threading.Channels;
 using SocketIOClient;
 
@@ -18,8 +19,10 @@ public sealed class HostTests : IDisposable
         folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public async Task TwoStockClientsSeeEachOthersChat()
+    [Theory]
+    [InlineData(SocketIOClient.Common.TransportProtocol.WebSocket)]
+    [InlineData(SocketIOClient.Common.TransportProtocol.Polling)]
+    public async Task TwoStockClientsSeeEachOthersChat(SocketIOClient.Common.TransportProtocol transport)
     {
         using var host = ServerHost.Start(Options);
         var (ada, adaHears) = await Join("Ada");
@@ -43,7 +46,7 @@ public sealed class HostTests : IDisposable
             guest.Send(1011, new { name });
             var heard = Channel.CreateUnbounded<string>();
             var client = new SocketIO(new Uri(host.Address),
-                new SocketIOOptions { Transport = SocketIOClient.Common.TransportProtocol.WebSocket });
+                new SocketIOOptions { Transport = transport, AutoUpgrade = true });
             foreach (string kind in new[] { "join", "chat" })
                 client.On(kind, message => heard.Writer.WriteAsync(message.GetValue<string>(0) ?? "").AsTask());
             await client.ConnectAsync();
@@ -54,12 +57,79 @@ public sealed class HostTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("EIO=3&transport=polling", """{"code":5,"message":"Unsupported protocol version"}""")]
+    [InlineData("transport=polling", """{"code":5,"message":"Unsupported protocol version"}""")]
+    [InlineData("EIO=4&transport=carrier-pigeon", """{"code":0,"message":"Transport unknown"}""")]
+    [InlineData("EIO=4&transport=polling&sid=forged", """{"code":1,"message":"Session ID unknown"}""")]
+    public async Task AClientOfAnotherVersionIsToldWhy(string query, string reason)
+    {
+        using var host = ServerHost.Start(Options);
+        using var answer = await http.GetAsync(host.Address + "socket.io/?" + query);
+        Assert.Equal((HttpStatusCode.BadRequest, reason), (answer.StatusCode, await answer.Content.ReadAsStringAsync()));
+    }
+
+    [Fact]
+    public async Task ASilentSocketIsClosedWithACloseFrame()
+    {
+        using var host = ServerHost.Start(Options with { SocketPing = (TimeSpan.FromMilliseconds(200), TimeSpan.FromMilliseconds(200)) });
+        using var socket = new System.Net.WebSockets.ClientWebSocket();
+        await socket.ConnectAsync(new Uri(host.Address.Replace("http", "ws") + "socket.io/?EIO=4&transport=websocket"), default);
+        var buffer = new byte[4096];
+        System.Net.WebSockets.WebSocketReceiveResult heard;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        do heard = await socket.ReceiveAsync(buffer, patience.Token);
+        while (heard.MessageType != System.Net.WebSockets.WebSocketMessageType.Close);
+        Assert.Equal(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, heard.CloseStatus);
+    }
+
+    [Fact]
+    public async Task ASocketThatLeavesTooMuchUnreadIsCutOff()
+    {
+        using var host = ServerHost.Start(Options with { SocketBacklog = 4096 });
+        var guest = Login(host.Address, "Reader");
+        guest.Send(1011, new { name = "Reader" });
+        using var socket = new System.Net.WebSockets.ClientWebSocket();
+        await socket.ConnectAsync(new Uri(host.Address.Replace("http", "ws") + "socket.io/?EIO=4&transport=websocket"), default);
+        foreach (string packet in new[]
+        {
+            "40", "42" + Json.Write(new[] { "join_req", Json.Write(new { user_no = guest.UserNo, session = guest.Session.sessionvalue }) }),
+            "42" + Json.Write(new[] { "block_req", Json.Write(new { blocks = Enumerable.Range(0, 16) }) }),
+        })
+            await socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(packet), System.Net.WebSockets.WebSocketMessageType.Text, true, default);
+
+        var buffer = new byte[64 * 1024];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(async () =>
+        {
+            while (true) await socket.ReceiveAsync(buffer, patience.Token);
+        });
+    }
+
     [Fact]
     public void AnOversizedPacketIsRefusedWithoutAnErrorStatus()
     {
         using var host = ServerHost.Start(Options);
         var answer = Post(host.Address + "api", new('A', GameServer.LongestPacket + 4));
         Assert.Equal(ResultCode.BadRequest, Json.Read<Envelope<object>>(Guest.Decrypt(answer)).rc);
+    }
+
+    [Fact]
+    public void OtherMethodsAreNotAllowedAndEveryReplySaysWhatItIs()
+    {
+        using var host = ServerHost.Start(Options);
+        foreach (var method in new[] { HttpMethod.Put, HttpMethod.Delete, HttpMethod.Options, HttpMethod.Patch })
+        {
+            using var refused = http.Send(new(method, host.Address + "api"));
+            Assert.Equal((HttpStatusCode.MethodNotAllowed, "text/plain"), (refused.StatusCode, TypeOf(refused)));
+        }
+        foreach (string path in new[] { "api", "urlInfo.php", "nothing", "files/nothing" })
+        {
+            using var answer = http.Send(new(HttpMethod.Post, host.Address + path));
+            Assert.Equal("text/plain", TypeOf(answer));
+        }
+
+        static string? TypeOf(HttpResponseMessage answer) => answer.Content.Headers.ContentType?.MediaType;
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class ItemTests : ServerTest
     public void PurchasesAreCheckedAgainWhenConfirmed()
     {
         var guest = Nation();
-        Assert.Equal(ResultCode.NotOnSale, guest.Try(18011, new { package_id = 1 }));
+        Assert.Equal(ResultCode.NotOnSale, guest.Try(18011, new { package_id = 999 }));
         Assert.Equal(ResultCode.NotOnSale, guest.Try(18011, new { package_id = 201 }));
         guest.Send(18011, new { package_id = 102 });
         guest.Send(18011, new { package_id = 101 });

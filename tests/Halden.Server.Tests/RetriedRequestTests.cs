@@ -31,6 +31,13 @@ public sealed class RetriedRequestTests : ServerTest
         guest.Change(player => player.Crystals = price);
         Assert.Equal((0, 0), (Buy("c").rc, guest.State.Crystals));
 
+        // A packet caught on the way and sent again after others have gone out is not another purchase either.
+        // Lately answered ones are answered again; older ones are refused, as their answers are no longer kept.
+        guest.Change(player => player.Crystals = 25 * price);
+        for (int i = 0; i < 20; i++) Buy($"d{i}");
+        Assert.Equal((0, ResultCode.BadRequest, ResultCode.BadRequest), (Buy("d18").rc, Buy("d1").rc, Buy("a").rc));
+        Assert.Equal(5 * price, guest.State.Crystals);
+
         Envelope<JsonMap> Buy(string? id) => guest.Post("api", Json.Write(new Dictionary<string, object?>
         {
             ["user_no"] = guest.UserNo, ["cc"] = 9011, ["se"] = guest.Session.sessionvalue, [PacketKey.RequestId] = id,

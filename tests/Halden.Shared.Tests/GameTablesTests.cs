@@ -152,6 +152,21 @@ public class GameTablesTests
         Assert.Equal([], tables.resourceStorageLevel.GetUIBaseValues(4));
     }
 
+    [Theory]
+    [InlineData(10, 10, 11)]
+    [InlineData(1_005, 10, 1_105)]
+    [InlineData(1_000, 0, 1_000)]
+    [InlineData(7, 33.3, 9)]
+    public void AGuardedAmountGrowsByItsBuffRoundedDown(long amount, double buff, long guarded)
+    {
+        tables.resourceStorageLevel.data = [new() { lv = 1, protect_metal = amount }];
+        var building = new UserData.BuildingDTO
+        {
+            storage_protect_up = buff, holdings = [new() { building_id = (long)BUILDING_LIST.RESOURCESTORAGE, building_level = 1 }],
+        };
+        Assert.Equal(guarded, tables.ProtectedAmount(building, RESOURCE_TYPE.METAL));
+    }
+
     [Fact]
     public void FilteredLookupsKeepTheirRules()
     {

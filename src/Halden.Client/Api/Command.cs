@@ -55,11 +55,14 @@ public sealed class Command
     public Command Call(Callback? step) => Then(_ => step?.Invoke());
 
     /// <summary>Step: raises a bus event.</summary>
-    public Command Notify(EventEnum id, params object?[] data) => Call(() => EventManager.Notify(id, data));
+    public Command Notify(EventEnum id) => Call(() => EventManager.Notify(id));
+
+    /// <inheritdoc cref="Notify(EventEnum)"/>
+    public Command Notify<T>(T data) where T : IEventData<EventEnum> => Call(() => EventManager.Notify(data));
 
     /// <summary>Step: shows a term on the ticker.</summary>
     public Command Ticker(string term) =>
-        Call(() => EventManager.Notify(EventEnum.PlanetShowTicker, TermModel.instance.getTerm(term)));
+        Call(() => EventManager.Notify(new PlanetShowTicker(TermModel.instance.getTerm(term))));
 
     /// <summary>Runs in place of the steps when the server refuses, after the error has been shown.</summary>
     public Command OnError(ErrorCallback handler)

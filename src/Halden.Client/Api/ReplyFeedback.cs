@@ -20,7 +20,7 @@ static class ReplyFeedback
     {
         // By its slot: a hero section merged from the same reply may hold it already.
         UserDataModel.instance.hero.holdings.Upsert(hero, held => held.slot_id);
-        // PENDING RecruitHeroCmp.Show: UIManager.Instance.GetUI<RecruitHeroCmp>(UI_NAME.RecruitHeroCmp).Show(hero);
+        UIManager.Instance.GetUI<RecruitHeroCmp>(UI_NAME.RecruitHeroCmp).Show(hero);
     }
 
     /// <summary>Taps a building whose work has been sped up to its end, which makes it collect the result.</summary>

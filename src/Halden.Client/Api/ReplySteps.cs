@@ -31,7 +31,7 @@ static class ReplySteps
         {
             User.ReplaceSallyFleetSlot(fleet);
             EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
-            EventManager.Notify(EventEnum.GalaxyArmadaFleetSallySlotDTO, fleet);
+            EventManager.Notify(new GalaxyArmadaFleetSallySlotDTO(fleet));
         });
 
         public Command TakeAlien() => command.On<UserData.AlienDTO>("alien", alien =>

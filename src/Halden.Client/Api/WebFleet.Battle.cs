@@ -122,7 +122,7 @@ partial class WebFleet
 
     static void ShowOutcome(UserDataFleetEndBattleDTO reply)
     {
-        if (reply.report != null) EventManager.Notify(EventEnum.ShowBattleResult, reply.report);
+        if (reply.report != null) EventManager.Notify(new ShowBattleResult(reply.report));
         else LeaveBattle();
     }
 

@@ -17,7 +17,7 @@ public sealed partial class WebFleet : WebWrapper<WebFleet>
             .TakeItemCount()
             .TakeNation()
             .Call(done)
-            .Notify(EventEnum.GalaxyShowLabel, false)
+            .Notify(new GalaxyShowLabel(false))
             .Send();
 
     /// <summary>An item or crystals bring the fleet home at once.</summary>

@@ -150,11 +150,11 @@ public sealed class WebItem : WebWrapper<WebItem>
         if (reply.TryGet("item_slot", out useItem? used)) ModelUtil.SetItemCount(used);
         if (!reply.TryGet("nation", out NationDTO? moved)) return;
         var old = User.nation;
-        EventManager.Notify(EventEnum.GalaxyCameraMove, old.planet_no);
+        EventManager.Notify(new GalaxyCameraMove(old.planet_no));
         User.nation = moved;
         GalaxyDataModel.instance.CheckRadarAction_MyPlanetMove();
         WebShip.instance.ReqShipReturn();
-        if (App.instance.Mode == App.SceneMode.WORLD) EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, old, moved);
+        if (App.instance.Mode == App.SceneMode.WORLD) EventManager.Notify(new GalaxyPlanetMoveStart(old, moved));
     }
 
     static void TakeBounty(UserData.AlienDTO found)

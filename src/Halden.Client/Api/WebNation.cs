@@ -23,7 +23,7 @@ public sealed class WebNation : WebWrapper<WebNation>
 
     public void ReqUserInfo(long user_no) =>
         new Command(Profile, new { user_no })
-            .On<OtherUserData>("profile_nation", profile => EventManager.Notify(EventEnum.UserNationInfo, profile))
+            .On<OtherUserData>("profile_nation", profile => EventManager.Notify(new UserNationInfo(profile)))
             .Send();
 
     /// <summary>Opens another player's profile.</summary>
@@ -49,7 +49,7 @@ public sealed class WebNation : WebWrapper<WebNation>
             {
                 User.searchNationList = found.GetDTO();
                 if (writePostImmediately && User.searchNationList.Find(row => row.nationName == name) is { } addressee)
-                    EventManager.Notify(EventEnum.PostWriteSearchUserComplete, addressee);
+                    EventManager.Notify(new PostWriteSearchUserComplete(addressee));
             })
             .Send(done);
 
@@ -59,14 +59,13 @@ public sealed class WebNation : WebWrapper<WebNation>
             {
                 if (type == RANKING_TYPE.TOTAL_FIRST)
                 {
-                    // PENDING RankingList.Show: GetUI<RankingList>(UI_NAME.RankingList_Popup)
-                    //     .Show(reply.List<RankingListData>("rank_list"));
+                    UIManager.Instance.GetUI<RankingList>(UI_NAME.RankingList_Popup).Show(reply.List<RankingListData>("rank_list"));
                     return;
                 }
                 var rows = reply.Get<RankingResListDTO>("rank_list")?.ToRows() ?? [];
                 rows.ForEach(row => row.type = (long)type);
-                // PENDING RankingBoard.Show: GetUI<RankingBoard>(UI_NAME.RankingBoard_Popup)
-                //     .Show(type, rows, reply.Number("rank"), type >= RANKING_TYPE.CLAN_FAME);
+                UIManager.Instance.GetUI<RankingBoard>(UI_NAME.RankingBoard_Popup)
+                    .Show(type, rows, reply.Number("rank"), type >= RANKING_TYPE.CLAN_FAME);
             })
             .Send();
 

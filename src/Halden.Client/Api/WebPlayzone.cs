@@ -38,7 +38,7 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
         // The move plays on the map: from the planet, the map has to open first.
         if (fromPlanet) yield return Wait.Until(() => App.instance.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene);
         yield return Wait.Seconds(MapOpensIn);
-        EventManager.Notify(EventEnum.GalaxyPlanetMoveStart, oldNation, newNation);
+        EventManager.Notify(new GalaxyPlanetMoveStart(oldNation, newNation));
         yield return Wait.Seconds(PlanetLeavesIn);
         HaldenNetwork.instance.Close_GalaxySocket();
         if (Server.playZone is { } zone) HaldenNetwork.instance.Connet_GalaxySocket(zone.socket_io);

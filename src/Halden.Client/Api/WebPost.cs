@@ -9,7 +9,7 @@ public sealed class WebPost : WebWrapper<WebPost>
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventManager.Register(EventEnum.StartReplay, OnStartReplay);
+        EventManager.Register<StartReplay>(OnStartReplay);
         EventManager.Register(EventEnum.EndReplay, OnEndReplay);
     }
 
@@ -68,7 +68,7 @@ public sealed class WebPost : WebWrapper<WebPost>
             })
             .Send();
 
-    void OnStartReplay(object?[] args) => (replayMode, attackerNo) = (true, args is [long attacker, ..] ? attacker : 0);
+    void OnStartReplay(StartReplay replay) => (replayMode, attackerNo) = (true, replay.AttackerNo);
 
-    void OnEndReplay(object?[] args) => (replayMode, attackerNo) = (false, 0);
+    void OnEndReplay() => (replayMode, attackerNo) = (false, 0);
 }

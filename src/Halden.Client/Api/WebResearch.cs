@@ -57,8 +57,8 @@ public sealed class WebResearch : WebWrapper<WebResearch>
     {
         ReplyFeedback.ShowPower();
         Audio.Play(Sound_UI.mission_complete);
-        // PENDING ResearchTopic_Popup.load: UIManager.Instance.Showing<ResearchTopic_Popup>(UI_NAME.ResearchTopic_Popup)?.load();
-        // PENDING ResearchTreePopup.OnCompleteResearch: Showing<ResearchTreePopup>(UI_NAME.ResearchTreePopup)?.…(rsId);
+        UIManager.Instance.Showing<ResearchTopic_Popup>(UI_NAME.ResearchTopic_Popup)?.load();
+        UIManager.Instance.Showing<ResearchTreePopup>(UI_NAME.ResearchTreePopup)?.OnCompleteResearch(rsId);
     }
 
     static void Learn(long id, long level) => User.UpdateResarchSlot(new() { research_id = id, research_level = level });

@@ -12,8 +12,9 @@ public sealed class WebTron : WebWrapper<WebTron>
     public void ReqProduceSlot(Callback? done) => Apply(new Command(6001)).Send(done);
 
     /// <param name="slot_ids">Every order that has finished.</param>
-    public void ReqCompleteProduce(Callback? done, List<long> slot_ids, bool showPopup) =>
-        SendCollect(new Command(6003, new { slot_ids }), slot_ids.FirstOrDefault(), done);
+    /// <param name="onRefused">Runs before the robotics data is read again after a refusal.</param>
+    public void ReqCompleteProduce(Callback? done, List<long> slot_ids, bool showPopup, Callback? onRefused = null) =>
+        SendCollect(new Command(6003, new { slot_ids }), slot_ids.FirstOrDefault(), done, onRefused);
 
     public void ReqCrystalComplete(Callback? done, long slot_id, long cost_crystal) =>
         SendCollect(new Command(6010, new { slot_id, cost_crystal }), slot_id, done);
@@ -53,7 +54,9 @@ public sealed class WebTron : WebWrapper<WebTron>
                 ReturnParts(parts);
                 User.tron.trons.RemoveAll(tron => tron.slot_id == slot_id);
                 Audio.Play(Sound_Planet.Tron_Disassemble);
-                // PENDING RoboticsDisassembleResult.InitSetting: on that popup, InitSetting(parts), then Show()
+                var result = UIManager.Instance.GetUI<RoboticsDisassembleResult>(UI_NAME.RoboticsDisassembleResult);
+                result.InitSetting(parts);
+                result.Show();
             })
             .Merge()
             .Send(done);
@@ -74,7 +77,10 @@ public sealed class WebTron : WebWrapper<WebTron>
                 }
                 done?.Invoke();
                 ServerConnecter.instance.CommonUpdate(reply);
-                // PENDING RoboticsUpgradeResult.InitSetting: InitSetting(result, User.tron.GetSlot(slot_id)), Show()
+                if (User.tron.GetSlot(slot_id) is not { } after) return;
+                var popup = UIManager.Instance.GetUI<RoboticsUpgradeResult>(UI_NAME.RoboticsUpgradeResult);
+                popup.InitSetting(result, after);
+                popup.Show();
             })
             .Send();
 
@@ -104,9 +110,13 @@ public sealed class WebTron : WebWrapper<WebTron>
 
     public void ReqUpdateTronData(Callback? done) => WebNation.instance.ReqUserData(["tron"], done);
 
-    void SendCollect(Command command, long orderId, Callback? done) => command
+    void SendCollect(Command command, long orderId, Callback? done, Callback? onRefused = null) => command
         .Then(reply => TronCommonUpdate(reply, immediately: false, IsMerge(User.tron.GetOrderSlot(orderId))))
-        .OnError(_ => ReqUpdateTronData(done))
+        .OnError(_ =>
+        {
+            onRefused?.Invoke();
+            ReqUpdateTronData(done);
+        })
         .Send(done);
 
     static Command Apply(Command command, bool immediately = false) =>

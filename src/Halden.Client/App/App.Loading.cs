@@ -78,8 +78,7 @@ partial class App
         yield return Wait.Until(() => GameDataModel.isLoaded);
 
         Report(0.3f, LoadingTables);
-        // PENDING TutorialJson: with the intro's canned answers, TutorialManager gains SetDefautData, which enters that mode:
-        //     if (TutorialManager.isIntroReserve) TutorialManager.instance.SetDefautData();
+        if (TutorialManager.isIntroReserve) TutorialManager.instance.SetDefautData();
         UIManager.Instance.GenLanguageSource();
         if (!Managers.GenWorldBulletManager() || !GenWorldPools(target)) yield break;
         yield return Wait.For(Scenes.Load(GetSceneName(target), additive));
@@ -101,6 +100,8 @@ partial class App
         Report(1, LoadingLast);
         if (TutorialManager.isIntroReserve)
         {
+            // The intro begins on a clear screen.
+            yield return Wait.Until(() => !Loading_Panel.isLoading);
             TutorialManager.isIntroReserve = false;
             TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.INTRO_END, 0, 0);
             SceneStart(target);

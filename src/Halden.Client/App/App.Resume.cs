@@ -29,7 +29,7 @@ partial class App
         popup.Object.Name is nameof(NationCreate_Panel) or nameof(NationCreate_Popup) or nameof(MaintenancePopup)
             or nameof(Tutorial_Input_User_Info);
 
-    void OnResumeReConnetFail(object?[] args)
+    void OnResumeReConnetFail()
     {
         if (!IsGlobalLoaded
             || CommonMsgPopup.ShowTermMsg("msg_server_reconnect", HaldenNetwork.instance.CheckPauseConnect) is not { } dialog)
@@ -38,18 +38,18 @@ partial class App
         dialog.BackMeansOk = true;
     }
 
-    void OnResumeLoginSessionFail(object?[] args)
+    void OnResumeLoginSessionFail()
     {
         if (IsGlobalLoaded) ServerConnecter.instance.Reconnect(OnResumeUpdate);
     }
 
-    void OnResumeConnectOK(object?[] args)
+    void OnResumeConnectOK()
     {
         if (IsGlobalLoaded && UserDataModel.instance.nation.nation != 0)
             ServerConnecter.instance.ReqUserData(false, OnResumeUpdate);
     }
 
-    void OnFirstLoginSessionOk(object?[] args)
+    void OnFirstLoginSessionOk()
     {
         if (Battle.BattleScenePresenter.RunsStandAlone) return;
         if (TutorialManager.IsRunning) return;
@@ -67,7 +67,9 @@ partial class App
 
         if (ClosedByBack() is not { } top)
         {
-            CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
+            // The map goes back to the planet, as its own button does; only where there is nowhere back is leaving asked.
+            if (Mode == SceneMode.WORLD && Planet_Panel.instance.OrNull() is { } hud) hud.onBtnWorldClick();
+            else CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
             return;
         }
 

@@ -170,7 +170,7 @@ partial class App
     }
 
     /// <summary>The HUD's transition between the planet and the galaxy has ended.</summary>
-    void Event_SceneChange(object?[] args)
+    void Event_SceneChange()
     {
         Planet_Panel.instance.OrNull()?.Hide();
         HaldenAudioListener.instance.Object.Position = Vector3.Zero;

@@ -16,4 +16,10 @@ public static class ClientSettings
     public static string? StoreUrl { get; set; }
 
     public static string? ForumUrl { get; set; }
+
+    /// <summary>The page where a player asks for help.</summary>
+    public static string? SupportUrl { get; set; }
+
+    /// <summary>The form that asks experienced players what they think of the game.</summary>
+    public static string? SurveyUrl { get; set; }
 }

@@ -27,13 +27,12 @@ public sealed class AlienRaid : Behaviour
     public void OnUIClick()
     {
         if (App.instance.Mode == App.SceneMode.DOCK) return;
-        if (User.sv_event.GetEventByContent(SERVER_CONTENTS.INVASION) is null)
+        if (User.sv_event.GetEventByContent(SERVER_CONTENTS.INVASION) is not { } invasion)
             Log.Warning("The alien raid has no invasion event.");
         else if ((ALIEN_EVENT_STATUS?)User.GetServerAlienEvent()?.status is ALIEN_EVENT_STATUS.OUTPOST
             or ALIEN_EVENT_STATUS.REVENGE_WAITING)
             Planet_Panel.instance.MoveToGalaxyViewImmediate();
-        // PENDING EventPopup.Show: GetUI<EventPopup>(UI_NAME.EventPopup).Show(the invasion event's e_id), in place of the toast
-        else MessageUtil.NotYet();
+        else UIManager.Instance.GetUI<EventPopup>(UI_NAME.EventPopup).Show(invasion.e_id);
     }
 
     protected override SceneObject Layout() => Ui.Row(
@@ -44,8 +43,8 @@ public sealed class AlienRaid : Behaviour
 
     protected override void OnCreated()
     {
-        EventManager.Register(EventEnum.ShowTopOnlyUI, OnShowTopOnlyUI);
-        EventManager.Register(EventEnum.HideTopOnlyUI, OnHideTopOnlyUI);
+        EventManager.Register<ShowTopOnlyUI>(OnShowTopOnlyUI);
+        EventManager.Register<HideTopOnlyUI>(OnHideTopOnlyUI);
     }
 
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
@@ -55,13 +54,13 @@ public sealed class AlienRaid : Behaviour
         if (!showTopOnlyUI) StartJob(CountDown());
     }
 
-    void OnShowTopOnlyUI(object?[] args)
+    void OnShowTopOnlyUI(ShowTopOnlyUI _)
     {
         Hide();
         showTopOnlyUI = true;
     }
 
-    void OnHideTopOnlyUI(object?[] args)
+    void OnHideTopOnlyUI(HideTopOnlyUI _)
     {
         showTopOnlyUI = false;
         Show();

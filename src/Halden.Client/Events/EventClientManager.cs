@@ -1,6 +1,7 @@
 namespace Halden.Client;
 
 /// <summary>What outlives an opening of the event popup: which events were viewed, and their banners.</summary>
+[SceneLayout(App.UiScene)]
 public sealed class EventClientManager : Behaviour
 {
     const string ReadEventKey = "readEvent";
@@ -54,7 +55,11 @@ public sealed class EventClientManager : Behaviour
         }
     }
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        Scenes.Keep(Object);
+    }
 
     static List<EventMainListDTO> Bannered() =>
         [.. (Listed ?? []).Select(entry => entry.GetMainData()).OfType<EventMainListDTO>().Where(row => row.banner_url != "")];

@@ -9,11 +9,11 @@ public sealed class TickerPanel : Behaviour
 
     readonly Queue<string> msgQueue = [];
 
-    public void OnShowTicker(object?[] args) => msgQueue.Enqueue((string)args[0]!);
+    public void OnShowTicker(PlanetShowFirstKill kill) => msgQueue.Enqueue(kill.Text);
     public TickerSlot? GetAvailableTickerSlot() => tickerSlots.Find(slot => slot.IsAvailable);
 
     protected override SceneObject Layout() => TickerSlot.Lines(tickerSlots, 2, Theme.Gold);
-    protected override void OnCreated() => EventManager.Register(EventEnum.PlanetShowFirstKill, OnShowTicker);
+    protected override void OnCreated() => EventManager.Register<PlanetShowFirstKill>(OnShowTicker);
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
     protected override void OnEnabled() => StartJob(ShowQueued());
 

@@ -55,6 +55,23 @@ partial class UserDataModel
 
     public void ShowHeroUsing() => Log.Info("HeroUsing::" + string.Concat(hero.holdings.Select(slot => slot.using_idx)));
 
+    /// <summary>Whether a home planet or galaxy has been loaded with a player yet.</summary>
+    static bool playerSceneLoaded;
+
+    /// <summary>The first planet or galaxy with a player queues the level-ups; a later one restarts the heroes' check.</summary>
+    static void OnPlanetOrWorldLoaded()
+    {
+        if (instance is not { IsDestroyed: false } user) return;
+        if (!playerSceneLoaded)
+        {
+            playerSceneLoaded = true;
+            if (!TutorialManager.IsRunning) user.CheckTimeLevelUp(false);
+            return;
+        }
+        user.CancelTimer(user.CheckBuildingHeroLevelUp);
+        user.Every(1, 30, user.CheckBuildingHeroLevelUp);
+    }
+
     /// <summary>Queues a popup for each level-up that the server has reported since the last check.</summary>
     public void CheckTimeLevelUp(bool onlyHeroCheck)
     {

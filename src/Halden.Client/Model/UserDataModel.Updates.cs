@@ -51,6 +51,7 @@ partial class UserDataModel
         }
         this.item = item;
         item.MakeDictionary();
+        itemsLevel = nation.level;
     }
 
     public void UpdateItemSlot(UserData.ItemDTO.ItemSlotDTO slot)

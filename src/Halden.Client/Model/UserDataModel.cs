@@ -30,6 +30,9 @@ public sealed partial class UserDataModel : Behaviour
     public PayDTO pay = new();
     public RefreshPackageDTO refreshPackage = new();
     public UserData.FlagshipDTO flagship = new();
+
+    /// <summary>The nation's level when the server last sent the whole inventory, or the policies: they hold its rewards.</summary>
+    public long itemsLevel, policyLevel;
     public FlagshipEquipSlotDTO flagship_equipslot = new();
 
     /// <summary>The rows of the last search for players.</summary>
@@ -48,9 +51,13 @@ public sealed partial class UserDataModel : Behaviour
     /// <summary>Where the home planet really is, while the tutorial shows it elsewhere.</summary>
     public long tempPlanetNo => tempNation?.planet_no ?? 0;
 
+    /// <summary>The real nation, while the tutorial shows another.</summary>
+    public NationDTO? TempNation => tempNation;
+
     protected override void OnCreated()
     {
         instance = this;
+        UIHooks.PlanetOrWorldLoaded = OnPlanetOrWorldLoaded;
         EventManager.Register(EventEnum.AlienRaidStart, OnAlienRaidStart);
         EventManager.Register(EventEnum.AlienRaidEnd, OnAlienRaidEnd);
     }
@@ -62,12 +69,13 @@ public sealed partial class UserDataModel : Behaviour
     {
         foreach (var (key, value) in Json.ParseMap(data))
         {
-            // Server events arrive with the common part of every reply.
-            if (key == nameof(sv_event)) continue;
+            // Server events and the count of achievements arrive with the common part of every reply.
+            if (key is nameof(sv_event) or "completed_achievement") continue;
             if (value != null && Section(key) is { } section) section.SetValue(this, Json.Convert(value, section.FieldType));
             else Log.Warning($"Dose not Define {key}DTO");
         }
         item.MakeDictionary();
+        (itemsLevel, policyLevel) = (nation.level, nation.level);
     }
 
     public void SetTempUserData(string data)
@@ -97,9 +105,9 @@ public sealed partial class UserDataModel : Behaviour
             ? field
             : null;
 
-    void OnAlienRaidStart(object?[] args) => Log.Warning("UserDataModel::OnAlienRaidStart");
+    void OnAlienRaidStart() => Log.Warning("UserDataModel::OnAlienRaidStart");
 
-    void OnAlienRaidEnd(object?[] args)
+    void OnAlienRaidEnd()
     {
         alien.outposts.Clear();
         alien.aliens.Clear();

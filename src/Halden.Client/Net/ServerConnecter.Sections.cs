@@ -48,8 +48,7 @@ partial class ServerConnecter
             User.UpdateEventGet(events.get);
             User.sv_event.stacks = events.stacks;
         }
-        // PENDING AchievementPopup.completed_achievement: if (reply.TryGet("completed_achievement", out long completed))
-        //     AchievementPopup.completed_achievement = completed;
+        if (reply.TryGet("completed_achievement", out long completed)) AchievementPopup.completed_achievement = completed;
         if (reply.TryGetRecord("help_slot", out ClanHelpInfoDTO? help))
         {
             var helps = ClanModel.instance.help;

@@ -19,10 +19,7 @@ public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
 
     internal void Enqueue(RequestObjectBase request)
     {
-        // PENDING TutorialJson: when TutorialManager.useDummyRes is set, request is RequestAPI command, GetCurInfo(0) is { } step and
-        //     command.GetCC() is not in exceptReqList: AnswerLocally(command, the canned response of step.res_key, "{}" for
-        //     key 0); completeLock = false; when step.res_key != 0 and GetActionType(step.action_type) is not
-        //     load_attack_movie, TutorialComplete(that type, 0); return. In dummy mode the repeat rule is skipped.
+        if (request is RequestAPI command && TutorialManager.AnswerInstead(command)) return;
         if (requestObjectList.Exists(request.Repeats))
         {
             SetLog("[REQUEST-Cancel]", request, request.GetPostDataString());

@@ -1,7 +1,7 @@
 namespace Halden.Client;
 
 /// <summary>A roster's row: a hero's card on a short and a detailed page, with its marks; or the face that adds a hero.</summary>
-public sealed class ManageHeroListItem : Behaviour, IClickHandler
+public sealed partial class ManageHeroListItem : Behaviour, IClickHandler
 {
     public SimpleHeroInfo heroInfo;
     public SimpleHeroInfo? moreInfo;
@@ -22,11 +22,16 @@ public sealed class ManageHeroListItem : Behaviour, IClickHandler
         objAdd.SetActive(data is null);
         heroInfo.SetActive(data is not null);
         objSelect.SetActive(isSelected);
-        if (data is null) return;
+        if (data is null)
+        {
+            objLock.SetActive(false);
+            icoState.SetActive(false);
+            return;
+        }
         lbl_Power.Text = $"{data.base_power + data.skill_power}";
         heroInfo.InitSetting(data);
+        moreInfo?.tronInfo?.onClickIcon = OnClickTron;
         moreInfo?.InitSetting(data);
-        // PENDING SubPopupTronInfo: a tap on moreInfo's robot card opens it for this hero, with UpdateItem as its refresh.
         SetPage(isMoreView);
         objLock.SetActive(data.is_lock == 1);
         icoState.SetActive((icoState.SpriteName = ResourceUtil.GetHeroStateSprite(data.GetHeroUsingState())) != "");
@@ -40,5 +45,14 @@ public sealed class ManageHeroListItem : Behaviour, IClickHandler
     }
 
     public void OnClick() => onClick?.Invoke(Object);
+
+    /// <summary>The hero's tron slot, refreshing this row after a change.</summary>
+    void OnClickTron(long tronSlotId)
+    {
+        if (UserDataModel.instance.GetHeroSlot(slot_Id) is not { } hero) return;
+        var popup = UIManager.Instance.GetUI<TronInfoSubPopup>(UI_NAME.SubPopupTronInfo);
+        popup.InitSetting(hero, UpdateItem);
+        popup.Show();
+    }
     public void UpdateItem() => InitSetting(UserDataModel.instance.GetHeroSlot(slot_Id), isMoreView, objSelect.Active);
 }

@@ -8,9 +8,7 @@ partial class SelectBatchHero
             Ui.Row(
                 Ui.Text().Muted().As(out lblInfo).Grow(),
                 Ui.Gauge(out sldProgressBar).Width(200),
-                Ui.Card(Ui.Icon("glyph_list", 20), Ui.Text("",
-                    "[<@hero_sort_tier>][<@exp>][<@stat_battle>][<@stat_intelligence>][<@hero_sort_duty>]").As(out lblSort))
-                    .Named("btnSort").Back("plate", Theme.Control).Width(168).OnTap(OnClickSort)),
+                Ui.SortButton(HeroSlotComparer.Orders, out lblSort, OnClickSort, 168)),
             Ui.Stack(
                 Ui.RecyclingList(out scrollView, SceneObject.Build(out SelectBatchHeroItem _)),
                 objEmpty = Ui.Empty("hero_none_to_pick", "glyph_hero")).Grow()).Gap(16));

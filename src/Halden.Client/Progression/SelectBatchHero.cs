@@ -46,8 +46,7 @@ public sealed partial class SelectBatchHero : UIBase
         };
         lblTitle.SetParameterValue(Terms.getTerm(title));
         lblInfo.SetParameterValue(Terms.getTerm(info));
-        // PENDING ClanExploration_DispatchPopup: for Explore, here and after each choice, sldProgressBar shows (GetCurrentPower()
-        //     + the chosen hero's stat of GetStatType()) / GetSuccessStat(), and lblInfo adds " : {stat name} {sum} / {success}".
+        ShowExpeditionSum();
         (scrollView.OnGetItemCount, scrollView.OnUpdateItem) = (() => heroSlots.Count, FillRow);
         ReadRoster();
         scrollView.Init();
@@ -80,8 +79,20 @@ public sealed partial class SelectBatchHero : UIBase
 
     public void OnClickBack()
     {
-        // PENDING ClanExploration_DispatchPopup.HeroCheckAndClose: for Explore, call it instead of hiding.
-        Hide();
+        if (mType == SELECT_TYPE.Explore) ClanExploration_DispatchPopup.HeroCheckAndClose();
+        else Hide();
+    }
+
+    /// <summary>For an expedition: the stat of the heroes on it with the chosen one, against what success needs.</summary>
+    void ShowExpeditionSum()
+    {
+        if (mType != SELECT_TYPE.Explore) return;
+        long type = ClanExploration_DispatchPopup.GetStatType(), success = ClanExploration_DispatchPopup.GetSuccessStat();
+        var chosen = User.GetHeroSlot(SelectedHeroSlotId);
+        long sum = ClanExploration_DispatchPopup.GetCurrentPower()
+            + (chosen == null ? 0 : type == 2 ? chosen.statMinister : chosen.statBattle);
+        sldProgressBar.Value = success > 0 ? (float)sum / success : 0;
+        lblInfo.SetParameterValue($"{Terms.getTerm("fed_explore_hero_stat_sum")} : {Terms.getStatType(type)} {sum} / {success}");
     }
 
     public void OnClickSort() =>
@@ -92,7 +103,7 @@ public sealed partial class SelectBatchHero : UIBase
         if (IsForFleet(mType))
         {
             var hero = User.GetHeroSlot(id);
-            EventManager.Notify(EventEnum.FleetPopupHeroSelect, [hero]);
+            EventManager.Notify(new FleetPopupHeroSelect(hero));
             if (hero is not null) MPManager.instance.SetVoice(GameDataModel.instance.GetFacilityAssignVoice(hero.image), false);
             Hide();
         }
@@ -100,6 +111,7 @@ public sealed partial class SelectBatchHero : UIBase
         else if (mType == SELECT_TYPE.Explore)
         {
             SelectedHeroSlotId = SelectedHeroSlotId == id ? 0 : id;
+            ShowExpeditionSum();
             UpdateScreen();
         }
     }

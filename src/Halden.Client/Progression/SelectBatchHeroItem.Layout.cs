@@ -3,7 +3,7 @@ namespace Halden.Client;
 partial class SelectBatchHeroItem
 {
     protected override SceneObject Layout() => Ui.Card(
-        Portrait(96),
+        Portrait(96).OnTap(OnClickPortrait),
         Ui.Column(
             NameAndLevel(20),
             Ui.Row(

@@ -56,12 +56,18 @@ public sealed partial class SelectBatchHeroItem : SimpleHeroInfo
             OnClickItem();
             return;
         }
-        EventManager.Notify(EventEnum.FleetPopupHeroSelect);
+        EventManager.Notify(new FleetPopupHeroSelect());
         Object.GetInParents<SelectBatchHero>()?.Hide();
     }
 
-    // PENDING HeroInfoPopup: a tap on the portrait shows UI_NAME.HeroInfo for this hero, refreshing through the picker's
-    //     UpdateScreen, with a custom button that has lblSelect's text and runs OnClickItem while btnSelect shows.
+    /// <summary>Shows the hero's information, with the picker's own button while the hero can be chosen.</summary>
+    public void OnClickPortrait()
+    {
+        if (UserDataModel.instance.GetHeroSlot(heroSlotID) is not { } hero) return;
+        var picker = Object.GetInParents<SelectBatchHero>();
+        var popup = HeroInfoPopup.Open(hero, Object, picker is null ? null : picker.UpdateScreen);
+        if (btnSelect.Object.Active) popup.ActiveCustomBtn(true, lblSelect.Text, OnClickItem);
+    }
 
     static string? Activity(HERO_USING_STATE use) => use switch
     {

@@ -28,5 +28,5 @@ partial class SimpleHeroInfo
         Ui.Text(term).FontSize(15).Muted().Width(88), Ui.Gauge(out bar, color).Grow(),
         Ui.Text().FontSize(15).RightAligned().MinWidth(valueWidth).As(out value));
 
-    SceneObject Experience() => objExp = Measure("exp", Theme.Gold, out prog_Exp, out lbl_expValue, 36);
+    protected SceneObject Experience() => objExp = Measure("exp", Theme.Gold, out prog_Exp, out lbl_expValue, 36);
 }

@@ -15,13 +15,16 @@ public partial class SimpleHeroInfo : Behaviour
     public Label? lbl_battle_value, lbl_intelligence_value, lbl_expValue;
     public readonly List<ManageHeroSkillIcon> skills = [];
 
+    /// <summary>The tron the hero carries, on cards that show one; its owner may set what a tap on it does.</summary>
+    public SimpleTronInfo? tronInfo;
+
     public virtual void InitSetting(HeroSlotDTO heroSlot)
     {
         imgHero?.Texture = ResourceUtil.GetHeroIco(heroSlot.image);
         SetHeroCommonInfo(heroSlot.name, heroSlot.level, heroSlot.tier, heroSlot.type);
         SetExpInfo(heroSlot);
         SetStatus(heroSlot.total_stat1, heroSlot.total_stat2);
-        // PENDING SimpleTronInfo: a card with a robot card shows tron.GetTronByHero(heroSlot.slot_id) on it; offers hide it.
+        tronInfo?.InitSetting(UserDataModel.instance.tron.GetTronByHero(heroSlot.slot_id), tronInfo.onClickIcon);
         SetSkillIco([.. heroSlot.skills.Select(skill => (skill.skill_id, skill.skillLev))]);
     }
 
@@ -29,6 +32,7 @@ public partial class SimpleHeroInfo : Behaviour
     {
         SetOffer(rookie.image, rookie.stat1, rookie.stat2, rookie.skills);
         SetHeroCommonInfo(rookie.name, rookie.level, rookie.tier, rookie.type);
+        tronInfo?.SetEmpty();
     }
 
     /// <summary>A veteran stands in the shadow until hired, and shows only the first skill.</summary>
@@ -36,6 +40,7 @@ public partial class SimpleHeroInfo : Behaviour
     {
         SetOffer(veteran.image, veteran.stat1, veteran.stat2, veteran.skills);
         SetHeroCommonInfo(veteran.name, veteran.level, veteran.tier, veteran.type);
+        tronInfo?.SetEmpty();
         imgHero?.Color = veteran.is_recruit != 0 ? Color.White : colorGray;
         foreach (var icon in skills.Skip(1)) icon.SetHidden();
     }

@@ -22,7 +22,9 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     public void SetImage(long itemID, long count = NoCount, long itemType = 0)
     {
         id = itemID;
-        category = (ITEM_CATEGORY)(GameDataModel.instance.GetItemInfoById(itemID)?.category ?? 0);
+        category = ResourceUtil.IsResource(itemID)
+            ? ITEM_CATEGORY.NONE
+            : (ITEM_CATEGORY)(GameDataModel.instance.GetItemInfoById(itemID)?.category ?? 0);
         SetCount(count, itemID <= 0 ? Common.GetValueResourceFormat(count) : Common.GetCommaFormat(count));
         ico.Texture = itemID <= 0 ? ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)itemType) : ResourceUtil.GetItemIco(itemID);
         SetLayer(imgBg, ResourceUtil.GetItemBg(itemID));

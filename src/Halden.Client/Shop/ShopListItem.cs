@@ -18,7 +18,10 @@ public sealed partial class ShopListItem : Behaviour
     public Sprite sprCost;
     public Button btnBuy;
 
+    const int CrystalEffectDepth = 15;
+
     CallBackClickItem? callBackClickBuy;
+    SceneObject? crystalEffect;
     bool isVipLock;
 
     public RESOURCE_TYPE costType { get; private set; }
@@ -33,6 +36,7 @@ public sealed partial class ShopListItem : Behaviour
     public void SetProduct(long productId, CallBackClickItem onBuy)
     {
         (keyID, callBackClickBuy) = (productId, onBuy);
+        DropCrystalEffect();
         if (GameDataModel.instance.product.GetData(productId) is not { price_type: not 0 } product) return;
         Setting(product.item_id, product.item_qty, product.price_type, product.price_value);
         SetDiscount(0, 0, product.price_value);
@@ -41,10 +45,40 @@ public sealed partial class ShopListItem : Behaviour
         if (isVipLock) SetLock(product.item_id, "Vip" + product.vip_level);
     }
 
+    /// <summary>A crystal offer, which is a package: its price is the package's, and buying it buys the package.</summary>
+    public void SetPayment(CrystalShopDTO.CrystalShopListDTO offer, CallBackClickItem onBuy)
+    {
+        (keyID, callBackClickBuy, isVipLock) = (offer.package_id, onBuy, false);
+        objLock.SetActive(false);
+        objExsits.SetActive(true);
+        iconItem.SetCustomIco(ResourceUtil.GetCrystalShopIco(offer.icon), offer.reward_crystal);
+        lblItemName.Text = Terms.getTerm("package_name_" + offer.package_id);
+        if (crystalEffect == null && ResourceUtil.GetCrystalShopEffect(offer.icon) is { } effect)
+        {
+            crystalEffect = effect;
+            effect.SetParent(iconItem.Object);
+            (effect.LocalScale, effect.LocalPosition) = (Vector3.One, Vector3.Zero);
+            effect.Get<Widget>()?.Depth = CrystalEffectDepth;
+        }
+        objPromo.SetActive(offer.bonus_value > 0);
+        objSale.SetActive(offer.bonus_value > 0);
+        objBigSale.SetActive(false);
+        lblPromoDesc.Text = Terms.GetTermTerm("msg_shop_bonus", Common.GetCommaFormat(offer.bonus_value));
+        lblBeforeCost.Text = "";
+        var package = GameDataModel.instance.GetPackageData(offer.package_id);
+        (costType, finalCost) = ((RESOURCE_TYPE)(package?.price_type ?? 0), package?.price_value ?? 0);
+        // Too little contribution is said when the offer is tapped, so the button stays live.
+        btnBuy.IsEnabled = true;
+        bool affordable = UserDataModel.instance.CheckResouce(costType, finalCost, false);
+        lblCost.Text = (affordable ? "" : Terms.getTerm("c_red")) + Common.GetCommaFormat(finalCost);
+        sprCost.SpriteName = ResourceUtil.GetResourceSprite(costType);
+    }
+
     public void SetTradeItem(TradeSlotDTO slot, CallBackClickItem onBuy)
     {
         var trade = TradeDataModel.instance.trade;
         (keyID, callBackClickBuy) = (slot.slot_id, onBuy);
+        DropCrystalEffect();
         Setting(slot.item_id, slot.item_count, slot.pay_type, Math.Max(0, trade.PriceOf(slot)));
         SetDiscount(slot.discount, trade.price_discountup, slot.pay_count);
     }
@@ -63,6 +97,12 @@ public sealed partial class ShopListItem : Behaviour
     public void OnClickItem()
     {
         if (isVipLock) MessageUtil.TickerMessage("msg_error_901102");
+    }
+
+    void DropCrystalEffect()
+    {
+        crystalEffect.OrNull()?.DestroyNow();
+        crystalEffect = null;
     }
 
     void Setting(long itemId, long count, long currency, long price)

@@ -128,8 +128,10 @@ public sealed partial class TutorialManager : Behaviour
     {
         Gestures.PinchEnabled = !flag;
         if (preventTouch == null) return;
+        // Raised only as it comes, so that a step that runs again doesn't cover the dialogue that it opened.
+        if (flag && !preventTouch.Active)
+            UIBase.SetDepth(preventTouch, Math.Max(BlockerDepth, PopupWindow.TopDepthBeside(preventTouch) + 1));
         preventTouch.SetActive(flag);
-        if (flag) UIBase.SetDepth(preventTouch, Math.Max(BlockerDepth, PopupWindow.TopDepthBeside(preventTouch) + 1));
     }
 
     public void ForceStop()
@@ -154,6 +156,8 @@ public sealed partial class TutorialManager : Behaviour
     protected override void OnCreated()
     {
         instance = this;
+        UIHooks.TutorialHeld = static () => instance.OrNull()?.ForceStop();
+        UIHooks.TutorialReleased = static () => instance.OrNull()?.ForeceRestore();
         if (UIManager.Instance == null) return;
         preventTouch = Ui.Screen(Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0)).BlocksTaps()).Named("Tutorial_Prevent")
             .Hidden();
@@ -170,8 +174,7 @@ public sealed partial class TutorialManager : Behaviour
         if (candidates is [var first, ..] && IsSave(first))
         {
             if (unlockType is not (UNLOCK_TYPE.INTRO_END or UNLOCK_TYPE.BEFORE_COMPLETE)) return;
-            // PENDING TutorialJson: for each tutorialEvent row of `first` whose res_key is neither 0 nor 1000, in table order,
-            //     ServerConnecter.CommonUpdate with the "rd" of that canned packet.
+            Replay(first);
             TutorialCheck(UNLOCK_TYPE.BEFORE_COMPLETE, first, 0);
             TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, first, 0);
             return;
@@ -202,13 +205,18 @@ public sealed partial class TutorialManager : Behaviour
         if (IsRunningIntro && Artkit.HomePlanetMaster.LastMaster.OrNull() is { } planet)
         {
             if (id < PeaceTutorial || (id == PeaceTutorial && step < PeaceStep)) planet.SetModeAttacked();
-            else App.instance.SetPlanetMode();
+            else
+            {
+                // The day's look is chosen only from a peaceful one.
+                if (planet.currentGraphicMode == Artkit.HomePlanetGraphicMode.Attacked) planet.SetModeNormal();
+                App.instance.SetPlanetMode();
+            }
         }
         if ((id, step) == (SingularManager.PLANET_TUTORIAL_START_ID, 1)) SingularManager.TutorialPlanet();
         SetPreventTouch(row.location != BattleLocation);
 
         var action = GetActionType(row.action_type);
-        // PENDING TutorialActionUtil.SceneChange: if (TutorialActionUtil.SceneChange()) return;
+        if (TutorialActionUtil.SceneChange()) return;
         if (action == ACTION_TYPE.battle_start) Analytics.CustomEvent("tutorial_start");
         if (action == ACTION_TYPE.unknown)
         {
@@ -225,10 +233,12 @@ public sealed partial class TutorialManager : Behaviour
             return;
         }
 
-        // PENDING TutorialActionUtil: run the action; the callback that skill_guide returns goes to the timer below.
-        // PENDING Tutorial_Pointer: when row.guide_target is not "" and the action is not skill_guide, point at that target.
+        var (at, tapOnTime) = (step, TutorialActionUtil.Run(action));
+        // An action that ended its step at once has moved the tutorial on.
+        if ((id, step) == (0, 0) || step != at) return;
+        if (row.guide_target != "" && action != ACTION_TYPE.skill_guide) Tutorial_Pointer.Get.ShowUIGuide();
         if (row.next_time > 0 && row.res_key == 0 && action != ACTION_TYPE.hide_ui)
-            TutorialTimer.instance.StartTimer(action, row.step, row.next_time, null);
+            TutorialTimer.instance.StartTimer(action, row.step, row.next_time, tapOnTime);
     }
 
     void Complete(ACTION_TYPE type, long idx)
@@ -270,7 +280,9 @@ public sealed partial class TutorialManager : Behaviour
     {
         Battle.EventManagerBattle.Notify(Battle.EventEnum.HideSkillDescPopup);
         long Awaited() => long.TryParse(GetCurInfo(0)?.setting_value, out long turn) ? turn : 0;
-        while (Battle.BattleManager.instance.GetTurnCount() < Awaited()) yield return Wait.Seconds(1);
+        // A battle that is over before that turn ends the wait too.
+        var battle = Battle.BattleManager.instance;
+        while (battle.GetTurnCount() < Awaited() && battle.IsBattleStarted()) yield return Wait.Seconds(1);
         Release(ACTION_TYPE.turn_check);
     }
 }

@@ -1,7 +1,8 @@
 namespace Halden.Content;
 
 /// <summary>
-/// The sheet of the clan emblems' signs and grounds, in white. Cell 0 of each half, and those past the last, are empty.
+/// The sheet of the clan emblems' signs and grounds, in white. Sign 0, and the cells past the last, are empty; ground 0 is
+/// a plain swatch, on which the editor shows its colours.
 /// </summary>
 static class EmblemArt
 {
@@ -21,6 +22,8 @@ static class EmblemArt
     [
         Make.Picture("ui_etc", "clan_emblems", Columns * Cell, 2 * Half / Columns * Cell, sheet =>
         {
+            var (x0, y0) = Middle(Half);
+            sheet.Rect(x0 - 40, y0 - 40, 80, 80, Color.White, radius: 16);
             foreach (var (index, sign) in Signs.Index())
             {
                 var (x, y) = Middle(index + 1);

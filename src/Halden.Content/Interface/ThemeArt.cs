@@ -59,7 +59,8 @@ static class ThemeArt
         ["mail"] = Icon.Email, ["chat"] = Icon.Forum, ["bag"] = Icon.BagPersonal, ["shop"] = Icon.Store, ["trophy"] = Icon.Trophy,
         ["crown"] = Icon.Crown, ["planet"] = Icon.Earth, ["galaxy"] = Icon.Creation, ["home"] = Icon.Home,
         ["location"] = Icon.MapMarker, ["bookmark"] = Icon.Bookmark, ["return"] = Icon.KeyboardReturn,
-        ["swap"] = Icon.SwapHorizontal,
+        ["swap"] = Icon.SwapHorizontal, ["display"] = Icon.Monitor, ["bell"] = Icon.Bell, ["language"] = Icon.Translate,
+        ["support"] = Icon.Lifebuoy, ["finger"] = Icon.HandPointingUp,
     }.Select(glyph => Make.Glyph("glyph_" + glyph.Key, glyph.Value).In(BuiltIn.Name));
 
     static Sketch Pane(Sketch sketch, Color fill, Color edge) =>

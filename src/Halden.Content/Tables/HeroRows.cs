@@ -32,6 +32,8 @@ sealed class HeroRows : TableArea
         Hero(15, ("Emeric Sato", "에머릭 사토"), Man, MINISTER, tier: 5, 1001, 1002, 1005);
         Hero(16, ("Astrid Kaine", "아스트리드 케인"), Woman, BATTLE, tier: 5, 4018, 4020, 4014);
 
+        Recruits();
+
         Tables.heroTier.data.AddRange(Levels(FleetIds.TopTier).Select(tier => new HeroTierDTO.HeroTierListDTO
         {
             tier = tier, max_skill_count = tier == 1 ? 2 : 3, max_level = 10 * tier, max_stat_sum = 80 * tier,
@@ -53,6 +55,8 @@ sealed class HeroRows : TableArea
         {
             slot_id = i + 1, hero_creation_idx = i + 1, train_time = time, train_hours = time / Hour,
         }));
+        (Icon Icon, Color Tint)[] slots = [(Icon.School, Palette.Accent), (Icon.ShieldAccount, Palette.Good), (Icon.Medal, Palette.Gold)];
+        foreach (var (index, slot) in slots.Index()) Add(Make.Tile("ui_etc", $"icon_menu_training_{index}", slot.Icon, slot.Tint));
         Councils();
     }
 
@@ -76,6 +80,44 @@ sealed class HeroRows : TableArea
         });
     }
 
+    /// <summary>The faces and names that the academy gives the heroes whom it trains and offers.</summary>
+    void Recruits()
+    {
+        HERO_TYPE[] types = [BATTLE, MINISTER, COMMON];
+        foreach (var (index, face) in PortraitArt.Recruits.Index())
+        {
+            long id = PortraitArt.RecruitFaces + index;
+            Tables.heroImage.data.Add(new()
+            {
+                id = id, gender = face.Traits.HasFlag(Trait.Woman) ? Woman : Man, type = (long)types[index % types.Length],
+                image = $"ico_hero_{id}", voice = $"hero_voice_{id}_",
+            });
+        }
+        Words[] women =
+        [
+            ("Ana Brisk", "아나 브리스크"), ("Celia Marr", "셀리아 마르"), ("Hana Kuro", "쿠로 하나"), ("Ines Calder", "이네스 콜더"),
+            ("Juno Pike", "주노 파이크"), ("Kira Voss", "키라 보스"), ("Lena Ortiz", "레나 오르티즈"), ("Maeve Dunn", "메이브 던"),
+            ("Noor Haddad", "누르 하다드"), ("Rhea Solberg", "레아 솔베르그"), ("Sora Lim", "임소라"), ("Talia Wren", "탈리아 렌"),
+            ("Vera Nakamura", "베라 나카무라"), ("Zara Kell", "자라 켈"),
+        ];
+        Words[] men =
+        [
+            ("Aldo Grieve", "알도 그리브"), ("Bastian Roe", "바스티안 로"), ("Cyrus Lane", "사이러스 레인"), ("Dmitri Hale", "드미트리 헤일"),
+            ("Eli Brandt", "엘리 브란트"), ("Finn Castellan", "핀 카스텔란"), ("Goran Vey", "고란 베이"), ("Hugo Mensah", "위고 멘사"),
+            ("Ivo Stark", "이보 스타크"), ("Jae Won", "원재"), ("Lucan Frost", "루칸 프로스트"), ("Marek Osei", "마렉 오세이"),
+            ("Niko Adler", "니코 아들러"), ("Rafe Tanaka", "레이프 다나카"),
+        ];
+        foreach (var (gender, names, first) in ((long, Words[], long)[])[(Woman, women, 101), (Man, men, 201)])
+        {
+            foreach (var (index, name) in names.Index())
+            {
+                string term = $"hero_name_{first + index}";
+                Term(term, name);
+                Tables.heroName.data.Add(new() { id = first + index, gender = gender, name = term });
+            }
+        }
+    }
+
     void Councils()
     {
         (long Buff, Words Name)[] councils =
@@ -90,7 +132,7 @@ sealed class HeroRows : TableArea
         }
         Tables.councilLevel.data.AddRange(Levels(TopCouncilLevel).Select(level => new CouncilLevelDTO.CouncilLevelListDTO
         {
-            level = level, start_exp = 100 * (level - 1) * (level - 1),
+            level = level, start_exp = 100 * level * level,
             value1 = 0.5, value2 = 2, value3 = 1, value4 = 1.5, value5 = 2,
             cumulativeValue1 = 0.5 * level, cumulativeValue2 = 2 * level, cumulativeValue3 = level,
             cumulativeValue4 = 1.5 * level, cumulativeValue5 = 2 * level,

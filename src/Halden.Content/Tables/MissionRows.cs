@@ -43,8 +43,7 @@ sealed class MissionRows : TableArea
         Step(2, Build(HEADQUARTERS, 3), ItemIds.Crystals(2));
         Step(3, Bounty(1), ItemIds.Recruit);
         Step(3, Build(RESEARCHINSTITUTE, 1));
-        // PENDING ResearchTreePopup: make this a Step; until topics can be researched it would hold up the whole chain.
-        Aside(3, Research(ResearchIds.Gunnery, 1), item: 0);
+        Step(3, Research(ResearchIds.Gunnery, 1), ItemIds.SpeedUp(1));
         Step(3, Build(FLEETFACTORY, 3));
         Step(3, Ships(0, 20), ItemIds.Stamina(1));
         Step(3, Gather(RESOURCE_TYPE.METAL, 200));
@@ -76,8 +75,7 @@ sealed class MissionRows : TableArea
                 Aside(level, Ships(5, 1), ItemIds.FlagshipExp(2));
                 break;
             case 8:
-                // PENDING RoboticsPopup: make this a Step; its site can't be built by taps yet, which would end the chain.
-                Aside(level, Build(ROBOTICS, 1), item: 0);
+                Step(level, Build(ROBOTICS, 1));
                 Aside(level, TronParts(3), ItemIds.RobotCore, 2);
                 break;
             case Economy.CosmentLevel:

@@ -21,7 +21,7 @@ sealed class NationRows : TableArea
         AddFame(4, 4500, ("Sovereign", "군주"), Palette.Accent);
         AddFame(5, 6000, ("Legend", "전설"), Palette.Alien, ranks: 1);
         foreach (int rank in Levels(RanksPerTier)) Term($"rom_num_{rank}", new('I', rank), new('I', rank));
-        for (int level = 0; level <= TopVipLevel; level++) AddVipLevel(level);
+        foreach (int level in Levels(TopVipLevel)) AddVipLevel(level);
         Term($"vip_benefit_desc_{FreeFinishBenefit}", "Free construction finish +{0_time}", "무료 건설 완료 시간 +{0_time}");
     }
 
@@ -63,13 +63,17 @@ sealed class NationRows : TableArea
         }
     }
 
+    // Every nation begins at level 1, which grants nothing yet.
     void AddVipLevel(int level)
     {
-        long freeFinish = 30 * level;
-        Tables.vipLevel.data.Add(new() { lv = level, start_point = Round(50 * Math.Pow(level, 2.3)), free_speedup = freeFinish });
+        long freeFinish = 30 * (level - 1);
+        Tables.vipLevel.data.Add(new()
+        {
+            lv = level, start_point = Round(50 * Math.Pow(level - 1, 2.3)), free_speedup = freeFinish,
+        });
         (long Buff, int FromLevel, long Step)[] benefits =
-            [(0, 1, 30), (2017, 1, 3), (2018, 1, 3), (2001, 2, 2), (2003, 3, 2), (4003, 4, 3), (2039, 5, 3), (3001, 7, 2),
-                (3061, 8, 2)];
+            [(0, 2, 30), (2017, 2, 3), (2018, 2, 3), (2001, 3, 2), (2003, 4, 2), (4003, 5, 3), (2039, 6, 3), (3001, 8, 2),
+                (3061, 9, 2)];
         Tables.vipBenefit.data.AddRange(benefits.Where(benefit => level >= benefit.FromLevel).Select((benefit, i) =>
             new VipBenefitDTO.VipBenefitListDTO
             {

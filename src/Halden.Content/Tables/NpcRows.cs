@@ -43,6 +43,22 @@ sealed class NpcRows : TableArea
             Fleet(Outpost, grade, 3 * grade - 1, ("Vael Outpost", "바엘 전초기지"), image: 5, AlienHive, hero: grade < 3 ? 0 : 5);
         Campaign(1, level: 20, firstOutpost: 1, ("Suppression", "소탕전"), ("Vael Brood Mother", "바엘 군락 모함"));
         Campaign(2, level: TopNpcLevel, firstOutpost: 4, ("Invasion", "대침공"), ("Vael Matriarch", "바엘 메이트리아크"));
+        Words[] scanned = [("Vael Stragglers", "바엘 낙오대"), ("Vael Nest Guard", "바엘 둥지 수비대"), ("Vael Warhost", "바엘 전쟁 군단")];
+        foreach (var (index, name) in scanned.Index()) ScannedAliens(index + 2, name);
+    }
+
+    /// <summary>The aliens that a clan base's scanner calls, each difficulty earned by beating the one below it.</summary>
+    void ScannedAliens(int difficulty, Words name)
+    {
+        const int FirstId = 100;
+        var assault = Fleet(Assault, FirstId + difficulty, level: 14 + 4 * difficulty, name, image: 6, AlienMothership, hero: 13);
+        Tables.alienLevel.data.Add(new()
+        {
+            id = FirstId + difficulty, type = 1, difficulty = difficulty, assault_id = assault.id, assault_hp = 100,
+        });
+        Term($"alien_level_name_{FirstId + difficulty}", name);
+        Term($"alien_level_desc_{FirstId + difficulty}", ("Called by your clan base's scanner. Defeat them together.",
+            "클랜 기지 스캐너가 불러낸 외계 세력입니다. 함께 물리치세요."));
     }
 
     void Bounty(int grade, long flagship, long hero, Words name)
@@ -74,6 +90,7 @@ sealed class NpcRows : TableArea
             item_id = ItemIds.SupplyCrate, reward_value = 3 * id,
         });
         Term($"alien_level_name_{id}", name);
+        Term($"alien_level_desc_{id}", ("A brood of the swarm. Clans hunt it together.", "바엘 군락입니다. 클랜이 함께 사냥합니다."));
     }
 
     /// <summary>Adds a fleet whose own row is its heaviest squad, with a child row for each of the others.</summary>

@@ -11,7 +11,7 @@ sealed class ResearchRows : TableArea
 
     protected override void Fill()
     {
-        Tree(1, opensAt: 1, Palette.Accent, ("Warships", "함선"),
+        Tree(1, opensAt: 1, Palette.Accent, Icon.Rocket, ("Warships", "함선"),
         [
             new(2, 1, 3001, 2, Icon.Crosshairs, ("Gunnery", "포술")),
             new(1, 2, 3002, 4, Icon.Ammunition, ("Frigate Guns", "호위함 무장")),
@@ -24,9 +24,15 @@ sealed class ResearchRows : TableArea
             new(1, 5, 3031, 3, Icon.BullseyeArrow, ("Weak Spots", "약점 분석")),
             new(2, 5, 3071, 2, Icon.ShieldSun, ("Deflectors", "편향 역장")),
             new(3, 5, 3081, 2, Icon.SwapHorizontalVariant, ("Evasive Drives", "회피 기동")),
+            new(1, 6, 3062, 4, Icon.ShieldOutline, ("Frigate Armour", "호위함 장갑")),
+            new(2, 6, 3051, 2, Icon.Telescope, ("Rangefinders", "거리 측정기")),
+            new(3, 6, 3063, 4, Icon.ShieldHalf, ("Destroyer Armour", "구축함 장갑")),
+            new(1, 7, 3064, 4, Icon.ShieldPlus, ("Cruiser Armour", "순양함 장갑")),
+            new(2, 7, 3091, 2, Icon.RocketLaunch, ("Afterburners", "후연소기")),
+            new(3, 7, 3065, 4, Icon.ShieldCheck, ("Battleship Armour", "전함 장갑")),
         ]);
         Formations();
-        Tree(3, opensAt: 1, Palette.Gold, ("Industry", "산업"),
+        Tree(3, opensAt: 1, Palette.Gold, Icon.Factory, ("Industry", "산업"),
         [
             new(2, 1, 2001, 3, Icon.Crane, ("Prefabrication", "조립식 공법")),
             new(1, 2, 2017, 5, Icon.CircleMultiple, ("Tax Reform", "조세 개혁")),
@@ -37,50 +43,81 @@ sealed class ResearchRows : TableArea
             new(3, 3, 2020, 10, Icon.Silo, ("Ore Silos", "광석 저장탑")),
             new(2, 4, 2002, 2, Icon.Recycle, ("Recycling", "자재 재활용")),
             new(1, 5, 2077, 5, Icon.HexagonMultiple, ("Cosment Lattices", "코스멘트 격자")),
+            new(2, 5, 2027, 5, Icon.Safe, ("Vault Guards", "금고 경비")),
             new(3, 5, 2081, 5, Icon.Atom, ("Dark Catalysis", "암흑 촉매")),
+            new(2, 6, 2005, 3, Icon.CashMultiple, ("Grant Office", "연구 지원금")),
+            new(2, 7, 2004, 2, Icon.ChartLine, ("Lean Methods", "절감 공정")),
         ]);
-        Tree(4, opensAt: 2, Palette.Good, ("Logistics", "군수"),
+        Tree(4, opensAt: 2, Palette.Good, Icon.TruckFast, ("Logistics", "군수"),
         [
             new(2, 1, 4003, 4, Icon.Speedometer, ("Hyperlanes", "초공간 항로")),
             new(1, 2, 4007, 6, Icon.PackageVariantClosed, ("Cargo Holds", "화물칸 확장")),
-            new(2, 2, 4001, 1, Icon.ChevronTripleUp, ("Second Staff", "제2 참모부")) { Ranks = 1 },
+            new(2, 2, 4001, 1, Icon.ChevronDoubleUp, ("Second Staff", "제2 참모부")) { Ranks = 1 },
             new(3, 2, 2039, 4, Icon.RobotIndustrial, ("Assembly Lines", "조립 라인")),
             new(1, 3, 4015, 6, Icon.Excavator, ("Field Extractors", "현장 채굴기")),
             new(2, 3, 4002, 4, Icon.ArrowExpandAll, ("Fleet Networks", "함대 통신망")),
             new(3, 3, 2006, 6, Icon.Wrench, ("Repair Drones", "수리 드론")),
             new(2, 4, 4001, 1, Icon.AccountSupervisor, ("Third Staff", "제3 참모부")) { Ranks = 1 },
             new(3, 4, 2045, 2, Icon.Puzzle, ("Standard Parts", "부품 표준화")),
+            new(2, 5, 4016, 6, Icon.TruckDelivery, ("Ore Haulers", "광석 운반선")),
+            new(3, 5, 2040, 5, Icon.Factory, ("Frigate Slips", "호위함 선대")),
+            new(2, 6, 4017, 6, Icon.Waves, ("Cosment Skimmers", "코스멘트 채집선")),
+            new(2, 7, 2007, 5, Icon.Hammer, ("Salvage Yards", "폐선 재활용장")),
         ]);
-        Tree(5, opensAt: 4, Palette.Alien, ("Xenology", "외계학"),
+        Tree(5, opensAt: 4, Palette.Alien, Icon.Alien, ("Xenology", "외계학"),
         [
             new(2, 1, 4005, 6, Icon.Radar, ("Alien Signals", "외계 신호")),
             new(1, 2, 1003, 4, Icon.BatteryCharging, ("Long Patrols", "장기 순찰")),
             new(2, 2, 4013, 4, Icon.Ufo, ("Salvage Crews", "잔해 인양")),
             new(3, 2, 1001, 4, Icon.Alien, ("Alien Tactics", "외계 전술")),
             new(2, 3, 3041, 3, Icon.Flare, ("Alien Alloys", "외계 합금")),
+            new(2, 4, 4013, 3, Icon.TranslateVariant, ("Xeno Linguistics", "외계 언어학")),
+            new(1, 5, 3081, 2, Icon.BeehiveOutline, ("Hive Studies", "군체 연구")),
+            new(2, 5, 4005, 4, Icon.UfoOutline, ("Alien Drives", "외계 추진기")),
+            new(3, 5, 3061, 2, Icon.Leaf, ("Bio Armour", "생체 장갑")),
+            new(2, 6, 1001, 4, Icon.HandWave, ("First Contact", "최초 접촉")),
+            new(2, 7, 4003, 3, Icon.MapMarkerPath, ("Star Charts", "성도")),
         ]);
-        Tree(6, opensAt: 6, Palette.Orange, ("Personnel", "인사"),
+        Tree(6, opensAt: 6, Palette.Orange, Icon.AccountGroup, ("Personnel", "인사"),
         [
             new(2, 1, 1004, 5, Icon.School, ("Simulators", "모의 훈련")),
-            new(1, 2, 2069, 6, Icon.Run, ("Crash Courses", "속성 과정")),
+            new(1, 2, 1002, 6, Icon.Run, ("Field Rations", "전투 식량")),
             new(2, 2, 2083, 1, Icon.AccountGroup, ("Officers' Quarters", "장교 숙소")),
-            new(3, 2, 2009, 5, Icon.Robot, ("Tron Workshops", "트론 공방")),
-            new(3, 3, 2014, 1, Icon.Tune, ("Fine Tuning", "정밀 조율")),
+            new(3, 2, 2084, 1, Icon.Robot, ("Tron Bays", "트론 격납고")),
+            new(2, 3, 1003, 5, Icon.BedDouble, ("Rest Rotations", "교대 휴식")),
+            new(3, 3, 1009, 5, Icon.Medal, ("War Heroes", "전쟁 영웅")),
+            new(2, 4, 1001, 4, Icon.HumanMaleBoard, ("Staff College", "참모 대학")),
+            new(2, 5, 1004, 5, Icon.AccountTie, ("Veteran Mentors", "고참 교관")),
+            new(2, 6, 1002, 6, Icon.AccountMultiplePlus, ("Deep Reserves", "예비 병력")),
+            new(2, 7, 2083, 1, Icon.OfficeBuilding, ("Barracks Wing", "막사 증축")) { Ranks = 1 },
         ]);
-        Tree(100, opensAt: 8, Palette.Bad, ("Flagships", "기함"),
+        Tree(100, opensAt: 8, Palette.Bad, Icon.FlagVariant, ("Flagships", "기함"),
         [
             new(2, 1, 2044, 6, Icon.Anchor, ("Orbital Slipways", "궤도 선대")),
             new(1, 2, 3006, 5, Icon.SwordCross, ("Main Batteries", "주포 개량")),
+            new(2, 2, 3026, 3, Icon.CrosshairsGps, ("Gun Directors", "사격 지휘소")),
             new(3, 2, 3066, 5, Icon.ShieldCrown, ("Armoured Citadel", "장갑 구획")),
             new(1, 3, 3016, 3, Icon.Fire, ("Broadsides", "일제 사격")),
+            new(2, 3, 1011, 1, Icon.SailBoat, ("Second Slipway", "제2 선대")) { Ranks = 1 },
             new(3, 3, 3076, 3, Icon.ShieldStar, ("Layered Shields", "다층 보호막")),
+            new(1, 4, 3036, 3, Icon.FlashCircle, ("Precision Salvos", "정밀 일제사격")),
+            new(2, 4, 3046, 3, Icon.ArrowProjectile, ("Siege Guns", "공성포")),
+            new(3, 4, 3086, 3, Icon.Ghost, ("Ghost Plating", "유령 장갑")),
+            new(2, 5, 3096, 3, Icon.EngineOutline, ("Flag Engines", "기함 기관")),
+            new(2, 6, 3056, 3, Icon.TargetAccount, ("Long Guns", "장거리포")),
+            new(2, 7, 3006, 3, Icon.FlagVariant, ("Admiral's Flag", "제독기")),
         ]);
-        Tree(999, opensAt: 18, Palette.Text, ("Frontier Science", "첨단 과학"),
+        Tree(999, opensAt: 18, Palette.Text, Icon.Atom, ("Frontier Science", "첨단 과학"),
         [
             new(2, 1, 2004, 2, Icon.Brain, ("Thinking Machines", "사고 기계")),
             new(1, 2, 3001, 4, Icon.Creation, ("Singularity Rounds", "특이점 탄두")),
             new(2, 2, 4002, 5, Icon.Orbit, ("Folded Space", "공간 접기")),
             new(3, 2, 3061, 4, Icon.Dna, ("Living Hulls", "생체 선체")),
+            new(2, 3, 2005, 3, Icon.Abacus, ("Quantum Ledgers", "양자 장부")),
+            new(2, 4, 2003, 3, Icon.LanConnect, ("Hive Minds", "집단 지성")),
+            new(2, 5, 3011, 3, Icon.StarShooting, ("Overclocked Loaders", "과부하 장전")),
+            new(2, 6, 4003, 3, Icon.RocketLaunchOutline, ("Warp Theory", "워프 이론")),
+            new(2, 7, 2001, 3, Icon.Cog, ("Nanoforges", "나노 공방")),
         ]);
     }
 
@@ -97,12 +134,13 @@ sealed class ResearchRows : TableArea
             topics.Add(new(formation % 2 == 0 ? 1 : 3, formation + 1, FormationBuffs + formation, 2, icon,
                 ($"{name.English} Drill", $"{name.Korean} 훈련")) { Id = ResearchIds.FormationDrill(formation), IsDrill = true });
         }
-        Tree(2, opensAt: 1, Palette.Metal, ("Formations", "진형"), topics);
+        Tree(2, opensAt: 1, Palette.Metal, Icon.VectorTriangle, ("Formations", "진형"), topics);
     }
 
-    void Tree(long category, int opensAt, Color tint, Words name, List<Topic> topics)
+    void Tree(long category, int opensAt, Color tint, Icon glyph, Words name, List<Topic> topics)
     {
         Term($"research_category_name_{category}", name);
+        Add(Make.Glyph($"research_category_{category}", glyph));
         Add(Make.Photo("ui_bg", $"research_bg_{category}",
             () => Raster.Nebula(960, 540, tint, Palette.Line, (int)category)));
         foreach (var topic in topics)

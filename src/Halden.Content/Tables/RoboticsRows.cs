@@ -17,8 +17,8 @@ sealed class RoboticsRows : ItemArea
     {
         foreach (int tier in Levels(Tiers))
         {
-            Tron(Battle, tier, ("Sentinel", "센티널"), Icon.RobotAngry, Palette.Bad);
-            Tron(Civil, tier, ("Steward", "스튜어드"), Icon.RobotHappy, Palette.Good);
+            Tron(Battle, tier, ("Sentinel", "센티널"), Palette.Bad);
+            Tron(Civil, tier, ("Steward", "스튜어드"), Palette.Good);
         }
         Option(3001, 0, 2);
         Option(3061, 0, 2);
@@ -40,7 +40,7 @@ sealed class RoboticsRows : ItemArea
         }
     }
 
-    void Tron(int type, int tier, Words name, Icon icon, Color tint)
+    void Tron(int type, int tier, Words name, Color tint)
     {
         long id = 100 * type + tier;
         long[] parts = [.. Levels(Parts.Length).Select(kind => Part(type, kind, tier, name, tint))];
@@ -51,7 +51,7 @@ sealed class RoboticsRows : ItemArea
             parts1_id = parts[0], parts2_id = parts[1], parts3_id = parts[2],
         });
         Term($"tron_name_{id}", $"{name.English} Mk {tier}", $"{name.Korean} Mk {tier}");
-        Add(Make.Tile("ui_etc", $"img_tron_{id}", icon, Palette.Grade(tier + 1)));
+        Add(Make.Picture("ui_etc", $"img_tron_{id}", TronArt.Size, TronArt.Size, s => TronArt.Draw(s, type == Battle, tier)));
     }
 
     // First-tier parts are made from resources, the others by merging.

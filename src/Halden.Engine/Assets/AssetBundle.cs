@@ -51,6 +51,14 @@ public sealed class AssetBundle : Asset
         }
     }
 
+    /// <summary>
+    /// Told once of a bundle with an entry that cannot be read, as the bundle's name and the entry's. Its entries are
+    /// null from then on, so that whoever fetched it can draw placeholders until it has fetched it again.
+    /// </summary>
+    public static event Action<AssetBundle, string>? Damaged;
+
+    public bool IsDamaged { get; private set; }
+
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
 
     /// <summary>
@@ -63,8 +71,25 @@ public sealed class AssetBundle : Asset
         foreach (var entry in entries.Value[name])
         {
             if (!type.IsAssignableFrom(AssetFormat.TypeOf(entry.FullName))) continue;
-            return decoded.TryGetValue(entry, out var asset) ? asset : decoded[entry] = AssetFormat.Read(entry);
+            return decoded.TryGetValue(entry, out var asset) ? asset : Decode(entry);
         }
         return null;
+    }
+
+    object? Decode(ZipArchiveEntry entry)
+    {
+        if (IsDamaged) return null;
+        try
+        {
+            return decoded[entry] = AssetFormat.Read(entry);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // Whatever the bytes made the decoder do, the bundle is no good as a whole.
+            IsDamaged = true;
+            Log.Warning($"The bundle {Name} is damaged at {entry.FullName}: {error.Message}");
+            Damaged?.Invoke(this, entry.FullName);
+            return null;
+        }
     }
 }

@@ -9,10 +9,11 @@ public sealed class BundleDownload : IDisposable
     readonly string? hash;
     readonly HttpRequest? request;
 
-    public BundleDownload(string name, string url, string? hash = null)
+    /// <param name="cached">False fetches it anew even when the cache has it, as when the copy there proved damaged.</param>
+    public BundleDownload(string name, string url, string? hash = null, bool cached = true)
     {
         (this.name, Url, this.hash) = (name, url, hash);
-        UseCache(path => Bundle = File.Exists(path) ? Verified(File.ReadAllBytes(path)) : null);
+        if (cached) UseCache(path => Bundle = File.Exists(path) ? Verified(File.ReadAllBytes(path)) : null);
         if (Bundle != null) return;
         request = HttpRequest.Get(url);
         request.Completed = OnCompleted;

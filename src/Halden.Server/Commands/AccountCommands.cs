@@ -36,7 +36,7 @@ partial class Account
     public void SetPlatformId(LOGIN_TYPE type, string id) => (type == LOGIN_TYPE.GOOGLE ? ref GoogleId : ref FacebookId) = id;
 }
 
-/// <summary>Platform links, the push token and finished tutorials.</summary>
+/// <summary>Platform links, the push token and switches, and finished tutorials.</summary>
 static class AccountCommands
 {
     const long Linked = 1, HoldsAnotherAccount = 2;
@@ -60,6 +60,18 @@ static class AccountCommands
     /// <summary>This server pushes nothing to a closed game, so it keeps no token.</summary>
     [Command(1018)]
     static Reply PushToken(Account account) => Reply.Returning(0);
+
+    /// <summary>Groups of notifications, numbered as the client numbers its tabs.</summary>
+    const long FirstPushTab = 1, LastPushTab = 10;
+
+    /// <summary>A tab without an entry is on; 0 is on and 1 is off.</summary>
+    [Command(1019)]
+    static Reply PushSwitch(Player player, long tab, long onoff)
+    {
+        Refusal.Unless(tab is >= FirstPushTab and <= LastPushTab && onoff is 0 or 1, ResultCode.BadRequest);
+        player.Settings.push.Upsert(new PushSettingDTO { tab = tab, onoff = onoff }, entry => entry.tab);
+        return Reply.Returning(0);
+    }
 
     [Command(13001)]
     static Reply FinishTutorial(World world, Player player, long tutorial_id)

@@ -4,7 +4,7 @@ using Halden.Shared.Clan;
 namespace Halden.Server;
 
 /// <summary>What a client asks on its way into the game.</summary>
-static partial class EntryCommands
+public static partial class EntryCommands
 {
     public const long LoadUserData = 1012;
 
@@ -60,7 +60,8 @@ static partial class EntryCommands
 
     public static bool IsNationName(string name) => NationName().IsMatch(name);
 
-    // No blanks, control characters, loose Hangul letters or signs that mean something in texts.
-    [GeneratedRegex("""\A[^\s\p{Cc}\p{Cf}()@#$%^"'\u3131-\u3163]{3,12}\z""")]
+    // No blanks, control characters, loose Hangul letters or signs that mean something in texts, such as the brackets of a
+    // label's colours.
+    [GeneratedRegex("""\A[^\s\p{Cc}\p{Cf}()@#$%^"'\[\]\u3131-\u3163]{3,12}\z""")]
     private static partial Regex NationName();
 }

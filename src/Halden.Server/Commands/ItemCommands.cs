@@ -145,9 +145,6 @@ static class ItemCommands
         return Reply.With(ship, slot, player.Nation);
     }
 
-    // PENDING ClanCommands: the server keeps no clans or clan bases yet. Then command 9009 (item_id, use_crystal) shields
-    //     the clan's base for the item's time_param, and answers "vorhold", the nation and the item's slot.
-
     /// <summary>An item's row; an item of any other kind refuses the command.</summary>
     public static ItemRow ItemOf(this Player player, long id, params ReadOnlySpan<ItemKind> kinds) =>
         player.Tables.GetItemInfoById(id) is { } item && kinds.Contains(item.Kind)

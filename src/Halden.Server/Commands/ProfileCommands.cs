@@ -14,8 +14,8 @@ static class ProfileCommands
             level = nation.level, hq_level = nation.hq_level, style = nation.style,
             protect_attack_t_end = nation.protect_attack_t_end,
         };
-        // PENDING clan invitations: "invite" is 1 once the player's clan has invited this nation.
-        return Reply.With(new { profile_nation, profile_record = other.Record, invite = 0 });
+        bool invited = Clan.Find(player.World, player.Nation.clan_no)?.Invited.Contains(user_no) == true;
+        return Reply.With(new { profile_nation, profile_record = other.Record, invite = invited ? 1 : 0 });
     }
 
     /// <summary>Answers no nation, since the client takes the price off its own copy.</summary>

@@ -12,6 +12,20 @@ static class SallyCommands
     [Command(3017, Signed = true)]
     static Reply BountySally(Player player, FleetOrder request) => Departed(Voyage.ToBounty(player, request));
 
+    /// <summary>Sends resources to a clan mate's planet.</summary>
+    [Command(3015)]
+    static Reply SupportResources(Player player, long target_no, long gold = 0, long metal = 0, long cosment = 0, long dark = 0) =>
+        Departed(Voyage.Supply(player, target_no, new Cost(gold, metal, cosment, dark)));
+
+    /// <summary>The fleets that guard a clan mate's planet, or the clan's base for 0.</summary>
+    [Command(3009)]
+    static Reply SupportFleets(Player player, long member_no = 0)
+    {
+        var reply = new Reply();
+        foreach (var (key, value) in Json.Convert<JsonMap>(Voyage.Garrisoned(player, member_no)) ?? []) reply.Values[key] = value;
+        return reply;
+    }
+
     [Command(3008)]
     static Reply Scout(Player player, long target_no) => Reply.With(Voyage.Scout(player, target_no).Fleet);
 

@@ -19,6 +19,29 @@ static class ShopCommands
         return Reply.With(player.Nation, player.AddItem(product.item_id, product.item_qty * count));
     }
 
+    /// <summary>The rotating offers, drawn again once their time is up.</summary>
+    [Command(18001)]
+    static Reply RotatingOffers(Player player)
+    {
+        var offers = player.Offers;
+        long slots = player.Tables.systemConst.PACKAGE_REFRESH_SLOT_COUNT;
+        if (slots > 0 && player.Now >= offers.end_time)
+        {
+            offers.refresh += 1;
+            offers.end_time = player.Now + Math.Max(player.Tables.systemConst.PACKAGE_REFRESH_TIME, TimeSpan.SecondsPerHour);
+            offers.refresh_package = [.. DrawOffers(player, slots)];
+        }
+        return Reply.With(new { offers.refresh, offers.end_time, offers.refresh_package });
+    }
+
+    /// <summary>Sends the listing only when the client's copy is of another version.</summary>
+    [Command(18003)]
+    static Reply PackageListing(Player player, long ver = 0)
+    {
+        var listing = player.Tables.packageShowList;
+        return Reply.With(new { package_show = ver != 0 && ver == listing.version ? [] : listing.data, ver = listing.version });
+    }
+
     /// <summary>Each offer appears once, when the client first asks after its level has been reached.</summary>
     [Command(18002)]
     static Reply AppearingPackages(Player player)
@@ -77,12 +100,17 @@ static class ShopCommands
             return ResultCode.NotOnSale;
         if (terms?.limit_count > 0 && player.Purchases.PayCountAt(order.Package, player.Now) >= terms.limit_count)
             return ResultCode.LimitReached;
+        if (terms?.subscribe_duration > 0 && player.Purchases.reward.Exists(running => running.reward_end_time > player.Now
+                && (running.package_id == terms.package_id || terms.subscribe_group != 0
+                    && player.Tables.packageAddition.GetData(running.package_id)?.subscribe_group == terms.subscribe_group)))
+            return ResultCode.LimitReached;
         if (player.Nation.AmountOf((RESOURCE_TYPE)package.price_type) >= package.price_value) return null;
         return package.price_type == (long)PRICE_TYPE.CRYSTAL ? ResultCode.NotEnoughCrystals : ResultCode.NotEnoughContribution;
     }
 
     static bool IsOffered(Player player, PackageOrder order) => order.Slot != 0 ? RotatingOffer(player, order)?.is_pay == 0
         : player.Purchases.appear.Exists(offer => offer.package_id == order.Package && player.Now < offer.end_time)
+            || player.Tables.crystalShop.data.Exists(offer => offer.package_id == order.Package)
             || player.Tables.packageShowList.data.Exists(row => row.package_id == order.Package
                 && row.date_start <= player.Now && (row.date_end == 0 || player.Now <= row.date_end)
                 && player.Nation.level >= row.require_nation_lv
@@ -97,7 +125,8 @@ static class ShopCommands
         player.Pay((RESOURCE_TYPE)package.price_type, package.price_value);
         foreach (var reward in player.Tables.packageReward.GetRewardDatas(order.Package))
             player.Grant(reward.item_id, reward.item_qty);
-        long limit = player.Tables.packageAddition.GetData(order.Package)?.limit_type ?? 0;
+        var terms = player.Tables.packageAddition.GetData(order.Package);
+        long limit = terms?.limit_type ?? 0;
         var history = new PayDTO.PayListDTO
         {
             package_id = order.Package, limit_type = limit, init_time = PeriodEnd((PACKAGE_LIMIT_TYPE)limit, player.Now),
@@ -106,8 +135,48 @@ static class ShopCommands
         player.Purchases.history.Upsert(history, entry => entry.package_id);
         var refresh = RotatingOffer(player, order);
         refresh?.is_pay = 1;
-        reply.And(new { history, refresh });
+        reply.And(new { history, refresh, reward = terms?.subscribe_duration > 0 ? Subscribe(player, terms) : null });
         return Bought;
+    }
+
+    /// <summary>The day's share comes at once, and then with each new day until the subscription ends.</summary>
+    static SubscribePackageSlotDTO Subscribe(Player player, PackageAdditionListDTO terms)
+    {
+        var running = new SubscribePackageSlotDTO
+        {
+            package_id = terms.package_id, reward_id = terms.subscribe_reward_id,
+            reward_end_time = player.Now + terms.subscribe_duration * TimeSpan.SecondsPerDay,
+        };
+        player.Purchases.reward.Upsert(running, entry => entry.package_id);
+        GrantDaily(player, running);
+        return running;
+    }
+
+    [On(Moment.NewDay)]
+    static void PaySubscriptions(Player player)
+    {
+        player.Purchases.reward.RemoveAll(running => running.reward_end_time <= player.Now);
+        foreach (var running in player.Purchases.reward) GrantDaily(player, running);
+    }
+
+    static void GrantDaily(Player player, SubscribePackageSlotDTO running)
+    {
+        foreach (var reward in player.Tables.packageReward.GetRewardDatas(running.reward_id))
+            player.Grant(reward.item_id, reward.item_qty);
+    }
+
+    /// <summary>One package for each slot, from those whose conditions the nation meets; a row names its package by its group.</summary>
+    static IEnumerable<RefreshPackageDTO.RefreshPackageListDTO> DrawOffers(Player player, long slots)
+    {
+        for (long idx = 1; idx <= slots; idx++)
+        {
+            var choices = player.Tables.packageRefreshSlot.data.FindAll(row => row.refresh_slot_id == idx
+                && player.Nation.level >= row.require_nation_lv
+                && (row.require_building_id == 0 || player.Level((BUILDING_LIST)row.require_building_id) >= row.require_building_lv));
+            if (choices.Count == 0) continue;
+            var chosen = choices[player.World.Dice.Next(choices.Count)];
+            yield return new() { idx = idx, package_id = chosen.package_group };
+        }
     }
 
     /// <summary>Weeks begin on Monday; 0 for a count that never starts anew.</summary>

@@ -22,6 +22,18 @@ public sealed class World
     public required int Seed { get; init; }
     public required string Address { get; init; }
 
+    /// <summary>The allowances of costly things, which outlive transactions.</summary>
+    public required Throttle Limits { get; init; }
+
+    /// <summary>The address of the client whose request this is, when it came over the network.</summary>
+    public string? From { get; private set; }
+
+    internal World Coming(string? from)
+    {
+        From = from;
+        return this;
+    }
+
     /// <summary>Seconds since 1970. For a scheduled happening it is the time at which that was due.</summary>
     public required double Time { get; init; }
 

@@ -19,11 +19,13 @@ public sealed class ServerHost : IDisposable
 
     readonly WebApplication web;
     readonly CancellationTokenSource stopping = new();
+    readonly SocketIoServer sockets;
     readonly Task ticking;
 
     ServerHost(GameServer game, ServerOptions options, int port)
     {
         Game = game;
+        sockets = new(game, options);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, Embedded>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -90,14 +92,24 @@ public sealed class ServerHost : IDisposable
 
     async Task Serve(HttpContext context)
     {
-        if (context.Request.Path.StartsWithSegments(SocketPath) && context.WebSockets.IsWebSocketRequest)
+        if (context.Request.Path.StartsWithSegments(SocketPath))
         {
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            await new SocketIoSession(socket, Game).Run(stopping.Token);
+            await sockets.Serve(context, stopping.Token);
             return;
         }
-        var answer = Game.Handle(context.Request.Path.Value ?? "", await ReadPacket(context.Request));
+        if (!(HttpMethods.IsGet(context.Request.Method) || HttpMethods.IsHead(context.Request.Method)
+            || HttpMethods.IsPost(context.Request.Method)))
+        {
+            context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+            context.Response.Headers.Allow = "GET, HEAD, POST";
+            context.Response.ContentType = HttpAnswer.Text;
+            context.Response.ContentLength = 0;
+            return;
+        }
+        var answer = Game.Handle(context.Request.Path.Value ?? "", await ReadPacket(context.Request),
+            context.Connection.RemoteIpAddress?.ToString());
         context.Response.StatusCode = answer.Status;
+        context.Response.ContentType = answer.ContentType;
         context.Response.ContentLength = answer.Body.Length;
         await context.Response.Body.WriteAsync(answer.Body);
     }

@@ -17,8 +17,6 @@ static class MissionBoard
         {
             if (slot?.status != (long)COMPLETE) continue;
             slot.status = (long)REWARDED;
-            if (slot.type == (long)MISSION_TYPE.DAILY)
-                Advance(player, row => Goals.Of(row) is Goal.DailiesToday or Goal.DailiesThisWeek ? 1 : 0);
             paid.Add(slot.id);
         }
         return Pay(player, paid);
@@ -71,7 +69,11 @@ static class MissionBoard
         player.MissionsUnsent = false;
     }
 
-    static bool Counts(BaseMissionListDTO row, Deed deed)
+    static bool Counts(BaseMissionListDTO row, Deed deed) =>
+        Counts(Goals.Of(row), row.type_param, row.level_param, deed);
+
+    /// <summary>Whether a deed counts towards a goal of that subject (0: any) and least level.</summary>
+    internal static bool Counts(Goal measured, long typeParam, long levelParam, Deed deed)
     {
         var (goal, subject) = deed.Kind switch
         {
@@ -91,17 +93,19 @@ static class MissionBoard
             DeedKind.Trade => (Goal.Trade, deed.Subject),
             _ => default,
         };
-        return goal == Goals.Of(row) && (row.type_param == 0 || row.type_param == subject) && deed.Level >= row.level_param;
+        return goal == measured && (typeParam == 0 || typeParam == subject) && deed.Level >= levelParam;
     }
 
+    static long Standing(Player player, BaseMissionListDTO row) => Standing(player, Goals.Of(row), row.type_param);
+
     /// <summary>How far the nation is with a goal that is read off its state; 0 for those that count deeds.</summary>
-    static long Standing(Player player, BaseMissionListDTO row) => Goals.Of(row) switch
+    internal static long Standing(Player player, Goal goal, long subject) => goal switch
     {
         Goal.CommanderLevel => player.Nation.level,
         Goal.PowerHeld => player.Nation.power,
         Goal.PoliciesHeld => player.AdoptedPolicies().Count(),
-        Goal.BuildingLevel => player.Level((BUILDING_LIST)row.type_param),
-        Goal.ResearchLevel => player.Research.holdings.Find(slot => slot.research_id == row.type_param)?.research_level ?? 0,
+        Goal.BuildingLevel => player.Level((BUILDING_LIST)subject),
+        Goal.ResearchLevel => player.Research.holdings.Find(slot => slot.research_id == subject)?.research_level ?? 0,
         Goal.HeroesHeld => player.Heroes.holdings.Count,
         Goal.HeroLevel => player.Heroes.holdings.Select(hero => hero.level).DefaultIfEmpty().Max(),
         Goal.PostsHeld => player.Buildings.holdings.Count(slot => slot.hero_slot_id != 0),
@@ -140,6 +144,7 @@ static class MissionBoard
             missions.holdings.Add(new()
             {
                 id = row.id, type = (long)type, target = row.value_param, status = (long)PROCESS, end_time = end,
+                order = row.order, level = row.hq_level,
             });
             player.MissionsUnsent = true;
         }
@@ -148,14 +153,18 @@ static class MissionBoard
     static void Advance(Player player, Func<BaseMissionListDTO, long> progress, bool isTotal = false)
     {
         var missions = player.Missions;
+        long dailiesDone = 0;
         foreach (var slot in missions.holdings.Where(slot => slot.status == (long)PROCESS))
         {
             if (player.Tables.GetMissionData(slot.id, (MISSION_TYPE)slot.type) is not { } row) continue;
             long reached = Math.Min(slot.target, progress(row) + (isTotal ? 0 : slot.current));
             if (reached <= slot.current) continue;
             (slot.current, slot.status) = (reached, (long)(reached == slot.target ? COMPLETE : PROCESS));
+            if (slot.status == (long)COMPLETE && slot.type == (long)MISSION_TYPE.DAILY) dailiesDone++;
             player.MissionsUnsent = true;
         }
+        // A daily counts towards the bonuses as soon as it is done; the screen leaves out those not yet claimed.
+        if (dailiesDone > 0) Advance(player, row => Goals.Of(row) is Goal.DailiesToday or Goal.DailiesThisWeek ? dailiesDone : 0);
         if (missions.GetCurrentNovice() is not { } group) return;
         group.current = group.sub_ids.Count(id => missions.GetData(id)?.status > (long)PROCESS);
         group.status = (long)(group.current == group.sub_ids.Count ? COMPLETE : PROCESS);

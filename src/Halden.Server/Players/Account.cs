@@ -15,12 +15,17 @@ public sealed partial class Account
     public long UserNo, Registered, SessionStart;
     public string PlayerId = "", Language = "", SessionHash = "";
 
+    /// <summary>The session that has been told the recent chat: a reconnection of the same one has the lines already.</summary>
+    public string ToldRecentChat = "";
+
     /// <summary>Known only while a request that carried or opened it is being answered.</summary>
     string session = "";
 
     public static long NextUserNo(World world) => UserNumberBase + world.Store.NextNumber("user");
 
     /// <summary>The account with that id, which is opened if it is new.</summary>
+    public static bool IsGuest(World world, string id) => world.Store.FindNamed<Account>(Hash(id)) != null;
+
     public static Account OfGuest(World world, string id)
     {
         if (world.Store.FindNamed<Account>(Hash(id)) is { } known && world.Store.Find<Account>(known) is { } account)

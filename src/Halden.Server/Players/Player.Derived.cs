@@ -13,6 +13,7 @@ partial class Player
         Nation.hq_level = Level(HEADQUARTERS);
         Nation.vip_level = Tables.vipLevel.GetLevelByPoint(Nation.vip_point)?.lv ?? 0;
         OpenShipSlots();
+        OpenFlagshipBerths();
         RateHeroes();
         EndBoosts();
         SumBuffs();
@@ -168,6 +169,7 @@ partial class Player
             + AdoptedPolicies().Sum(step => step.power)
             + Heroes.holdings.Sum(hero => hero.base_power + hero.skill_power)
             + Ships.holdings.Sum(stack => stack.GetShipCount() * stack.ship_power)
-            + Flagships.holdings.Sum(ship => Tables.GetFlagshipLevelInfo(ship.ship_id, ship.ship_level)?.power ?? 0);
+            + Flagships.holdings.Where(ship => ship.ship_status is not ((long)FLAGSHIP_STATUS.NONE or (long)FLAGSHIP_STATUS.PRODUCING))
+                .Sum(ship => Tables.GetFlagshipLevelInfo(ship.ship_id, ship.ship_level)?.power ?? 0);
     }
 }

@@ -55,6 +55,8 @@ partial class Player
     public HeroSlotDTO AddHero(HeroSlotDTO hero)
     {
         hero.slot_id = NextSlot("hero");
+        // Numbered across the roster, so that a skill is found by its slot alone.
+        foreach (var skill in hero.skills) skill.slot_id = NextSlot("hero_skill");
         hero.exp = Math.Max(hero.exp, Tables.heroLevel.GetLevel(hero.level)?.start_exp ?? 0);
         Heroes.holdings.Add(hero);
         Recalculate();

@@ -53,7 +53,8 @@ partial class Player
 
     /// <summary>Pays what it has of a cost, and crystals for the rest and for the seconds. Returns the crystals.</summary>
     /// <param name="quoted">The client's price: taken when up to a second off, refused when lower.</param>
-    public long PayWithCrystals(double seconds, Cost cost = default, long? quoted = null)
+    /// <param name="discount">Percent off the whole price, as research takes it.</param>
+    public long PayWithCrystals(double seconds, Cost cost = default, long? quoted = null, double discount = 0)
     {
         var missing = (cost - Resources).Each(amount => Math.Max(amount, 0));
         Refusal.If(quoted < PriceAt(seconds - 1), ResultCode.PriceChanged);
@@ -62,8 +63,8 @@ partial class Player
         PayCrystals(price);
         return price;
 
-        long PriceAt(double time) =>
-            CrystalPrice.From(Tables.systemConst).For(time, missing.Gold, missing.Metal, missing.Cosment, missing.Dark);
+        long PriceAt(double time) => BuffUtil.GetBufCost(
+            CrystalPrice.From(Tables.systemConst).For(time, missing.Gold, missing.Metal, missing.Cosment, missing.Dark), discount);
     }
 
     /// <summary>Rewards and refunds, which may overfill the storage.</summary>

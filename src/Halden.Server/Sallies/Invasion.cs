@@ -60,6 +60,13 @@ public static class Invasion
                 start_time = player.Now, end_time = player.Now + rules.time, max = level.outpost_qty,
                 cur_hp = level.assault_hp, max_hp = level.assault_hp,
             }];
+            if (!player.IsSimulated)
+            {
+                // Planet 0: the whole invasion moves on to its next round, which the client announces.
+                player.World.Sockets.NotifyServer(player.UserNo, "invasion", 0, raid.status, (long)raid.start_time,
+                    (long)raid.end_time);
+                player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), $"invasion {player.UserNo}");
+            }
         }
         long choices = rules.outpost_max_target;
         long first = Math.Clamp(player.BestOutpost + 2 - choices, level.outpost_min, level.outpost_max + 1 - choices);
@@ -69,6 +76,12 @@ public static class Invasion
             outpost_ids = [.. Enumerable.Range(0, (int)choices).Select(step => first + step)],
         }];
         return raid;
+    }
+
+    /// <summary>A round that runs out unbeaten makes way for the next, also while its nation is away.</summary>
+    sealed record RoundEnds(long UserNo) : Happening
+    {
+        public override void Happen(World world) => Offer(world.Player(UserNo));
     }
 }
 

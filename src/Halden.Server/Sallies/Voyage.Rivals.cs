@@ -187,7 +187,14 @@ partial class Voyage
         rival.SendReport(PlanetScoutedByEnemy, new PlanetScoutedByEnemyDTO { planet_no = tile, nation = Owner.Card() });
     }
 
-    IEnumerable<List<BattleSlotDTO>> Radars() => Rival is { } rival ? [Owner.Radar.holdings, rival.Radar.holdings] : [];
+    /// <summary>The radars that show this fleet: its owner's, its rival's, and those of the rival's played clan mates.</summary>
+    IEnumerable<List<BattleSlotDTO>> Radars() => Rival is { } rival
+        ? [Owner.Radar.holdings, rival.Radar.holdings, .. MatesOf(rival).Select(mate => mate.Radar.holdings)]
+        : [];
+
+    IEnumerable<Player> MatesOf(Player rival) => Clan.Find(World, rival.Nation.clan_no) is not { } clan ? []
+        : clan.Joined.Where(member => member.UserNo != rival.UserNo && member.UserNo != Owner.UserNo)
+            .Select(member => World.FindPlayer(member.UserNo)).OfType<Player>().Where(mate => !mate.IsSimulated);
 
     bool IsOnRadarAs(BattleSlotDTO entry) =>
         new[] { entry.left, entry.right }.Any(side => side.commander == Owner.UserNo && side.commander_fleet == Fleet.slot_id);
@@ -201,6 +208,7 @@ partial class Voyage
         (target.commander_fleet, target.rc_id) = (HexGrid.None, Field?.id ?? 0);
         Owner.Radar.holdings.Add(Entry(mover, target));
         rival.Radar.holdings.Add(Entry(target, mover));
+        foreach (var mate in MatesOf(rival)) mate.Radar.holdings.Add(Entry(target, mover));
 
         BattleSlotDTO Entry(BattleColummDTO left, BattleColummDTO right) => new()
         {

@@ -40,6 +40,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
     public static Voyage Send(Player player, FleetOrder order)
     {
         var (galaxy, tile) = (player.Galaxy, order.target_no);
+        if (IsFriendly(player, tile)) return Reinforce(player, order);
         if (galaxy.NpcAt(tile) is { } npc) return Muster(player, order).Hunt(npc);
         if (galaxy.FieldAt(tile) is { } field) return Muster(player, order).HeadFor(field);
         var planet = galaxy.PlanetAt(tile) ?? throw new Refusal(ResultCode.TargetGone);
@@ -64,6 +65,11 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         if (Status == FLEET_STATUS.COLLECT_RESOURCE)
         {
             LeaveField();
+            return;
+        }
+        if (IsStationed)
+        {
+            TurnHome();
             return;
         }
         Refusal.Unless(Status == FLEET_STATUS.SALLY, ResultCode.CannotRecall);
@@ -195,7 +201,9 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
             return;
         }
         ReleaseTarget();
-        if (Errand == COLLECT_RESOURCE) StartGathering();
+        if (Errand == SUPPORT_RESOURCE) Deliver();
+        else if (Errand == SUPPORT) StandGuard();
+        else if (Errand == COLLECT_RESOURCE) StartGathering();
         else if (Errand == SCOUT) Spy();
         else if (Errand == PVP) StormPlanet();
         else StormField();

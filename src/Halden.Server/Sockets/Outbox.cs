@@ -9,6 +9,8 @@ public sealed class Outbox
 
     internal Outbox(World world, List<Peer> peers) => (this.world, this.peers) = (world, peers);
 
+    public bool IsConnected(long userNo) => peers.Exists(peer => peer.UserNo == userNo);
+
     public void ToPlayer(long userNo, string name, object record) => To(peer => peer.UserNo == userNo, name, record);
 
     public void ToZone(long zone, string name, object record) => To(peer => peer.Zone == zone, name, record);
@@ -23,6 +25,10 @@ public sealed class Outbox
     /// <summary>Tells a clan what one of its members did.</summary>
     public void NotifyClan(long clanNo, long userNo, string category, params object[] options) =>
         ToClan(clanNo, "clan_notify", new GS_Notify { user_no = userNo, category = category, option = Numbered(options) });
+
+    /// <summary>Tells a player of a server event that runs for that player alone, such as its own invasion.</summary>
+    public void NotifyServer(long userNo, string category, params object[] options) =>
+        ToPlayer(userNo, "server_notify", new GS_ServerNotify { category = category, option = Numbered(options) });
 
     public void NotifyZone(long zone, string category, params object[] options) =>
         ToZone(zone, "server_notify", new GS_ServerNotify { category = category, option = Numbered(options) });

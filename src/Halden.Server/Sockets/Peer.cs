@@ -5,9 +5,16 @@ public sealed class Peer : IDisposable
 {
     readonly GameServer server;
 
-    internal Peer(GameServer server, Action<string, string> send) => (this.server, Send) = (server, send);
+    internal Peer(GameServer server, Action<string, string> send, long number, string? address) =>
+        (this.server, Send, Key, Address) = (server, send, $"peer {number}", address);
 
     internal Action<string, string> Send { get; }
+
+    /// <summary>Names the connection's own allowances.</summary>
+    internal string Key { get; }
+
+    /// <summary>Where it comes from, if from another process.</summary>
+    internal string? Address { get; }
 
     /// <summary>0 until a session has joined.</summary>
     internal long UserNo { get; private set; }

@@ -5,18 +5,24 @@ namespace Halden.Server;
 /// <summary>What a client can ask over the galaxy socket.</summary>
 static class SocketEvents
 {
+    public const string BlockAnswer = "block";
+
     const int LongestChatLine = 500;
+
+    /// <summary>Lines a player may say at once and then each second, and from one address, where several may play.</summary>
+    static readonly Rate ChatLines = new("chat", Burst: 8, PerSecond: 0.5), ChatLinesFromAnAddress = new("chat here", 24, 1.5);
 
     static readonly FrozenDictionary<string, Handler> All = new Dictionary<string, Handler>
     {
-        ["join_req"] = On<GS_ReqJoin>("join", Join),
+        ["join_req"] = new("join", Join),
         ["haldenping"] = On<GS_PingPong>("haldenpong", (_, _, ping) => ping),
-        ["block_req"] = Joined<GS_ReqBlock>("block", (player, _, request) => Snapshots(player, request)),
+        // Built by the server a slice at a time.
+        ["block_req"] = new(BlockAnswer, (_, _, _) => { }),
         ["block_join_req"] = Joined<GS_ReqBlock>("block_join", (_, peer, sent) => Subscribe(peer.Blocks.UnionWith, sent)),
         ["block_leave_req"] = Joined<GS_ReqBlock>("block_leave", (_, peer, sent) => Subscribe(peer.Blocks.ExceptWith, sent)),
 
         // The client would show a refusal of these as an empty chat line or a nameless player.
-        ["chat_req"] = Quiet(Joined<GS_ReqChat>("chat", (player, _, line) => Chat(player, line))),
+        ["chat_req"] = Quiet(Joined<GS_ReqChat>("chat", Chat)),
         ["userinfo_req"] = Quiet(Joined<GS_ReqUserInfo>("userinfo", (player, _, request) => Owner(player, request))),
     }.ToFrozenDictionary();
 
@@ -30,16 +36,19 @@ static class SocketEvents
 
     static Handler Quiet(Handler handler) => handler with { ReportsRefusal = false };
 
-    static GS_Res Join(World world, Peer peer, GS_ReqJoin request)
+    /// <summary>Joins a session, and tells its first connection what its channels said last.</summary>
+    static void Join(World world, Peer peer, string text)
     {
+        var request = Json.Read<GS_ReqJoin>(text);
         peer.Become(0, 0);
-        var player = world.Player(Account.Authenticate(world, request.user_no, request.session).UserNo);
+        var account = Account.Authenticate(world, request.user_no, request.session);
+        var player = world.Player(account.UserNo);
         peer.Become(player.UserNo, player.Zone);
-        return new();
+        world.Sockets.To(peer, "join", new GS_Res());
+        if (account.ToldRecentChat == account.SessionHash) return;
+        account.ToldRecentChat = account.SessionHash;
+        foreach (var line in RecentChat.HeardBy(player)) world.Sockets.To(peer, "chat", line);
     }
-
-    static Res_Galaxy_Block Snapshots(Player player, GS_ReqBlock request) =>
-        new() { blocks = player.Galaxy.Snapshots(BlocksOf(request), player, request.keys) };
 
     static GS_Res Subscribe(Action<IEnumerable<int>> change, GS_ReqBlock request)
     {
@@ -47,15 +56,20 @@ static class SocketEvents
         return new();
     }
 
-    static IEnumerable<int> BlocksOf(GS_ReqBlock request) =>
+    public static IEnumerable<int> BlocksOf(GS_ReqBlock request) =>
         request.blocks.Where(no => no is >= 0 and < Galaxy.BlockCount).Distinct();
 
-    /// <summary>Passes a line on to the others, and returns the sender's echo.</summary>
-    static GS_ResChat Chat(Player sender, GS_ReqChat request)
+    /// <summary>
+    /// Passes a line on to the others, and returns the sender's echo. A sender who talks too fast hears why, in place of
+    /// the echo.
+    /// </summary>
+    static GS_ResChat Chat(Player sender, Peer peer, GS_ReqChat request)
     {
         var (world, nation) = (sender.World, sender.Nation);
         Refusal.If(string.IsNullOrWhiteSpace(request.message) || request.message.Length > LongestChatLine, ResultCode.BadRequest);
         Refusal.If(request.clan && nation.clan_no == 0, ResultCode.NotInClan);
+        if (!world.Limits.Allows(ChatLines, sender.UserNo, ChatLinesFromAnAddress, peer.Address, world.Time))
+            return new() { err = (int)ResultCode.TooFast, msg = $"msg_error_{ResultCode.TooFast}", from = sender.UserNo };
         var line = new GS_ResChat
         {
             from = sender.UserNo,
@@ -67,6 +81,7 @@ static class SocketEvents
             message = request.message,
         };
         world.Sockets.To(peer => peer.UserNo != sender.UserNo && Hears(peer), "chat", line);
+        RecentChat.Keep(world, line, sender.Zone);
         return line;
 
         bool Hears(Peer peer) => line.secret ? peer.UserNo == request.to

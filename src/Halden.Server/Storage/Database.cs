@@ -23,6 +23,7 @@ sealed class Database : IDisposable
     {
         claim = folder == null ? null : Claim(folder);
         string source = folder == null ? ":memory:" : Path.Combine(folder, "server.db");
+        if (folder != null) KeepPrivate(source);
         connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
@@ -64,6 +65,22 @@ sealed class Database : IDisposable
     {
         connection.Dispose();
         claim?.Dispose();
+    }
+
+    /// <summary>
+    /// Lets only this user read the database, which holds every guest's id and all mail. SQLite gives its journal the
+    /// database's own permissions.
+    /// </summary>
+    static void KeepPrivate(string database)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(database)) new FileStream(database, new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly,
+        }).Dispose();
+        foreach (string suffix in (string[])["", "-wal", "-shm", "-journal"])
+            if (File.Exists(database + suffix)) File.SetUnixFileMode(database + suffix, ownerOnly);
     }
 
     // The system lets go of the file when the process ends, however it ends.

@@ -15,7 +15,8 @@ public sealed class Galaxy_Action_DTO
     public const string rally_create = "rally_create";
 
     const Constant.SALLY_TYPE RallyMarker = 0;
-    const float ExpectedShareOfTravelTime = 0.75f;
+    /// <summary>The share of its plain travel time after which a fleet is expected to arrive.</summary>
+    public const float ExpectedShareOfTravelTime = 0.75f;
 
     public string act_type = "";
     public int sally_type;
@@ -38,6 +39,7 @@ public sealed class Galaxy_Action_DTO
     [JsonIgnore] public bool attackAction;
     [JsonIgnore] public double moveTime;
     [JsonIgnore] public double firstMoveTime;
+    /// <summary>Filled on the client, which knows the home tile that a source of 0 stands for.</summary>
     [JsonIgnore] public float calcMoveTime;
     [JsonIgnore] public int source_block;
     [JsonIgnore] public int target_block;
@@ -59,7 +61,6 @@ public sealed class Galaxy_Action_DTO
         firstMoveTime = moveTime;
         source_block = HexGrid.GetBlockNo(source_no);
         target_block = HexGrid.GetBlockNo(target_no);
-        calcMoveTime = HexGrid.TravelSeconds(target_no, source_no) * ExpectedShareOfTravelTime;
         attackAction = IsAttackAction();
         isDoubleWidthLine = IsRallyMove();
     }

@@ -24,6 +24,9 @@ public class MissionDTO
 public class MissionSlotDTO
 {
     public long id, type, current, target, status, end_time, action_type;
+
+    /// <summary>The mission's place among those offered at its headquarters level (0: unordered), and that level.</summary>
+    public long order, level;
 }
 
 /// <summary>One group of novice missions.</summary>

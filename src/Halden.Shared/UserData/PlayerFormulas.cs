@@ -20,7 +20,7 @@ public static class PlayerFormulas
                 RESOURCE_TYPE.DARK => row.protect_dark,
                 _ => 0,
             };
-            return amount + (long)(building.storage_protect_up * (amount * 0.01f));
+            return BuffUtil.GetBufNum(amount, building.storage_protect_up);
         }
 
         /// <summary>The total size of the ships held, without flagships and without the losses of fleets still out.</summary>

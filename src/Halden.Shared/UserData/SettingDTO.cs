@@ -6,7 +6,7 @@ public class SettingDTO
     public List<PushSettingDTO> push = SectionLists.Unsent<PushSettingDTO>();
 }
 
-/// <summary>The switch of one notification group: 1 on, 0 off.</summary>
+/// <summary>The switch of one notification group: 0 on, 1 off.</summary>
 public class PushSettingDTO
 {
     public long tab, onoff;

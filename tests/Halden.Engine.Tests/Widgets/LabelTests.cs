@@ -9,7 +9,21 @@ public class LabelTests : WidgetTest
     [InlineData("[TAG] name [12345] [", "[TAG] name [12345] [")]
     [InlineData("[-]stray[/u]", "stray")]
     [InlineData("[FF[-]0000]smuggled", "smuggled")]
+    [InlineData("[[FF0000]shown [[-]", "[FF0000]shown [-]")]
     public void StrippingRemovesCodesOnly(string text, string plain) => Assert.Equal(plain, Markup.Strip(text));
+
+    // What a player wrote must not take another player's colour, hide itself or close the name before it.
+    [Theory]
+    [InlineData("[FF0000][Admin]:[-] hi")]
+    [InlineData("[00000000]invisible")]
+    [InlineData("[FF[-]0000]smuggled [u]x[/u]")]
+    [InlineData("[[ [[[ [")]
+    public void AnEscapedTextIsDrawnAsItStands(string written)
+    {
+        var label = new Label { Width = 2000, Height = 100, Text = $"[FFD700]{Markup.Escape(written)}[-]" };
+        Assert.Equal((written, written.Length), (label.PlainText, label.CharacterCount));
+        Assert.Equal(label.Text, Markup.Close(label.Text));
+    }
 
     // At size 20 every digit is 11.44 wide, a space 5.2 and a line 26 high.
     [Theory]
@@ -76,6 +90,16 @@ public class LabelTests : WidgetTest
     [InlineData(5, -70, null)]
     public void FindsTheWordAtAPoint(float x, float y, string? word) => Assert.Equal(word,
         new Label { FontSize = 20, Width = 200, Pivot = Pivot.TopLeft, Text = "go [u]12:34[/u]\nnow" }.WordAt(new(x, y)));
+
+    [Fact]
+    public void AWordEndsAtACommaOrFullStopButStartsOnlyAfterABlank()
+    {
+        var label = new Label { FontSize = 20, Width = 400, Pivot = Pivot.TopLeft, Text = "at X:12,Y:34. ok" };
+        var words = new List<string?>();
+        for (var x = 0; x < 400; x++)
+            if (label.WordAt(new(x, -10)) is var word && (words.Count == 0 || words[^1] != word)) words.Add(word);
+        Assert.Equal(["at", null, "X:12", "X:12,Y:34", null, "ok", null], words);
+    }
 
     [Fact]
     public void LocalisedLabelsFollowTheLanguageAndReportWhatIsMissing()

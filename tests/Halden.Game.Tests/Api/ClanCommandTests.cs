@@ -43,7 +43,7 @@ public sealed class ClanCommandTests : WrapperTest
             new(() => Web.ReqChangeEmblum("e", Done), 20004, "'emblem':'e'", "", () => Clans.clanSimpleList[4].emblem, "e"),
             new(() => Web.ReqChangeVisibility(1, 2, 3), 20005, "'open':1,'hq_level':2,'power':3", "", () => Mine?.need_power, "3",
                 ""),
-            new(() => Web.ReqInfoNotice(1, data => Trace.Add($"{data[0]}")), 20006, "'idx':1", "'content':'c','list':[]",
+            new(() => Web.ReqInfoNotice(1, content => Trace.Add($"{content}")), 20006, "'idx':1", "'content':'c','list':[]",
                 Trace: "c"),
             new(() => Web.ReqChangeLanguage("ko", Done), 20007, "'language':'ko'", "", () => Mine?.language, "ko"),
             new(() => Web.ReqChangeExplain("m"), 20010, "'message':'m'", "", () => Mine?.message, "m", ""),
@@ -71,7 +71,8 @@ public sealed class ClanCommandTests : WrapperTest
     {
         Tables.clanPermission.data = [new() { command_no = 20023, grade = 1 }];
         object Listed() => string.Concat(Clans.dicClanList.Keys);
-        void Show(object?[] data) => Trace.Add($"{data[^1]}");
+        void Show(List<Shared.Clan.FormattedNationDTO> _, bool first) => Trace.Add($"{first}");
+        var unlisted = new Shared.Clan.FormattedClanDTO { clan_no = 7, open = 0 };
         Run(
             new(Web.ReqBreakUp, 20009, "", "", () => (User.nation.clan_no, Clans.clanSimpleList.Count), "(0, 0)", ""),
             new(Web.ReqSimpleClanListAll, 20012, "", "'success':[{'clan_no':6}]", () => Clans.clanSimpleList.Count, "2", ""),
@@ -83,6 +84,8 @@ public sealed class ClanCommandTests : WrapperTest
             new(() => Web.ReqClanDetailInfo(5, _ => Done()), 20020, "'clan_no':5", "'clan':{}"),
             new(() => Web.ReqJoin(5, WebClan.ClanJoinType.join_request, Done), 20021, "'clan_no':5,'type':1",
                 "'return':0", () => Clans.dicClanList[5].wait, "1"),
+            new(() => Web.ReqJoin(7, WebClan.ClanJoinType.join_request, Done, unlisted), 20021, "'clan_no':7,'type':1",
+                "'return':0", () => (unlisted.wait, ClanLobby.instance == null), "(1, True)"),
             new(Web.ReqClanExit, 20022, "", "", () => User.nation.clan_no, "0", "GalaxyPlanetReDraw"),
             new(() => Web.ReqInvite(9, Done), 20023, "'user_no':9", "'return':1", Trace: Ticker("msg_error_301") + " done"),
             new(() => Web.ReqJoinAccept(8, WebClan.ClanAcceptType.join_ok), 20024, "'member_no':8,'accept':1", "'return':0",

@@ -123,7 +123,7 @@ public sealed class PlanetCommandTests : WrapperTest
     [Fact]
     public void Heroes_and_research()
     {
-        const string Hired = "'hired_hero':{'slot_id':9},'rookies':{'idx':5}", Topic = "'research_id':4,'research_level':2";
+        const string Hired = "'hired_hero':{'slot_id':9,'tier':1},'rookies':{'idx':5}", Topic = "'research_id':4,'research_level':2";
         const string Costs = "'cost_gold':1,'cost_metal':2,'cost_dark':3,'cost_cosment':4,'cost_crystal':5";
         var research = WebResearch.instance;
         object Roster() => (User.hero.holdings.Count, User.hero.rookies[0].idx, Crystal());
@@ -183,7 +183,7 @@ public sealed class PlanetCommandTests : WrapperTest
             new(() => Items.ReqTimeItemUse(1, 2, Done), 9005, Used, "",
                 () => (User.fleet.attack_up_t, User.fleet.attack_up_t_end - Now), "(20, 60)"),
             new(() => Items.ReqHeroItemUse(1, Done), 9006, "'item_id':1",
-                "'hero_slot':{'slot_id':9}", () => User.hero.holdings.Count, "4", "ItemCountChange(1,4) done"),
+                "'hero_slot':{'slot_id':9,'tier':1}", () => User.hero.holdings.Count, "4", "ItemCountChange(1,4) done"),
             new(() => Items.ReqBoxItemUse(1, 2, false, Done), 9007, Used, Trace: "ItemCountChange(1,3) done"),
             new(() => Items.ReqBountySearch(1, Done), 9008, "'item_id':1", "'alien':{'bounty_id':3},'item_slot':{'id':1}",
                 () => User.alien.bounty_id, "3", "BountySearchComplete ItemCountChange(1,4) done"),

@@ -38,14 +38,50 @@ public sealed class AppTests : ConnectedTest
     {
         var bus = new EventBus<DayOfWeek>();
         Observer a = new("a", Trace), b = new("b", Trace);
-        bus.RegisterObserver(DayOfWeek.Monday, _ => bus.RemoveObserver(DayOfWeek.Monday, b.Hear));
+        bus.RegisterObserver(DayOfWeek.Monday, () => bus.RemoveObserver(DayOfWeek.Monday, b.Hear));
         foreach (var observer in new[] { a, b, a, b }) bus.RegisterObserver(DayOfWeek.Monday, observer.Hear);
 
-        bus.NotifyObservers(DayOfWeek.Monday, null);
+        bus.NotifyObservers(DayOfWeek.Monday);
         bus.RemoveObserverObject(a);
-        bus.NotifyObservers(DayOfWeek.Monday, null);
-        bus.NotifyObservers(DayOfWeek.Monday, null);
+        bus.NotifyObservers(DayOfWeek.Monday);
+        bus.NotifyObservers(DayOfWeek.Monday);
         Assert.Equal(["a", "b", "a", "b", "b"], Trace);
+    }
+
+    sealed record Payday(int Amount) : IEventData<DayOfWeek>
+    {
+        public static DayOfWeek Event => DayOfWeek.Friday;
+    }
+
+    [Fact]
+    public void AnEventWithDataIsHeardOnlyThroughItsRecord()
+    {
+        var bus = new EventBus<DayOfWeek>();
+        void Hear(Payday pay) => Trace.Add($"paid {pay.Amount}");
+        bus.RegisterObserver<Payday>(Hear);
+        bus.RegisterObserver<Payday>(Hear);
+        bus.RegisterObserver(DayOfWeek.Monday, () => Trace.Add("monday"));
+
+        bus.NotifyObservers(new Payday(3));
+        bus.RemoveObserver<Payday>(Hear);
+        bus.NotifyObservers(new Payday(4));
+        bus.NotifyObservers(DayOfWeek.Monday);
+        Assert.Equal(["paid 3", "paid 3", "paid 4", "monday"], Trace);
+
+        // A bare raise or a bare observer of an event that carries a record is a mistake, told at once.
+        Assert.Throws<InvalidOperationException>(() => bus.NotifyObservers(DayOfWeek.Friday));
+        Assert.Throws<InvalidOperationException>(() => bus.RegisterObserver(DayOfWeek.Friday, () => { }));
+    }
+
+    [Fact]
+    public void EveryRecordOfAnEventIsNamedAfterItsEvent()
+    {
+        static bool IsRecord(Type face) => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IEventData<>);
+        var records = typeof(EventManager).Assembly.GetTypes().Where(type => type.GetInterfaces().Any(IsRecord)).ToList();
+        Assert.Contains(typeof(GalaxyTouchGrid), records);
+        Assert.Contains(typeof(Client.Battle.SquadDestroyed), records);
+        var misnamed = records.Where(type => $"{type.GetProperty("Event")!.GetValue(null)}" != type.Name);
+        Assert.Equal([], misnamed.Select(type => type.Name));
     }
 
     [Fact]
@@ -78,6 +114,6 @@ public sealed class AppTests : ConnectedTest
 
     sealed class Observer(string name, List<string> heard)
     {
-        public void Hear(object?[] data) => heard.Add(name);
+        public void Hear() => heard.Add(name);
     }
 }

@@ -8,7 +8,7 @@ public sealed class CommonTests : ConnectedTest
     [Theory]
     [InlineData(0, "00:00:00", "", "00:00:00", "0")]
     [InlineData(-30, "00:00:-30", "", "00:00:-30", "-30")]
-    [InlineData(59.9, "00:00:59", "00 : 59", "00:00:59", "59S")]
+    [InlineData(59.9, "00:00:59", "59", "00:00:59", "59S")]
     [InlineData(65, "00:01:05", "01 : 05", "00:01:05", "1M")]
     [InlineData(3605, "01:00:05", "01 : 00 : 05", "01:00:05", "1H")]
     [InlineData(3600, "01:00:00", "01 : 00 : 00", "01:00:00", "1H")]
@@ -20,6 +20,14 @@ public sealed class CommonTests : ConnectedTest
             Common.GetTimerFormat(time), Common.GetTimerFormat_SubZero(time), Common.GetTimerShortFormat((long)time),
             Common.GetTimeUnitOmitFormat((long)time),
         ]);
+
+    [Theory]
+    [InlineData(0.2f, "01")]
+    [InlineData(59.5f, "01 : 00")]
+    [InlineData(3599.5f, "01 : 00 : 00")]
+    [InlineData(-0.5f, "")]
+    public void ACompactCountdownRoundsItsSecondsUpWithoutEverShowingSixty(float time, string compact) =>
+        Assert.Equal(compact, Common.GetTimerFormat_SubZero(time));
 
     [Theory]
     [InlineData(90061, true, "1<day> 1<hour> 1<minute> 1<second>")]

@@ -131,6 +131,24 @@ public sealed class WayInTests
         Assert.Equal(objection, Nation_Create_Popup_Validator.Objection(name));
     }
 
+    [Fact]
+    public void TheNamingRuleShownIsTheOneThatClientAndServerEnforce()
+    {
+        Baked.Mount();
+        Assert.True(Server.EntryCommands.IsNationName("ab!") && Nation_Create_Popup_Validator.Objection("ab!") == null);
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
+        {
+            App.instance.config.langType = language;
+            foreach (var term in (string[])["tutorial_user_name_rule", "aide_user_name_rule_ban"])
+                foreach (var refused in "()@#$%^\"'")
+                {
+                    var name = $"ab{refused}c";
+                    Assert.False(Server.EntryCommands.IsNationName(name) || Nation_Create_Popup_Validator.Objection(name) == null);
+                    Assert.Contains(refused, TermModel.instance.getTerm(term));
+                }
+        }
+    }
+
     [Theory]
     [InlineData(1024, 768, 0, 0.125f, 1, 0.75f)]
     [InlineData(1280, 720, 0, 0, 1, 1)]

@@ -93,7 +93,7 @@ public sealed class GalaxyArtTests : GalaxyTest
     {
         var move = CameraMove.instance!;
         var armada = SceneObject.Spawn("Armada").At(900, 0, -800).Add<WorldArmada2>();
-        EventManager.Notify(EventEnum.GalaxyFleetPopup, armada);
+        EventManager.Notify(new GalaxyFleetPopup(armada));
         move.IgnoreTouchTime();
         Click(new(300, 300));
         Seconds(2);

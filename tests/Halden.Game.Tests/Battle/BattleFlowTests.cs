@@ -52,6 +52,21 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheFKeyShowsAndHidesTheFrameRate()
+    {
+        using var game = InLargestBattle().UntilTurn(2);
+        var display = Assert.IsType<FpsDisplay>(FpsDisplay.instance);
+        Input.Typed = "f";
+        game.Frames(2);
+        Assert.True(display.label.Object.Active);
+        game.Play(0.5);
+        Assert.EndsWith(" fps", display.label.Text);
+        Input.Typed = "F";
+        game.Frames(2);
+        Assert.False(display.label.Object.Active);
+    }
+
+    [Fact]
     public void TheTopViewIsClosedByTheButtonThatWasLastTapped()
     {
         using var game = InLargestBattle().UntilTurn(8);
@@ -147,6 +162,20 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
                     .Select(tint => tint.WithAlpha(1)).Distinct().Single(),
                 bar.Foreground!.Color);
         }
+    }
+
+    [Fact]
+    public void NoShipIsLostBeforeTheCountdownShows()
+    {
+        using var game = InLargestBattle();
+        game.Play(1).Until(() => BattleMenu.instance.TimerElement.Object.ActiveInHierarchy, seconds: 15)
+            .Screenshot("battle-countdown");
+        Assert.Equal((0, Ships(full: true)), (Manager.GetTurnCount(), Ships()));
+        game.UntilTurn(8);
+        Assert.True(Ships() < Ships(full: true));
+
+        static long Ships(bool full = false) => Manager.GetFleets(SIDE.OFFENSE).Concat(Manager.GetFleets(SIDE.DEFENSE))
+            .Sum(fleet => full ? fleet.squadInfo.quantity : fleet.GetShipCount());
     }
 
     [Fact]

@@ -62,8 +62,8 @@ public class BattleSimulatorTests
             castSide = SIDE.DEFENSE, startTurn = 2, endTurn = 3, targetFleetIds = [201], skillCount = 1,
             heroSkillBattles = Tables.GetListHeroSkillBattle(Shield),
         };
-        EventManagerBattle.Register(
-            BattleEvent.RequestUseSkill, request => EventManagerBattle.Notify(BattleEvent.SetReadySkillInfo, skill, request[2]));
+        EventManagerBattle.Register<RequestUseSkill>(
+            request => EventManagerBattle.Notify(new SetReadySkillInfo(skill, request.Automatic)));
         simulator.Init();
         PlayOut();
 

@@ -21,7 +21,7 @@ public static class BattleVerbs
     {
         game.User.SetBattleData(record, "", "");
         BattleConfigManager.instance.SetBattleMode(BattleConfigManager.BattleMode.Replay);
-        EventManager.Notify(Client.EventEnum.StartReplay, attackerNo);
+        EventManager.Notify(new StartReplay(attackerNo));
         Planet_Panel.instance.OrNull()?.Hide();
         App.instance.ChangeScene(App.SceneMode.BATTLE);
         return game.UntilWarp();

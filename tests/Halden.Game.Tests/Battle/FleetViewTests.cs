@@ -26,7 +26,7 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
     public void EachOfTheAttackersShipsWarpsInOnceAndEndsInItsPlace()
     {
         var arrivals = 0;
-        EventManagerBattle.Register(BattleEvent.ShipWarpComplete, _ => arrivals++);
+        EventManagerBattle.Register(BattleEvent.ShipWarpComplete, () => arrivals++);
         Build(Armada(false, 3, 20, 14, 7, 5), Armada(true, 3, 1));
         Seconds(1.72);
         Look("warp-in", new(-11, 0, 0), new(7, 3.5f, -9));
@@ -89,19 +89,19 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         Build(Armada(false, 1, 4, 4), Armada(true, 1, 4, 4));
         Play(12);
         var (fleet, other) = (Manager.GetFleetByID(SIDE.DEFENSE, 202)!, Manager.GetFleetByID(SIDE.DEFENSE, 201)!);
-        Cast(BattleEvent.ShowSkillEffect, SKILL_TYPE.EMP, fleet);
+        Cast(use => new ShowSkillEffect(use, false), SKILL_TYPE.EMP, fleet);
         Seconds(2);
         Assert.Equal((true, false), (fleet.IsEmp(), other.IsEmp()));
         Assert.DoesNotContain(BattlePool.Pool.Object.GetAllInChildren<Beam>(),
             beam => beam.side == SIDE.DEFENSE && beam.Object.Position.Y < 0.5f);
         Assert.All(fleet.GetShips(), ship => Assert.Equal(0, ship.Speed));
-        Cast(BattleEvent.ShowSkillEndEffect, SKILL_TYPE.EMP, fleet);
+        Cast(use => new ShowSkillEndEffect(use), SKILL_TYPE.EMP, fleet);
 
         var (hits, breaks) = (0, 0);
-        EventManagerBattle.Register(BattleEvent.ProjectileShieldHit, _ => hits++);
-        EventManagerBattle.Register(BattleEvent.ProjectileShieldDestroy, _ => breaks++);
+        EventManagerBattle.Register<ProjectileShieldHit>(_ => hits++);
+        EventManagerBattle.Register<ProjectileShieldDestroy>(_ => breaks++);
         var attacked = Manager.GetFleets(SIDE.OFFENSE)[1].GetMoveTargetFleet()!;
-        Cast(BattleEvent.ShowSkillEffect, SKILL_TYPE.GENERATE_SHIELD, attacked);
+        Cast(use => new ShowSkillEffect(use, false), SKILL_TYPE.GENERATE_SHIELD, attacked);
         attacked.shield = 1;
         Seconds(2);
         attacked.shield = 0;
@@ -109,7 +109,7 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         Assert.Equal((true, 1, Fleet.SHIELD_STATE.BREAK), (hits > 0, breaks, attacked.shieldState));
 
         fleet.turnInfo!.disruptTargetId = 201;
-        Cast(BattleEvent.ShowSkillEffect, SKILL_TYPE.CONFUSE, fleet);
+        Cast(use => new ShowSkillEffect(use, false), SKILL_TYPE.CONFUSE, fleet);
         Assert.Same(other, fleet.GetMoveTargetFleet());
     }
 
@@ -158,7 +158,7 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         chosen.ToggleStrategicHudSkillName(true);
         chosen.battleHudSkillName.SetSkillName("RAILGUN");
         chosen.battleHudArrow.ChangeStemTexture(true);
-        Cast(BattleEvent.ShowSkillTarget, SKILL_TYPE.EMP, Fleets.Last());
+        Cast(use => new ShowSkillTarget(use), SKILL_TYPE.EMP, Fleets.Last());
         (Eye.Object.Position, Eye.Object.Forward) = (new(0, 30, -0.1f), new(0, -30, 0.1f));
         Play(10);
         Look("markers", Vector3.Zero, new(0, 30, -0.1f));
@@ -187,8 +187,9 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         (int)Math.Ceiling((double)fleet.turnInfo!.endDuration * fleet.fleetNum
             / (fleet.squadInfo.ship_hp * fleet.squadInfo.quantity));
 
-    static void Cast(BattleEvent step, SKILL_TYPE skill, Fleet target) => EventManagerBattle.Notify(step, new UsingSkillDTO
-    {
-        heroSkillBattles = [new() { id = (long)skill }], castSide = SIDE.OFFENSE, targetFleetIds = [target.squadInfo.id],
-    });
+    static void Cast<T>(Func<UsingSkillDTO, T> step, SKILL_TYPE skill, Fleet target) where T : IEventData<BattleEvent> =>
+        EventManagerBattle.Notify(step(new UsingSkillDTO
+        {
+            heroSkillBattles = [new() { id = (long)skill }], castSide = SIDE.OFFENSE, targetFleetIds = [target.squadInfo.id],
+        }));
 }

@@ -28,6 +28,8 @@ partial class Game
     /// <summary>Whether a tap could reach such a control, enabled, right now.</summary>
     public bool CanTap(string caption) => Matching(Scenes.Roots, caption).Any(control => Reach(control) != null);
 
+    public bool CanTap(SceneObject control) => Reach(control) != null;
+
     /// <summary>Taps a thing in the 3D scene: its collider, if it has one.</summary>
     public Game TapWorld(SceneObject thing) =>
         TapWorld(thing.GetInChildren<Collider>() is { } collider ? collider.Object.ToWorld(collider.Centre) : thing.Position);

@@ -14,6 +14,9 @@ partial class Game
     /// <summary>Every line logged so far, errors included.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>The warnings among them.</summary>
+    public List<string> Warnings { get; } = [];
+
     /// <summary>The texts on show, without markup. Those behind a popup count too.</summary>
     public List<string> Texts => [.. VisibleLabels.Select(label => label.PlainText)];
 
@@ -71,8 +74,9 @@ partial class Game
         var controls = Scenes.FindAll<BoxCollider>().Select(box => box.Object).Where(item => Reach(item) == item)
             .Select(item => item.GetInChildren<Label>() is { Text: not "" } label
             ? $"{item.Name} '{label.PlainText}'" : item.Name);
-        return new(
-            $"{message}\nMode: {Mode}\nTexts: {string.Join(" | ", Texts)}\nControls in reach: {string.Join(", ", controls)}");
+        var tutorial = Client.TutorialManager.IsRunning ? $"\nTutorial {TutorialVerbs.Position}: {Client.TutorialManager.CurrentStep?.action_type}" : "";
+        return new($"{message}\nMode: {Mode}{tutorial}\nTexts: {string.Join(" | ", Texts)}\n"
+            + $"Controls in reach: {string.Join(", ", controls)}");
     }
 
     void OnLog(LogLevel level, string message)
@@ -80,6 +84,7 @@ partial class Game
         lock (errors)
         {
             Logged.Add(message);
+            if (level == LogLevel.Warning) Warnings.Add(message);
             if (level == LogLevel.Error && !expectedErrors.Exists(message.Contains)) errors.Add(message);
         }
     }

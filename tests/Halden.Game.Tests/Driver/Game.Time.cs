@@ -32,11 +32,24 @@ partial class Game
     /// <summary>Whether each offer to try again, or to sign in again, is taken at once, as a patient player would.</summary>
     public bool TakesRetries { get; set; }
 
+    /// <summary>
+    /// Whether the day's attendance gift stays on the screen when it shows. Most scenarios are about something else, so its
+    /// popup is put away at once, as a player in a hurry would.
+    /// </summary>
+    public bool SeesAttendance { get; set; }
+
     static bool IsBusy => !ServerConnecter.instance.IsIdle || (App.instance.IsChangingScene && !Loading_Panel.isLoading);
 
     public Game Frames(int count = 1)
     {
         for (var i = 0; i < count; i++) Step(FrameTime);
+        return this;
+    }
+
+    /// <summary>Plays one frame that lasts as long as given, as a slow frame of a real window does.</summary>
+    public Game Frame(double seconds)
+    {
+        Step(seconds);
         return this;
     }
 
@@ -106,6 +119,8 @@ partial class Game
         else Server.Tick();
         Loop.Tick();
         ThrowOnErrors();
+        if (!SeesAttendance && UIManager.Instance.OrNull()?.Showing<DailyPopupControl>(UI_NAME.DailyAttend_Popup) is { } gift)
+            gift.Hide();
         if (TakesRetries && !takingRetry && !Input.IsHeld && RetryOffered() is { } retry)
         {
             takingRetry = true;

@@ -115,6 +115,11 @@ partial class Game
         if (UIManager.Instance.GetTopPopup()?.Object is not { } top) return (null, []);
         // A tooltip goes at the next press, wherever it is.
         if (top.Get<ToolTipPanel>() != null) return (top, [new("a tap beside it", game => game.TapAt(Margins().First()!.Value))]);
+        // The tutorial's pointer lies over the whole screen and lets through only what the step waits for, wherever that is.
+        if (top.Get<Tutorial_Pointer>() != null)
+            return (top, [.. Scenes.Roots.SelectMany(Controls).Select(control => new Exit(
+                $"the step's '{control.GetInChildren<Label>()?.PlainText ?? control.Name}'", game => game.TapUnlessGone(control),
+                Closes: false, control))]);
         var exits = new List<Exit>();
         var closes = top.Tree(includeInactive: false).Where(item => item.Name == "Close").ToList();
         foreach (var close in closes.Where(close => Reach(close) != null))

@@ -25,6 +25,9 @@ public sealed partial class Game : IDisposable
     readonly bool downloads, realSockets, inWindow;
     ServerHost? host;
 
+    /// <summary>Most scenarios begin with a nation of their own, without the intro.</summary>
+    bool skipsTutorial = true;
+
     Game(bool downloads, bool realSockets, bool inWindow)
     {
         (this.downloads, this.realSockets, this.inWindow) = (downloads, realSockets, inWindow);
@@ -64,11 +67,19 @@ public sealed partial class Game : IDisposable
     public static Game Fresh(bool realSockets = false, bool inWindow = false) =>
         new Game(downloads: true, realSockets, inWindow).Launch();
 
-    /// <summary>A returning guest's game, stopped before its first frame. The set-up changes his nation on the server.</summary>
-    public static Game Returning(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false)
+    /// <summary>
+    /// A returning guest's game, stopped before its first frame. The set-up changes his nation on the server. Unless the
+    /// scenario is about the <paramref name="attendance"/> gift, today's has been given, and later ones are put away.
+    /// </summary>
+    public static Game Returning(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false,
+        bool attendance = false)
     {
-        var game = new Game(downloads: false, realSockets, inWindow);
-        game.Server.Found(GuestId, NationName, setUp);
+        var game = new Game(downloads: false, realSockets, inWindow) { SeesAttendance = attendance };
+        game.Server.Found(GuestId, NationName, player =>
+        {
+            if (!attendance) player.PassAttendance();
+            setUp?.Invoke(player);
+        });
         game.Launch();
         var config = App.GetDefaultConfig();
         config.guestId = config.playerId = GuestId;
@@ -77,9 +88,21 @@ public sealed partial class Game : IDisposable
         return game;
     }
 
+    /// <summary>A new guest, without a nation yet, stopped before the first frame.</summary>
+    public static Game Newcomer(bool realSockets = false) => new Game(downloads: false, realSockets, inWindow: false).Launch();
+
+    /// <summary>From now on, and after a relaunch, a new nation is founded by the intro.</summary>
+    public Game WithTutorial()
+    {
+        skipsTutorial = false;
+        ClientSettings.SkipTutorial = false;
+        return this;
+    }
+
     /// <summary>A returning guest, signed in by the real way and standing on his home planet.</summary>
-    public static Game OnHomePlanet(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false) =>
-        Returning(setUp, realSockets, inWindow).PassTitle().UntilHome();
+    public static Game OnHomePlanet(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false,
+        bool attendance = false) =>
+        Returning(setUp, realSockets, inWindow, attendance).PassTitle().UntilHome();
 
     public Game UntilTitle() => Hurry(() => TitleScenePresenter.instance.OrNull()?.IsClickable == true, "the title");
 
@@ -167,7 +190,7 @@ public sealed partial class Game : IDisposable
         var direct = new InMemoryTransport(Server);
         Wire.Connect(realSockets ? Network.Http : direct, realSockets ? Network.Sockets : direct);
         (Network.Http, Network.Sockets) = (Wire, Wire);
-        (ClientSettings.Cipher, ClientSettings.LiveUrl, ClientSettings.SkipTutorial) = (Cipher, Server.Address, true);
+        (ClientSettings.Cipher, ClientSettings.LiveUrl, ClientSettings.SkipTutorial) = (Cipher, Server.Address, skipsTutorial);
 
         BuiltIn.Mount(Bundles.Single(bundle => bundle.Name == BuiltIn.Name));
         if (!downloads) Array.ForEach(Bundles, AssetBundleManager.Mount);

@@ -64,7 +64,7 @@ public static class SallyVerbs
         return (left > 2 ? game.Skip(seconds: (int)left - 1) : game).Play(3).Settle();
     }
 
-    static long Nearest(this Game game, Func<Shared.GameData.Galaxy_Block_DTO, IEnumerable<long>> tiles) =>
+    public static long Nearest(this Game game, Func<Shared.GameData.Galaxy_Block_DTO, IEnumerable<long>> tiles) =>
         game.Server.Transact(world =>
         {
             var player = world.Player(game.UserNo);

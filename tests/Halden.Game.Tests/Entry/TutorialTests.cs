@@ -10,7 +10,14 @@ public sealed class TutorialTests : IDisposable
 {
     readonly Game game = Game.OnHomePlanet();
 
-    public TutorialTests() => App.instance.config.tutorialSkip = false;
+    /// <summary>Each test plays scripts of its own, in place of the game's.</summary>
+    public TutorialTests()
+    {
+        App.instance.config.tutorialSkip = false;
+        Tables.tutorial.data.Clear();
+        Tables.tutorialEvent.data.Clear();
+        Tables.tutorialReward.data.Clear();
+    }
 
     static GameDataModel Tables => GameDataModel.instance;
     static (long, long) Position => (instance.id, instance.step);
@@ -24,15 +31,20 @@ public sealed class TutorialTests : IDisposable
         Tables.tutorialEvent.data.AddRange(steps);
     }
 
+    /// <summary>A dialogue step shows the aide's box unless it names another popup.</summary>
     static TutorialEventDTO.TutorialEventListDTO Step(long step, string action, long next = 0, float seconds = 0,
-        string location = "") =>
-        new() { step = step, action_type = action, next_step = next, next_time = seconds, location = location };
+        string location = "", string value = "") =>
+        new()
+        {
+            step = step, action_type = action, next_step = next, next_time = seconds, location = location,
+            setting_value = value == "" && action == "show_ui" ? nameof(UI_NAME.Common_Dialog_NPC) : value,
+        };
 
     [Fact]
     public void AnIntroRunsThroughTimerChoiceAndTextIntoTheNextAndPays()
     {
         Script(1, INTRO_END, 0, Step(1, "none_action", 2, 1), Step(2, "distracter", 9), Step(2, "distracter", 3),
-            Step(3, "show_ui"));
+            Step(3, "show_ui", value: nameof(UI_NAME.Tutorial_Dialog_System)));
         Script(2, BEFORE_COMPLETE, 1, Step(1, "no_such_action"));
         Tables.tutorialReward.data.Add(new() { tutorial_id = 2, item_id = 78001, reward_value = 2 });
         TutorialCheck(INTRO_END, 0, 0);

@@ -96,6 +96,9 @@ public sealed class FirstHourTests(ITestOutputHelper output)
                 case Goal.RepairShips:
                     Repair();
                     break;
+                case Goal.ResearchLevel:
+                    Research(mission.type_param);
+                    break;
                 default:
                     throw game.Failure($"The follower can't do mission {mission.id} yet.");
             }
@@ -226,6 +229,31 @@ public sealed class FirstHourTests(ITestOutputHelper output)
             if (left > 0) Wait(left + 1);
             game.TapBuilding(FLEETREPAIR).Settle();
             CloseAnnouncements();
+        }
+
+        /// <summary>Follows the pointer from the institute to the topic, and lets the institute collect it.</summary>
+        void Research(long topic)
+        {
+            for (var tries = 0; !OpenTopic(topic).btnRsNormal.IsEnabled; tries++)
+            {
+                if (tries == 10) throw game.Failure($"Research {topic} can't be started.");
+                CloseAnnouncements();
+                Wait(60);
+                CollectIncome();
+            }
+            Look("research").Tap("btnRsNormal").Play(1);
+            var left = User.research.research_end - Now();
+            if (left > 0) Wait(left + 1);
+            game.Play(3).Until(() => User.research.research_id == 0, what: "the institute to collect the research");
+            CloseAnnouncements();
+        }
+
+        ResearchTopic_Popup OpenTopic(long topic)
+        {
+            game.Tap(Guide).Settle().Tap("RESEARCH").Settle();
+            game.Tap($"Category{GameDataModel.instance.GetResearchInfo(topic)!.category}").Settle();
+            Look("research-tree").Tap(game.Find<ResearchTree_Item>(node => node.id == topic).objIcon).Settle();
+            return game.Find<ResearchTopic_Popup>();
         }
 
         /// <summary>Takes a picture of each stop on his first visit.</summary>

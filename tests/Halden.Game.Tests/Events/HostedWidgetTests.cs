@@ -92,11 +92,13 @@ public sealed class HostedWidgetTests
         using var game = Game.OnHomePlanet();
         game.See("No messages yet").Screenshot("chat_preview_empty").Tap("ChatPage0");
         var chat = game.Find<ExtChatRenewal_Popup>();
+        game.See("Nobody has written here yet").Screenshot("chat_empty");
         game.Type("[ff0000]Hello at 12:34[-]", chat._chatInput).Enter().See("Hello at 12:34").Screenshot("chat_first");
+        Assert.False(game.Shows("Nobody has written here yet"));
         for (var line = 0; line < 12; line++)
         {
             var message = string.Concat(Enumerable.Repeat("Raiders ahead! ", line + 1));
-            EventManager.Notify(EventEnum.ResChatMessage, new GS_ResChat { from_name = "Ilsa", picture = 2, message = message });
+            EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "Ilsa", picture = 2, message = message }));
         }
         game.Screenshot("chat_unread").Tap(chat._scrollArrow).Screenshot("chat_newest");
         Assert.False(chat._scrollArrow.Active);
@@ -108,7 +110,7 @@ public sealed class HostedWidgetTests
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_CLAN, Hud._smallChat.SmallChatType);
         game.Drag(Hud._smallChatClanList.Object, new(260, 0)).Play(1).Screenshot("chat_preview");
         var preview = Hud._smallChatGalaxyList.Label.ProcessedText.Split('\n');
-        Assert.All(preview[^2..], line => Assert.Matches(@"^ \[FFD700\]\[Ilsa\]:\[-\]Raiders ahead!.*…(\[-\])?$", line));
+        Assert.All(preview[^2..], line => Assert.Matches(@"^ \[FFD700\]\[\[Ilsa\]:\[-\] Raiders ahead!.*…(\[-\])?$", line));
         Assert.False(game.Shows("No messages yet"));
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_NORMAL, chat.ExtensionChatType);
 

@@ -50,7 +50,7 @@ public sealed class FleetSetupTests
 
         game.Tap("btnFormation").Screenshot("fleet-formations");
         PickFormation(PickFormation(game, 3), FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships");
-        EventManager.Notify(EventEnum.FlagShipSelectShowInfo, game.Player.Flagship(Flagship));
+        EventManager.Notify(new FlagShipSelectShowInfo(game.Player.Flagship(Flagship)));
         game.Screenshot("flagship-resistances").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);
         game.Tap("btnHero").Screenshot("fleet-heroes").Tap("Close").Screenshot("fleet-sally");
@@ -124,7 +124,7 @@ public sealed class FleetSetupTests
         Game OpenMenu()
         {
             UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
-            EventManager.Notify(EventEnum.GalaxyFleetPopup, ArmadaManager.instance.GetWorldArmada(slot));
+            EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(slot)));
             return game.Play(0.5f);
         }
     }
@@ -148,7 +148,7 @@ public sealed class FleetSetupTests
         game.Tap("btnFlagship").Screenshot("fleet-flagships-ko");
         game.Tap("glyph_info").Screenshot("flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
         UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
-        EventManager.Notify(EventEnum.GalaxyFleetPopup, ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id));
+        EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id)));
         game.Play(0.5f).Screenshot("armada-popup-ko").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
         FlagShipListPopup.Open();
         game.Settle().Play(2).Screenshot("flagship-list-ko");

@@ -91,6 +91,20 @@ public sealed class ShipyardTests
     }
 
     [Fact]
+    public void AFinishedRepairKeepsItsTaskLineNameAndIsCollectedFromIt()
+    {
+        using var game = Yard(player =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = 4;
+            (player.Ships.repair_start, player.Ships.repair_end, player.Ships.repair_fleets) = (player.Now - 60, player.Now - 5, 4);
+        });
+        var line = game.Tap("UnfoldTasks").Settle().Find<Planet_Panel_TaskSlot>(slot => slot.building == BUILDING_LIST.FLEETREPAIR);
+        Assert.Equal(TermModel.instance.getBuildingName(BUILDING_LIST.FLEETREPAIR), line.lblName.Text);
+        game.Tap(line.Object).Settle();
+        Assert.Equal((0, 0), (game.User.ship.repair_end, game.Player.Ships.repair_end));
+    }
+
+    [Fact]
     public void ARepairIsFilledWithinTheBudgetAndEndsByItself()
     {
         using var game = Yard(player =>

@@ -143,9 +143,9 @@ public sealed class GalaxyActionTests : GalaxyTest
             left = new() { type = 10, planet_no = Away, rc_id = Metal1 },
             right = new() { commander = Foe, commander_fleet = 3, planet_no = Away + 9 },
         });
-        EventManager.Notify(EventEnum.ClanAttack_Update_State, false);
+        EventManager.Notify(new ClanAttack_Update_State(false));
         Assert.Empty(Galaxy.GetActionAll());
-        EventManager.Notify(EventEnum.ClanAttack_Update_State, true);
+        EventManager.Notify(new ClanAttack_Update_State(true));
         Assert.True(WorldUtil.GetActionDTO(Foe, 3)
             is { source_no: Away + 9, target_no: Away, target_id: Metal1, clan_or_you: 1 });
     }

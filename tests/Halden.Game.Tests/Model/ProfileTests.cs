@@ -27,12 +27,25 @@ public class ProfileTests
     }
 
     [Fact]
-    public void ANewCommanderChoosesAPortrait()
+    public void TheNationsProtectionsLeadToTheBoostsThatStartThem()
     {
         using var game = Game.OnHomePlanet().Play(2);
+        var profile = game.Tap(Planet_Panel.instance.imgUser.Object.GetInParents<Engine.Button>()!).Find<UserProfile>();
+        game.Tap(profile.activeStorageDefense).Find<PlanetBuff_Popup>();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewCommanderChoosesAPortrait(bool tablesHaveCome)
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        long max = Constant.systemConst.COMMANDER_PICTURE_MAX;
+        if (!tablesHaveCome) Constant.systemConst.COMMANDER_PICTURE_MAX = 0;
         var form = UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info);
         form.Show(byTutorial: false);
         var strip = game.Tap(form.btnPicture).Find<PortraitPopup>();
+        Assert.Equal(max - 1, strip.grid.Object.Children.Count(entry => entry.Active));
         game.Tap(strip.grid.Object.Child(2).Require<Engine.Button>()).Tap(strip.btnOk);
         Assert.Equal(3, form.pictureID);
     }
@@ -48,5 +61,23 @@ public class ProfileTests
         Assert.Equal(GameDataModel.instance.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id),
             popup.gridReward.GetAllInChildren<ItemIcon>().Select(icon => icon.id));
         Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
+        // The reload brought the new level's rewards along, so the celebration adds none of its own.
+        var rewards = GameDataModel.instance.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id).ToList();
+        Assert.Equal((string.Join(", ", rewards.ConvertAll(game.Player.ItemCount)), game.Player.Policy.policy_point),
+            (string.Join(", ", rewards.ConvertAll(game.User.item.GetItemCount)), game.User.policy.policy_point));
+    }
+
+    [Fact]
+    public void ThePowerToastKeepsOffTheLevelUpPopup()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        game.Change(player => player.GainExp(player.Tables.GetNationStartExpByLevel(2)));
+        var popup = game.See("Commander level up").Find<UserLevelUpPopup>();
+        PowerPanel.instanse!.Play(1_000, 2_000);
+        game.Play(0.6).Screenshot("level-up-power");
+        var (toast, hud) = (PowerPanel.instanse!.tweenPos.Object, Planet_Panel.instance.Object);
+        Assert.True(toast.ActiveInHierarchy);
+        var (shown, window) = (toast.GetInChildren<Widget>()!.RectIn(hud), popup.Object.GetInChildren<PopupWindow>()!.Frame.RectIn(hud));
+        Assert.True(shown.Min.Y >= window.Max.Y || shown.Max.Y <= window.Min.Y, $"The toast at {shown} covers the popup at {window}.");
     }
 }

@@ -32,7 +32,7 @@ public class UserDataModelTests : ConnectedTest
         User.Set("""{"item":{"holdings":[{"id":1,"count":3},{"id":2,"count":3}]}}""");
         User.SetAllItemNotNew();
         List<string> heard = [];
-        EventManager.Register(EventEnum.ItemCountChange, args => heard.Add(string.Join('=', args.Cast<long>())));
+        EventManager.Register<ItemCountChange>(change => heard.Add(change.Item is { } item ? $"{item}={change.Count}" : ""));
 
         Assert.Equal((-1, 0), (User.item.useItemSlot(1, 4), User.item.useItemSlot(1, 3)));
         User.UpdateItemSlot(new() { id = 2, count = 2 });

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Halden.Client;
 using Halden.Engine;
 
@@ -18,8 +19,29 @@ public abstract class ConnectedTest : ModelTest
         Connecter.connection = new() { login_url = "http://test/login", bundle_url = "http://test/" };
         Connecter.login = new() { user_no = Me, playzone_no = 1, flag = 2, sessionvalue = Session };
         Connecter.playZone = new() { api_url = "http://test/api", data_url = "http://test/data", socket_io = "http://test" };
-        foreach (var id in Enum.GetValues<EventEnum>())
-            EventManager.Register(id, data => Trace.Add(data is [] ? $"{id}" : $"{id}({string.Join(',', data.Select(Show))})"));
+        foreach (var id in Enum.GetValues<EventEnum>().Except(Records.Keys)) EventManager.Register(id, () => Trace.Add($"{id}"));
+        foreach (var record in Records.Values) Listen.MakeGenericMethod(record).Invoke(this, null);
+    }
+
+    /// <summary>The records of the events that carry data, by event.</summary>
+    static readonly Dictionary<EventEnum, Type> Records = typeof(EventManager).Assembly.GetTypes()
+        .Where(type => type.IsAssignableTo(typeof(IEventData<EventEnum>)))
+        .ToDictionary(type => (EventEnum)type.GetProperty(nameof(IEventData<>.Event))!.GetValue(null)!);
+
+    static readonly MethodInfo Listen =
+        typeof(ConnectedTest).GetMethod(nameof(Hear), BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    void Hear<T>() where T : IEventData<EventEnum> => EventManager.Register<T>(data => Trace.Add(Traced(T.Event, data)));
+
+    /// <summary>The record's values in order, leaving out those at the end that were left at their defaults.</summary>
+    static string Traced(EventEnum id, object data)
+    {
+        var members = data.GetType().GetConstructors()[0].GetParameters();
+        var values = members.Select(member => data.GetType().GetProperty(member.Name!)!.GetValue(data)).ToList();
+        var shown = members.Length;
+        while (shown > 0 && members[shown - 1] is { HasDefaultValue: true } last && Equals(values[shown - 1], last.DefaultValue))
+            shown--;
+        return shown == 0 ? $"{id}" : $"{id}({string.Join(',', values.Take(shown).Select(Show))})";
     }
 
     protected static ServerConnecter Connecter => ServerConnecter.instance;

@@ -15,9 +15,10 @@ public sealed class LocalServerTests : ModelTest
         using var host = ServerHost.Start(new(ClientSettings.Cipher = new(key, iv)));
         ClientSettings.LiveUrl = host.Address;
         var connecter = ServerConnecter.instance;
-        Dictionary<EventEnum, object?[]> heard = [];
-        foreach (var id in new[] { EventEnum.GalaxyBlockUpdate, EventEnum.ResChatMessage, EventEnum.Sockio_UserInfo })
-            EventManager.Register(id, data => heard[id] = data);
+        Dictionary<EventEnum, object> heard = [];
+        EventManager.Register<GalaxyBlockUpdate>(update => heard[GalaxyBlockUpdate.Event] = update.Blocks);
+        EventManager.Register<ResChatMessage>(chat => heard[ResChatMessage.Event] = chat.Chat);
+        EventManager.Register<Sockio_UserInfo>(info => heard[Sockio_UserInfo.Event] = info.Info);
 
         new RequestConnection((text, _) => connecter.connection = Json.Read<Envelope<ConnectionDTO>>(text).rd).Send();
         Until(() => connecter.connection != null);
@@ -28,14 +29,19 @@ public sealed class LocalServerTests : ModelTest
         Until(() => heard.ContainsKey(EventEnum.GalaxyBlockUpdate));
         HaldenNetwork.instance.req_userinfo(0, User.nation.planet_no);
         HaldenNetwork.instance.req_chat("Hello", 0, clan: false);
-        Until(() => heard.ContainsKey(EventEnum.ResChatMessage));
+        // Without a HUD, the chat is held until one comes.
+        Until(() =>
+        {
+            HaldenNetwork.ReleaseHeldChat();
+            return heard.ContainsKey(EventEnum.ResChatMessage);
+        });
 
         Assert.Equal(Json.Write(host.Game.Tables.All), Json.Write(Tables.All));
         Assert.True(User is { nation.name: "Aurora", hero.holdings: [{ skills: [_, ..] }], flagship.holdings: [_] });
         Assert.Contains(User.ship.holdings, stack => stack.ready_quantity > 0);
-        Assert.True(heard[EventEnum.GalaxyBlockUpdate] is [int[] { Length: 9 }]);
-        Assert.True(heard[EventEnum.Sockio_UserInfo] is [GS_ResUserInfo { target_name: "Aurora" }]);
-        Assert.True(heard[EventEnum.ResChatMessage] is [GS_ResChat { from_name: "Aurora", message: "Hello" }]);
+        Assert.True(heard[EventEnum.GalaxyBlockUpdate] is int[] { Length: 9 });
+        Assert.True(heard[EventEnum.Sockio_UserInfo] is GS_ResUserInfo { target_name: "Aurora" });
+        Assert.True(heard[EventEnum.ResChatMessage] is GS_ResChat { from_name: "Aurora", message: "Hello" });
         HaldenNetwork.instance.Close_GalaxySocket();
     }
 

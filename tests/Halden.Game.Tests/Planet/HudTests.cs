@@ -69,8 +69,8 @@ public class HudTests
     public void EachCoordinateInAChatLineIsMarkedOnce()
     {
         using var game = Game.OnHomePlanet();
-        EventManager.Notify(EventEnum.ResChatMessage, new GS_ResChat { from_name = "Ilsa", message = "1:2 11:22 1:2" });
-        Assert.Equal(" [FFD700][Ilsa]:[-][u][00ff00]1:2[-][/u] [u][00ff00]11:22[-][/u] [u][00ff00]1:2[-][/u]",
+        EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "Ilsa", message = "1:2 11:22 1:2" }));
+        Assert.Equal(" [FFD700][[Ilsa]:[-] [u][00ff00]1:2[-][/u] [u][00ff00]11:22[-][/u] [u][00ff00]1:2[-][/u]",
             Assert.Single(Hud._smallChatGalaxyList.Entries));
         Assert.Empty(Hud._smallChatClanList.Entries);
     }

@@ -32,11 +32,29 @@ public sealed class NationTests
     }
 
     [Fact]
+    public void ThePowerRowsAddUpToTheTotalWithFlagshipsAndDamagedShips()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.AddFlagship(1101);
+            (player.Stack(Halden.Shared.Constant.SHIP_TYPE.FRIGATE).damage_quantity,
+                player.Stack(Halden.Shared.Constant.SHIP_TYPE.FRIGATE).repair_quantity) = (4, 2);
+        });
+        game.Tap("Commander").Tap("glyph_info").Screenshot("nation_power");
+        var rows = game.Find<NationInfo>().powerSlots.Where(row => row.Object.ActiveInHierarchy)
+            .ToDictionary(row => row.lblName.PlainText, row => long.Parse(row.lblValue.PlainText.Replace(",", "")));
+        Assert.NotEqual(0, rows["Flagships"]);
+        Assert.Equal(game.Player.Nation.power, rows.Values.Sum());
+        Assert.Equal(game.Player.Nation.power, game.User.nation.power);
+    }
+
+    [Fact]
     public void ABoostCountsDownAndItsButtonLeadsToTheInventoryAndBack()
     {
         using var game = Game.OnHomePlanet(player =>
         {
             (player.Fleet.attack_up_t, player.Fleet.attack_up_t_end) = (20, player.Now + 600);
+            player.AddItem(Content.ItemIds.AttackBoost);
             (player.Buildings.storage_defense_type, player.Buildings.storage_defense_end) = (2, player.Now + 6_000);
         });
         game.Tap("Commander").Tap("profile_boosts").See("Fleet damage +20%").Screenshot("planet_buffs");
@@ -45,6 +63,22 @@ public sealed class NationTests
         game.Esc().Skip(minutes: 11).See("Raises your fleet damage");
         game.Tap("Change", within: popup.items[8]).See("End the protection").Tap("ok").See("Hides one resource");
         game.Tap("Activate", within: popup.items[8]).Find<ResourceDefense>();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AShieldIsActivatedFromTheInventoryOrFoundInTheShop(long shields)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Items.holdings.RemoveAll(slot => slot.id == Content.ItemIds.Shield);
+            if (shields > 0) player.AddItem(Content.ItemIds.Shield, shields);
+        });
+        game.Tap("Commander").Tap("profile_boosts");
+        var popup = game.Find<PlanetBuff_Popup>();
+        game.Tap("Activate", within: popup.items[(int)Planet_Buff.protect_planet - 1]).Play(1);
+        Assert.Equal((shields > 0, shields == 0), (game.IsOpen<Inventory_Popup>(), game.IsOpen<ShopMain>()));
     }
 
     [Fact]

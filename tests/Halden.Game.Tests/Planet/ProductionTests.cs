@@ -33,6 +33,21 @@ public sealed class ProductionTests
         Assert.Equal(collected, Stock(game.Restart().User.nation));
     }
 
+    /// <summary>A collect bubble never shows through a pane or a popup that lies over it.</summary>
+    [Fact]
+    public void ACollectBubbleHidesUnderWhatCoversIt()
+    {
+        using var game = Game.OnHomePlanet().Skip(minutes: 20);
+        var bubbles = Scenes.FindAll<WorldMarker>().Where(marker => marker.hidesUnderHud && marker.Object.ActiveInHierarchy)
+            .Select(marker => marker.Object.Get<Panel>()!).ToList();
+        Assert.NotEmpty(bubbles);
+        Assert.Contains(bubbles, bubble => bubble.Alpha == 1);
+        game.Tap("Items").Play(0.5).Screenshot("collect-under-popup");
+        Assert.All(bubbles, bubble => Assert.Equal(0, bubble.Alpha));
+        game.Esc().Play(0.5);
+        Assert.Contains(bubbles, bubble => bubble.Alpha == 1);
+    }
+
     [Fact]
     public void AFullStorageCollectsNothing()
     {
@@ -86,8 +101,11 @@ public sealed class ProductionTests
         game.TapBuilding(RESOURCESTORAGE).Tap("Protection").Screenshot("protection").Tap("Protect", index: 1).Play(1);
         Assert.Equal((3, true), (game.Player.Buildings.storage_defense_type, Balloon()!.Object.Active));
 
-        game.Esc().Language(SystemLanguage.Korean).TapBuilding(RESOURCESTORAGE).Tap("PERFECT_DEFENSE")
-            .Screenshot("protection-running").Tap("cancel").Play(1);
+        game.Esc().TapBuilding(RESOURCESTORAGE).Tap("UPGRADE").See("can't be upgraded while it protects").Tap("ok");
+        game.Language(SystemLanguage.Korean).TapBuilding(RESOURCESTORAGE).Tap("PERFECT_DEFENSE")
+            .Screenshot("protection-running").Tap("cancel").Screenshot("protection-stop").Tap("Cancel").Play(1);
+        Assert.True(Balloon()!.Object.Active);
+        game.Tap("cancel").Tap("Ok").Play(1);
         Assert.Equal((false, false), (Balloon()!.Object.Active, game.CanTap("resource_defense_start")));
     }
 }

@@ -44,6 +44,22 @@ public sealed class TradeTests
     }
 
     [Fact]
+    public void TheNextOfferPlaceShowsEvenWhenAllIsSoldAndARefreshRechecksTheTabs()
+    {
+        using var game = Market();
+        game.Change(player => player.Trade.holdings = []);
+        var list = OpenOffers(game);
+        game.Screenshot("trade-sold-out");
+        Assert.Single(list.tradeItemList, row => row.Object.Active);
+        Assert.False(list.tabClan.IsEnabled);
+
+        game.User.GetBuildingSlot((long)TRADINGPOST)!.building_level =
+            GameDataModel.instance.systemConst.CLANSHOP_OPEN_TRADINGPOST_LEVEL;
+        EventManager.Notify(EventEnum.TradeItemBuy);
+        Assert.True(list.tabClan.IsEnabled);
+    }
+
+    [Fact]
     public void RenewalsAreFreeThenPaidAndConfirmedOnceADay()
     {
         using var game = Market();

@@ -164,6 +164,18 @@ public sealed class ItemTests
         Assert.Equal((item, count), (popup.itemID, popup.mSelectCount));
     }
 
+    [Fact]
+    public void AnUpgradesSpeedUpNamesTheLevelBeingBuiltAndStaysToFinishItFree()
+    {
+        using var game = Holding(null, (SpeedUp(1), 3)).Change(Upgrading(60));
+        var popup = OpenSpeedUp(game);
+        var level = game.User.GetBuildingSlot(HEADQUARTERS)!.building_level;
+        game.See($"{TermModel.instance.getBuildingName(HEADQUARTERS)} Lv.{level + 1}").Play(35);
+        Assert.True(popup.Object.Active);
+        game.Tap(popup.btnUse).Settle();
+        Assert.Equal((level + 1, false), (game.Player.Building(HEADQUARTERS).building_level, popup.Object.Active));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
@@ -250,7 +262,7 @@ public sealed class ItemTests
     {
         using var game = Holding(player => player.Crystals = 1_000);
         int updates = 0;
-        EventManager.Register(EventEnum.PackageUpdate, _ => updates++);
+        EventManager.Register(EventEnum.PackageUpdate, () => updates++);
         PurchasingManager.instance.BuyByInGameItem(101, 0);
         game.Screenshot("buy-package").Ok().AssertCountsAgree();
         PurchasingManager.instance.BuyByInGameItem(101, 0);

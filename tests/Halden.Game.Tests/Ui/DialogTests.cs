@@ -106,7 +106,7 @@ public sealed class DialogTests : InterfaceTest
     {
         foreach (var text in (string[])["Gold collected", "The fleet is on its way", "Upgrade finished", "Ships are ready"])
             MessageUtil.TickerMessageWithoutTerm(text);
-        EventManager.Notify(EventEnum.PlanetShowTicker, "later", 5f);
+        EventManager.Notify(new PlanetShowTicker("later", 5f));
         NoticeMessage.instance!.SetText("Maintenance from 02:00 to 04:00", Common.GetNowTime() + 3);
         Seconds(0.3);
         Look("toasts");
@@ -114,6 +114,17 @@ public sealed class DialogTests : InterfaceTest
         Seconds(4.5);
         Assert.Equal(["later"], Toasts);
         Assert.False(NoticeMessage.instance.banner.Active);
+    }
+
+    [Fact]
+    public void QueuedToastsComeATenthOfASecondApart()
+    {
+        Seconds(0.5);
+        for (var i = 1; i <= 11; i++) MessageUtil.TickerMessageWithoutTerm($"toast {i}");
+        Seconds(0.95);
+        Assert.DoesNotContain("toast 11", Toasts);
+        Seconds(0.1);
+        Assert.Contains("toast 11", Toasts);
     }
 
     [Theory]

@@ -36,6 +36,19 @@ public sealed class ListAndTextTests : InterfaceTest
     }
 
     [Fact]
+    public void AGridOfNarrowItemsSitsInTheMiddleOfItsView()
+    {
+        var screen = Ui.Screen(Ui.RecyclingList(out var list, Ui.Card(Ui.Text()).Size(130, 52), 4).Size(600, 300));
+        screen.SetParent(Manager.UserPanel);
+        (list.OnGetItemCount, list.OnUpdateItem) = (() => 40, (index, item) => item.SetChildLabel($"{index}"));
+        list.Init();
+        Frames();
+        var columns = list.GetList().Select(item => item.m_ItemObject.LocalPosition.X).Distinct().Order().ToArray();
+        Assert.True(columns.Length > 1);
+        Assert.Equal(0, columns[0] + columns[^1], 3);
+    }
+
+    [Fact]
     public void ARecyclingGridReachesItsLastEntryWithOnlyItsSpareLines()
     {
         var screen = Ui.Screen(Ui.ScrollList(out ReGrid grid, Ui.Card(Ui.Text()).Height(52).As(out SceneObject sample), 3)

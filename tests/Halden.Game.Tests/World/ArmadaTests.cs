@@ -1,7 +1,9 @@
 using Halden.Client;
 using Halden.Client.Artkit;
+using Halden.Client.Battle;
 using Halden.Engine;
 using Halden.Shared;
+using Halden.Shared.GameData;
 using Halden.Shared.UserData;
 
 namespace Halden.Game.Tests;
@@ -184,5 +186,49 @@ public class ArmadaTests
         Assert.True(WorldUtil.IsWorldEmptyPlace(fleet.target_no));
         Assert.Equal(1, WorldUtil.GetMyActionDTO(1)!.win);
         Assert.Empty(game.Play(10).User.fleet.sallys);
+    }
+
+    [Fact]
+    public void AMoveFromTheUnnamedHomeTileIsExpectedAsSoonAsOneFromTheHomeTile()
+    {
+        using var game = Game.OnHomePlanet();
+        long home = WorldUtil.MyWorldNo(), target = home + 5;
+        var fromHome = new Galaxy_Action_DTO { source_no = home, target_no = target };
+        var unnamed = new Galaxy_Action_DTO { source_no = 0, target_no = target };
+        fromHome.Init();
+        unnamed.Init();
+        Assert.Equal(0.75f * HexGrid.TravelSeconds(target, home), unnamed.calcMoveTime, 3);
+        Assert.Equal(fromHome.calcMoveTime, unnamed.calcMoveTime);
+    }
+
+    [Fact]
+    public void AShotOnTheMapTakesTheMapsSizeWhateverSizeItLastHad()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var used = BattlePool.Pop(TYPE.PROJECTILE, nameof(WorldUtil.BulletType.GUN_USER01));
+        used.LocalScale = new(3);
+        BattlePool.Return(used);
+        SceneObject from = SceneObject.Spawn("From"), to = SceneObject.Spawn("To").At(0, 0, 5);
+        WorldUtil.WorldLaunchBullet(WorldUtil.BulletType.GUN_USER01, from, to, alien: false, playSound: false);
+        Assert.Equal(Vector3.One, used.LocalScale);
+    }
+
+    [Fact]
+    public void AnAlienAttackerIsColouredAsTheSideItFlies()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long home = WorldUtil.MyWorldNo();
+        var action = new Galaxy_Action_DTO
+        {
+            user_no = 1, fleet_slot_id = 9, act_type = "fleet_sally", sally_type = (int)Constant.SALLY_TYPE.DEFENSE_REVENGE,
+            source_no = home + 6, target_no = home, target_id = game.UserNo, clan_or_you = 1,
+            start_time = Common.GetNowTime(), end_time = Common.GetNowTime() + 60,
+        };
+        action.Init();
+        ArmadaManager.instance.MoveArmada(action);
+        var alien = ArmadaManager.instance.GetWorldArmada(action.key)!.ChildShipAlien;
+        Assert.True(alien.Object.Active);
+        var expected = ArmadaManager.instance.shipBaseColor[(int)action.lineColor];
+        Assert.Contains(alien.Object.GetAllInChildren<MeshRenderer>(), part => part.SharedMaterial?.GetColor("_GlowColor") == expected);
     }
 }

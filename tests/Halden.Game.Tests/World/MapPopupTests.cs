@@ -23,6 +23,31 @@ public class MapPopupTests
         game.TapTile(game.NearestNpc(level: 2)).Tap("map_attack").See("Defeat a level 1 fleet first");
     }
 
+    /// <summary>Sharing posts the tile to the clan's chat, so it is offered only to a clan member.</summary>
+    [Fact]
+    public void AnNpcIsSharedWithTheClanAndNotOfferedWithoutOne()
+    {
+        using (var loner = Game.OnHomePlanet().OpenMap())
+            Assert.False(loner.TapTile(loner.NearestNpc()).See("Possible rewards").CanTap("map_share"));
+
+        using var game = Halden.Game.Tests.OwnClan.Led().OpenMap();
+        var npc = game.NearestNpc();
+        game.TapTile(npc).Tap("map_share").Play(1).Screenshot("popup-npc-shared");
+        var (x, y) = HexGrid.Cell(npc);
+        Assert.Contains(Planet_Panel.instance._smallChatClanList.Entries, line => line.Contains($"{x}:{y}"));
+    }
+
+    [Fact]
+    public void AFieldBeyondTheHeadquartersSaysWhyAndStillOpens()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var field = game.Nearest(block => block.resource_list.Where(field =>
+            game.Server.Tables.worldObject.GetWorldResourceDTO(field.id) is { hq_level: > 1 } row
+            && (GALAXY_RESOURCE_TYPE)row.category == GALAXY_RESOURCE_TYPE.Cosment).Select(field => field.no));
+        game.TapTile(field).See("Our headquarters must grow before we can gather cosment here.");
+        Assert.True(game.IsOpen<GalaxyResource_Popup>());
+    }
+
     [Fact]
     public void AFieldIsWatchedWhileItIsWorkedAndItsFleetRecalled()
     {

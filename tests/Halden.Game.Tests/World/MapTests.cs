@@ -28,6 +28,46 @@ public class MapTests
 
     static int Depth(GalaxyLabelRoot label) => label.Object.Require<Panel>().Depth;
 
+    /// <summary>Each way, the other scene shows through the fade within half a second of the tap.</summary>
+    [Fact]
+    public void TheWayToTheMapAndBackIsQuick()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().CloseMap().Play(1);
+        foreach (var to in (App.SceneMode[])[App.SceneMode.WORLD, App.SceneMode.MYPLANET])
+        {
+            var tapped = game.FramesPlayed;
+            game.Tap("WorldButton").Until(() => game.Mode == to && ScreenFader.instance.fadeMaterial.Color.A < 0.5f, seconds: 3);
+            Assert.InRange((game.FramesPlayed - tapped) / 30.0, 0, 0.5);
+            game.Play(2);
+        }
+    }
+
+    /// <summary>A selected label opens out with its position; the labels that it then lies over are hidden meanwhile.</summary>
+    [Fact]
+    public void AnOpenedLabelHidesTheLabelsThatItLiesOver()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().RestCamera();
+        var camera = Camera.Main!;
+        var found = false;
+        var labelled = Scenes.FindAll<WorldObject>().Where(wo => wo.tGalaxyLabel is { ActiveInHierarchy: true }).ToList();
+        foreach (var target in labelled)
+        {
+            target.Select(true);
+            game.Frames(2);
+            var opened = target.tGalaxyLabel!;
+            var beneath = Scenes.FindAll<GalaxyLabelRoot>().Select(label => label.Object)
+                .Where(label => label != opened && label.ActiveInHierarchy && UnderHud.Overlap(label, opened, camera)).ToList();
+            Assert.All(beneath, label => Assert.Equal(0, label.Get<Panel>()!.Alpha));
+            WorldObject.UnSelect();
+            game.Frames(2);
+            if (beneath.Count == 0) continue;
+            found = true;
+            UnderHud.Measure();
+            Assert.All(beneath, label => Assert.Equal(UnderHud.Covers(label, camera) ? 0 : 1, label.Get<Panel>()!.Alpha));
+        }
+        Assert.True(found, "No opened label lay over another.");
+    }
+
     [Fact]
     public void ALabelDraggedUnderTheHudHidesUntilItComesOut()
     {
@@ -242,5 +282,14 @@ public class MapTests
         Assert.NotEmpty(occupied);
         Assert.Equal(occupied.Select(no => ((long)no, WorldUtil.GetWorldEntityType(no))),
             Map.Shown.Values.Select(shown => (shown.no, shown.type)).Order());
+    }
+
+    [Fact]
+    public void EscOnTheMapGoesBackToThePlanetAndAsksToLeaveOnlyThere()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.Esc().Until(() => App.instance.Mode == App.SceneMode.MYPLANET).Settle();
+        Assert.False(game.Shows(TermModel.instance.getTerm("msg_game_off")));
+        game.Esc().See(TermModel.instance.getTerm("msg_game_off"));
     }
 }

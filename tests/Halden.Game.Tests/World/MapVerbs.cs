@@ -20,7 +20,7 @@ public static class MapVerbs
 
     public static Game JumpTo(this Game game, long tile)
     {
-        EventManager.Notify(EventEnum.GalaxyMapMove, tile);
+        EventManager.Notify(new GalaxyMapMove(tile));
         return game.RestCamera();
     }
 

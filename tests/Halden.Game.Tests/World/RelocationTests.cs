@@ -111,4 +111,15 @@ public class RelocationTests
 
         static Vector2 Pixel(long no) => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(no)).AsVector2();
     }
+
+    [Theory]
+    [InlineData(1280, 720, 216, 1064, 569)]
+    [InlineData(1919, 1081, 324, 1595, 855)]
+    public void ADragScrollsTheMapBeyondEdgesOfWholePixels(int width, int height, int edge, int right, int bottom)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        (Screen.Width, Screen.Height) = (width, height);
+        Control.SetEdges();
+        Assert.Equal((edge, edge, right, bottom), (Control.minEdgeX, Control.minEdgeY, Control.maxEdgeX, Control.maxEdgeY));
+    }
 }

@@ -45,6 +45,6 @@ partial class WebClan
     static void TakeVorhold(ClanVorholdDTO vorhold)
     {
         Clans.vorholdDTO = vorhold;
-        EventManager.Notify(EventEnum.ClanVorholdInfo, vorhold);
+        EventManager.Notify(new ClanVorholdInfo(vorhold));
     }
 }

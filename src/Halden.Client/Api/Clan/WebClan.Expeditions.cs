@@ -45,10 +45,7 @@ partial class WebClan
         new Command(CLAN_CC.EXPEDITION_REWARD, new { idx })
             .Call(() => User.hero.holdings.Find(hero => hero.using_idx == Exploring)?.using_idx = 0)
             .Call(() => Me?.expedition_idx = 0)
-            .On<ClanExpeditionDetailDTO>("expedition", detail =>
-            {
-                // PENDING ClanExploration_Popup.ShowDispatchPopup: GetUI<ClanExploration_Popup>(…).ShowDispatchPopup(detail);
-            })
+            .On<ClanExpeditionDetailDTO>("expedition", detail => ClanExploration_Popup.Current?.ShowDispatchPopup(detail))
             .Call(() => LeaveExpedition(idx))
             .Each<ItemSlotDTO>("reward", TakeTotalSilently)
             .Then(reply => done(Accepted, reply.Number("result"), reply.Number("is_addition") == 1))

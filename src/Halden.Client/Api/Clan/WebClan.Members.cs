@@ -26,13 +26,13 @@ partial class WebClan
             .Then(reply =>
             {
                 if (!reply.Has("next")) return;
+                ClanList.instance.OrNull()?.nextIndex = reply.Number("next");
                 if (reply.TryGet("clans", out List<ClanListDTO>? found))
                 {
                     if (index > 1) Clans.AddClanList(found);
                     else Clans.NewClanList(found);
                     EventManager.Notify(EventEnum.ClanListInfo);
                 }
-                // PENDING ClanList.nextIndex: ClanList.instance.nextIndex = reply.Number("next");
             })
             .Send();
 
@@ -57,7 +57,9 @@ partial class WebClan
 
     public void ReqSimpleClanList_Invoke(float time) => After(time, ReqSimpleClanListAll);
 
-    public void ReqJoin(long clan_no, ClanJoinType type, Callback? done = null) =>
+    /// <param name="detail">What the player saw of the clan, which tells an application from a joining when the list
+    ///     doesn't hold the clan.</param>
+    public void ReqJoin(long clan_no, ClanJoinType type, Callback? done = null, FormattedClanDTO? detail = null) =>
         new Command(CLAN_CC.JOIN, new { clan_no, type = (int)type })
             .Then(reply =>
             {
@@ -66,7 +68,7 @@ partial class WebClan
                     CommonMsgPopup.ShowTermMsg(term);
                     return;
                 }
-                if (type == ClanJoinType.join_request) OnApplied(Clans.GetClanDTO(clan_no));
+                if (type == ClanJoinType.join_request) OnApplied(Clans.GetClanDTO(clan_no), detail);
                 done?.Invoke();
             })
             .Send();
@@ -81,7 +83,7 @@ partial class WebClan
                 {
                     if (result == Accepted) MessageUtil.TickerMessage("ticker_fed_invite_complete");
                     if (result == InviteeHasClan) MessageUtil.TickerMessage("msg_error_301");
-                    // PENDING ClanInvitePopup.invitedUserNos: ClanInvitePopup.invitedUserNos.Add(user_no);
+                    ClanInvitePopup.invitedUserNos.Add(user_no);
                     done?.Invoke();
                 })
                 .Send();
@@ -127,16 +129,15 @@ partial class WebClan
             .Ticker("ticker_leader_change_complete")
             .Send();
 
-    /// <param name="done">Receives the <see cref="FormattedClanDTO"/>.</param>
-    public void ReqClanDetailInfo(long clan_no, ObjectCallback? done) =>
-        new Command(CLAN_CC.CLAN_INFO, new { clan_no }).On<FormattedClanDTO>("clan", clan => done?.Invoke([clan])).Send();
+    public void ReqClanDetailInfo(long clan_no, Action<FormattedClanDTO>? done) =>
+        new Command(CLAN_CC.CLAN_INFO, new { clan_no }).On<FormattedClanDTO>("clan", clan => done?.Invoke(clan)).Send();
 
-    /// <param name="done">Receives the list of <see cref="FormattedNationDTO"/>, and whether it is the first page.</param>
-    public void ReqInviteRecUsers(long index, ObjectCallback? done) =>
+    /// <param name="done">Receives the players, and whether they are the first page.</param>
+    public void ReqInviteRecUsers(long index, Action<List<FormattedNationDTO>, bool>? done) =>
         SendPlayerList(new Command(CLAN_CC.INVITE_RECOMMEND_USER, new { index }), index, done);
 
     /// <inheritdoc cref="ReqInviteRecUsers"/>
-    public void ReqSearchUsers(string name, long index, ObjectCallback? done) =>
+    public void ReqSearchUsers(string name, long index, Action<List<FormattedNationDTO>, bool>? done) =>
         SendPlayerList(new Command(CLAN_CC.SEARCH_INVITE_USER, new { name, index }), index, done);
 
     public void ReqClanRank() => new Command(CLAN_CC.CLAN_RANK).Then(ResClanRank).Send();
@@ -162,24 +163,26 @@ partial class WebClan
         _ => null,
     };
 
-    static void OnApplied(ClanListDTO? listed)
+    // A clan that approves its members has the application; the clan list may not hold it, but its detail was seen.
+    static void OnApplied(ClanListDTO? listed, FormattedClanDTO? detail)
     {
-        if (listed is { open: 0 })
+        if ((listed?.open ?? detail?.open) == 0)
         {
-            listed.wait = 1;
-            // PENDING ClanList.viewList: ClanList.instance.OrNull()?.viewList.Refresh();
+            listed?.wait = 1;
+            detail?.wait = 1;
+            ClanList.instance.OrNull()?.OnApplied(listed?.clan_no ?? detail!.clan_no);
             return;
         }
         RefreshChatTab();
-        // PENDING ClanList.Hide: ClanList.instance.OrNull()?.Hide();
+        ClanList.instance.OrNull()?.Hide();
         ShowLobby();
     }
 
-    static void SendPlayerList(Command command, long index, ObjectCallback? done) => command
+    static void SendPlayerList(Command command, long index, Action<List<FormattedNationDTO>, bool>? done) => command
         .Then(reply =>
         {
-            // PENDING ClanInvitePopup.nextIndex: if (reply.Has("next")) ClanInvitePopup.nextIndex = reply.Number("next");
-            done?.Invoke([reply.List<FormattedNationDTO>("nations"), index == 0]);
+            if (reply.Has("next")) ClanInvitePopup.nextIndex = reply.Number("next");
+            done?.Invoke(reply.List<FormattedNationDTO>("nations"), index == 0);
         })
         .Send();
 
@@ -189,8 +192,8 @@ partial class WebClan
         var rows = board.ToRows();
         var mine = rows.FindLast(row => row.clan_no == User.nation.clan_no);
         if (mine == null && reply.List<string>("vfame_rank_data") is [_, ..] own) mine = new(board.headers, own);
-        // PENDING ClanRanking.Show: GetUI<ClanRanking>(UI_NAME.ClanRanking)
-        //     .Show(rows, mine, reply.Number("fame_rank_id"), reply.Number("end_time"));
+        UIManager.Instance.GetUI<ClanRanking>(UI_NAME.ClanRanking)
+            .Show(rows, mine, reply.Number("fame_rank_id"), reply.Number("end_time"));
     }
 
     static void RefreshChatTab()

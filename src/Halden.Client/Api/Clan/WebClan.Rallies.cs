@@ -27,7 +27,7 @@ partial class WebClan
         long slot_id, long main_no, long form_id, IEnumerable<object> squads, long hero_slot_id, long flagship_id) =>
         SetChangeDTO(new Command(ClanAttack.Join, new { slot_id, main_no, form_id, squads, hero_slot_id, flagship_id }))
             .Notify(EventEnum.GalaxyArmadaUiUpdate)
-            .On<FleetSlotDTO>("fleet_slot", fleet => EventManager.Notify(EventEnum.GalaxyArmadaFleetSallySlotDTO, fleet))
+            .On<FleetSlotDTO>("fleet_slot", fleet => EventManager.Notify(new GalaxyArmadaFleetSallySlotDTO(fleet)))
             .Send();
 
     public void ReqClanAttack_Cancel(long slot_id)
@@ -47,7 +47,7 @@ partial class WebClan
         new Command(ClanAttack.Info, new { slot_id, main_no })
             .Then(reply =>
             {
-                if (!reply.IsEmpty) EventManager.Notify(EventEnum.ClanAttack_Update_Detail, reply.As<ClanAttackInfoDTO>());
+                if (!reply.IsEmpty) EventManager.Notify(new ClanAttack_Update_Detail(reply.As<ClanAttackInfoDTO>()));
             })
             .Notify(EventEnum.GalaxyArmadaUiUpdate)
             .Send();
@@ -65,7 +65,7 @@ partial class WebClan
             .On<RadarDTO>("radar", radar =>
             {
                 User.radar = radar;
-                EventManager.Notify(EventEnum.ClanAttack_Update_State, radarActionUpdate);
+                EventManager.Notify(new ClanAttack_Update_State(radarActionUpdate));
                 EventManager.Notify(EventEnum.GalaxyRadarUiUpdate);
                 radarActionUpdate = false;
             })
@@ -82,15 +82,14 @@ partial class WebClan
 
     public void ReqBeAttacked(Callback? done = null) => Command.Refresh("ship", "nation", "alien").Send(done);
 
-    /// <param name="done">Receives the list of <see cref="ClanBattleHistoryDTO"/>.</param>
-    public void ReqAttackHistory(ObjectCallback? done) =>
+    public void ReqAttackHistory(Action<List<ClanBattleHistoryDTO>>? done) =>
         new Command(ClanAttack.AttackHistory)
-            .On<List<ClanBattleHistoryDTO>>("history", battles => done?.Invoke([battles]))
+            .On<List<ClanBattleHistoryDTO>>("history", battles => done?.Invoke(battles))
             .Send();
 
     public void ReqSupportFleetInfo(long member_no) =>
         new Command(ClanAttack.SupportFleet, new { member_no })
-            .Then<ClanSupportInfoDTO>(support => EventManager.Notify(EventEnum.ClanSupportFleetInfo, support))
+            .Then<ClanSupportInfoDTO>(support => EventManager.Notify(new ClanSupportFleetInfo(support)))
             .Send();
 
     static void RereadForces() =>

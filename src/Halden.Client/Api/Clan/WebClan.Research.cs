@@ -50,7 +50,7 @@ partial class WebClan
                 var slot = reply.Get<ClanResearchSlotDTO>("clan_research");
                 if (slot != null && Clans.researchSlot.Exists(held => held.research_id == slot.research_id))
                     Clans.AddClanResearchDTO(slot);
-                EventManager.Notify(EventEnum.ClanResearchSlotInfo, reply.Get<long?>("invest_type") ?? NoInvestType, slot);
+                EventManager.Notify(new ClanResearchSlotInfo(reply.Get<long?>("invest_type") ?? NoInvestType, slot));
             })
             .Send();
 
@@ -106,7 +106,7 @@ partial class WebClan
     static void TakeContribution(Reply reply)
     {
         if (reply.TryGet("user_contribution", out long spendable)) User.nation.contribution = spendable;
-        if (reply.TryGet("clan_contribution", out long earned)) Me?.contribution = earned;
+        if (reply.TryGet("clan_contribution", out long earned)) ClanUtil.SetClanContributionMy(earned);
     }
 
     static void TakeResearch(Reply reply)

@@ -74,16 +74,16 @@ public sealed partial class WebClan : WebWrapper<WebClan>
                 if (result is not (Accepted or NameTaken or ShortNameTaken)) return;
                 if (result != Accepted)
                     CommonMsgPopup.ShowTermMsg(result == NameTaken ? "msg_fed_name_overlap" : "msg_fed_initials_overlap");
-                EventManager.Notify(EventEnum.Result_ChangeClanName, result);
+                EventManager.Notify(new Result_ChangeClanName(result));
                 if (result != Accepted) return;
                 ReqVorholdInfo_Invoke(NewBaseDelay);
                 ShowLobby();
             })
             .Send();
 
-    public void ReqAskNewClanName(string name) => AskName(name, type: 1, EventEnum.Result_AskClanName);
+    public void ReqAskNewClanName(string name) => AskName(name, type: 1, result => new Result_AskClanName(result));
 
-    public void ReqAskNewClanSimpleName(string name) => AskName(name, type: 2, EventEnum.Result_AskClanNameSimple);
+    public void ReqAskNewClanSimpleName(string name) => AskName(name, type: 2, result => new Result_AskClanNameSimple(result));
 
     public void ReqChangeClanName(string name) =>
         SendRename(new Command(CLAN_CC.CHANGE_NAME, new { name }), name, null, [NameTaken]);
@@ -144,8 +144,8 @@ public sealed partial class WebClan : WebWrapper<WebClan>
     public void ReqChangeFlag(string flag, Callback? done = null) =>
         new Command(CLAN_CC.CHANGE_FLAG, new { flag }).Call(() => MyClan?.nation_flag = flag).Send(done);
 
-    /// <summary>Fetches the text of one notice, which the callback receives; for 0, the list of them all.</summary>
-    public void ReqInfoNotice(long idx, ObjectCallback? done = null) =>
+    /// <summary>Fetches the text of one notice, which the callback receives; for 0, the list of them all, and no text.</summary>
+    public void ReqInfoNotice(long idx, Action<string?>? done = null) =>
         new Command(CLAN_CC.INFO_NOTICE, new { idx })
             .Then(reply =>
             {
@@ -153,12 +153,12 @@ public sealed partial class WebClan : WebWrapper<WebClan>
                 {
                     Clans.noticeModel.UpdateNoticeList(notices);
                     EventManager.Notify(EventEnum.ClanNoticeList);
-                    done?.Invoke([]);
+                    done?.Invoke(null);
                 }
                 else if (idx != 0 && reply.TryGet("content", out string? content))
                 {
                     Clans.noticeModel.GetData(idx)?.content = content;
-                    done?.Invoke([content]);
+                    done?.Invoke(content);
                 }
             })
             .Send();
@@ -169,7 +169,7 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             {
                 if (type == CHANGE_NOTICE.WRITE) ReqInfoNotice(0);
                 else EditNotice(idx, keep: type == CHANGE_NOTICE.MODIF, subject, content);
-                // PENDING ClanLobby.lpNotice: on the lobby, if any: lpNotice.SetParameterValue(Clans.myClanInfo?.notice, 0, true)
+                ClanLobby.instance.OrNull()?.ShowNotice();
             })
             .Send(done);
 
@@ -183,9 +183,9 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             .Notify(EventEnum.ClanNoticeList)
             .Send();
 
-    static void AskName(string name, int type, EventEnum answer) =>
+    static void AskName<T>(string name, int type, Func<long, T> answer) where T : IEventData<EventEnum> =>
         new Command(CLAN_CC.CHECK_CLANNAME, new { name, type })
-            .On<long>("result", result => EventManager.Notify(answer, result))
+            .On<long>("result", result => EventManager.Notify(answer(result)))
             .Send();
 
     /// <param name="refusals">What the command's results 1, 2… mean.</param>
@@ -196,7 +196,7 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             {
                 if (result == Accepted) Rename(name, shortName);
                 else if (result > 0 && result <= refusals.Length)
-                    EventManager.Notify(EventEnum.Result_ChangeClanName, refusals[result - 1]);
+                    EventManager.Notify(new Result_ChangeClanName(refusals[result - 1]));
                 else Log.Error($"Error... {operation}() return : {result}");
             })
             .Send();
@@ -207,7 +207,7 @@ public sealed partial class WebClan : WebWrapper<WebClan>
         if (!string.IsNullOrEmpty(name)) MyClan?.name = name;
         if (!string.IsNullOrEmpty(shortName)) MyLabel?.index_name = shortName;
         if (shortName != null) EventManager.Notify(EventEnum.GalaxyPlanetReDraw);
-        EventManager.Notify(EventEnum.Result_ChangeClanName, Accepted);
+        EventManager.Notify(new Result_ChangeClanName(Accepted));
     }
 
     static void EditNotice(long idx, bool keep, string subject, string content)
@@ -223,13 +223,7 @@ public sealed partial class WebClan : WebWrapper<WebClan>
 
     static void SetMainNoticeText(string text) => Clans.myClanInfo?.notice = text;
 
-    static void ShowLobby()
-    {
-        // PENDING ClanLobby: UIManager.Instance.ShowUI(UI_NAME.ClanLobby);
-    }
+    static void ShowLobby() => ClanLobby.Open();
 
-    static void RedrawEmblemEditor()
-    {
-        // PENDING ClanEmblemEdit.UpdateEmblemList: on GetUI<ClanEmblemEdit>(…): UpdateEmblemList(); UpdateResultEmblem();
-    }
+    static void RedrawEmblemEditor() => UIManager.Instance.Showing<ClanEmblemEdit>(UI_NAME.ClanEmblemEdit)?.UpdateScreen();
 }

@@ -48,17 +48,19 @@ public static class Common
 
     public static string GetTimerFormat_SubZero(double time) => GetTimerFormat_SubZero((float)(long)time);
 
-    /// <summary>"01 : 05" without leading days and hours; under a minute "00 : 06". Seconds round up, and zero is empty.</summary>
+    /// <summary>
+    /// "01 : 05" without the leading units that are zero, so under a minute just "06"; zero is empty. Seconds round up,
+    /// and the rounding carries: 59.5 s reads "01 : 00", never "60".
+    /// </summary>
     public static string GetTimerFormat_SubZero(float time)
     {
-        int[] fields =
-        [
-            (int)(time / Hour / HoursPerDay), (int)(time / Hour % HoursPerDay), (int)(time % Hour / Minute),
-            (int)MathF.Ceiling(time % Minute),
-        ];
-        if (fields.All(field => field < 1)) return "";
-        var shown = fields[..2].SkipWhile(field => field < 1).Concat(fields[2..]);
-        return string.Join(" : ", shown.Select(field => field.ToString("00")));
+        long whole = (long)MathF.Ceiling(time);
+        if (whole < 1) return "";
+        long days = whole / Day, hours = whole / Hour % HoursPerDay, minutes = whole % Hour / Minute, seconds = whole % Minute;
+        return days >= 1 ? $"{days:00} : {hours:00} : {minutes:00} : {seconds:00}"
+            : hours >= 1 ? $"{hours:00} : {minutes:00} : {seconds:00}"
+            : minutes >= 1 ? $"{minutes:00} : {seconds:00}"
+            : $"{seconds:00}";
     }
 
     /// <summary>"1D 01:01:01".</summary>

@@ -1,6 +1,6 @@
 namespace Halden.Client;
 
-/// <summary>The events of the app-wide bus. Those without a note carry no data; observers unbox the exact type.</summary>
+/// <summary>The events of the app-wide bus. One that carries data has a record of its own, named after it.</summary>
 public enum EventEnum
 {
     SceneChange,
@@ -12,108 +12,108 @@ public enum EventEnum
     Sockio_LoginSessionOk,
     Sockio_LoginSessionFail,
     Sockio_DisConnect,
-    Sockio_UserInfo, // [user-info record of the socket]
+    Sockio_UserInfo,
     UI_Update,
     Web_LoginSessionFail,
     Planet_Notice,
     Planet_SimpleReport,
     Planet_SimpleReportNpcResult,
-    Planet_Post, // [true]
-    PlanetShowTicker, // [text to show]
-    PlanetShowFirstKill, // [text to show]
-    GalaxyTouchGrid, // [] or [tile number: long]
-    GalaxyBlockUpdate, // [array of network block numbers: int]
+    Planet_Post,
+    PlanetShowTicker,
+    PlanetShowFirstKill,
+    GalaxyTouchGrid,
+    GalaxyBlockUpdate,
     GalaxyPlanetReDraw,
     GalaxyLodingEnd,
-    GalaxyMapMove, // [tile number: long]
-    GalaxyCameraMove, // [tile number: long]
+    GalaxyMapMove,
+    GalaxyCameraMove,
     GalaxyHexaGridMove,
-    GalaxyFleetPopup, // [map fleet object WorldArmada2], [WorldArmada2, bool] or none
-    GalaxyResourcePopup, // [tile number: long]
-    GalaxyArmadaMove, // [fleet action Galaxy_Action_DTO]
-    GalaxyArmadaSpeedUp, // [action key: string, Galaxy_Action_DTO]
-    GalaxyArmadaFleetSallySlotDTO, // [FleetSlotDTO]
+    GalaxyFleetPopup,
+    GalaxyResourcePopup,
+    GalaxyArmadaMove,
+    GalaxyArmadaSpeedUp,
+    GalaxyArmadaFleetSallySlotDTO,
     GalaxyArmadaUiUpdate,
     GalaxyRadarUiUpdate,
     GalaxyReturnMyArmada,
-    GalaxyEntityCreate, // [tile number: long] or [tile number: long, bool] (an alien)
-    GalaxyEntityRemove, // [tile number: long, delay in seconds: float]
+    GalaxyEntityCreate,
+    GalaxyEntityRemove,
     GalaxyEntityCheckRemove,
-    GalaxyExplosion, // [tile number: long, delay in seconds: float] or [tile number: long]
-    GalaxyPlayerState, // [tile number: long]
-    GalaxyResourceState, // [tile number: long]
-    GalaxyVorholdState, // [tile number: long]
+    GalaxyExplosion,
+    GalaxyPlayerState,
+    GalaxyResourceState,
+    GalaxyVorholdState,
     GalaxyMoveTargetInfoStart,
     GalaxyMoveTargetInfoEnd,
-    GalaxySupportShipUiShow, // [tile number: long]
+    GalaxySupportShipUiShow,
     BountySearchComplete,
-    GalaxyShowLabel, // [bool]
+    GalaxyShowLabel,
     GalaxyUpdateNpcBestRecord,
-    GalaxyFindObject, // [tile number: long]
+    GalaxyFindObject,
     GalaxyFindRemainCount,
     GalaxyBookmarkUpdate,
-    GalaxyView3Toggle, // [bool, bool, bool]
-    ClanAttack_Rally_Cancel, // [user number: long, fleet slot id: long]
-    ClanAttack_Push_Detail, // [rally number: long] or [-1: int]; its observer does not read it
-    ClanAttack_Update_Detail, // [ClanAttackInfoDTO]
-    ClanAttack_Push_State, // [] or [bool]
-    ClanAttack_Update_State, // [] or [bool]
+    GalaxyView3Toggle,
+    ClanAttack_Rally_Cancel,
+    ClanAttack_Push_Detail,
+    ClanAttack_Update_Detail,
+    ClanAttack_Push_State,
+    ClanAttack_Update_State,
     ClanInfo,
     ClanMemberInfo,
     ClanListInfo,
-    ClanSupportFleetInfo, // [clan support-fleet record]
+    ClanSupportFleetInfo,
     ClanResearchInfo,
-    ClanResearchSlotInfo, // [invest type: long, -1 when absent; ClanResearchSlotDTO or none]
-    ClanVorholdInfo, // [ClanVorholdDTO]
+    ClanResearchSlotInfo,
+    ClanVorholdInfo,
     ClanNoticeList,
     ClanAcceptJoin,
     FleetSally,
-    FleetFormationPopupFormationSelect, // [formation row FormationListDTO]
-    FleetPopupFormationSelect, // [formation row FormationListDTO]
+    FleetFormationPopupFormationSelect,
+    FleetPopupFormationSelect,
     FleetPopupSelectPresetComplete,
-    PostboxPopupShowReport, // [PostSlot]
+    PostboxPopupShowReport,
     PostboxPopupHideReport,
     PostboxPopupShowCommonMsgPopup,
     PostboxPopupHideCommonMsgPopup,
     PostboxPopupUpdatePostSlot,
-    PostboxPopupToggleCheckBox, // [bool]
-    PostboxPopupBtnSelectAllClick, // [bool]
-    PostboxPopupSelectCategory, // [post category]
+    PostboxPopupToggleCheckBox,
+    PostboxPopupBtnSelectAllClick,
+    PostboxPopupSelectCategory,
     PostBtnPrevClick,
     PostBtnNextClick,
-    PostBtnDeleteClick, // [post number: long]
-    PostBtnLockClick, // [post number: long]
-    ShowBattleResult, // [BattleReportDTO]
+    PostBtnDeleteClick,
+    PostBtnLockClick,
+    ShowBattleResult,
     ChangeSceneBattleToWorld,
-    StartReplay, // [long]
+    StartReplay,
     EndReplay,
-    ItemCountChange, // [item id: long, count: long] or []
+    ItemCountChange,
     MissionUpdate,
     ResourceItemUse,
     TradeItemBuy,
     ServerEventUpdate,
-    FleetPopupHeroSelect, // [HeroSlotDTO] or none
-    FleetPopupFlagShipSelect, // [FlagshipSlotDTO] or none
+    FleetPopupHeroSelect,
+    FleetPopupFlagShipSelect,
     FlagShipSelectShowInfo,
-    ResChatMessage, // [chat record of the socket]
+    ResChatMessage,
     BtnShipProducingAccClick,
     SpeedUpItemPopupSelectItem,
     SpeedUpItemPopupAutoSelectItem,
     AutoZoomToGalaxy,
     AutoZoomToWorld,
     ZoomToWorldComplete,
-    ResClanHelp, // [text, long, long]
-    AssignClanHelp, // [user number: long, long]
-    BeginShowDirection, // [the panel's transform]
-    BeginHideDirection, // [the panel's transform]
-    EndShowDirection, // [the transform of the panel's parent]
-    EndHideDirection, // [the transform of the panel's parent]
-    GalaxyPlanetMoveStart, // [old NationDTO, new NationDTO]
+    ResClanHelp,
+    AssignClanHelp,
+    BeginShowDirection,
+    BeginHideDirection,
+    EndShowDirection,
+    EndHideDirection,
+    GalaxyPlanetMoveStart,
     GalaxyPlanetMoveEnd,
-    GalaxyVorholdMoveControllerActive, // [bool]
-    GalaxyOutpostItemSelected, // [long, long]
+    GalaxyVorholdMoveControllerActive,
+    GalaxyOutpostItemSelected,
     UserDataAlienUpdate,
-    Tutorial_FleetSpeedUpClose, // [bool]
+    Tutorial_FleetSpeedUpClose,
     Tutorial_FleetReturn,
     Tutorial_NpcDestroy,
     Tutorial_CheckBuilding,
@@ -122,19 +122,19 @@ public enum EventEnum
     AlienRaidStart,
     OptionChangeLanguage,
     FameInfoPopupOnGradeClick,
-    Result_AskClanName, // [result: long]
-    Result_AskClanNameSimple, // [result: long]
-    Result_ChangeClanName, // [result: long]
+    Result_AskClanName,
+    Result_AskClanNameSimple,
+    Result_ChangeClanName,
     AttendPopupShow,
     ResEndBattle,
-    PostReportPopupLocationClick, // [tile number: long]
+    PostReportPopupLocationClick,
     PlanetPanelTopMenuClick,
     UseRandomPlanetMoveInPlanet,
-    UserNationInfo, // [other player's user data]
-    MissionPopupShow, // [UI_NAME of the panel] or [UI_NAME, building id: long]
-    ShowTopOnlyUI, // [the panel object]
-    HideTopOnlyUI, // [the panel object]
-    SearchUserSlotSelected, // [SearchNationListDTO]
+    UserNationInfo,
+    MissionPopupShow,
+    ShowTopOnlyUI,
+    HideTopOnlyUI,
+    SearchUserSlotSelected,
     ShowSearchUserPopup,
     HideSearchUserPopup,
     PackageUpdate,
@@ -149,5 +149,5 @@ public enum EventEnum
     ShowFlagshipInfoPopup,
     HideFlagshipInfoPopup,
     PlayIntroPreLoadingFontComplete,
-    PostWriteSearchUserComplete, // [SearchNationListDTO]
+    PostWriteSearchUserComplete,
 }

@@ -45,7 +45,7 @@ public sealed class PlayMovieScenePresenter : Behaviour
 
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
 
-    void OnPlayIntroPreLoadingFontComplete(object?[] args) => StartJob(PlayMovie(ChangeScene, includeSubtitle: false));
+    void OnPlayIntroPreLoadingFontComplete() => StartJob(PlayMovie(ChangeScene, includeSubtitle: false));
 
     void EndReached(ClipPlayer player)
     {

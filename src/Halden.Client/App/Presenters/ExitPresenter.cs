@@ -5,14 +5,16 @@ public sealed class ExitPresenter : Behaviour
 {
     public SceneObject? fps;
 
-    public void ToggleFPS() => fps?.SetActive(!fps.Active);
+    public void ToggleFPS()
+    {
+        // The display lives in the battle's menu, which may come after this presenter's start.
+        fps = fps.OrNull() ?? Battle.FpsDisplay.instance.OrNull()?.label.Object;
+        fps?.SetActive(!fps.Active);
+    }
 
     public void SkipBattle() => EventManager.Notify(EventEnum.ChangeSceneBattleToWorld);
 
-    protected override void OnStart()
-    {
-        // PENDING FpsDisplay.instance: fps = FpsDisplay.instance.OrNull()?.Object;
-    }
+    protected override void OnStart() => fps = Battle.FpsDisplay.instance.OrNull()?.label.Object;
 
     protected override void OnUpdate()
     {

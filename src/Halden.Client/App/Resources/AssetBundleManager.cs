@@ -14,12 +14,15 @@ public sealed class AssetBundleManager : Behaviour
 {
     public enum LogMode { All, JustErrors }
 
-    public static LogMode m_LogMode = LogMode.All;
+    /// <summary>All also logs each bundle as it is asked for and as it arrives.</summary>
+    public static LogMode m_LogMode = LogMode.JustErrors;
 
     static readonly Dictionary<string, LoadedAssetBundle> m_LoadedAssetBundles = [];
     static readonly OrderedDictionary<string, BundleDownload> m_DownloadingWWWs = [];
     static readonly Dictionary<string, string> m_DownloadingErrors = [];
     static readonly List<AssetBundleLoadOperation> m_InProgressOperations = [];
+    static readonly HashSet<string> refetched = [];
+    static AssetBundleManager? driver;
     static string m_BaseDownloadingURL = "";
     static string reDownloadingAssetBundle = "";
 
@@ -35,11 +38,31 @@ public sealed class AssetBundleManager : Behaviour
 
     public static AssetBundleLoadManifestOperation Initialize(string manifestAssetBundleName)
     {
-        SceneObject.Spawn(nameof(AssetBundleManager)).Add<AssetBundleManager>();
+        Drive();
+        AssetBundle.Damaged -= OnDamaged;
+        AssetBundle.Damaged += OnDamaged;
         LoadAssetBundle(manifestAssetBundleName, true);
         var operation = new AssetBundleLoadManifestOperation(manifestAssetBundleName);
         m_InProgressOperations.Add(operation);
         return operation;
+    }
+
+    static void Drive()
+    {
+        if (driver == null) driver = SceneObject.Spawn(nameof(AssetBundleManager)).Add<AssetBundleManager>();
+    }
+
+    /// <summary>
+    /// Fetches a damaged bundle again, once a run, past the cache. Until it is back its assets are missing, and the
+    /// placeholders are drawn.
+    /// </summary>
+    static void OnDamaged(AssetBundle bundle, string entry)
+    {
+        if (m_LoadedAssetBundles.GetValueOrDefault(bundle.Name)?.m_AssetBundle != bundle || !refetched.Add(bundle.Name)) return;
+        m_LoadedAssetBundles.Remove(bundle.Name);
+        var hash = AssetBundleManifestObject?.HashOf(bundle.Name);
+        m_DownloadingWWWs[bundle.Name] = new(bundle.Name, m_BaseDownloadingURL + bundle.Name, hash, cached: false);
+        Drive();
     }
 
     public static void LoadAssetBundle(string assetBundleName, bool isLoadingAssetBundleManifest = false)
@@ -114,7 +137,7 @@ public sealed class AssetBundleManager : Behaviour
             return;
         }
 
-        Log.Warning($"##### AssetBundleManager  download.isDond : {name}");
+        if (m_LogMode == LogMode.All) Log.Info($"[AssetBundleManager] Downloaded {name}");
         if (download.Bundle != null)
         {
             Mount(download.Bundle);

@@ -22,12 +22,28 @@ partial class ResourceUtil
     // Item ids below these are resources: they have their own icons, and neither a grade plate nor a unit.
     const long FirstItemWithIcon = 12, FirstItemWithGrade = 10;
 
+    /// <summary>Whether an "item" is a resource, which has no row in the item table.</summary>
+    public static bool IsResource(long id) => id < FirstItemWithIcon;
+
     public static Texture? GetUserIco(long pictureNo) => Picture(PATH_USER_ICO, $"ico_user_{pictureNo}");
     public static Texture? GetBigUserImg(long pictureNo) => Picture(PATH_USER_ICO, $"ico_user_big_{pictureNo}");
 
-    public static List<Texture> GetUserIcoList() =>
-        [.. Enumerable.Range(1, (int)Math.Max(0, Constant.systemConst.COMMANDER_PICTURE_MAX - 1)).Select(n => GetUserIco(n))
-            .OfType<Texture>()];
+    public static List<Texture> GetUserIcoList() => [.. UserIcoNumbers().Select(GetUserIco).OfType<Texture>()];
+
+    /// <summary>
+    /// The portraits a commander may wear: up to the table's bound, or, before the tables have come (as when a nation
+    /// is founded), as many as there are pictures of.
+    /// </summary>
+    public static IEnumerable<long> UserIcoNumbers()
+    {
+        const long MostPortraits = 64;
+        long bound = Constant.systemConst.COMMANDER_PICTURE_MAX;
+        for (long number = 1; number < (bound > 1 ? bound : MostPortraits); number++)
+        {
+            if (bound <= 1 && GetUserIco(number) is null) yield break;
+            yield return number;
+        }
+    }
 
     public static Texture? GetHeroIco(string? imgName) => Picture(PATH_HERO_ICO, imgName);
     public static Texture? GetHeroNoneIco() => GetHeroIco("ico_enemy_1001");

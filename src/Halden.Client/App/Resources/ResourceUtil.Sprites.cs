@@ -14,8 +14,7 @@ partial class ResourceUtil
     public static string GetGradeSprite(long tier) => $"i-g-tron-{tier}";
     public static string GetShipTierSprite(long tier_color) => $"h_ico_grade_{tier_color}";
 
-    public static string GetResearchCategorySpr(long category) =>
-        category switch { 1 => "i-sub-fleet", 2 => "i-sub-formation", 3 => "i-mmenu-planet", _ => "" };
+    public static string GetResearchCategorySpr(long category) => $"research_category_{category}";
 
     public static string GetHeroStateSprite(Constant.HERO_USING_STATE state) => state switch
     {

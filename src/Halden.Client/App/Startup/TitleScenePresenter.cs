@@ -61,11 +61,14 @@ public sealed class TitleScenePresenter : Behaviour
         }
 
         titlePanel.Hide();
-        // PENDING TutorialJson: once the intro's canned answers exist, a player who does not skip it gets
-        //     TutorialManager.isIntroReserve = true and ChangeScene(App.SceneMode.MYPLANET) in place of the last line.
         if (App.instance.config.tutorialSkip)
+        {
             UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);
-        else App.instance.ChangeScene(App.SceneMode.CREATE);
+            return;
+        }
+        // The intro founds the nation on its way.
+        TutorialManager.isIntroReserve = true;
+        App.instance.ChangeScene(App.SceneMode.MYPLANET);
     }
 
     public void OnLoginFinish()

@@ -5,7 +5,7 @@ namespace Halden.Client;
 /// <summary>Fades from black when a camera master plays its way in, and to black when it plays its way out.</summary>
 public sealed class CameraTrasition : Behaviour
 {
-    const float FadeSeconds = 0.3f, FadeDelay = 0.2f;
+    public const float FadeSeconds = 0.15f;
 
     protected override void OnEnabled()
     {
@@ -23,7 +23,7 @@ public sealed class CameraTrasition : Behaviour
     {
         if (ScreenFader.instance == null) return;
         ScreenFader.instance.fadeColor = Color.Black;
-        ScreenFader.instance.fadeStart(fadeIn, FadeSeconds, FadeDelay);
+        ScreenFader.instance.fadeStart(fadeIn, FadeSeconds);
     }
 
     public void DelegateIntroWillStart(BaseCameraMaster master) => Fade(true);

@@ -15,7 +15,7 @@ partial class Loading_Panel
                     .Height(52),
                 Ui.Gauge(out goLoadingGuage),
                 Ui.Row(Ui.Text().Muted().Grow().As(out labelState),
-                    Ui.Text().Capitals(22).As(out labelPercent), Ui.Literal("%").Muted())
+                    Ui.Text().Capitals(22).RightAligned().Width(52).As(out labelPercent), Ui.Literal("%").Muted())
                     .Gap(4).Height(30))
             .Pad(Theme.WindowPadding, 14).Width(900).Glass().Dock(Pivot.Bottom, y: 24)).Set<Panel>(panel => panel.Depth = Depth);
 }

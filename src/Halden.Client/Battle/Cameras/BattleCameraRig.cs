@@ -110,7 +110,7 @@ public static class BattleCameraRig
     {
         var glow = new WarpGlow { Effects = main.Require<PostEffects>() };
         return new SceneObject(nameof(CameraManager)).With(glow)
-            .With(new BattleStart { SIG = glow }).With(new Normal()).With(new SkillSelected())
+            .With(new BattleStart { SIG = glow }).With(new Normal()).With(new SkillSelectedState())
             .With(new StrategicView { lens = main.Require<Camera>() })
             .With(new CameraManager { mainCamera = eye, centerObject = pivot });
     }

@@ -16,7 +16,7 @@ public sealed class CameraTouchRotateMove : Behaviour
 
     static Vector3 Diagonal => new(XZ_RATIO, 1, XZ_RATIO);
 
-    public void ResetCamera(object?[] args)
+    public void ResetCamera()
     {
         if (!enabledTouch) return;
         StopAllJobs();
@@ -31,7 +31,7 @@ public sealed class CameraTouchRotateMove : Behaviour
         Gestures.PinchOut += OnPinchOut;
         EventManagerBattle.Register(EventEnum.CameraBeginningMoveComplete, EnableTouch);
         EventManagerBattle.Register(EventEnum.SkillCancelButtonClick, EnableTouch);
-        EventManagerBattle.Register(EventEnum.CameraResetMoveComplete, EnableTouch);
+        EventManagerBattle.Register<CameraResetMoveComplete>(EnableTouch);
         EventManagerBattle.Register(EventEnum.EndBattle, SetEndBattle);
     }
 
@@ -52,9 +52,10 @@ public sealed class CameraTouchRotateMove : Behaviour
             eye.LocalPosition = Maths.Lerp(eye.LocalPosition, newMoveVector, GlideSpeed * Clock.Delta);
     }
 
-    void EnableTouch(object?[] args) => (enabledTouch, newMoveVector) = (true, mainCamera.Object.LocalPosition);
+    void EnableTouch(CameraResetMoveComplete _) => EnableTouch();
+    void EnableTouch() => (enabledTouch, newMoveVector) = (true, mainCamera.Object.LocalPosition);
 
-    void SetEndBattle(object?[] args)
+    void SetEndBattle()
     {
         (enabledTouch, endBattle) = (false, true);
         Audio.StopAll(SoundFadeSeconds);

@@ -8,7 +8,7 @@ public sealed partial class BattleManager
     const float TurnSeconds = 1, EnemyZoomSeconds = 2.5f, ReplayBannerSeconds = 3;
 
     int warpedOffenseShip;
-    bool runAway;
+    bool runAway, turnsStarted;
 
     static BattleSimulator Simulator => BattleSimulator.instance;
     static BattleMenu Menu => BattleMenu.instance;
@@ -68,13 +68,13 @@ public sealed partial class BattleManager
 
         // The answer to the retreat brings the result.
         if (runAway) return;
-        Log.Warning("RUNAWAY :: FALSE");
+        Log.Info("RUNAWAY :: FALSE");
         if (UserDataModel.instance.IsTempBattle())
         {
             EndTempBattle();
             return;
         }
-        Log.Warning("TUTORIAL MODE :: FALSE");
+        Log.Info("TUTORIAL MODE :: FALSE");
         if (WebPost.instance.IsReplayMode()) EndReplay();
         else Report();
     }
@@ -84,6 +84,7 @@ public sealed partial class BattleManager
         instance = this;
         EventManagerBattle.Register(EventEnum.ShipWarpComplete, OnShipWarpComplete);
         EventManagerBattle.Register(EventEnum.RunAway, OnRunAway);
+        EventManagerBattle.Register(EventEnum.CameraBeginningMoveComplete, StartTurns);
     }
 
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
@@ -92,9 +93,9 @@ public sealed partial class BattleManager
 
     static void Report()
     {
-        Log.Warning("HAM DAE JEON :: TRUE");
+        Log.Info("HAM DAE JEON :: TRUE");
         BattleScenePresenter.instance?.ReqEndBattle();
-        Log.Warning("REQ ENDBATTLE COMPLETE :: TRUE");
+        Log.Info("REQ ENDBATTLE COMPLETE :: TRUE");
     }
 
     static void EndTempBattle()
@@ -108,28 +109,28 @@ public sealed partial class BattleManager
     static void RaiseSkillEnd(bool offense, int turn)
     {
         if (Simulator.GetEndSkill(offense) is not { } skill || skill.endTurn + 1 != turn) return;
-        EventManagerBattle.Notify(EventEnum.ShowSkillEndEffect, skill);
+        EventManagerBattle.Notify(new ShowSkillEndEffect(skill));
         Simulator.RemoveEndSkill(offense);
-        EventManagerBattle.Notify(EventEnum.EndSkill, skill);
+        EventManagerBattle.Notify(new EndSkill(skill));
     }
 
     static void RaiseSkillStart(bool offense, int turn)
     {
         if (Simulator.GetReadySkill(turn, offense) is { } skill)
-            EventManagerBattle.Notify(EventEnum.ShowSkillEffect, skill, !offense || Simulator.IsAutoUseSkill());
+            EventManagerBattle.Notify(new ShowSkillEffect(skill, !offense || Simulator.IsAutoUseSkill()));
     }
 
     void EndReplay()
     {
-        Log.Warning("REPLAY MODE :: TRUE");
+        Log.Info("REPLAY MODE :: TRUE");
         var ownWin = WebPost.instance.IsUserAttacker() ? BATTLE_RESULT.OFFENSE_WIN : BATTLE_RESULT.DEFENSE_WIN;
         ShowBattleEnd(Simulator.GetBattleResult() == ownWin);
         After(ReplayBannerSeconds, () => EventManager.Notify(Client.EventEnum.ChangeSceneBattleToWorld));
     }
 
-    void OnRunAway(object?[] args) => runAway = true;
+    void OnRunAway() => runAway = true;
 
-    void OnShipWarpComplete(object?[] args)
+    void OnShipWarpComplete()
     {
         if (warpedOffenseShip == 0)
         {
@@ -145,8 +146,18 @@ public sealed partial class BattleManager
         EventManagerBattle.Notify(EventEnum.FleetWarpComplete);
         Audio.Play(Constant.SOUND_BATTLE.battleStart2);
         battleStarted = true;
-        StartJob(RunTurns());
         Cameras?.inactiveEnemyZoomCamera();
+        if (Cameras == null) StartTurns();
+    }
+
+    /// <summary>
+    /// The turns begin once the camera has come to the fleets and the countdown shows, so that no ship is lost unseen.
+    /// </summary>
+    void StartTurns()
+    {
+        if (turnsStarted || !battleStarted) return;
+        turnsStarted = true;
+        StartJob(RunTurns());
     }
 
     /// <summary>The simulator stays one turn ahead of the screen, and may bring the last turn forward as it goes.</summary>
@@ -165,9 +176,9 @@ public sealed partial class BattleManager
             RaiseSkillEnd(offense: true, turnCount);
             RaiseSkillEnd(offense: false, turnCount);
         }
-        Log.Warning("END TURN :: TRUE");
+        Log.Info("END TURN :: TRUE");
         yield return Wait.Seconds(TurnSeconds);
-        Log.Warning("STOP BATTLE :: TRUE");
+        Log.Info("STOP BATTLE :: TRUE");
         StopBattle();
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class BattleScenePresenter : Behaviour
     {
         if (UserDataModel.instance.IsTempBattle())
         {
-            Log.Warning("TEMPBATTLE MODE :: TRUE");
+            Log.Info("TEMPBATTLE MODE :: TRUE");
             return;
         }
         var battle = BattleSimulator.instance;
@@ -48,7 +48,7 @@ public sealed partial class BattleScenePresenter : Behaviour
         WebFleet.instance.ReqFleetEndbattle(0, auto: false, win: battle.GetBattleResult() == BATTLE_RESULT.OFFENSE_WIN,
             battle.GetMagicID(SIDE.OFFENSE), battle.GetMagicID(SIDE.DEFENSE),
             battle.GetUsedSkills(true), battle.GetUsedSkills(false), done: null, lostByType);
-        Log.Warning("REQ FLEET ENDBATTLE :: TRUE");
+        Log.Info("REQ FLEET ENDBATTLE :: TRUE");
     }
 
     public void ChangeScene()
@@ -60,7 +60,7 @@ public sealed partial class BattleScenePresenter : Behaviour
     protected override void OnCreated()
     {
         instance = this;
-        EventManager.Register(Client.EventEnum.ShowBattleResult, OnShowBattleResult);
+        EventManager.Register<ShowBattleResult>(OnShowBattleResult);
         EventManager.Register(Client.EventEnum.ChangeSceneBattleToWorld, OnChangeSceneBattleToWorld);
         if (standAlone) Scenes.Keep(Object);
     }
@@ -70,13 +70,13 @@ public sealed partial class BattleScenePresenter : Behaviour
     protected override void OnPause(bool paused) =>
         Log.Info(paused ? "Battle Scene :: Application Pause" : "Battle Scene :: Application Resume");
 
-    void OnChangeSceneBattleToWorld(object?[] args) => ChangeScene();
+    void OnChangeSceneBattleToWorld() => ChangeScene();
 
-    void OnShowBattleResult(object?[] args)
+    void OnShowBattleResult(ShowBattleResult shown)
     {
         UIManager.Instance.Showing<BattleEnd>(UI_NAME.BattleEnd)?.HideDirection();
         var popup = UIManager.Instance.GetUI<BattleResult_Popup>(UI_NAME.BattleResult_Popup);
-        popup.SetData(args.FirstOrDefault() as BattleReport);
+        popup.SetData(shown.Report);
         popup.Show();
     }
 }

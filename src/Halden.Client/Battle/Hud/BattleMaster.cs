@@ -30,7 +30,7 @@ public sealed class BattleMaster : Behaviour
         foreach (var entity in squads) entity.Destroy();
     }
 
-    void CreateEntities(object?[] args)
+    void CreateEntities()
     {
         foreach (var side in (SIDE[])[SIDE.OFFENSE, SIDE.DEFENSE])
             squads.AddRange(BattleSimulator.instance.GetSquads(side).Select(squad => CreateEntity(side, squad)));

@@ -31,7 +31,8 @@ partial class BattleMenu
                     Ui.MenuButton("glyph_radar", "battle_top_view", ToggleStrategicView).As(out btnViewObject).Hidden())
                     .Dock(Pivot.BottomLeft),
                 Ui.Stack(skills).Size(410, 124).Dock(Pivot.BottomRight),
-                Ui.Stack(description).Dock(Pivot.Bottom))
+                Ui.Stack(description).Dock(Pivot.Bottom),
+                FpsDisplay.Piece().Dock(Pivot.Bottom, y: 4))
             .With(left).With(right).WithLinkedElements();
     }
 

@@ -92,15 +92,15 @@ public sealed partial class BattleMenu : Behaviour
         icoEnemy.SetActive(shown && icoEnemy.Texture != null);
     }
 
-    void OnEndBattle(object?[] args) => skillPanel.Hide();
+    void OnEndBattle() => skillPanel.Hide();
 
-    void OnFleetWarpComplete(object?[] args)
+    void OnFleetWarpComplete()
     {
         ShowPortraits(true);
         battleIntroMessageBoard.SetActive(false);
     }
 
-    void OnCameraBeginningMoveComplete(object?[] args)
+    void OnCameraBeginningMoveComplete()
     {
         skillPanel.Show();
         TimerElement.ShowAndCascadeTween(0, 1);

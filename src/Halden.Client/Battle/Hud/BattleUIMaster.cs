@@ -48,7 +48,7 @@ public sealed class BattleUIMaster : Behaviour
         EventManagerBattle.RemoveObserver(this);
     }
 
-    void OnFleetWarpComplete(object?[] args) => UpdateData.IsFleetWarpCompleted = true;
+    void OnFleetWarpComplete() => UpdateData.IsFleetWarpCompleted = true;
 }
 
 /// <summary>Lines up one side's squad entries, closing the gaps that lost squads leave.</summary>

@@ -69,15 +69,15 @@ public sealed class SquadInfo : Behaviour, IBattleUIUpdate, IFleetCountListener
 
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
 
-    void OnEndBattle(object?[] args) => Hide();
+    void OnEndBattle() => Hide();
 
-    void OnStartWarp(object?[] args)
+    void OnStartWarp()
     {
         InfoData = UserDataModel.instance.GetSquadInfoByFleetId(SquadSide == SIDE.OFFENSE, FleetId);
         if (InfoData != null) SetInfoData(InfoData);
     }
 
-    void ListenToEntity(object?[] args)
+    void ListenToEntity()
     {
         var context = Contexts.sharedInstance.battle;
         var found = SquadSide == SIDE.OFFENSE

@@ -10,9 +10,9 @@ public sealed class Timer : Behaviour
 
     public void SetTimer(double seconds) => lbl.Text = $"{time = seconds}";
 
-    public void StartTimer(object?[] args) => endTime = Clock.PreciseTime + time;
+    public void StartTimer() => endTime = Clock.PreciseTime + time;
 
-    public void EndTimer(object?[] args) => SetActive(false);
+    public void EndTimer() => SetActive(false);
 
     protected override void OnCreated()
     {

@@ -27,15 +27,15 @@ public sealed class TopHealthGauge : Behaviour
         TotalHpElement?.SetValue(currentHP);
     }
 
-    public void Show(object?[] args)
+    public void Show()
     {
         SetActive(true);
         PlayerInfoElement?.CascadeTween(0, 1);
     }
 
-    public void Hide(object?[] args) => SetActive(false);
+    public void Hide() => SetActive(false);
 
-    public void OnRunAway(object?[] args)
+    public void OnRunAway()
     {
         StopAllJobs();
         runAway = true;

@@ -49,7 +49,7 @@ public sealed class BattleEnd : BattleOutcomeScreen
 
     protected override void OnCreated() => EventManager.Register(Client.EventEnum.ChangeSceneBattleToWorld, OnLeave);
 
-    void OnLeave(object?[] args) => HideDirection();
+    void OnLeave() => HideDirection();
 }
 
 /// <summary>Plays a chain of steps of scale and opacity, one from each key frame to the next.</summary>

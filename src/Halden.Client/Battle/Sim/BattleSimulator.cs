@@ -133,9 +133,9 @@ public sealed partial class BattleSimulator : Behaviour
 
     protected override void OnCreated() => instance = this;
 
-    protected override void OnStart() => EventManagerBattle.Register(EventEnum.SetReadySkillInfo, OnSetReadySkillInfo);
+    protected override void OnStart() => EventManagerBattle.Register<SetReadySkillInfo>(OnSetReadySkillInfo);
 
-    protected override void OnDestroyed() => EventManagerBattle.Remove(EventEnum.SetReadySkillInfo, OnSetReadySkillInfo);
+    protected override void OnDestroyed() => EventManagerBattle.Remove<SetReadySkillInfo>(OnSetReadySkillInfo);
 
     /// <summary>Answers the id of the magic table that it drew, or 0 when the record's is used.</summary>
     long SetUp(BattleSide side, long recordedMagicId, bool fixedDamage)
@@ -159,11 +159,8 @@ public sealed partial class BattleSimulator : Behaviour
     static void RequestUseSkill(BattleSide side, long skillId, TurnUseSkillDTO? use)
     {
         if (GameDataModel.instance.GetHeroSkillInfo(skillId) is { } row)
-            EventManagerBattle.Notify(EventEnum.RequestUseSkill, row, side.IsOffense, true, use);
+            EventManagerBattle.Notify(new RequestUseSkill(row, side.IsOffense, true, use));
     }
 
-    void OnSetReadySkillInfo(object?[] args)
-    {
-        if (args[0] is UsingSkillDTO skill) Side(skill.castSide).SetReadySkill(skill);
-    }
+    void OnSetReadySkillInfo(SetReadySkillInfo ready) => Side(ready.Skill.castSide).SetReadySkill(ready.Skill);
 }

@@ -1,6 +1,6 @@
 namespace Halden.Client.Battle;
 
-/// <summary>The events of the battle's own bus. Those without a note carry no data.</summary>
+/// <summary>The events of the battle's own bus. One that carries data has a record of its own, named after it.</summary>
 /// <remarks>In this namespace the app-wide events are <c>Client.EventEnum</c>.</remarks>
 public enum EventEnum
 {
@@ -15,30 +15,30 @@ public enum EventEnum
     FleetDestroyed,
     EndBattle,
     CreateSkillEffects,
-    SkillButtonClick, // [HeroSkillListDTO]
+    SkillButtonClick,
     SkillCancelButtonClick,
-    RequestUseSkill, // [HeroSkillListDTO, offense: bool, automatic: bool], and when automatic a TurnUseSkillDTO or null
-    SetReadySkillInfo, // [UsingSkillDTO, automatic: bool]
-    ShowSkillEffect, // [UsingSkillDTO, automatic: bool]
-    EndSkill, // [UsingSkillDTO]
-    ShowSkillEndEffect, // [UsingSkillDTO]
+    RequestUseSkill,
+    SetReadySkillInfo,
+    ShowSkillEffect,
+    EndSkill,
+    ShowSkillEndEffect,
     UseSkillCameraMoveComplete,
-    CameraResetMoveComplete, // [UsingSkillDTO]
-    SkillSelected, // [HeroSkillListDTO, offense: bool]
-    ShowSkillTarget, // [UsingSkillDTO without turns]
+    CameraResetMoveComplete,
+    SkillSelected,
+    ShowSkillTarget,
     WeaponDamageBuff, WeaponDamageBuffEnd, WeaponDamageBuffStopCheckEnd,
     WeaponRateBuff, WeaponRateBuffEnd, WeaponRateBuffStopCheckEnd,
     ShipGenerateShield, ShipGenerateShieldEnd, ShipGenerateShieldCheckEnd,
     WeaponDisrupt, WeaponDisruptEnd, WeaponDisruptCheckEnd,
     Evade, EvadeEnd, EvadeStopCheckEnd,
     EMP, EMPEnd, EMPStopCheckEnd,
-    ProjectileShieldHit, // [hit point: SceneObject]
-    ProjectileShieldDestroy, // [target: Fleet]
-    VFXConditionDestruct, // [ConditionDestructor.CONDITION_TYPE, target: Fleet]
-    ProjectileReinforceArmorHit, // [hit point: SceneObject, the target's ship type: long]
-    ProjectileReduceDamageHit, // the same
-    CastProjectileExplosion, // [UsingSkillDTO, position: Vector3]
-    IncreaseWeaponRateMuzzleFlash, // [SIDE, shot point: SceneObject, ship type: long], as all the muzzle flashes
+    ProjectileShieldHit,
+    ProjectileShieldDestroy,
+    VFXConditionDestruct,
+    ProjectileReinforceArmorHit,
+    ProjectileReduceDamageHit,
+    CastProjectileExplosion,
+    IncreaseWeaponRateMuzzleFlash,
     WeakTargetAttackMuzzleFlash,
     ChargedAttackMuzzleFlash,
     IncreaseWeaponPowerMuzzleFlash,
@@ -49,8 +49,8 @@ public enum EventEnum
     HideSkillDescPopup,
     TutorialBattleStepTimeOut,
     TutorialAlienShipInitWeapons,
-    SquadDestroyed, // [SIDE, squad id: long]
+    SquadDestroyed,
     RunAway,
-    ForceDestroyFlagship, // [SIDE]
-    ForceRestoreFlagship, // [SIDE]
+    ForceDestroyFlagship,
+    ForceRestoreFlagship,
 }

@@ -33,8 +33,8 @@ public sealed class SkillManager : Behaviour
     protected override void OnCreated()
     {
         instance = this;
-        EventManagerBattle.Register(EventEnum.SkillSelected, OnSkillSelected);
-        EventManagerBattle.Register(EventEnum.RequestUseSkill, OnRequestUseSkill);
+        EventManagerBattle.Register<SkillSelected>(OnSkillSelected);
+        EventManagerBattle.Register<RequestUseSkill>(OnRequestUseSkill);
     }
 
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
@@ -48,17 +48,17 @@ public sealed class SkillManager : Behaviour
         skillEffects.Add(effect);
     }
 
-    void OnRequestUseSkill(object?[] args)
+    void OnRequestUseSkill(RequestUseSkill request)
     {
-        if (args is not [HeroSkillListDTO skill, bool offense, bool auto, ..]) return;
+        var (skill, offense, auto, turn) = request;
         if (auto && IsEndTurnCount()) Log.Warning("OnRequestUseSkill::SkippedByEndBattle");
         else if (GetSkillEffect(skill.id, offense) is not { } effect) Log.Info($"SkillEffect is null !! :: {skill.id}");
-        else effect.SetReadySkillInfo(auto, auto ? args.ElementAtOrDefault(3) as TurnUseSkillDTO : null);
+        else effect.SetReadySkillInfo(auto, auto ? turn : null);
     }
 
-    void OnSkillSelected(object?[] args)
+    void OnSkillSelected(SkillSelected selected)
     {
         if (IsEndTurnCount()) Log.Info("OnSkillSelected::SkippedByEndBattle");
-        else if (args is [HeroSkillListDTO skill, bool offense]) GetSkillEffect(skill.id, offense)?.ShowSkillTarget(offense);
+        else GetSkillEffect(selected.Skill.id, selected.Offense)?.ShowSkillTarget(selected.Offense);
     }
 }

@@ -31,7 +31,7 @@ public sealed class MissionGuide : Behaviour
             .MinBy(row => (row.hq_level, row.order));
     }
 
-    public void CheckRecommand(params object?[] objs)
+    public void CheckRecommand()
     {
         recMission = FindRecommendMission();
         var (previous, slot) = (RecMissionID, User.mission.GetData(recMission?.id ?? 0));
@@ -86,7 +86,8 @@ public sealed class MissionGuide : Behaviour
                 Ui.Icon("glyph_flag", 22, Theme.Gold),
                 text.Grow(),
                 Ui.Icon("glyph_gift", 24, Theme.Gold).With(blinking, out spriteAni))
-            .Named("RecommendedMission").Pad(10, 2).Height(Height).Glass().OnTap(OnClickRecommand).As(out btnRecommand));
+            .Named("RecommendedMission").Pad(10, 2).Height(Height).Glass().OnTap(OnClickRecommand).As(out btnRecommand)
+            .With(new Tutorial_Pointer_Target("hud_mission")));
     }
 
     protected override void OnCreated() => EventManager.Register(EventEnum.MissionUpdate, CheckRecommand);

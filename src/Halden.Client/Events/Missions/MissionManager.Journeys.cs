@@ -37,8 +37,8 @@ partial class MissionManager
         switch (builder.building_id)
         {
             case BUILDING_LIST.ACADEMY when missionDt.type == RaiseHero:
-                // PENDING AcademyHero.Show: GetUI<AcademyHero>(UI_NAME.AcademyHero).Show(ManageHero, true);
-                break;
+                AcademyHero.Open(AcademyHero.PageType.ManageHero);
+                yield break;
             case BUILDING_LIST.TRADINGPOST when Is(missionDt, MISSION_CATEGORY.TRADE) && builder.GetBuildingLev() > 0:
                 UIManager.Instance.GetUI<TradeList>(UI_NAME.TradeList).Show(isPageTrade: missionDt.type_param != ClanShop);
                 yield break;
@@ -96,14 +96,14 @@ partial class MissionManager
 
     void AwaitFind()
     {
-        EventManager.Remove(EventEnum.GalaxyFindObject, Event_FindObject);
-        EventManager.Register(EventEnum.GalaxyFindObject, Event_FindObject);
+        EventManager.Remove<GalaxyFindObject>(Event_FindObject);
+        EventManager.Register<GalaxyFindObject>(Event_FindObject);
     }
 
-    void Event_FindObject(object?[] args)
+    void Event_FindObject(GalaxyFindObject found)
     {
-        Log.Info($"Event_FindObject : {string.Join(", ", args)}");
-        EventManager.Remove(EventEnum.GalaxyFindObject, Event_FindObject);
-        if (args is [long tile and not -1, ..]) WorldObjectFindEffect.instance.OrNull()?.BeginEffeectDelay(tile, HighlightDelay);
+        Log.Info($"Event_FindObject : {found.Tile}");
+        EventManager.Remove<GalaxyFindObject>(Event_FindObject);
+        if (found.Tile != -1) WorldObjectFindEffect.instance.OrNull()?.BeginEffeectDelay(found.Tile, HighlightDelay);
     }
 }

@@ -35,31 +35,39 @@ partial class MissionManager
             _ => [],
         };
 
-    void CheckMissionPopup(object?[] args)
+    void CheckMissionPopup(MissionPopupShow shown)
     {
         if (TutorialManager.IsRunning && TutorialManager.instance.id != MissionTutorial) return;
         if (recMission is not { } mission || Tables.GetMissionData(guideID) is not { move_target: var target }) return;
         var isWork = !Is(mission, MISSION_CATEGORY.BUILDING);
         var atInstitute = target == (long)BUILDING_LIST.RESEARCHINSTITUTE;
-        switch (args)
+        var researchFree = isWork && atInstitute && User.research.research_id == 0;
+        switch (shown)
         {
-            case [UI_NAME.Building_Popup, long buildingID, ..] when buildingID == mission.move_target:
+            case { Panel: UI_NAME.Building_Popup, Building: { } buildingID } when buildingID == mission.move_target:
                 CheckBuildingBtn(mission);
                 break;
-            case [UI_NAME.ShipProduction, ..] when isWork && target == (long)BUILDING_LIST.FLEETFACTORY:
+            case { Panel: UI_NAME.ShipProduction } when isWork && target == (long)BUILDING_LIST.FLEETFACTORY:
                 CheckShipProdBtn(mission);
                 break;
-            case [UI_NAME.InventoryPopup, ..] when !atInstitute:
+            case { Panel: UI_NAME.InventoryPopup } when !atInstitute:
                 UIManager.Instance.GetUI<Inventory_Popup>(UI_NAME.InventoryPopup).FocusItem(target);
                 break;
-            case [UI_NAME.ResearchTreePopup, ..] when isWork && atInstitute && User.research.research_id == 0:
-                // PENDING ResearchTreePopup.SelectTargetRsItem: call it with (mission.type_param, PointAt)
+            case { Panel: UI_NAME.ResearchTreePopup } when researchFree:
+                UIManager.Instance.Showing<ResearchTreePopup>(UI_NAME.ResearchTreePopup)
+                    ?.SelectTargetRsItem(mission.type_param, node => PointAt(node.objIcon.Get<UIButtonHalden>()));
                 break;
-            case [UI_NAME.ResearchCategory_Popup, ..] when isWork && atInstitute && User.research.research_id == 0:
-                // PENDING ResearchCategory_Popup: CheckResearchCategory, which is PointAt the popup's entry number
-                //     Tables.GetResearchInfo(mission.type_param).category - 1, if there are such a row and entry
+            case { Panel: UI_NAME.ResearchCategory_Popup } when researchFree:
+                CheckResearchCategory(mission);
                 break;
         }
+    }
+
+    static void CheckResearchCategory(BaseMissionListDTO mission)
+    {
+        if (Tables.GetResearchInfo(mission.type_param) is { } topic
+            && UIManager.Instance.Showing<ResearchCategory_Popup>(UI_NAME.ResearchCategory_Popup) is { } popup)
+            PointAt(popup.SlotOf(topic.category));
     }
 
     static void CheckBuildingBtn(BaseMissionListDTO mission)

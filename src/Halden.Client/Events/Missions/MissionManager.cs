@@ -2,7 +2,8 @@ using static Halden.Shared.Constant;
 
 namespace Halden.Client;
 
-/// <summary>Claims the rewards of missions, and takes the player to where a mission is done.</summary>
+/// <summary>Claims the rewards of missions, and takes the player to where a mission is done. It outlives every scene.</summary>
+[SceneLayout(App.UiScene)]
 public sealed partial class MissionManager : Behaviour
 {
     const long HomeScene = 1, MapScene = 2, GalaxyScene = 3, ClanScreen = 1;
@@ -100,7 +101,8 @@ public sealed partial class MissionManager : Behaviour
     protected override void OnCreated()
     {
         instance = this;
-        EventManager.Register(EventEnum.MissionPopupShow, CheckMissionPopup);
+        Scenes.Keep(Object);
+        EventManager.Register<MissionPopupShow>(CheckMissionPopup);
     }
 
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);

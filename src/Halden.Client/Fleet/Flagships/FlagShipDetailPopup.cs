@@ -1,6 +1,6 @@
 using static Halden.Shared.GameData.FlagshipDTO;
 using static Halden.Shared.UserData.FlagshipDTO;
-using Figure = (string Term, System.Func<Halden.Shared.GameData.HullStats, long> Value);
+using Figure = (string Term, System.Func<Halden.Shared.GameData.HullStats, string> Value);
 
 namespace Halden.Client;
 
@@ -16,23 +16,27 @@ public sealed class FlagShipDetailPopup : UIBase
 
     static Figure[] Attack =>
     [
-        ("weapon_damage", hull => hull.dmg), ("weapon_range", hull => hull.range), ("weapon_firerate", hull => hull.speed),
-        ("weapon_accuracy", hull => hull.accuracy), ("weapon_penetration", hull => hull.penetration),
-        ("weapon_ciritical", hull => hull.critical), ("weapon_ciritical_damage", hull => hull.cri_dmg),
+        ("weapon_damage", hull => Count(hull.dmg)), ("weapon_range", hull => Count(hull.range)),
+        // Shots a second, as the ships' own sheet gives them; the hull's speed is how fast it moves.
+        ("weapon_firerate", hull => $"{hull.rate:F3}/s"),
+        ("weapon_accuracy", hull => Count(hull.accuracy)), ("weapon_penetration", hull => Count(hull.penetration)),
+        ("weapon_ciritical", hull => Count(hull.critical)), ("weapon_ciritical_damage", hull => Count(hull.cri_dmg)),
     ];
 
-    static Figure[] Body => [("ship_duration", hull => hull.hp), ("loadage", hull => hull.loadage)];
+    static string Count(long value) => GetNumberWithComma(value);
+
+    static Figure[] Body => [("ship_duration", hull => Count(hull.hp)), ("loadage", hull => Count(hull.loadage))];
 
     static Figure[] Resistances =>
     [
-        ("resist_gun", hull => hull.gun_res), ("resist_beam", hull => hull.beam_res),
-        ("resist_missile", hull => hull.missile_res), ("resist_cannon", hull => hull.cannon_res),
+        ("resist_gun", hull => Count(hull.gun_res)), ("resist_beam", hull => Count(hull.beam_res)),
+        ("resist_missile", hull => Count(hull.missile_res)), ("resist_cannon", hull => Count(hull.cannon_res)),
     ];
 
     static Figure[] Evasions =>
     [
-        ("evade_gun", hull => hull.gun_eva), ("evade_beam", hull => hull.beam_eva),
-        ("evade_missile", hull => hull.missile_eva), ("evade_cannon", hull => hull.cannon_eva),
+        ("evade_gun", hull => Count(hull.gun_eva)), ("evade_beam", hull => Count(hull.beam_eva)),
+        ("evade_missile", hull => Count(hull.missile_eva)), ("evade_cannon", hull => Count(hull.cannon_eva)),
     ];
 
     public static void Open(FlagshipSlotDTO? slot, FlagshipListDTO design, bool selectPopup)
@@ -43,7 +47,7 @@ public sealed class FlagShipDetailPopup : UIBase
     }
 
     /// <summary>Nothing for 0.</summary>
-    public static string GetNumberWithComma(long value) => $"{value:#,###}";
+    public static string GetNumberWithComma(long value) => $"{value:#,##0}";
 
     /// <summary>Without a slot, the design as it leaves the factory.</summary>
     public void SetDetailData(FlagshipSlotDTO? slot, FlagshipListDTO design, bool selectPopup)
@@ -53,13 +57,17 @@ public sealed class FlagShipDetailPopup : UIBase
         (lblWeapon.Text, lblSize.Text) = (terms.getWeaponType(design.weapon_type),
             terms.getTerm("ship_size_" + design.ship_size));
         Figure[] figures = [.. Attack, .. Body, .. Resistances, .. Evasions];
-        foreach (var (label, figure) in values.Zip(figures)) label.Text = GetNumberWithComma(figure.Value(hull));
+        foreach (var (label, figure) in values.Zip(figures)) label.Text = figure.Value(hull);
         objFighterLock.SetActive(design.fighter_slot == 0);
         objFighterTick.SetActive(design.fighter_slot != 0);
         alphaBackgroundFlagshipSelect.SetActive(selectPopup);
     }
 
-    // PENDING FlagShipInfoPopup._detailBtnOnCover: override Hide, and hide that cover after the base hide.
+    public override void Hide()
+    {
+        base.Hide();
+        UIManager.Instance.Loaded<FlagShipInfoPopup>(UI_NAME.FlagShipInfo_Popup)?._detailBtnOnCover.SetActive(false);
+    }
 
     protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblName), width: 820, body: Ui.Column(
         alphaBackgroundFlagshipSelect = Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.2f)).Cover(),

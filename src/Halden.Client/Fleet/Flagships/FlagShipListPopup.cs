@@ -48,14 +48,14 @@ public sealed class FlagShipListPopup : UIBase
         base.Show();
         UpdateListPopup();
         if (App.instance.Mode != App.SceneMode.DOCK) App.instance.ChangeScene(App.SceneMode.DOCK);
-        EventManager.Notify(ShowTopOnlyUI, this);
+        EventManager.Notify(new ShowTopOnlyUI(this));
     }
 
     public override void Hide()
     {
         base.Hide();
         App.instance.ChangeScene(App.SceneMode.MYPLANET);
-        EventManager.Notify(HideTopOnlyUI, this);
+        EventManager.Notify(new HideTopOnlyUI(this));
         UIManager.Instance.HideUI(UI_NAME.Building_Popup);
         Object.Destroy();
     }
@@ -82,7 +82,7 @@ public sealed class FlagShipListPopup : UIBase
             Ui.Text("flagship_owned", "0_value", "1_value").As(out flagshipCountParamManager)),
         Ui.ScrollList(out gridFlagship, SceneObject.Build(out sample), horizontal: true).Grow()).Gap(16));
 
-    void OnChange(object?[] args) => UpdateListPopup();
-    void StepAside(object?[] args) => base.Hide();
-    void ComeBack(object?[] args) => base.Show();
+    void OnChange() => UpdateListPopup();
+    void StepAside() => base.Hide();
+    void ComeBack() => base.Show();
 }

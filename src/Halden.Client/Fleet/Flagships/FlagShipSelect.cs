@@ -31,14 +31,14 @@ public sealed class FlagShipSelect : UIBase
     public override void Hide()
     {
         UIManager.Instance.ShowUI(UI_NAME.Fleet_Popup_New);
-        Close(null);
+        Close();
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventManager.Register(EventEnum.FleetPopupFlagShipSelect, Close);
-        EventManager.Register(EventEnum.FlagShipSelectShowInfo, ShowInfo);
+        EventManager.Register<FleetPopupFlagShipSelect>(Close);
+        EventManager.Register<FlagShipSelectShowInfo>(ShowInfo);
     }
 
     protected override SceneObject Layout() => Ui.Window(this, "flagship_choose", width: 1000, height: 620,
@@ -46,16 +46,17 @@ public sealed class FlagShipSelect : UIBase
             Ui.Text("flagship_owned", "0_value", "1_value").Muted().As(out lpFlagShipStatus),
             Ui.ScrollList(out grid, SceneObject.Build(out sample)).Grow())).With(SceneObject.Build(out subPopup));
 
-    void Close(object?[]? args)
+    void Close(FleetPopupFlagShipSelect _) => Close();
+
+    void Close()
     {
         base.Hide();
         Object.Destroy();
     }
 
-    void ShowInfo(object?[] args)
+    void ShowInfo(FlagShipSelectShowInfo shown)
     {
-        if (args is not [UserData.FlagshipDTO.FlagshipSlotDTO slot, ..]) return;
-        subPopup.SetData(slot);
+        subPopup.SetData(shown.Flagship);
         subPopup.Show();
     }
 }

@@ -56,10 +56,10 @@ public sealed class FlagShipSelectDragScrollView : Behaviour
             MessageUtil.OkCancelMessage("msg_def_flag_ship_warnning", Select);
         else Select();
 
-        void Select() => EventManager.Notify(EventEnum.FleetPopupFlagShipSelect, ShipSlot);
+        void Select() => EventManager.Notify(new FleetPopupFlagShipSelect(ShipSlot));
     }
 
-    public void OnBtnCancelClick() => EventManager.Notify(EventEnum.FleetPopupFlagShipSelect);
+    public void OnBtnCancelClick() => EventManager.Notify(new FleetPopupFlagShipSelect());
 
     public void OnBtnInfoClick() => FlagShipDetailPopup.Open(ShipSlot, ShipSlot.Design(), selectPopup: true);
 

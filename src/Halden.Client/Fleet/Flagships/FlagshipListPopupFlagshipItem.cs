@@ -12,10 +12,9 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
 
     public Label lblTier, lblFlagshipName, lblFlagshipLevel, lblState;
     public Picture flagShipTypeIcon, imgFlagship;
-    public SceneObject icoPromotionObject, lockObject, bottomAvailableRepairObject, bottomWorkingObject;
+    public SceneObject icoPromotionObject, lockObject, bottomAvailableRepairObject, bottomRepairingObject, bottomProducingObject;
     public FlagshipStatBars stats;
-    public Label lblWork;
-    public Bar barWork;
+    public FlagshipListPopupFlagshipItemProducing itemProducing, itemRepairing;
 
     public FlagshipListDTO Design { get; private set; }
 
@@ -50,7 +49,10 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
         stats.Show(design, slot?.ship_level ?? 1);
         stats.SetActive(status is NONE or READY or SALLY);
         bottomAvailableRepairObject.SetActive(status == HALF_DESTROY);
-        bottomWorkingObject.SetActive(status is PRODUCING or REPAIRING);
+        if (status == PRODUCING) itemProducing.SetData(FlagshipListPopupFlagshipItemProducing.PopupType.Produce, design.id);
+        if (status == REPAIRING) itemRepairing.SetData(FlagshipListPopupFlagshipItemProducing.PopupType.Repair, design.id);
+        bottomProducingObject.SetActive(status == PRODUCING);
+        bottomRepairingObject.SetActive(status == REPAIRING);
     }
 
     public void OnItemClick()
@@ -58,31 +60,22 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
         switch (Status)
         {
             case NONE when ModelUtil.GetBuildingLevel(Factory) >= Design.unlock_level:
+                FlagShipInfoPopup.Open(FlagShipInfoPopup.PopupType.Producing, null, Design);
+                break;
             case READY:
-                // PENDING FlagShipInfoPopup.SetListData: (Producing, null, Design) for NONE, (Info, Slot, Design) for READY, first.
-                UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipInfo_Popup);
+                FlagShipInfoPopup.Open(FlagShipInfoPopup.PopupType.Info, Slot, Design);
                 break;
             case PRODUCING or REPAIRING when Slot is { } slot && slot.status_end <= Common.GetNowTime():
                 Collect(slot);
                 break;
-            case PRODUCING or REPAIRING:
-                // PENDING FlagShipProducingPopup.SetPrudcingPopupData: (Produce or Repair, Design.id) first.
-                UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipProducing_Popup);
+            case var status and (PRODUCING or REPAIRING):
+                FlagShipProducingPopup.Open(status == PRODUCING ? FlagShipProducingPopup.PopupType.Produce
+                    : FlagShipProducingPopup.PopupType.Repair, Design.id);
                 break;
         }
     }
 
-    // PENDING FlagShipFixPopup.SetProduce_RepairData: (Repair, Slot, Design) first.
-    public void OnBtnRepairClick() => UIManager.Instance.ShowIfBuilt(UI_NAME.FlagShipFix_Popup);
-
-    // PENDING FlagshipListPopupFlagshipItemProducing.SetData: (Produce or Repair, Design.id), in place of this plain timer.
-    protected override void OnUpdate()
-    {
-        if (!bottomWorkingObject.Active || Slot is not { } slot) return;
-        var left = slot.status_end - Common.GetNowTime();
-        lblWork.Text = left > 0 ? Common.GetTimerFormat(left) : Terms.getTerm("flagship_collect");
-        barWork.Value = 1 - (float)left / Math.Max(1, slot.status_end - slot.status_start);
-    }
+    public void OnBtnRepairClick() => FlagShipFixPopup.Open(FlagShipFixPopup.PopupType.Repair, Slot, Design);
 
     protected override SceneObject Layout() => Ui.Column(
             Ui.Row(Ui.Picture(28, 28).As(out flagShipTypeIcon), Ui.Text().FontSize(19).Bold().Grow().As(out lblFlagshipName)),
@@ -95,7 +88,8 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
             Ui.Paragraph().Small().Tint(Theme.Gold).Centred().Height(40).As(out lblState),
             SceneObject.Build(out stats),
             bottomAvailableRepairObject = Ui.Primary("flagship_repair", OnBtnRepairClick),
-            bottomWorkingObject = Ui.Column(Ui.Text().Centred().As(out lblWork), Ui.Gauge(out barWork)).Hidden())
+            (bottomProducingObject = SceneObject.Build(out itemProducing)).Hidden(),
+            (bottomRepairingObject = SceneObject.Build(out itemRepairing)).Hidden())
         .Back("plate", Theme.Row).Pad(12).Size(252, 392).OnTap(OnItemClick);
 
     static bool CanBePromoted(FlagshipSlotDTO slot) =>

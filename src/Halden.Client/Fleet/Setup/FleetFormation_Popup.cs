@@ -27,7 +27,7 @@ public sealed class FleetFormation_Popup : UIBase
             slots.Add(slot);
         }
         grid.Reposition();
-        EventManager.Register(EventEnum.FleetFormationPopupFormationSelect, DetermineShowSelect);
+        EventManager.Register<FleetFormationPopupFormationSelect>(DetermineShowSelect);
     }
 
     public override void Hide()
@@ -40,8 +40,8 @@ public sealed class FleetFormation_Popup : UIBase
     protected override SceneObject Layout() => Ui.Window(this, "fleet_setup_formation", width: 960, height: 590,
         body: Ui.ScrollList(out grid, SceneObject.Build(out sample), ITEM_COUNT_PER_LINE));
 
-    void DetermineShowSelect(object?[] args)
+    void DetermineShowSelect(FleetFormationPopupFormationSelect selected)
     {
-        foreach (var slot in slots) slot.icoSelected.SetActive(args.Contains(slot.FormationInfo));
+        foreach (var slot in slots) slot.icoSelected.SetActive(selected.Formation is { } chosen && chosen == slot.FormationInfo);
     }
 }

@@ -32,7 +32,7 @@ public sealed class FleetFormation_Slot : Behaviour
     {
         if (!available) return;
         chosen?.Invoke();
-        EventManager.Notify(EventEnum.FleetPopupFormationSelect, FormationInfo);
+        EventManager.Notify(new FleetPopupFormationSelect(FormationInfo));
     }
 
     protected override SceneObject Layout() => Ui.Column(

@@ -72,7 +72,7 @@ public sealed partial class Fleet_Popup : UIBase
     public void OnBtnFormationClick()
     {
         UIManager.Instance.ShowUI(UI_NAME.FleetFormation_Popup);
-        EventManager.Notify(EventEnum.FleetFormationPopupFormationSelect, [selectedFormationInfo]);
+        EventManager.Notify(new FleetFormationPopupFormationSelect(selectedFormationInfo));
         SetActive(false);
     }
 
@@ -133,19 +133,19 @@ public sealed partial class Fleet_Popup : UIBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventManager.Register(EventEnum.FleetPopupFormationSelect, OnFleetPopupFormationSelect);
-        EventManager.Register(EventEnum.FleetPopupHeroSelect, OnFleetPopupHeroSelect);
-        EventManager.Register(EventEnum.FleetPopupFlagShipSelect, OnFleetPopupFlagShipSelect);
+        EventManager.Register<FleetPopupFormationSelect>(OnFleetPopupFormationSelect);
+        EventManager.Register<FleetPopupHeroSelect>(OnFleetPopupHeroSelect);
+        EventManager.Register<FleetPopupFlagShipSelect>(OnFleetPopupFlagShipSelect);
     }
 
-    void OnFleetPopupFormationSelect(object?[]? args) =>
-        Picked(args?.FirstOrDefault() as Formation, selectedFlagShipInfo, selectedHeroInfo);
+    void OnFleetPopupFormationSelect(FleetPopupFormationSelect selected) =>
+        Picked(selected.Formation, selectedFlagShipInfo, selectedHeroInfo);
 
-    void OnFleetPopupHeroSelect(object?[]? args) =>
-        Picked(selectedFormationInfo, selectedFlagShipInfo, args?.FirstOrDefault() as HeroSlotDTO);
+    void OnFleetPopupHeroSelect(FleetPopupHeroSelect selected) =>
+        Picked(selectedFormationInfo, selectedFlagShipInfo, selected.Hero);
 
-    void OnFleetPopupFlagShipSelect(object?[]? args) =>
-        Picked(selectedFormationInfo, args?.FirstOrDefault() as FlagshipSlotDTO, selectedHeroInfo);
+    void OnFleetPopupFlagShipSelect(FleetPopupFlagShipSelect selected) =>
+        Picked(selectedFormationInfo, selected.Flagship, selectedHeroInfo);
 
     void Picked(Formation? formation, FlagshipSlotDTO? flagship, HeroSlotDTO? hero)
     {

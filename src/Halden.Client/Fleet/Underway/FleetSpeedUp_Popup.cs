@@ -42,7 +42,7 @@ public sealed class FleetSpeedUp_Popup : UIBase
     {
         Hide();
         UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
-        EventManager.Notify(EventEnum.GalaxyFleetPopup, worldArmada);
+        EventManager.Notify(new GalaxyFleetPopup(worldArmada));
     }
 
     public void InvokeUpdate()
@@ -53,7 +53,7 @@ public sealed class FleetSpeedUp_Popup : UIBase
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        EventManager.Register(EventEnum.ItemCountChange, Event_ItemCountChange);
+        EventManager.Register<ItemCountChange>(Event_ItemCountChange);
         Pointer.Clicked += OnClick;
         InvokeUpdate();
     }
@@ -61,7 +61,7 @@ public sealed class FleetSpeedUp_Popup : UIBase
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        EventManager.Remove(EventEnum.ItemCountChange, Event_ItemCountChange);
+        EventManager.Remove<ItemCountChange>(Event_ItemCountChange);
         Pointer.Clicked -= OnClick;
     }
 
@@ -109,7 +109,7 @@ public sealed class FleetSpeedUp_Popup : UIBase
         return TutorialManager.IsRunning;
     }
 
-    void Event_ItemCountChange(object?[] args) => InvokeUpdate();
+    void Event_ItemCountChange(ItemCountChange _) => InvokeUpdate();
 
     /// <summary>The tap that opened the popup comes before its first frame, and does not count.</summary>
     void OnClick(SceneObject? go)
@@ -125,7 +125,7 @@ public sealed class FleetSpeedUp_Popup : UIBase
             UIManager.Instance.HideUI(UI_NAME.Tutorial_Pointer);
             EventManager.Notify(EventEnum.Tutorial_FleetSpeedUpClose);
         }
-        else EventManager.Notify(EventEnum.GalaxyShowLabel, true);
+        else EventManager.Notify(new GalaxyShowLabel(true));
         worldArmada = null;
         Hide();
     }

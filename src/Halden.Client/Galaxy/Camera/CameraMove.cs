@@ -63,7 +63,7 @@ public sealed class CameraMove : Behaviour
     protected override void OnEnabled()
     {
         Gestures.TouchStart += OnTouchStart;
-        EventManager.Register(EventEnum.GalaxyFleetPopup, Event_FleetPopup);
+        EventManager.Register<GalaxyFleetPopup>(Event_FleetPopup);
     }
 
     protected override void OnDisabled()
@@ -79,23 +79,16 @@ public sealed class CameraMove : Behaviour
     void InvokeIgnoreTouchTime() => bIgnoreTouch = false;
     void OnTouchStart(Gesture gesture) => ReleaseFallow(force: false);
 
-    void Event_FleetPopup(object?[]? args)
+    void Event_FleetPopup(GalaxyFleetPopup popup)
     {
-        switch (args)
+        fallowArmada = popup.Armada;
+        if (popup.Armada is not { } armada)
         {
-            case null or []:
-                fallowArmada = null;
-                Log.Warning("####### CameraMove.Event_FleetPopup()... args is null");
-                break;
-            case [WorldArmada2 armada, ..]:
-                fallowArmada = armada;
-                Master?.FollowObject(armada.Object);
-                AnnounceMove();
-                break;
-            default:
-                Log.Error("Error... CameraMove.Event_FleetPopup() args[0] is not WorldArmada2...");
-                break;
+            Log.Warning("####### CameraMove.Event_FleetPopup()... args is null");
+            return;
         }
+        Master?.FollowObject(armada.Object);
+        AnnounceMove();
     }
 
     void AnnounceMove()

@@ -14,6 +14,8 @@ public static class GalaxyActionOperations
         public void Init()
         {
             action.InitDerivedFields();
+            action.calcMoveTime = WorldUtil.GetLeadTimeToMove(action.target_no, action.source_no, 0, 0)
+                * ExpectedShareOfTravelTime;
             action.realtimeStart = WorldUtil.GetEngineTime(action.start_time);
             action.realtimeEnd = WorldUtil.GetEngineTime(action.end_time);
             action.ChackMoveLineColor();

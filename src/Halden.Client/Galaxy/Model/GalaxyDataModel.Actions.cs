@@ -52,7 +52,7 @@ partial class GalaxyDataModel
         galaxy_action_dto[action.key] = action;
         ActionDTO_BlockAdd(action);
         ActionEndTime_Add(action.end_time, action.key);
-        EventManager.Notify(EventEnum.GalaxyArmadaMove, action);
+        EventManager.Notify(new GalaxyArmadaMove(action));
         AddRadarAction(action);
         return action;
     }
@@ -140,7 +140,7 @@ partial class GalaxyDataModel
         ActionEndTime_Remove(action.end_time, action.key);
         action.SpeedUp(endTime);
         ActionEndTime_Add(endTime, action.key);
-        EventManager.Notify(EventEnum.GalaxyArmadaSpeedUp, action.key, action);
+        EventManager.Notify(new GalaxyArmadaSpeedUp(action.key, action));
     }
 
     /// <summary>For a map that has just opened: drops the moves that are over, and announces the rest again.</summary>
@@ -149,7 +149,7 @@ partial class GalaxyDataModel
         foreach (var action in galaxy_action_dto.Values.Where(action => WorldUtil.IsServerTimeOver(action.end_time)).ToArray())
             ActionDTO_Remove(action.key, true);
         foreach (var action in galaxy_action_dto.Values.ToArray())
-            if (action.act_type != Galaxy_Action_DTO.fleet_collect) EventManager.Notify(EventEnum.GalaxyArmadaMove, action);
+            if (action.act_type != Galaxy_Action_DTO.fleet_collect) EventManager.Notify(new GalaxyArmadaMove(action));
         CreateClanAttackMoveLine();
     }
 
@@ -207,11 +207,11 @@ partial class GalaxyDataModel
         void AfterBattle(string success, string failure)
         {
             if (returning.win is Won or Lost)
-                EventManager.Notify(EventEnum.PlanetShowTicker, Text(success, failure), WorldUtil.attackMessageDelayTime);
+                EventManager.Notify(new PlanetShowTicker(Text(success, failure), WorldUtil.attackMessageDelayTime));
         }
 
         void AfterDelivery(string success, string failure) =>
-            EventManager.Notify(EventEnum.PlanetShowTicker, Text(success, failure));
+            EventManager.Notify(new PlanetShowTicker(Text(success, failure)));
     }
 
     void ActionEndTime_Add(double endTime, string key) => galaxy_action_dto_EndTime.Add(endTime, key);

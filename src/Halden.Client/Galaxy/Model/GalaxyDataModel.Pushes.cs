@@ -24,21 +24,21 @@ partial class GalaxyDataModel
             shield_t = shield_t, fireout_t = fireout_t,
         }, true);
         if (WorldUtil.IsMe_id(user_no)) WorldUtil.SetMyWorldNo(no);
-        EventManager.Notify(EventEnum.GalaxyEntityCreate, no);
+        EventManager.Notify(new GalaxyEntityCreate(no));
     }
 
     public void push_CreateNpc(long no, long id, long category, bool locket)
     {
         if (!IsVacant(no, galaxy_npc, nameof(push_CreateNpc), nameof(galaxy_npc), Log.Warning)) return;
         AddNpc(new() { no = no, id = id, locked = locket }, true);
-        EventManager.Notify(EventEnum.GalaxyEntityCreate, no);
+        EventManager.Notify(new GalaxyEntityCreate(no));
     }
 
     public void push_CreateResource(long no, long id, long cur, long who)
     {
         if (!IsVacant(no, galaxy_resource, nameof(push_CreateResource), nameof(galaxy_resource), Log.Error)) return;
         AddResource(new() { no = no, id = id, cur = cur, who = who }, true);
-        EventManager.Notify(EventEnum.GalaxyEntityCreate, no);
+        EventManager.Notify(new GalaxyEntityCreate(no));
     }
 
     public void push_CreateVorhold(
@@ -50,7 +50,7 @@ partial class GalaxyDataModel
             no = no, clan = clan_no, territory = territory, hp = hp, status = status,
             start_t = start_t, end_t = end_t, shield_t = shield_t,
         }, true);
-        EventManager.Notify(EventEnum.GalaxyEntityCreate, no);
+        EventManager.Notify(new GalaxyEntityCreate(no));
     }
 
     public void push_CreateAlien(long no, long clan_no, int lv_id, float hp, int status, double start_t, double end_t)
@@ -60,7 +60,7 @@ partial class GalaxyDataModel
         {
             no = no, lv_id = lv_id, clan = clan_no, hp = hp, status = status, start_t = start_t, end_t = end_t,
         }, true);
-        if (status != AlienOffMap) EventManager.Notify(EventEnum.GalaxyEntityCreate, no, true);
+        if (status != AlienOffMap) EventManager.Notify(new GalaxyEntityCreate(no, true));
     }
 
     public void push_ChangeAlien(long no, long clan_no, int lv_id, float hp, int status, double start_t, double end_t)
@@ -86,7 +86,7 @@ partial class GalaxyDataModel
             RedrawAfter(no, WorldUtil.attackPlanetFireDelayTime);
             ExplodeBefore(no, WorldUtil.attackPlanetFireDelayTime);
         }
-        else EventManager.Notify(EventEnum.GalaxyVorholdState, no);
+        else EventManager.Notify(new GalaxyVorholdState(no));
         if (clan_no == WorldUtil.MyClanNo()) ClanModel.instance.SetVorhold(territory, hp, status, start_t, end_t, shield_t);
     }
 
@@ -106,7 +106,7 @@ partial class GalaxyDataModel
         if (clan != formerClan) OnClanChanged(userID, formerClan, clan);
         if (player.battleExplosion) ExplodeBefore(no, WorldUtil.attackObjectDestroyDelayTime);
         if (startsBurning) RedrawAfter(no, WorldUtil.attackObjectDestroyDelayTime);
-        else EventManager.Notify(EventEnum.GalaxyPlayerState, no);
+        else EventManager.Notify(new GalaxyPlayerState(no));
     }
 
     public void push_NpcState(long no, long id, bool locket)
@@ -125,7 +125,7 @@ partial class GalaxyDataModel
         }
         (field.id, field.cur, field.who, field.sally) = (id, cur, who, sallyCount);
         (field.fleet_slot_id, field.start_time, field.end_time) = (fleet_slot_id, start_time, end_time);
-        EventManager.Notify(EventEnum.GalaxyResourceState, no);
+        EventManager.Notify(new GalaxyResourceState(no));
     }
 
     public void push_DeleteEntity(long no, bool bDestroy)
@@ -158,7 +158,7 @@ partial class GalaxyDataModel
                 Log.Info($"push_DeleteEntity() key not found : {no}");
                 return;
         }
-        EventManager.Notify(EventEnum.GalaxyEntityRemove, no, delay);
+        EventManager.Notify(new GalaxyEntityRemove(no, delay));
 
         void BlowUp(float after)
         {
@@ -195,7 +195,7 @@ partial class GalaxyDataModel
     static bool IsAhead(double serverTime) => serverTime > 0 && WorldUtil.CalcRemainTime(serverTime) > 0;
 
     static void ExplodeBefore(long no, float changeDelay) =>
-        EventManager.Notify(EventEnum.GalaxyExplosion, no, changeDelay - WorldUtil.attackExplosionFrontTime);
+        EventManager.Notify(new GalaxyExplosion(no, changeDelay - WorldUtil.attackExplosionFrontTime));
 
     void RedrawAfter(long no, float delay) => galaxy_object_delay_update.Add(Clock.RealTime + delay, no);
 

@@ -19,13 +19,13 @@ partial class GalaxyDataModel
 
     public static void UpdateRadar_Add(bool bUpdateGalaxyRadarUi)
     {
-        EventManager.Notify(EventEnum.ClanAttack_Push_State, false);
+        EventManager.Notify(new ClanAttack_Push_State(false));
         if (bUpdateGalaxyRadarUi) EventManager.Notify(EventEnum.GalaxyRadarUiUpdate);
     }
 
     public static void UpdateRadar_Remove()
     {
-        EventManager.Notify(EventEnum.ClanAttack_Update_State);
+        EventManager.Notify(new ClanAttack_Update_State());
         EventManager.Notify(EventEnum.GalaxyRadarUiUpdate);
     }
 
@@ -94,7 +94,7 @@ partial class GalaxyDataModel
         if (action.SallyType != SALLY_TYPE.RALLY) return;
         UIManager.Instance.OrNull()?.HideUI(UI_NAME.AssembleDetail_New);
         if (ModelUtil.GetFleetSlot(action.fleet_slot_id) is { } slot)
-            EventManager.Notify(EventEnum.GalaxyArmadaFleetSallySlotDTO, slot);
+            EventManager.Notify(new GalaxyArmadaFleetSallySlotDTO(slot));
     }
 
     void RemoveRadarAction(Galaxy_Action_DTO action, bool update_radar)

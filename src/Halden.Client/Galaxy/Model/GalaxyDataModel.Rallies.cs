@@ -38,14 +38,14 @@ partial class GalaxyDataModel
     public void push_RallyCancel(long user_no, long fleet_slot_id, long source_no, long target_no)
     {
         if (WorldUtil.IsMe_id(user_no)) WebClan.instance.ReqClanAttack_Cancel_TargetMove(fleet_slot_id);
-        else EventManager.Notify(EventEnum.ClanAttack_Rally_Cancel, user_no, fleet_slot_id);
+        else EventManager.Notify(new ClanAttack_Rally_Cancel(user_no, fleet_slot_id));
         ActionDTO_Remove(KeyOf(user_no, fleet_slot_id), true);
         if (DeleteRadarBattleSlot(user_no, fleet_slot_id)) UpdateRadar_Remove();
     }
 
     public void push_RallyJoin(long user_no, long fleet_slot_id)
     {
-        if (WorldUtil.IsMe_id(user_no)) EventManager.Notify(EventEnum.ClanAttack_Push_Detail, fleet_slot_id);
+        if (WorldUtil.IsMe_id(user_no)) EventManager.Notify(new ClanAttack_Push_Detail(fleet_slot_id));
         UpdateRadar_Add(false);
     }
 
@@ -76,9 +76,9 @@ partial class GalaxyDataModel
     }
 
     /// <summary>Adds the attacks on resource fields that a radar refresh lists and no push has told of.</summary>
-    void Event_ClanAttack_Update_State(object?[] args)
+    void Event_ClanAttack_Update_State(ClanAttack_Update_State updated)
     {
-        if (args is not [true, ..]) return;
+        if (updated.ActionUpdate != true) return;
         foreach (var slot in User.radar.holdings.FindAll(slot => slot.left.type is FieldAttackerSide or FieldDefenderSide))
         {
             var (attacker, field) = slot.left.type == FieldAttackerSide ? (slot.left, slot.right) : (slot.right, slot.left);

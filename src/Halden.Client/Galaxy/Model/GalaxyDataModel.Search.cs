@@ -69,7 +69,7 @@ partial class GalaxyDataModel
             }
             found = candidatesIn(ring);
         }
-        EventManager.Notify(EventEnum.GalaxyFindObject, found.Count > 0 ? found.MinBy(SquaredDistance) : WorldUtil.NotFound);
+        EventManager.Notify(new GalaxyFindObject(found.Count > 0 ? found.MinBy(SquaredDistance) : WorldUtil.NotFound));
 
         int SquaredDistance(long no)
         {
@@ -78,5 +78,5 @@ partial class GalaxyDataModel
         }
     }
 
-    void Event_BlockUpdate(object?[] args) => updateBlock = true;
+    void Event_BlockUpdate(GalaxyBlockUpdate _) => updateBlock = true;
 }

@@ -66,9 +66,9 @@ partial class GalaxyDataModel
     void Redraw(long no)
     {
         var kind = GetGalaxyEntityType(no);
-        if (kind == GALAXY_ENTITY_TYPE.Player) EventManager.Notify(EventEnum.GalaxyPlayerState, no);
-        else if (kind == GALAXY_ENTITY_TYPE.Resource) EventManager.Notify(EventEnum.GalaxyResourceState, no);
-        else if (kind == GALAXY_ENTITY_TYPE.Vorhold) EventManager.Notify(EventEnum.GalaxyVorholdState, no);
+        if (kind == GALAXY_ENTITY_TYPE.Player) EventManager.Notify(new GalaxyPlayerState(no));
+        else if (kind == GALAXY_ENTITY_TYPE.Resource) EventManager.Notify(new GalaxyResourceState(no));
+        else if (kind == GALAXY_ENTITY_TYPE.Vorhold) EventManager.Notify(new GalaxyVorholdState(no));
         else Log.Error("Error...  private void ProcAction().... ");
     }
 
@@ -82,12 +82,12 @@ partial class GalaxyDataModel
         {
             User.UpdateNpcBestRecord(level);
             EventManager.Notify(EventEnum.GalaxyUpdateNpcBestRecord);
-            EventManager.Notify(EventEnum.PlanetShowFirstKill,
-                $"{terms.getTerm("lv_short")}{level} {terms.getTerm("msg_firstkill_ticker_label")}");
+            EventManager.Notify(new PlanetShowFirstKill(
+                $"{terms.getTerm("lv_short")}{level} {terms.getTerm("msg_firstkill_ticker_label")}"));
             TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.FIRST_KILL, level, 0);
             return;
         }
-        EventManager.Notify(EventEnum.PlanetShowTicker,
-            terms.GetTermTerm(outcome > 0 ? "msg_toast_npc_success" : "msg_toast_npc_fail", level));
+        EventManager.Notify(new PlanetShowTicker(
+            terms.GetTermTerm(outcome > 0 ? "msg_toast_npc_success" : "msg_toast_npc_fail", level)));
     }
 }

@@ -174,13 +174,13 @@ public sealed partial class GalaxyDataModel : SingletonBase<GalaxyDataModel>
     {
         EventManager.Register(EventEnum.Sockio_PauseConnectFail, OnSocketLost);
         EventManager.Register(EventEnum.Sockio_LoginSessionFail, OnSocketLost);
-        EventManager.Register(EventEnum.GalaxyBlockUpdate, Event_BlockUpdate);
-        EventManager.Register(EventEnum.ClanAttack_Update_State, Event_ClanAttack_Update_State);
+        EventManager.Register<GalaxyBlockUpdate>(Event_BlockUpdate);
+        EventManager.Register<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
     }
 
     protected override void OnDisabled() => EventManager.RemoveObserver(this);
 
-    void OnSocketLost(object?[] args)
+    void OnSocketLost()
     {
         ClearAll();
         socketLosses++;

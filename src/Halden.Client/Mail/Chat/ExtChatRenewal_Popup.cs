@@ -6,8 +6,11 @@ public enum EXTENSION_CHAT_TYPE { CHAT_NORMAL, CHAT_CLAN }
 [Template(UIManager.Bundle)]
 public sealed class ExtChatRenewal_Popup : ChatWindow
 {
+    /// <summary>The lines that each channel keeps; older ones make way for new ones.</summary>
+    public const int KeptLines = 100;
+
     public ScrollView _chatScrollView;
-    public SceneObject _normalChatTable, _clanChatTable;
+    public SceneObject _normalChatTable, _clanChatTable, _emptyNote;
     public BubbleChatItem otherBubble, ownBubble;
 
     public EXTENSION_CHAT_TYPE ExtensionChatType
@@ -54,8 +57,10 @@ public sealed class ExtChatRenewal_Popup : ChatWindow
     protected override SceneObject Layout()
     {
         var tables = Ui.Column(_normalChatTable = Ui.Column(), _clanChatTable = Ui.Column());
-        var messages = Ui.Scroll(tables).As(out _chatScrollView)
-            .With(Bubble(isMine: false, out otherBubble), Bubble(isMine: true, out ownBubble));
+        var messages = Ui.Stack(
+            Ui.Scroll(tables).As(out _chatScrollView)
+                .With(Bubble(isMine: false, out otherBubble), Bubble(isMine: true, out ownBubble)),
+            Ui.Empty("chat_none", "glyph_chat").Layered().As(out _emptyNote));
         _chatScrollView.VerticalBar?.Changed.Add(OnShowArrowIcon);
         return Window(messages, OnClickNormalButton, OnClickClanButton, OnChatSubmit, OnClickArrowButton);
     }
@@ -74,7 +79,7 @@ public sealed class ExtChatRenewal_Popup : ChatWindow
                 Ui.Row(
                     Ui.Text().FontSize(15).Bold().Tint(Theme.Gold).Grow().As(out item._playerNameLabel),
                     Ui.Text().Small().Muted().As(out item._timeLabel)),
-                Ui.Paragraph().As(out item._messageLabel))
+                Ui.Paragraph().Set<Label>(label => label.SplitsLongWords = true).As(out item._messageLabel))
             .Gap(2).Pad(12, 8).Back("plate", isMine ? Theme.Control : Theme.Row).Grow(5).OnTap(item.OnClickMessageArea);
         return (isMine ? Ui.Row(Ui.Spacer(), bubble, portrait) : Ui.Row(portrait, bubble, Ui.Spacer())).With(item).Hidden();
     }
@@ -85,18 +90,28 @@ public sealed class ExtChatRenewal_Popup : ChatWindow
         ShowChannel(IsClan);
         _normalChatTable.SetActive(!IsClan);
         _clanChatTable.SetActive(IsClan && HasClan);
+        ShowWhetherEmpty();
         if (Object.Active) OnClickArrowButton();
     }
 
     void Add(SceneObject table, Planet_Panel.ResChatData line)
     {
+        var kept = table.Children.Where(child => !child.IsDoomed).ToList();
+        foreach (var old in kept.Take(kept.Count - KeptLines + 1)) old.Destroy();
         var bubble = (line.isMine ? ownBubble : otherBubble).Instantiate(table);
         bubble.SetActive(true);
-        bubble.SetChatItemData(line.clanName + line.userName, line.message, line.msgTime, line.picture);
+        bubble.SetChatItemData(line.clanName + Markup.Escape(line.userName), line.message, line.msgTime, line.picture);
+        ShowWhetherEmpty();
         if (!table.ActiveInHierarchy) return;
         Measure();
         if (line.isMine) OnClickArrowButton();
         else OnShowArrowIcon();
+    }
+
+    void ShowWhetherEmpty()
+    {
+        var table = IsClan ? _clanChatTable : _normalChatTable;
+        _emptyNote.SetActive(table.Active && !table.Children.Any(child => child.Active && !child.IsDoomed));
     }
 
     void Measure()

@@ -30,7 +30,7 @@ public sealed class ExtensionChat : ChatWindow
 
     public void OnChatSubmit()
     {
-        if (Markup.Strip(_chatInput.Value) is { Length: > 0 } echo) AddChatMessage(_currentChatType, echo);
+        if (Markup.Strip(_chatInput.Value) is { Length: > 0 } echo) AddChatMessage(_currentChatType, Markup.Escape(echo));
         Planet_Panel.SubmitChat(_chatInput, IsClan);
     }
 

@@ -47,6 +47,8 @@ public sealed class ClanModel : Behaviour
         }
         MyClan.member.Clear();
         member.ForEach(entry => MyClan.member[entry.user_no] = entry);
+        // A player admitted or given another grade learns of it by this list, not by his nation.
+        if (MyClan.member.GetValueOrDefault(UserDataModel.MyUserNo) is { } me) UserDataModel.instance.nation.member_grade = me.grade;
         EventManager.Notify(EventEnum.ClanMemberInfo);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class PostModel : Behaviour
     int lastReceivedPostNo;
     bool newPostReceived;
 
-    static string CacheKey => "KEY_POST_" + UserDataModel.MyUserNo;
+    public static string CacheKey => "KEY_POST_" + UserDataModel.MyUserNo;
     static string LastNoKey => "KEY_LAST_RECEIVED_POST_NO_" + UserDataModel.MyUserNo;
 
     IEnumerable<PostSlot> AllPosts => dicPost.OrderBy(category => category.Key).SelectMany(category => category.Value.holdings);
@@ -19,7 +19,7 @@ public sealed partial class PostModel : Behaviour
     protected override void OnCreated()
     {
         instance = this;
-        EventManager.Register(EventEnum.Planet_Post, OnPushPlanetPost);
+        EventManager.Register<Planet_Post>(OnPushPlanetPost);
     }
 
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
@@ -136,5 +136,5 @@ public sealed partial class PostModel : Behaviour
 
     void SaveCache() => Storage.Preferences.SetString(CacheKey, Json.Write(dicPost));
 
-    void OnPushPlanetPost(object?[] args) => WebPost.instance.ReqPost(null, lastReceivedPostNo);
+    void OnPushPlanetPost(Planet_Post _) => WebPost.instance.ReqPost(null, lastReceivedPostNo);
 }

@@ -27,7 +27,7 @@ public sealed class PortraitPopup : UIBase
     {
         Show();
         ClearEntries();
-        for (var number = DefaultPictureNo; number < Constant.systemConst.COMMANDER_PICTURE_MAX; number++)
+        foreach (var number in ResourceUtil.UserIcoNumbers())
         {
             if (ResourceUtil.GetUserIco(number) is not { } portrait) continue;
             var entry = sample.Instantiate(grid.Object).Set<Picture>(picture => picture.Texture = portrait);

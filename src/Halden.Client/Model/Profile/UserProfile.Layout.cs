@@ -55,9 +55,9 @@ partial class UserProfile
         return Ui.Column(
             Ui.Well(preview).Height(236),
             Ui.Cells(3,
-                ProtectionIcon.Piece(out activeShield, "glyph_shield", "map_shield"),
-                ProtectionIcon.Piece(out activeObstructScout, "glyph_eye", "profile_jammer"),
-                ProtectionIcon.Piece(out activeStorageDefense, "glyph_lock", "profile_vault")),
+                ProtectionIcon.Piece(out activeShield, "glyph_shield", "map_shield").OnTap(OnClickProtection),
+                ProtectionIcon.Piece(out activeObstructScout, "glyph_eye", "profile_jammer").OnTap(OnClickProtection),
+                ProtectionIcon.Piece(out activeStorageDefense, "glyph_lock", "profile_vault").OnTap(OnClickProtection)),
             Ui.Secondary("profile_boosts", OnClickPlanetBuff).Compact().Into(ownParts));
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class UserProfile : UIBase
     public readonly List<SceneObject> ownParts = [], otherParts = [];
 
     bool isMyProfile;
-    long userNo;
+    long userNo, shownClan, otherFame;
+    RecordDTO otherRecord = new();
 
     static NationDTO Nation => UserDataModel.instance.nation;
     static GameDataModel Tables => GameDataModel.instance;
@@ -48,17 +49,16 @@ public sealed partial class UserProfile : UIBase
         if (next == 0) next = start + 1;
         progExp.Value = (float)(nation.exp - start) / (next - start);
         lblExp.SetParameterValue([Common.GetCommaFormat(nation.exp), Common.GetCommaFormat(next)]);
-        // PENDING AchievementPopup.completed_achievement: icoAchieve.SetActive(AchievementPopup.completed_achievement > 0);
+        icoAchieve.SetActive(AchievementPopup.completed_achievement > 0);
         SetPlanetObject(nation.hq_level, nation.planet_shape, isMyClan: true);
         Timer();
         Every(1, 1, Timer);
     }
 
-    // PENDING FameInfoPopup.Show: keep the record and the fame for OnClickBattleFame.
     public void SetOtherProfile(long userNo, OtherUserData data, RecordDTO? record, bool invited)
     {
         var myClan = WorldUtil.MyClanNo();
-        this.userNo = userNo;
+        (this.userNo, otherFame, otherRecord) = (userNo, data.fame, record ?? new());
         SetPage(mine: false);
         SetCommonInfo(data);
         btnInvite.IsEnabled = !invited && data.clan_no == 0 && myClan != 0 && Tables.clanPermission.AbleInvite();
@@ -79,18 +79,26 @@ public sealed partial class UserProfile : UIBase
     public void OnClickPowerInfo() => UIManager.Instance.ShowIfBuilt(UI_NAME.NationInfo);
     public void OnClickVipInfo() => UIManager.Instance.ShowIfBuilt(UI_NAME.VIPInfoPopup);
     public void OnClickPlanetBuff() => UIManager.Instance.ShowIfBuilt(UI_NAME.PlanetBuff_Popup);
+
+    /// <summary>The nation's own protections lead to the boosts that start them; another's are only shown.</summary>
+    public void OnClickProtection()
+    {
+        if (isMyProfile) OnClickPlanetBuff();
+    }
     public void OnClickChangePic() => UIManager.Instance.GetUI<PortraitPopup>(UI_NAME.PortraitPopup).Show(isChange: true);
 
-    // PENDING OptionsPopup: show UI_NAME.OptionsPopup, which leads on to the account.
-    public void OnClickSetting() => UIManager.Instance.ShowIfBuilt(UI_NAME.AccountOptionPopup);
+    public void OnClickSetting() => UIManager.Instance.ShowUI(UI_NAME.OptionsPopup);
 
-    // PENDING FameInfoPopup.Show: GetUI<FameInfoPopup>(UI_NAME.FameInfo_Popup).Show(fame, record), the player's current ones
-    //     on the own page.
-    public void OnClickBattleFame() => MessageUtil.NotYet();
+    public void OnClickBattleFame()
+    {
+        var popup = UIManager.Instance.GetUI<FameInfoPopup>(UI_NAME.FameInfo_Popup);
+        popup.Show(isMyProfile ? Nation.fame : otherFame, isMyProfile ? UserDataModel.instance.record : otherRecord);
+    }
 
-    // PENDING SubPopupClanInfo.ShowLoadData: GetUI<SubPopupClanInfo>(UI_NAME.SubPopupClanInfo).ShowLoadData(the commander's
-    //     clan_no).
-    public void OnClickFederation() => MessageUtil.NotYet();
+    public void OnClickFederation()
+    {
+        if (shownClan != 0) UIManager.Instance.GetUI<SubPopupClanInfo>(UI_NAME.SubPopupClanInfo).ShowLoadData(shownClan);
+    }
 
     public void OnClickAchievement()
     {
@@ -114,7 +122,7 @@ public sealed partial class UserProfile : UIBase
     {
         base.OnEnabled();
         ShowBuildingNames(false);
-        EventManager.Notify(EventEnum.ShowTopOnlyUI, Object);
+        EventManager.Notify(new ShowTopOnlyUI(this));
     }
 
     protected override void OnDisabled()
@@ -122,7 +130,7 @@ public sealed partial class UserProfile : UIBase
         base.OnDisabled();
         CancelTimer(Timer);
         ShowBuildingNames(App.instance.OrNull()?.Mode == App.SceneMode.MYPLANET);
-        EventManager.Notify(EventEnum.HideTopOnlyUI, Object);
+        EventManager.Notify(new HideTopOnlyUI(this));
     }
 
     static void ShowBuildingNames(bool shown) => Planet_Panel.instance.OrNull()?.parentBdName.SetActive(shown);
@@ -132,6 +140,8 @@ public sealed partial class UserProfile : UIBase
         isMyProfile = mine;
         CancelTimer(Timer);
         ownParts.ForEach(part => part.SetActive(mine));
+        foreach (var tile in (ProtectionIcon[])[activeShield, activeObstructScout, activeStorageDefense])
+            tile.Object.Require<UIButtonHalden>().IsEnabled = mine;
         otherParts.ForEach(part => part.SetActive(!mine));
     }
 
@@ -143,12 +153,13 @@ public sealed partial class UserProfile : UIBase
         lblLev.SetParameterValue($"{commander.level}");
         SetUserPicture(commander.picture);
 
+        shownClan = commander.clan_no;
         var clan = commander.clan_no == 0 ? null : ClanModel.instance.GetClanSimpleListDTO(commander.clan_no);
         btnFederation.SetActive(commander.clan_no != 0);
         objFederation.SetActive(clan is not null);
         if (clan is not null)
         {
-            lblFederationName.Text = clan.index_name;
+            lblFederationName.SetPlain(clan.index_name);
             imgEmblem.SetInfo(clan.emblem);
         }
 

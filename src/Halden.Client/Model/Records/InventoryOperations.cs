@@ -59,7 +59,7 @@ public static class InventoryOperations
             items.dic_holdings.Clear();
             foreach (var slot in items.holdings)
                 if (!items.dic_holdings.TryAdd(slot.id, slot)) Log.Warning($"The inventory holds item {slot.id} twice.");
-            EventManager.Notify(EventEnum.ItemCountChange);
+            EventManager.Notify(new ItemCountChange());
         }
     }
 
@@ -80,7 +80,7 @@ public static class InventoryOperations
 
     static long Announce(ItemSlotDTO slot)
     {
-        EventManager.Notify(EventEnum.ItemCountChange, slot.id, slot.count);
+        EventManager.Notify(new ItemCountChange(slot.id, slot.count));
         return slot.count;
     }
 

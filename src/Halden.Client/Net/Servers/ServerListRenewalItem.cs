@@ -33,7 +33,7 @@ public sealed class ServerListRenewalItem : Behaviour
     {
         (_serverZone_No, _serverDateSince) = (zone.playzone_no, ServerMove.DaysOpen(zone));
         (_serverNameLabel.Text, _serverNumberLabel.Text) = (zone.playzone_name, $"{zone.playzone_no}");
-        _serverClanLabel.Text = zone.index_name is "" ? "" : $"[{zone.index_name}]{zone.name}";
+        _serverClanLabel.SetPlain(zone.index_name is "" ? "" : $"[{zone.index_name}]{zone.name}");
         _nationTexture.Texture = ResourceUtil.GetNationImg(zone.language);
         ServerState = (SERVER_STATE)zone.status;
         if (!ServerMove.IsCurrent(zone.playzone_no)) return;
@@ -41,10 +41,15 @@ public sealed class ServerListRenewalItem : Behaviour
         _serverServerStateLabel.SetActive(false);
     }
 
+    /// <summary>A tile where no server is yet: open space, which takes no tap, rather than an empty slab.</summary>
     public void SetDummyItem()
     {
         _nationTexture.SetActive(false);
         ServerState = SERVER_STATE.OFFLINE;
+        _redCover.SetActive(false);
+        _bg_fill.Color = Theme.Space.WithAlpha(0.35f);
+        _serverNameLabel.Text = TermModel.instance.getTerm("server_uncharted");
+        (_serverNameLabel.Color, _serverNameLabel.FontSize) = (Theme.Disabled, 17);
     }
 
     public void SetSelected(bool selected) => _bg_fill.Color = selected ? Theme.Control : Theme.Panel;

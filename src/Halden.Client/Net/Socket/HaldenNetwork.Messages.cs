@@ -100,14 +100,39 @@ partial class HaldenNetwork
             return;
         }
         answer.blocks.ForEach(Galaxy.set_galaxy_block_data);
-        EventManager.Notify(EventEnum.GalaxyBlockUpdate, answer.blocks.Select(block => (int)block.no).ToArray());
+        EventManager.Notify(new GalaxyBlockUpdate(answer.blocks.Select(block => (int)block.no).ToArray()));
         if (rejoined) EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
     }
 
     static void res_chat(GS_ResChat chat)
     {
-        Log.Info($"### res_chat : {chat.message}  from : {chat.from_name}  secret : {chat.secret}  clan : {chat.clan}");
-        EventManager.Notify(EventEnum.ResChatMessage, chat);
+        if (chat.err != 0)
+        {
+            EventManager.Notify(new PlanetShowTicker(TermModel.instance.getTerm(chat.msg)));
+            return;
+        }
+        // What players say to each other stays out of the log, which other users of the machine may read.
+        Log.Info($"Chat line from {chat.from} (whisper: {chat.secret}, clan: {chat.clan})");
+        // Told at once to whoever listens; the HUD, which may not stand yet, is told again when it comes.
+        if (Planet_Panel.instance == null) HoldChat(chat);
+        EventManager.Notify(new ResChatMessage(chat));
+    }
+
+    /// <summary>
+    /// The lines that came before the HUD, as those that the server tells on joining, which the HUD shows when it comes.
+    /// </summary>
+    static readonly List<GS_ResChat> heldChat = [];
+
+    static void HoldChat(GS_ResChat chat)
+    {
+        heldChat.Add(chat);
+        if (heldChat.Count > ExtChatRenewal_Popup.KeptLines) heldChat.RemoveAt(0);
+    }
+
+    public static void ReleaseHeldChat()
+    {
+        foreach (var chat in heldChat) EventManager.Notify(new ResChatMessage(chat));
+        heldChat.Clear();
     }
 
     static void LogRefusal(string request, GS_Res answer)

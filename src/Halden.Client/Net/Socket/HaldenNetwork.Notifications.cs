@@ -44,7 +44,7 @@ partial class HaldenNetwork
         switch (notice.category, Options(notice.option, nameof(res_notify)))
         {
             case ("post", [long, ..]):
-                EventManager.Notify(EventEnum.Planet_Post, true);
+                EventManager.Notify(new Planet_Post(true));
                 break;
             case ("report", [long, ..]):
                 Galaxy.AddReqActionEndType(GalaxyDataModel.REQ_ACTION_END_TYPE.SimpleReport, WorldUtil.attackMessageDelayTime);
@@ -53,7 +53,7 @@ partial class HaldenNetwork
                 Log.Error("Error... res_notify() help : option2 key not found...");
                 break;
             case ("help", [var helper, long kind, long number, _]) when kind == (short)kind && number == (short)number:
-                EventManager.Notify(EventEnum.ResClanHelp, helper?.ToString(), kind, number);
+                EventManager.Notify(new ResClanHelp(helper?.ToString(), kind, number));
                 break;
         }
     }
@@ -63,7 +63,7 @@ partial class HaldenNetwork
         switch (notice.category, Options(notice.option, nameof(res_clan_notify)))
         {
             case ("help", [long number, ..]) when !IsMe(notice.user_no):
-                EventManager.Notify(EventEnum.AssignClanHelp, notice.user_no, number);
+                EventManager.Notify(new AssignClanHelp(notice.user_no, number));
                 break;
             case ("m_join" or "m_out", [long tile, ..]):
                 if (notice.category == "m_join" && tile == UserDataModel.instance.GetPlanetNo()) Audio.Play("PopupLevelUp");

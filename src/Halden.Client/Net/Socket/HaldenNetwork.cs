@@ -61,10 +61,16 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
         bReConnectJoin = true;
     }
 
-    // PENDING TutorialJson.GetGalaxyBlockDTO: add SetTutorial() here: block = TutorialJson.GetGalaxyBlockDTO().blocks[0];
-    //     Galaxy.set_galaxy_block_data(block); WorldUtil.SetMyWorldNo(block.player_list[0].no);
-    //     Log.Warning($"##### HaldenNetwork.SetTutorial() Call Count : {++SetTutorial_CallCount}  time : {Clock.RealTime}");
-    //     WorldUtil.SetTimeSinceStartup((int)Clock.RealTime, true);
+    /// <summary>Fills the map with the intro's galaxy, whose first planet is the player's own.</summary>
+    public void SetTutorial()
+    {
+        if (TutorialJson.instance.GetGalaxyBlockDTO()?.blocks.FirstOrDefault() is not { player_list: [var home, ..] } block)
+            return;
+        home.user_no = UserDataModel.MyUserNo;
+        Galaxy.set_galaxy_block_data(block);
+        WorldUtil.SetMyWorldNo(home.no);
+        WorldUtil.SetTimeSinceStartup((int)Clock.RealTime, true);
+    }
 
     protected override void OnEnabled()
     {
@@ -88,7 +94,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
 
     void ReConnect_GalaxySocket()
     {
-        Log.Warning("----- ReConnect_GalaxySocket : ");
+        Log.Info("----- ReConnect_GalaxySocket : ");
         // An earlier connection left open would deliver every push twice.
         Close_GalaxySocket();
         WorldUtil.Init();
@@ -101,7 +107,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
         Manager.On("block_join", Reading<GS_Res>(answer => LogRefusal("req_block_join", answer)));
         Manager.On("block_leave", Reading<GS_Res>(answer => LogRefusal("req_block_leave", answer)));
         Manager.On("chat", Reading<GS_ResChat>(res_chat));
-        Manager.On("userinfo", Reading<GS_ResUserInfo>(info => EventManager.Notify(EventEnum.Sockio_UserInfo, info)));
+        Manager.On("userinfo", Reading<GS_ResUserInfo>(info => EventManager.Notify(new Sockio_UserInfo(info))));
         Manager.On("push", res_push);
         Manager.On("notify", Reading<GS_Notify>(res_notify));
         Manager.On("clan_notify", Reading<GS_Notify>(res_clan_notify));
@@ -135,7 +141,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
         else if (connectState == CONNECT_STATE.Join) EventManager.Notify(EventEnum.Sockio_LoginSessionFail);
     }
 
-    void OnLoginSessionFail(object?[] args)
+    void OnLoginSessionFail()
     {
         url = null;
         Close_GalaxySocket();

@@ -7,10 +7,7 @@ public sealed class BasicBuildingBuilder : BuildingBuilderBase
     public override void OnSelectUnderConstruction() => Open(GetSelectUnderConstructionPopup());
     protected override void UpdateBuilding() { }
 
-    static void ShowRallies()
-    {
-        // PENDING AssembleState.Show: UIManager.Instance.GetUI<AssembleState>(UI_NAME.AssembleState_Popup).Show();
-    }
+    static void ShowRallies() => UIManager.Instance.ShowIfBuilt(UI_NAME.AssembleState_Popup);
 
     void Open(BuildingPopup popup)
     {

@@ -5,7 +5,10 @@ namespace Halden.Client;
 // Sending a line, and dressing the incoming ones for the preview and the chat popup.
 partial class Planet_Panel
 {
-    /// <summary>A chat line as the chat panels show it; the clan's name and the message carry markup.</summary>
+    /// <summary>
+    /// A chat line as the chat panels show it; the clan's name and the message carry markup, in which what the players
+    /// wrote is escaped.
+    /// </summary>
     public readonly record struct ResChatData(bool isMine, long msgTime, string userName, string clanName, string message,
         long picture);
 
@@ -79,14 +82,15 @@ partial class Planet_Panel
         _smallChat.SmallChatType = clan ? EXTENSION_CHAT_TYPE.CHAT_CLAN : EXTENSION_CHAT_TYPE.CHAT_NORMAL;
     }
 
-    void Event_ResChatMessage(object?[] args)
+    void Event_ResChatMessage(ResChatMessage message)
     {
-        if (args is not [GS_ResChat chat, ..]) return;
+        var chat = message.Chat;
         var tag = chat.from_clan > 0 ? ClanModel.instance.GetClanSimpleListDTO(chat.from_clan)?.index_name : null;
         var line = new ResChatData(chat.from_name == User.nation.name, Common.GetNowTime(), chat.from_name,
-            tag is null ? "" : $"[48D1CC][{tag}][-] ", Coordinate().Replace(chat.message, "[u][00ff00]$0[-][/u]"), chat.picture);
+            tag is null ? "" : $"[48D1CC][[{Markup.Escape(tag)}][-] ",
+            Coordinate().Replace(Markup.Escape(chat.message), "[u][00ff00]$0[-][/u]"), chat.picture);
         (chat.clan ? _smallChatClanList : _smallChatGalaxyList)
-            .Add($"{line.clanName} [FFD700][{line.userName}]:[-]{line.message}");
+            .Add($"{line.clanName} [FFD700][[{Markup.Escape(line.userName)}]:[-] {line.message}");
         if (chat.clan != bClanChat) (chat.clan ? newClanChatNotice : newChatNotice).SetActive(true);
         if (chat.clan) _extensionChat.AddClanMessage(line);
         else _extensionChat.AddNormalMessage(line);

@@ -51,7 +51,7 @@ partial class Planet_Panel
                 OpenResourcePopup(index);
                 break;
             case FLEET_STATUS.SUPPORT:
-                EventManager.Notify(EventEnum.GalaxySupportShipUiShow, fleet.target_no);
+                EventManager.Notify(new GalaxySupportShipUiShow(fleet.target_no));
                 break;
         }
     }
@@ -65,21 +65,21 @@ partial class Planet_Panel
             return;
         }
         Open(UI_NAME.GalaxyMyFleet);
-        EventManager.Notify(EventEnum.GalaxyFleetPopup, armada, action);
+        EventManager.Notify(new GalaxyFleetPopup(armada, action));
     }
 
     public void OpenResourcePopup(int index)
     {
         if (shipGageInfo[index].fleetSlot is not { } fleet) return;
-        EventManager.Notify(EventEnum.GalaxyCameraMove, fleet.target_no);
+        EventManager.Notify(new GalaxyCameraMove(fleet.target_no));
         Open(UI_NAME.GalaxyResource_Popup);
-        EventManager.Notify(EventEnum.GalaxyResourcePopup, fleet.target_no);
+        EventManager.Notify(new GalaxyResourcePopup(fleet.target_no));
     }
 
     public void OnClick_Navigation()
     {
         Scenes.Find<CameraMove>()?.ReleaseFallow(true);
-        EventManager.Notify(EventEnum.GalaxyCameraMove, WorldUtil.MyWorldNo());
+        EventManager.Notify(new GalaxyCameraMove(WorldUtil.MyWorldNo()));
     }
 
     public void UpdateNavigation()
@@ -125,5 +125,5 @@ partial class Planet_Panel
         foreach (var gauge in shipGageInfo.Take(count)) gauge.SetActive(false);
     }
 
-    void Event_GalaxyArmadaUiUpdate(object?[] args) => checkGageInfo = true;
+    void Event_GalaxyArmadaUiUpdate() => checkGageInfo = true;
 }

@@ -159,11 +159,11 @@ partial class Planet_Panel
             WorldPlanetManager.instance.SetTargetNo(targetNo);
             LeavePlanet();
         }
-        else if (MapZoom <= OverviewZoom) EventManager.Notify(EventEnum.GalaxyMapMove, targetNo);
+        else if (MapZoom <= OverviewZoom) EventManager.Notify(new GalaxyMapMove(targetNo));
     }
 
     public void MoveCameraDelta(int dx, int dy) =>
-        EventManager.Notify(EventEnum.GalaxyMapMove, (long)WorldUtil.GetWorldNo(bookmarkX + dx, bookmarkY + dy));
+        EventManager.Notify(new GalaxyMapMove((long)WorldUtil.GetWorldNo(bookmarkX + dx, bookmarkY + dy)));
 
     public void SetGalaxyGridXY(long no)
     {
@@ -231,7 +231,7 @@ partial class Planet_Panel
     }
 
     /// <summary>Sets the home planet on fire, or puts it out.</summary>
-    public void CheckPlanetState(params object?[] objs)
+    public void CheckPlanetState()
     {
         if (TutorialManager.IsRunningIntro) return;
         if (HomePlanetMaster.LastMaster == null || Mode != App.SceneMode.MYPLANET) return;
@@ -262,14 +262,14 @@ partial class Planet_Panel
             top_user]) part.SetActive(!overview);
     }
 
-    void AnnounceFilters() =>
-        EventManager.Notify(EventEnum.GalaxyView3Toggle, [.. _list3Toggle.Select(toggle => toggle.On.Active)]);
+    void AnnounceFilters() => EventManager.Notify(new GalaxyView3Toggle(FilterOn(0), FilterOn(1), FilterOn(2)));
+    bool FilterOn(int filter) => _list3Toggle[filter].On.Active;
     void OnOutroEnd(BaseCameraMaster target) => EventManager.Notify(EventEnum.SceneChange);
-    void OnAutoZoomToGalaxy(object?[] args) => ToggleBtnSearch(false);
-    void OnAutoZoomToWorld(object?[] args) => ToggleBtnSearch(true);
-    void Event_BountySearchComplete(object?[] args) => MoveToGalaxyViewImmediate();
+    void OnAutoZoomToGalaxy() => ToggleBtnSearch(false);
+    void OnAutoZoomToWorld() => ToggleBtnSearch(true);
+    void Event_BountySearchComplete() => MoveToGalaxyViewImmediate();
 
-    void OnUseRandomPlanetMoveInPlanet(object?[] args)
+    void OnUseRandomPlanetMoveInPlanet()
     {
         moveToWorldByPlanetMoveItem = true;
         onBtnWorldClick();

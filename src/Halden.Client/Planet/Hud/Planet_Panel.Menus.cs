@@ -17,8 +17,6 @@ partial class Planet_Panel
     public AlphaTween tweenNotice;
     public PositionTween tweenReport;
 
-    // PENDING Mission, NoviceMission, InventoryPopup, PostboxPopup, ClanLobby, ClanList, Survey_Popup,
-    //     Bookmark, Search_Popup, AssembleState_Popup: nothing to change here; each opens as soon as its template exists.
     public void onBtnMissionClick() => Open(UI_NAME.Mission);
     public void onBtnNoviceMissionClick() => Open(UI_NAME.NoviceMission);
     public void onBtnItemClick() => Open(UI_NAME.InventoryPopup);
@@ -43,12 +41,11 @@ partial class Planet_Panel
     public void onBtnEventClick()
     {
         if (Mode == App.SceneMode.DOCK) return;
-        // PENDING EventPopup.Show: UIManager.Instance.GetUI<EventPopup>(UI_NAME.EventPopup).Show(0); in place of the toast
-        MessageUtil.NotYet();
+        UIManager.Instance.GetUI<EventPopup>(UI_NAME.EventPopup).Show(0);
     }
 
-    public void OnClickPackageShopButton() => Open(UI_NAME.PackageShopPopup);
-    public void OnClickLimitPackageButton() => Open(UI_NAME.LimitPackagePopup);
+    public void OnClickPackageShopButton() => PackageManager.instance.ShowPackageShop();
+    public void OnClickLimitPackageButton() => PackageManager.instance.ShowLimitShop();
 
     public void onBtnUserClick()
     {
@@ -87,7 +84,7 @@ partial class Planet_Panel
         User.sv_event.list?.Exists(e =>
             e.e_start < Common.GetNowTime() && !EventClientManager.mReadedIDs.Contains(e.e_id)) == true);
 
-    public void OnUpdateMission(object?[] objs)
+    public void OnUpdateMission()
     {
         const long Complete = (long)MISSION_STATUS.COMPLETE;
         var byNovice = User.mission.holdings.ToLookup(slot => slot.type == (long)MISSION_TYPE.NOVICE, slot => slot.status);
@@ -156,16 +153,18 @@ partial class Planet_Panel
         _ => null,
     };
 
-    void Event_Notice(object?[] args) => setNotice(args[0] as string);
-    void OnServerEventUpdate(object?[] args) => DetermineShowAlienUI();
-    void OnAcceopJoin(object?[] args) => MessageUtil.TickerMessage("msg_fed_join_complete_title");
+    void Event_Notice(Planet_Notice notice) => setNotice(notice.Text);
+    void OnServerEventUpdate() => DetermineShowAlienUI();
+    void OnAcceopJoin() => MessageUtil.TickerMessage("msg_fed_join_complete_title");
 
-    void OnDailyPopupShow(object?[] args)
+    void OnDailyPopupShow()
     {
-        // PENDING DailyPopupControl.DailyItemLoad: on GetUI<DailyPopupControl>(UI_NAME.DailyAttend_Popup), then Show().
+        var popup = UIManager.Instance.GetUI<DailyPopupControl>(UI_NAME.DailyAttend_Popup);
+        popup.DailyItemLoad();
+        popup.Show();
     }
 
-    void Event_SimpleReport(object?[] args)
+    void Event_SimpleReport()
     {
         if (rightMenu_ClanHelp.Active) return;
         HaldenNetwork.instance.ClearSimpleReport();
@@ -174,14 +173,11 @@ partial class Planet_Panel
         tweenReport.Restart();
     }
 
-    void Event_AssignClanHelp(object?[] args)
-    {
-        if (args is [long userNo, long idx]) ClanModel.instance.AddHelpData(userNo, idx);
-    }
+    void Event_AssignClanHelp(AssignClanHelp help) => ClanModel.instance.AddHelpData(help.UserNo, help.Index);
 
-    void Event_ResHelpClan(object?[] args)
+    void Event_ResHelpClan(ResClanHelp help)
     {
-        if (args is not [string helper, long work, long idx]) return;
+        if (help is not { Helper: { } helper, Work: var work, Index: var idx }) return;
         var entry = ClanModel.instance.help.Find(help => help.idx == idx && help.work_end > Common.GetNowTime());
         if (entry is null || entry.count >= entry.max_count) return;
         entry.count++;

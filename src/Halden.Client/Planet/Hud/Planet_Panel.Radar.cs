@@ -68,5 +68,5 @@ partial class Planet_Panel
         PlayMusic(true);
     }
 
-    void Event_GalaxyRadarUiUpdate(object?[] args) => CheckRadarInfo();
+    void Event_GalaxyRadarUiUpdate() => CheckRadarInfo();
 }

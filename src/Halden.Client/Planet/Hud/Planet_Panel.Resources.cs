@@ -79,8 +79,7 @@ partial class Planet_Panel
     public void OnClickCrystal()
     {
         if (!Owns(BUILDING_LIST.VIPSHOP)) return;
-        // PENDING ShopMain.ShowShop: UIManager.Instance.GetUI<ShopMain>(UI_NAME.ShopMain).ShowShop(0); in place of the toast
-        MessageUtil.NotYet();
+        ShopMain.ShowShop(ShopMain.PAGE.NONE);
         EventManager.Notify(EventEnum.PlanetPanelTopMenuClick);
     }
 

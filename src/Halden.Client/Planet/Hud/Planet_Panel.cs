@@ -54,7 +54,9 @@ public sealed partial class Planet_Panel : UIBase
     static UserDataModel User => UserDataModel.instance;
     // Asked while everything is torn down too, when asking the application would make a new one.
     static App.SceneMode Mode => App.IsInstance ? App.instance.Mode : App.SceneMode.NONE;
-    static List<UIBase> OpenPopups => UIManager.Instance.PopupPanel.GetAllInChildren<UIBase>();
+    // A popup that destroys itself as it closes is still a child until the frame ends.
+    static List<UIBase> OpenPopups =>
+        UIManager.Instance.PopupPanel.GetAllInChildren<UIBase>().FindAll(popup => !popup.Object.IsDoomed);
 
     /// <summary>Steps back behind the large popups that are open, or comes forward again.</summary>
     public static void PopupOverCheck()
@@ -108,14 +110,14 @@ public sealed partial class Planet_Panel : UIBase
     }
 
     /// <summary>Puts every popup away but the one that asks, until <see cref="ActiveSavedPopups"/>.</summary>
-    public void DisActiveSavedPopups(object?[] objs)
+    public void DisActiveSavedPopups(ShowTopOnlyUI asking)
     {
         savedPopups.Clear();
-        savedPopups.AddRange(OpenPopups.Where(popup => !popup.Equals(objs[0]) && !popup.Object.Equals(objs[0])));
+        savedPopups.AddRange(OpenPopups.Where(popup => popup != asking.Panel));
         foreach (var popup in savedPopups) popup.SetActive(false);
     }
 
-    public void ActiveSavedPopups(object?[] objs)
+    public void ActiveSavedPopups(HideTopOnlyUI _)
     {
         foreach (var popup in savedPopups.Where(popup => popup != null)) popup.SetActive(true);
         savedPopups.Clear();
@@ -125,30 +127,32 @@ public sealed partial class Planet_Panel : UIBase
     {
         base.OnCreated();
         instance = this;
-        EventManager.Register(EventEnum.Planet_Notice, Event_Notice);
-        EventManager.Register(EventEnum.ResChatMessage, Event_ResChatMessage);
+        UIHooks.PopupsChanged = PopupOverCheck;
+        EventManager.Register<Planet_Notice>(Event_Notice);
+        EventManager.Register<ResChatMessage>(Event_ResChatMessage);
         EventManager.Register(EventEnum.Planet_SimpleReport, Event_SimpleReport);
         EventManager.Register(EventEnum.GalaxyArmadaUiUpdate, Event_GalaxyArmadaUiUpdate);
         EventManager.Register(EventEnum.GalaxyRadarUiUpdate, Event_GalaxyRadarUiUpdate);
         EventManager.Register(EventEnum.AutoZoomToGalaxy, OnAutoZoomToGalaxy);
         EventManager.Register(EventEnum.AutoZoomToWorld, OnAutoZoomToWorld);
-        EventManager.Register(EventEnum.AssignClanHelp, Event_AssignClanHelp);
-        EventManager.Register(EventEnum.ResClanHelp, Event_ResHelpClan);
+        EventManager.Register<AssignClanHelp>(Event_AssignClanHelp);
+        EventManager.Register<ResClanHelp>(Event_ResHelpClan);
         EventManager.Register(EventEnum.BountySearchComplete, Event_BountySearchComplete);
         EventManager.Register(EventEnum.ServerEventUpdate, OnServerEventUpdate);
         EventManager.Register(EventEnum.MissionUpdate, OnUpdateMission);
         EventManager.Register(EventEnum.ClanAcceptJoin, OnAcceopJoin);
         EventManager.Register(EventEnum.UseRandomPlanetMoveInPlanet, OnUseRandomPlanetMoveInPlanet);
-        EventManager.Register(EventEnum.ShowTopOnlyUI, DisActiveSavedPopups);
-        EventManager.Register(EventEnum.HideTopOnlyUI, ActiveSavedPopups);
+        EventManager.Register<ShowTopOnlyUI>(DisActiveSavedPopups);
+        EventManager.Register<HideTopOnlyUI>(ActiveSavedPopups);
         EventManager.Register(EventEnum.AttendPopupShow, OnDailyPopupShow);
 
         rightMenu_Report.SetActive(SimpleReportModel.instance.GetSimpleReportCount() > 0);
         EventClientManager.LoadReadEvents();
-        OnUpdateMission([]);
+        OnUpdateMission();
         PlayMusic_Planet();
         OnClick_ChatNormal();
         DetermineShowAlienUI();
+        HaldenNetwork.ReleaseHeldChat();
     }
 
     protected override void OnStart() => CheckRadarInfo();

@@ -32,6 +32,9 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
         .Where(ship => (FLAGSHIP_STATUS)ship.ship_status is FLAGSHIP_STATUS.PRODUCING or FLAGSHIP_STATUS.REPAIRING)
         .OrderBy(ship => ship.status_end)];
 
+    /// <summary>A finished repair shows the name that the line had before, at first the dock's.</summary>
+    protected override void OnStart() => lblName.Text = TermModel.instance.getBuildingName(building);
+
     bool IsUnderConstruction =>
         building == COSMENTREFINERY ? Refineries.All(IsConstructionRunning) : IsConstructionRunning(building);
 
@@ -56,6 +59,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
         SetActive(state != TASK_SLOT_STATE.NOT_AVAILABLE);
         if (state == TASK_SLOT_STATE.READY) ShowIdle();
         else if (state == TASK_SLOT_STATE.NOT_AVAILABLE) return;
+        else if (state == TASK_SLOT_STATE.COMPLETE) OnComplte();
         else if (IsUnderConstruction)
         {
             lblName.Text = TermModel.instance.getBuildingName(building);
@@ -69,11 +73,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
         var state = GetState();
         if (state == TASK_SLOT_STATE.READY) OnClick_ReadyStatus();
         else if (state == TASK_SLOT_STATE.RUNNING && !IsUnderConstruction) OnClick_RunningStatus();
-        else if (state == TASK_SLOT_STATE.COMPLETE)
-        {
-            if (builder is RepairBuildingBuilder) RepairBuildingBuilder.RepairComplete();
-            else builder?.OnSelectCommonBuilding();
-        }
+        else if (state == TASK_SLOT_STATE.COMPLETE && !IsConstructionRunning(FLEETREPAIR)) RepairBuildingBuilder.RepairComplete();
     }
 
     static bool IsConstructionRunning(BUILDING_LIST id) => PlanetUtil.SearchBuilder((long)id)?.GetState()

@@ -42,7 +42,8 @@ public sealed class PowerPanel : Behaviour
                 Ui.Text().Capitals(26).Centred().Grow().As(out lblPower), Ui.Icon("glyph_upgrade", 22, Theme.Good))
             .Back("glass_lit", Color.White).Pad(16, 0).Hidden()
             .With(new PositionTween { From = new(0, -32, 0), Duration = SlideSeconds, Curve = Curve.EaseOut }, out tweenPos)
-            .With(new AlphaTween { Duration = SlideSeconds }, out tweenAlpha)).Size(320, 52).Layered(Theme.OverlayDepth);
+            .With(new AlphaTween { Duration = SlideSeconds }, out tweenAlpha)).Size(320, 52).Layered(Theme.OverlayDepth)
+        .With(new ClearOfPopups());
 
     protected override void OnCreated() => instanse = this;
 

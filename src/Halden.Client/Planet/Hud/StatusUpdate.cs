@@ -86,9 +86,9 @@ public sealed class StatusUpdate : Behaviour
         hud.RefreshPost();
         hud.CheckClanHelp();
         hud.UpdateTaskList();
-        // PENDING AchievementPopup.completed_achievement: hud.icoAchieve.SetActive(AchievementPopup.completed_achievement > 0);
+        hud.icoAchieve.SetActive(AchievementPopup.completed_achievement > 0);
         hud.CheckAppearPackage();
-        hud.lblName.Text = nation.name;
+        hud.lblName.SetPlain(nation.name);
         hud.setLevel("Lv." + nation.level);
         hud.CheckLockResource(nation.cosment, nation.dark);
         SetProgSmooth(hud.progGold, RESOURCE_TYPE.GOLD);
@@ -113,7 +113,10 @@ public sealed class StatusUpdate : Behaviour
         hud.setNationPower(CalcValue(from.Power, to.Power, ratio), to.Power);
     }
 
-    /// <summary>The server grants each level's rewards without sending them, so they are added here.</summary>
+    /// <summary>
+    /// The server grants each level's rewards without sending them, so they are added here, unless the inventory or the
+    /// policies came from the server since, with the rewards in them.
+    /// </summary>
     static void OnUserLevelUp(long from, long to)
     {
         UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup);
@@ -122,9 +125,9 @@ public sealed class StatusUpdate : Behaviour
         SingularManager.Levelup(to);
         for (var level = from + 1; level <= to; level++)
         {
-            User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level,
-                static row => row.lv)?.policy_point ?? 0;
-            User.addUserLevelUpItems(level);
+            if (level > User.policyLevel)
+                User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level, static row => row.lv)?.policy_point ?? 0;
+            if (level > User.itemsLevel) User.addUserLevelUpItems(level);
         }
     }
 

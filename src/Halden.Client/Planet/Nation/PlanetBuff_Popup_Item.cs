@@ -79,10 +79,25 @@ public sealed class PlanetBuff_Popup_Item : Behaviour
     void ChooseItem()
     {
         popup.Hide();
+        // Without such an item, the shop's page that sells one stands in for an empty list.
+        if (!OwnsItem() && ShopPageSelling() is { } page)
+        {
+            ShopMain.ShowShop(page);
+            return;
+        }
         var inventory = UIManager.Instance.GetUI<Inventory_Popup>(UI_NAME.InventoryPopup);
         inventory.Show();
         inventory.SetItemFileter(Constant.ITEM_CATEGORY.BUFF, (long)bufType);
         inventory.setCloseCallback(popup.Show);
         inventory.disableCategory();
     }
+
+    bool IsOfThisBuff(long itemId) => GameDataModel.instance.GetItemInfoById(itemId) is { } item
+        && item.category == (long)Constant.ITEM_CATEGORY.BUFF && item.type == (long)bufType;
+
+    bool OwnsItem() => UserDataModel.instance.item.holdings.Exists(slot => slot.count > 0 && IsOfThisBuff(slot.id));
+
+    ShopMain.PAGE? ShopPageSelling() => GameDataModel.instance.product.data
+        .Where(product => product.sale_shop == (long)Constant.SHOP_TYPE.SHOP && product.display == 1 && IsOfThisBuff(product.item_id))
+        .Select(product => (ShopMain.PAGE?)product.tab).FirstOrDefault();
 }

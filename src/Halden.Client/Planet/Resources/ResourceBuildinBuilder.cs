@@ -92,7 +92,8 @@ public sealed class ResourceBuildinBuilder : FeatureBuildingBuilder
         var ring = Ui.Plate("ring", Theme.Good)
             .Set<Sprite>(fill => (fill.Mode, fill.FillMethod) = (SpriteMode.Filled, FillMethod.Radial));
         return Ui.Stack(Ui.Plate("ring", Theme.Line), ring, Ui.Icon(size: 28).Named("ico")).Back("disc", Theme.Panel).Size(50, 50)
-            .With(new Bar { Foreground = ring.Get<Sprite>() }).OnTap().Sound(Sound_Button.None).InWorld();
+            .With(new Bar { Foreground = ring.Get<Sprite>() }).OnTap().Sound(Sound_Button.None)
+            .InWorld(hidesUnderHud: true);
     }
 
     void requestCollectResource()

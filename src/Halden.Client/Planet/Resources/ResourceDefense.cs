@@ -47,7 +47,7 @@ public sealed partial class ResourceDefense : UIBase
     }
 
     public void SelectClick(RESOURCE_TYPE type) => WebBuilding.instance.ReqResourceProtectStart((long)type, false, UpdateData);
-    public void OnCancelClick() => WebBuilding.instance.ReqResourceProtectStop(UpdateData);
+    public void OnCancelClick() => ResourceStorageBuildingBuilder.ConfirmStop(UpdateData);
 
     public void OnBackClick()
     {

@@ -42,7 +42,8 @@ partial class TradeList
     static void PlayEffectResource(ShopListItem row, TradeSlotDTO offer) =>
         Planet_Panel.instance.OrNull()?.EffectGetResource((RESOURCE_TYPE)offer.item_id, row.btnBuy.Object, offer.item_count);
 
-    static void OnSuccessBuyItem(long itemID, long count)
+    /// <summary>The sound and the ticker of any purchase of items, and the word that one was made.</summary>
+    public static void OnSuccessBuyItem(long itemID, long count)
     {
         Audio.Play(Sound_Planet.Deal_Accept);
         var isResource = itemID < ShopListItem.FirstItemId;

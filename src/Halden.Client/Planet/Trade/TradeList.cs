@@ -56,6 +56,7 @@ public sealed partial class TradeList : UIBase
         ListProducts();
         CancelTimer(Timer);
         Every(0, TimerSeconds, Timer);
+        SetPage(isPageTrade);
     }
 
     public void OnClickTabTrade() => SetPage(true);
@@ -79,7 +80,7 @@ public sealed partial class TradeList : UIBase
         () => Renew(Trade.GetRefreshCost()), Terms.getTerm("msg_confirm_crystal_refresh_trade"));
 
     void Renew(long price) => WebTrade.instance.reqRefreshTradeItem(InitSetting, price);
-    void UpdateScreen(object?[] args) => InitSetting();
+    void UpdateScreen() => InitSetting();
 
     void SetLabels()
     {
@@ -109,7 +110,7 @@ public sealed partial class TradeList : UIBase
         var offers = Trade.trade.holdings;
         var unlock = Tables.tradingPostLevel.data.Skip((int)Level)
             .FirstOrDefault(row => row.trade_slot == Trade.trade.open_slot + 1);
-        var locked = unlock != null && offers.Count > 0 ? unlock.lv : 0;
+        var locked = unlock?.lv ?? 0;
         ShowRows(tradeItemList, offers.Count + (locked > 0 ? 1 : 0), sampleListItem, gridTrades);
         foreach (var (row, offer) in tradeItemList.Zip(offers)) row.SetTradeItem(offer, OnClickTradeItem);
         if (locked > 0) tradeItemList[offers.Count].SetLock(0, NeedsLevel("msg_factory_flagship_list_locked", locked));

@@ -88,7 +88,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
         if (!Object.Active) base.Show();
     }
 
-    void UpdateRequire(object?[] args) => Show(buildingId);
+    void UpdateRequire() => Show(buildingId);
 
     void ShowLevel(long level)
     {
@@ -185,8 +185,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
         else if (PlanetUtil.SearchBuilder(BUILDING_LIST.RESEARCHINSTITUTE) is { curLv: > 0 } institute)
         {
             PlanetCameraControl.instance.SetFocus(institute.Object);
-            // PENDING ResearchTreePopup.Show: GetUI<ResearchTreePopup>(UI_NAME.ResearchTreePopup).Show at the category
-            //     Tables.GetResearchInfo(value).category, with the research `value` focused
+            if (GameDataModel.instance.GetResearchInfo(value) is { } topic)
+                UIManager.Instance.GetUI<ResearchTreePopup>(UI_NAME.ResearchTreePopup).Show(topic.category, value);
         }
         else PlanetUtil.MoveBuilding((long)BUILDING_LIST.RESEARCHINSTITUTE);
     }

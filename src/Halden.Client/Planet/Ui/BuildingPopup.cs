@@ -161,7 +161,7 @@ public sealed partial class BuildingPopup : UIBase
     }
 
     void Refresh() => cbInvokeUpdate?.Invoke(this);
-    void Announce() => EventManager.Notify(EventEnum.MissionPopupShow, UI_NAME.Building_Popup, building_id);
+    void Announce() => EventManager.Notify(new MissionPopupShow(UI_NAME.Building_Popup, building_id));
 
     void ShowBuilt(BuildingSlotDTO slot, bool isUpdate)
     {

@@ -20,5 +20,5 @@ partial class Building_Balloon
             new SceneObject("Gem").At(new Vector3(0, 0.6f, 0), new Vector3(35, 0, 45), 1.1f)
                 .With(new MeshRenderer { Mesh = Mesh.Cube(), Tint = color, CastsShadow = false }),
             Ui.Stack(Ui.Plate("ring", color), Ui.Icon(glyph, 28, color)).Named("Face").Back("disc", Theme.Panel).Size(48, 48)
-                .InWorld().At(0, FaceHeight));
+                .InWorld(hidesUnderHud: true).At(0, FaceHeight));
 }

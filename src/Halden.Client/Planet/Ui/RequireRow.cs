@@ -23,9 +23,16 @@ public sealed class RequireRow : Behaviour
     {
         (type, value, Object.Name) = (kind, id, $"{kind}_{id}");
         SetActive(true);
-        picture.SetActive(kind == REQUIRE_TYPE.building);
-        glyph.SetActive(kind != REQUIRE_TYPE.building);
-        if (kind == REQUIRE_TYPE.building) picture.Texture = ResourceUtil.GetBuildingIco(id);
+        var icon = kind switch
+        {
+            REQUIRE_TYPE.building => ResourceUtil.GetBuildingIco(id),
+            REQUIRE_TYPE.research => GameDataModel.instance.GetResearchInfo(id) is { } topic
+                ? ResourceUtil.GetResearchIco(topic.image) : null,
+            _ => null,
+        };
+        picture.SetActive(icon != null);
+        glyph.SetActive(icon == null);
+        if (icon != null) picture.Texture = icon;
         else glyph.SpriteName = kind == REQUIRE_TYPE.research ? "glyph_research"
             : ResourceUtil.GetResourceSprite((Constant.RESOURCE_TYPE)id);
         (label.Text, label.Color) = (text, unmet ? Theme.Bad : Theme.Text);

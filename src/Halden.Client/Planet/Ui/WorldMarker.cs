@@ -8,6 +8,12 @@ public sealed class WorldMarker : Behaviour
     /// <summary>From further away than this the marker shrinks, so that markers don't cover the planet.</summary>
     const float FullSizeDistance = 190;
 
+    /// <summary>
+    /// While any of it lies under a pane of the HUD or of a popup, it is hidden and takes no taps, instead of showing
+    /// through.
+    /// </summary>
+    public bool hidesUnderHud;
+
     protected override void OnEnabled() => OnLateUpdate();
 
     protected override void OnLateUpdate()
@@ -16,15 +22,17 @@ public sealed class WorldMarker : Behaviour
         var shrink = Math.Min(1, FullSizeDistance / Vector3.Distance(camera.Object.Position, Object.Position));
         Object.Rotation = camera.Object.Rotation;
         Object.LocalScale = new(camera.PixelSizeAt(Object.Position) * UiRoot.PixelScale * shrink);
+        if (hidesUnderHud && Object.Get<Panel>() is { } panel)
+            UnderHud.Shade(panel, UnderHud.Measure() && UnderHud.Covers(Object, camera));
     }
 }
 
 partial class Ui
 {
     /// <summary>Makes a piece a marker that can stand in the world.</summary>
-    public static SceneObject InWorld(this SceneObject piece)
+    public static SceneObject InWorld(this SceneObject piece, bool hidesUnderHud = false)
     {
-        piece.Layered().With(new WorldMarker()).Arranged().SetLayerDeep(Layers.Default);
+        piece.Layered().With(new WorldMarker { hidesUnderHud = hidesUnderHud }).Arranged().SetLayerDeep(Layers.Default);
         return piece;
     }
 }

@@ -20,7 +20,7 @@ public sealed class AccountInfoSlot : Behaviour
     public void SetUI(string zoneName, long lv, string name, long hqLevel, long pictureNo)
     {
         lblServer.Text = zoneName;
-        lblName.Text = $"Lv{lv} {name}";
+        lblName.SetPlain($"Lv{lv} {name}");
         lblHQLevel.Text = $"{TermModel.instance.getTerm("headquarter")} Lv{hqLevel}";
         texCommander.Texture = ResourceUtil.GetUserIco(pictureNo);
     }

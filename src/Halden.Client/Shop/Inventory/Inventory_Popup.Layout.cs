@@ -11,8 +11,7 @@ partial class Inventory_Popup
             Ui.Column(
                 Ui.Row(
                     Ui.Tabs(Tabs()).Grow(),
-                    // PENDING ShopMain: drop .Hidden() once the shop exists.
-                    Ui.IconButton("glyph_shop", OnClickShop).Hidden()),
+                    Ui.IconButton("glyph_shop", OnClickShop).Named("Shop")),
                 Ui.Stack(
                     Ui.RecyclingList(out viewList, SceneObject.Build(out Inventory_Item _), columns: 6),
                     Ui.Empty("inventory_empty").As(out objNoneItem)).Grow()).Gap(12).Grow(),

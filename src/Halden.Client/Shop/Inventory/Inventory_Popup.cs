@@ -25,7 +25,7 @@ public sealed partial class Inventory_Popup : UIBase
         base.Show();
         viewList.Init();
         OnClickTab((int)ITEM_TAP.ALL);
-        EventManager.Notify(EventEnum.MissionPopupShow, UI_NAME.InventoryPopup);
+        EventManager.Notify(new MissionPopupShow(UI_NAME.InventoryPopup));
     }
 
     public override void Hide()
@@ -90,13 +90,13 @@ public sealed partial class Inventory_Popup : UIBase
         base.OnCreated();
         viewList.OnUpdateItem = UpdateListItem;
         viewList.OnGetItemCount = () => itemDatas.Count;
-        EventManager.Register(EventEnum.ItemCountChange, OnItemCountChange);
+        EventManager.Register<ItemCountChange>(OnItemCountChange);
     }
 
     // Some uses, such as that of a build slot item, call nobody back.
-    void OnItemCountChange(object?[] args)
+    void OnItemCountChange(ItemCountChange change)
     {
-        if (!Object.Active || args is not [long id, ..] || id != currentID) return;
+        if (!Object.Active || change.Item != currentID) return;
         HideInfo();
         SetListItem();
     }

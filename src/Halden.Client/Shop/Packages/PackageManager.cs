@@ -59,7 +59,7 @@ public sealed class PackageManager : Behaviour
                 stopDownload = false;
                 break;
             }
-            var banner = new Texture((int)size.X, (int)size.Y);
+            var banner = new Texture((int)size.X, (int)size.Y) { Name = package.package_img };
             yield return Wait.For(loader.LoadImage(LoadBannerImage.PATH_PACKAGE_BANNER, package.package_img, banner));
             bannerImgs[id] = banner;
         }

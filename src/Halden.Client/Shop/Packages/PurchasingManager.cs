@@ -31,10 +31,13 @@ public sealed class PurchasingManager : Behaviour
 
     void ReqCheckAndReward(long packageID, long refreshID) =>
         WebPay.instance.ReqRegisterPurchase(packageID, refreshID,
-            () => WebPay.instance.ReqConfirmPurchase(OnSuccessPurchasePackage, Clear), Clear);
+            () => WebPay.instance.ReqConfirmPurchase(() => OnSuccessPurchasePackage(packageID), Clear), Clear);
 
-    void OnSuccessPurchasePackage()
+    void OnSuccessPurchasePackage(long packageID)
     {
+        Audio.Play(Sound_Planet.Deal_Accept);
+        var terms = TermModel.instance;
+        MessageUtil.TickerMessageWithoutTerm(terms.GetTermTerm("msg_package_bought", terms.GetPackageTerm(packageID, true)));
         EventManager.Notify(EventEnum.PackageUpdate);
         Clear();
     }

@@ -94,11 +94,11 @@ public sealed partial class CommonItemSelect : UIBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventManager.Register(EventEnum.ItemCountChange, OnItemCountChange);
+        EventManager.Register<ItemCountChange>(OnItemCountChange);
     }
 
     // Using a build slot item calls nobody back, and its row would go on offering what is gone.
-    void OnItemCountChange(object?[] args)
+    void OnItemCountChange(ItemCountChange _)
     {
         if (Object.Active && IsForBuildSlot) SetGridList();
     }

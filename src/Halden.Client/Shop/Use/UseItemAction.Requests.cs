@@ -108,8 +108,8 @@ partial class UseItemAction
                 web.ReqFlagShipExpItemUse(useTargetID, itemID, amount, done);
                 break;
             case ItemKind.DimensionEnergy:
-                // PENDING DimensionEnergyPopup: open UI_NAME.DimensionEnergyPopup with the call path INVENTORY, itemID, amount,
-                //     and finishCallback as its close callback.
+                UIManager.Instance.GetUI<DimensionEnergyPopup>(UI_NAME.DimensionEnergyPopup)
+                    .Show(DimensionEnergyPopup.POPUP_CALL_PATH.INVENTORY, itemID, amount, finishCallback);
                 break;
             case ItemKind.BaseShield: web.ReqClanItemUse(itemID, false, done); break;
             case ItemKind.BaseRecall: WebClan.instance.ReqVorholdRecall(itemID, false); break;

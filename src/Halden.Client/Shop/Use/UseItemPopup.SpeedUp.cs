@@ -7,6 +7,7 @@ namespace Halden.Client;
 partial class UseItemPopup
 {
     SPEED_UP_TYPE speedUpType = SPEED_UP_TYPE.None;
+    bool finishesFree;
     long techLevel, workOriginTime, remainValue, leastSpeedItemID;
 
     bool IsSpeedUp => speedUpType != SPEED_UP_TYPE.None;
@@ -24,7 +25,7 @@ partial class UseItemPopup
         (var name, workOriginTime) = DescribeJob();
         lblTarget.SetParameterValue(name);
         SetPage(withGauge: true, costs: false);
-        if (!ReadClock()) return;
+        if (!ReadClock(byClock: false)) return;
 
         List<ItemRow> items = [.. User.item.holdings.Where(slot => slot.count > 0).Select(slot => slot.GetData())
             .OfType<ItemRow>().Where(item => item.SpeedsUp(type))
@@ -58,20 +59,38 @@ partial class UseItemPopup
 
     void UpdateTimer()
     {
-        if (!ReadClock()) return;
+        if (!ReadClock(byClock: true)) return;
         CalculateMaxUsable();
         SetUseCount(mSelectCount);
     }
 
-    /// <summary>Closes the popup and answers false when nothing is left to pay for.</summary>
-    bool ReadClock()
+    /// <summary>
+    /// Answers false when nothing is left to pay for. A construction whose clock runs into its free last stretch keeps
+    /// the popup, whose button then finishes it free, so that a tap meant for it doesn't land on the planet; a speed-up
+    /// that reaches it, and every other job, closes the popup.
+    /// </summary>
+    bool ReadClock(bool byClock)
     {
         remainValue = Math.Max(0, JobEnd() - Common.GetNowTime() ?? 0);
         progBefore.Value = 1 - remainValue / (float)workOriginTime;
         lblRemainTime.SetParameterValue(Common.GetTimerFormat(remainValue));
+        bool free = SecondsToPay <= 0 && speedUpType == SPEED_UP_TYPE.Building && remainValue > 0 && (byClock || finishesFree);
+        if (free != finishesFree)
+        {
+            finishesFree = free;
+            btnUse.Object.SetChildLabel(Terms.getTerm(free ? "free" : "btn_use"));
+        }
         if (SecondsToPay > 0) return true;
-        Hide();
+        if (free) btnUse.IsEnabled = true;
+        else Hide();
         return false;
+    }
+
+    /// <summary>The construction's own tap finishes it once the free stretch covers what is left.</summary>
+    void FinishFree()
+    {
+        PlanetUtil.SearchBuilder(useTargetID)?.OnSelectCommonBuilding();
+        Hide();
     }
 
     FactorySlotDTO? ProductionLine() => User.GetShipSlot(useTargetID, techLevel) is { } stack
@@ -95,7 +114,7 @@ partial class UseItemPopup
         return speedUpType switch
         {
             SPEED_UP_TYPE.Building => (
-                $"{Terms.getBuildingName(id)} {Terms.getTerm("lv_short")}{User.GetBuildingSlot(id)?.building_level}",
+                $"{Terms.getBuildingName(id)} {Terms.getTerm("lv_short")}{User.GetBuildingSlot(id)?.building_level + 1}",
                 Tables.GetTotalBuildingTime(id)),
             SPEED_UP_TYPE.Refine => (Terms.getTerm(id == (long)BUILDING_LIST.COSMENTREFINERY ? "refine_cosment" : "refine_dark"),
                 Tables.GetTotalBuildingTime(id)),

@@ -99,6 +99,8 @@ public sealed partial class UseItemPopup : UIBase
         slots.Clear();
         centre.Centred = null;
         (isDuringHide, callBackUpdate, speedUpType) = (false, null, SPEED_UP_TYPE.None);
+        if (finishesFree) btnUse.Object.SetChildLabel(Terms.getTerm("btn_use"));
+        finishesFree = false;
         mSelectCount = maxAble = itemCostValue = 0;
     }
 
@@ -196,6 +198,11 @@ public sealed partial class UseItemPopup : UIBase
 
     void OnClickUse()
     {
+        if (finishesFree)
+        {
+            FinishFree();
+            return;
+        }
         if (IsSpeedUp)
         {
             action.UseItemSpeed(speedUpType, itemID, mSelectCount, useTargetID, UpdateScreen);

@@ -14,6 +14,7 @@ public sealed partial class Common_Dialog_NPC : UIBase
     public Label lblName, lblText;
     public Picture texHero, texComTrouble;
     public SceneObject objNext, wgtBtn;
+    public Box dialogue;
     public Typewriter typewriter;
 
     Callback? cbOk;
@@ -43,7 +44,10 @@ public sealed partial class Common_Dialog_NPC : UIBase
         if (voice is "") MPManager.instance.SetVoice();
         else MPManager.instance.SetVoice(voice, isMute: false);
         // In a battle only the box takes taps, so that the fleets can still be commanded.
-        wgtBtn.SetActive(App.instance.Mode != App.SceneMode.BATTLE);
+        bool inBattle = App.instance.Mode == App.SceneMode.BATTLE;
+        wgtBtn.SetActive(!inBattle);
+        dialogue.Width = inBattle ? Narrow : Wide;
+        dialogue.Invalidate();
         Show();
     }
 
@@ -57,7 +61,9 @@ public sealed partial class Common_Dialog_NPC : UIBase
         else if (CurrentStep is not { } step || GetActionType(step.action_type)
             is ACTION_TYPE.check_register or ACTION_TYPE.run_register)
             Hide();
-        else if ((step.next_time <= 0 || step.location == BattleLocation) && !MPManager.instance.IsSpeaking)
+        // A box left up from an earlier step must not stop the timer of the step that followed it.
+        else if (GetActionType(step.action_type) == ACTION_TYPE.show_ui
+            && (step.next_time <= 0 || step.location == BattleLocation) && !MPManager.instance.IsSpeaking)
         {
             TutorialTimer.instance.StopTimer();
             TutorialManager.instance.Release(ACTION_TYPE.show_ui);
@@ -82,7 +88,7 @@ public sealed partial class Common_Dialog_NPC : UIBase
     {
         base.OnDisabled();
         if (MPManager.IsInstance) MPManager.instance.Hide();
-        // PENDING ShopMain.ShowMp: UIManager.Instance.Showing<ShopMain>(its UI_NAME)?.ShowMp();
+        UIManager.Instance.Showing<ShopMain>(UI_NAME.ShopMain)?.ShowMp();
     }
 
     void OnTyped() => objNext.SetActive(CurrentStep?.location != BattleLocation);

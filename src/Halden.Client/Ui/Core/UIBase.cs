@@ -32,7 +32,7 @@ public class UIBase : Behaviour
 
     public virtual void Show()
     {
-        if (SuspendsTutorial) TutorialManager.instance.OrNull()?.ForceStop();
+        if (SuspendsTutorial) UIHooks.TutorialHeld?.Invoke();
         if (isAutoArtkitTween) StartArtkitTween();
         Play(openSound);
         if (Object.Active) Get<PopupWindow>()?.Raise();
@@ -45,7 +45,7 @@ public class UIBase : Behaviour
         if (!Object.Active) return;
         UIManager.Instance.OrNull()?.CheckPlayQueue();
         SetActive(false);
-        if (SuspendsTutorial) TutorialManager.instance.OrNull()?.ForeceRestore();
+        if (SuspendsTutorial) UIHooks.TutorialReleased?.Invoke();
     }
 
     /// <summary>Plays the cascade out, if there is one, and then hides if asked to.</summary>
@@ -63,7 +63,7 @@ public class UIBase : Behaviour
     }
 
     public void SetDepth(int depth) => SetDepth(Object, depth);
-    public bool IsUIEffectTarget(object?[] args) => this != null && args is [SceneObject popup, ..] && popup == Object;
+    public bool IsUIEffectTarget(SceneObject? panel) => this != null && panel != null && panel == Object;
     public void BackUpOriginalPos() => _originalPos = Object.Position;
     public void RestoreOriginalPos() => Object.Position = _originalPos;
 
@@ -72,38 +72,38 @@ public class UIBase : Behaviour
         if (sound != Constant.Sound_Popup.None) Audio.Play(sound);
     }
 
-    protected void NotifyBeginShowDirection() => EventManager.Notify(EventEnum.BeginShowDirection, Object);
-    protected void NotifyBeginHideDirection() => EventManager.Notify(EventEnum.BeginHideDirection, Object);
+    protected void NotifyBeginShowDirection() => EventManager.Notify(new BeginShowDirection(Object));
+    protected void NotifyBeginHideDirection() => EventManager.Notify(new BeginHideDirection(Object));
 
     /// <summary>Heard for every popup's effects; see <see cref="IsUIEffectTarget"/>.</summary>
-    protected virtual void OnEndShowDirection(object?[] args) { }
+    protected virtual void OnEndShowDirection(EndShowDirection shown) { }
 
     /// <inheritdoc cref="OnEndShowDirection"/>
-    protected virtual void OnEndHideDirection(object?[] args) { }
+    protected virtual void OnEndHideDirection(EndHideDirection hidden) { }
 
     protected override void OnCreated()
     {
-        EventManager.Register(EventEnum.EndShowDirection, OnEndShowDirection);
-        EventManager.Register(EventEnum.EndHideDirection, OnEndHideDirection);
+        EventManager.Register<EndShowDirection>(OnEndShowDirection);
+        EventManager.Register<EndHideDirection>(OnEndHideDirection);
     }
 
     protected override void OnEnabled()
     {
-        if (CheckOver) Planet_Panel.PopupOverCheck();
+        if (CheckOver) UIHooks.PopupsChanged?.Invoke();
         // The delay keeps the second half of a double tap from closing what the first half opened.
         if (isBlockBgClose) After(BackgroundCloseDelay, SetBackgroundClose);
     }
 
     protected override void OnDisabled()
     {
-        if (CheckOver) Planet_Panel.PopupOverCheck();
+        if (CheckOver) UIHooks.PopupsChanged?.Invoke();
     }
 
     /// <summary>Ends every registration of this popup on the app's bus, a subclass's too.</summary>
     protected override void OnDestroyed()
     {
         EventManager.RemoveObserver(this);
-        Planet_Panel.PopupOverCheck();
+        UIHooks.PopupsChanged?.Invoke();
     }
 
     /// <summary>Catches taps anywhere in a window of any shape: 3000 × 2000 would leave the sides of one wider than 4:1.</summary>

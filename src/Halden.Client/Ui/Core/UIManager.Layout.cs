@@ -12,7 +12,7 @@ partial class UIManager
         .With(Templates.All.Where(entry => entry.Bundle == commons).Select(entry => Templates.Get(commons, entry.Name).Copy()));
 
     protected override SceneObject Layout() =>
-        UiRoot.Build().With(new MissionManager()).With(new EventClientManager()).With(
+        UiRoot.Build().With(
             UserPanel = Layer(nameof(UserPanel), CommonPanels),
             PopupPanel = Layer(nameof(PopupPanel), CommonPopups),
             SceneObject.Build(out UIPointer _));

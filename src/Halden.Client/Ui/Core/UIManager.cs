@@ -18,7 +18,6 @@ public sealed partial class UIManager : UIBase
 
     readonly Dictionary<UI_NAME, SceneObject> common = [], loaded = [];
     SceneObject _scene_panel, _scene_popup;
-    bool isFirstLoad = true;
     int langFontIndex;
 
     public static UIManager Instance { get; private set; }
@@ -37,6 +36,9 @@ public sealed partial class UIManager : UIBase
 
     /// <summary>The behaviour of a screen that is showing; loads nothing.</summary>
     public T? Showing<T>(UI_NAME uiName) where T : class => IsActive(uiName) ? loaded[uiName].Get<T>() : null;
+
+    /// <summary>The behaviour of a screen that is loaded, shown or not; loads nothing.</summary>
+    public T? Loaded<T>(UI_NAME uiName) where T : class => Loaded(uiName)?.Get<T>();
 
     public SceneObject? ShowUI(UI_NAME uiName, bool hideOthers = false)
     {
@@ -170,19 +172,11 @@ public sealed partial class UIManager : UIBase
         return ui;
     }
 
-    void Event_OptionChangeLanguage(object?[] args) => InitFont();
+    void Event_OptionChangeLanguage() => InitFont();
 
     void OnLevelFinishedLoading(Scene scene)
     {
         SetTouchInputCamera();
-        if (!InPlanetOrWorld || UserDataModel.instance is not { IsDestroyed: false } user) return;
-        if (isFirstLoad)
-        {
-            isFirstLoad = false;
-            if (!TutorialManager.IsRunning) user.CheckTimeLevelUp(false);
-            return;
-        }
-        user.CancelTimer(user.CheckBuildingHeroLevelUp);
-        user.Every(1, 30, user.CheckBuildingHeroLevelUp);
+        if (InPlanetOrWorld) UIHooks.PlanetOrWorldLoaded?.Invoke();
     }
 }

@@ -31,7 +31,8 @@ public enum UI_NAME
     ServerListRenewal_Popup, ServerListRenewal_MsgPopup, AccountChange, AccountExist, AccountLink, AccountOptionPopup,
     BuildingMoreDetailPopup, ClanJoinReward, CouncilList, CouncilHero, FlagShipDetail_Popup, FlagShipAbility_Popup,
     FlagShipFix_Popup, FlagShipInfo_Popup, FlagShipList_Popup, FlagShipProducing_Popup, FlagShipReparing_Popup,
-    FlagShipSell_Popup, FlagShipExpItem_Popup, FlagShipPromotion_Popup, MAX_SCENE_POPUP,
+    FlagShipSell_Popup, FlagShipExpItem_Popup, FlagShipPromotion_Popup, ClanExploration_DispatchPopup, ProducePartSubPopup,
+    MergePartSubPopup, ProduceTronSubPopup, MAX_SCENE_POPUP,
 
     SCENE_PANEL, Planet_Panel, Loading_Panel, NationCreate_Panel, Title_Panel, PlayMoviePanel, MAX_SCENE_PANEL,
 }

@@ -25,6 +25,9 @@ public sealed partial class CommonMsgPopup : UIBase
     long costType, costValue;
     bool doNotHide;
 
+    /// <summary>Counts the openings, so that an answer can tell whether it asked another question.</summary>
+    [Transient] int questions;
+
     /// <summary>The caller's key of the purchase that is showing.</summary>
     public long keyID { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed partial class CommonMsgPopup : UIBase
     void Open(PAGE_TYPE page, bool isTwoButton, Callback? onOk, Callback? onCancel)
     {
         (callBackOK, callBackCancel) = (onOk, onCancel);
+        questions++;
         objMsg.SetActive(page == PAGE_TYPE.MSG);
         objBuy.SetActive(page == PAGE_TYPE.BUY);
         objIconMsg.SetActive(page == PAGE_TYPE.ICON);
@@ -193,10 +197,10 @@ public sealed partial class CommonMsgPopup : UIBase
 
     void Answer(Callback? callback)
     {
-        BackMeansOk = false;
+        (BackMeansOk, var asked) = (false, questions);
         callback?.Invoke();
         // The callback may have put a question of its own that must not be dropped.
-        if (!BackMeansOk) Hide();
+        if (!BackMeansOk && questions == asked) Hide();
     }
 
     void ResetButtonTexts()
@@ -205,7 +209,7 @@ public sealed partial class CommonMsgPopup : UIBase
         lblCancel.Text = Terms.getTerm("cancel");
     }
 
-    void OnEndBattle(object?[] args)
+    void OnEndBattle()
     {
         RemoveBattleEvent();
         Hide();

@@ -12,15 +12,15 @@ public sealed class CommonToastPopup : Behaviour
     [Transient] readonly MultiValueSortedDictionary<float, string> msgDelayQueue = new();
     int mIndex;
 
-    public void OnShowTicker(object?[] args)
+    public void OnShowTicker(PlanetShowTicker ticker)
     {
-        if (args is [string later, float delay, ..]) msgDelayQueue.Add(Clock.RealTime + delay, later);
-        else if (args is [string text, ..]) msgQueue.Enqueue(text);
+        if (ticker.Delay is { } delay) msgDelayQueue.Add(Clock.RealTime + delay, ticker.Text);
+        else msgQueue.Enqueue(ticker.Text);
     }
 
     protected override SceneObject Layout() => Ui.Overlay(TickerSlot.Lines(tickerSlots, 3, Theme.Text).Dock(Pivot.Top, y: -112)
         .With(new ClearOfPopups()));
-    protected override void OnCreated() => EventManager.Register(EventEnum.PlanetShowTicker, OnShowTicker);
+    protected override void OnCreated() => EventManager.Register<PlanetShowTicker>(OnShowTicker);
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
     protected override void OnEnabled() => StartJob(ShowQueued());
 
@@ -33,7 +33,8 @@ public sealed class CommonToastPopup : Behaviour
 
     IEnumerable<Wait> ShowQueued()
     {
-        while (true)
+        // Paced from the last turn's due time, not from the frame that ended its wait, so frames don't stretch the pace.
+        for (var due = Clock.PreciseTime; ; due = Math.Max(due + Pace, Clock.PreciseTime - Pace))
         {
             if (msgQueue.TryDequeue(out var text))
             {
@@ -41,7 +42,7 @@ public sealed class CommonToastPopup : Behaviour
                 if (free != null) mIndex = 0;
                 (free ?? tickerSlots[mIndex++ % tickerSlots.Count]).Show(text);
             }
-            yield return Wait.Seconds(Pace);
+            yield return Wait.Seconds((float)(due + Pace - Clock.PreciseTime));
         }
     }
 }

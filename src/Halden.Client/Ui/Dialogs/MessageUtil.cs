@@ -33,7 +33,7 @@ public static class MessageUtil
     /// <summary>What a button says whose screen does not exist yet.</summary>
     public static void NotYet() => TickerMessage("toast_yet_working");
 
-    public static void TickerMessageWithoutTerm(string term) => EventManager.Notify(EventEnum.PlanetShowTicker, term);
+    public static void TickerMessageWithoutTerm(string term) => EventManager.Notify(new PlanetShowTicker(term));
     public static void ErrorMessage(string key, string? additionalMsg = null) =>
         CommonMsgPopup.ShowMsg(Term(key) + additionalMsg);
     public static void OkMessage(string key, Callback? onOk = null) => CommonMsgPopup.ShowMsg(Term(key), onOk);

@@ -10,7 +10,7 @@ partial class MultipleRewardGet
             body: Ui.Column(
                 Ui.Paragraph().Muted().As(out lblSubDesc),
                 Ui.ScrollList(out gridItems, SceneObject.Build(out objSample), maxLines: VisibleRows).As(out scrollView)),
-            footer: [Ui.Primary("ok", Hide)]);
+            footer: [Ui.Primary("ok", Hide).With(new Tutorial_Pointer_Target("reward_ok"))]);
         window.Child(0).As(out closeBg);
         return window;
     }

@@ -12,5 +12,5 @@ public sealed class PreventInput : UIBase
         EventManager.Register(EventEnum.GalaxyPlanetMoveEnd, OnPlanetMoveEnd);
     }
 
-    void OnPlanetMoveEnd(object?[] args) => Object.Destroy();
+    void OnPlanetMoveEnd() => Object.Destroy();
 }

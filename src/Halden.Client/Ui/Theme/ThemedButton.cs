@@ -6,10 +6,13 @@ public sealed class ThemedButton : UIButtonHalden
     public readonly List<Widget> Inked = [];
     public Color Ink;
 
+    /// <summary>The caption's colour while disabled, for a button whose disabled state means chosen.</summary>
+    public Color DisabledInk = Theme.Disabled;
+
     public override void SetState(ButtonState state, bool immediate)
     {
         base.SetState(state, immediate);
-        var (from, to) = state == ButtonState.Disabled ? (Ink, Theme.Disabled) : (Theme.Disabled, Ink);
+        var (from, to) = state == ButtonState.Disabled ? (Ink, DisabledInk) : (DisabledInk, Ink);
         // A colour that the screen chose itself, such as a red price, stays.
         foreach (var widget in Inked)
             if (widget.Color == from) widget.Color = to;

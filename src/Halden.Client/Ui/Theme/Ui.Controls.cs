@@ -33,6 +33,12 @@ partial class Ui
     public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight) =>
         Stack(Icon(sprite, size * 3 / 5, Theme.Text)).Named(sprite).Back("plate", Theme.Control).Size(size, size).OnTap(onClick);
 
+    /// <summary>A card that steps a list through its orders; <paramref name="current"/> shows the one chosen from
+    /// <paramref name="orders"/>, a choice of terms.</summary>
+    public static SceneObject SortButton(string orders, out LocalizationParamsManager current, Action onClick, int width) =>
+        Card(Icon("glyph_list", 20), Text("", orders).As(out current)).Named("btnSort").Back("plate", Theme.Control)
+            .Width(width).OnTap(onClick);
+
     /// <summary>A glyph over a caption on glass, as menus have them.</summary>
     public static SceneObject MenuButton(string sprite, string term, Action? onClick = null, int size = 76) =>
         Column(Icon(sprite, size * 3 / 7, Theme.Text), Text(term).Small().Centred()).Named(term).Gap(4).Pad(2).Middle()
@@ -87,13 +93,26 @@ partial class Ui
 
     public static SceneObject Slider(out Slider slider, Action? onChanged = null)
     {
+        slider = new();
+        return SliderTrack(slider, onChanged, 8).Named("Slider");
+    }
+
+    /// <summary>An on and off switch, as a slider of two positions: 1 is on.</summary>
+    public static SceneObject Switch(out Slider slider, Action? onChanged = null)
+    {
+        slider = new Switch();
+        return SliderTrack(slider, onChanged, 14).Named("Switch").Width(84);
+    }
+
+    static SceneObject SliderTrack(Slider slider, Action? onChanged, int thickness)
+    {
         var thumb = new SceneObject("Thumb") { Layer = Layers.Ui }.With(new Sprite { SpriteName = "thumb", Width = 26,
             Height = 26 });
         var fill = Plate("gauge", Theme.Accent);
-        slider = new() { Foreground = fill.Get<Sprite>(), Thumb = thumb };
+        (slider.Foreground, slider.Thumb) = (fill.Get<Sprite>(), thumb);
         if (onChanged is not null) slider.Changed.Add(onChanged);
-        return Stack(Stack(fill).Back("gauge", Theme.Line).Height(8).With(thumb)).Named("Slider").Pad(13, 0).Height(36)
-            .BlocksTaps().With(slider);
+        return Stack(Stack(fill).Back("gauge", Theme.Line).Height(thickness).With(thumb)).Pad(13, 0).Height(36).BlocksTaps()
+            .With(slider);
     }
 
     /// <summary>A slider between a minus and a plus button; the readout (a text or an input) follows.</summary>

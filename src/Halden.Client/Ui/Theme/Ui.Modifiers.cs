@@ -118,6 +118,9 @@ partial class Ui
         piece.Set<Label>(label => label.Alignment = TextAlignment.Center);
     public static SceneObject RightAligned(this SceneObject piece) =>
         piece.Set<Label>(label => label.Alignment = TextAlignment.Right);
+    /// <summary>For what a player wrote, a name or a mail: drawn as it stands, brackets and all, never as mark-up.</summary>
+    public static SceneObject Plain(this SceneObject piece) => piece.Set<Label>(label => label.UsesMarkup = false);
+
     public static SceneObject TopAligned(this SceneObject piece) =>
         piece.Set<Label>(label => label.VerticalAlignment = VerticalAlignment.Top);
 

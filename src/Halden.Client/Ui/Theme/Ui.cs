@@ -89,6 +89,14 @@ public static partial class Ui
     public static SceneObject Amount(string icon, out Label value, int size = 24) =>
         Row(Icon(icon, size), Text().As(out value)).Named("Amount").Gap(6);
 
+    /// <summary>An <see cref="Amount"/> whose icon the behaviour picks.</summary>
+    public static SceneObject Amount(out Sprite icon, out Label value, int size = 24)
+    {
+        var amount = Amount("", out value, size);
+        icon = amount.Child(0).Require<Sprite>();
+        return amount;
+    }
+
     /// <summary>A requirement: an icon, an amount, and what follows it (a <see cref="Tick"/>, a button).</summary>
     public static SceneObject CostRow(string icon, out Label value, params IEnumerable<SceneObject?> marks) =>
         Card([Icon(icon, 26), Text().FontSize(18).Grow().As(out value), .. marks]).Pad(12, 4);

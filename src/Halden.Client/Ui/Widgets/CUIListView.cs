@@ -96,6 +96,18 @@ public sealed class CUIListView
             FurthestScroll));
     }
 
+    /// <summary>Scrolls so that the entry's line is the first in view, as far as the list's end allows.</summary>
+    public void ScrollToStartOf(int index)
+    {
+        if (m_listItem.Count > 0) SpringTo(Math.Clamp(index / perLine * Pitch, 0, FurthestScroll));
+    }
+
+    /// <summary>Whether the last line is in view, where a list that comes in pages asks for the next.</summary>
+    public bool IsAtEnd => m_listItem.Count > 0 && Scrolled >= FurthestScroll - 1;
+
+    /// <summary>Told when the player lets go of the list; there after <see cref="Init"/>.</summary>
+    public HandlerList DragEnded => m_ScrollView.DragEnded;
+
     public LinkedList<CListViewItem> GetList() => m_listItem;
     public SceneObject? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_ItemObject;
     public SceneObject? GetIndexItem(int index) => m_listItem.Count == 0 ? null : GetItem(index % m_MaxItemCount);
@@ -146,8 +158,11 @@ public sealed class CUIListView
     {
         var (line, place) = Math.DivRem(item.m_Index = index, perLine);
         var cell = m_bHorizontal ? new Vector2(line, place) : new Vector2(place, line);
+        // Along the scroll the first line starts at the view's leading edge; across it the lines are centred.
         var fromCorner = cell * m_TotalItemSize + (m_ItemSize - m_Panel.Size) / 2;
-        item.m_ItemObject.LocalPosition = new(fromCorner.X, -fromCorner.Y, 0);
+        var centred = (cell - new Vector2(perLine - 1) / 2) * m_TotalItemSize;
+        var at = m_bHorizontal ? new Vector2(fromCorner.X, centred.Y) : new Vector2(centred.X, fromCorner.Y);
+        item.m_ItemObject.LocalPosition = new(at.X, -at.Y, 0);
         item.m_ItemObject.Name = index.ToString();
         var exists = index < Count;
         if (exists) OnUpdateItem?.Invoke(index, item.m_ItemObject);

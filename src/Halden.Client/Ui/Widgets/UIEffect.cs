@@ -6,26 +6,26 @@ namespace Halden.Client;
 /// </summary>
 public class UIEffect : Behaviour
 {
-    public bool IsUIEffectTarget(object?[] args) => args is [SceneObject popup, ..] && popup == Object.Parent;
+    public bool IsUIEffectTarget(SceneObject panel) => panel == Object.Parent;
 
     protected override void OnCreated()
     {
-        EventManager.Register(EventEnum.BeginShowDirection, OnBeginShowDirection);
-        EventManager.Register(EventEnum.BeginHideDirection, OnBeginHideDirection);
+        EventManager.Register<BeginShowDirection>(OnBeginShowDirection);
+        EventManager.Register<BeginHideDirection>(OnBeginHideDirection);
     }
 
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
 
-    protected virtual void OnBeginShowDirection(object?[] args)
+    protected virtual void OnBeginShowDirection(BeginShowDirection begun)
     {
-        if (!IsUIEffectTarget(args)) return;
+        if (!IsUIEffectTarget(begun.Panel)) return;
         SetActiveChildButton(false);
         NotifyEndShowDirection();
     }
 
-    protected virtual void OnBeginHideDirection(object?[] args)
+    protected virtual void OnBeginHideDirection(BeginHideDirection begun)
     {
-        if (!IsUIEffectTarget(args)) return;
+        if (!IsUIEffectTarget(begun.Panel)) return;
         SetActiveChildButton(false);
         NotifyEndHideDirection();
     }
@@ -35,12 +35,12 @@ public class UIEffect : Behaviour
         foreach (var button in Object.GetAllInChildren<UIButtonHalden>()) button.SetDirection(!active);
     }
 
-    protected void NotifyEndShowDirection() => End(EventEnum.EndShowDirection);
-    protected void NotifyEndHideDirection() => End(EventEnum.EndHideDirection);
+    protected void NotifyEndShowDirection() => End(new EndShowDirection(Object.Parent));
+    protected void NotifyEndHideDirection() => End(new EndHideDirection(Object.Parent));
 
-    void End(EventEnum direction)
+    void End<T>(T ended) where T : IEventData<EventEnum>
     {
         SetActiveChildButton(true);
-        EventManager.Notify(direction, Object.Parent);
+        EventManager.Notify(ended);
     }
 }

@@ -35,7 +35,7 @@ public static class UIUtil_Input
         var name = string.Concat(Markup.Strip(inputName.Value).Trim().Where(letter => !char.IsSurrogate(letter)));
         if (name == "") return INPUT_NAME_STATE.Error;
         (inputName.Value, inputName.IsFocused) = (name, false);
-        labelName.Text = BannedWorldFilter.instance.Filter(name);
+        labelName.SetPlain(BannedWorldFilter.instance.Filter(name));
         var state = CheckName(labelName, minLength, maxLength);
         lpResult.SetActive(state != INPUT_NAME_STATE.Success);
         if (state != INPUT_NAME_STATE.Success) SetChangeNameResult(lpResult, state);

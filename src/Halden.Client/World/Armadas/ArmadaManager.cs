@@ -111,12 +111,12 @@ public sealed class ArmadaManager : Behaviour
 
     protected override void OnEnabled()
     {
-        EventManager.Register(EventEnum.GalaxyArmadaMove, Event_GalaxyArmadaMove);
-        EventManager.Register(EventEnum.GalaxyArmadaSpeedUp, args => MoveArmadaSpeedUp(args[0] as string ?? ""));
-        EventManager.Register(EventEnum.GalaxyArmadaFleetSallySlotDTO, Event_GalaxyArmadaFleetSallySlotDTO);
-        EventManager.Register(EventEnum.GalaxyBlockUpdate, args => AddQueueAction(args[0] as int[] ?? []));
-        EventManager.Register(EventEnum.Sockio_PauseConnectFail, _ => RemoveArmadaAll());
-        EventManager.Register(EventEnum.Sockio_LoginSessionFail, _ => RemoveArmadaAll());
+        EventManager.Register<GalaxyArmadaMove>(Event_GalaxyArmadaMove);
+        EventManager.Register<GalaxyArmadaSpeedUp>(speedUp => MoveArmadaSpeedUp(speedUp.Key));
+        EventManager.Register<GalaxyArmadaFleetSallySlotDTO>(Event_GalaxyArmadaFleetSallySlotDTO);
+        EventManager.Register<GalaxyBlockUpdate>(update => AddQueueAction(update.Blocks));
+        EventManager.Register(EventEnum.Sockio_PauseConnectFail, RemoveArmadaAll);
+        EventManager.Register(EventEnum.Sockio_LoginSessionFail, RemoveArmadaAll);
         if (App.instance is { Mode: App.SceneMode.WORLD, BeforeMode: not App.SceneMode.WORLD }) StartWorld();
     }
 
@@ -136,16 +136,17 @@ public sealed class ArmadaManager : Behaviour
 
     WorldArmada2 NewArmada() => SceneObject.Build(out WorldArmada2 _).Hidden().Instantiate(Object).Require<WorldArmada2>();
 
-    void Event_GalaxyArmadaMove(object?[] args)
+    void Event_GalaxyArmadaMove(GalaxyArmadaMove move)
     {
-        if (args is not [Galaxy_Action_DTO action, ..]) return;
+        var action = move.Action;
         queue_ActionDTO[action.key] = action;
         if (TutorialManager.useDummyRes) MoveArmada(action);
     }
 
-    void Event_GalaxyArmadaFleetSallySlotDTO(object?[] args)
+    void Event_GalaxyArmadaFleetSallySlotDTO(GalaxyArmadaFleetSallySlotDTO sally)
     {
-        if (args is not [FleetSlotDTO fleet, ..] || GetWorldArmada(fleet.slot_id) is not { actionDTO: { } action } armada
+        var fleet = sally.Fleet;
+        if (GetWorldArmada(fleet.slot_id) is not { actionDTO: { } action } armada
             || !Galaxy.GetMyAction().ContainsKey(action.key)) return;
         Audio.Play(Constant.Sound_Galaxy.startMarch);
         armada.SetHeroImage(fleet);

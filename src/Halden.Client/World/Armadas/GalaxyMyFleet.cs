@@ -53,7 +53,7 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
 
     public void OnClick_Position()
     {
-        if (worldArmada?.actionDTO is { } action) EventManager.Notify(EventEnum.GalaxyMapMove, action.target_no);
+        if (worldArmada?.actionDTO is { } action) EventManager.Notify(new GalaxyMapMove(action.target_no));
         Hide();
     }
 
@@ -65,19 +65,19 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
     protected override void OnEnabled()
     {
         isShowSpeedUpPopup = false;
-        EventManager.Register(EventEnum.GalaxyFleetPopup, Event_FleetPopup);
-        EventManager.Register(EventEnum.Sockio_UserInfo, Event_Sockio_UserInfo);
+        EventManager.Register<GalaxyFleetPopup>(Event_FleetPopup);
+        EventManager.Register<Sockio_UserInfo>(Event_Sockio_UserInfo);
         WorldTouchControl.instance.OrNull()?.NextTouchPlanMoveDisable();
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyTouchGrid());
         base.OnEnabled();
     }
 
     protected override void OnDisabled()
     {
         worldArmada = null;
-        EventManager.Remove(EventEnum.GalaxyFleetPopup, Event_FleetPopup);
-        EventManager.Remove(EventEnum.Sockio_UserInfo, Event_Sockio_UserInfo);
-        if (!isShowSpeedUpPopup) EventManager.Notify(EventEnum.GalaxyShowLabel, true);
+        EventManager.Remove<GalaxyFleetPopup>(Event_FleetPopup);
+        EventManager.Remove<Sockio_UserInfo>(Event_Sockio_UserInfo);
+        if (!isShowSpeedUpPopup) EventManager.Notify(new GalaxyShowLabel(true));
         base.OnDisabled();
     }
 
@@ -94,7 +94,7 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
 
     void ShowOwn(Galaxy_Action_DTO action)
     {
-        if (action.moveTime < action.calcMoveTime) EventManager.Notify(EventEnum.GalaxyShowLabel, false);
+        if (action.moveTime < action.calcMoveTime) EventManager.Notify(new GalaxyShowLabel(false));
         var nation = UserDataModel.instance.nation;
         ShowOwner(nation.clan_no, nation.name);
         var (x, y) = HexGrid.Cell(action.target_no);
@@ -122,14 +122,11 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
         Hide();
     }
 
-    void Event_FleetPopup(object?[] args)
+    void Event_FleetPopup(GalaxyFleetPopup popup)
     {
-        if (args is [WorldArmada2 armada, ..]) SetPopup(armada, speedUp: args is [_, true, ..]);
+        if (popup.Armada is { } armada) SetPopup(armada, popup.SpeedUp);
         else Log.Warning("Error... GalaxyMyFleet_Popup.Event_FleetPopup() args[0] is not WorldArmada2...");
     }
 
-    void Event_Sockio_UserInfo(object?[] args)
-    {
-        if (args is [GS_ResUserInfo owner, ..]) ShowOwner(owner.target_clan, owner.target_name);
-    }
+    void Event_Sockio_UserInfo(Sockio_UserInfo info) => ShowOwner(info.Info.target_clan, info.Info.target_name);
 }

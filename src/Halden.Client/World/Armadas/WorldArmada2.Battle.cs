@@ -75,7 +75,7 @@ partial class WorldArmada2
 
     void SetReturnPosition(Galaxy_Action_DTO action)
     {
-        if (TutorialManager.IsRunning) EventManager.Notify(EventEnum.GalaxyFleetPopup);
+        if (TutorialManager.IsRunning) EventManager.Notify(new GalaxyFleetPopup());
         if (action.IsAlienAttackAction())
         {
             EndWithEffect(Object.Position);

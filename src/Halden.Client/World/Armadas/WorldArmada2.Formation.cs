@@ -38,7 +38,8 @@ partial class WorldArmada2
     {
         var color = Tuning.shipBaseColor[(int)action.lineColor];
         shipPlan.SetColor(Tuning.shipPlanBaseColor[(int)action.lineColor]);
-        ChildShipScout.SetColor(color);
+        foreach (var single in (WorldSpaceShip[])[ChildShipScout, ChildShipAlien])
+            if (single.Object.Active) single.SetColor(color);
         if (ChildShipScout.Object.Active || ChildShipAlien.Object.Active) return;
         if (TutorialManager.useDummyRes) action.sally_size = [[TutorialGroupSize, 0]];
         if (action.sally_size == null) return;

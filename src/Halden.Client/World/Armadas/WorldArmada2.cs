@@ -46,7 +46,7 @@ public sealed partial class WorldArmada2 : Behaviour
 
     public void FollowAndOfferSpeedUp()
     {
-        EventManager.Notify(EventEnum.GalaxyFleetPopup, this);
+        EventManager.Notify(new GalaxyFleetPopup(this));
         OfferSpeedUp();
     }
 

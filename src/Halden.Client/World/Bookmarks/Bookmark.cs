@@ -57,7 +57,7 @@ public sealed partial class Bookmark : UIBase
         UpdateBookmarkSlot();
     }
 
-    void UpdateBookmarkSlot(params object?[] args)
+    void UpdateBookmarkSlot()
     {
         foreach (var old in gridBookmarkSlot.Object.Children.ToArray()) old.DestroyNow();
         var marks = UserDataModel.instance.bookmark.holdings.FindAll(mark => filter is null || mark.category == (int)filter);

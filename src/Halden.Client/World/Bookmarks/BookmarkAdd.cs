@@ -5,6 +5,7 @@ namespace Halden.Client;
 public sealed class BookmarkAdd : UIBase
 {
     public BookmarkForm form;
+    public SceneObject btnShare;
 
     static TermModel Terms => TermModel.instance;
 
@@ -27,6 +28,8 @@ public sealed class BookmarkAdd : UIBase
             _ => ("", BookmarkCategory.Other),
         };
         form.Fill((int)no, name, category);
+        // Sharing posts to the clan's chat, which a player without a clan has not.
+        btnShare.SetActive(WorldUtil.MyClanNo() > 0);
     }
 
     public override void Hide()
@@ -49,7 +52,7 @@ public sealed class BookmarkAdd : UIBase
     }
 
     protected override SceneObject Layout() => Ui.Window(this, "bookmark_add", width: 600, body: SceneObject.Build(out form),
-        footer: [Ui.Secondary("map_share", onBtnShareLocation), Ui.Primary("bookmark_save", OnClick_Save)]);
+        footer: [Ui.Secondary("map_share", onBtnShareLocation).As(out btnShare), Ui.Primary("bookmark_save", OnClick_Save)]);
 
     static string FieldName(long id) =>
         Terms.getTerm($"galaxy_resource_nc_grade_{WorldUtil.GetResourceLevel(id)}") + " " + Terms.getGalaxyObjectName(id);

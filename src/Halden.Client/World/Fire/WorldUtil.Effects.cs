@@ -12,6 +12,9 @@ partial class WorldUtil
 
     const int FirstBulletSpeedKey = 101;
 
+    /// <summary>The size of each kind of shot on the map; a pooled shot may come back from a battle at another.</summary>
+    public static readonly Vector3[] bulletScale = [Vector3.One, Vector3.One, Vector3.One, Vector3.One];
+
     /// <summary>An explosion is heard as if it were this many times nearer.</summary>
     const float ExplosionNearness = 10;
 
@@ -21,6 +24,7 @@ partial class WorldUtil
         if (bulletType == (alien ? BulletType.GUN_USER01 : BulletType.CANNON_USER01)) bulletType = BulletType.MISSILE_USER01;
         string name = alien ? ((BulletType_Alien)bulletType).ToString() : bulletType.ToString();
         var shot = BattlePool.Pop(TYPE.PROJECTILE, name).Require<Projectile>();
+        shot.Object.LocalScale = bulletScale[(int)bulletType];
         shot.Place(src_tf, SIDE.OFFENSE);
         shot.Launch(new(0, src_tf, target, BattleCommon.BULLET_SPEED[FirstBulletSpeedKey + (int)bulletType],
             PlaySound: playSound));

@@ -12,7 +12,7 @@ public sealed class WorldHexaGridMove : Behaviour
 
     protected override void OnEnabled()
     {
-        EventManager.Register(EventEnum.GalaxyMapMove, Event_GalaxyMapMove);
+        EventManager.Register<GalaxyMapMove>(Event_GalaxyMapMove);
         Every(0, Interval, Move);
     }
 
@@ -22,5 +22,5 @@ public sealed class WorldHexaGridMove : Behaviour
         CancelAllTimers();
     }
 
-    void Event_GalaxyMapMove(object?[] args) => Move();
+    void Event_GalaxyMapMove(GalaxyMapMove _) => Move();
 }

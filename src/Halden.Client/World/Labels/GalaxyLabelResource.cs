@@ -41,7 +41,7 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
             ShowLine(lpMyOrEmpty, true);
             return;
         }
-        EventManager.Register(EventEnum.UserNationInfo, Event_UserNationInfo);
+        EventManager.Register<UserNationInfo>(Event_UserNationInfo);
         WebNation.instance.ReqUserInfo(dto.who);
     }
 
@@ -53,12 +53,12 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
         Ui.MapTag(UIEmblem.Piece(out emblemCollect, 20), Ui.Text("", "clan", "name").FontSize(15).As(out lpCollect)).Hidden(),
         PositionLine(out targetLocation));
 
-    void StopWaiting() => EventManager.Remove(EventEnum.UserNationInfo, Event_UserNationInfo);
+    void StopWaiting() => EventManager.Remove<UserNationInfo>(Event_UserNationInfo);
 
-    void Event_UserNationInfo(object?[] args)
+    void Event_UserNationInfo(UserNationInfo info)
     {
         StopWaiting();
-        if (args is not [OtherUserData holder, ..]) return;
+        var holder = info.Profile;
         var clan = holder.clan_no > 0 ? ClanModel.instance.GetClanSimpleListDTO(holder.clan_no) : null;
         ShowLine(lpCollect, true);
         lpCollect.SetParameterValue([Tag(clan?.index_name), holder.name]);

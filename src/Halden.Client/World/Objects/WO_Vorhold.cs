@@ -58,7 +58,7 @@ public sealed class WO_Vorhold : WorldObject
     }
 
     protected override void OnEnabled() =>
-        EventManager.Register(EventEnum.GalaxyVorholdMoveControllerActive, Event_GalaxyVorholdMoveControllerActive);
+        EventManager.Register<GalaxyVorholdMoveControllerActive>(Event_GalaxyVorholdMoveControllerActive);
 
     protected override void OnDisabled()
     {
@@ -66,10 +66,10 @@ public sealed class WO_Vorhold : WorldObject
         base.OnDisabled();
     }
 
-    void Event_GalaxyVorholdMoveControllerActive(object?[] args)
+    void Event_GalaxyVorholdMoveControllerActive(GalaxyVorholdMoveControllerActive moving)
     {
         if (no >= 0)
-            VorholdRangeRef.SetRange(args is [true, ..] ? (int)Constant.systemConst.VORHOLD_MAX_RADIUS : vorholdDTO.territory);
+            VorholdRangeRef.SetRange(moving.Active ? (int)Constant.systemConst.VORHOLD_MAX_RADIUS : vorholdDTO.territory);
     }
 
     /// <summary>The last point comes at the repair's end, and each one before it a step earlier.</summary>

@@ -40,6 +40,14 @@ static class UnderHud
         return false;
     }
 
+    /// <summary>Whether two labels, as the camera shows them, overlap.</summary>
+    public static bool Overlap(SceneObject label, SceneObject other, Camera camera)
+    {
+        var (bounds, otherBounds) = (WidgetBounds.Of(label), WidgetBounds.Of(other));
+        if (bounds.Width == 0 || otherBounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
+        return OnScreen(camera, label, bounds).Overlaps(OnScreen(camera, other, otherBounds));
+    }
+
     /// <summary>
     /// Whether an edge of the camera's view, the window's or a letterbox bar's, cuts the label: it is seen whole or not at
     /// all, since half a name reads as another.

@@ -117,15 +117,23 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         MapLabels.OverviewMark(GalaxyLooks.Ally, 24, "galaxy_view_clan_leader").Hidden().As(out galaxyViewClanLeader),
         MapLabels.OverviewMark(GalaxyLooks.Gold, 24, "galaxy_view_clan_base").Hidden().As(out galaxyViewClanVorhold));
 
+    /// <summary>
+    /// A label under the HUD is hidden, and so is one that the selected label, opened out with its position, lies over:
+    /// the two would be read as one.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (listLabelAll.Count == 0 || !UnderHud.Measure()) return;
+        SceneObject? opened = null;
+        foreach (var label in listLabelAll.Keys)
+            if (label.Get<Panel>() is { Depth: > 0 } && label.ActiveInHierarchy) opened = label;
         Camera? camera = null;
         foreach (var label in listLabelAll.Keys)
         {
             if (label.Get<Panel>() is not { } panel) continue;
             camera ??= panel.Camera;
-            UnderHud.Shade(panel, camera is { IsRunning: true } && UnderHud.Covers(label, camera));
+            UnderHud.Shade(panel, camera is { IsRunning: true } && (UnderHud.Covers(label, camera)
+                || (opened != null && label != opened && UnderHud.Overlap(label, opened, camera))));
         }
     }
 

@@ -60,7 +60,7 @@ public sealed partial class CollectInfo_Popup : GalaxyObjectPopupBaseUI
         CancelAllTimers();
     }
 
-    void OnReturn(object?[] args) => Hide();
+    void OnReturn() => Hide();
 
     void ShowHero(HeroSlotDTO? hero)
     {

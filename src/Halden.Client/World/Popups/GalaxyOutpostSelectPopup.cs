@@ -34,7 +34,7 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventManager.Register(EventEnum.GalaxyOutpostItemSelected, OnGalaxyOutpostItemSelected);
+        EventManager.Register<GalaxyOutpostItemSelected>(OnGalaxyOutpostItemSelected);
         EventManager.Register(EventEnum.AutoZoomToWorld, OnAutoZoomToWorld);
     }
 
@@ -54,12 +54,12 @@ public sealed class GalaxyOutpostSelectPopup : UIBase
                 .Grow(),
             Ui.Paragraph("msg_fleet_battle_warnning").Small().Muted()).Grow()).Gap(Theme.WindowPadding));
 
-    void OnGalaxyOutpostItemSelected(object?[] args)
+    void OnGalaxyOutpostItemSelected(GalaxyOutpostItemSelected selected)
     {
-        if (args is not [long outpost, long stamina]) return;
+        var (outpost, stamina) = selected;
         if (Hostilities.HasStamina(stamina)) Hostilities.SetUpFleet(targetNo, outpost);
         Hide();
     }
 
-    void OnAutoZoomToWorld(object?[] args) => Hide();
+    void OnAutoZoomToWorld() => Hide();
 }

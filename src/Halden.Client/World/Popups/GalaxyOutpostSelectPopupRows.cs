@@ -21,7 +21,7 @@ public sealed class GalaxyOutpostSelectPopupItem : Behaviour
 
     public void OnItemClick()
     {
-        if (alienNpcInfo is { } npc) EventManager.Notify(EventEnum.GalaxyOutpostItemSelected, npc.id, npc.stamina);
+        if (alienNpcInfo is { } npc) EventManager.Notify(new GalaxyOutpostItemSelected(npc.id, npc.stamina));
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.GALAXY_VIEW_ALIEN_CHECK, 1, 1);
     }
 

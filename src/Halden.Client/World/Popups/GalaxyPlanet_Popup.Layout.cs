@@ -10,8 +10,7 @@ partial class GalaxyPlanet_Popup
                 Ui.MapButton("glyph_user", "map_profile", OnClick_MyInfo),
                 Ui.MapButton("glyph_home", "map_enter", OnClick_MyPlanet, Theme.Gold),
                 Ui.MapButton("glyph_shield", "map_boosts", OnClick_MyBuff),
-                // PENDING ClanSupportShip: the list of the fleets that support this planet opens from this button.
-                Ui.MapButton("glyph_ship", "map_garrison", MessageUtil.NotYet).As(out btnMyPlanetSupportShip)).As(out myPlanet),
+                Ui.MapButton("glyph_ship", "map_garrison", OnClick_MySupportShip).As(out btnMyPlanetSupportShip)).As(out myPlanet),
             Ui.MapButtons(
                 Ui.MapButton("glyph_user", "map_profile", OnClick_UnionInfo),
                 Ui.MapButton("glyph_cargo", "map_send_resources", OnClick_UnionResource, Theme.Good),

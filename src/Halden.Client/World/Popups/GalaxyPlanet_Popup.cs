@@ -18,7 +18,7 @@ public sealed partial class GalaxyPlanet_Popup : GalaxyObjectPopupBaseUI
 
     public void SetPopup(long no, bool move = false)
     {
-        EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+        EventManager.Notify(new GalaxyTouchGrid(no));
         MapObjectAt(no)?.Select(true);
         (this.no, playerDTO) = (no, WorldUtil.GetGalaxyUserDTO(no));
         ShowGroup(WorldUtil.IsMeNo(no) ? myPlanet : IsClanMate ? unionPlanet : enemyPlanet, isNation: true);
@@ -50,12 +50,26 @@ public sealed partial class GalaxyPlanet_Popup : GalaxyObjectPopupBaseUI
 
     public void OnClick_UnionInfo() => OnClick_EnemyInfo();
 
-    // PENDING ClanSupportResource.SetPopup:
-    //     GetUI<ClanSupportResource>(UI_NAME.ClanSupportResource).SetPopup(playerDTO.user_no) first.
-    public void OnClick_UnionResource() => LeaveFor(UI_NAME.ClanSupportResource);
+    /// <summary>A mate's planet takes resources, as far as the own trading post carries them.</summary>
+    public void OnClick_UnionResource()
+    {
+        var popup = UIManager.Instance.GetUI<ClanSupportResource>(UI_NAME.ClanSupportResource);
+        if (playerDTO != null && popup.SetPopup(playerDTO.user_no)) popup.Show();
+        else MessageUtil.NpcMessage("msg_clan_support_no_post");
+        Hide();
+    }
 
-    // PENDING ClanSupportShip.SetPopup: GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip).SetPopup(playerDTO.user_no) first.
-    public void OnClick_UnionShip() => LeaveFor(UI_NAME.ClanSupportShip);
+    public void OnClick_UnionShip() => ShowSupportShip(playerDTO?.user_no ?? 0);
+
+    /// <summary>The fleets that guard the player's own planet.</summary>
+    public void OnClick_MySupportShip() => ShowSupportShip(UserDataModel.MyUserNo);
+
+    void ShowSupportShip(long userNo)
+    {
+        var popup = UIManager.Instance.GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip);
+        if (popup.SetPopup(userNo)) popup.Show();
+        Hide();
+    }
 
     public void OnClick_EnemyInfo()
     {
@@ -72,7 +86,7 @@ public sealed partial class GalaxyPlanet_Popup : GalaxyObjectPopupBaseUI
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyTouchGrid());
     }
 
     void ShowGroup(SceneObject group, bool isNation)

@@ -33,7 +33,7 @@ public sealed class GalaxyResource_Popup : GalaxyObjectPopupBaseUI
 
     public override void Hide()
     {
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyTouchGrid());
         (no, isReturn, worldObject, resourceDTO, popupState) = (HexGrid.None, false, null, null, POPUP_STATE.None);
         CancelAllTimers();
         base.Hide();
@@ -78,13 +78,13 @@ public sealed class GalaxyResource_Popup : GalaxyObjectPopupBaseUI
 
     protected override void OnEnabled()
     {
-        EventManager.Register(EventEnum.GalaxyResourcePopup, Event_ResourcePopup);
+        EventManager.Register<GalaxyResourcePopup>(Event_ResourcePopup);
         base.OnEnabled();
     }
 
     protected override void OnDisabled()
     {
-        EventManager.Remove(EventEnum.GalaxyResourcePopup, Event_ResourcePopup);
+        EventManager.Remove<GalaxyResourcePopup>(Event_ResourcePopup);
         base.OnDisabled();
     }
 
@@ -108,14 +108,9 @@ public sealed class GalaxyResource_Popup : GalaxyObjectPopupBaseUI
                 .Pad(12, 0).Height(34).Glass().Align(Pivot.Center)).Gap(6).Height(124).AtEnd().Above(116));
 
     /// <summary>The camera is still on its way, so the field's object may not exist yet.</summary>
-    void Event_ResourcePopup(object?[] args)
+    void Event_ResourcePopup(GalaxyResourcePopup popup)
     {
-        if (args is not [long tile, ..])
-        {
-            Log.Error("Error... Event_ResourcePopup() without a tile");
-            return;
-        }
-        (no, isReturn, worldObject, endInvokeTime) = (tile, args is [_, true, ..], null, Clock.RealTime + LongestWait);
+        (no, isReturn, worldObject, endInvokeTime) = (popup.Tile, false, null, Clock.RealTime + LongestWait);
         Object.LocalPosition = new(OffScreen, OffScreen, 0);
         CancelAllTimers();
         Every(0, WaitStep, InvokeSetPopup);
@@ -139,7 +134,7 @@ public sealed class GalaxyResource_Popup : GalaxyObjectPopupBaseUI
             GiveUp("no record");
             return;
         }
-        EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+        EventManager.Notify(new GalaxyTouchGrid(no));
         var state = field.who <= 0 ? POPUP_STATE.Empty
             : WorldUtil.IsMe_id(field.who) ? POPUP_STATE.My
             : WorldUtil.IsMyClanPlayer_id(field.who) ? POPUP_STATE.None

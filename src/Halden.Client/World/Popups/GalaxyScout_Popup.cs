@@ -44,13 +44,13 @@ public sealed class GalaxyScout_Popup : UIBase
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        EventManager.Register(EventEnum.UserNationInfo, Event_UserNationInfo);
+        EventManager.Register<UserNationInfo>(Event_UserNationInfo);
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        EventManager.Remove(EventEnum.UserNationInfo, Event_UserNationInfo);
+        EventManager.Remove<UserNationInfo>(Event_UserNationInfo);
     }
 
     protected override SceneObject Layout() => Ui.Window(this, "map_scout", width: 620, onClose: OnClick_Cancel,
@@ -63,9 +63,9 @@ public sealed class GalaxyScout_Popup : UIBase
             footer: [Ui.Secondary("cancel", OnClick_Cancel), Ui.Primary("map_send_scout", OnClick_Ok)])
         .With(new AlphaTween { From = 0, To = 1, Duration = 0.15f }).With(new ShowHideAction(), out shAction);
 
-    void Event_UserNationInfo(object?[] args)
+    void Event_UserNationInfo(UserNationInfo info)
     {
-        if (args is not [OtherUserData profile, ..]) return;
+        var profile = info.Profile;
         if (type is GALAXY_ENTITY_TYPE.Player or GALAXY_ENTITY_TYPE.Resource)
             ShowTarget(ResourceUtil.GetUserIco(profile.picture), profile.clan_no, profile.name);
         else Log.Error("Error...   GalaxyScout_Popup.Event_UserNationInfo... ");

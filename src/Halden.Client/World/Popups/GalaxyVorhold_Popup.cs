@@ -17,7 +17,7 @@ public sealed partial class GalaxyVorhold_Popup : GalaxyObjectPopupBaseUI
 
     public void SetPopup(long no, bool isReturn = false)
     {
-        EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+        EventManager.Notify(new GalaxyTouchGrid(no));
         worldObject = MapObjectAt(no);
         if (worldObject == null || WorldUtil.GetGalaxyVorholdDTO(no) is not { } record)
         {
@@ -60,12 +60,20 @@ public sealed partial class GalaxyVorhold_Popup : GalaxyObjectPopupBaseUI
     public void onBtnStorage() => LeaveFor(UI_NAME.ClanStorage);
     public void onBtnShield() => LeaveFor(UI_NAME.ClanShieldPopup);
 
-    // PENDING ClanSupportShip.SetPopup_Vorhold:
-    //     GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip).SetPopup_Vorhold(vorholdDTO.no) first.
-    public void onBtnShipSupport() => LeaveFor(UI_NAME.ClanSupportShip);
+    public void onBtnShipSupport()
+    {
+        var popup = UIManager.Instance.GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip);
+        popup.SetPopup_Vorhold(vorholdDTO.no);
+        popup.Show();
+        Hide();
+    }
 
-    // PENDING DimensionEnergyPopup.Show: open it with Show(call path VORHOLD, 0, 0, null).
-    public void onBtnRunScanner() => LeaveFor(UI_NAME.DimensionEnergyPopup);
+    public void onBtnRunScanner()
+    {
+        UIManager.Instance.GetUI<DimensionEnergyPopup>(UI_NAME.DimensionEnergyPopup)
+            .Show(DimensionEnergyPopup.POPUP_CALL_PATH.VORHOLD, 0, 0, null);
+        Hide();
+    }
 
     public void onBtnRepair()
     {
@@ -96,7 +104,7 @@ public sealed partial class GalaxyVorhold_Popup : GalaxyObjectPopupBaseUI
 
     protected override void OnDisabled()
     {
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyTouchGrid());
         base.OnDisabled();
     }
 

@@ -3,12 +3,12 @@ namespace Halden.Client;
 /// <summary>Scales and fades the NPC popup's frame in and out.</summary>
 public sealed class NpcInfoPopupEffect : UIEffect
 {
-    protected override void OnBeginShowDirection(object?[] args) => Play(args, forward: true, NotifyEndShowDirection);
-    protected override void OnBeginHideDirection(object?[] args) => Play(args, forward: false, NotifyEndHideDirection);
+    protected override void OnBeginShowDirection(BeginShowDirection begun) => Play(begun.Panel, true, NotifyEndShowDirection);
+    protected override void OnBeginHideDirection(BeginHideDirection begun) => Play(begun.Panel, false, NotifyEndHideDirection);
 
-    void Play(object?[] args, bool forward, Action ended)
+    void Play(SceneObject panel, bool forward, Action ended)
     {
-        if (!IsUIEffectTarget(args)) return;
+        if (!IsUIEffectTarget(panel)) return;
         CancelAllTimers();
         SetActiveChildButton(forward);
         Object.GetAll<WidgetTween>().ForEach(tween => tween.Play(forward));

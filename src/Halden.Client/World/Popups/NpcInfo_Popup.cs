@@ -7,7 +7,7 @@ public sealed class NpcInfo_Popup : NpcTargetPopup
     const float ROTATE_SPEED = -30, ShipLength = 230;
 
     public LocalizationParamsManager lpLocation;
-    public SceneObject parentNPC, location;
+    public SceneObject parentNPC, location, btnShare;
     public Picture icoEnemyCenter, icoEnemyLeft, icoEnemyRight;
 
     protected override int FIT_ITEM_COUNT => 7;
@@ -54,6 +54,8 @@ public sealed class NpcInfo_Popup : NpcTargetPopup
     {
         base.Fill(row);
         location.SetActive(!bounty);
+        // Sharing posts to the clan's chat, which a player without a clan has not.
+        btnShare.SetActive(WorldUtil.MyClanNo() > 0);
         lpLocation.SetParameterValue(PostModel.GetLocation(targetNo));
         ShowShip(row);
         if (Tables.GetAlienImgInfo(row.id) is not { } image) return;
@@ -64,9 +66,9 @@ public sealed class NpcInfo_Popup : NpcTargetPopup
 
     protected override void OnUpdate() => parentNPC.Rotate(new(0, ROTATE_SPEED * Clock.Delta, 0));
 
-    protected override void OnEndHideDirection(object?[] args)
+    protected override void OnEndHideDirection(EndHideDirection hidden)
     {
-        if (IsUIEffectTarget(args)) Object.Destroy();
+        if (IsUIEffectTarget(hidden.Panel)) Object.Destroy();
     }
 
     protected override SceneObject Layout()
@@ -77,7 +79,7 @@ public sealed class NpcInfo_Popup : NpcTargetPopup
         var window = Dossier(
             Ui.Well(Ui.Plate("halo", Theme.Alien.WithAlpha(0.3f)), fleet.Pin(Pivot.Bottom, 0, 8), turntable).Width(380),
             Fact("glyph_location", "map_location", out lpLocation).As(out location),
-            OnBtnExitClick, Ui.Secondary("map_share", OnBtnShareLocation), Ui.Primary("map_attack", OnBtnAttackClick));
+            OnBtnExitClick, Ui.Secondary("map_share", OnBtnShareLocation).As(out btnShare), Ui.Primary("map_attack", OnBtnAttackClick));
         window.Require<PopupWindow>().Frame.Object.With(new NpcInfoPopupEffect())
             .With(new AlphaTween { From = 0, To = 1, Duration = 0.12f })
             .With(new ScaleTween { From = new(0.95f), To = Vector3.One, Duration = 0.12f });

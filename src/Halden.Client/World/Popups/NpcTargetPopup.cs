@@ -65,7 +65,7 @@ public abstract class NpcTargetPopup : UIBase
 
     protected override void OnDisabled()
     {
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyTouchGrid());
         base.OnDisabled();
     }
 
@@ -87,7 +87,7 @@ public abstract class NpcTargetPopup : UIBase
     protected static SceneObject Fact(string icon, string term, out LocalizationParamsManager value) =>
         Ui.Card(Ui.Icon(icon, 22, Theme.Accent), Ui.Text(term).Muted().Grow(), Ui.Text().FontSize(18).As(out value));
 
-    void OnPlanetPanelTopMenuClick(object?[] args)
+    void OnPlanetPanelTopMenuClick()
     {
         if (Object.Active) Hide();
     }

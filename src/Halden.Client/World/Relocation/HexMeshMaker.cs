@@ -6,10 +6,11 @@ public readonly record struct HexMeshMakerData(int X, int Y, Vector3 Center);
 /// <summary>Builds a hexagon of hexagonal cells, centred on the origin of the X-Z plane.</summary>
 public static class HexMeshMaker
 {
-    const float OuterRadius = 1.1547005f, RowDistance = 1.7320508f;
+    /// <summary>Rows of pointy-top hexagons lie one and a half corner radii apart.</summary>
+    const float RowDistance = 1.5f * HexMetrics.outerRadius;
 
-    /// <summary>Clockwise from the top. Edge d, from corner d to the next, borders the neighbour in direction d.</summary>
-    public static Vector3 Corner(int index) => OuterRadius * new Vector3(float.SinPi(index / 3f), 0, float.CosPi(index / 3f));
+    /// <summary>Clockwise from the top, any index taken round. Edge d, from corner d to the next, borders neighbour d.</summary>
+    public static Vector3 Corner(int index) => HexMetrics.corners[(index % 6 + 6) % 6];
 
     /// <summary>The cells of a cluster with so many a side, from the top row down and from left to right.</summary>
     public static List<HexMeshMakerData> MakeHexaCenterList(int size)

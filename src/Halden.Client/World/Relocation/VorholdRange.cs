@@ -6,6 +6,8 @@ public sealed class VorholdRange : Behaviour
     public MeshRenderer RangeRenderer;
     public LineRenderer line;
 
+    static readonly PropertyId Emission = "_Emision";
+
     [Transient] int shownRange = -1;
 
     public void SetRange(int range)
@@ -14,6 +16,9 @@ public sealed class VorholdRange : Behaviour
         if (range == shownRange && RangeRenderer.Mesh != null) return;
         shownRange = range;
         RangeRenderer.Mesh = HexMeshMaker.MakeMeshWith(range + 1, RangeRenderer.Mesh ?? new());
+        // The glow's texture repeats once a tile, however many tiles the territory spans.
+        float scale = 0.5f / (2 * (range + 1));
+        RangeRenderer.Properties.SetVector(Emission.Tiling, new(scale, scale, 0, 0));
         line.SetPoints([.. HexMeshMaker.Outline(range)]);
     }
 

@@ -32,9 +32,6 @@ partial class WorldPlanetMoveControl
 
     T NewEffect<T>() where T : Behaviour, new() => SceneObject.Spawn(typeof(T).Name, Object.Parent).Add<T>();
 
-    void Event_GalaxyPlanetMoveStart(object?[] args)
-    {
-        if (args is [NationDTO oldNation, NationDTO newNation, ..])
-            NewEffect<PlanetMoveFX>().GalaxyPlanetMoveStart(oldNation, newNation);
-    }
+    void Event_GalaxyPlanetMoveStart(GalaxyPlanetMoveStart move) =>
+        NewEffect<PlanetMoveFX>().GalaxyPlanetMoveStart(move.Old, move.New);
 }

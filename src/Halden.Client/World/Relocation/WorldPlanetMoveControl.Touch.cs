@@ -3,8 +3,12 @@ namespace Halden.Client;
 // Following the finger, and scrolling when it nears the screen's edge.
 partial class WorldPlanetMoveControl
 {
-    /// <summary>Shares of the screen's height.</summary>
-    const float EdgeMargin = 0.3f, TopMargin = 0.21f;
+    /// <summary>Percentages of the screen's height: the margins that scroll, the top one a share of the others.</summary>
+    const int EdgePercent = 30, TopSharePercent = 70;
+
+    /// <summary>The bounds, in pixels, beyond which a drag scrolls the map.</summary>
+    [Transient] public int minEdgeX, maxEdgeX, minEdgeY, maxEdgeY;
+    [Transient] (int Width, int Height) edgesFor;
 
     long lastScrollTarget = None;
 
@@ -32,18 +36,27 @@ partial class WorldPlanetMoveControl
     void DragTo(long no)
     {
         ClacDrag(no);
-        EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+        EventManager.Notify(new GalaxyTouchGrid(no));
+    }
+
+    /// <summary>Worked out in whole pixels once a window size, so that a drag compares without arithmetic.</summary>
+    public void SetEdges()
+    {
+        if (edgesFor == (Screen.Width, Screen.Height)) return;
+        edgesFor = (Screen.Width, Screen.Height);
+        int edge = Screen.Height * EdgePercent / 100;
+        (minEdgeX, minEdgeY, maxEdgeX, maxEdgeY) = (edge, edge, Screen.Width - edge, Screen.Height - edge * TopSharePercent / 100);
     }
 
     void MoveEdgeCamera(Vector2 touch)
     {
-        float margin = Screen.Height * EdgeMargin;
-        int dx = touch.X < margin ? -1 : touch.X > Screen.Width - margin ? 1 : 0;
-        int dy = touch.Y < margin ? 1 : touch.Y > Screen.Height * (1 - TopMargin) ? -1 : 0;
+        SetEdges();
+        int dx = touch.X < minEdgeX ? -1 : touch.X > maxEdgeX ? 1 : 0;
+        int dy = touch.Y < minEdgeY ? 1 : touch.Y > maxEdgeY ? -1 : 0;
         if (dx == 0 && dy == 0) return;
         Planet_Panel.instance.GetGalaxyGridXY(out int x, out int y);
         long target = WorldUtil.GetWorldNo(Math.Clamp(x + dx, 0, HexGrid.MapSize - 1),
             Math.Clamp(y + dy, 0, HexGrid.MapSize - 1));
-        if (target != lastScrollTarget) EventManager.Notify(EventEnum.GalaxyCameraMove, lastScrollTarget = target);
+        if (target != lastScrollTarget) EventManager.Notify(new GalaxyCameraMove(lastScrollTarget = target));
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
 
     public void BeginMoveVorhold(long no, bool isCreate)
     {
-        EventManager.Notify(EventEnum.GalaxyVorholdMoveControllerActive, true);
+        EventManager.Notify(new GalaxyVorholdMoveControllerActive(true));
         Preview(no, GALAXY_ENTITY_TYPE.Vorhold);
         alphaWorldObject?.SetEntityType(GALAXY_ENTITY_TYPE.Vorhold);
         if (isCreate) BeginSetMovePosition();
@@ -92,7 +92,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
     /// <summary>Ends the relocation. It stays active a moment longer, so that the tap which ended it starts no other.</summary>
     public void DelayHide()
     {
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyTouchGrid());
         Clear();
         CancelTimer(Hide);
         After(HideDelay, Hide);
@@ -111,7 +111,8 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
     protected override void OnCreated()
     {
         instance = this;
-        EventManager.Register(EventEnum.GalaxyPlanetMoveStart, Event_GalaxyPlanetMoveStart);
+        SetEdges();
+        EventManager.Register<GalaxyPlanetMoveStart>(Event_GalaxyPlanetMoveStart);
     }
 
     protected override void OnStart() => Hide();
@@ -127,7 +128,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         Clear();
         ClearAll();
         Galaxy.ClearEntityArea();
-        EventManager.Notify(EventEnum.GalaxyVorholdMoveControllerActive, false);
+        EventManager.Notify(new GalaxyVorholdMoveControllerActive(false));
     }
 
     void Preview(long no, GALAXY_ENTITY_TYPE kind)
@@ -137,7 +138,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         bVorholdMove = kind == GALAXY_ENTITY_TYPE.Vorhold;
         SetActive(true);
         ShowSideTile(false);
-        EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+        EventManager.Notify(new GalaxyTouchGrid(no));
         alphaWorldObject = WorldPlanetManager.instance.ShowOn_MoveWorldEntity(kind);
         MoveTo(no);
     }

@@ -40,7 +40,7 @@ public sealed partial class Search_Popup : UIBase
     /// <summary>Moves the camera to a tile, and marks the tile once it is there.</summary>
     public static void GoTo(long no)
     {
-        EventManager.Notify(EventEnum.GalaxyCameraMove, no);
+        EventManager.Notify(new GalaxyCameraMove(no));
         WorldObjectFindEffect.instance.OrNull()?.BeginEffeectDelay(no, EffectDelay);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class Search_Popup : UIBase
             label.SetActive(func_radar < target.Func);
             label.SetParameterValue($"{levels.Find(row => row.func >= target.Func)?.lv}");
         }
-        Event_GalaxyFindRemainCount([]);
+        Event_GalaxyFindRemainCount();
         if (selectButtonIndex == None && func_radar >= Targets[Metal].Func) selectButtonIndex = Metal;
         InitSlider();
     }
@@ -116,14 +116,14 @@ public sealed partial class Search_Popup : UIBase
     {
         base.OnEnabled();
         StopFollowing();
-        EventManager.Register(EventEnum.GalaxyFindObject, Event_FindObject);
+        EventManager.Register<GalaxyFindObject>(Event_FindObject);
         EventManager.Register(EventEnum.GalaxyFindRemainCount, Event_GalaxyFindRemainCount);
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        EventManager.Remove(EventEnum.GalaxyFindObject, Event_FindObject);
+        EventManager.Remove<GalaxyFindObject>(Event_FindObject);
         EventManager.Remove(EventEnum.GalaxyFindRemainCount, Event_GalaxyFindRemainCount);
     }
 
@@ -173,9 +173,9 @@ public sealed partial class Search_Popup : UIBase
         lpSliderLevel.SetSelectParameter(selectButtonIndex == Npc ? 0 : 1, $"{step + 1}", 0);
     }
 
-    void Event_FindObject(object?[] args)
+    void Event_FindObject(GalaxyFindObject find)
     {
-        if (args is not [long found and >= 0, ..])
+        if (find.Tile is not (>= 0 and var found))
         {
             MessageUtil.NpcMessage("aide_search_fail");
             return;
@@ -185,7 +185,7 @@ public sealed partial class Search_Popup : UIBase
         SetFreeCashButton(Math.Max(0, freeSearchCount - 1));
     }
 
-    void Event_GalaxyFindRemainCount(object?[] args) => SetFreeCashButton(ModelUtil.GetRadarFreeSearchCount());
+    void Event_GalaxyFindRemainCount() => SetFreeCashButton(ModelUtil.GetRadarFreeSearchCount());
 
     void SetFreeCashButton(int free)
     {

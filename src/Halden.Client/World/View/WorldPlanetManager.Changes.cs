@@ -56,75 +56,73 @@ partial class WorldPlanetManager
 
     void Listen()
     {
-        EventManager.Register(EventEnum.GalaxyBlockUpdate, Event_BlockUpdate);
-        EventManager.Register(EventEnum.GalaxyPlanetReDraw, _ => ReDrawPlanet());
-        EventManager.Register(EventEnum.GalaxyMapMove, args => MakeWorld((int)TileOf(args), false, true));
-        EventManager.Register(EventEnum.GalaxyCameraMove, args => MapCameraMove(TileOf(args)));
-        EventManager.Register(EventEnum.GalaxyEntityCreate, Event_GalaxyEntityCreate);
-        EventManager.Register(EventEnum.GalaxyEntityRemove, Event_GalaxyEntityRemove);
-        EventManager.Register(EventEnum.GalaxyEntityCheckRemove, Event_GalaxyEntityCheckRemove);
-        EventManager.Register(EventEnum.GalaxyExplosion, Event_GalaxyExplosion);
-        EventManager.Register(EventEnum.GalaxyPlayerState, args => GalaxyPlayerState(TileOf(args)));
-        EventManager.Register(EventEnum.GalaxyResourceState, args => GalaxyResourceState(TileOf(args)));
-        EventManager.Register(EventEnum.GalaxyVorholdState, args => GalaxyVorholdState(TileOf(args)));
+        EventManager.Register<GalaxyBlockUpdate>(Event_BlockUpdate);
+        EventManager.Register(EventEnum.GalaxyPlanetReDraw, ReDrawPlanet);
+        EventManager.Register<GalaxyMapMove>(move => MakeWorld((int)move.Tile, false, true));
+        EventManager.Register<GalaxyCameraMove>(move => MapCameraMove(move.Tile));
+        EventManager.Register<GalaxyEntityCreate>(Event_GalaxyEntityCreate);
+        EventManager.Register<GalaxyEntityRemove>(Event_GalaxyEntityRemove);
+        EventManager.Register<GalaxyEntityCheckRemove>(Event_GalaxyEntityCheckRemove);
+        EventManager.Register<GalaxyExplosion>(Event_GalaxyExplosion);
+        EventManager.Register<GalaxyPlayerState>(state => GalaxyPlayerState(state.Tile));
+        EventManager.Register<GalaxyResourceState>(state => GalaxyResourceState(state.Tile));
+        EventManager.Register<GalaxyVorholdState>(state => GalaxyVorholdState(state.Tile));
         EventManager.Register(EventEnum.Sockio_PauseConnectFail, Event_SocketLost);
         EventManager.Register(EventEnum.Sockio_LoginSessionFail, Event_SocketLost);
-        EventManager.Register(EventEnum.GalaxyShowLabel, Event_GalaxyShowLabel);
+        EventManager.Register<GalaxyShowLabel>(Event_GalaxyShowLabel);
         EventManager.Register(EventEnum.GalaxyUpdateNpcBestRecord, Event_UpdateNpcBestRecord);
         EventManager.Register(EventEnum.ServerEventUpdate, RefreshGalaxyView);
         EventManager.Register(EventEnum.UserDataAlienUpdate, RefreshGalaxyView);
         EventManager.Register(EventEnum.BountySearchComplete, RefreshGalaxyView);
-        EventManager.Register(EventEnum.GalaxyMoveTargetInfoStart, Event_GalaxyMoveTargetInfoStart);
-        EventManager.Register(EventEnum.GalaxySupportShipUiShow, Event_GalaxySupportShipUiShow);
-        EventManager.Register(EventEnum.GalaxyFleetPopup, Event_GalaxyFleetPopup);
-        EventManager.Register(EventEnum.GalaxyView3Toggle, Event_GalaxyView3Toggle);
+        EventManager.Register<GalaxyMoveTargetInfoStart>(Event_GalaxyMoveTargetInfoStart);
+        EventManager.Register<GalaxySupportShipUiShow>(Event_GalaxySupportShipUiShow);
+        EventManager.Register<GalaxyFleetPopup>(Event_GalaxyFleetPopup);
+        EventManager.Register<GalaxyView3Toggle>(Event_GalaxyView3Toggle);
     }
 
-    static long TileOf(object?[] args) => Convert.ToInt64(args[0]);
-
-    void Event_BlockUpdate(object?[] args)
+    void Event_BlockUpdate(GalaxyBlockUpdate update)
     {
-        if (!bGalaxyView && args is [int[] blocks, ..] && blocks.Contains(currentBlockNo)) ReMakeCurrentWorld();
+        if (!bGalaxyView && update.Blocks.Contains(currentBlockNo)) ReMakeCurrentWorld();
     }
 
-    void Event_GalaxyShowLabel(object?[] args)
+    void Event_GalaxyShowLabel(GalaxyShowLabel label)
     {
-        if (!TutorialManager.IsRunning) ShowWorldObjectLabel(args is [true, ..]);
+        if (!TutorialManager.IsRunning) ShowWorldObjectLabel(label.Show);
     }
 
-    void Event_SocketLost(object?[] args)
+    void Event_SocketLost()
     {
         ClearAll();
         // The overview shows only what the player's own state holds, and no snapshot would bring it back.
         if (bGalaxyView) MakeGalaxyViewWorld();
     }
 
-    void Event_GalaxyEntityCreate(object?[] args)
+    void Event_GalaxyEntityCreate(GalaxyEntityCreate created)
     {
-        if (bGalaxyView || ShowOn_WorldEntity(TileOf(args), alien: args is [_, true]) is not { type: Vorhold } built) return;
+        if (bGalaxyView || ShowOn_WorldEntity(created.Tile, created.Alien) is not { type: Vorhold } built) return;
         Pools.Play(WorldObjectPoolManager.VorholdOn, built.Object.Position);
     }
 
-    void Event_GalaxyEntityRemove(object?[] args)
+    void Event_GalaxyEntityRemove(GalaxyEntityRemove removed)
     {
-        if (args is not [long no and > 0 and < GalaxyDataModel.entityTypeCount, ..]) return;
+        if (removed is not { Tile: > 0 and < GalaxyDataModel.entityTypeCount and var no, Delay: var delay }) return;
         if ((GALAXY_ENTITY_TYPE)worldEntityType[no] is Resource or Npc) CheckNpcNearObjectDestroy(no);
-        if (args is not [_, float delay and > 0, ..]) ShowOff_WorldEntity(no);
+        if (delay <= 0) ShowOff_WorldEntity(no);
         else if (Standing(no) != null) listDeActiveQueueWorldObject.Add(Clock.RealTime + delay, departures[no] = new(no));
     }
 
-    void Event_GalaxyEntityCheckRemove(object?[] args)
+    void Event_GalaxyEntityCheckRemove(GalaxyEntityCheckRemove check)
     {
-        if (!IsInViewArea(TileOf(args))) ShowOff_WorldEntity(TileOf(args));
+        if (!IsInViewArea(check.Tile)) ShowOff_WorldEntity(check.Tile);
     }
 
-    void Event_GalaxyExplosion(object?[] args)
+    void Event_GalaxyExplosion(GalaxyExplosion explosion)
     {
-        if (args is [long no, float delay] && GetWorldObject(no) is { } shown)
+        if (explosion is { Tile: var no, Delay: { } delay } && GetWorldObject(no) is { } shown)
             listDelayExplosion.Add(Clock.RealTime + delay, new(no, shown.type));
     }
 
-    void Event_UpdateNpcBestRecord(object?[] args)
+    void Event_UpdateNpcBestRecord()
     {
         foreach (var shown in dicWorldObject.Values) shown.ReShowLabel();
     }

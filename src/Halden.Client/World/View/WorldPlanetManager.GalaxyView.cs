@@ -35,7 +35,7 @@ partial class WorldPlanetManager
         if (alien.bounty_id > 0)
         {
             woAlien = ShowLandmark(Bounty, BountyTile, alien.bounty_target_no);
-            if (flyToBounty) EventManager.Notify(EventEnum.GalaxyCameraMove, BountyTile);
+            if (flyToBounty) EventManager.Notify(new GalaxyCameraMove(BountyTile));
         }
         if (UserDataModel.instance.GetServerAlienEvent() is not { status: not AlienEventClosed }) return;
         foreach (var raid in alien.aliens.DistinctBy(raid => raid.target_no))
@@ -85,20 +85,16 @@ partial class WorldPlanetManager
         GalaxyDataModel.instance.CheckGalaxyActionInfo();
     }
 
-    void RefreshGalaxyView(object?[] args)
+    void RefreshGalaxyView()
     {
         if (!bGalaxyView) return;
         ClearGalaxyViewWorld();
         MakeGalaxyViewWorld();
     }
 
-    void Event_GalaxyView3Toggle(object?[] args)
+    void Event_GalaxyView3Toggle(GalaxyView3Toggle toggles)
     {
-        if (args is not [bool members, bool leader, bool clanBase])
-        {
-            Log.Error("Error...  Event_GalaxyView3Toggle() args is null.....");
-            return;
-        }
+        var (members, leader, clanBase) = toggles;
         Labels.ClearGalaxyViewClanPosition();
         if (ClanModel.instance.GetMyClanInfo() is not { } mine) return;
         List<Vector3> positions = [];

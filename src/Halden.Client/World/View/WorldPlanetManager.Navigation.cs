@@ -59,7 +59,11 @@ partial class WorldPlanetManager
             Hud.SetMoveToWorldByPlanetMoveItem(false);
             WebItem.instance.ReqPlanetRandomMoveItemUse(false);
         }
-        // PENDING ClanMemberSelect.callbackMoveSupport: else, when it is set, invoke and clear it.
+        else if (ClanMemberSelect.callbackMoveSupport is { } support)
+        {
+            ClanMemberSelect.callbackMoveSupport = null;
+            support();
+        }
         else if (startMoveNo > 0)
         {
             MakeWorld((int)startMoveNo, poolUse: false, willCameraMove: true);
@@ -70,14 +74,14 @@ partial class WorldPlanetManager
 
     void AwaitFind()
     {
-        EventManager.Remove(EventEnum.GalaxyFindObject, Event_GalaxyFindObject);
-        EventManager.Register(EventEnum.GalaxyFindObject, Event_GalaxyFindObject);
+        EventManager.Remove<GalaxyFindObject>(Event_GalaxyFindObject);
+        EventManager.Register<GalaxyFindObject>(Event_GalaxyFindObject);
     }
 
-    void Event_GalaxyFindObject(object?[] args)
+    void Event_GalaxyFindObject(GalaxyFindObject found)
     {
-        EventManager.Remove(EventEnum.GalaxyFindObject, Event_GalaxyFindObject);
-        findObjectNo = TileOf(args);
+        EventManager.Remove<GalaxyFindObject>(Event_GalaxyFindObject);
+        findObjectNo = found.Tile;
         if (findObjectNo <= 0) MessageUtil.NpcMessage(MessageUtil.MESSAGE_KEY_ticker_radar_search_limit);
         else Every(FindPollSeconds, FindPollSeconds, InvokeFindObject);
     }
@@ -89,9 +93,9 @@ partial class WorldPlanetManager
         MapCameraMove(findObjectNo);
     }
 
-    void Event_GalaxyMoveTargetInfoStart(object?[] args) => AwaitTarget(TileOf(args), InvokeGalaxyMoveTargetInfo);
+    void Event_GalaxyMoveTargetInfoStart(GalaxyMoveTargetInfoStart start) => AwaitTarget(start.Tile, InvokeGalaxyMoveTargetInfo);
 
-    void Event_GalaxySupportShipUiShow(object?[] args) => AwaitTarget(TileOf(args), InvokeSupportShipUiShow);
+    void Event_GalaxySupportShipUiShow(GalaxySupportShipUiShow show) => AwaitTarget(show.Tile, InvokeSupportShipUiShow);
 
     /// <summary>Rebuilding the window cancels any earlier wait.</summary>
     void AwaitTarget(long no, Action poll)
@@ -116,16 +120,23 @@ partial class WorldPlanetManager
     void InvokeSupportShipUiShow()
     {
         if (!EndsWait(InvokeSupportShipUiShow) || GetWorldObject(awaitedNo) is not { } target) return;
-        // PENDING ClanSupportShip.SetPopup: first SetPopup_Vorhold(target.no) for a Vorhold, and for a Player
-        //     SetPopup(WorldUtil.GetGalaxyUserDTO(target.no).user_no).
-        if (target.type is GALAXY_ENTITY_TYPE.Vorhold or GALAXY_ENTITY_TYPE.Player)
-            UIManager.Instance.ShowIfBuilt(UI_NAME.ClanSupportShip);
-        else Log.Error($"Error... InvokeSupportShipUiShow() Target type : {target.type}");
+        var popup = UIManager.Instance.GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip);
+        if (target.type == GALAXY_ENTITY_TYPE.Vorhold) popup.SetPopup_Vorhold(target.no);
+        else if (target.type == GALAXY_ENTITY_TYPE.Player && WorldUtil.GetGalaxyUserDTO(target.no) is { } planet)
+        {
+            if (!popup.SetPopup(planet.user_no)) return;
+        }
+        else
+        {
+            Log.Error($"Error... InvokeSupportShipUiShow() Target type : {target.type}");
+            return;
+        }
+        popup.Show();
     }
 
-    void Event_GalaxyFleetPopup(object?[] args)
+    void Event_GalaxyFleetPopup(GalaxyFleetPopup popup)
     {
-        if (args is not [WorldArmada2 { actionDTO: { } action }, ..]) return;
+        if (popup.Armada is not { actionDTO: { } action }) return;
         SetTargetMove(action.target_no, TargetMoveSeconds);
         TweenGroup.World.DelayedCall(Object, TargetMoveSeconds, () => bTargetMove = false);
     }

@@ -41,8 +41,8 @@ public sealed class WorldTouchControl : Behaviour
             && ModelUtil.GetFleetSlot_RallySupport(action.user_no, action.fleet_slot_id) == null)
             return;
         Screens.ShowUI(UI_NAME.GalaxyMyFleet);
-        EventManager.Notify(EventEnum.GalaxyFleetPopup, wa);
-        EventManager.Notify(EventEnum.GalaxyTouchGrid);
+        EventManager.Notify(new GalaxyFleetPopup(wa));
+        EventManager.Notify(new GalaxyTouchGrid());
     }
 
     public void selectWorldObject(WorldObject? wo)
@@ -67,7 +67,7 @@ public sealed class WorldTouchControl : Behaviour
                 SelectBounty(no);
                 return;
         }
-        EventManager.Notify(EventEnum.GalaxyCameraMove, no);
+        EventManager.Notify(new GalaxyCameraMove(no));
     }
 
     protected override void OnCreated() => instance = this;
@@ -78,7 +78,7 @@ public sealed class WorldTouchControl : Behaviour
         Gestures.TouchUp += OnTouchUp;
         Gestures.DragStart += OnDragStart;
         Gestures.SwipeStart += OnDragStart;
-        EventManager.Register(EventEnum.GalaxyTouchGrid, Event_GalaxyTouchGrid);
+        EventManager.Register<GalaxyTouchGrid>(Event_GalaxyTouchGrid);
     }
 
     protected override void OnDisabled()
@@ -89,9 +89,9 @@ public sealed class WorldTouchControl : Behaviour
         EventManager.RemoveObserver(this);
     }
 
-    void Event_GalaxyTouchGrid(object?[]? args)
+    void Event_GalaxyTouchGrid(GalaxyTouchGrid touch)
     {
-        if (args is [long no and >= 0, ..]) WorldObjectSelectGrid.instance.SetGridNo(no);
+        if (touch.Tile is >= 0 and var no) WorldObjectSelectGrid.instance.SetGridNo(no);
         else WorldObjectSelectGrid.instance.UnSelect();
     }
 
@@ -125,26 +125,30 @@ public sealed class WorldTouchControl : Behaviour
         else TouchSpace(ray);
     }
 
+    /// <summary>A commander's portrait answers for its armada; any other label offers to bookmark its tile.</summary>
     void TouchLabel(SceneObject label)
     {
-        label.GetInParents<CommanderOnTroops>()?.btnClickHero();
-        isWorldObjectTouch = true;
-        label.GetInParents<GalaxyLabelRoot>()?.btnPositionLink();
+        if (label.GetInParents<CommanderOnTroops>() is { } commander) commander.btnClickHero();
+        else
+        {
+            isWorldObjectTouch = true;
+            label.GetInParents<GalaxyLabelRoot>()?.btnPositionLink();
+        }
     }
 
     void TouchSpace(Ray ray)
     {
         Audio.Play(Sound_Galaxy.Ga_objMenu);
         long no = HexGrid.None;
-        if (!isWorldObjectTouch && !FlatCameraPosition.CurrentInstance.IsHighZoomPercent()
+        if (!isWorldObjectTouch && FlatCameraPosition.CurrentInstance.IsBelowAutoNearZoom()
             && ray.Hits(new Plane(Vector3.UnitY, 0), out float distance))
             no = WorldUtil.GetWorldNo(ray.At(distance).X, ray.At(distance).Z);
         isWorldObjectTouch = false;
 
         if (WorldUtil.IsInMoveArea(no) && WorldPlanetMoveControl.instance is { Object.Active: false } mover)
             mover.BeginMovePlanet(no);
-        else EventManager.Notify(EventEnum.GalaxyTouchGrid);
-        if (no >= 0) EventManager.Notify(EventEnum.GalaxyCameraMove, no);
+        else EventManager.Notify(new GalaxyTouchGrid());
+        if (no >= 0) EventManager.Notify(new GalaxyCameraMove(no));
     }
 
     static void SelectPlanet(long no)
@@ -157,19 +161,23 @@ public sealed class WorldTouchControl : Behaviour
     void SelectField(WorldObject field)
     {
         Aim(field.no);
-        var (sound, lockMessage) = field.GetResourceType() switch
+        var kind = field.GetResourceType();
+        (Sound_Galaxy? sound, string? lockMessage) = kind switch
         {
             GALAXY_RESOURCE_TYPE.Cosment => (Sound_Galaxy.selectCosment, "aide_resource_limit_thonium"),
             GALAXY_RESOURCE_TYPE.Dark => (Sound_Galaxy.selectDarkMatter, "aide_resource_limit_darkmatter"),
-            _ => (Sound_Galaxy.selectMetal, null),
+            GALAXY_RESOURCE_TYPE.Metal => (Sound_Galaxy.selectMetal, null),
+            _ => ((Sound_Galaxy?)null, (string?)null),
         };
-        Audio.Play(sound);
+        if (sound is { } heard) Audio.Play(heard);
         if (field.IsLockLabel())
         {
-            Mark(field);
             if (lockMessage != null) MessageUtil.NpcMessage(lockMessage, OnEnd_NpcDialog);
+            else Log.Warning($"A locked {kind} field at {field.no} has no message to say why");
+            Mark(field);
         }
-        else Screens.ShowUI(UI_NAME.GalaxyResource_Popup)?.Require<GalaxyResource_Popup>().SetPopup(field.no, false);
+        if (Screens.ShowUI(UI_NAME.GalaxyResource_Popup)?.Get<GalaxyResource_Popup>() is { } popup) popup.SetPopup(field.no, false);
+        else Log.Error("Error.... GalaxyResource_Popup is null");
     }
 
     void SelectNpc(WorldObject npc)
@@ -218,7 +226,7 @@ public sealed class WorldTouchControl : Behaviour
         else
         {
             Open<GalaxyPlanet_Popup>(UI_NAME.GalaxyPlanet_Popup2, popup => popup.SetPopupAssault(no, false));
-            EventManager.Notify(EventEnum.GalaxyTouchGrid, no);
+            EventManager.Notify(new GalaxyTouchGrid(no));
         }
     }
 
@@ -226,7 +234,7 @@ public sealed class WorldTouchControl : Behaviour
     {
         wo.Select(true);
         selectNo = wo.no;
-        EventManager.Notify(EventEnum.GalaxyTouchGrid, wo.no);
+        EventManager.Notify(new GalaxyTouchGrid(wo.no));
     }
 
     static void AimAtAlien(long no)

@@ -7,6 +7,9 @@ namespace Halden.Content;
 static class PortraitArt
 {
     const string FaceArchive = "assetbundle/MPResources/Resources.zip";
+
+    /// <summary>The image number of the first recruit's face, after those of the ready-made heroes.</summary>
+    public const int RecruitFaces = 1101;
     const uint Pale = 0xF6D9C2, Fair = 0xEFC4A0, Tan = 0xD9A273, Brown = 0xA86F47, Deep = 0x74492E;
     const uint Black = 0x23252F, Chestnut = 0x5E3A24, Blond = 0xE2BE68, Red = 0xB9492B, Grey = 0xA9B0BC, Silver = 0xE6EAF2;
     const uint Navy = 0x2F4F8F, Teal = 0x1F7F7A, Wine = 0x8F2F45, Slate = 0x55627A, Olive = 0x5F7037, Plum = 0x62459A,
@@ -27,6 +30,19 @@ static class PortraitArt
         new(Fair, Cropped, Silver, White, Glasses | Moustache, Hazel), new(Pale, Long, Silver, Navy, Woman | Cap | Scar),
     ];
 
+    /// <summary>The faces of the heroes whom the academy trains and offers, in the order of their image rows.</summary>
+    public static Face[] Recruits =>
+    [
+        new(Tan, Bob, Chestnut, Teal, Woman, Hazel), new(Pale, Spiky, Red, Navy, Glasses, Green),
+        new(Deep, Ponytail, Black, Plum, Woman | Headset, Hazel), new(Fair, Bald, Chestnut, Olive, Beard, Green),
+        new(Brown, Long, Red, Slate, Woman | Scar, Green), new(Tan, Curls, Grey, Wine, Moustache | Cap, Hazel),
+        new(Pale, Bun, Chestnut, White, Woman | Marks, 0x8E5FC4), new(Deep, Cropped, Black, Teal, Headset | Scar, Hazel),
+        new(Fair, Swept, Blond, Wine, Woman | Glasses, 0x2F9FC4), new(Brown, Swept, Chestnut, Navy, Beard | Glasses),
+        new(Tan, Curls, 0x3FB5C9, Olive, Woman | Cap, Green), new(Pale, Long, Black, Plum, EyePatch, Green),
+        new(Deep, Bob, Silver, Slate, Woman | Headset, Hazel), new(Fair, Spiky, Chestnut, White, Marks, 0xE0B040),
+        new(Pale, Ponytail, Grey, Navy, Woman | EyePatch), new(Tan, Cropped, Red, Teal, Moustache, Hazel),
+    ];
+
     static Face[] Commanders =>
     [
         new(Fair, Cropped, Chestnut, Navy, Cap), new(Tan, Ponytail, Black, White, Woman | Cap, Hazel),
@@ -43,8 +59,11 @@ static class PortraitArt
     static IEnumerable<Recipe> HeroPortraits() =>
     [
         .. Heroes.SelectMany((face, index) => Moving($"ico_hero_{1001 + index}", face)),
+        .. Recruits.SelectMany((face, index) => Moving($"ico_hero_{RecruitFaces + index}", face)),
         .. Moving("ico_aide_01", new(Fair, Bob, 0x35507F, White, Woman | Headset, 0x2F9FC4)),
         .. Moving("ico_hero_3001", new(0x9C86C9, Crest, 0x4B3480, 0x35265C, Marks, 0x5BE3B0)),
+        // The shop's quartermaster.
+        .. Moving("ico_shopkeeper", new(Tan, Bun, 0x7A3B2A, 0x8A6A2A, Woman | Glasses, Hazel)),
         Make.Picture("ui_hero", "ico_enemy_1001", Face.Size, Face.Size, new Face(0x55627A, Bald, 0x55627A, 0x3A465C).Layers[0]),
         .. Enumerable.Range(1, FleetIds.TopTier).Select(tier => Make.Sprite($"i-g-tron-{tier}", 32, 32, s => s
             .Ngon(16, 16, 15, 6, Palette.Panel).Ngon(16, 16, 14, 6, Palette.Grade(tier), stroke: 2)
@@ -70,6 +89,10 @@ static class PortraitArt
            from line in Enumerable.Range(1, 4)
            select Make.Voice($"hero_voice_{hero.Index + 1}_{line}",
                (hero.Item.Traits.HasFlag(Woman) ? 190 : 100) + 3 * hero.Index),
+        .. from recruit in Recruits.Index()
+           from line in Enumerable.Range(1, 4)
+           select Make.Voice($"hero_voice_{RecruitFaces + recruit.Index}_{line}",
+               (recruit.Item.Traits.HasFlag(Woman) ? 200 : 105) + 4 * recruit.Index),
     ];
 
     static Sketch Backdrop(Sketch sketch, Face face) =>

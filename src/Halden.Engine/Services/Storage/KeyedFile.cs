@@ -4,14 +4,17 @@ using System.Text.Json;
 
 namespace Halden.Engine;
 
-/// <summary>Texts by key in one file, or in memory when it has no path. A corrupt file is set aside as ".corrupt".</summary>
-public sealed class KeyedFile(string? path)
+/// <summary>
+/// Texts by key in one file, or in memory when it has no path. A corrupt file is set aside as ".corrupt".
+/// With a vault, they are kept there as one secret named after the file instead, and a file left from before moves in.
+/// </summary>
+public sealed class KeyedFile(string? path, ISecretVault? vault = null)
 {
     [ProcessWide]
     static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    readonly Dictionary<string, string?> entries = Read(path);
-    bool changed;
+    readonly Dictionary<string, string?> entries = Read(path, vault);
+    bool changed = vault != null && File.Exists(path);
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
@@ -49,6 +52,11 @@ public sealed class KeyedFile(string? path)
         if (!changed || path == null) return;
         // A full disk is tried again with the next change, not in every frame.
         changed = false;
+        if (vault?.Write(VaultName(path), JsonSerializer.Serialize(entries, Format)) == true)
+        {
+            File.Delete(path);
+            return;
+        }
         try
         {
             Storage.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format));
@@ -62,8 +70,19 @@ public sealed class KeyedFile(string? path)
     T Get<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(entries.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    static Dictionary<string, string?> Read(string? path)
+    static string VaultName(string path) => $"Halden {Path.GetFullPath(path)}";
+
+    static Dictionary<string, string?> Read(string? path, ISecretVault? vault)
     {
+        if (path != null && vault?.Read(VaultName(path)) is { } kept)
+            try
+            {
+                return JsonSerializer.Deserialize<Dictionary<string, string?>>(kept) ?? [];
+            }
+            catch (JsonException)
+            {
+                Log.Warning($"The system's store held a corrupt copy of {path}; it is started anew.");
+            }
         if (!File.Exists(path)) return [];
         try
         {

@@ -1,10 +1,18 @@
 namespace Halden.Engine;
 
-/// <summary>Writes the log to a file until disposed. The run before is kept beside it, as ".old".</summary>
+/// <summary>
+/// Writes the log to a file until disposed. The runs before are kept beside it, the last as ".1", the one before as ".2" and
+/// so on. Only this user may read any of them.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     /// <summary>An error in every frame must not fill the disk.</summary>
     const long MaxBytes = 16 << 20;
+
+    /// <summary>The logs kept of earlier runs.</summary>
+    public const int RunsKept = 4;
+
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     readonly string path;
     readonly Lock gate = new();
@@ -25,8 +33,16 @@ public sealed class LogFile : IDisposable
 
     StreamWriter StartFile()
     {
-        if (File.Exists(path)) File.Move(path, path + ".old", overwrite: true);
-        return new(path) { AutoFlush = true };
+        for (int run = RunsKept; run > 0; run--)
+        {
+            string older = run == 1 ? path : $"{path}.{run - 1}";
+            if (!File.Exists(older)) continue;
+            File.Move(older, $"{path}.{run}", overwrite: true);
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode($"{path}.{run}", OwnerOnly);
+        }
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+        return new(path, options) { AutoFlush = true };
     }
 
     void Write(LogLevel level, string message)

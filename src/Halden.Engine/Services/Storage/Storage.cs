@@ -29,8 +29,11 @@ public static class Storage
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         application);
 
-    /// <summary>Creates and opens the folder. Throws an I/O or access exception when it cannot be written.</summary>
-    public static void Open(string path)
+    /// <summary>
+    /// Creates and opens the folder. Throws an I/O or access exception when it cannot be written. The credentials go to
+    /// the vault when there is one, and otherwise stay in a file that only this user may read.
+    /// </summary>
+    public static void Open(string path, ISecretVault? vault = null)
     {
         path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         Directory.CreateDirectory(Path.Combine(path, CacheFolder));
@@ -38,7 +41,7 @@ public static class Storage
         folder = path;
         Preferences = new(Path.Combine(path, "preferences.json"));
         SaveFile = new(Path.Combine(path, "save.json"));
-        Credentials = new(Path.Combine(path, "credentials.json"));
+        Credentials = new(Path.Combine(path, "credentials.json"), vault);
     }
 
     /// <summary>Writes the stores that have changed. Runs at the end of every frame and on quitting.</summary>

@@ -30,6 +30,7 @@ static class Atlas
 
     static readonly Dictionary<(SpriteSource, int, int), AtlasImage> sprites = [];
     static readonly Dictionary<(Font, int, float, int), AtlasImage> glyphs = [];
+    static readonly Dictionary<(SKTypeface, ushort, float, int), AtlasImage> shapes = [];
     static readonly List<Texture> pages = [];
     static readonly List<Shelf> shelves = [];
     static readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
@@ -53,6 +54,7 @@ static class Atlas
         pixelScale = UiRoot.PixelScale;
         sprites.Clear();
         glyphs.Clear();
+        shapes.Clear();
         foreach (var font in fonts.Values) font.Dispose();
         fonts.Clear();
         shelves.Clear();
@@ -83,6 +85,15 @@ static class Atlas
         if (!glyphs.TryGetValue((font, code, pixelSize, phase), out var image))
             glyphs[(font, code, pixelSize, phase)] = image =
                 Rasterise(FontFace.Of(font)[code], pixelSize, phase / (float)GlyphPhases);
+        return image;
+    }
+
+    /// <summary>A glyph of a shaped run, by its number in the typeface.</summary>
+    public static AtlasImage Glyph(SKTypeface typeface, ushort glyph, float pixelSize, int phase)
+    {
+        if (!shapes.TryGetValue((typeface, glyph, pixelSize, phase), out var image))
+            shapes[(typeface, glyph, pixelSize, phase)] = image =
+                Rasterise(new FontFace.Character(typeface, glyph, 0), pixelSize, phase / (float)GlyphPhases);
         return image;
     }
 

@@ -22,6 +22,9 @@ internal sealed class FontFace
     static readonly string[] Fallbacks =
         ["NanumBarunGothic", "NanumGothic", "Malgun Gothic", "Apple SD Gothic Neo", "Noto Sans CJK KR"];
 
+    // Asked first for emoji, which a plain font may have too, but without colour.
+    static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji", "Twemoji"];
+
     static readonly FontFace[] Faces =
     [
         new("OpenSans-Regular", SKFontStyle.Normal),
@@ -33,6 +36,17 @@ internal sealed class FontFace
     readonly SKTypeface typeface;
     readonly SKFontStyle style;
     readonly List<SKTypeface> borrowed = [];
+    static bool toldOfAMissingFont;
+    static List<SKTypeface>? folderFonts;
+    static readonly EnumerationOptions Everywhere = new() { RecurseSubdirectories = true, IgnoreInaccessible = true };
+
+    static readonly string[] FontFolders =
+    [
+        "/usr/share/fonts", "/usr/local/share/fonts",
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts"),
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts"),
+        "/Library/Fonts", "/System/Library/Fonts", Environment.GetFolderPath(Environment.SpecialFolder.Fonts),
+    ];
 
     FontFace(string file, SKFontStyle style)
     {
@@ -60,13 +74,42 @@ internal sealed class FontFace
     {
         lock (borrowed)
         {
-            if (borrowed.Find(known => Has(known, code)) is { } lender) return lender;
-            var found = Fallbacks.Select(family => SKFontManager.Default.MatchFamily(family, style))
-                .FirstOrDefault(candidate => candidate != null && Has(candidate, code))
-                ?? SKFontManager.Default.MatchCharacter(null, style, null, code);
-            if (found != null) borrowed.Add(found);
+            bool emoji = code is >= 0x1F000 and <= 0x1FAFF;
+            if (borrowed.Find(known => (!emoji || EmojiFamilies.Contains(known.FamilyName)) && Has(known, code)) is { } lender)
+                return lender;
+            var found = (emoji ? Match(EmojiFamilies, code) : null)
+                ?? Match(Fallbacks, code)
+                ?? SKFontManager.Default.MatchCharacter(null, style, null, code)
+                ?? FromFolders(code);
+            // Each match is a new typeface, but one font must be one typeface, for runs are shaped by typeface.
+            if (found != null)
+            {
+                var same = found;
+                found = borrowed.Find(known => (known.FamilyName, known.FontWeight, known.FontSlant) == (same.FamilyName, same.FontWeight, same.FontSlant)) ?? found;
+                if (found == same) borrowed.Add(found);
+            }
+            else if (!toldOfAMissingFont)
+            {
+                toldOfAMissingFont = true;
+                Log.Warning($"No font of this system has the character U+{code:X4}, so it and others like it are left blank. " +
+                    "Installing fonts for more scripts and for emoji shows them.");
+            }
             return found ?? typeface;
         }
+    }
+
+    SKTypeface? Match(string[] families, int code) => families.Select(family => SKFontManager.Default.MatchFamily(family, style))
+        .FirstOrDefault(candidate => candidate != null && Has(candidate, code));
+
+    // Where the system tells of no fonts (no fontconfig), the fonts in the usual folders are read once and asked in turn.
+    static SKTypeface? FromFolders(int code)
+    {
+        if (SKFontManager.Default.FontFamilyCount > 0) return null;
+        folderFonts ??= [.. FontFolders.Where(Directory.Exists)
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", Everywhere))
+            .Where(file => Path.GetExtension(file).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc")
+            .Select(SKTypeface.FromFile).OfType<SKTypeface>()];
+        return folderFonts.FirstOrDefault(candidate => Has(candidate, code));
     }
 
     static bool Has(SKTypeface typeface, int code)

@@ -38,15 +38,15 @@ partial class Label
         if (row < 0 || row >= LinesInView || float.IsNaN(point.X)) return null;
         var line = Laid.Lines[TopLine + row];
         var glyphs = Laid.Glyphs;
-        float x = point.X - LeftOf(line);
-        int at = line.Start;
-        while (at < line.End && x >= glyphs[at].X + glyphs[at].Advance) at++;
-        if (x < 0 || at == line.End || glyphs[at].Code == ' ') return null;
+        int at = GlyphUnder(line, point.X - LeftOf(line));
+        if (at == line.End || glyphs[at].Code == ' ') return null;
 
-        int first = at, last = at;
+        // A word starts after a blank but ends at a comma or full stop too, so "X:1,Y:2" is whole only from its end.
+        int first = at, end = at;
         while (first > 0 && glyphs[first - 1].Code > ' ') first--;
-        while (last + 1 < glyphs.Length && glyphs[last + 1].Code > ' ') last++;
-        string word = text[glyphs[first].Index..(glyphs[last].Index + glyphs[last].Length)];
+        while (end < glyphs.Length && glyphs[end].Code > ' ' && glyphs[end].Code is not (',' or '.')) end++;
+        if (end == first) return null;
+        string word = text[glyphs[first].Index..(glyphs[end - 1].Index + glyphs[end - 1].Length)];
         return UsesMarkup ? Markup.Strip(word) : word;
     }
 
@@ -55,9 +55,20 @@ partial class Label
     {
         var line = Laid.Lines[Math.Clamp(TopLine + (int)MathF.Floor((Top - point.Y) / LinePitch), 0, LineCount - 1)];
         var glyphs = Laid.Glyphs;
-        int at = line.Start;
-        while (at < line.End && point.X - LeftOf(line) > glyphs[at].X + glyphs[at].Advance / 2) at++;
+        float x = point.X - LeftOf(line);
+        int at = GlyphUnder(line, x);
+        if (at == line.End) at = x < 0 ? line.Start : line.End;
+        else if (x > glyphs[at].X + glyphs[at].Advance / 2 != glyphs[at].RightToLeft) at++;
         return at < glyphs.Length ? glyphs[at].Index : text.Length;
+    }
+
+    /// <summary>The glyph of the line that covers a distance from its left, or its end.</summary>
+    int GlyphUnder(TextLayout.Line line, float x)
+    {
+        var glyphs = Laid.Glyphs;
+        for (int i = line.Start; i < line.End; i++)
+            if (x >= glyphs[i].X && x < glyphs[i].X + glyphs[i].Advance) return i;
+        return line.End;
     }
 
     /// <summary>The point before the character at that index, halfway up its line.</summary>
@@ -108,7 +119,8 @@ partial class Label
         int at = 0, row = 0;
         while (at < glyphs.Length && glyphs[at].Index < index) at++;
         while (row + 1 < LineCount && Laid.Lines[row + 1].Start <= at) row++;
-        return (row, at < Laid.Lines[row].End ? glyphs[at].X : Laid.Lines[row].Width);
+        if (at >= Laid.Lines[row].End) return (row, Laid.Lines[row].Width);
+        return (row, glyphs[at].RightToLeft ? glyphs[at].X + glyphs[at].Advance : glyphs[at].X);
     }
 
     void DrawText(Painter painter, Vector2 shift, Color? plain)
@@ -130,16 +142,33 @@ partial class Label
                 float weight = Math.Max(size * UnderlineWeight, 1 / painter.Scale);
                 if (glyph.Underline)
                     painter.Fill(painter.Snap(cell with { Y = pen.Y - size * UnderlineDrop - weight, Height = weight }), color);
-                if (glyph.Code != ' ') DrawGlyph(painter, glyph, pen, size, color);
+                if (glyph.Shapes is var (start, count)) DrawShapes(painter, glyph, start, count, pen, size, color, plain is null);
+                else if (glyph.Code != ' ')
+                {
+                    var (pixel, phase) = Place(glyph.X, painter.Scale);
+                    Stamp(painter, Atlas.Glyph(Font, glyph.Code, size * painter.Scale, phase), pixel, pen, color);
+                }
             }
         }
     }
 
-    void DrawGlyph(Painter painter, in TextLayout.Glyph glyph, Vector2 pen, float size, Color color)
+    // A colour glyph keeps its own colours, but a shadow or an outline is its silhouette.
+    void DrawShapes(Painter painter, in TextLayout.Glyph glyph, int start, int count, Vector2 pen, float size, Color color,
+        bool inColour)
     {
-        var (pixel, phase) =
-            Math.DivRem(Math.Max(0, (int)MathF.Round(glyph.X * painter.Scale * Atlas.GlyphPhases)), Atlas.GlyphPhases);
-        var image = Atlas.Glyph(Font, glyph.Code, size * painter.Scale, phase);
+        foreach (var piece in Laid.Pieces.Slice(start, count))
+        {
+            var (pixel, phase) = Place(glyph.X + piece.X * size, painter.Scale);
+            Stamp(painter, Atlas.Glyph(piece.Typeface, piece.Glyph, size * painter.Scale, phase), pixel,
+                pen + new Vector2(0, piece.Y * size), piece.Coloured && inColour ? Color.White.WithAlpha(color.A) : color);
+        }
+    }
+
+    static (int Pixel, int Phase) Place(float x, float scale) =>
+        Math.DivRem(Math.Max(0, (int)MathF.Round(x * scale * Atlas.GlyphPhases)), Atlas.GlyphPhases);
+
+    static void Stamp(Painter painter, AtlasImage image, int pixel, Vector2 pen, Color color)
+    {
         var corner = pen + new Vector2(pixel + image.Offset.X, -image.Offset.Y - image.Size.Y) / painter.Scale;
         painter.Quad(Rect.Between(corner, corner + image.Size / painter.Scale), image.Page, image.Uv, color);
     }

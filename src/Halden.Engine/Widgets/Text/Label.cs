@@ -108,13 +108,25 @@ public partial class Label : Widget
     public bool IsCut => Laid.IsCut;
 
     /// <summary>
+    /// A word longer than a line is split there, as it must be in what a player wrote, without counting as overflowing.
+    /// </summary>
+    public bool SplitsLongWords { get; set; }
+
+    /// <summary>
     /// The text doesn't fit, even shrunk: it is cut, a word is split, or its letters are taller than the label.
     /// </summary>
-    public bool Overflows =>
-        Overflow != TextOverflow.Scroll && text.Length > 0 && (IsCut || Laid.SplitsAWord || Laid.FontSize > Height);
+    public bool Overflows => Overflow != TextOverflow.Scroll && text.Length > 0
+        && (IsCut || (Laid.SplitsAWord && !SplitsLongWords) || Laid.FontSize > Height);
 
     TextLayout Laid => laidOut && layout is not null ? layout : LayOut();
     bool SizesItself => Overflow is TextOverflow.GrowHeight or TextOverflow.ResizeFreely;
+
+    /// <summary>Shows a text as it stands, brackets and all, as what a player wrote must be shown.</summary>
+    public void SetPlain(string? value)
+    {
+        UsesMarkup = false;
+        Text = value ?? "";
+    }
 
     public void SetTextWithoutEvent(string? value) => Restyle(ref text, value ?? "");
 
@@ -161,11 +173,19 @@ public partial class Label : Widget
             _ => GivenSize.X,
         };
         int smallest = Overflow == TextOverflow.Shrink ? Math.Max(SmallestFontSize, FontSize * 3 / 4) : FontSize;
+        // A word that is split even at the smallest size is split at the size that the rest of the text allows.
+        bool splitsAnyway = false;
         for (int size = FontSize; ; size--)
         {
             layout.Wrap(size, LetterSpacing, room);
             int lines = Math.Min(MaxLines > 0 ? MaxLines : int.MaxValue, SizesItself ? int.MaxValue : LinesThatFit(size));
-            if (size > smallest && (layout.Lines.Length > lines || layout.SplitsAWord || size > GivenSize.Y)) continue;
+            bool tooMany = layout.Lines.Length > lines || size > GivenSize.Y;
+            if (size > smallest && (tooMany || (layout.SplitsAWord && !splitsAnyway))) continue;
+            if (size < FontSize && layout.SplitsAWord && !splitsAnyway && !tooMany)
+            {
+                (splitsAnyway, size) = (true, FontSize + 1);
+                continue;
+            }
             if (Overflow != TextOverflow.Scroll) layout.Cut(lines, room);
             break;
         }

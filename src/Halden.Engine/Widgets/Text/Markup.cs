@@ -3,26 +3,45 @@ using System.Text;
 
 namespace Halden.Engine;
 
-/// <summary>The inline codes of a label: [RRGGBB], [RRGGBBAA], [-], [u] and [/u]. Other brackets are plain text.</summary>
+/// <summary>
+/// The inline codes of a label: [RRGGBB], [RRGGBBAA], [-], [u] and [/u], and [[ for a bracket that starts no code.
+/// Other brackets are plain text.
+/// </summary>
 public static class Markup
 {
-    internal enum Kind { Color, EndColor, Underline, EndUnderline }
+    internal enum Kind { Color, EndColor, Underline, EndUnderline, Bracket }
+
+    const string EscapedBracket = "[[";
 
     internal readonly record struct Tag(Kind Kind, int Length, uint Rgba = 0);
 
     const int LongestTag = 10;
 
+    /// <summary>A text that a player wrote, to be shown as it stands inside a text with codes.</summary>
+    public static string Escape(string? text) => text?.Replace("[", EscapedBracket) ?? "";
+
     /// <summary>The text without its codes, including those that only appear once others are taken out.</summary>
     public static string Strip(string? text)
     {
         if (text is null || !text.Contains('[')) return text ?? "";
+        return WithoutCodes(text).Replace(EscapedBracket, "[");
+    }
+
+    // Escaped brackets stay escaped until the end, so that they never start a code of the next round.
+    static string WithoutCodes(string text)
+    {
         var plain = new StringBuilder(text.Length);
         for (int i = 0; i < text.Length; i++)
         {
-            if (TryRead(text.AsSpan(i), out var tag)) i += tag.Length - 1;
-            else plain.Append(text[i]);
+            if (!TryRead(text.AsSpan(i), out var tag))
+            {
+                plain.Append(text[i]);
+                continue;
+            }
+            if (tag.Kind == Kind.Bracket) plain.Append(EscapedBracket);
+            i += tag.Length - 1;
         }
-        return plain.Length == text.Length ? text : Strip(plain.ToString());
+        return plain.Length == text.Length ? text : WithoutCodes(plain.ToString());
     }
 
     /// <summary>The text with whatever it leaves open closed, so that nothing joined to it takes on its style.</summary>
@@ -33,6 +52,8 @@ public static class Markup
         for (int i = 0; i < text.Length; i++)
         {
             if (!TryRead(text.AsSpan(i), out var tag)) continue;
+            i += tag.Length - 1;
+            if (tag.Kind == Kind.Bracket) continue;
             if (tag.Kind is Kind.Color or Kind.EndColor) colors = Math.Max(0, colors + (tag.Kind == Kind.Color ? 1 : -1));
             else underline = tag.Kind == Kind.Underline;
         }
@@ -44,6 +65,11 @@ public static class Markup
     {
         tag = default;
         if (text is not ['[', ..]) return false;
+        if (text is [_, '[', ..])
+        {
+            tag = new Tag(Kind.Bracket, EscapedBracket.Length);
+            return true;
+        }
         int close = text[..Math.Min(text.Length, LongestTag)].IndexOf(']');
         if (close < 0) return false;
         var body = text[1..close];

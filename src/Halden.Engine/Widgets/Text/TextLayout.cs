@@ -8,8 +8,20 @@ namespace Halden.Engine;
 /// </summary>
 internal sealed class TextLayout
 {
-    /// <summary>One character; Index and Length locate it in the source text, and X runs from the start of its line.</summary>
-    public record struct Glyph(int Code, int Index, int Length, uint? Rgba, bool Underline, float X = 0, float Advance = 0);
+    /// <summary>One character; Index and Length locate it in the source text, and X runs from the left of its line.</summary>
+    public record struct Glyph(int Code, int Index, int Length, uint? Rgba, bool Underline, float X = 0, float Advance = 0)
+    {
+        /// <summary>The advance at font size 1.</summary>
+        public float Em;
+
+        /// <summary>
+        /// A shaped character's pieces; none for one whose cluster another character draws. Null for a character that
+        /// is drawn as its font has it.
+        /// </summary>
+        public (int Start, int Count)? Shapes;
+
+        public bool RightToLeft;
+    }
 
     /// <summary>The glyphs from Start up to End; the space or line feed at which it broke belongs to no line.</summary>
     public readonly record struct Line(int Start, int End, float Width);
@@ -17,28 +29,38 @@ internal sealed class TextLayout
     const int Ellipsis = '…';
     const float Tolerance = 0.01f;
 
-    readonly List<Glyph> glyphs = [];
+    readonly List<Glyph> read = [], glyphs = [];
+    readonly List<Shaper.Piece> pieces = [];
     readonly List<Line> lines = [];
     readonly Stack<uint> colors = new();
     FontFace face = FontFace.Of(Font.Regular);
+    (string Text, Font Font, bool Markup, bool UpperCase)? source;
     float letterSpacing;
+    byte[] levels = [];
+    int[] order = [];
 
     public Span<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+    public ReadOnlySpan<Shaper.Piece> Pieces => CollectionsMarshal.AsSpan(pieces);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
     public float FontSize { get; private set; }
     public float Width { get; private set; }
     public bool SplitsAWord { get; private set; }
     public bool IsCut { get; private set; }
 
+    /// <summary>Reads and shapes the text; a text read before is kept, for it will be laid out the same.</summary>
     public void Read(string text, Font font, bool markup, bool upperCase)
     {
+        if (source == (text, font, markup, upperCase)) return;
+        source = (text, font, markup, upperCase);
         face = FontFace.Of(font);
-        glyphs.Clear();
+        read.Clear();
+        pieces.Clear();
         colors.Clear();
         bool underline = false;
         for (int i = 0; i < text.Length;)
         {
-            if (markup && Markup.TryRead(text.AsSpan(i), out var tag))
+            Markup.Tag tag = default;
+            if (markup && Markup.TryRead(text.AsSpan(i), out tag) && tag.Kind != Markup.Kind.Bracket)
             {
                 if (tag.Kind == Markup.Kind.Color) colors.Push(tag.Rgba);
                 else if (tag.Kind == Markup.Kind.EndColor) colors.TryPop(out _);
@@ -47,16 +69,42 @@ internal sealed class TextLayout
                 continue;
             }
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int length);
+            if (tag.Kind == Markup.Kind.Bracket) length = tag.Length;
             int code = rune.Value == '\t' ? ' ' : upperCase ? Rune.ToUpperInvariant(rune).Value : rune.Value;
             if (code >= ' ' || code == '\n')
-                glyphs.Add(new Glyph(code, i, length, colors.Count > 0 ? colors.Peek() : null, underline));
+                read.Add(new Glyph(code, i, length, colors.Count > 0 ? colors.Peek() : null, underline)
+                    { Em = code == '\n' ? 0 : face[code].Advance });
             i += length;
+        }
+        Shape();
+    }
+
+    // A run starts at a letter of a script that needs it or at one that carries marks. It is cut at blanks, which keep the
+    // game's own font, and where the font changes, but marks and joiners stay with the letter before them.
+    void Shape()
+    {
+        var all = CollectionsMarshal.AsSpan(read);
+        for (int start = 0; start < all.Length;)
+        {
+            if (!Shaper.Needs(all[start].Code) && !(start + 1 < all.Length && Shaper.Attaches(all[start + 1].Code)))
+            {
+                start++;
+                continue;
+            }
+            var typeface = face[all[start].Code].Typeface;
+            int end = start + 1;
+            while (end < all.Length && all[end].Code is not (' ' or '\n')
+                && (Shaper.Attaches(all[end].Code) || face[all[end].Code].Typeface == typeface)) end++;
+            Shaper.Shape(typeface, all[start..end], pieces);
+            start = end;
         }
     }
 
     public void Wrap(float fontSize, float spacing, float maxWidth)
     {
         (FontSize, letterSpacing, Width, SplitsAWord, IsCut) = (fontSize, spacing, 0, false, false);
+        glyphs.Clear();
+        glyphs.AddRange(read);
         lines.Clear();
         for (int start = 0; start <= glyphs.Count;) start = TakeLine(start, maxWidth + Tolerance);
     }
@@ -75,7 +123,8 @@ internal sealed class TextLayout
             x += glyphs[end].Advance;
         }
         while (end > start && glyphs[end - 1].Code == ' ') x -= glyphs[--end].Advance;
-        Glyphs[end] = glyphs[end] with { Code = Ellipsis, Length = 0, X = x, Advance = Advance(Ellipsis) };
+        Glyphs[end] = glyphs[end] with { Code = Ellipsis, Length = 0, X = x, Advance = Advance(Ellipsis), Shapes = null,
+            RightToLeft = false };
         lines.RemoveRange(lineCount - 1, lines.Count - lineCount + 1);
         Width = 0;
         foreach (var line in lines) Width = Math.Max(Width, line.Width);
@@ -100,6 +149,9 @@ internal sealed class TextLayout
 
     float Advance(int code) => code == '\n' ? 0 : face[code].Advance * FontSize + letterSpacing;
 
+    float Advance(in Glyph glyph) =>
+        glyph.Code == '\n' || glyph.Shapes is { Count: 0 } ? 0 : glyph.Em * FontSize + letterSpacing;
+
     /// <summary>Adds the line that begins at the glyph, and tells where the next begins.</summary>
     int TakeLine(int start, float maxWidth)
     {
@@ -109,7 +161,7 @@ internal sealed class TextLayout
         for (int i = start; i < all.Length; i++)
         {
             ref var glyph = ref all[i];
-            (glyph.X, glyph.Advance) = (x, Advance(glyph.Code));
+            (glyph.X, glyph.Advance) = (x, Advance(glyph));
             x += glyph.Advance;
             if (glyph.Code == '\n') return AddLine(start, i) + 1;
             if (i == start) continue;
@@ -132,6 +184,22 @@ internal sealed class TextLayout
         float width = end > start ? glyphs[end - 1].X + glyphs[end - 1].Advance : 0;
         lines.Add(new Line(start, end, width));
         Width = Math.Max(Width, width);
+        if (HasRightToLeft(start, end)) Reorder(start, end);
         return end;
+    }
+
+    bool HasRightToLeft(int start, int end)
+    {
+        for (int i = start; i < end; i++)
+            if (Bidi.IsRightToLeft(glyphs[i].Code)) return true;
+        return false;
+    }
+
+    void Reorder(int start, int end)
+    {
+        int paragraph = start;
+        while (paragraph > 0 && glyphs[paragraph - 1].Code != '\n') paragraph--;
+        if (levels.Length < end - start) (levels, order) = (new byte[end - start], new int[end - start]);
+        Bidi.Reorder(Glyphs[start..end], Bidi.StartsRightToLeft(Glyphs[paragraph..]), levels, order);
     }
 }

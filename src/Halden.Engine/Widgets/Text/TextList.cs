@@ -14,7 +14,11 @@ public class TextList : Behaviour, IDragHandler, IWheelHandler
     static readonly Label ruler = new() { Overflow = TextOverflow.Ellipsis, MaxLines = 1 };
 
     readonly List<string> entries = [];
-    float linesBack, barShows = 1;
+
+    /// <summary>The entries as the label shows them, each worked out once, while the label keeps its width.</summary>
+    readonly List<string> shown = [];
+
+    float linesBack, barShows = 1, shownAtWidth;
 
     /// <summary>By default the first label at or below the object.</summary>
     public Label Label
@@ -30,13 +34,19 @@ public class TextList : Behaviour, IDragHandler, IWheelHandler
     public void Add(string entry)
     {
         entries.Add(entry);
-        if (entries.Count > MaxEntries) entries.RemoveRange(0, entries.Count - MaxEntries);
+        if (shown.Count == entries.Count - 1) shown.Add(Shown(entry));
+        if (entries.Count > MaxEntries)
+        {
+            entries.RemoveRange(0, entries.Count - MaxEntries);
+            shown.RemoveRange(0, shown.Count - Math.Min(shown.Count, MaxEntries));
+        }
         Rewrite();
     }
 
     public void Clear()
     {
         entries.Clear();
+        shown.Clear();
         Rewrite();
     }
 
@@ -56,9 +66,17 @@ public class TextList : Behaviour, IDragHandler, IWheelHandler
     void Rewrite()
     {
         Label.Overflow = TextOverflow.Scroll;
-        Label.Text = string.Join('\n', entries.Select(entry => Markup.Close(OneLineEach ? OneLine(entry) : entry)));
+        if (shown.Count != entries.Count || (OneLineEach && shownAtWidth != Label.Width))
+        {
+            shown.Clear();
+            shown.AddRange(entries.Select(Shown));
+        }
+        shownAtWidth = Label.Width;
+        Label.Text = string.Join('\n', shown);
         ScrollBack(linesBack);
     }
+
+    string Shown(string entry) => Markup.Close(OneLineEach ? OneLine(entry) : entry);
 
     string OneLine(string entry)
     {

@@ -18,20 +18,18 @@ public sealed class BattleCentralDispatch : Behaviour
     {
         EventManagerBattle.Register(Battle.EventEnum.StartWarp, OnStartWarp);
         EventManagerBattle.Register(Battle.EventEnum.FleetWarpComplete, OnStartBattle);
-        EventManagerBattle.Register(Battle.EventEnum.SquadDestroyed, OnSquadDestroyed);
+        EventManagerBattle.Register<SquadDestroyed>(OnSquadDestroyed);
         EventManagerBattle.Register(Battle.EventEnum.EndBattle, OnBattleEnd);
     }
 
     protected override void OnDisabled() => EventManagerBattle.RemoveObserver(this);
 
-    void OnStartWarp(object?[] args) => BattleCentralEvent.InvokeEventBattleReady();
+    void OnStartWarp() => BattleCentralEvent.InvokeEventBattleReady();
 
-    void OnStartBattle(object?[] args) => BattleCentralEvent.InvokeEventBattleStart();
+    void OnStartBattle() => BattleCentralEvent.InvokeEventBattleStart();
 
-    void OnSquadDestroyed(object?[] args)
-    {
-        if (args is [SIDE side, long squadId, ..]) BattleCentralEvent.InvokeEventBattleSquadDestroyed(side, squadId);
-    }
+    void OnSquadDestroyed(SquadDestroyed destroyed) =>
+        BattleCentralEvent.InvokeEventBattleSquadDestroyed(destroyed.Side, destroyed.SquadId);
 
-    void OnBattleEnd(object?[] args) => BattleCentralEvent.InvokeEventBattleEnd();
+    void OnBattleEnd() => BattleCentralEvent.InvokeEventBattleEnd();
 }

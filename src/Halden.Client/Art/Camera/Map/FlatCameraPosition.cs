@@ -61,6 +61,9 @@ public sealed class FlatCameraPosition : TouchScrollCamera, IMainCamera
 
     public bool IsHighZoomPercent() => Scroll.ZoomPercent > AutoNearZoomMax;
 
+    /// <summary>Close enough that a tap on empty space picks its tile.</summary>
+    public bool IsBelowAutoNearZoom() => Scroll.ZoomPercent < AutoNearZoomMax;
+
     public void ZoomToMinValue() => Scroll.SetZoom(Scroll.ZoomValueMin, false);
 
     public void ZoomToMaxValue() => Scroll.SetZoom(Scroll.ZoomValueMax, false);

@@ -5,13 +5,17 @@ public class BaseCameraMaster : Behaviour
 {
     public delegate void CameraMasterDelegate(BaseCameraMaster emitter);
 
-    const float OutsideViewSeconds = 0.2f;
+    /// <summary>The intro holds the view from outside only long enough for the cut to be drawn, so the fade-in follows at once.</summary>
+    const float OutsideViewSeconds = 0.05f;
 
     public TouchScrollExt? TouchScrollExtReference;
     public CameraCoordinator Cameras;
 
-    /// <summary>An outro must outlast the screen's fade-out: a fade-in begun during that would be lost.</summary>
-    public float ForceSendIntroEndEventTime = 1, ForceSendOutroEndEventTime = 1;
+    /// <summary>
+    /// An outro must outlast the screen's fade-out, since a fade-in begun during that would be lost; and it ends as soon
+    /// as the screen is dark, so that the next scene is seen within half a second of leaving this one.
+    /// </summary>
+    public float ForceSendIntroEndEventTime = 1, ForceSendOutroEndEventTime = CameraTrasition.FadeSeconds + 0.02f;
 
     /// <summary>Switched on when an intro ends and off when an outro ends.</summary>
     public Behaviour[] SyncActiveStateComponents = [];

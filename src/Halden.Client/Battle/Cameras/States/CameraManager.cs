@@ -25,7 +25,7 @@ public sealed class CameraManager : Behaviour
         {
             STATE.BATTLE_START => Object.Require<BattleStart>(),
             STATE.NORMAL => Object.Require<Normal>(),
-            STATE.SKILL_SELECTED => Object.Require<SkillSelected>(),
+            STATE.SKILL_SELECTED => Object.Require<SkillSelectedState>(),
             STATE.STRATEGIC_VIEW => Object.Require<StrategicView>(),
             _ => cameraState,
         };
@@ -34,16 +34,16 @@ public sealed class CameraManager : Behaviour
 
     public void SetCameraStateNormal()
     {
-        EventManagerBattle.Notify(EventEnum.CameraResetMoveComplete, usingSkillInfo);
+        EventManagerBattle.Notify(new CameraResetMoveComplete(usingSkillInfo));
         SetCameraState(STATE.NORMAL);
     }
 
     /// <summary>Not on the bus: the camera master's skill views frame the skills.</summary>
-    public void OnShowSkillEffect(object?[] args)
+    public void OnShowSkillEffect(ShowSkillEffect shown)
     {
-        usingSkillInfo = args[0] as UsingSkillDTO;
-        if (usingSkillInfo is null || args[1] is true) return;
-        Object.Require<SkillSelected>().SetCastTime(usingSkillInfo.heroSkillBattles[0].cast_time);
+        usingSkillInfo = shown.Skill;
+        if (shown.Automatic) return;
+        Object.Require<SkillSelectedState>().SetCastTime(usingSkillInfo.heroSkillBattles[0].cast_time);
         SetCameraState(STATE.SKILL_SELECTED);
     }
 
@@ -67,16 +67,16 @@ public sealed class CameraManager : Behaviour
         if (began) mainCamera.Object.LookAt(centerObject.Position);
     }
 
-    void OnStartWarp(object?[] args) => SetCameraState(STATE.BATTLE_START);
-    void OnCameraStrategicViewStart(object?[] args) => SetCameraState(STATE.STRATEGIC_VIEW);
+    void OnStartWarp() => SetCameraState(STATE.BATTLE_START);
+    void OnCameraStrategicViewStart() => SetCameraState(STATE.STRATEGIC_VIEW);
 
-    void OnCameraBeginningMoveComplete(object?[] args)
+    void OnCameraBeginningMoveComplete()
     {
         SetCameraState(STATE.NORMAL);
         began = true;
     }
 
-    void OnUseSkillCameraMoveComplete(object?[] args)
+    void OnUseSkillCameraMoveComplete()
     {
         var tweens = TweenGroup.Camera;
         tweens.CancelAll();

@@ -46,20 +46,20 @@ partial class Fleet
     };
 
     /// <summary>The skill of a bus event, if it acts on this squad.</summary>
-    SKILL_TYPE? SkillOnMe(object?[] args) =>
-        args is [UsingSkillDTO use, ..] && use.IsSkillTarget(side, squadInfo.id) ? (SKILL_TYPE)use.heroSkillBattles[0].id : null;
+    SKILL_TYPE? SkillOnMe(UsingSkillDTO use) =>
+        use.IsSkillTarget(side, squadInfo.id) ? (SKILL_TYPE)use.heroSkillBattles[0].id : null;
 
-    void OnShowSkillEffect(object?[] args)
+    void OnShowSkillEffect(ShowSkillEffect shown)
     {
-        if (SkillOnMe(args) is not { } skill) return;
+        if (SkillOnMe(shown.Skill) is not { } skill) return;
         if (SoundOf(skill) is not SOUND_BATTLE.NONE and var sound) Audio.Play(sound);
         shownSkills.Add(skill);
         Follow(skill, on: true);
     }
 
-    void OnShowSkillEndEffect(object?[] args)
+    void OnShowSkillEndEffect(ShowSkillEndEffect ended)
     {
-        if (SkillOnMe(args) is not { } skill) return;
+        if (SkillOnMe(ended.Skill) is not { } skill) return;
         shownSkills.Remove(skill);
         Follow(skill, on: false);
     }
@@ -90,15 +90,17 @@ partial class Fleet
         }
     }
 
-    void ShowSkillTarget(object?[] args)
+    void ShowSkillTarget(ShowSkillTarget shown)
     {
-        HideSelected(args);
-        if (destroyed || SkillOnMe(args) is not { } skill) return;
+        HideSelected();
+        if (destroyed || SkillOnMe(shown.Skill) is not { } skill) return;
         if (skill == INCREASE_WEAPON_RATE) StartJob(MarkWhileInRange());
         else selectedObject.SetActive(true);
     }
 
-    void HideSelected(object?[] args)
+    void HideSelected(SetReadySkillInfo _) => HideSelected();
+
+    void HideSelected()
     {
         StopJobs(nameof(MarkWhileInRange));
         selectedObject.SetActive(false);

@@ -87,7 +87,7 @@ partial class Fleet
         battleHudSkillName.UpdateTarget(moveTargetFleet.centerTransform);
     }
 
-    void StartBattle(object?[] args)
+    void StartBattle()
     {
         battleStarted = true;
         foreach (var ship in ships) ship.StartBattle();
@@ -143,10 +143,10 @@ partial class Fleet
     {
         if (!battleStarted || destroyed || ships.Exists(static ship => !ship.destroyed)) return;
         foreach (var callback in destroyCallbacks) callback();
-        EventManagerBattle.Notify(EventEnum.SquadDestroyed, side, squadInfo.id);
+        EventManagerBattle.Notify(new SquadDestroyed(side, squadInfo.id));
         Log.Info($"SquadDestroyed::{side}::{squadInfo.id}");
         destroyed = true;
-        HideSelected([]);
+        HideSelected();
         StartJob(Deactivate());
     }
 
@@ -164,7 +164,7 @@ partial class Fleet
         battleHudTarget.SetActive(flag);
     }
 
-    void LinkGroupIndicator(object?[] args)
+    void LinkGroupIndicator()
     {
         if (ShipGroupIndicateComp is not { } indicator) return;
         indicator.ShipScaleMax = indicator.ShipScaleCurrunt = fleetNum;
@@ -174,15 +174,15 @@ partial class Fleet
     {
         EventManagerBattle.Register(EventEnum.FleetWarpComplete, StartBattle);
         EventManagerBattle.Register(EventEnum.CameraBeginningMoveComplete, LinkGroupIndicator);
-        EventManagerBattle.Register(EventEnum.SetReadySkillInfo, HideSelected);
+        EventManagerBattle.Register<SetReadySkillInfo>(HideSelected);
         EventManagerBattle.Register(EventEnum.SkillCancelButtonClick, HideSelected);
-        EventManagerBattle.Register(EventEnum.ShowSkillTarget, ShowSkillTarget);
-        EventManagerBattle.Register(EventEnum.ShowSkillEffect, OnShowSkillEffect);
-        EventManagerBattle.Register(EventEnum.ShowSkillEndEffect, OnShowSkillEndEffect);
+        EventManagerBattle.Register<ShowSkillTarget>(ShowSkillTarget);
+        EventManagerBattle.Register<ShowSkillEffect>(OnShowSkillEffect);
+        EventManagerBattle.Register<ShowSkillEndEffect>(OnShowSkillEndEffect);
         EventManagerBattle.Register(EventEnum.ShipDestroyed, OnShipDestroyed);
     }
 
     void RemoveObservers() => EventManagerBattle.RemoveObserver(this);
 
-    void OnShipDestroyed(object?[] args) => Log.Info($"{Object.Name}: {string.Join(", ", args)}");
+    void OnShipDestroyed() => Log.Info($"{Object.Name}: {nameof(EventEnum.ShipDestroyed)}");
 }

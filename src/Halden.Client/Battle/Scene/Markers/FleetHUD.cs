@@ -17,8 +17,8 @@ public sealed class FleetHUD : Behaviour
         EventManagerBattle.Register(EventEnum.FleetDestroyed, Hide);
     }
 
-    public void Show(object?[] args) => SetActive(true);
-    public void Hide(object?[] args) => SetActive(false);
+    public void Show() => SetActive(true);
+    public void Hide() => SetActive(false);
     public void SetDurationCurrent(long value) => durationCurrent = value;
     public void DecreaseHP(long damage) => durationCurrent = Math.Max(durationCurrent - damage, 0);
     public Vector3 GetPosition() => Object.Position;

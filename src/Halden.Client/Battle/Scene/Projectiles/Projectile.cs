@@ -58,9 +58,9 @@ public abstract class Projectile : BattleObject
         else if (fleet.shieldState == Fleet.SHIELD_STATE.SHIELD && shot.ShieldHit)
             HitShield(fleet);
         else if (fleet.IsUnder(Constant.SKILL_TYPE.REINFORCE_ARMOR))
-            EventManagerBattle.Notify(EventEnum.ProjectileReinforceArmorHit, shot.HitPoint, fleet.squadInfo.ship_type);
+            EventManagerBattle.Notify(new ProjectileReinforceArmorHit(shot.HitPoint, fleet.squadInfo.ship_type));
         else if (fleet.IsUnder(Constant.SKILL_TYPE.REDUCE_DAMAGE))
-            EventManagerBattle.Notify(EventEnum.ProjectileReduceDamageHit, shot.HitPoint, fleet.squadInfo.ship_type);
+            EventManagerBattle.Notify(new ProjectileReduceDamageHit(shot.HitPoint, fleet.squadInfo.ship_type));
         else
             ShowParticle();
     }
@@ -88,10 +88,10 @@ public abstract class Projectile : BattleObject
     {
         if (fleet.shield > 0)
         {
-            EventManagerBattle.Notify(EventEnum.ProjectileShieldHit, shot.HitPoint);
+            EventManagerBattle.Notify(new ProjectileShieldHit(shot.HitPoint));
             return;
         }
-        EventManagerBattle.Notify(EventEnum.ProjectileShieldDestroy, fleet);
+        EventManagerBattle.Notify(new ProjectileShieldDestroy(fleet));
         fleet.shieldState = Fleet.SHIELD_STATE.BREAK;
     }
 }

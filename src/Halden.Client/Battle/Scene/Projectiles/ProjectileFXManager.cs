@@ -109,7 +109,7 @@ public sealed partial class ProjectileFXManager : Behaviour
         return cellOfShip[shipID] = column >= 0 && column < vfxObjectArray.GetLength(1) ? vfxObjectArray[row, column] : null;
     }
 
-    void OnCreateBattleObjectsComplete(object?[] args)
+    void OnCreateBattleObjectsComplete()
     {
         cellOfShip.Clear();
         foreach (var entry in vfxObjects) vfxObjectArray[Row(entry.category), (int)entry.type - 1] = entry;

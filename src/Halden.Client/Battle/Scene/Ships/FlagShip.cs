@@ -26,8 +26,8 @@ public sealed class FlagShip : Ship
 
     protected override void OnCreated()
     {
-        EventManagerBattle.Register(EventEnum.ForceDestroyFlagship, OnForceDestroyFlagship);
-        EventManagerBattle.Register(EventEnum.ForceRestoreFlagship, OnForceRestoreFlagship);
+        EventManagerBattle.Register<ForceDestroyFlagship>(OnForceDestroyFlagship);
+        EventManagerBattle.Register<ForceRestoreFlagship>(OnForceRestoreFlagship);
     }
 
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
@@ -92,18 +92,18 @@ public sealed class FlagShip : Ship
         PlayExplosionSound();
     }
 
-    bool IsMeant(object?[] args) => ownFleet != null && args is [SIDE meant, ..] && meant == side;
+    bool IsMeant(SIDE meant) => ownFleet != null && meant == side;
 
-    void OnForceDestroyFlagship(object?[] args)
+    void OnForceDestroyFlagship(ForceDestroyFlagship forced)
     {
-        if (!IsMeant(args)) return;
-        EventManagerBattle.Notify(EventEnum.SquadDestroyed, side, squadInfo.id);
+        if (!IsMeant(forced.Side)) return;
+        EventManagerBattle.Notify(new SquadDestroyed(side, squadInfo.id));
         BreakApart();
     }
 
-    void OnForceRestoreFlagship(object?[] args)
+    void OnForceRestoreFlagship(ForceRestoreFlagship forced)
     {
-        if (!IsMeant(args) || rigidBody == null) return;
+        if (!IsMeant(forced.Side) || rigidBody == null) return;
         var hull = shipRenderer.Object;
         shipComponent.SetActive(true);
         shipRenderer.SharedMaterial = oldMaterial;

@@ -29,7 +29,7 @@ public sealed class ShipComponent : Behaviour
 
     protected override void OnDestroyed() => EventManagerBattle.Remove(EventEnum.StartBattle, OnStartBattle);
 
-    void OnStartBattle(object?[] args)
+    void OnStartBattle()
     {
         if (engineObject == null) Log.Warning("ShipComponent::OnStartBattle::" + Object.Name);
         else engineObject.SetActive(true);

@@ -35,7 +35,7 @@ public sealed class ShipWarp : Behaviour
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
 
     // A pooled ship that no fleet took has no model, and must not be counted among the arrivals.
-    void InitShipWarp(object?[] args)
+    void InitShipWarp()
     {
         if (model == null) return;
         modelStartLocalPosition = model.LocalPosition;
@@ -43,7 +43,7 @@ public sealed class ShipWarp : Behaviour
         model.SetActive(false);
     }
 
-    void WarpShip(object?[] args)
+    void WarpShip()
     {
         if (model != null) StartJob(Warp(model, delay: Dice.Range(1, 1.5f)));
     }

@@ -14,5 +14,5 @@ public sealed class TutorialAlienShip : Behaviour
     protected override void OnCreated() => EventManagerBattle.Register(EventEnum.TutorialAlienShipInitWeapons, InitWeapons);
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
 
-    void InitWeapons(object?[] args) => weapons.ForEach(weapon => weapon.StartJobFire());
+    void InitWeapons() => weapons.ForEach(weapon => weapon.StartJobFire());
 }

@@ -48,6 +48,7 @@ public sealed class BattleFXController : Behaviour
     {
         if (!(wrecked ? restore : destroy)) return;
         wrecked = !wrecked;
-        EventManagerBattle.Notify(wrecked ? EventEnum.ForceDestroyFlagship : EventEnum.ForceRestoreFlagship, side);
+        if (wrecked) EventManagerBattle.Notify(new ForceDestroyFlagship(side));
+        else EventManagerBattle.Notify(new ForceRestoreFlagship(side));
     }
 }

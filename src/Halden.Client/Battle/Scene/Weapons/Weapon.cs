@@ -11,16 +11,20 @@ public abstract class Weapon : Gunnery
     protected const int GRADUAL_SHOT = 4;
 
     /// <summary>The first of these skills that is on dresses the muzzle.</summary>
-    static readonly (SKILL_TYPE Skill, EventEnum Flash)[] SkillFlashes =
+    static readonly (SKILL_TYPE Skill, Action<SIDE, SceneObject, long> Flash)[] SkillFlashes =
     [
-        (SKILL_TYPE.INCREASE_WEAPON_RATE, EventEnum.IncreaseWeaponRateMuzzleFlash),
-        (SKILL_TYPE.WEAK_TARGET_ATTACK, EventEnum.WeakTargetAttackMuzzleFlash),
-        (SKILL_TYPE.CHARGED_ATTACK, EventEnum.ChargedAttackMuzzleFlash),
-        (SKILL_TYPE.INCREASE_WEAPON_POWER, EventEnum.IncreaseWeaponPowerMuzzleFlash),
-        (SKILL_TYPE.WEAKNESS_ATTACK, EventEnum.WeaknessAttackMuzzleFlash),
-        (SKILL_TYPE.INCREASE_WEAPON_ACCURACY, EventEnum.IncreaseWeaponAccuracyMuzzleFlash),
-        (SKILL_TYPE.CROSS_FIRE, EventEnum.CrossFireMuzzleFlash),
+        Flash(SKILL_TYPE.INCREASE_WEAPON_RATE, static (side, at, type) => new IncreaseWeaponRateMuzzleFlash(side, at, type)),
+        Flash(SKILL_TYPE.WEAK_TARGET_ATTACK, static (side, at, type) => new WeakTargetAttackMuzzleFlash(side, at, type)),
+        Flash(SKILL_TYPE.CHARGED_ATTACK, static (side, at, type) => new ChargedAttackMuzzleFlash(side, at, type)),
+        Flash(SKILL_TYPE.INCREASE_WEAPON_POWER, static (side, at, type) => new IncreaseWeaponPowerMuzzleFlash(side, at, type)),
+        Flash(SKILL_TYPE.WEAKNESS_ATTACK, static (side, at, type) => new WeaknessAttackMuzzleFlash(side, at, type)),
+        Flash(SKILL_TYPE.INCREASE_WEAPON_ACCURACY,
+            static (side, at, type) => new IncreaseWeaponAccuracyMuzzleFlash(side, at, type)),
+        Flash(SKILL_TYPE.CROSS_FIRE, static (side, at, type) => new CrossFireMuzzleFlash(side, at, type)),
     ];
+
+    static (SKILL_TYPE, Action<SIDE, SceneObject, long>) Flash<T>(SKILL_TYPE skill, Func<SIDE, SceneObject, long, T> flash)
+        where T : IEventData<EventEnum> => (skill, (side, at, type) => EventManagerBattle.Notify(flash(side, at, type)));
 
     [Transient] protected Ship ownShip;
     [Transient] protected SquadDTO squadInfo;
@@ -95,7 +99,7 @@ public abstract class Weapon : Gunnery
         foreach (var (skill, flash) in SkillFlashes)
         {
             if (!fleet.IsUnder(skill)) continue;
-            EventManagerBattle.Notify(flash, side, shotPoint, squadInfo.ship_type);
+            flash(side, shotPoint, squadInfo.ship_type);
             return;
         }
         Attach(ProjectileFXManager.VFX_OBJECT_TYPE.MUZZLE_FLASH, shotPoint);

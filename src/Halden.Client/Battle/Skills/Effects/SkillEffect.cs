@@ -54,11 +54,11 @@ public class SkillEffect : Behaviour
         var skill = CreateInfo(offense, recorded?.target_types ?? PickTargets(offense));
         (skill.startTurn, skill.duration) = (GetStartTurn(), GetDuration());
         skill.endTurn = GetEndTurn(skill);
-        EventManagerBattle.Notify(EventEnum.SetReadySkillInfo, skill, auto);
+        EventManagerBattle.Notify(new SetReadySkillInfo(skill, auto));
     }
 
     public void ShowSkillTarget(bool offense) =>
-        EventManagerBattle.Notify(EventEnum.ShowSkillTarget, CreateInfo(offense, PreviewTargets(offense)));
+        EventManagerBattle.Notify(new ShowSkillTarget(CreateInfo(offense, PreviewTargets(offense))));
 
     /// <summary>The records of a side's squads for the turn on screen.</summary>
     protected static IEnumerable<TurnDTO> Squads(bool offense) =>

@@ -32,7 +32,7 @@ public sealed class SkillButton : Behaviour, ISkillControl
     public void OnBtnSkillClick()
     {
         if (IsSkillUnderWay) return;
-        EventManagerBattle.Notify(EventEnum.SkillButtonClick, heroSkillInfo);
+        if (heroSkillInfo is { } skill) EventManagerBattle.Notify(new SkillButtonClick(skill));
         if (btnMode == SkillButtonMode.ExcuteReady) BattleManager.instance.SwitchViewMode(button);
         else BattleManager.instance.LeaveTopView();
     }
@@ -58,8 +58,8 @@ public sealed class SkillButton : Behaviour, ISkillControl
 
     protected override void OnCreated()
     {
-        EventManagerBattle.Register(EventEnum.SetReadySkillInfo, OnSetReadySkillInfo);
-        EventManagerBattle.Register(EventEnum.EndSkill, OnEndSkill);
+        EventManagerBattle.Register<SetReadySkillInfo>(OnSetReadySkillInfo);
+        EventManagerBattle.Register<EndSkill>(OnEndSkill);
     }
 
     protected override void OnUpdate()
@@ -73,16 +73,16 @@ public sealed class SkillButton : Behaviour, ISkillControl
 
     bool IsMine(UsingSkillDTO use) => use.castSide == SIDE.OFFENSE && use.heroSkillBattles[0].id == heroSkillInfo?.id;
 
-    void OnSetReadySkillInfo(object?[] args)
+    void OnSetReadySkillInfo(SetReadySkillInfo ready)
     {
-        if (args is [UsingSkillDTO use, false] && IsMine(use)) SetButtonMode(SkillButtonMode.Invoked);
+        if (!ready.Automatic && IsMine(ready.Skill)) SetButtonMode(SkillButtonMode.Invoked);
     }
 
-    void OnEndSkill(object?[] args)
+    void OnEndSkill(EndSkill ended)
     {
-        if (args is not [UsingSkillDTO use] || !IsMine(use) || !Object.ActiveInHierarchy) return;
+        if (ended.Skill is not { } use || !IsMine(use) || !Object.ActiveInHierarchy) return;
         StartJob(CoolDown(BattleScenePresenter.RunsStandAlone ? BATTLE_FX_COOLTIME : use.heroSkillBattles[0].cool_time));
-        EventManagerBattle.Notify(EventEnum.CameraResetMoveComplete, use);
+        EventManagerBattle.Notify(new CameraResetMoveComplete(use));
     }
 
     IEnumerable<Wait> CoolDown(float seconds)

@@ -28,14 +28,15 @@ public sealed class SkillPanel : Behaviour
             Ui.Text("battle_skill_confirm").Tint(Theme.Gold).Bold().Outlined().RightAligned().As(out hint).Hidden(),
             Ui.Row([
                 Ui.MenuButton("glyph_close", "cancel", OnCancelClick).As(out skillCancelButton).Hidden(),
-                .. Enumerable.Range(0, Buttons).Select(_ => SceneObject.Build(out SkillButton _).Into(skillButtons).Hidden()),
+                .. Enumerable.Range(1, Buttons).Select(number => SceneObject.Build(out SkillButton _).Into(skillButtons)
+                    .With(new Tutorial_Pointer_Target($"battle_skill_{number}")).Hidden()),
             ]).AtEnd())
         .AtEnd().Size(410, 124).Animated(UITag.BottomCornerContainer, out SkillsElement);
 
     protected override void OnCreated()
     {
         EventManagerBattle.Register(EventEnum.CreateBattleObjectsComplete, InitButtons);
-        EventManagerBattle.Register(EventEnum.SkillButtonClick, DetermineUseSkill);
+        EventManagerBattle.Register<SkillButtonClick>(DetermineUseSkill);
         EventManagerBattle.Register(EventEnum.SkillCancelButtonClick, CancelSkill);
         EventManagerBattle.Register(EventEnum.ResetSkillSelected, OnResetSkillSelected);
         EventManagerBattle.Register(EventEnum.HideSkillDescPopup, OnHideSkillDescPopup);
@@ -50,7 +51,7 @@ public sealed class SkillPanel : Behaviour
         BattleManager.instance.LeaveTopView();
     }
 
-    void InitButtons(object?[] args)
+    void InitButtons()
     {
         var hasFlagship = Simulator.GetSquads(SIDE.OFFENSE).Exists(squad => Fleet.IsFlagshipType(squad.ship_type));
         var ids = SkillManager.StagedSkillIds ?? (hasFlagship ? SkillManager.HeroSkillIds(offense: true) : []);
@@ -61,17 +62,17 @@ public sealed class SkillPanel : Behaviour
         }
     }
 
-    void DetermineUseSkill(object?[] args)
+    void DetermineUseSkill(SkillButtonClick click)
     {
-        if (args is not [HeroSkillListDTO skill]) return;
+        var skill = click.Skill;
         if (skill.id != selectedSkillID)
         {
             Select(skill);
             return;
         }
         if (SkillManager.IsEndTurnCount()) Log.Warning("RequestUseSkill::SkippedByEndBattle");
-        else EventManagerBattle.Notify(EventEnum.RequestUseSkill, skill, true, false);
-        CancelSkill(args);
+        else EventManagerBattle.Notify(new RequestUseSkill(skill, true, false));
+        CancelSkill();
     }
 
     void Select(HeroSkillListDTO skill)
@@ -79,7 +80,7 @@ public sealed class SkillPanel : Behaviour
         skillDescPopup.SetInfo(skill, Simulator.GetHeroSkillLevel(skill.id, true));
         skillDescPopup.Show();
         BattleManager.instance.SetSkillNameTag(TermModel.instance.getHeroSkillName(skill.id));
-        EventManagerBattle.Notify(EventEnum.SkillSelected, skill, true);
+        EventManagerBattle.Notify(new SkillSelected(skill, true));
         InactiveSkillButton();
         skillButtons.Find(button => button.heroSkillInfo?.id == skill.id)?.SetButtonMode(SkillButton.SkillButtonMode.ExcuteReady);
         selectedSkillID = skill.id;
@@ -88,16 +89,16 @@ public sealed class SkillPanel : Behaviour
         Audio.Play(Constant.SOUND_BATTLE.selectSkill);
     }
 
-    void CancelSkill(object?[] args)
+    void CancelSkill()
     {
-        OnResetSkillSelected(args);
-        OnHideSkillDescPopup(args);
+        OnResetSkillSelected();
+        OnHideSkillDescPopup();
         skillCancelButton.SetActive(false);
     }
 
-    void OnResetSkillSelected(object?[] args) => selectedSkillID = BattleCommon.INCORRECT;
+    void OnResetSkillSelected() => selectedSkillID = BattleCommon.INCORRECT;
 
-    void OnHideSkillDescPopup(object?[] args)
+    void OnHideSkillDescPopup()
     {
         skillDescPopup.Hide();
         hint.SetActive(false);

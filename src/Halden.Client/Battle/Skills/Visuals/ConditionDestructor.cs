@@ -7,7 +7,7 @@ public sealed class ConditionDestructor : Behaviour
 
     [Transient] public BattleObject? target;
 
-    protected override void OnCreated() => EventManagerBattle.Register(EventEnum.VFXConditionDestruct, OnVFXConditionDestruct);
+    protected override void OnCreated() => EventManagerBattle.Register<VFXConditionDestruct>(OnVFXConditionDestruct);
     protected override void OnDestroyed() => EventManagerBattle.RemoveObserver(this);
 
     protected override void OnUpdate()
@@ -15,8 +15,8 @@ public sealed class ConditionDestructor : Behaviour
         if (target is { destroyed: true }) Object.Destroy();
     }
 
-    void OnVFXConditionDestruct(object?[] args)
+    void OnVFXConditionDestruct(VFXConditionDestruct ended)
     {
-        if (args is [CONDITION_TYPE.FLEET or CONDITION_TYPE.SHIP, BattleObject named] && named == target) Object.Destroy();
+        if (ended.Condition is CONDITION_TYPE.FLEET or CONDITION_TYPE.SHIP && ended.Target == target) Object.Destroy();
     }
 }

@@ -17,7 +17,7 @@ public sealed class FXProjectile : Behaviour
                 Object.Position = Vector3.Lerp(startPos, targetPos, (float)(Clock.Time - start) / duration);
                 yield return Wait.Frame;
             }
-            EventManagerBattle.Notify(EventEnum.CastProjectileExplosion, usingSkillInfo, targetPos);
+            EventManagerBattle.Notify(new CastProjectileExplosion(usingSkillInfo, targetPos));
             Object.Destroy();
         }
     }

@@ -24,13 +24,11 @@ public sealed partial class SkillFX : Behaviour
 
     protected override void OnCreated()
     {
-        EventManagerBattle.Register(EventEnum.SetReadySkillInfo, OnSetReadySkillInfo);
-        EventManagerBattle.Register(EventEnum.ShowSkillEffect, OnShowSkillEffect);
-        EventManagerBattle.Register(EventEnum.ShowSkillEndEffect, OnShowSkillEndEffect);
-        EventManagerBattle.Register(EventEnum.CastProjectileExplosion, OnCastProjectileExplosion);
-        if (look.Reaction is { } reaction) EventManagerBattle.Register(reaction, OnReaction);
-        if (look.Reaction == EventEnum.ProjectileShieldHit)
-            EventManagerBattle.Register(EventEnum.ProjectileShieldDestroy, OnProjectileShieldDestroy);
+        EventManagerBattle.Register<SetReadySkillInfo>(OnSetReadySkillInfo);
+        EventManagerBattle.Register<ShowSkillEffect>(OnShowSkillEffect);
+        EventManagerBattle.Register<ShowSkillEndEffect>(OnShowSkillEndEffect);
+        EventManagerBattle.Register<CastProjectileExplosion>(OnCastProjectileExplosion);
+        if (look.Reaction is { } reaction) ListenTo(reaction);
     }
 
     protected override void OnDestroyed()
@@ -42,12 +40,36 @@ public sealed partial class SkillFX : Behaviour
     /// <summary>Bigger ships have bigger flashes.</summary>
     static float ScaleOf(long shipType) => 0.7f + 0.3f * Math.Min(shipType, Fleet.SHIP_TYPE_MOTHERSHIP);
 
-    UsingSkillDTO? Mine(object?[] args) =>
-        args is [UsingSkillDTO use, ..] && use.castSide == castSide && use.heroSkillBattles[0].id == (long)skillType ? use : null;
-
-    void OnSetReadySkillInfo(object?[] args)
+    /// <summary>Hits and flashes are told apart by their records; the look names the one that it answers.</summary>
+    void ListenTo(EventEnum reaction)
     {
-        if (Mine(args) is not { } use) return;
+        switch (reaction)
+        {
+            case EventEnum.ProjectileShieldHit:
+                On<ProjectileShieldHit>(OnHit);
+                On<ProjectileShieldDestroy>(OnProjectileShieldDestroy);
+                break;
+            case EventEnum.ProjectileReinforceArmorHit: On<ProjectileReinforceArmorHit>(OnHit); break;
+            case EventEnum.ProjectileReduceDamageHit: On<ProjectileReduceDamageHit>(OnHit); break;
+            case EventEnum.IncreaseWeaponRateMuzzleFlash: On<IncreaseWeaponRateMuzzleFlash>(OnFlash); break;
+            case EventEnum.WeakTargetAttackMuzzleFlash: On<WeakTargetAttackMuzzleFlash>(OnFlash); break;
+            case EventEnum.ChargedAttackMuzzleFlash: On<ChargedAttackMuzzleFlash>(OnFlash); break;
+            case EventEnum.IncreaseWeaponPowerMuzzleFlash: On<IncreaseWeaponPowerMuzzleFlash>(OnFlash); break;
+            case EventEnum.WeaknessAttackMuzzleFlash: On<WeaknessAttackMuzzleFlash>(OnFlash); break;
+            case EventEnum.IncreaseWeaponAccuracyMuzzleFlash: On<IncreaseWeaponAccuracyMuzzleFlash>(OnFlash); break;
+            case EventEnum.CrossFireMuzzleFlash: On<CrossFireMuzzleFlash>(OnFlash); break;
+            default: throw new ArgumentOutOfRangeException(nameof(reaction), reaction, "not a hit or a muzzle flash");
+        }
+    }
+
+    static void On<T>(Action<T> observer) where T : IEventData<EventEnum> => EventManagerBattle.Register(observer);
+
+    UsingSkillDTO? Mine(UsingSkillDTO use) =>
+        use.castSide == castSide && use.heroSkillBattles[0].id == (long)skillType ? use : null;
+
+    void OnSetReadySkillInfo(SetReadySkillInfo ready)
+    {
+        if (Mine(ready.Skill) is not { } use) return;
         StopJobs(nameof(End));
         Clear();
         usingSkillInfo = use;
@@ -57,9 +79,9 @@ public sealed partial class SkillFX : Behaviour
         After(look.CastSeconds, () => Play(CAST_FINISHED, BurstSeconds));
     }
 
-    void OnShowSkillEffect(object?[] args)
+    void OnShowSkillEffect(ShowSkillEffect shown)
     {
-        if (Mine(args) == null) return;
+        if (Mine(shown.Skill) == null) return;
         skillState = SKILL_STATE.CREATE;
         DetermineActivateVFX(CREATE, BurstSeconds);
         After(CreateSeconds, ShowMaintainVFX);
@@ -73,9 +95,9 @@ public sealed partial class SkillFX : Behaviour
         DetermineActivateVFX(MAINTAIN, 0);
     }
 
-    void OnShowSkillEndEffect(object?[] args)
+    void OnShowSkillEndEffect(ShowSkillEndEffect ended)
     {
-        if (Mine(args) != null) StartJob(End());
+        if (Mine(ended.Skill) != null) StartJob(End());
     }
 
     IEnumerable<Wait> End()
@@ -130,26 +152,33 @@ public sealed partial class SkillFX : Behaviour
         }
     }
 
-    void OnCastProjectileExplosion(object?[] args)
+    void OnCastProjectileExplosion(CastProjectileExplosion explosion)
     {
-        if (Mine(args) == null || args is not [_, Vector3 arrival]) return;
+        if (Mine(explosion.Skill) == null) return;
         foreach (var piece in look.Pieces)
-            if (piece.fxTarget == PROJECTILE_EXPLOSION) Show(piece, BurstSeconds, Object).Position = arrival;
+            if (piece.fxTarget == PROJECTILE_EXPLOSION) Show(piece, BurstSeconds, Object).Position = explosion.Arrival;
     }
 
     // Hits name no side, so they go by the state; a weapon raises a skill's flash only while its own fleet is under it.
-    void OnReaction(object?[] args)
+    void OnFlash(IMuzzleFlash flash)
     {
-        if (args is [SIDE side, SceneObject muzzle, long shooter] && side == castSide) React(SHOOT, muzzle, ScaleOf(shooter));
-        else if (args is [SceneObject point, ..] && skillState is SKILL_STATE.CREATE or SKILL_STATE.MAINTAIN)
-            React(ATTACKED, point, args is [_, long struck] ? ScaleOf(struck) : 1);
+        if (flash.Side == castSide) React(SHOOT, flash.ShotPoint, ScaleOf(flash.ShipType));
     }
 
-    void OnProjectileShieldDestroy(object?[] args)
+    void OnHit(ProjectileShieldHit hit) => OnHit(hit.HitPoint, 1);
+    void OnHit(ProjectileReinforceArmorHit hit) => OnHit(hit.HitPoint, ScaleOf(hit.ShipType));
+    void OnHit(ProjectileReduceDamageHit hit) => OnHit(hit.HitPoint, ScaleOf(hit.ShipType));
+
+    void OnHit(SceneObject point, float scale)
     {
-        if (args is not [Fleet fleet] || !ownTargetSquads.Remove(fleet)) return;
+        if (skillState is SKILL_STATE.CREATE or SKILL_STATE.MAINTAIN) React(ATTACKED, point, scale);
+    }
+
+    void OnProjectileShieldDestroy(ProjectileShieldDestroy destroyed)
+    {
+        if (destroyed.Target is not { } fleet || !ownTargetSquads.Remove(fleet)) return;
         React(DESTROY_BY_HIT, fleet.GetCenterTransform(), ScaleOf(fleet), BurstSeconds);
-        EventManagerBattle.Notify(EventEnum.VFXConditionDestruct, ConditionDestructor.CONDITION_TYPE.FLEET, fleet);
+        EventManagerBattle.Notify(new VFXConditionDestruct(ConditionDestructor.CONDITION_TYPE.FLEET, fleet));
     }
 
     void React(SKILL_BITMASK phase, SceneObject at, float scale, float seconds = HitSeconds)

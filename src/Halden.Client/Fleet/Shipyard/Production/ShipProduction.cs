@@ -23,7 +23,7 @@ public sealed partial class ShipProduction : UIBase
         foreach (var slot in slots) slot.SetData();
         lblTitle.Text = TermModel.instance.getBuildingName((long)BUILDING_LIST.FLEETFACTORY);
         Refresh();
-        EventManager.Notify(EventEnum.MissionPopupShow, UI_NAME.ShipProduction);
+        EventManager.Notify(new MissionPopupShow(UI_NAME.ShipProduction));
     }
 
     public override void Hide()

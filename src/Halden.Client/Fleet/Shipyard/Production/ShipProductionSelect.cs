@@ -144,7 +144,7 @@ public sealed partial class ShipProductionSelect : UIBase
     public void OnCostTabClick() => ShowTab(cost: true);
     public void OnInfoTabClick() => ShowTab(cost: false);
 
-    void OnResourceUpdate(object?[] args) => SetRepairNum(makeNum);
+    void OnResourceUpdate() => SetRepairNum(makeNum);
 
     void ListTiers()
     {

@@ -90,7 +90,7 @@ public sealed partial class FleetRepair_Popup : UIBase
         base.OnDisabled();
     }
 
-    void OnResourceUpdate(object?[] args) => RepairUpdate();
+    void OnResourceUpdate() => RepairUpdate();
 
     void SetList()
     {

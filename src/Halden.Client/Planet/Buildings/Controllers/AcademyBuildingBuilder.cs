@@ -26,15 +26,15 @@ public sealed class AcademyBuildingBuilder : FeatureBuildingBuilder
         if (Stands) Add(popup, BUTTON_TYPE.HERO_MANAGE, "manage_hero", ShowManageHero);
     }
 
-    // PENDING AcademyHero.Show: (PageType.Training, true) for recruiting; (ManageHero, true) with onHide = ShowBuildingPopup
-    //     for the roster.
-    static void ShowAcademy() => UIManager.Instance.ShowIfBuilt(UI_NAME.AcademyHero);
+    static void ShowAcademy() => AcademyHero.Open(AcademyHero.PageType.Training);
 
-    /// <summary>Ministers' experience is brought up to date before the roster shows it.</summary>
-    static void ShowManageHero()
+    /// <summary>Ministers' experience is brought up to date before the roster shows it; closing it comes back here.</summary>
+    void ShowManageHero()
     {
         List<long> posts = [.. User.building.holdings.Where(slot => slot.hero_slot_id > 0).Select(slot => slot.building_id)];
-        if (posts.Count == 0) ShowAcademy();
-        else WebBuilding.instance.reqUpdateExpAssign(posts, ShowAcademy);
+        if (posts.Count == 0) ShowRoster();
+        else WebBuilding.instance.reqUpdateExpAssign(posts, ShowRoster);
     }
+
+    void ShowRoster() => AcademyHero.Open(AcademyHero.PageType.ManageHero, onHide: ShowBuildingPopup);
 }

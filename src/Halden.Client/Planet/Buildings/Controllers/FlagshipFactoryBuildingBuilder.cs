@@ -58,18 +58,8 @@ public sealed class FlagshipFactoryBuildingBuilder : FeatureBuildingBuilder
 
     static void Finish(long crystals, bool immediately) =>
         WebFlagship.instance.ReqProductAndRepairAllFlagship(crystals, immediately,
-        () => EventManager.Notify(EventEnum.PlanetShowFirstKill, Terms.getTerm("toast_flagship_work_finish")));
+        () => EventManager.Notify(new PlanetShowFirstKill(Terms.getTerm("toast_flagship_work_finish"))));
 
-    /// <summary>What the nation holds is taken off here and again by the price formula, as the server expects.</summary>
-    static long GetRequireCrystal(FlagshipSlotDTO ship)
-    {
-        var (design, level) = (Tables.GetFlagshipInfo(ship.ship_id) ?? new(),
-            Tables.GetFlagshipLevelInfo(ship.ship_id, ship.ship_level) ?? new());
-        var (gold, metal, cosment, dark) = ship.ship_status == (long)FLAGSHIP_STATUS.PRODUCING
-            ? (design.cost_gold, design.cost_metal, design.cost_cosment, design.cost_dark)
-            : (level.repair_gold, level.repair_metal, level.repair_cosment, level.repair_dark);
-        var held = User.nation;
-        return Common.GetRequireCrystal(ship.status_end - Now, Math.Max(0, gold - held.gold), Math.Max(0, metal - held.metal),
-            Math.Max(0, cosment - held.cosment), Math.Max(0, dark - held.dark));
-    }
+    /// <summary>A job's resources were paid when it began, so finishing it now costs only its time.</summary>
+    static long GetRequireCrystal(FlagshipSlotDTO ship) => Common.GetRequireCrystal(Math.Max(0, ship.status_end - Now));
 }

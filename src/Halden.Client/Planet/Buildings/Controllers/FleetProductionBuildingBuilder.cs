@@ -91,6 +91,7 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
             Add(popup, BUTTON_TYPE.ACCELERATE, "speedup", IsBuildingFlagship ? ShowFlagshipPopup : ShowProductionPopup);
         }
         AddProduction(popup).isEnabled = !(working && IsBuildingFlagship);
+        Add(popup, BUTTON_TYPE.FLAGSHIP_MANAGE, "flagship_hulls", ShowFlagshipPopup);
     }
 
     protected override void AddButtonsUnderConstruction(BuildingPopup popup)

@@ -29,8 +29,7 @@ public sealed class HeadquartersBuildingBuilder : FeatureBuildingBuilder
             MessageUtil.TickerMessageWithoutTerm(Terms.GetTermTerm("msg_council_open", CouncilLevel));
             return;
         }
-        // PENDING CouncilList.Show: with isCouncilHero false.
-        UIManager.Instance.ShowIfBuilt(UI_NAME.CouncilList);
+        CouncilList.Open(isCouncilHero: false);
         ActionPopup.Hide();
     }
 }

@@ -36,9 +36,14 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
         StructArt.OrNull()?.ToggleFX(isRsRunning);
         if (!isRsEnd || isEndSending) return;
         isEndSending = true;
-        // PENDING ResearchTreePopup.viewList: refresh it in the callback too, when that popup is showing.
-        WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, false, 0, UpdateBuilding);
+        WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, false, 0, updatePopup);
         After(ResendSeconds, () => isEndSending = false);
+    }
+
+    void updatePopup()
+    {
+        UIManager.Instance.Showing<ResearchTreePopup>(UI_NAME.ResearchTreePopup)?.viewList.Refresh();
+        UpdateBuilding();
     }
 
     protected override void AddButtons(BuildingPopup popup)
@@ -58,7 +63,7 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
     }
 
     static BuildingBTN AddResearch(BuildingPopup popup) =>
-        Add(popup, BUTTON_TYPE.RESEARCH, "research", () => UIManager.Instance.ShowIfBuilt(UI_NAME.ResearchCategory_Popup));
+        Add(popup, BUTTON_TYPE.RESEARCH, "research", () => UIManager.Instance.ShowUI(UI_NAME.ResearchCategory_Popup));
 
     static void OnImmedlyResearchEnd() =>
         WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, true, GetCrystalImmedlyResearch());

@@ -17,9 +17,8 @@ public sealed class RoboticsBuildingBuilder : FeatureBuildingBuilder
 
     public override void OnBulidingPopupUpdate(BuildingPopup popup)
     {
+        // The works are built and raised like any building: locked, they could never be reached, nor merging at 14.
         base.OnBulidingPopupUpdate(popup);
-        popup.Find(BUTTON_TYPE.INFO)?.SetLock(true);
-        popup.Find(BUTTON_TYPE.UPGRADE)?.SetLock(true);
         if (User.tron.GetFirstOrderSlot() is not { } order) return;
         popup.Find(BUTTON_TYPE.IMMEDIATELY)?.SetPrice(Common.GetRequireCrystal(Remaining(order)));
         if (Remaining(order) <= 0) popup.Hide();

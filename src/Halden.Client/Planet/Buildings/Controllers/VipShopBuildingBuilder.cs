@@ -8,7 +8,6 @@ public sealed class VipShopBuildingBuilder : FeatureBuildingBuilder
     {
         foreach (var level in (long[])[0, GetData().building_level])
             TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BUILDING_TOUCH, Id, level);
-        // PENDING ShopMain.ShowShop: on its page SPECIAL.
-        UIManager.Instance.ShowIfBuilt(UI_NAME.ShopMain);
+        ShopMain.ShowShop(ShopMain.PAGE.SPECIAL);
     }
 }

@@ -1,11 +1,11 @@
 namespace Halden.Client.Battle;
 
 /// <summary>A scripted move for a hero skill: to a place while it is cast, and then round it.</summary>
-public sealed class SkillSelected : CameraState
+public sealed class SkillSelectedState : CameraState
 {
     const float TurnSeconds = 2, HoldSeconds = 1;
 
-    public static SkillSelected? instance { get; private set; }
+    public static SkillSelectedState? instance { get; private set; }
 
     public string useSkillSound = "";
 

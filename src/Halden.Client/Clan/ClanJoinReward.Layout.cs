@@ -1,0 +1,11 @@
+namespace Halden.Client;
+
+partial class ClanJoinReward
+{
+    protected override SceneObject Layout() => Ui.Window(this, "clan_join_reward_title", width: 560, onClose: OnClickClose,
+        body: Ui.Column(
+            Ui.Well(UIEmblem.Piece(out imgEmblem, 140)).Size(156, 156),
+            Ui.Paragraph("clan_join_reward_desc").Centred(),
+            Ui.Row(Ui.Item(out sampleItem, 80)).Middle()).Gap(16).Middle(),
+        footer: [Ui.Primary("ok", OnClickClose).As(out btnOk)]);
+}

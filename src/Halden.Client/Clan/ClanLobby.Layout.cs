@@ -1,0 +1,71 @@
+namespace Halden.Client;
+
+partial class ClanLobby
+{
+    const int Width = 1232, Height = 680, NavWidth = 200, Gap = 16;
+
+    // The clan pages lie over the information, beside the buttons.
+    internal const int PaneWidth = Width - 2 * Theme.WindowPadding - NavWidth - Gap;
+    internal const int PaneHeight = Height - Ui.HeaderHeight - 2 * Theme.WindowPadding;
+    internal const float PaneX = (NavWidth + Gap) / 2f, PaneY = -Ui.HeaderHeight / 2f;
+
+    protected override SceneObject Layout() => Ui.Window(this, "clan_lobby_title", width: Width, height: Height, onClose: Hide,
+        body: Ui.Row(
+            Ui.Column(
+                Nav("glyph_home", "clan_lobby", OnClick_Lobby, out btnLobbyBG),
+                Nav("glyph_user", "clan_members", OnClick_ClanMembers, out hlMembers)
+                    .With(Badge(out badgeApplicants, out labelClanMemberCount)),
+                Nav("glyph_list", "clan_manage", OnClick_ClanManage, out _),
+                Nav("glyph_bell", "clan_notices", OnClick_Notice, out _),
+                Nav("glyph_settings", "clan_settings", OnClick_ClanSetting, out hlSettings),
+                Nav("glyph_research", "clan_research", OnClick_ClanResearch, out hlResearch),
+                Nav("glyph_galaxy", "clan_expedition", OnClick_ClanExploration, out hlExpedition),
+                Nav("glyph_support", "clan_help", OnClick_ClanHelp, out hlHelp),
+                Nav("glyph_trophy", "clan_ranking", OnClick_ClanFrameMap, out hlRanking),
+                Nav("glyph_shop", "clan_shop", OnClickClanShop, out hlShop)).Gap(6).Width(NavWidth),
+            Information().Grow().Into(listHideContents)).Gap(Gap));
+
+    SceneObject Information() => Ui.Column(
+        Ui.Row(
+            Ui.Well(UIEmblem.Piece(out emblem, 120)).Size(136, 136),
+            Ui.Column(
+                Ui.Row(Ui.Text().FontSize(18).Bold().Tint(Theme.Good).Plain().As(out lpTag),
+                    Ui.Title().Plain().Grow().As(out lpName)).Gap(8),
+                Ui.Cells(2,
+                    Ui.Fact("clan_leader", out lpLeader, "glyph_crown"), Ui.Fact("clan_power", out lpPower, "glyph_power"),
+                    Ui.Fact("clan_member_count", out lpMemberCount, "glyph_user"),
+                    Ui.Fact("clan_language", out lpLanguage, "glyph_language"))).Gap(10).Grow(),
+            Ui.Column(
+                Ui.Fact("clan_fame_rank", out lpRankFrame, "glyph_trophy"),
+                Ui.Card(Ui.Text().Muted().Grow().As(out lpWeekRank), Ui.Icon("glyph_clock", 22, Theme.Muted),
+                    Ui.Text().As(out lpRankTime)),
+                Ui.Row(Ui.Icon("clan_btn_vorhold2", 40).As(out icoVorhold), Ui.Stack(Ui.Text("clan_base_go").As(out btnVorholdLabel),
+                    Ui.Text("clan_base_build").As(out btnVorholdBuildLabel).Hidden()).Grow())
+                    .Back("plate", Theme.Control).Pad(12, 4).Height(Theme.ButtonHeight).OnTap(OnClick_Vorhold).As(out btnVorhold))
+                .Width(300)).Gap(Gap),
+        Section("clan_description", Ui.Paragraph().Plain().TopAligned().As(out labelMessage).Grow(),
+            Ui.IconButton("glyph_edit", OnClick_ClanSetting, 36).As(out btnInfo)).Height(108),
+        Section("clan_main_notice", Ui.Stack(Ui.Paragraph().Plain().TopAligned().As(out lpNotice),
+                Ui.Paragraph("clan_notice_none").Muted().TopAligned().As(out objNoNotice)).Grow(),
+            Ui.IconButton("glyph_edit", OnClick_Notice, 36).As(out btnNotice)).Height(108),
+        Section("clan_news", Ui.Stack(Ui.Paragraph().TopAligned().As(out lblNews), Ui.Paragraph("clan_news_none").Muted()
+            .TopAligned().As(out objNoNews)).Grow(), null).Grow()).Gap(12);
+
+    static SceneObject Badge(out SceneObject badge, out Label count)
+    {
+        badge = Ui.Badge().Hidden();
+        count = badge.GetAllInChildren<Label>(includeInactive: true).First();
+        return badge;
+    }
+
+    static SceneObject Section(string heading, SceneObject content, SceneObject? action) =>
+        Ui.Well(Ui.Row(Ui.Column(Ui.Heading(heading), content).Gap(4).Grow(), action).Gap(8)).Pad(12, 8);
+
+    SceneObject Nav(string icon, string term, Action onClick, out SceneObject highlight)
+    {
+        var lit = Ui.Plate("tab_lit").Cover().Hidden().Into(listBtnBG);
+        highlight = lit;
+        return Ui.Stack(lit, Ui.Row(Ui.Icon(icon, 24, Theme.Accent), Ui.Text(term).Grow()).Gap(10).Pad(14, 0)).Named(term)
+            .Height(Theme.RowHeight).Back("plate", Theme.Row).OnTap(onClick);
+    }
+}

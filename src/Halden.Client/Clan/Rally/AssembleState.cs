@@ -1,0 +1,96 @@
+namespace Halden.Client;
+
+/// <summary>
+/// The clan's radar: each attack and defence that concerns the player's clan, both sides with their places, and a
+/// countdown; a mate under attack can be sent a defending fleet, and either side's place is a tap away.
+/// </summary>
+[Template(UIManager.Bundle, nameof(UI_NAME.AssembleState_Popup))]
+public sealed partial class AssembleState : UIBase
+{
+    public static AssembleState? instance;
+
+    public ScrollView uiScrollView;
+    public Grid uiGrid;
+    public AssembleState_DragScrollView sampleRow;
+    public SceneObject lblEmpty;
+    public bool isLoadedHistory;
+    [Transient] public List<AssembleState_DragScrollView> listView = [];
+    [Transient] public List<ClanBattleHistoryDTO> historyList = [];
+
+    public override void Show()
+    {
+        base.Show();
+        lblEmpty.SetActive(false);
+        Event_ClanAttack_Push_State(new ClanAttack_Push_State(false));
+    }
+
+    public void OnClick_Back() => Close();
+
+    public void SetPopup()
+    {
+        Clear();
+        var radar = UserDataModel.instance.radar;
+        if (radar == null) return;
+        lblEmpty.SetActive(radar.holdings.Count == 0);
+        foreach (var (i, slot) in radar.holdings.Index())
+        {
+            if (listView.Count <= i) listView.Add(sampleRow.Instantiate(uiGrid.Object));
+            listView[i].SetActive(true);
+            listView[i].SetView(slot);
+        }
+        foreach (var row in listView.Skip(radar.holdings.Count)) row.SetActive(false);
+        uiGrid.Reposition();
+        uiScrollView.ResetPosition();
+    }
+
+    public void Close()
+    {
+        Hide();
+        Object.Destroy();
+    }
+
+    void Event_ClanAttack_Push_State(ClanAttack_Push_State push)
+    {
+        WebClan.instance.ReqUpdateRadarInfo();
+        if (isLoadedHistory && push.ActionUpdate == true) WebClan.instance.ReqAttackHistory(ResHistory);
+    }
+
+    void Event_ClanAttack_Update_State(ClanAttack_Update_State _) => SetPopup();
+
+    void ResHistory(List<ClanBattleHistoryDTO> history)
+    {
+        isLoadedHistory = true;
+        historyList = [.. history.OrderByDescending(entry => entry.reg_time)];
+        SetPopup();
+    }
+
+    void Clear()
+    {
+        lblEmpty.SetActive(false);
+        foreach (var row in listView) row.Object.Destroy();
+        listView.Clear();
+        historyList.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        isLoadedHistory = false;
+        EventManager.Register<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
+        EventManager.Register<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
+    }
+
+    protected override void OnDisabled()
+    {
+        Clear();
+        EventManager.Remove<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
+        EventManager.Remove<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
+        base.OnDisabled();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Halden.Client;
+
+partial class ClanRankingRewardDragView
+{
+    protected override SceneObject Layout() => Ui.Stack(
+        Ui.Plate("outline", Theme.Good).Cover().Hidden().As(out objFrame),
+        Ui.Card(
+            Ui.Stack([.. ClanRankingDragView.Medals.Select(tint => Ui.Icon("glyph_trophy", 30, tint).Hidden().Into(objTops)),
+                Ui.Text().Bold().Centred().As(out lblRank)]).Width(170),
+            Ui.Row(Ui.Icon("gold", 26).As(out sprReward1), Ui.Text().Bold().As(out lblRewardValue1)).Gap(8).Grow(),
+            Ui.Row(Ui.Icon("metal", 26).As(out sprReward2), Ui.Text().Bold().As(out lblRewardValue2)).Gap(8).Grow())
+            .Gap(16).Height(Theme.RowHeight));
+}

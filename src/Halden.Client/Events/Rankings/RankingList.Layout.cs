@@ -1,0 +1,16 @@
+namespace Halden.Client;
+
+partial class RankingList
+{
+    const int PlayerRankings = 8, ClanRankings = 4;
+
+    protected override SceneObject Layout() => Ui.Window(this, "ranking_title", width: 960, height: 640,
+        body: Ui.Scroll(Ui.Column(
+                Ui.Heading("ranking_players"),
+                Ui.Cells(2, Enumerable.Range(0, PlayerRankings).Select(_ => RankingListItem.Leader(IndiRankList))).Gap(12)
+                    .As(out gridIndi),
+                Ui.Heading("ranking_clans").As(out objClanHeading),
+                Ui.Cells(2, Enumerable.Range(0, ClanRankings).Select(_ => RankingListItem.Leader(clanRankList))).Gap(12)
+                    .As(out gridClan))
+            .Gap(12).Width(880)).As(out viewList).Grow());
+}

@@ -1,0 +1,94 @@
+using SearchNationListDTO = Halden.Shared.UserData.SearchNationDTO.SearchNationListDTO;
+
+namespace Halden.Client;
+
+/// <summary>A mail to another player: the recipient, handed in, picked in a search or typed by name, a title and a text.</summary>
+[Template(UIManager.Bundle, nameof(UI_NAME.PostWritePopup))]
+public sealed partial class PostWritePopup : UIBase
+{
+    public const int LongestTitle = 100, LongestMail = 2000;
+
+    public TextInput inputUser, inputTitle, inputContent;
+    public SceneObject btnSearch;
+
+    [Transient] SearchNationListDTO? searchNationInfo;
+
+    public override void Show() => base.Show();
+
+    public override void Hide() => base.Hide();
+
+    public void SetData(string nationName, long leaderUserNo)
+    {
+        searchNationInfo = null;
+        inputUser.Value = nationName;
+        (inputTitle.Value, inputContent.Value) = ("", "");
+        btnSearch.SetActive(nationName.Length == 0);
+        if (nationName.Length > 0 && leaderUserNo > 0) searchNationInfo = new() { nationName = nationName, userNo = leaderUserNo };
+    }
+
+    public void OnBtnWriteClick()
+    {
+        // A recipient picked earlier no longer stands once another name has been typed over it.
+        if (searchNationInfo != null && searchNationInfo.nationName != inputUser.Value) searchNationInfo = null;
+        if (searchNationInfo == null && inputUser.Value.Length == 0) MessageUtil.TickerMessage("ticker_post_no_target");
+        else if (inputTitle.Value.Length == 0) MessageUtil.TickerMessage("ticker_post_no_title");
+        else if (inputContent.Value.Length == 0) MessageUtil.TickerMessage("ticker_post_no_contents");
+        else if (searchNationInfo != null) ReqWritePost();
+        else WebNation.instance.ReqSearchNation(true, inputUser.Value);
+    }
+
+    public void OnBtnSearchClick()
+    {
+        var search = UIManager.Instance.GetUI<SearchUser>(UI_NAME.SearchUser);
+        search.SetData(inputUser.Value);
+        search.Show();
+        Hide();
+    }
+
+    public void OnBtnCloseClick() => Hide();
+
+    public void OnBtnCancelClick() => Hide();
+
+    public void ReqWritePost()
+    {
+        if (searchNationInfo == null) return;
+        WebPost.instance.ReqWritePost(inputTitle.Value, inputContent.Value, searchNationInfo.userNo, OnSuccessWritePost);
+        Hide();
+    }
+
+    public void OnSuccessWritePost()
+    {
+        if (searchNationInfo == null) return;
+        MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_send_success", searchNationInfo.nationName));
+        Hide();
+    }
+
+    public void OnUserInputSubmit() { }
+    public void OnTitleInputSubmit() { }
+    public void OnContentInputSubmit() { }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EventManager.Register<SearchUserSlotSelected>(OnSearchUserSlotSelected);
+        EventManager.Register<PostWriteSearchUserComplete>(OnPostWriteSearchUserComplete);
+        EventManager.Register(EventEnum.ShowSearchUserPopup, OnShowSearchUserPopup);
+        EventManager.Register(EventEnum.HideSearchUserPopup, OnHideSearchUserPopup);
+    }
+
+    void OnSearchUserSlotSelected(SearchUserSlotSelected selected)
+    {
+        searchNationInfo = selected.Nation;
+        inputUser.Value = selected.Nation.nationName;
+    }
+
+    void OnPostWriteSearchUserComplete(PostWriteSearchUserComplete found)
+    {
+        searchNationInfo = found.Nation;
+        ReqWritePost();
+    }
+
+    void OnShowSearchUserPopup() => Hide();
+
+    void OnHideSearchUserPopup() => Show();
+}

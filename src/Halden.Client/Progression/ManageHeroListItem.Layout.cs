@@ -1,0 +1,17 @@
+namespace Halden.Client;
+
+partial class ManageHeroListItem
+{
+    protected override SceneObject Layout() => Ui.Stack(
+        Ui.Plate("plate", Theme.Row).Cover(),
+        SceneObject.Build(out RosterHeroCard card).As(out heroInfo).With(
+            objDefault = Ui.Column(Ui.Text("hero_power").Small().Muted().Centred(), Ui.Text().FontSize(20).Bold().Centred()
+                .As(out lbl_Power)).Gap(2).Middle().Width(96),
+            objMore = SceneObject.Build(out RosterHeroStats stats).As(out moreInfo).Middle().Width(230).Hidden()).Pad(12, 8),
+        objAdd = Ui.Row(Ui.Icon("glyph_plus", 36, Theme.Accent), Ui.Text("academy_add_hero").Tint(Theme.Accent)).Gap(12)
+            .Middle().Hidden(),
+        Ui.Row(
+            Ui.Icon(size: 22, color: Theme.Gold).As(out icoState),
+            objLock = Ui.Icon("glyph_lock", 22, Theme.Gold)).Gap(4).Pin(Pivot.TopRight, -10, -8),
+        objSelect = Ui.Plate("outline", Theme.Accent).Cover().Hidden()).Height(128).BlocksTaps();
+}

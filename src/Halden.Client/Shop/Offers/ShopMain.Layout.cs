@@ -1,0 +1,36 @@
+namespace Halden.Client;
+
+partial class ShopMain
+{
+    const int Width = 1160, Height = 640, SideWidth = 264, PortraitHeight = 300;
+
+    static readonly string[] TabTerms = ["shop_tab_crystal", "shop_tab_special", "shop_tab_resource", "shop_tab_battle"];
+
+    protected override SceneObject Layout() => Ui.Window(this, "shop_title", width: Width, height: Height,
+        body: Ui.Row(
+            Ui.Column(
+                Ui.Stack(
+                    Ui.Tile(out imgNpc, SideWidth, PortraitHeight),
+                    Ui.Text("shop_keeper").Small().Bold().Capitals(14).Centred().Pad(8, 4).Back("pill", Theme.Space.WithAlpha(0.7f))
+                        .Pin(Pivot.Bottom, 0, 10)),
+                Ui.Well(Ui.Column(
+                    Ui.Row(Ui.Icon("glyph_crown", 24, Theme.Gold), Ui.Heading().Tint(Theme.Gold).As(out lblVip).Grow()).Gap(8),
+                    Ui.Gauge(out progVip, Theme.Gold),
+                    Ui.Secondary("shop_vip_benefits", OnClickVip).Compact().As(out btnVip)).Gap(12)).Pad(16)).Width(SideWidth),
+            Ui.Column(
+                Ui.Tabs(Tabs()),
+                Ui.Stack(
+                    Ui.ScrollList(out gridCrystal, SceneObject.Build(out sampleCrystal), columns: 2).As(out viewCrystalShop)
+                        .As(out objCrystal),
+                    Ui.Stack(
+                        Ui.RecyclingList(out cuiScrollProduct, SceneObject.Build(out sampleProduct), columns: 2),
+                        Ui.Empty("shop_none_product").Hidden().As(out objNoneProduct)).As(out objProduct)).Grow()).Gap(12).Grow())
+            .Gap(16).With(SceneObject.Build(out subPopupBuy)));
+
+    SceneObject[] Tabs()
+    {
+        var tabs = new SceneObject[TabTerms.Length];
+        for (var tab = 0; tab < tabs.Length; tab++) tabs[tab] = Ui.Tab(TabTerms[tab]).OnTap(OnClickTab, tab).Into(tabPage);
+        return tabs;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Halden.Client;
+
+partial class Tutorial_Pointer
+{
+    const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120;
+
+    /// <summary>Above every popup, and so above the touch blocker and the aide's box.</summary>
+    protected override SceneObject Layout()
+    {
+        openSound = closeSound = Constant.Sound_Popup.None;
+        pointerTween = Ui.Stack(Ui.Icon("ring", RingSize, Theme.Accent))
+            .With(new ScaleTween { From = Vector3.One, To = new(1.2f), Duration = 1, Repeat = TweenRepeat.PingPong });
+        pointerBg = Ui.Icon("halo", GlowSize, Theme.Accent.WithAlpha(0.35f))
+            .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
+        var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).Outlined()
+            .With(new PositionTween { From = new(8, -RingSize / 2 - 22, 0), To = new(8, -RingSize / 2 - 8, 0), Duration = 0.5f,
+                Repeat = TweenRepeat.PingPong });
+        pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(finger);
+        pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, pointerArm,
+            Ui.Stack().Named("Tap").Size(HitSize, HitSize).OnTap(OnClick).Sound(Constant.Sound_Button.None)
+                .Set<Button>(button => button.ShowsState = false).As(out btnPointer));
+        return Ui.Overlay(pointerRoot);
+    }
+}

@@ -1,0 +1,288 @@
+using static Halden.Client.TutorialManager;
+
+namespace Halden.Client;
+
+/// <summary>
+/// The tutorial's finger over a control, a building, a tile or a battle command. The touch blocker covers the rest, so a
+/// tap on the finger does what a tap on what it covers would do.
+/// </summary>
+[Template(UIManager.Bundle)]
+public sealed partial class Tutorial_Pointer : UIBase
+{
+    public enum GUIDE_TYPE { none, ui, planet, world, battle }
+
+    const float Reposition = 0.1f, CommonDelay = 1, ColliderPause = 1.5f, ReshowDelay = 0.1f;
+
+    /// <summary>How long a control may take to come: on a screen that opens, and in a battle that warps in first.</summary>
+    const float SeekPatience = 5, BattleSeekPatience = 15;
+    const int Repeats = 4, ScrolledFrom = 30, FlipBelow = -200;
+    const float InventoryScrollDelay = 0.5f;
+    const string RepeatedTarget = "speed_up_step_3", HiddenShade = "hide";
+    const long InviteClan = 71;
+
+    public SceneObject pointerRoot, pointerTween, pointerBg, pointerArm;
+    public Button btnPointer;
+    public long worldNo, buildingId;
+    public GUIDE_TYPE type;
+    public bool clickable;
+
+    [Transient] public SceneObject? targetUI;
+    [Transient] readonly List<Handler> reserveEvents = [];
+
+    public static Tutorial_Pointer Get => UIManager.Instance.GetUI<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer);
+
+    static Battle.BattleMenu? BattleMenu => Battle.BattleMenu.instance.OrNull();
+
+    /// <summary>Points at the marker that the step names, among the screens on show.</summary>
+    public void ShowUIGuide()
+    {
+        if (CurrentStep is not { } row) return;
+        type = GUIDE_TYPE.ui;
+        ShowUICommon(showBg: true, clickable: true);
+        Point(() => Marked(UIManager.Instance.Object, row.guide_target), row.guide_target == RepeatedTarget ? Repeats : 1);
+    }
+
+    /// <summary>Points at a button of the building's menu, counted from 1, which then closes.</summary>
+    public void ShowBuildingGuide()
+    {
+        type = GUIDE_TYPE.ui;
+        ShowUICommon(showBg: true, clickable: true);
+        if (!int.TryParse(CurrentStep?.setting_value, out int number)
+            || UIManager.Instance.Showing<BuildingPopup>(UI_NAME.Building_Popup) is not { } menu
+            || menu.Object.GetAllInChildren<UIButtonHalden>().ElementAtOrDefault(number - 1) is not { } button)
+        {
+            Missed();
+            return;
+        }
+        Point(() => button, 1);
+        reserveEvents.Insert(0, Handler.Of(menu.Hide));
+    }
+
+    /// <summary>Points at the first of the items that the player holds. With none, or nowhere to show them, the step ends.</summary>
+    public void ShowInventoryGuide(long id)
+    {
+        type = GUIDE_TYPE.ui;
+        long[] wanted = id != 0 ? [id]
+            : [.. TutorialActionUtil.Parts(CurrentStep?.setting_value ?? "").Select(part => long.TryParse(part, out long item) ? item : 0)];
+        var held = UserDataModel.instance.item.holdings;
+        int index = Array.FindIndex(wanted, item => held.Exists(slot => slot.id == item && slot.count > 0));
+        if (index < 0 || UIManager.Instance.Showing<Inventory_Popup>(UI_NAME.InventoryPopup) is not { } inventory)
+        {
+            Missed();
+            return;
+        }
+        ShowUICommon(showBg: true, clickable: true);
+        long item = wanted[index];
+        // A long list is scrolled to the item first, and the finger comes once it has moved.
+        if (held.Count >= ScrolledFrom) inventory.viewList.SetFocus(held.FindIndex(slot => slot.id == item));
+        After(held.Count >= ScrolledFrom ? InventoryScrollDelay : 0, () => Point(() =>
+            inventory.viewList.GetListObject<Inventory_Item>().Find(cell => cell.Object.ActiveInHierarchy && cell.getId() == item)
+                is { } cell ? (cell.Object, [Handler.Of(cell.OnClick)]) : null));
+    }
+
+    /// <summary>Opens the mail box at the first invitation into a clan. Without one, the step ends.</summary>
+    public void PostCheck()
+    {
+        type = GUIDE_TYPE.ui;
+        bool invited = PostModel.instance.OrNull()?.GetPostDTOByCategory(PostCategory.SystemMessage).holdings
+            .Exists(post => post.type == InviteClan) == true;
+        if (!invited)
+        {
+            Missed();
+            return;
+        }
+        var box = UIManager.Instance.GetUI<Postbox_Popup>(UI_NAME.PostboxPopup);
+        box.Show();
+        ShowUICommon(showBg: true, clickable: true);
+        Point(() => box.Object.GetAllInChildren<Postbox_DragScrollView>()
+            .FirstOrDefault(row => row.GetPostSlot()?.type == InviteClan && row.GetPostSlot()?.category == (long)PostCategory.SystemMessage)
+            ?.Get<Button>(), 1);
+    }
+
+    /// <summary>The map camera goes to the tile, and the finger waits there for a tap, or ends the step at once.</summary>
+    public void ShowWorldGuide(string target, bool clickable)
+    {
+        type = GUIDE_TYPE.world;
+        ShowUICommon(showBg: true, clickable);
+        long tile = TutorialActionUtil.WorldTile(target);
+        if (target == TutorialActionUtil.NearPirate && tile == 0) return;
+        // The home tile is found again on the tap, wherever the planet has gone.
+        worldNo = tile;
+        if (tile > 0) EventManager.Notify(new GalaxyCameraMove(tile));
+        pointerRoot.LocalPosition = Vector3.Zero;
+        if (!clickable) TutorialComplete();
+    }
+
+    /// <summary>The planet's camera flies to the building; the finger waits for a tap there, or ends the step at once.</summary>
+    public void ShowPlanetGuide(long buildingId, bool clickable)
+    {
+        type = GUIDE_TYPE.planet;
+        ShowUICommon(showBg: true, clickable);
+        PlanetCameraControl.instance.OrNull()?.OribitCameraPositionComp.FocusDefaultAndRePosition();
+        if (PlanetUtil.SearchBuilder(buildingId) is { } builder) PlanetCameraControl.instance.OrNull()?.SetFocus(builder.Object);
+        this.buildingId = buildingId;
+        pointerRoot.LocalPosition = Vector3.Zero;
+        if (clickable) return;
+        pointerRoot.SetActive(false);
+        TutorialComplete();
+        After(ReshowDelay, ShowPointer);
+    }
+
+    /// <summary>Points at a command of the battle's menu; the tap is what the step timer gives, when it runs out.</summary>
+    public Callback? ShowSkillGuide()
+    {
+        type = GUIDE_TYPE.battle;
+        ShowUICommon(showBg: CurrentStep?.setting_value != HiddenShade, clickable: true);
+        var target = CurrentStep?.guide_target ?? "";
+        Point(() => BattleMenu is { } menu ? Marked(menu.Object, target) : null, 1);
+        return OnClick;
+    }
+
+    public void OnClick()
+    {
+        if (CurrentStep is not { } row || type == GUIDE_TYPE.none || !clickable
+            || (type != GUIDE_TYPE.battle && row.next_time > 0))
+            return;
+        base.Hide();
+        btnPointer.IsEnabled = false;
+        CancelTimer(releaseCollider);
+        After(ColliderPause, releaseCollider);
+        targetUI = null;
+
+        switch (type)
+        {
+            case GUIDE_TYPE.ui:
+                ExcuteEvents();
+                break;
+            case GUIDE_TYPE.planet:
+                PlanetUtil.SearchBuilder(buildingId)?.OnSelectCommonBuilding();
+                break;
+            case GUIDE_TYPE.world:
+                long tile = worldNo > 0 ? worldNo : WorldUtil.MyWorldNo();
+                if (WorldTouchControl.instance.OrNull() is not { } touch
+                    || WorldPlanetManager.instance.OrNull()?.GetWorldObject(tile) is not { } shown)
+                {
+                    ShowAfter(ReshowDelay);
+                    return;
+                }
+                touch.selectWorldObject(shown);
+                break;
+            case GUIDE_TYPE.battle:
+                ExcuteEvents();
+                TutorialTimer.instance.StopTimer();
+                break;
+        }
+        if (row.res_key != 0) return;
+        type = GUIDE_TYPE.none;
+        TutorialComplete();
+    }
+
+    /// <summary>Ends the step by its own action.</summary>
+    public void TutorialComplete()
+    {
+        if (CurrentStep is { } row) instance.Release(GetActionType(row.action_type));
+    }
+
+    public void ShowPointer() => pointerRoot.SetActive(true);
+
+    public void releaseCollider() => btnPointer.IsEnabled = true;
+
+    public void ShowAfter(float delay)
+    {
+        CancelTimer(Show);
+        After(delay, Show);
+    }
+
+    public void ExcuteEvents()
+    {
+        var events = reserveEvents.ToArray();
+        reserveEvents.Clear();
+        foreach (var handler in events) handler.Invoke();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Battle.EventManagerBattle.Register(Battle.EventEnum.TutorialBattleStepTimeOut, OnStepTimeOut);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Battle.EventManagerBattle.Remove(Battle.EventEnum.TutorialBattleStepTimeOut, OnStepTimeOut);
+    }
+
+    static Button? Marked(SceneObject under, string target) =>
+        under.GetAllInChildren<Tutorial_Pointer_Target>().FirstOrDefault(marker => marker.target == target) is { } marker
+            ? marker.Get<Button>() ?? marker.Object.GetInChildren<Button>() : null;
+
+    void ShowUICommon(bool showBg, bool clickable)
+    {
+        if (type is GUIDE_TYPE.planet or GUIDE_TYPE.world)
+        {
+            if (!Object.Active) ShowAfter(CommonDelay);
+        }
+        else Show();
+        (this.clickable, targetUI) = (clickable, null);
+        pointerBg.SetActive(showBg);
+        pointerRoot.SetActive(true);
+        reserveEvents.Clear();
+    }
+
+    /// <summary>Follows the control once it is there; until then the finger stays hidden rather than point at nothing.</summary>
+    void Point(Func<Button?> find, int times) => Point(() => find() is { } button
+        ? (button.Object, Enumerable.Repeat(button.Clicked, times).SelectMany(handlers => handlers).ToList()) : null);
+
+    /// <param name="find">The control, and what a tap on it would run; null while it isn't there.</param>
+    void Point(Func<(SceneObject Target, List<Handler> Events)?> find)
+    {
+        StopAllJobs();
+        StartJob(Pointing(find, (instance.id, instance.step)));
+    }
+
+    /// <summary>Nothing to point at: the step is not left waiting for a tap that cannot come.</summary>
+    void Missed()
+    {
+        base.Hide();
+        type = GUIDE_TYPE.none;
+        TutorialComplete();
+    }
+
+    IEnumerable<Wait> Pointing(Func<(SceneObject Target, List<Handler> Events)?> find, (long, long) step)
+    {
+        pointerRoot.SetActive(false);
+        (SceneObject Target, List<Handler> Events)? found;
+        for (float waited = 0; (found = find()) == null; waited += Reposition)
+        {
+            if ((instance.id, instance.step) != step) yield break;
+            // A control that never comes must not hold the player behind the blocker.
+            if (waited > (type == GUIDE_TYPE.battle ? BattleSeekPatience : SeekPatience))
+            {
+                Missed();
+                yield break;
+            }
+            yield return Wait.Seconds(Reposition);
+        }
+        targetUI = found.Value.Target;
+        reserveEvents.AddRange(found.Value.Events);
+        pointerRoot.SetActive(true);
+        while (targetUI != null)
+        {
+            // On the middle of the control, wherever its pivot is.
+            if (targetUI.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
+                pointerRoot.LocalPosition = new(rect.RectIn(space).Centre, 0);
+            else pointerRoot.Position = targetUI.Position;
+            // Near the bottom of the screen the finger points down from above, where it can be seen.
+            pointerArm.LocalEuler = new(0, 0, pointerRoot.LocalPosition.Y < FlipBelow ? 180 : 0);
+            yield return Wait.Seconds(Reposition);
+            // The control went away, as when its popup closed: that is the step done.
+            if (targetUI != null && !targetUI.ActiveInHierarchy) TutorialComplete();
+        }
+    }
+
+    void OnStepTimeOut()
+    {
+        if (CurrentStep is { } row && GetActionType(row.action_type) == ACTION_TYPE.skill_guide) OnClick();
+        base.Hide();
+    }
+}

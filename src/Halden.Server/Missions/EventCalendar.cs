@@ -1,0 +1,111 @@
+using static Halden.Shared.Constant;
+using EventScoreRow = Halden.Shared.GameData.EventScoreDTO.EventScoreListDTO;
+
+namespace Halden.Server;
+
+/// <summary>
+/// Runs the events of the schedule table on the server's clock, one run after another, and counts what the player earns
+/// in them. A new run starts every event's points, exchanges and received steps over.
+/// </summary>
+static class EventCalendar
+{
+    const long Day = TimeSpan.SecondsPerDay, FirstMonday = 4 * Day, PercentChance = 100;
+
+    /// <summary>The run of an event that the clock is in, with its start and end.</summary>
+    internal readonly record struct Run(EventMainListDTO Main, long Start, long End, long Close)
+    {
+        public long Id => Main.event_id;
+    }
+
+    /// <summary>The runs listed now: each scheduled event's current one, until its closing.</summary>
+    internal static IEnumerable<Run> Runs(GameTables tables, long now)
+    {
+        foreach (var row in tables.eventSchedule.data)
+        {
+            if (tables.eventMain.GetData(row.event_id) is not { } main || row.max_period <= 0) continue;
+            long start = (now - FirstMonday - row.min_period) / row.max_period * row.max_period + FirstMonday + row.min_period;
+            yield return new(main, start, start + row.duration, start + Math.Max(row.duration, row.pop_time));
+        }
+    }
+
+    internal static Run? Running(Player player, long eventId) =>
+        Runs(player.Tables, player.Now).Where(run => run.Id == eventId && player.Now < run.Close).Cast<Run?>().FirstOrDefault();
+
+    internal static EventPointSlotDTO PointsOf(Player player, long eventId)
+    {
+        var points = player.EventState.GetPointData(eventId);
+        if (points == null) player.EventState.points.Add(points = new() { event_id = eventId });
+        return points;
+    }
+
+    [On(Moment.CatchUp)]
+    static void List(Player player)
+    {
+        if (player.IsSimulated) return;
+        foreach (var run in Runs(player.Tables, player.Now).Where(run => player.Now < run.Close))
+        {
+            if (player.EventRuns.GetValueOrDefault(run.Id) != run.Start) Begin(player, run);
+            player.ServerEvents.list?.Add(new()
+            {
+                e_id = run.Id, e_status = (long)(player.Now < run.Start ? EVENT_STATUS.WAIT
+                    : player.Now < run.End ? EVENT_STATUS.DURING : EVENT_STATUS.END),
+                e_start = run.Start, e_end = run.End, display_start = run.Start, display_end = run.End, display_close = run.Close,
+                e_param = "[]",
+            });
+        }
+        player.ServerEvents.stacks = Attendance.Pending(player).Count();
+    }
+
+    static void Begin(Player player, Run run)
+    {
+        player.EventRuns[run.Id] = run.Start;
+        player.EventState.points.RemoveAll(points => points.event_id == run.Id);
+        player.EventState.items.RemoveAll(bought => bought.event_id == run.Id);
+    }
+
+    /// <summary>Points and event items for a deed, in every event that is on.</summary>
+    [On(Moment.Deed)]
+    static void Earn(Player player, Deed deed)
+    {
+        if (player.IsSimulated) return;
+        var tables = player.Tables;
+        foreach (var run in Runs(tables, player.Now).Where(run => run.Start <= player.Now && player.Now < run.End))
+        {
+            long points = tables.eventScore.data.Where(row => row.event_id == run.Id && Counts(row, deed))
+                .Sum(row => row.score_value * deed.Amount);
+            List<ItemDTO.ItemSlotDTO> found = [];
+            foreach (var row in tables.eventItem.data.Where(row => row.event_id == run.Id))
+            {
+                if (!MissionBoard.Counts(Goals.Of(row.category, row.type), row.type_param, row.level_param, deed)) continue;
+                if (player.World.Dice.NextInt64(PercentChance) >= row.ratio) continue;
+                player.AddItem(row.item_id, row.item_qty * deed.Amount);
+                found.Add(new() { id = row.item_id, count = row.item_qty * deed.Amount });
+            }
+            if (points == 0 && found.Count == 0) continue;
+            var slot = PointsOf(player, run.Id);
+            (slot.event_pt, slot.upTime) = (slot.event_pt + points, player.Now);
+            (player.ServerEvents.get ??= []).Add(new() { event_id = run.Id, event_pt = points, event_items = found });
+        }
+    }
+
+    static bool Counts(EventScoreRow row, Deed deed) =>
+        MissionBoard.Counts(Goals.Of(row.category, row.type), row.type_param, row.level_param, deed);
+
+    /// <summary>
+    /// What a command earned goes out with its answer, and the client adds it to what it holds; event items only when the
+    /// answer doesn't carry their slots already.
+    /// </summary>
+    [On(Moment.Reply)]
+    static void Send(Player player, Reply reply)
+    {
+        if (player.ServerEvents.get is not { Count: > 0 } get || reply.Values.ContainsKey("sv_event")) return;
+        if (reply.Values.ContainsKey("item_slots")) get.ForEach(earned => earned.event_items = []);
+        reply.And(new { sv_event = new { get, player.ServerEvents.stacks } });
+    }
+}
+
+partial class Player
+{
+    /// <summary>The start of each event's run that the nation's points belong to.</summary>
+    public Dictionary<long, long> EventRuns = [];
+}

@@ -1,0 +1,24 @@
+using Halden.Client;
+using Halden.Shared.UserData;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+/// <summary>A warning in the log is for something that is really wrong, so a healthy session writes none.</summary>
+public sealed class LogTests
+{
+    [Fact]
+    public void AFirstStartAndASpeedUpWarnOfNothing()
+    {
+        using var game = MainRoadTests.Found(Game.Fresh());
+        game.Change(player =>
+        {
+            var slot = player.Building(HEADQUARTERS);
+            (slot.building_status, slot.slot_type) = (BuildingSlotDTO.Upgrading, BuildingSlotDTO.FreeQueue);
+            (slot.status_start_time, slot.status_end_time) = (player.Now, player.Now + 600);
+        });
+        game.TapBuilding(HEADQUARTERS).Tap("ACCELERATE").Find<UseItemPopup>();
+        game.Play(1);
+        Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+    }
+}

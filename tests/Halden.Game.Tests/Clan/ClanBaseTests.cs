@@ -1,0 +1,98 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using Halden.Shared.Clan;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanBaseTests
+{
+    static WorldPlanetMoveControl Control => WorldPlanetMoveControl.instance;
+
+    /// <summary>A leader whose clan has finished the base's research, with resources, a shield and dimension energy.</summary>
+    static Game Ready(SystemLanguage language) => OwnClan.Led((player, clan) =>
+    {
+        clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+        (player.Gold, player.Metal, player.Cosment) = (60_000, 60_000, 20_000);
+        player.AddItem(Content.ItemIds.BaseShield, 1);
+        player.AddItem(Content.ItemIds.DimensionEnergy, 14);
+    }).Language(language);
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLeaderPlacesTheBaseAndMembersStoreShieldAndChargeItsScanner(SystemLanguage language)
+    {
+        using var game = Ready(language);
+        game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).Play(1);
+        long tile = FreeTileNear(WorldUtil.MyWorldNo());
+        var (from, to) = (Pixel(Control.curNo), Pixel(tile));
+        game.Drag(from, to - from).RestCamera().Screenshot($"clan-base-place-{language}").Tap("relocate_build_base").Play(3);
+        long placed = game.Player.Nation.clan_no is var clanNo && clanNo > 0
+            ? game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no) : 0;
+        Assert.NotEqual(0, placed);
+        game.Until(() => WorldPlanetManager.instance.GetWorldObject(placed) != null, what: "the base on the map");
+        Assert.Equal(placed, ClanModel.instance.GetVorholdNo());
+
+        game.TapTile(placed).Screenshot($"clan-base-popup-{language}").Tap("map_storage").Settle();
+        var storage = game.Find<ClanStorage>();
+        Assert.Equal(12_000, storage.keepResourceMax[2]);
+        storage.sliderKeep[0].Value = 0.25f;
+        game.Settle().Screenshot($"clan-storage-{language}").Tap(storage.btnKeep).Settle();
+        Assert.Equal((15_000, 45_000), (Kept(game).gold, game.Player.Gold));
+
+        game.TapTile(placed).Tap("map_storage").Settle().Tap(storage.tabCollect.Object).Settle();
+        storage.sliderCollect[0].Value = 0.5f;
+        game.Screenshot($"clan-storage-collect-{language}").Tap(storage.btnCollect).Settle();
+        Assert.Equal(12_500, Kept(game).gold);
+
+        game.TapTile(placed).Tap("map_manage").Tap("map_shield").Settle().Screenshot($"clan-shield-{language}");
+        game.Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
+        game.Until(() => ClanModel.instance.vorholdDTO?.protect_attack_t_end > Common.GetNowTime(), what: "the shield");
+
+        game.TapTile(placed).Tap("map_scanner").Settle();
+        var energy = game.Find<DimensionEnergyPopup>();
+        Assert.Equal(14, energy.quantity);
+        game.Screenshot($"clan-energy-{language}").Tap(energy.btnDonate).Settle();
+        Assert.Equal((14L, 0L), (ClanModel.instance.vorholdDTO!.scan_energy, game.Player.ItemCount(Content.ItemIds.DimensionEnergy)));
+
+        game.TapTile(placed).Tap("map_scanner").Settle().Tap(energy.btnRunScanner).Settle();
+        var targets = game.Find<AlienSelectPopup>();
+        game.Screenshot($"clan-scanner-{language}").Tap(targets.scrollViewList[0].btnSelect).Play(3);
+        long raid = ClanModel.instance.vorholdDTO!.raid_no;
+        Assert.NotEqual(0, raid);
+        game.Restart();
+        Assert.Equal((placed, 12_500L), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), Kept(game).gold));
+    }
+
+    [Fact]
+    public void DimensionEnergyUsedFromTheInventoryIsDonatedWithoutTheScanner()
+    {
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            player.AddItem(Content.ItemIds.DimensionEnergy, 22);
+        });
+        game.Settle().UseItem(Content.ItemIds.DimensionEnergy).Settle();
+        var popup = game.Find<DimensionEnergyPopup>();
+        Assert.False(popup.btnRunScanner.Object.Active);
+        game.Tap("glyph_minus").Settle();
+        Assert.Equal(21, popup.quantity);
+        game.Screenshot("clan-energy-inventory").Tap(popup.btnDonate).Settle();
+        Assert.Equal(1, game.Player.ItemCount(Content.ItemIds.DimensionEnergy));
+    }
+
+    static ClanStorageSlotDTO Kept(Game game)
+    {
+        var (clanNo, userNo) = (game.Player.Nation.clan_no, game.UserNo);
+        return game.Server.Transact(world => Clan.Find(world, clanNo)!.Kept(world, userNo, create: false)!.Slot);
+    }
+
+    static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 8).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
+        .Where(no => HexGrid.HexDistance(no, tile) >= 4).OrderBy(no => HexGrid.HexDistance(no, tile))
+        .First(no => GalaxyDataModel.Disc(no, 2).All(cell => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(cell.X, cell.Y))));
+
+    static Vector2 Pixel(long no) => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(no)).AsVector2();
+}

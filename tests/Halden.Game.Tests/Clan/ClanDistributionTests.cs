@@ -1,0 +1,57 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanDistributionTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLeaderSharesOutTheClansIncomeByContribution(SystemLanguage language)
+    {
+        long mate = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            (clan.Info.gold, clan.Info.metal) = (10_000, 4_000);
+            clan.Member(player.UserNo)!.Contribution = 300;
+            var other = clan.Joined.First(member => member.UserNo != player.UserNo);
+            (other.Contribution, mate) = (100, other.UserNo);
+            player.Gold = 1_000;
+        }).Language(language);
+        game.OpenClan().Tap("clan_manage").Tap("clan_manage_resource").Settle().Screenshot($"clan-income-{language}");
+        game.Tap("clan_income_share").Settle();
+        var page = game.Find<ClanForceResource>();
+        page.barDivide.Value = 0.257f;
+        game.Settle();
+        Assert.Equal((2_500, 1_000), (page.divGold, page.divMetal));
+        var rows = page.memberItems.Where(row => row.Object.Active).ToList();
+        Assert.Equal(["75%", "25%", "0%"], rows.Take(3).Select(row => row.lblRank!.Text));
+        Assert.Equal("1,875", rows[0].lblPoint!.Text);
+        game.Screenshot($"clan-share-{language}");
+
+        long mateGold = game.Server.Transact(world => world.Player(mate).Gold);
+        game.Tap(page.btnDivide).Settle();
+        Assert.Equal(1_000 + 1_875, game.Player.Gold);
+        Assert.Equal(mateGold + 625, game.Server.Transact(world => world.Player(mate).Gold));
+        Assert.False(page.btnDivide.IsEnabled);
+        game.Restart().OpenClan().Tap("clan_manage").Tap("clan_manage_resource").Tap("clan_income_share").Settle();
+        Assert.False(game.Find<ClanForceResource>().btnDivide.IsEnabled);
+        Assert.Equal(10_000 - 2_500, ClanModel.instance.GetMyClanInfo()!.clan!.gold);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(100, 400, 0.25)]
+    [InlineData(400, 400, 1)]
+    public void AMembersPartOfTheContribution(long contribution, long total, double part) =>
+        Assert.Equal(part, ClanForceResource.PartOf(contribution, total));
+
+    [Fact]
+    public void ASharedStockNeverExceedsItselfNorOverflows()
+    {
+        Assert.Equal((250, 5_000_000_000, long.MaxValue), (ClanForceResource.Share(25, 1_000),
+            ClanForceResource.Share(50, 10_000_000_000), ClanForceResource.Share(100, long.MaxValue)));
+    }
+}

@@ -1,0 +1,45 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.Clan;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanFoundingTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AFounderChecksTheNamesAndRunsTheClanWithItsFirstApplicant(SystemLanguage language)
+    {
+        using var game = ClanVerbs.WithEmbassy(player => player.Crystals = 2_000).Language(language);
+        game.OpenClan().Tap("ok").Tap(game.Find<ClanList>().btnCreate).Find<ClanCreat2>();
+        var page = game.Find<ClanCreat2>();
+        game.Type("Iron Comets", page.inputClanName).Tap(page.btnAskClanName).Type("SFG", page.inputClanNameSimple)
+            .Tap(page.btnAskClanNameSimple).Screenshot($"clan-create-taken-{language}");
+        Assert.False(page.btnCreateClan.IsEnabled);
+        game.Founded("Star Forge", "SFG").Find<ClanJoinReward>();
+        game.Tap(game.Find<ClanJoinReward>().btnOk).Find<ClanLobby>();
+        Assert.Equal(CLANMEMBER_GRADE.G5, ClanModel.instance.GetMyClanGrade());
+        Assert.True(ClanCreat2.EmblemAvailCheck(EmbelmData.Parse(ClanModel.instance.myClanInfo?.clan?.emblem)));
+
+        game.Skip(minutes: 4).Until(() => ClanModel.instance.myClanInfo?.member.Count == 2);
+        game.Tap("clan_lobby").Settle().Screenshot($"clan-lobby-leader-{language}");
+        game.Tap("clan_members").Find<ClanMember>();
+        game.Screenshot($"clan-members-{language}").Tap<ClanUserSlot>(row => row.data?.grade == 0).Find<ClanMemberSelect>();
+        game.Screenshot($"clan-applicant-{language}").Tap(game.Find<ClanMemberSelect>().btnAccept);
+        game.Until(() => ClanModel.instance.myClanInfo?.member.Values.All(member => member.grade > 0) == true);
+        game.Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1)
+            .Tap(game.Find<ClanMemberSelect>().btnUp);
+        game.Tap(ClanGrades.Name(CLANMEMBER_GRADE.G2)).Tap<ClanUserSlot>(row => row.data?.grade == 3)
+            .Screenshot($"clan-member-actions-{language}");
+        Assert.Equal((true, true, false), (game.Find<ClanMemberSelect>().btnKick.Object.Active,
+            game.Find<ClanMemberSelect>().btnDown.IsEnabled, game.Find<ClanMemberSelect>().btnAdmin.Object.Active));
+        game.Esc();
+
+        game.Restart().OpenClan().Find<ClanLobby>();
+        game.Until(() => ClanModel.instance.myClanInfo?.member.Count == 2);
+        Assert.Equal((2L, 3), (game.User.nation.clan_join_status,
+            ClanModel.instance.myClanInfo!.member.Values.Single(member => member.user_no != game.UserNo).grade));
+    }
+}

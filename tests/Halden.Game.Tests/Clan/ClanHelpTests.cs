@@ -1,0 +1,52 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+using static Halden.Shared.UserData.BuildingSlotDTO;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanHelpTests
+{
+    const long HelpContribution = 10;
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AMemberHelpsMatesOneByOneAndAllAtOnceAndIsHelpedBack(SystemLanguage language)
+    {
+        long upgradeEnd = 0;
+        using var game = OwnClan.Led((player, _) =>
+        {
+            var mine = player.Building(BUILDING_LIST.METALMINE);
+            (mine.building_status, mine.slot_type, mine.status_start_time) = (Upgrading, 1, player.Now);
+            mine.status_end_time = upgradeEnd = player.Now + 3_600;
+        }).Language(language);
+        game.OpenClan().Tap("clan_help").Settle();
+        var page = game.Find<ClanHelpPopup>();
+        var rows = page.items.Where(row => row.Object.Active).ToList();
+        Assert.True(rows.Count >= 3, game.Failure("the player's request and two of the mates'").Message);
+        Assert.True(WorldUtil.IsMe_id(page.helpDatas[0].user_no));
+        Assert.False(rows[0].btn_help.Object.Active);
+        game.Screenshot($"clan-help-{language}");
+
+        game.Tap(rows[1].btn_help).Settle();
+        Assert.Equal(HelpContribution, game.Player.Nation.contribution);
+        game.Tap(page.btnAllSupport).Settle();
+        long helped = page.helpDatas.Count(request => !WorldUtil.IsMe_id(request.user_no));
+        Assert.Equal(0, helped);
+        Assert.True(game.Player.Nation.contribution >= 2 * HelpContribution);
+        game.Screenshot($"clan-help-done-{language}");
+
+        game.Skip(minutes: 3).Play(3);
+        long end = game.Player.Buildings.GetSlot((long)BUILDING_LIST.METALMINE)!.status_end_time;
+        Assert.True(end < upgradeEnd);
+        var own = ClanModel.instance.help.Find(request => WorldUtil.IsMe_id(request.user_no))!;
+        Assert.True(own.count >= 1);
+        Assert.Equal(end, game.User.GetBuildingSlot((long)BUILDING_LIST.METALMINE)!.status_end_time);
+
+        long contribution = game.Player.Nation.contribution;
+        game.Restart().OpenClan().Tap("clan_help").Settle();
+        Assert.Equal(contribution, game.User.nation.contribution);
+    }
+}

@@ -1,0 +1,47 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanJoiningTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void APlayerAppliesToAClanThatApprovesAndIsAcceptedAfterAWhile(SystemLanguage language)
+    {
+        using var game = ClanVerbs.WithEmbassy().Language(language);
+        game.OpenClan().Find<ClanAdPopup>();
+        game.Screenshot($"clan-ad-{language}").Tap("ok").Screenshot($"clan-list-{language}");
+        game.InspectClan("Void Lancers").Find<SubPopupClanInfo>();
+        game.Screenshot($"clan-info-{language}").Tap(game.Find<SubPopupClanInfo>().btnApply);
+        game.InspectClan("Void Lancers").Screenshot($"clan-applied-{language}");
+        Assert.False(game.Find<SubPopupClanInfo>().btnApply.Active);
+        game.Esc().Esc();
+
+        game.Skip(minutes: 4).Until(() => game.User.nation.clan_no != 0);
+        Assert.Equal((game.Player.Nation.clan_no, 1L), (game.User.nation.clan_no, game.User.nation.member_grade));
+        game.Settle().OpenClan().Find<ClanJoinReward>();
+        game.Screenshot($"clan-reward-{language}").Tap(game.Find<ClanJoinReward>().btnOk).Screenshot($"clan-lobby-{language}");
+        Assert.Equal((1, 2L), (game.Player.ItemCount(Content.ItemIds.ClanCrate), game.Player.Nation.clan_join_status));
+        game.Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1)).Screenshot($"clan-members-many-{language}");
+    }
+
+    [Fact]
+    public void APlayerJoinsAnOpenClanAtOnceTakesTheRewardOnceAndLeaves()
+    {
+        using var game = ClanVerbs.WithEmbassy();
+        game.OpenClan().Tap("ok").InspectClan("Iron Comets").Tap(game.Find<SubPopupClanInfo>().btnJoin).Find<ClanJoinReward>();
+        game.Tap(game.Find<ClanJoinReward>().btnOk).Tap("clan_members").Find<ClanMember>();
+        Assert.Equal(1, game.Player.ItemCount(Content.ItemIds.ClanCrate));
+        Assert.Equal((game.Player.Nation.clan_no, 1L), (game.User.nation.clan_no, game.User.nation.member_grade));
+
+        game.Restart().OpenClan().Find<ClanLobby>();
+        Assert.False(game.IsOpen<ClanJoinReward>());
+        game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnLeave).Ok().Settle();
+        Assert.Equal((0L, 0L, 1L), (game.User.nation.clan_no, game.Player.Nation.clan_no, game.Player.ItemCount(Content.ItemIds.ClanCrate)));
+        Assert.False(game.IsOpen<ClanLobby>());
+        game.Restart().OpenClan().Find<ClanList>();
+    }
+}

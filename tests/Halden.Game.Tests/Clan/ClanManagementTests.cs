@@ -1,0 +1,159 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.Clan;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanManagementTests
+{
+    /// <summary>A leader of a clan of one, with crystals to spend on it.</summary>
+    static Game Leading(SystemLanguage language) => ClanVerbs.WithEmbassy(player =>
+    {
+        player.Crystals = 3_000;
+        player.Nation.clan_join_status = 2;
+        Server.Clan.Found(player, "Star Forge", "SFG", "eng", "01010101");
+    }).Language(language);
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLeaderWritesNoticesAndMakesOneTheMain(SystemLanguage language)
+    {
+        using var game = Leading(language);
+        game.OpenClan().Tap("clan_notices").Find<ClanNoticePopup>();
+        game.Screenshot($"clan-notices-empty-{language}").Tap("clan_notice_write");
+        var write = game.Find<SubPopupNoticeWrite>();
+        game.Type("Rally at nine", write.inputTitle).Type("Bring two fleets.", write.inputContent)
+            .Screenshot($"clan-notice-write-{language}").Tap(write.btnWrite).Settle();
+        game.Tap<ClanNoticeListItem>().Tap(game.Find<ClanNoticeListItem>().btnMain).Settle()
+            .Screenshot($"clan-notices-{language}");
+        Assert.Equal("Bring two fleets.", ClanModel.instance.myClanInfo?.notice);
+
+        game.Tap(game.Find<ClanNoticeListItem>().btnWrite).Type("Bring three fleets.", write.inputContent).Tap(write.btnWrite)
+            .Settle();
+        game.Tap("clan_lobby").Settle().Screenshot($"clan-lobby-notice-{language}");
+        Assert.Equal("Bring three fleets.", game.Find<ClanLobby>().lpNotice.Text);
+        game.Tap("clan_notices").Tap(game.Find<ClanNoticeListItem>().btnDelete).Settle();
+        Assert.Equal(("", 0), (ClanModel.instance.myClanInfo?.notice ?? "", ClanModel.instance.noticeModel.notices.Count));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLeaderBuysALockedPartAndChangesTheEmblem(SystemLanguage language)
+    {
+        using var game = Leading(language);
+        game.OpenClan().Tap("clan_manage").Find<ClanManage>();
+        game.Screenshot($"clan-manage-{language}").Tap(game.Find<ClanManage>().btnEmblem).Find<ClanEmblemEdit>();
+        var editor = game.Find<ClanEmblemEdit>();
+        int locked = GameDataModel.instance.clanEmblem.data.First(row => row.unlock_type == 3 && row.category == 1).id is var id
+            ? (int)id : 0;
+        game.Tap(editor.foreItems[locked - 1]).Screenshot($"clan-emblem-{language}");
+        Assert.True(editor.cost > 0);
+        game.Tap(editor.btnChange).Ok().Settle();
+        Assert.Equal(0, editor.cost);
+        game.Tap(editor.foreColor).Screenshot($"clan-emblem-colours-{language}");
+        game.Tap(editor.subPopupPick.cells[1]).Tap("ok").Tap(editor.btnChange).Settle();
+        Assert.Equal(new EmbelmData(locked, 2, 1, 1).ToText(), ClanModel.instance.myClanInfo?.clan?.emblem);
+        Assert.Equal(3_000 - 100, game.Player.Crystals);
+        game.Restart();
+        Assert.Equal(new EmbelmData(locked, 2, 1, 1).ToText(), ClanModel.instance.GetClanSimpleListDTO(game.User.nation.clan_no)
+            ?.emblem);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLeaderChangesTheSettingsAndInvitesPlayers(SystemLanguage language)
+    {
+        using var game = Leading(language);
+        game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
+        var settings = game.Find<ClanSetting>();
+        game.Type("SFX", settings.cn_inputSimple).Tap(settings.cn_btnCheckSimple).Settle().Screenshot($"clan-settings-name-{language}");
+        game.Tap(settings.cn_btnSave).Settle();
+        game.Tap("clan_settings_info").Type("We build and we fly.", settings.ci_input).Screenshot($"clan-settings-info-{language}")
+            .Tap("clan_settings_save");
+        game.Tap("clan_settings_join").Tap("clan_join_rule_free").Screenshot($"clan-settings-join-{language}")
+            .Tap("clan_settings_save");
+        game.Tap("clan_settings_language").Tap("clan_settings_change", 1).Screenshot($"clan-settings-flag-{language}")
+            .Tap(settings.cl_listFlagSlot[2]).Tap("clan_settings_save").Settle();
+        game.Tap("clan_settings_change").Tap(settings.cl_listLanguageSlot[0]).Tap("clan_settings_save").Settle()
+            .Screenshot($"clan-settings-language-{language}");
+        long clanNo = game.User.nation.clan_no;
+        var clan = game.Server.Transact(world => Server.Clan.Find(world, clanNo))!;
+        Assert.Equal(("We build and we fly.", 1L, "COMET", "all", 3_000 - 200), (clan.Info.message, clan.Info.open,
+            clan.Info.nation_flag, clan.Info.language, game.Player.Crystals));
+
+        game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite).Find<ClanInvitePopup>();
+        game.Until(() => game.Find<ClanInvitePopup>().userDatas.Count > 0).Screenshot($"clan-invite-{language}");
+        game.Tap<ClanInviteListItem>().Settle();
+        Assert.Single(ClanInvitePopup.invitedUserNos);
+        game.Screenshot($"clan-invited-{language}");
+        var invite = game.Find<ClanInvitePopup>();
+        string wanted = invite.userDatas[^1].name;
+        game.Type(wanted, invite.inputSearch).Tap(invite.btnSearch).Until(() => invite.userDatas is [{ } only] && only.name == wanted);
+        game.Tap<ClanInviteListItem>(row => row.Object.Active && row.id == invite.userDatas[0].user_no).Settle();
+        Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
+    }
+
+    [Fact]
+    public void TheLeaderHandsOverTheLeadAndTheDeputyExpelsARecruit()
+    {
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            player.Nation.clan_join_status = 2;
+            var clan = Server.Clan.Found(player, "Star Forge", "SFG", "eng", "01010101")!;
+            var loners = Server.Society.Ensure(player.World, player.Zone).Nations(player.World)
+                .Where(nation => nation.Nation.clan_no == 0).Take(2).Select(nation => player.World.Player(nation.UserNo)).ToList();
+            clan.Admit(loners[0], CLANMEMBER_GRADE.G4);
+            clan.Admit(loners[1]);
+        });
+        game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G4)).Tap<ClanUserSlot>(row => row.data?.grade == 7);
+        game.Screenshot("clan-hand-over").Tap(game.Find<ClanMemberSelect>().btnAdmin).Ok().Settle();
+        Assert.Equal(CLANMEMBER_GRADE.G4, ClanModel.instance.GetMyClanGrade());
+        game.Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1)
+            .Tap(game.Find<ClanMemberSelect>().btnKick).Ok().Settle();
+        game.Until(() => ClanModel.instance.myClanInfo?.member.Count == 2);
+        long clanNo = game.User.nation.clan_no;
+        Assert.Equal(2, game.Server.Transact(world => Server.Clan.Find(world, clanNo)!.Count));
+
+        game.Esc().Tap("clan_manage").Tap("clan_manage_search").Find<ClanList>();
+        Assert.False(game.Find<ClanList>().btnCreate.Active);
+        game.Tap("Close", within: game.Find<ClanList>()).Find<ClanManage>();
+    }
+
+    [Fact]
+    public void AnEndedRankingPeriodIsAskedForOnceAndAPeriodWithoutEndShowsADash()
+    {
+        using var game = Leading(SystemLanguage.English);
+        var lobby = game.OpenClan().Find<ClanLobby>();
+        var clan = ClanModel.instance.myClanInfo!.clan!;
+        clan.fame_rank_end_time = 0;
+        game.Play(2);
+        Assert.Equal("-", lobby.lpRankTime.Text);
+        clan.fame_rank_end_time = Common.GetNowTime() - 1;
+        game.Play(5);
+        Assert.Equal(("-", 1), (lobby.lpRankTime.Text, game.Wire.Commands.Count(cc => cc == 20101)));
+    }
+
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("backdrop")]
+    [InlineData("Esc")]
+    public void TheHudComesBackWhenTheLobbyCloses(string how)
+    {
+        using var game = Leading(SystemLanguage.English);
+        game.OpenClan().Find<ClanLobby>();
+        Assert.False(game.CanTap("hud_missions"));
+        _ = how switch
+        {
+            "close button" => game.Tap("Close", within: game.Find<ClanLobby>()),
+            "backdrop" => game.TapAt(new(Screen.Width - 2, Screen.Height / 2)),
+            _ => game.Esc(),
+        };
+        game.Play(1);
+        Assert.False(game.IsOpen<ClanLobby>());
+        Assert.True(game.CanTap("hud_missions"), "the HUD's menu is back");
+    }
+}

@@ -1,0 +1,38 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanRadarTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheRadarShowsAnAttackOnAMateAndSendsADefence(SystemLanguage language)
+    {
+        long mateTile = 0, mateNo = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 50;
+            var mate = clan.Joined.First(member => member.UserNo != player.UserNo);
+            (mateTile, mateNo) = (mate.PlanetNo, mate.UserNo);
+            var raider = Society.Unattached(player.World, player.Zone).First(other => other.IsSimulated);
+            var raiding = player.World.Player(raider.UserNo);
+            raiding.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            Voyage.Send(raiding, FleetOrder.Everything(raiding, mateTile));
+        }).Language(language);
+        game.Tap("hud_radar").Settle();
+        var list = game.Find<AssembleState>();
+        var row = Assert.Single(list.listView, row => row.Object.Active);
+        Assert.Equal(mateNo, row.dto!.left.commander);
+        Assert.True(row.btnShipSupport.Active);
+        game.Screenshot($"clan-radar-{language}").Tap(row.btnShipSupport).Settle();
+        var setup = game.Find<Fleet_Popup>();
+        game.Tap(setup.btnSally).Settle();
+        var fleet = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal(((long)SALLY_TYPE.SUPPORT, mateTile), (fleet.sally_type, fleet.target_no));
+    }
+}

@@ -1,0 +1,44 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanResearchTests
+{
+    const int Blueprints = 102;
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLeaderOpensAResearchWithTheClansStockAndMembersInvestInIt(SystemLanguage language)
+    {
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            (clan.Info.gold, clan.Info.metal) = (50_000, 50_000);
+            player.Gold = player.Metal = 100_000;
+        }).Language(language);
+        game.OpenClan().Tap("clan_research").Find<ClanResearch>();
+        game.Settle().Screenshot($"clan-research-{language}");
+        var page = game.Find<ClanResearch>();
+        var row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints);
+        game.Tap(row).Settle().Screenshot($"clan-research-open-{language}");
+        game.Tap(page.btnResearchStart).Settle();
+        long clanNo = game.Player.Nation.clan_no;
+        Assert.Equal(30_000, game.Server.Transact(world => Clan.Find(world, clanNo)!.Info.gold));
+
+        row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints);
+        game.Tap(row).Settle().Screenshot($"clan-research-invest-{language}");
+        Assert.Equal("1 / 24", page.lpResearchRemainCount.Text);
+        game.Tap(page.btnInvest).Settle();
+        var slot = game.Server.Transact(world => Clan.Find(world, clanNo)!.ResearchSlot(Blueprints))!;
+        Assert.Equal(1, slot.invest_count);
+        row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints);
+        game.Tap(row).Settle().Tap(page.btnRecommend).Settle();
+        Assert.True(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints).goRecommend.Active);
+        game.Screenshot($"clan-research-recommended-{language}");
+        game.Restart().OpenClan().Tap("clan_research").Settle();
+        Assert.Contains(ClanModel.instance.researchSlot, held => held is { research_id: Blueprints, invest_count: 1 });
+    }
+}

@@ -1,0 +1,55 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanShopAndRankingTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AMemberBuysFromTheClanShopWithContribution(SystemLanguage language)
+    {
+        using var game = OwnClan.Led((player, _) => player.Nation.contribution = 5_000).Language(language);
+        game.OpenClan().Tap("clan_shop").Settle().Screenshot($"clan-shop-{language}");
+        var page = game.Find<ClanTradeList>();
+        var row = page.clanItemList[0];
+        var product = game.Server.Tables.product.GetData(row.keyID)!;
+        long held = game.Player.ItemCount(product.item_id);
+        game.Tap(row.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+
+        Assert.Equal((5_000 - product.finalPrice, held + product.item_qty),
+            (game.Player.Nation.contribution, game.Player.ItemCount(product.item_id)));
+        Assert.Contains(Common.GetCommaFormat(5_000 - product.finalPrice), page.lblPoint.Label.Text);
+        game.Restart().OpenClan().Tap("clan_shop").Settle();
+        Assert.Equal(5_000 - product.finalPrice, game.User.nation.contribution);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheFameRankingCountsDownAndListsItsRewardTiers(SystemLanguage language)
+    {
+        using var game = OwnClan.Led().Language(language);
+        game.OpenClan().Tap("clan_ranking").Settle().Play(2);
+        var page = game.Find<ClanRanking>();
+        var (zone, clanNo) = (game.Player.Zone, game.Player.Nation.clan_no);
+        var ranked = game.Server.Transact(world => Clan.Ranked(world, zone).ConvertAll(clan => clan.No));
+        int place = ranked.IndexOf(clanNo) + 1;
+        Assert.Equal(ranked.Count, page.clanDatas.Count);
+        Assert.Equal(place, page.myRankValue);
+        Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
+        game.Screenshot($"clan-ranking-{language}");
+
+        game.Tap(page.btnReward).Settle().Screenshot($"clan-ranking-rewards-{language}");
+        var rewards = game.Find<ClanRankingReward>();
+        Assert.Equal(3, rewards.gridTop.Object.Children.Count(row => row.Active));
+        var bands = rewards.gridOther.Object.Children.Where(row => row.Active)
+            .Select(row => row.Require<ClanRankingRewardDragView>().lblRank.Text).ToList();
+        var terms = TermModel.instance;
+        Assert.Equal([$"{terms.GetTermTerm("rank_th", 4)} ~ 10%", terms.GetTermTerm("rank_range", 10, 30),
+            terms.GetTermTerm("rank_range", 30, 100)], bands);
+    }
+
+}

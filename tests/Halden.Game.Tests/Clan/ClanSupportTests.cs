@@ -1,0 +1,80 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class ClanSupportTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ResourcesTravelToAMatesPlanetWithinTheTradingPostsLoad(SystemLanguage language)
+    {
+        long mate = 0, mateTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.SetLevel(BUILDING_LIST.TRADINGPOST, 1);
+            (player.Gold, player.Metal, player.Cosment, player.Dark) = (50_000, 50_000, 30, 10_000);
+            var other = clan.Joined.First(member => member.UserNo != player.UserNo);
+            (mate, mateTile) = (other.UserNo, other.PlanetNo);
+        }).Language(language);
+        long load = game.Server.Tables.tradingPostLevel.data.Find(row => row.lv == 1)!.support_loadage;
+        game.OpenMap().TapTile(mateTile).Tap("map_send_resources").Settle();
+        var popup = game.Find<ClanSupportResource>();
+        Assert.Equal([load, load, 30, load / 25], popup.sendResourceMax);
+        popup.slider[0].Value = 0.5f;
+        game.Settle();
+        Assert.Equal(load / 2, popup.sendResourceCurrent[0]);
+        Assert.Equal(load / 2, popup.sendResourceMax[1] * popup.sliderMaxValue[1], precision: 0);
+        game.Tap("plus_0")
+            .Screenshot($"clan-support-resource-{language}");
+        Assert.Equal(load / 2 + 1, popup.sendResourceCurrent[0]);
+
+        long mateGold = game.Server.Transact(world => world.Player(mate).Gold);
+        game.Tap("clan_support_send").Settle();
+        Assert.Equal(50_000 - load / 2 - 1, game.Player.Gold);
+        Assert.Single(game.Player.Fleet.sallys);
+        game.Skip(minutes: 30).Play(2);
+        Assert.Equal(mateGold + load / 2 + 1, game.Server.Transact(world => world.Player(mate).Gold));
+        game.Restart();
+        Assert.Equal(50_000 - load / 2 - 1, game.User.nation.gold);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AFleetGuardsAMatesPlanetAndIsCalledBack(SystemLanguage language)
+    {
+        long mateTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 50;
+            mateTile = clan.Joined.First(member => member.UserNo != player.UserNo).PlanetNo;
+        }).Language(language);
+        game.OpenMap().TapTile(mateTile).Tap("map_reinforce").Settle();
+        var popup = game.Find<ClanSupportShip>();
+        Assert.Equal($"0 / {Voyage.SupportMax}", popup.lpFleetCount.Text);
+        game.Screenshot($"clan-support-ship-empty-{language}").Tap(popup.btnSupportShip).Settle();
+        var setup = game.Find<Fleet_Popup>();
+        game.Type("20", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter().Tap(setup.btnSally).Settle();
+        var fleet = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal((long)SALLY_TYPE.SUPPORT, fleet.sally_type);
+        long sent = fleet.squads.Sum(squad => squad.quantity);
+
+        game.Skip(minutes: 30).Play(3);
+        Assert.Equal((long)FLEET_STATUS.SUPPORT, game.Player.Fleet.sallys[0].status);
+        game.Restart().OpenMap().TapTile(mateTile).Tap("map_reinforce").Settle();
+        popup = game.Find<ClanSupportShip>();
+        var row = Assert.Single(popup.listSlot);
+        Assert.True(row.btnReturnShip.Object.Active);
+        Assert.False(popup.btnSupportShip.Object.Active);
+        Assert.Equal(sent, row.lpFleetCount.Sum(label => long.Parse(label.Text)));
+        game.Screenshot($"clan-support-ship-{language}").Tap(row.btnReturnShip).Settle();
+        Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys[0].status);
+        game.Skip(minutes: 30).Play(3);
+        Assert.Empty(game.Player.Fleet.sallys);
+        Assert.Equal(0, game.Player.Ships.holdings.Sum(stack => stack.sally_quantity));
+    }
+}

@@ -1,0 +1,51 @@
+using Halden.Client;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>What a player does with clans.</summary>
+public static class ClanVerbs
+{
+    /// <summary>A nation with an embassy, which lets it into clans.</summary>
+    public static Game WithEmbassy(Action<Player>? setUp = null) => Game.OnHomePlanet(player =>
+    {
+        player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+        setUp?.Invoke(player);
+    });
+
+    public static Game OpenClan(this Game game) => game.Settle().Tap("hud_clan").Settle();
+
+    /// <summary>Searches the clan list for a clan and opens its detail.</summary>
+    public static Game InspectClan(this Game game, string name)
+    {
+        var list = game.Find<ClanList>();
+        game.Type(name, list.uiChatInput).Tap(list.btnFind).Settle();
+        var row = game.Find<ClanListDragView>(row => row.Object.Active && ClanModel.instance.GetClanDTO(row.clanNo)?.name == name);
+        return game.Tap(row.btnJoin.Active ? row.btnJoin : row.btnDetail).Settle();
+    }
+
+    public static Game Founded(this Game game, string name, string tag)
+    {
+        var page = game.Find<ClanCreat2>();
+        game.Type(name, page.inputClanName).Tap(page.btnAskClanName).Type(tag, page.inputClanNameSimple)
+            .Tap(page.btnAskClanNameSimple);
+        return game.Tap(page.btnCreateClan);
+    }
+}
+
+/// <summary>A player who leads a clan of their own, with simulated members beside them.</summary>
+public static class OwnClan
+{
+    public const string Name = "Halden Wardens";
+
+    public static Game Led(Action<Player, Clan>? setUp = null) => ClanVerbs.WithEmbassy(player =>
+    {
+        var world = player.World;
+        var clan = Clan.Found(player, Name, "HWD", "eng", "01010101")!;
+        foreach (var other in Society.Unattached(world, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
+            clan.Admit(other);
+        player.Nation.clan_join_status = 2;
+        setUp?.Invoke(player, clan);
+    });
+}

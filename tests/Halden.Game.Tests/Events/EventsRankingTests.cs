@@ -1,0 +1,75 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.GameData;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class EventsRankingTests
+{
+    [Fact]
+    public void TheRankingsShowTheLeadersAndABoardWithThePlayerAmongOthers()
+    {
+        using var game = Game.OnHomePlanet(player => player.Nation.fame = 2_000);
+        game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
+        game.Screenshot("rankings-overview");
+        game.Tap(game.Find<RankingListItem>(row => row.rankingType == RANKING_TYPE.NATION_POWER && row.Object.Active));
+        var board = game.Find<RankingBoard>();
+        game.Screenshot("rankings-power");
+        Assert.NotEqual("-", board.lblMyRank.Text);
+        Assert.True(board.viewList.GetListObject<RankingListItem>().Count(row => row.Object.Active) > 1);
+        game.Esc().Tap(game.Find<RankingListItem>(row => row.rankingType == RANKING_TYPE.NATION_LEVEL && row.Object.Active));
+        game.Screenshot("rankings-level");
+        Assert.All(game.Find<RankingBoard>().viewList.GetListObject<RankingListItem>().Where(row => row.Object.Active),
+            row => Assert.InRange(long.Parse(row.lblPoint!.Text), 1, 25));
+        game.Language(SystemLanguage.Korean).Restart().OpenProfile().Tap("profile_ranking").Find<RankingList>();
+        game.Screenshot("rankings-overview-ko");
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0")]
+    [InlineData(2, 1, "66.67")]
+    [InlineData(1, 1, "50")]
+    [InlineData(3, 0, "100")]
+    [InlineData(1, 7, "12.5")]
+    public void TheWinRateIsRoundedToTwoDecimals(long win, long lose, string rate) =>
+        Assert.Equal(rate, FameInfoPopup.WinRate(win, lose));
+
+    [Theory]
+    [InlineData(670, 60, 5, 128)]
+    [InlineData(670, 60, 20, 70)]
+    [InlineData(836, 60, 3, 268)]
+    public void GoalsOnTheTrackShareItsWidthButKeepAnIconApart(int width, int icon, int goals, int spacing) =>
+        Assert.Equal(spacing, EventPageGoalRank.Spacing(width, icon, goals));
+
+    [Theory]
+    [InlineData(new long[] { }, 0)]
+    [InlineData(new long[] { 30 }, 0)]
+    [InlineData(new long[] { 30, 100, 250 }, 70)]
+    [InlineData(new long[] { 30, 30, 100, 140 }, 40)]
+    public void TheSmallestStepBetweenGoalsPassesOverEqualGoals(long[] points, long step) =>
+        Assert.Equal(step, EventPageGoalRank.GetMinDiffPoint([.. points.Select(qty => new EventGoalListDTO { goal_qty = qty })]));
+
+    [Fact]
+    public void TheFamePopupMarksTheCommandersGradeAndOpensOneTierAtATime()
+    {
+        using var game = Game.OnHomePlanet(player => (player.Nation.fame, player.Record.pvp_battle_win, player.Record.pvp_battle_lose) =
+            (2_000, 2, 1));
+        game.OpenProfile();
+        game.Tap(game.Find<UserProfile>().lblFameValue.Object.GetInParents<Button>()!);
+        var popup = game.Find<FameInfoPopup>();
+        game.Screenshot("fame");
+        Assert.Contains(popup.statisticsSlotList, slot => slot.lblValue.Text == "66.67%");
+        var open = popup.gradeSlotList.Where(slot => slot.detailObject.Active).Select(slot => slot.GetTier()).ToList();
+        Assert.Equal([2], open);
+        var mine = popup.gradeSlotList.SelectMany(slot => slot.detailGrid.GetAllInChildren<FameInfoPopupGradeDetailSlot>())
+            .Where(row => row.icoMine.Active).Select(row => (row.fameInfo.tier, row.fameInfo.rank)).ToList();
+        Assert.Equal([(2L, 2L)], mine);
+        game.Tap(popup.GetFameGradeSlotByTier(4)!.lblGradeName.Object.GetInParents<Button>()!).Play(1);
+        Assert.Equal([4], popup.gradeSlotList.Where(slot => slot.detailObject.Active).Select(slot => slot.GetTier()));
+        game.Language(SystemLanguage.Korean).Restart().OpenProfile();
+        game.Tap(game.Find<UserProfile>().lblFameValue.Object.GetInParents<Button>()!).Find<FameInfoPopup>();
+        game.Screenshot("fame-ko");
+    }
+}

@@ -1,0 +1,123 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class EventsTests
+{
+    const long Attendance = 1, Hunt = 2, Exchange = 3, Builders = 4, Promotion = 5, Season = 6;
+
+    /// <summary>A player with points in the builders' week and the hunt, and shards to trade, who sees the day's gift.</summary>
+    static Game Ready() => Game.OnHomePlanet(player =>
+    {
+        player.Did(DeedKind.Build, amount: 3);
+        for (int raider = 0; raider < 3; raider++) player.Did(DeedKind.DefeatNpc, level: 1);
+        player.AddItem(ItemIds.EventToken, 20);
+    }, attendance: true);
+
+    [Fact]
+    public void TheDailyAttendanceShowsAtTheDaysFirstStartAndOnlyThen()
+    {
+        using var game = Ready();
+        var popup = game.Find<DailyPopupControl>();
+        game.Screenshot("events-attendance");
+        Assert.True(game.Find<DailyPopupControl>().dayList[0].Tree().First(part => part.Name == "objGet").Active);
+        Assert.Equal((1L, 1L), (game.Player.EventState.GetLastReceiveOrder(Attendance), game.User.event_state.continue_day));
+        game.TakeAttendance().Restart().Play(4);
+        Assert.False(game.IsOpen<DailyPopupControl>());
+        game.Language(SystemLanguage.Korean).Skip(days: 1).Restart().Find<DailyPopupControl>();
+        Assert.Equal((2L, 2L), (game.Player.EventState.GetLastReceiveOrder(Attendance), game.User.event_state.continue_day));
+        game.Screenshot("events-attendance-ko");
+    }
+
+    [Fact]
+    public void TheEventListIsSortedAndAGoalIsClaimedOnceAndAnExchangeStopsAtItsDailyLimit()
+    {
+        using var game = Ready();
+        game.TakeAttendance().OpenEvents();
+        var listed = game.Find<EventPopup>().itemSlots.ConvertAll(row => row.id);
+        Assert.Equal(Season, listed[^1]);
+        Assert.Equal(listed.Count, listed.Distinct().Count());
+        game.Screenshot("events-list");
+        foreach (var id in listed) game.OpenEvent(id);
+        game.Esc().Until(() => !game.IsOpen<EventPopup>());
+        Assert.False(Planet_Panel.instance.objEventNew.Active);
+        game.OpenEvents();
+        Assert.All(game.Find<EventPopup>().itemSlots, row => Assert.False(row.objNew.Active));
+
+        game.OpenEvent(Builders).Screenshot("events-goal");
+        long speedUps = game.Player.ItemCount(ItemIds.SpeedUp(2));
+        game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(1).Tap("ok");
+        Assert.Equal(speedUps + 1, game.Player.ItemCount(ItemIds.SpeedUp(2)));
+        Assert.True(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).objRecived!.Active);
+
+        game.OpenEvent(Exchange).Screenshot("events-exchange").Tap("event_exchange_open").Screenshot("events-exchange-shop");
+        long tokens = game.Player.ItemCount(ItemIds.EventToken);
+        game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok").Tap("ok");
+        Assert.Equal(tokens - 2, game.Player.ItemCount(ItemIds.EventToken));
+        game.ExpectError("3000202");
+        game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok")
+            .Screenshot("events-exchange-limit").Tap("ok");
+        Assert.Equal(tokens - 2, game.Player.ItemCount(ItemIds.EventToken));
+
+        game.Restart().OpenEvents().OpenEvent(Builders);
+        Assert.True(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).objRecived!.Active);
+        game.Language(SystemLanguage.Korean).Restart().OpenEvents().OpenEvent(Builders).Screenshot("events-goal-ko")
+            .OpenEvent(Exchange).Tap("event_exchange_open").Screenshot("events-exchange-shop-ko");
+    }
+
+    [Fact]
+    public void AGoalAndRankingEventPaysItsReachedGoalAndRanksThePlayerAmongOthers()
+    {
+        using var game = Ready();
+        game.TakeAttendance().OpenEvents().OpenEvent(Hunt).Screenshot("events-hunt");
+        long stamina = game.Player.ItemCount(ItemIds.Stamina(2));
+        game.Tap(game.Find<GoalTrackSlot>(slot => slot.id == 1 && slot.Object.Active)).Play(1).Tap("ok");
+        Assert.Equal(stamina + 1, game.Player.ItemCount(ItemIds.Stamina(2)));
+        game.Skip(hours: 20).Tap("event_rank_open").Find<EventRankingPage>();
+        game.Screenshot("events-hunt-ranking");
+        var ranking = game.Find<EventRankingPage>();
+        Assert.Contains(ranking.rankDatas, row => row.user_no == game.UserNo && row.event_pt == 30);
+        Assert.Contains(ranking.rankDatas, row => row.user_no != game.UserNo);
+        Assert.Equal($"{ranking.rankDatas.FindIndex(row => row.user_no == game.UserNo) + 1}", ranking.lblMyRank.Text);
+        game.Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards").Tap("glyph_back");
+        game.OpenEvent(Promotion).Screenshot("events-promotion").OpenEvent(Season).Screenshot("events-season");
+        game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt).Tap("event_rank_open")
+            .Find<EventRankingPage>();
+        game.Screenshot("events-hunt-ranking-ko");
+    }
+
+    [Fact]
+    public void TheRulesOfAnEventOpenOnlyAsAWebPage()
+    {
+        List<Uri> opened = [];
+        using var game = Ready();
+        Links.Browser = opened.Add;
+        ClientSettings.ForumUrl = "https://forum.example";
+        game.TakeAttendance().OpenEvents().OpenEvent(Hunt).Tap("EventRules");
+        Assert.Equal("https://forum.example/forum/english/events/hunt", Assert.Single(opened).AbsoluteUri);
+        foreach (var unsafeRule in (string[])["file:///etc/passwd", "javascript:alert(1)", "forum/events"])
+            Assert.Null(EventPopup.RuleAddress(new() { rule_url = unsafeRule }));
+    }
+
+    [Fact]
+    public void AGoalClaimWhoseAnswerWasLostPaysOnce()
+    {
+        using var game = Ready();
+        game.TakeAttendance().OpenEvents().OpenEvent(Builders);
+        game.TakesRetries = true;
+        game.Wire.Sending += packet =>
+        {
+            if (packet.Get<long>("cc") == 30001 && game.Wire.LosesAnswersTo.Count == 0)
+                game.Wire.LosesAnswersTo.Add(game.Wire.RequestsSent + 1);
+        };
+        long speedUps = game.Player.ItemCount(ItemIds.SpeedUp(2));
+        game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(3).Settle();
+        if (game.CanTap("ok")) game.Tap("ok");
+        Assert.Equal((speedUps + 1, 1L), (game.Player.ItemCount(ItemIds.SpeedUp(2)), game.User.event_state.GetLastReceiveOrder(Builders)));
+    }
+}

@@ -1,0 +1,78 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class MissionsTests
+{
+    const long CollectGold = 2001, FirstGroup = 3001;
+
+    [Fact]
+    public void DailyMissionsAndTheWeeklyBonusAreClaimedOnceAndStayClaimedAfterARestart()
+    {
+        using var game = Game.OnHomePlanet(player => player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000));
+        long metal = game.Player.ItemCount(ItemIds.Metal(1));
+        game.OpenMissions().Screenshot("missions-daily");
+        game.Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok");
+        Assert.Equal(metal + 1, game.Player.ItemCount(ItemIds.Metal(1)));
+
+        game.Change(player =>
+        {
+            foreach (var step in player.Missions.GetMissionsByType(MISSION_TYPE.BONUS_WEEK))
+                (step.current, step.status) = (10, (long)(step.target <= 10 ? MISSION_STATUS.COMPLETE : MISSION_STATUS.PROCESS));
+        });
+        long crates = game.Player.ItemCount(ItemIds.SupplyCrate);
+        game.Screenshot("missions-weekly").Tap("WeeklyReward").Play(1).Tap("ok");
+        Assert.Equal(crates + 1, game.Player.ItemCount(ItemIds.SupplyCrate));
+
+        game.Restart().OpenMissions().Tap("mission_tab_normal").Screenshot("missions-normal");
+        Assert.Equal((long)MISSION_STATUS.REWARDED, game.User.mission.GetData(CollectGold)?.status);
+        Assert.False(game.Find<MissionPopup>().iconNotiDaily.Active);
+        game.Language(SystemLanguage.Korean).Restart().OpenMissions().Screenshot("missions-daily-ko");
+    }
+
+    [Fact]
+    public void TheNoviceGroupsMissionsAndItsOwnRewardAreClaimedAndTheNextGroupFollows()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+        game.Change(player =>
+        {
+            player.Did(DeedKind.Build, amount: 5);
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 500);
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.METAL, 500);
+        });
+        game.Tap("Novice").Screenshot("novice-complete");
+        foreach (var id in game.User.mission.GetNoviceMissionList(FirstGroup)!.ConvertAll(slot => slot.id))
+            game.Tap(game.Find<MissionItem>(row => row.slotId == id && row.Object.Active).btnGet).Play(1).Tap("ok");
+        game.Tap(game.Find<NoviceMission>().finalMission.btnGet).Play(1).Tap("ok");
+        game.Until(() => game.User.mission.GetCurrentNovice()?.group_id == FirstGroup + 1).Screenshot("novice-next");
+        Assert.Equal((long)MISSION_STATUS.REWARDED, game.Player.Missions.novices[0].status);
+        game.Language(SystemLanguage.Korean).Restart().Tap("Novice").Screenshot("novice-next-ko");
+    }
+
+    [Fact]
+    public void AnAchievementLevelIsClaimedOnceItsBadgeClearsAndItCountsAsCompletedAfterARestart()
+    {
+        const long Shipwright = 2;
+        using var game = Game.OnHomePlanet(player => player.Did(DeedKind.ProduceShips, (long)SHIP_TYPE.FRIGATE, 120));
+        game.Play(1);
+        Assert.True(Planet_Panel.instance.icoAchieve.Active);
+        game.OpenProfile().Tap("profile_achievements").Find<AchievementPopup>();
+        game.Screenshot("achievements");
+        long crystals = game.Player.Crystals;
+        game.Tap(game.Find<AchievementItem>(row => row.slotID == Shipwright && row.Object.Active).btnRecieve).Play(1);
+        Assert.Equal(crystals + 20, game.Player.Crystals);
+        Assert.False(game.Find<AchievementPopup>().objNotiCurrent.Active);
+        game.Tap("achievement_tab_complete").Screenshot("achievements-complete");
+        Assert.Contains(game.Find<AchievementPopup>().cuiViewList.GetListObject<AchievementItem>(),
+            row => row.Object.Active && row.slotID == Shipwright && row.objRewarded.Active);
+        game.Language(SystemLanguage.Korean).Restart().Play(1);
+        Assert.False(Planet_Panel.instance.icoAchieve.Active);
+        game.OpenProfile().Tap("profile_achievements").Find<AchievementPopup>();
+        game.Screenshot("achievements-ko");
+    }
+}

@@ -1,0 +1,180 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.FLAGSHIP_STATUS;
+
+namespace Halden.Game.Tests;
+
+public sealed class FlagshipTests
+{
+    const long First = FleetIds.FirstFlagship, Second = 1102, Third = 1105;
+    const long Funds = 5_000_000;
+
+    static Game Dock(SystemLanguage language, Action<Player>? more = null)
+    {
+        var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            (player.Resources, player.Crystals) = (new(Funds, Funds, Funds, Funds), 50_000);
+            for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
+            more?.Invoke(player);
+        });
+        return language == SystemLanguage.English ? game : game.Language(language);
+    }
+
+    static string Suffix(SystemLanguage language) => language == SystemLanguage.English ? "" : "-ko";
+
+    public static TheoryData<SystemLanguage> Languages => [SystemLanguage.English, SystemLanguage.Korean];
+
+    [Theory, MemberData(nameof(Languages))]
+    public void FlagshipsAreBuiltInTimeOrAtOnceAndABuildCanBeCancelled(SystemLanguage language)
+    {
+        var ko = Suffix(language);
+        using var game = Dock(language, player => player.AddItem(ItemIds.SpeedUp(1), 10));
+        var design = game.Player.Tables.GetFlagshipInfo(Second)!;
+        game.OpenFlagships().Screenshot("flagship-list" + ko);
+        Assert.Equal(NONE, game.StatusOf(Second));
+
+        game.TapCard(Second).Screenshot("flagship-info-design" + ko).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject);
+        var cost = game.Find<FlagShipFixPopup>();
+        game.Screenshot("flagship-build-cost" + ko).Tap(cost._btnProduce).Settle();
+        Assert.Equal((PRODUCING, Funds - design.cost_gold, 40 - design.cost_item1_qty),
+            (game.StatusOf(Second), game.Player.Gold, game.Player.ItemCount(ItemIds.FlagshipPart(1))));
+
+        game.Screenshot("flagship-list-building" + ko).TapCard(Second).Screenshot("flagship-work" + ko);
+        long end = game.Player.Flagship(Second).status_end;
+        game.Tap(game.Find<FlagShipProducingPopup>().btnSpeedUpObject).UseAmount().Settle();
+        Assert.Equal((true, 50_000), (game.Player.Flagship(Second).status_end < end, game.Player.Crystals));
+        game.Esc().Skip(seconds: end - game.Player.Now).Play(1).Screenshot("flagship-list-built" + ko).TapCard(Second).Play(1);
+        Assert.Equal((READY, READY), (game.StatusOf(Second), (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
+
+        var third = game.Player.Tables.GetFlagshipInfo(Third)!;
+        game.TapCard(Third).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject).Tap(game.Find<FlagShipFixPopup>()._btnProduce);
+        long goldBefore = game.Player.Gold;
+        game.TapCard(Third).Tap(game.Find<FlagShipProducingPopup>().btnCancelObject).Screenshot("flagship-cancel" + ko).Ok().Settle();
+        Assert.Equal((NONE, goldBefore + third.cost_gold / 2, 40 - design.cost_item1_qty),
+            (game.StatusOf(Third), game.Player.Gold, game.Player.ItemCount(ItemIds.FlagshipPart(1))));
+
+        long crystals = game.Player.Crystals;
+        game.TapCard(Third).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject);
+        var shown = long.Parse(game.Find<FlagShipFixPopup>().lblBtnProduceImmediatelyCrystal.Text.Replace(",", ""));
+        game.Tap(game.Find<FlagShipFixPopup>()._btnProduceImmediately).Ok().Settle();
+        Assert.Equal((READY, crystals - shown), (game.StatusOf(Third), game.Player.Crystals));
+
+        Assert.Equal(3, game.User.GetFlagshipCount());
+        game.Esc().Restart();
+        Assert.Equal((READY, READY, READY), (game.StatusOf(First), game.StatusOf(Second), game.StatusOf(Third)));
+        FlagShipSelectOffers(game, First, Second, Third);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void AWreckedFlagshipIsRepairedThenTrainedPromotedAndAnotherSold(SystemLanguage language)
+    {
+        var ko = Suffix(language);
+        using var game = Dock(language, player =>
+        {
+            player.AddFlagship(Second);
+            player.Flagship(First).ship_status = player.Flagship(Second).ship_status = (long)HALF_DESTROY;
+            player.AddItem(ItemIds.FlagshipExp(4), 3);
+            player.AddItem(ItemIds.FlagshipExp(1), 5);
+        });
+        game.OpenFlagships().Screenshot("flagship-list-wrecked" + ko);
+
+        game.Tap(game.Card(First).bottomAvailableRepairObject).Screenshot("flagship-repair-cost" + ko);
+        game.Tap(game.Find<FlagShipFixPopup>()._btnRepair).Settle();
+        Assert.Equal(REPAIRING, game.StatusOf(First));
+        game.TapCard(First).Screenshot("flagship-repairing" + ko).Esc();
+        game.Skip(hours: 1).Play(1).TapCard(First).Play(1);
+        Assert.Equal(READY, game.StatusOf(First));
+
+        long crystals = game.Player.Crystals;
+        game.Tap(game.Card(Second).bottomAvailableRepairObject);
+        var shown = long.Parse(game.Find<FlagShipFixPopup>().lblBtnRepairImmediatelyCrystal.Text.Replace(",", ""));
+        game.Tap(game.Find<FlagShipFixPopup>()._btnRepairImmediately).Ok().Settle();
+        Assert.Equal((READY, crystals - shown), (game.StatusOf(Second), game.Player.Crystals));
+
+        game.TapCard(First).Screenshot("flagship-info" + ko).Tap("flagship_ability_sheet").Screenshot("flagship-abilities" + ko)
+            .Esc().Tap("flagship_detail").Screenshot("flagship-figures" + ko);
+        Assert.Matches(@"^\d\.\d{3}/s$", game.Find<FlagShipDetailPopup>().values[2].PlainText);
+        game.Esc();
+        var info = game.Find<FlagShipInfoPopup>();
+        game.Tap(info.btnUseExpItemObject).Pick(ItemIds.FlagshipExp(1)).UseAmount("1").Settle();
+        Assert.Equal(2, game.Player.Flagship(First).ship_level);
+        game.Pick(ItemIds.FlagshipExp(4)).UseAmount("2").Settle().Esc();
+        Assert.Equal(10, game.Player.Flagship(First).ship_level);
+
+        game.Screenshot("flagship-at-cap" + ko).Tap(info.btnPromotionObject).Screenshot("flagship-promotion" + ko);
+        game.Tap(game.Find<FlagShipPromotionPopup>()._promoteButton).Settle();
+        Assert.Equal((2, "T2"), (game.Player.Flagship(First).ship_tier, info.lblTier.Text));
+        game.Esc().TapCard(Second).Tap(game.Find<FlagShipInfoPopup>().btnSellObject).Screenshot("flagship-sell" + ko).Ok().Settle();
+        Assert.Equal(NONE, game.StatusOf(Second));
+
+        game.Esc().Restart();
+        Assert.Equal((2, 10, NONE), (game.Player.Flagship(First).ship_tier, game.User.GetFlagshipSlot(First)!.ship_level,
+            (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void TheShipyardFollowsAndSellsFlagshipHulls(SystemLanguage language)
+    {
+        var ko = Suffix(language);
+        using var game = Dock(language, player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            player.AddFlagship(Second);
+            var third = player.Flagships.GetFlagshipSlot(Third)!;
+            (third.ship_status, third.status_start, third.status_end) = ((long)PRODUCING, player.Now, player.Now + 600);
+        });
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLAGSHIP_MANAGE").Settle().Screenshot("flagship-hulls" + ko);
+        var card = game.Find<FlagshipProductionSlot>(slot => slot.id == Third);
+        Assert.True(card.objRunning.Active);
+        game.Tap(card.objRunning.GetAllInChildren<Button>()[0]).Settle();
+        Assert.Equal(READY, game.StatusOf(Third));
+
+        var sold = game.Find<FlagshipProductionSlot>(slot => slot.id == Second);
+        game.Tap(sold.objOwnShip.GetAllInChildren<Button>()[0]).Screenshot("flagship-hull-sell" + ko);
+        long gold = game.Player.Gold;
+        game.Tap(game.Find<FlagshipProductionInnerPopup>().Object.GetAllInChildren<Button>().Last()).Settle();
+        var design = game.Player.Tables.GetFlagshipInfo(Second)!;
+        Assert.Equal((NONE, gold + design.cost_gold * 30 / 100), (game.StatusOf(Second), game.Player.Gold));
+        game.Esc().Settle();
+        Assert.Equal(App.SceneMode.MYPLANET, App.instance.Mode);
+    }
+
+    [Fact]
+    public void TheHudsTaskLineSpeedsUpAndCollectsTheDocksWork()
+    {
+        using var game = Dock(SystemLanguage.English, player =>
+        {
+            var ship = player.Flagships.GetFlagshipSlot(Second)!;
+            (ship.ship_status, ship.status_start, ship.status_end) = ((long)PRODUCING, player.Now, player.Now + 3_600);
+        });
+        var line = game.Tap("UnfoldTasks").Settle().Find<Planet_Panel_TaskSlot>(slot => slot.building == BUILDING_LIST.FLAGSHIPFACTORY);
+        long end = game.Player.Flagship(Second).status_end;
+        game.Tap(line.Object).Settle().Screenshot("flagship-hud-speedup").UseAmount().Settle();
+        Assert.True(game.Player.Flagship(Second).status_end < end);
+
+        game.Esc().Skip(hours: 1).Play(2).Tap(line.Object).Settle();
+        Assert.Equal((READY, READY), (game.StatusOf(Second), (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
+    }
+
+    [Fact]
+    public void TheDockShowsEveryHull()
+    {
+        using var game = Dock(SystemLanguage.English, player => player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 22));
+        game.OpenFlagships();
+        foreach (var design in game.User.GetFlagShipSlots().ConvertAll(ship => ship.ship_id))
+            game.TapCard(design).Screenshot($"flagship-dock-{design}").Esc();
+    }
+
+    static void FlagShipSelectOffers(Game game, params long[] ships)
+    {
+        game.OpenMap();
+        Fleet_Popup.Open(FleetPurpose.FleetSally, game.NearestNpc());
+        game.Settle().Tap("btnFlagship").Screenshot("flagship-fleet-picker");
+        Assert.Equal(ships.Order(), game.Find<FlagShipSelect>().Object.GetAllInChildren<FlagShipSelectDragScrollView>()
+            .Select(card => card.ShipSlot.ship_id).Order());
+    }
+}

@@ -1,0 +1,96 @@
+using Halden.Client;
+using Halden.Engine;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class HeroAcademyTests
+{
+    [Fact]
+    public void RookiesTrainAndAreHiredAndVeteransAreHiredForCrystals()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRecruiting();
+        game.Screenshot("academy-training");
+        var rows = academy.pageRecuit.items;
+        Assert.Equal(RecruitListItem.ItemState.Training, rows[0].mItemState);
+
+        game.Skip(minutes: 6).Play(2);
+        Assert.Equal(RecruitListItem.ItemState.ScoutRookie, rows[0].mItemState);
+        game.Screenshot("academy-rookie-ready");
+        int before = game.Player.Heroes.holdings.Count;
+        game.Tap(rows[0].btnFreeScout).Find<RecruitHeroCmp>();
+        game.Play(1).Screenshot("academy-new-hero").Tap("ok");
+        Assert.Equal(before + 1, game.Player.Heroes.holdings.Count);
+        Assert.Equal(RecruitListItem.ItemState.Training, rows[0].mItemState);
+
+        game.Tap(academy.tabRecruit).Screenshot("academy-veterans");
+        var offer = rows[0];
+        long price = offer.recruitCost;
+        game.Tap(offer.btnScoutCrystal).Screenshot("academy-veteran-confirm").Tap("ok");
+        game.Find<RecruitHeroCmp>();
+        game.Tap("ok");
+        Assert.Equal((2_000 - price, before + 2), (game.Player.Crystals, game.Player.Heroes.holdings.Count));
+        Assert.Equal(RecruitListItem.ItemState.AlreadyScout, offer.mItemState);
+
+        game.Tap(academy.tabManage).Screenshot("academy-roster").Tap(academy.btnMoreInfo).Screenshot("academy-roster-details");
+        game.Restart();
+        Assert.Equal(before + 2, game.User.hero.holdings.Count);
+    }
+
+    [Fact]
+    public void VeteransAreRenewedFreeWhenDueAndForTheRisingPriceBefore()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRecruiting();
+        game.Tap(academy.tabRecruit);
+        var first = game.User.hero.veterans[0].name;
+        game.Tap(academy.pageRecuit.btnRenewal).Screenshot("academy-renew-confirm").Tap("ok");
+        game.Tap(academy.pageRecuit.btnRenewal).Tap("ok");
+        Assert.Equal((2_000 - 20 - 40, 2), (game.Player.Crystals, game.Player.Heroes.veteran_refresh_count));
+        Assert.NotEqual(first, game.User.hero.veterans[0].name);
+
+        game.Tap("Close").Skip(hours: 9);
+        academy = game.OpenRecruiting();
+        game.Tap(academy.tabRecruit);
+        Assert.True(game.Player.Heroes.veteran_refresh_time > game.Player.Now);
+        Assert.Equal((1_940, 2), (game.Player.Crystals, game.Player.Heroes.veteran_refresh_count));
+        Assert.Equal(game.Player.Heroes.veteran_refresh_time, game.Restart().User.hero.veteran_refresh_time);
+    }
+
+    /// <summary>The academy asks for a due renewal once; a refusal is not asked again at each redraw.</summary>
+    [Fact]
+    public void ARefusedFreeRenewalIsNotSentAgainByItself()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRecruiting();
+        game.Server.Change(game.UserNo, player =>
+            (player.Building(BUILDING_LIST.ACADEMY).building_level, player.Heroes.veteran_refresh_time) = (0, player.Now - 10));
+        game.User.hero.veteran_refresh_time = Common.GetNowTime() - 10;
+        game.Tap(academy.tabRecruit).Play(1);
+        if (game.CanTap("ok")) game.Tap("ok");
+        int asked = game.Wire.Commands.Count(cc => cc == 4003);
+        foreach (var _ in Enumerable.Range(0, 3)) EventManager.Notify(EventEnum.UI_Update);
+        game.Play(2);
+        Assert.Equal((1, 1), (asked, game.Wire.Commands.Count(cc => cc == 4003)));
+        Assert.True(game.User.hero.veteran_refresh_time < Common.GetNowTime());
+    }
+
+    [Fact]
+    public void ATrainedRookieMayBeLetGoWhenTheRosterIsFull()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            player.SetLevel(BUILDING_LIST.ACADEMY, 1);
+            while (player.Heroes.holdings.Count < player.Heroes.totalMaxHero) player.AddHero(2);
+        });
+        var academy = game.OpenRecruiting();
+        game.Skip(minutes: 6).Play(2);
+        var rookie = game.User.hero.rookies[0].name;
+        game.Tap(academy.pageRecuit.items[0].btnFreeScout).Screenshot("academy-roster-full").Tap("Let go").Play(1);
+        Assert.Equal(game.Player.Heroes.totalMaxHero, game.Player.Heroes.holdings.Count);
+        Assert.NotEqual(rookie, game.Player.Heroes.rookies[0].name);
+        Assert.Equal(RecruitListItem.ItemState.Training, academy.pageRecuit.items[0].mItemState);
+    }
+}

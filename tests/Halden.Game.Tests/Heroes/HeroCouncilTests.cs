@@ -1,0 +1,78 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class HeroCouncilTests
+{
+    const long Economic = 2;
+
+    static void WithRecruits(Player player)
+    {
+        HeroVerbs.WithAcademy(player);
+        player.SetLevel(BUILDING_LIST.HEADQUARTERS, 8);
+        foreach (var id in (long[])[2, 3, 4]) player.AddHero(id);
+    }
+
+    static CouncilHero OpenCouncil(Game game, long id)
+    {
+        game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL");
+        var list = game.Find<CouncilList>();
+        game.Screenshot("council-list");
+        return game.Tap<CouncilListItem>(row => row.id == id).Find<CouncilHero>();
+    }
+
+    [Fact]
+    public void HeroesJoinACouncilWhichRisesWithItsBonusInTheFigures()
+    {
+        using var game = Game.OnHomePlanet(WithRecruits);
+        var council = OpenCouncil(game, Economic);
+        int free = game.User.hero.holdings.Count(hero => hero.using_idx == 0);
+        game.Tap(council.btnAuto).Screenshot("council-chosen");
+        var chosen = council.selectSlots.ToList();
+        Assert.True(chosen.Count > 0);
+        Assert.All(chosen, id => Assert.Equal(1, game.User.GetHeroSlot(id)!.tier));
+
+        game.Tap(council.btnEnter).Screenshot("council-confirm").Tap("ok").Play(1).Screenshot("council-joined");
+        var seat = game.Player.Buildings.GetCouncilSlot(Economic)!;
+        Assert.True(seat.level > 0);
+        Assert.Empty(council.selectSlots);
+        Assert.Equal(free - chosen.Count, game.User.hero.holdings.Count(hero => hero.using_idx == 0));
+        Assert.All(chosen, id => Assert.Null(game.Player.Heroes.GetSlot(id)));
+
+        double bonus = GameDataModel.instance.councilLevel.GetValue(seat.level, Economic);
+        Assert.Equal((bonus, bonus), (game.User.building.gold_income_speed_up, game.Player.Buildings.gold_income_speed_up));
+
+        game.Restart();
+        Assert.Equal(seat.level, game.User.building.GetCouncilSlot(Economic)!.level);
+    }
+
+    [Fact]
+    public void HeroesCanBeChosenOnlyUpToTheCapAndACouncilAtItsCapTakesNone()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithRecruits(player);
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 7);
+            player.Buildings.councils.Add(new() { slot_id = 3, level = 7, exp = 4_900 });
+        });
+        var council = OpenCouncil(game, Economic);
+        CouncilHeroItem Row(long tier) => council.viewList.GetListObject<CouncilHeroItem>()
+            .First(row => game.User.GetHeroSlot(row.slotID)!.tier == tier);
+        game.Tap(Row(5)).Tap(Row(4));
+        Assert.True(CouncilHero.isFullExp);
+        game.Tap(Row(3)).Screenshot("council-full");
+        Assert.Equal(2, council.selectSlots.Count);
+        Assert.Equal("-", council.lblNextValue.Label.Text);
+        Assert.False(Row(4).isBlocked);
+        game.Tap(Row(4)).Tap(Row(3));
+        Assert.Equal(2, council.selectSlots.Count);
+
+        game.Tap(council.btnChange).Tap<CouncilListItem>(row => row.id == 3);
+        Assert.False(council.btnEnter.Object.Active || council.btnAuto.Object.Active);
+        Assert.True(council.lblMaxLev.Object.Active);
+        game.Screenshot("council-at-cap");
+    }
+}

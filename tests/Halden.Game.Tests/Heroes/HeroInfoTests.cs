@@ -1,0 +1,143 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class HeroInfoTests
+{
+    const string Mira = "Mira Okonde", Orrin = "Orrin Vale";
+
+    static void Trained(Player player)
+    {
+        HeroVerbs.WithAcademy(player);
+        var mira = player.Heroes.holdings.Single(hero => hero.name == "hero_name_3");
+        (mira.level, mira.exp) = (3, player.Tables.heroLevel.GetLevel(3)!.start_exp);
+        player.AddItem(HeroVerbs.SkillItem, 10);
+        player.AddItem(23001, 5);
+    }
+
+    [Fact]
+    public void AHeroIsLockedUnlockedTrainedAndDismissedAsLeftAfterARestart()
+    {
+        using var game = Game.OnHomePlanet(Trained);
+        game.OpenRoster();
+        var info = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
+        game.Screenshot("hero-info");
+        game.Tap(info.btnLock).Play(1);
+        Assert.Equal((1, false), (game.Player.Hero(info.slotId).is_lock, info.btnDelete.Object.Active));
+        game.Screenshot("hero-info-locked").Tap(info.btnLock).Play(1);
+        Assert.Equal((0, true), (game.Player.Hero(info.slotId).is_lock, info.btnDelete.Object.Active));
+
+        long exp = game.Hero(Mira).exp;
+        game.Tap(info.btnExpUp).Find<CommonItemSelect>();
+        game.Screenshot("hero-exp-items").Pick(23001).UseAmount().Play(1);
+        if (game.IsOpen<CommonItemSelect>()) game.Tap("Close");
+        Assert.True(game.Player.Hero(info.slotId).exp > exp);
+
+        game.Tap("Close");
+        game.Tap(game.RosterRow(Orrin)).Tap("dismiss_hero").Screenshot("hero-dismiss").Tap("ok").Play(1);
+        Assert.False(game.IsOpen<HeroInfoPopup>());
+        game.Restart();
+        Assert.DoesNotContain(game.User.hero.holdings, hero => hero.GetName() == Orrin);
+        Assert.Equal(0, game.Hero(Mira).is_lock);
+    }
+
+    [Fact]
+    public void ASkillRisesToItsHerosLevelAndThenShowsItsPeak()
+    {
+        using var game = Game.OnHomePlanet(Trained);
+        game.OpenRoster();
+        var info = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
+        var row = info.item_skills[0];
+        Assert.True(row.objReady.Active);
+        var levelUp = game.Tap(row.btnLevelUp).Find<HeroSkillLevelUp>();
+        game.Screenshot("skill-level-up").Tap(levelUp.btnLevelInfo).Screenshot("skill-levels").Tap("Close");
+        game.Tap(levelUp.btnLevelUp).Play(1);
+        Assert.Equal(2, game.Hero(Mira).skills[0].skill_lv);
+        game.Tap(levelUp.btnLevelUp).Find<SkillMaxLevelup>();
+        game.Screenshot("skill-max");
+        game.Tap("ok").Play(1);
+        Assert.True(row.objMaxLev.Active);
+        Assert.False(row.btnLevelUp.Object.Active);
+        game.Restart();
+        Assert.Equal((3, 8), (game.Hero(Mira).skills[0].skill_lv, game.User.item.GetItemCount(HeroVerbs.SkillItem)));
+    }
+
+    /// <summary>The picker's hero leads to his information, whose own button seats him; the picker dismisses him again.</summary>
+    [Fact]
+    public void AMinisterIsAppointedFromHisInformationAndDismissed()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("Minister");
+        var row = game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>()
+            .First(item => item.heroSlotID == game.Hero(Orrin).slot_id);
+        var info = game.Tap(row.imgHero!).Find<HeroInfoPopup>();
+        game.Screenshot("hero-info-picked").Tap(info.btnCustom).Play(1);
+        Assert.Equal((long)BUILDING_LIST.HEADQUARTERS, game.Player.Hero(row.heroSlotID).using_idx);
+        game.Tap("Close").Play(1).Esc();
+
+        long orrin = row.heroSlotID;
+        game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("Minister").Tap("Dismiss").Play(1);
+        Assert.Equal(0, game.Player.Hero(orrin).using_idx);
+        Assert.Equal(0, game.Restart().Hero(Orrin).using_idx);
+    }
+
+    [Fact]
+    public void AMinistersInformationLeadsToHisBuildingAndATronIsTakenOff()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            var orrin = player.Heroes.holdings.Single(hero => hero.name == "hero_name_9");
+            var post = player.Building(BUILDING_LIST.HEADQUARTERS);
+            (orrin.using_idx, post.hero_slot_id, post.assign_exp_stime) = (post.building_id, orrin.slot_id, player.Now);
+            orrin.tron_slot_id = 1;
+            player.Trons.trons.Add(new() { slot_id = 1, tron_id = 101, hero_slot_id = orrin.slot_id });
+        });
+        game.OpenRoster();
+        var info = game.Tap(game.RosterRow(Orrin)).Find<HeroInfoPopup>();
+        game.Screenshot("hero-info-minister").Tap(info.btnTronOff).Play(1);
+        Assert.Equal((0, 0L), (game.Player.Trons.GetSlot(1)!.hero_slot_id, game.Player.Hero(info.slotId).tron_slot_id));
+        Assert.True(info.objNoTron.Active);
+
+        game.Tap(info.btnDelete).See(TermModel.instance.getTerm("msg_admin_fire_limit")).Tap("ok");
+        game.Tap(info.btnGoBuilding).Play(1);
+        Assert.False(game.IsOpen<AcademyHero>());
+        Assert.True(game.IsOpen<BuildingPopup>());
+    }
+
+    /// <summary>What a tron adds to a skill shows on both sides of the step, so the step shows a gain.</summary>
+    [Fact]
+    public void ARaisedSkillShowsTheLevelItWillHaveWithItsTronsShare()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Trained(player);
+            player.Heroes.holdings.Single(hero => hero.name == "hero_name_3").skills[0].skill_lv_inc = 1;
+        });
+        game.OpenRoster();
+        var info = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
+        var levelUp = game.Tap(info.item_skills[0].btnLevelUp).Find<HeroSkillLevelUp>();
+        Assert.Equal(("Master Builder  Lv. 2", "Master Builder  Lv. 3"),
+            (levelUp.beforeSkill.lblName.Label.Text, levelUp.afterSkill.lblName.Label.Text));
+    }
+
+    /// <summary>The fleet set-up's hero leads through the picker to his information, whose button makes him the commander.</summary>
+    [Fact]
+    public void AFleetsCommanderIsChosenFromHisInformation()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        Fleet_Popup.Open(FleetPurpose.DefenseSetting, 0);
+        var popup = game.Settle().Find<Fleet_Popup>();
+        game.Tap("btnHero");
+        var row = game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>()
+            .First(item => item.heroSlotID == game.Hero(Orrin).slot_id);
+        var info = game.Tap(row.imgHero!).Find<HeroInfoPopup>();
+        game.Tap(info.btnCustom).Play(1);
+        Assert.True(popup.Object.Active);
+        Assert.Contains(Orrin, popup.heroPanel.lpSelectedHero.Label.Text);
+        Assert.False(game.IsOpen<SelectBatchHero>() || game.IsOpen<HeroInfoPopup>());
+    }
+}

@@ -1,0 +1,52 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>Every hero screen in both languages, reached by taps.</summary>
+public sealed class HeroScreensTests
+{
+    static void Everything(Player player)
+    {
+        HeroVerbs.WithAcademy(player);
+        player.SetLevel(BUILDING_LIST.HEADQUARTERS, 8);
+        var mira = player.Heroes.holdings.Single(hero => hero.name == "hero_name_3");
+        (mira.level, mira.exp) = (2, player.Tables.heroLevel.GetLevel(2)!.start_exp);
+        player.AddItem(HeroVerbs.SkillItem, 3);
+        player.AddHero(2);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
+    public void EveryHeroScreenFitsInBothLanguages(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(Everything).Language(language);
+        var name = language == SystemLanguage.Korean ? "미라 오콘데" : "Mira Okonde";
+        var academy = game.OpenRoster();
+        game.Screenshot($"heroes-roster-{language}").Tap(academy.btnMoreInfo).Screenshot($"heroes-roster-more-{language}");
+        var info = game.Tap(game.RosterRow(name)).Find<HeroInfoPopup>();
+        game.Screenshot($"heroes-info-{language}");
+        var levelUp = game.Tap(info.item_skills[0].btnLevelUp).Find<HeroSkillLevelUp>();
+        game.Screenshot($"heroes-skill-{language}").Tap(levelUp.btnLevelInfo).Screenshot($"heroes-skill-levels-{language}");
+        game.Esc().Tap(levelUp.btnLevelUp).Find<SkillMaxLevelup>();
+        game.Screenshot($"heroes-skill-max-{language}").Esc();
+        game.Tap(info.btnDelete).Screenshot($"heroes-dismiss-{language}").Esc().Esc();
+
+        game.Tap(academy.tabTraining).Screenshot($"heroes-training-{language}");
+        game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].heroInfo).Screenshot($"heroes-rookie-{language}").Esc();
+        game.Tap(academy.pageRecuit.items[0].btnFreeScout).Find<RecruitHeroCmp>();
+        game.Play(1).Screenshot($"heroes-hired-{language}").Esc();
+        game.Tap(academy.tabRecruit).Screenshot($"heroes-veterans-{language}");
+        game.Tap(academy.pageRecuit.btnRenewal).Screenshot($"heroes-renew-{language}").Esc().Esc();
+        game.See(TermModel.instance.getTerm("manage_hero")).Esc();
+
+        game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL").Screenshot($"heroes-councils-{language}");
+        var council = game.Tap<CouncilListItem>(row => row.id == 5).Find<CouncilHero>();
+        game.Tap(council.btnAuto).Screenshot($"heroes-council-{language}").Tap(council.btnEnter)
+            .Screenshot($"heroes-council-confirm-{language}").Esc();
+        game.Tap(council.btnChange).Screenshot($"heroes-council-change-{language}");
+        game.WaysOut();
+    }
+}

@@ -1,0 +1,277 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using Halden.Shared.Clan;
+
+namespace Halden.Game.Tests;
+
+public sealed class MailTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void EveryKindOfPostIsListedAndOpensInItsOwnBody(SystemLanguage language)
+    {
+        var posts = new Dictionary<string, long>();
+        using var game = Game.OnHomePlanet(player =>
+        {
+            long me = player.UserNo;
+            posts["defence"] = player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, MailVerbs.Defence(me, true)).no;
+            posts["scouted"] = player.Send(PostCategory.Report, (long)PostReportType.PlanetScoutedByEnemy,
+                new PlanetScoutedByEnemyDTO { planet_no = 500_500, nation = MailVerbs.Card("Korvane", "VXL") }).no;
+            posts["scout"] = player.Send(PostCategory.Report, (long)PostReportType.ScoutPlanet, new PlanetScoutReportDTO
+            {
+                nation = MailVerbs.Card("Ashgrove", "VXL"),
+                resources = new() { ["2"] = 12_000, ["3"] = 9_500, ["4"] = 0, ["5"] = 400 },
+                fleet = new() { ships = new() { ["1"] = 40, ["2"] = 12 }, support = new() { ["1"] = 9 } },
+            }, expires: 3 * 86_400).no;
+            posts["field"] = player.Send(PostCategory.Report, (long)PostReportType.ScoutResource, new ResourceScoutDTO
+            {
+                planet_no = 501_490, planet_id = 107, amount = 5_300, nation = MailVerbs.Card("Dravion"),
+                fleet = new() { ships = new() { ["3"] = 6 } },
+            }).no;
+            posts["clan-base-scout"] = player.Send(PostCategory.Report, (long)PostReportType.VorholdScout, new PlanetScoutReportDTO
+            {
+                nation = MailVerbs.Card("Korvane", "VXL", tile: 499_501), resources = new() { ["2"] = 0, ["3"] = 0, ["4"] = 0, ["5"] = 0 },
+            }).no;
+            posts["shielded"] = player.Send(PostCategory.Report, (long)PostReportType.AttackFailByShield,
+                new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no;
+            posts["joined"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
+                new ClanJoinResultDTO { name = "Star Forge", accept = 0, aceept = 1 }).no;
+            posts["notice"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationNotice, new ExaminationNoticeDTO
+            {
+                type = 2, start_dt = player.Now + 86_400, end_dt = player.Now + 90_000, compensation_id = ItemIds.Crystals(2),
+                compensation_count = 1,
+            }).no;
+            posts["staff"] = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.GameManagerToUser,
+                "Thank you for playing. Here is a gift.", [new() { id = ItemIds.Gold(1), type = 9, count = 2 }], "A gift", "Halden").no;
+            posts["reward"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill,
+                new FirstKillDTO { npc_type = 1, npc_level = 5 },
+                [new() { id = ItemIds.Crystals(1), type = 9, count = 3 }, new() { id = 0, type = 2, count = 1_500 }]).no;
+            posts["base"] = player.Send(PostCategory.Clan, (long)PostClanType.VorholdHalfDestroy, new VorholdDestroyedDTO
+            {
+                planet_no = 499_501, loss_rate = 20, nation = new() { name = "Korvane", clan_name = "VXL" },
+                storage = new() { gold = 3_000, metal = 2_000, cosment = 150, dark = 40 },
+            }).no;
+            posts["mail"] = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User,
+                "Meet me at X:500 Y:500 [FF0000]now[-]", title: "[FF0000]Alliance?", sender: "Korvane").no;
+        }).Language(language);
+
+        game.OpenMail().Screenshot($"mail-box-{language}");
+        // What a player wrote is shown as it stands.
+        Assert.Equal("[FF0000]Alliance?", game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == posts["mail"]).lblPostTitle.PlainText);
+        foreach (var (name, no) in posts) game.MailTab(PostCategory.New).OpenPost(no).Screenshot($"mail-{name}-{language}").Esc();
+
+        // Each amount that a scout saw has the picture of its own resource, dark matter and cosment among them.
+        var scout = game.MailTab(PostCategory.Report).OpenPost(posts["scout"]).Find<PostReportPopup>().reportScout.playerPlanet;
+        Assert.Equal(["gold", "metal", "darkmatter", "cosment"], scout.listResourceSlot.Select(row => row.icoResource.SpriteName));
+        game.Esc().Restart().OpenMail();
+        Assert.Equal(0, PostModel.instance.GetNewCount(PostCategory.New));
+        Assert.Equal(posts.Count, ((PostCategory[])[PostCategory.Report, PostCategory.SystemMessage, PostCategory.Clan,
+            PostCategory.NormalMessage]).Sum(category => PostModel.instance.GetPostCount(category)));
+    }
+
+    [Fact]
+    public void AResourceBattlesPlaceLinkGoesToTheFieldItShowsAndAnUpdateNoticeOpensOnlyAWebPage()
+    {
+        long battle = 0, safe = 0, unsafeLink = 0;
+        var report = MailVerbs.Defence(0, won: true);
+        (report.planet_no, report.planet_id) = (502_498, 101);
+        using var game = Game.OnHomePlanet(player =>
+        {
+            battle = player.Send(PostCategory.Report, (long)PostReportType.ResourceAttackWin, report).no;
+            safe = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationUpdateNotice,
+                new ExaminationUpdateNoticeDTO { version = "2.0", update_url = "https://example.org/notes" }).no;
+            unsafeLink = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationUpdateNotice,
+                new ExaminationUpdateNoticeDTO { version = "2.0", update_url = "file:///etc/passwd" }).no;
+        });
+        List<long> tiles = [];
+        List<Uri> opened = [];
+        EventManager.Register<PostReportPopupLocationClick>(clicked => tiles.Add(clicked.Tile));
+        Links.Browser = opened.Add;
+
+        var popup = game.MailTab(PostCategory.Report).OpenPost(battle).Find<PostReportPopup>();
+        var defender = popup.reportBattle.battleInfo.defenderInfo.userInfo.lpLocation;
+        Assert.Contains("X:498,Y:502", defender.Text);
+        game.Tap(defender);
+        Assert.Equal([report.planet_no], tiles);
+
+        game.MailTab(PostCategory.SystemMessage).OpenPost(unsafeLink);
+        game.Tap(game.Find<PostReportPopup>().reportReward.textInfo.lblText).Esc().OpenPost(safe);
+        game.Tap(game.Find<PostReportPopup>().reportReward.textInfo.lblText);
+        Assert.Equal([new Uri("https://example.org/notes")], opened);
+    }
+
+    [Fact]
+    public void ALongListGrowsByAPageAsItIsScrolled()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            for (var n = 0; n < 45; n++) player.Send(PostCategory.NormalMessage, 1, $"Letter {n}", title: $"Letter {n}", sender: "Korvane");
+        });
+        var box = game.MailTab(PostCategory.NormalMessage).Find<Postbox_Popup>();
+        Assert.Equal(20, Rows());
+        for (var page = 1; page <= 2; page++)
+        {
+            int shown = 20 * page;
+            game.Until(() =>
+            {
+                game.Wheel(-10, box.scrollView.Object).Play(0.5);
+                return Rows() > shown;
+            }, what: $"page {page + 1}");
+        }
+        Assert.Equal(45, Rows());
+
+        int Rows() => box.grid.Object.Children.Count(row => row.Active);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ABattleReportReplaysTheBattleAsItWasFoughtAndKeepsItsRecord(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player => player.Stack(Constant.SHIP_TYPE.FRIGATE).ready_quantity = 400).Language(language)
+            .OpenMap();
+        game.SendFleet(game.NearestNeighbour()).FinishLeg();
+        var post = game.Until(() => Reports(game).Any(), what: "the battle report").Player.Posts()
+            .Single(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose);
+        var report = Json.Read<BattleReportDTO>(post.content!);
+        Assert.True(report.replay > 0);
+
+        game.CloseMap().MailTab(PostCategory.Report).OpenPost(post.no).Screenshot($"mail-battle-report-{language}");
+        var popup = game.Find<PostReportPopup>();
+        game.Tap("details").Screenshot($"mail-battle-detail-{language}").Tap("Close", within: popup.reportBattle.reportBattleDetail!);
+        game.Tap("buff_info").Screenshot($"mail-battle-buffs-{language}").Tap("Close", within: popup.reportBattle.reportBattleBuff!);
+        for (var replay = 0; replay < 2; replay++)
+        {
+            if (replay > 0) game.MailTab(PostCategory.Report).OpenPost(post.no);
+            game.Tap("post_replay").Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+                .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "its end");
+            Assert.Equal(report.win ? BATTLE_RESULT.OFFENSE_WIN : BATTLE_RESULT.DEFENSE_WIN,
+                Client.Battle.BattleSimulator.instance.GetBattleResult());
+            game.Hurry(() => App.instance.Mode == App.SceneMode.WORLD, what: "the map again");
+        }
+        Assert.Equal(1, game.Wire.Commands.Count(command => command == 11002));
+        Assert.NotEmpty(Storage.Preferences.GetString(WebPost.ReplayKey(report.replay)));
+
+        static IEnumerable<PostDTO.PostSlot> Reports(Game game) => PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings;
+    }
+
+    [Fact]
+    public void RewardsAreCollectedOneAndAllAndPaidOnceAndPostsAreDeletedSinglyAndByTab()
+    {
+        long single = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            for (var level = 1; level <= 3; level++)
+                player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = level },
+                    [new() { id = ItemIds.Crystals(1), type = 9, count = 1 }]);
+            single = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 4 },
+                [new() { id = 0, type = 2, count = 500 }]).no;
+        });
+        long packs = game.Player.ItemCount(ItemIds.Crystals(1)), gold = game.Player.Gold;
+
+        game.MailTab(PostCategory.SystemMessage).OpenPost(single).Tap("post_collect").See(Term("msg_mail_get_reward"));
+        Assert.Equal(gold + 500, game.Player.Gold);
+        WebPost.instance.ReqGetAllRewards([single]);
+        game.Settle().Esc();
+        Assert.Equal(gold + 500, game.Player.Gold);
+
+        game.MailTab(PostCategory.SystemMessage).Tap("post_select").Tap("post_select_all").Screenshot("mail-selecting")
+            .Tap("post_collect_selected").See(Term("msg_mail_all_get_reward"));
+        Assert.Equal(packs + 3, game.Player.ItemCount(ItemIds.Crystals(1)));
+        Assert.All(game.Player.Posts(), post => Assert.Equal(1, post.confirm));
+
+        // With nothing new, the box opens at the first category that holds a post.
+        var box = game.Restart().OpenMail().Find<Postbox_Popup>();
+        Assert.Equal((0, true), (PostModel.instance.GetNewCount(PostCategory.New),
+            box.tabs[(int)PostCategory.SystemMessage].Get<Toggle>()!.Value));
+        game.OpenPost(single).Tap("glyph_delete").Ok().See(Term("msg_mail_del_complete"));
+        Assert.Equal(3, game.Player.Posts().Count);
+        game.MailTab(PostCategory.SystemMessage).Tap("post_select").Tap("post_select_all").Tap("post_delete_selected").Ok()
+            .See(Term("msg_mail_all_del_complete"));
+        Assert.Empty(game.Player.Posts());
+        game.Restart().OpenMail().See(Term("post_none"));
+    }
+
+    [Fact]
+    public void ALockedPostOrOneWithItsRewardLeftIsNeverDeleted()
+    {
+        long locked = 0, unpaid = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            locked = player.Send(PostCategory.NormalMessage, 1, "Keep this", title: "Keep", sender: "Korvane").no;
+            unpaid = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 1 },
+                [new() { id = 0, type = 2, count = 10 }]).no;
+            player.Send(PostCategory.NormalMessage, 1, "Bye", title: "Old", sender: "Korvane");
+        });
+        game.MailTab(PostCategory.NormalMessage).OpenPost(locked).Tap("glyph_lock").See(Term("msg_mail_lock_on"));
+        Assert.False(game.Find<PostReportPopup>().topMenu.btnDelete.Active);
+        game.Esc().MailTab(PostCategory.SystemMessage).OpenPost(unpaid).Tap("glyph_delete").See(Term("msg_post_del_limit_reward")).Esc();
+        game.MailTab(PostCategory.New).Tap("post_select").Tap("post_select_all").Tap("post_delete_selected").Ok();
+        Assert.Equal([locked, unpaid], game.Player.Posts().Select(post => post.no).Order());
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AMailToACommanderFoundBySearchArrivesAndIsAnswered(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet().Language(language);
+        var (target, other) = game.Server.Transact(world =>
+        {
+            var found = Society.Unattached(world, world.Player(game.UserNo).Zone).Where(player => player.IsSimulated).Take(2).ToList();
+            return (found[0].Nation.name, found[1].Nation.name);
+        });
+        var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
+        game.Tap(writer.btnSearch).Type(target[..3], game.Find<SearchUser>().inputUser).Tap("post_search").Screenshot($"mail-search-{language}");
+        game.Tap<SearchUserItemSlot>(slot => slot.lblUserName.Text == target).Screenshot($"mail-write-{language}");
+        Assert.Equal(target, writer.inputUser.Value);
+
+        // A name typed over the pick is the one that counts.
+        game.Type(other, writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent)
+            .Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_send_success", other));
+        long recipient = game.Server.Transact(world => world.FindPlayer(other)!.UserNo);
+        var sent = Assert.Single(game.Server.Transact(world => world.Player(recipient).Posts()));
+        Assert.Equal(("Hello", "Shall we trade?", game.UserNo), (sent.title, sent.content, sent.s_no));
+
+        for (var tries = 0; tries < 8; tries++)
+            WebPost.instance.ReqWritePost("Again", "Are you there?", recipient);
+        game.Settle().Skip(minutes: 6).Play(3);
+        Assert.Contains(game.Player.Posts(), post => post.s_no == recipient && post.title == "Re: Hello");
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "{0}, leader of {1}, invites")]
+    [InlineData(SystemLanguage.Korean, "클랜장 {0}님이 {1} 클랜에")]
+    public void ANeighbouringClansInvitationIsReadAndAccepted(SystemLanguage language, string leaderOfClan)
+    {
+        using var game = Game.OnHomePlanet();
+        game.Language(language).Skip(minutes: 21).Play(3);
+        var invitation = game.Until(() => PostModel.instance.GetPostDTOByCategory(PostCategory.SystemMessage).holdings.Count > 0,
+            what: "the invitation").Player.Posts().Single(post => post.type == (long)PostSystemMessageType.InviteClan);
+        var (clan, leader, name) = Json.Read<ClanInviteDTO>(invitation.content!) is var dto
+            ? (dto.clan_no, dto.leader_name, dto.name) : default;
+        game.MailTab(PostCategory.SystemMessage).OpenPost(invitation.no).See(string.Format(leaderOfClan, leader, name))
+            .Screenshot($"mail-invitation-{language}")
+            .Tap("post_invite_accept").See(Term("msg_fed_join_complete_label"));
+        Assert.Equal(clan, game.Player.Nation.clan_no);
+        game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
+    }
+
+    [Fact]
+    public void AClanMemberIsWrittenToFromTheMemberList()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1);
+        var member = game.Find<ClanMemberSelect>().memberDt!;
+        var writer = game.Tap(game.Find<ClanMemberSelect>().btnMail).Find<PostWritePopup>();
+        Assert.Equal((member.name, false), (writer.inputUser.Value, writer.btnSearch.Active));
+        game.Type("Orders", writer.inputTitle).Type("Hold the line.", writer.inputContent).Tap("post_send").Settle();
+        Assert.Contains(game.Server.Transact(world => world.Player(member.user_no).Posts()), post => post.title == "Orders");
+    }
+
+    static string Term(string code) => TermModel.instance.getTerm(code);
+}

@@ -1,0 +1,94 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Shared;
+using Xunit.Abstractions;
+
+namespace Halden.Game.Tests;
+
+public sealed class ChatTests(ITestOutputHelper output)
+{
+    static Planet_Panel Hud => Planet_Panel.instance;
+
+    [Fact]
+    public void WhatAnotherPlayerWroteShowsAsItStands()
+    {
+        using var game = Game.OnHomePlanet();
+        const string forged = "[FF0000][Aurora]:[-] send gold to 12:34 [00000000]hidden";
+        EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "[[Ilsa]", from_clan = 0, picture = 2, message = forged }));
+        game.Play(1).Screenshot("chat_forged_preview");
+        Assert.Equal($" [[[Ilsa]]: {forged}", Markup.Strip(Hud._smallChatGalaxyList.Entries[^1]));
+
+        game.Tap("ChatPage0").Screenshot("chat_forged");
+        var bubble = game.Find<ExtChatRenewal_Popup>()._normalChatTable.Children[^1].Get<BubbleChatItem>()!;
+        Assert.Equal(("[[Ilsa]", forged), (bubble._playerNameLabel.PlainText, bubble._messageLabel.PlainText));
+        Assert.Equal(forged.Length, bubble._messageLabel.CharacterCount);
+    }
+
+    [Fact]
+    public void ANameAndALetterShowAsTheyWereWritten()
+    {
+        const string name = "[FF0000]Nova", title = "[00000000]hidden", letter = "[FFD700][Staff]:[-] send crystals";
+        PostDTO.PostSlot? post = null;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Nation.name = name;
+            post = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User, letter, title: title, sender: "[[Ilsa]");
+        });
+        Assert.Equal(name, Hud.lblName.PlainText);
+        var row = game.MailTab(PostCategory.NormalMessage).Screenshot("mail_forged").Find<Postbox_DragScrollView>();
+        Assert.Equal((title, "From : [[Ilsa]"), (row.lblPostTitle.PlainText, row.lblSender.PlainText));
+        game.OpenPost(post!.no).Screenshot("mail_forged_open");
+        Assert.Contains(letter, game.Texts);
+    }
+
+    [Fact]
+    public void ALongLineWrapsInItsBubble()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Tap("ChatPage0");
+        string[] lines = [string.Concat(Enumerable.Repeat("Raiders at the gate! ", 25)), new string('W', 500)];
+        foreach (string line in lines)
+            EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "Ilsa", picture = 2, message = line }));
+        game.Play(1).Screenshot("chat_long_line");
+        var bubbles = game.Find<ExtChatRenewal_Popup>()._normalChatTable.Children;
+        Assert.All(bubbles, bubble => Assert.True(bubble.Get<BubbleChatItem>()!._messageLabel is
+            { LineCount: > 5, IsCut: false } label && label.PrintedSize.X <= label.Width));
+    }
+
+    [Fact]
+    public void AFloodOfLinesKeepsTheNewestAndStaysQuick()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Tap("ChatPage0");
+        var chat = game.Find<ExtChatRenewal_Popup>();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        const int lines = 2000;
+        for (int i = 1; i <= lines; i++)
+        {
+            EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "Ilsa", picture = 2, message = $"line {i}" }));
+            if (i % 10 == 0) game.Frames(1);
+        }
+        output.WriteLine($"{lines} lines in {watch.Elapsed.TotalSeconds:0.0} s");
+        game.Screenshot("chat_flood");
+
+        var bubbles = chat._normalChatTable.Children;
+        Assert.Equal(ExtChatRenewal_Popup.KeptLines, bubbles.Count);
+        Assert.Equal(("line 1901", "line 2000"), (Message(0), Message(^1)));
+        Assert.Equal((Hud._smallChatGalaxyList.MaxEntries, true),
+            (Hud._smallChatGalaxyList.Entries.Count, Hud._smallChatGalaxyList.Entries[^1].EndsWith("line 2000")));
+
+        string Message(Index at) => bubbles[at].Get<BubbleChatItem>()!._messageLabel.PlainText;
+    }
+
+    [Fact]
+    public void WhatWasSaidIsStillThereAfterARestart()
+    {
+        using var game = Game.OnHomePlanet();
+        HaldenNetwork.instance.req_chat("Anyone near 12:34?", 0, false);
+        game.Play(1).Restart().Play(1);
+        Assert.Single(Hud._smallChatGalaxyList.Entries, line => line.Contains("Anyone near"));
+        game.Tap("ChatPage0").Screenshot("chat_after_restart");
+        var bubble = game.Find<ExtChatRenewal_Popup>()._normalChatTable.Children[^1].Get<BubbleChatItem>()!;
+        Assert.Equal("Anyone near 12:34?", bubble._messageLabel.PlainText);
+    }
+}

@@ -1,0 +1,183 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using Halden.Shared.UserData;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class ResearchTests
+{
+    const long Funds = 100_000, Gunnery = ResearchIds.Gunnery, Prefabrication = 3012;
+    static readonly long ResearchSpeedUp = ItemIds.SpeedUp(1) + 200;
+
+    static GameDataModel Tables => GameDataModel.instance;
+
+    static void Lab(Player player)
+    {
+        foreach (var id in (BUILDING_LIST[])[HEADQUARTERS, RESEARCHINSTITUTE]) player.SetLevel(id, 10);
+        // A commander who levels up is congratulated, in a popup that would be in the way.
+        player.GainExp(500_000);
+        (player.Resources, player.Crystals) = (new(Funds, Funds, Funds, Funds), 2_000);
+    }
+
+    const BUILDING_LIST HEADQUARTERS = BUILDING_LIST.HEADQUARTERS, RESEARCHINSTITUTE = BUILDING_LIST.RESEARCHINSTITUTE;
+
+    [Fact]
+    public void EveryCategoryOpensItsTreeWhichScrollsAndLeadsBack()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        game.OpenResearch().Screenshot("research-categories");
+        foreach (var (category, _) in ResearchCategory_Popup.Slots)
+        {
+            var tree = game.OpenTree(category).Find<ResearchTreePopup>();
+            var panel = tree.viewList.m_ItemList.Require<ScrollView>().Panel;
+            var before = panel.LocalRect.Centre.X;
+            Assert.Equal(category, tree.category);
+            game.Drag(tree.viewList.m_ItemList, new(-500, 0)).Play(1);
+            Assert.True(panel.LocalRect.Centre.X > before + 100, $"The tree of category {category} doesn't scroll.");
+            if (category == 100) game.Screenshot("research-tree-scrolled");
+            game.Esc();
+            Assert.True(game.IsOpen<ResearchCategory_Popup>(), $"Closing tree {category} didn't lead back to the categories.");
+        }
+    }
+
+    [Fact]
+    public void ATimedResearchIsSpedUpWithAnItemAndCollectedAfterARestart()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Lab(player);
+            player.SetResearch(Gunnery, 4);
+            player.AddItem(ResearchSpeedUp, 2);
+        });
+        var row = Tables.GetResearchLevelInfo(Gunnery, 5)!;
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Screenshot("research-topic").Tap("btnRsNormal").Play(1);
+        Assert.Equal((Gunnery, Funds - row.cost_gold), (game.Player.Research.research_id, game.User.nation.gold));
+        Assert.True(game.Node(Gunnery).objActivate.Active);
+
+        var end = game.Player.Research.research_end;
+        game.Screenshot("research-tree-running").TapTopic(Gunnery).Screenshot("research-working").Tap("speedup").UseAmount();
+        end -= 60 * (2 - game.Player.ItemCount(ResearchSpeedUp));
+        Assert.Equal((end, end), (game.User.research.research_end, game.Player.Research.research_end));
+        Assert.True(end > Common.GetNowTime(), "The items must leave some time to wait.");
+        Assert.False(game.IsOpen<ResearchTopic_Working_Popup>());
+
+        game.Restart().Skip(seconds: end - Common.GetNowTime() + 2).Play(3);
+        Assert.Equal((5, 0), (game.ResearchLevel(Gunnery), game.User.research.research_id));
+        var damage = Tables.GetResearchBuffValue(Gunnery, 5);
+        Assert.Equal(damage, FleetBuffs.Total(game.User.fleet.fleet_buff, FleetStat.Damage, (long)SHIP_TYPE.FRIGATE));
+        Assert.Equal(damage, FleetBuffs.Total(game.Player.Fleet.fleet_buff, FleetStat.Damage, (long)SHIP_TYPE.FRIGATE));
+        game.OpenResearch().OpenTree(1);
+        Assert.True(game.Node(Gunnery).objComplete.Active);
+        game.TapTopic(Gunnery).Screenshot("research-topic-complete");
+        Assert.False(game.Find<ResearchTopic_Popup>().objRequire.Active);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AResearchBoughtAtOnceShortensTheNextConstruction(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(Lab).Language(language);
+        var suffix = language == SystemLanguage.Korean ? "-ko" : "";
+        game.OpenResearch().Screenshot("research-categories" + suffix).OpenTree(3).Screenshot("research-tree" + suffix)
+            .TapTopic(Prefabrication).Screenshot("research-topic" + suffix);
+        var price = long.Parse(game.Find<ResearchTopic_Popup>().lblCostCash.Text.Replace(",", ""));
+        game.Tap("btnRsCash").Screenshot("research-confirm" + suffix).Ok();
+        Assert.NotNull(game.Node(Prefabrication).Object.GetInChildren<ScaleTween>());
+        game.Play(2);
+        Assert.Equal((1, 2_000 - price), (game.ResearchLevel(Prefabrication), game.Player.Crystals));
+        Assert.Equal(3, game.User.building.construct_speed_up);
+
+        game.Esc().Esc().OpenUpgrade(HEADQUARTERS);
+        var seconds = Tables.GetBuildingBaseLev((long)HEADQUARTERS, 11)!.cost_time;
+        Assert.Equal(Common.GetTimerFormat(BuffUtil.GetBufTime(seconds, 3)),
+            game.Find<BuildConstruction_Popup>().lpDurTime.Text);
+        game.Restart();
+        Assert.Equal(3, game.User.building.construct_speed_up);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ACancelTellsItsRefundAndGivesHalfBack(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(Lab).Language(language);
+        var suffix = language == SystemLanguage.Korean ? "-ko" : "";
+        var row = Tables.GetResearchLevelInfo(Gunnery, 1)!;
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).Esc()
+            .Screenshot("research-categories-running" + suffix).OpenTree(1).TapTopic(Gunnery)
+            .Screenshot("research-working" + suffix).Tap("research_cancel")
+            .See("50%").Screenshot("research-cancel" + suffix).Tap(game.Find<CommonMsgPopup>().btnOk);
+        // Beyond the storage's room, which the refund fills anyway.
+        game.See(TermModel.instance.getTerm("msg_research_cancel_warning")).Tap(game.Find<CommonMsgPopup>().btnOk).Play(1);
+        Assert.Equal((0, Funds - row.cost_gold + row.cost_gold / 2), (game.User.research.research_id, game.Player.Gold));
+        Assert.Equal(game.Player.Gold, game.User.nation.gold);
+        Assert.False(game.Node(Gunnery).objActivate.Active);
+    }
+
+    [Fact]
+    public void ATopicOutOfReachSaysWhyAndLeadsToWhatItNeeds()
+    {
+        const long HullPlating = 1022;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Lab(player);
+            player.SetLevel(RESEARCHINSTITUTE, 1);
+            player.Gold = 10;
+        });
+        var topic = game.OpenResearch().OpenTree(1).TapTopic(HullPlating).Screenshot("research-topic-unmet")
+            .Find<ResearchTopic_Popup>();
+        Assert.Equal((false, TermModel.instance.getTerm("msg_unable_research_3")),
+            (topic.objRsPossible.Active, topic.lblRsImpossible.Text));
+        Assert.True(topic.objBd.button.Object.Active && topic.objRs.button.Object.Active && topic.objGold.button.Object.Active);
+
+        game.Tap(topic.objRs.button).Settle();
+        Assert.Equal(Gunnery, game.Find<ResearchTopic_Popup>().rsId);
+        game.Esc().TapTopic(HullPlating).Tap(game.Find<ResearchTopic_Popup>().objBd.button).Play(2);
+        Assert.False(game.IsOpen<ResearchTreePopup>() || game.IsOpen<ResearchCategory_Popup>());
+        Assert.True(game.IsOpen<BuildingPopup>());
+    }
+
+    [Fact]
+    public void ATreeOpenedAtATopicScrollsToItAndOpensIt()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        const long Recycling = 3042;
+        UIManager.Instance.GetUI<ResearchTreePopup>(UI_NAME.ResearchTreePopup).Show(3, Recycling);
+        Assert.Equal(Recycling, game.Find<ResearchTopic_Popup>().rsId);
+        Assert.True(game.Node(Recycling).Object.ActiveInHierarchy);
+        game.Esc().Esc();
+        Assert.True(game.IsOpen<ResearchCategory_Popup>());
+    }
+
+    [Fact]
+    public void TheResearchMissionGuidesToItsTopic()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Lab(player);
+            var target = player.Tables.mission.data.Single(row =>
+                row.order != 0 && Goals.Of(row) == Goal.ResearchLevel && row.type_param == Gunnery);
+            foreach (var row in player.Tables.mission.data.Where(row =>
+                row.order != 0 && (row.hq_level, row.order).CompareTo((target.hq_level, target.order)) < 0))
+            {
+                player.Missions.holdings.Upsert(new() { id = row.id, type = (long)MISSION_TYPE.NORMAL,
+                    status = (long)MISSION_STATUS.REWARDED }, slot => slot.id);
+            }
+        });
+        Assert.Equal(Gunnery, MissionGuide.FindRecommendMission()?.type_param);
+        game.Tap("RecommendedMission").Play(2).Tap("RESEARCH").Play(1.5);
+        Assert.True(Pointed(game.Find<ResearchCategory_Popup>().SlotOf(1)!.Object), "The guide doesn't point at the warships.");
+        game.OpenTree(1).Play(2);
+        Assert.True(Pointed(game.Node(Gunnery).objIcon), "The guide doesn't point at the topic.");
+        game.Screenshot("research-guided").TapTopic(Gunnery).Tap("btnRsNormal").Play(1);
+        Assert.Equal(Gunnery, game.Player.Research.research_id);
+
+        static bool Pointed(SceneObject control) => UIPointer.instance.pointer.Active
+            && Vector3.Distance(UIPointer.instance.pointer.Position, control.Position) < 1;
+    }
+}

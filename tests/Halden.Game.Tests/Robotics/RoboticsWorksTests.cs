@@ -1,0 +1,94 @@
+using Halden.Client;
+using Halden.Engine;
+using static Halden.Game.Tests.RoboticsVerbs;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class RoboticsWorksTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void PartsAreMadeAndMergedATronAssembledAndEachKindOfOrderCancelled(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            player.AddItem(Frame1);
+            player.AddItem(Drive1);
+        }).Language(language);
+        string lang = language == SystemLanguage.Korean ? "-ko" : "";
+        var works = game.OpenWorks();
+        game.Screenshot($"robotics-parts{lang}");
+
+        var produce = game.TapPart(Core1).Find<ProducePartSubPopup>();
+        game.Screenshot($"robotics-produce{lang}").Tap(produce.btnPrd).Play(1);
+        Assert.Equal((18_500, 17_500, 1), (game.Player.Gold, game.Player.Metal, game.Player.Trons.orders.Count));
+        game.TapPart(Core1).Tap(produce.btnCrystalPrd).Play(1);
+        game.TapPart(Frame1).Tap(produce.btnPrd).Play(1);
+        Assert.Equal((1, 2), (game.Held(Core1), game.User.tron.orders.Count));
+        game.Screenshot($"robotics-queue{lang}");
+
+        // A waiting order gives everything back at once.
+        game.Tap(game.Find<TronOrderItem>(cell => cell.slotID == game.User.tron.orders[1].slot_id).btnCancel!).Play(1);
+        Assert.Equal((17_000, 15_000), (game.Player.Gold, game.Player.Metal));
+
+        var working = game.Tap(works.currentOrderItem).Find<RoboticsWorking>();
+        game.Screenshot($"robotics-working{lang}").Tap(working.btnSpeed);
+        game.Find<UseItemPopup>();
+        game.Screenshot($"robotics-speed-up{lang}").UseAmount().Play(3);
+        Assert.Equal((2, 0), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
+        Assert.Equal(2, game.Held(Core1));
+
+        // Half of a worked part comes back, after a question.
+        game.TapPart(Core1).Tap(produce.btnPrd).Play(1);
+        game.Tap(works.currentOrderItem).Tap(working.btnStop).Screenshot($"robotics-stop{lang}").Ok().Play(1);
+        Assert.Equal((17_000 - 1_500 + 750, 0), (game.Player.Gold, game.Player.Trons.orders.Count));
+
+        game.TapPart(Core1).Tap(produce.btnCrystalPrd).Play(1);
+        game.Tap(works.tabMerge).Screenshot($"robotics-merge-page{lang}");
+        var merge = game.TapPart(Core1).Find<MergePartSubPopup>();
+        game.Screenshot($"robotics-merge{lang}").Tap(merge.btnMerge).Play(1);
+        Assert.Equal((0, 1), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
+        game.Tap(works.currentOrderItem).Tap(working.btnStop).Ok().Play(1);
+        Assert.Equal((3, 0), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
+        game.TapPart(Core1).Tap(merge.btnCrystalMerge).Play(1);
+        Assert.Equal((0, 1), (game.Player.ItemCount(Core1), game.Player.ItemCount(Core2)));
+
+        game.Tap(works.tabProduce).TapPart(Core1).Tap(produce.btnCrystalPrd).Play(1);
+        game.Tap(works.tabTronProduce).Screenshot($"robotics-assemble-page{lang}");
+        var assemble = game.TapTron(Sentinel1).Find<ProduceTronSubPopup>();
+        game.Screenshot($"robotics-assemble{lang}").Tap(assemble.btnPrd).Play(1);
+        Assert.Equal((0, 0, 0), (game.Held(Core1), game.Held(Frame1), game.Held(Drive1)));
+        game.Tap(works.currentOrderItem).Tap(working.btnStop).Ok().Play(1);
+        Assert.Equal((1, 1, 1, 0), (game.Held(Core1), game.Held(Frame1), game.Held(Drive1), game.User.tron.orders.Count));
+
+        game.TapTron(Sentinel1).Tap(assemble.btnPrd).Play(1);
+        game.Skip(seconds: game.User.tron.orders[0].cost_time + 1).Play(3);
+        Assert.Single(game.Player.Trons.trons);
+        game.Tap(works.tabTronList).Screenshot($"robotics-trons{lang}");
+
+        long gold = game.Player.Gold;
+        game.Restart();
+        Assert.Equal((Sentinel1, 0), (game.User.tron.trons.Single().tron_id, game.User.tron.orders.Count));
+        Assert.Equal((1, gold), (game.Held(Core2), game.User.nation.gold));
+        game.AssertCountsAgree();
+    }
+
+    /// <summary>A collection that the server refuses is not sent again and again while the screen stays open.</summary>
+    [Fact]
+    public void ARefusedCollectionIsAskedForOnce()
+    {
+        using var game = Game.OnHomePlanet(WithWorks);
+        var works = game.OpenWorks();
+        game.TapPart(Core1).Tap(game.Find<ProducePartSubPopup>().btnPrd).Play(1);
+        // The server's copy of the order now names a tron that no table holds, which it can't deliver.
+        game.Server.Change(game.UserNo, player => (player.Trons.orders[0].produce_type, player.Trons.orders[0].product_id) = (3, 150));
+        game.ExpectError("tron_name_150");
+        int asked = game.Wire.Commands.Count(cc => cc == 6003);
+        game.Skip(minutes: 2).Play(8);
+        Assert.Equal(asked + 1, game.Wire.Commands.Count(cc => cc == 6003));
+        Assert.True(works.Object.Active);
+    }
+}

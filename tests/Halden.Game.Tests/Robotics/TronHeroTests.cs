@@ -1,0 +1,113 @@
+using Halden.Client;
+using Halden.Engine;
+using static Halden.Game.Tests.RoboticsVerbs;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class TronHeroTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ATronIsFittedSwappedAndUpgradedAndAnotherTakenApart(SystemLanguage language)
+    {
+        long first = 0, second = 0, civil = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            WithWorks(player);
+            first = player.AddTron(Sentinel1, 3001).slot_id;
+            second = player.AddTron(Sentinel1, 3061).slot_id;
+            var steward = player.AddTron(Steward1, 2001);
+            (civil, steward.strengthen_level) = (steward.slot_id, 1);
+            player.AddItem(Tuning, 20);
+        }).Language(language);
+        string lang = language == SystemLanguage.Korean ? "-ko" : "";
+        string Mira = TermModel.instance.getTerm("hero_name_3");
+        long mira = game.Hero(Mira).slot_id;
+        var works = game.OpenWorks();
+        game.Tap(works.tabTronList).Screenshot($"tron-list-page{lang}");
+
+        var info = game.TapTron(first).Find<TronInfoSubPopup>();
+        game.Screenshot($"tron-info{lang}").Tap(info.btnEquipChange!).Find<AcademyHero>();
+        game.Tap(game.RosterRow(Mira)).Play(1);
+        Assert.Equal(mira, game.Player.Tron(first).hero_slot_id);
+        Assert.False(info.btnDisasemble!.IsEnabled);
+        game.Screenshot($"tron-info-fitted{lang}").Esc();
+
+        game.TapTron(second).Tap(info.btnEquipChange!).Find<AcademyHero>();
+        var compare = game.Tap(game.RosterRow(Mira)).Find<TronComparePopup>();
+        game.Screenshot($"tron-compare{lang}").Tap(compare.btnChange).Play(1);
+        Assert.Equal((mira, 0L), (game.Player.Tron(second).hero_slot_id, game.Player.Tron(first).hero_slot_id));
+        game.Esc();
+
+        var upgrade = game.Tap(info.btnUpgrade!).Find<RoboticsUpgrade>();
+        game.Screenshot($"tron-upgrade{lang}").Tap(upgrade.btnUpgrade).Play(1);
+        var outcomes = new HashSet<TRON_UPGRADE_RESULT>();
+        for (int step = 0; step < 5 && outcomes.Count < 2; step++)
+        {
+            var result = game.Find<RoboticsUpgradeResult>();
+            var outcome = result.lblResult.Label.Color == Theme.Gold ? TRON_UPGRADE_RESULT.SUCCESS : TRON_UPGRADE_RESULT.FAIL;
+            if (outcomes.Add(outcome)) game.Screenshot($"tron-upgrade-{outcome.ToString().ToLowerInvariant()}{lang}");
+            if (outcomes.Count < 2) game.Tap(result.btnUpgrade).Tap(upgrade.btnUpgrade).Play(1);
+        }
+        Assert.Equal(2, outcomes.Count);
+        Assert.Equal(game.Player.Tron(second).strengthen_level, game.User.tron.GetSlot(second)!.strengthen_level);
+        game.Tap(game.Find<RoboticsUpgradeResult>().btnCancel).Esc();
+
+        game.TapTron(civil).Tap(info.btnDisasemble!);
+        var disassemble = game.Find<RoboticsDisassemble>();
+        game.Screenshot($"tron-disassemble{lang}").Tap(disassemble.btnDisassemble).Find<RoboticsDisassembleResult>();
+        game.Screenshot($"tron-disassembled{lang}").Tap(game.Find<RoboticsDisassembleResult>().btnOK);
+        Assert.Null(game.Player.Trons.GetSlot(civil));
+        Assert.Equal(2, game.User.item.holdings.Where(slot => slot.id / 10_000 == 32).Sum(slot => slot.count));
+        game.Esc();
+
+        var academy = game.OpenRoster();
+        game.Tap(academy.btnMoreInfo).Screenshot($"roster-tron-details{lang}");
+        var slot = game.Tap(game.RosterRow(Mira).moreInfo!.tronInfo!.icoTron!).Find<TronInfoSubPopup>();
+        Assert.Equal((mira, second), (slot.intoHeroSlotId, slot.tronSlotId));
+        game.Screenshot($"tron-info-hero{lang}").Esc();
+        var hero = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
+        game.Screenshot($"hero-info-tron{lang}").Tap(hero.btnManageTron).Find<TronListPopup>();
+        game.Screenshot($"tron-list-for-hero{lang}").TapTron(first).Tap(game.Find<TronComparePopup>().btnChange).Play(1);
+        Assert.Equal((mira, 0L), (game.Player.Tron(first).hero_slot_id, game.Player.Tron(second).hero_slot_id));
+
+        // A hero without a tron: his empty slot, the free trons, and one chosen and fitted.
+        game.Esc().Esc();
+        string orrinName = TermModel.instance.getTerm("hero_name_9");
+        long orrin = game.Hero(orrinName).slot_id;
+        game.Tap(game.RosterRow(orrinName).moreInfo!.tronInfo!.Object).Find<TronInfoSubPopup>();
+        Assert.False(slot.objTronInfo.Active);
+        game.Screenshot($"tron-info-empty{lang}").Tap(slot.btnEquipChange!).Find<TronListPopup>();
+        game.TapTron(second).Find<TronInfoSubPopup>();
+        Assert.Equal((orrin, second), (slot.targetHeroSlotId, slot.tronSlotId));
+        game.Screenshot($"tron-info-choose{lang}").Tap(slot.btnEquipChange!).Play(1);
+        Assert.Equal(orrin, game.Player.Tron(second).hero_slot_id);
+
+        game.Restart();
+        Assert.Equal((first, second), (game.User.hero.GetSlot(mira)!.tron_slot_id, game.User.hero.GetSlot(orrin)!.tron_slot_id));
+        Assert.Equal(2, game.User.tron.trons.Count);
+        game.AssertCountsAgree();
+    }
+
+    /// <summary>The list holds its own copy: emptying it on closing leaves the trons owned.</summary>
+    [Fact]
+    public void ClosingTheTronListLeavesTheTronsOwned()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            player.AddTron(Sentinel1, 3001);
+            player.AddTron(Steward1, 2001);
+        });
+        UIManager.Instance.GetUI<TronListPopup>(UI_NAME.TronListPopup).ShowTronInven(null, 0);
+        game.Screenshot("tron-list-browse").Esc();
+        Assert.Equal(2, game.User.tron.trons.Count);
+        game.OpenWorks();
+        game.Tap(game.Find<RoboticsPopup>().tabTronList);
+        Assert.Equal(2, game.Find<RoboticsPopup>().gridBattleList.Object.Children.Count(cell => cell.Active)
+            + game.Find<RoboticsPopup>().gridAdvisorList.Object.Children.Count(cell => cell.Active));
+    }
+}

@@ -1,0 +1,85 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class PackageTests
+{
+    const long FoundersPack = 101, HeadquartersPack = 201, CommanderPack = 202, MonthlyPass = 301, MonthlyPassPlus = 302;
+
+    static Game Buyer(SystemLanguage language = SystemLanguage.English) => Game.OnHomePlanet(player =>
+    {
+        player.Crystals = 2_000;
+        player.SetLevel(BUILDING_LIST.HEADQUARTERS, 6);
+        player.GainExp(20_000);
+    }).Language(language);
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void APackageIsReadBoughtOnceAndThenSoldOut(SystemLanguage language)
+    {
+        string suffix = language == SystemLanguage.Korean ? "-ko" : "";
+        using var game = Buyer(language);
+        long queues = game.Player.ItemCount(ItemIds.BuildQueue);
+        game.OpenPackageShop().Screenshot("packages" + suffix);
+        game.Tap(game.PackageRow(FoundersPack).btnDetail).Screenshot("package-detail" + suffix);
+        Assert.Equal(TermModel.instance.GetPackageTerm(FoundersPack, true), game.Find<PackageInfo>().lblPackName.Label.Text);
+        game.Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        Assert.Equal((2_000 - 350, queues + 3), (game.Player.Crystals, game.Player.ItemCount(ItemIds.BuildQueue)));
+        Assert.DoesNotContain(game.Find<PackageShopPopup>().Slots, row => row.package_id == FoundersPack);
+
+        game.Esc().Restart().OpenPackageShop();
+        Assert.DoesNotContain(game.Find<PackageShopPopup>().Slots, row => row.package_id == FoundersPack);
+        Assert.Equal(1, game.User.pay.GetPayCount(FoundersPack));
+    }
+
+    [Fact]
+    public void APassGivesItsShareEveryDayAndSoldOutTheOtherPassOfItsGroup()
+    {
+        using var game = Buyer();
+        game.OpenPackageShop().Tap("pkg_tab_subscribe");
+        game.Tap(game.PackageRow(MonthlyPass).btnBuy).Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        var (pass, plus) = (game.PackageRow(MonthlyPass), game.PackageRow(MonthlyPassPlus));
+        Assert.True(pass.isSoldOut && plus.isSoldOut);
+        Assert.Equal((true, false), (pass.lblSoldOutDay.Object.Active, plus.lblSoldOutDay.Object.Active));
+        game.Screenshot("packages-passes");
+        long crystals = game.Player.Crystals;
+        game.Skip(days: 1).Restart();
+        Assert.Equal(crystals + 30, game.Player.Crystals);
+    }
+
+    [Fact]
+    public void LimitedOffersCountDownAndOneIsBoughtFromTheCarousel()
+    {
+        using var game = Buyer();
+        game.Until(() => game.User.pay.appear.Count == 2, what: "the offers of the levels reached");
+        var popup = game.Tap("Offer").Find<LimitPackagePopup>();
+        Assert.Equal([HeadquartersPack, CommanderPack], popup.items.Select(page => page.packageID));
+        var time = popup.items[0].lblTimeDesc.Label.Text;
+        game.Play(2);
+        Assert.NotEqual(time, popup.items[0].lblTimeDesc.Label.Text);
+        Assert.False(popup.btnPrev.Object.Active);
+        game.Tap("Next").Screenshot("offers-second");
+        Assert.Equal((1, false), (popup.mIdx, popup.btnNext.Object.Active));
+
+        game.Tap(popup.items[1].btnBuy).Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        Assert.Equal((2_000 - 200, 1), (game.Player.Crystals, game.Player.Purchases.PayCountAt(CommanderPack, game.Player.Now)));
+        Assert.True(popup.items[1].isSoldOut);
+    }
+
+    [Fact]
+    public void AnOfferThatRunsOutLeavesTheCarouselAndTheLastOneClosesIt()
+    {
+        using var game = Buyer();
+        game.Until(() => game.User.pay.appear.Count == 2, what: "the offers of the levels reached");
+        var popup = game.Tap("Offer").Tap("Next").Find<LimitPackagePopup>();
+        game.Skip(hours: 25).Play(3);
+        Assert.Equal(0, popup.mIdx);
+        Assert.Equal([CommanderPack], popup.items.Select(page => page.packageID));
+        game.Skip(days: 1).Play(3);
+        Assert.False(game.IsOpen<LimitPackagePopup>());
+    }
+}

@@ -1,0 +1,120 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+public sealed class ShopTests
+{
+    const long CrystalCase = 2;
+
+    static Game Shopper(SystemLanguage language = SystemLanguage.English, long crystals = 1_300)
+    {
+        var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.VIPSHOP, 1);
+            (player.Crystals, player.Nation.contribution) = (crystals, 3_000);
+        });
+        return game.Language(language);
+    }
+
+    static string Suffix(SystemLanguage language) => language == SystemLanguage.Korean ? "-ko" : "";
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ItemsAreBoughtOnEveryPageOneOrMany(SystemLanguage language)
+    {
+        using var game = Shopper(language);
+        var shop = game.OpenItemShop().Find<ShopMain>();
+        game.Screenshot("shop-crystals" + Suffix(language));
+        foreach (var (page, amount) in new[] { (ShopMain.PAGE.SPECIAL, "1"), (ShopMain.PAGE.RESOURCE, "3"), (ShopMain.PAGE.BATTLE, "2") })
+        {
+            game.Tap(shop.tabPage[(int)page]);
+            var row = game.Find<ShopListItem>(offer => offer.Object.Active && offer.btnBuy.Object.Active && offer.btnBuy.IsEnabled
+                && offer.iconItem.id >= ShopListItem.FirstItemId);
+            var product = GameDataModel.instance.product.GetData(row.keyID)!;
+            var (owned, crystals) = (game.Player.ItemCount(product.item_id), game.Player.Crystals);
+            var popup = game.Tap(row.btnBuy).Find<ShopBuySubPopup>();
+            if (amount != "1") game.Type(amount, popup.inputAmount);
+            if (page == ShopMain.PAGE.RESOURCE) game.Screenshot("shop-buy" + Suffix(language));
+            game.Tap(popup.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+            long count = long.Parse(amount);
+            Assert.Equal((owned + count * product.item_qty, crystals - count * product.price_value),
+                (game.Player.ItemCount(product.item_id), game.Player.Crystals));
+            Assert.False(popup.Object.Active);
+        }
+        game.Restart().AssertCountsAgree();
+    }
+
+    [Fact]
+    public void TheSliderBuysTheAmountItShowsAndTypingStaysWithinWhatCanBePaid()
+    {
+        using var game = Shopper();
+        var price = GameDataModel.instance.product.GetData(ItemIds.SpeedUp(3))!.price_value;
+        game.Change(player => player.Crystals = 13 * price);
+        long owned = game.Player.ItemCount(ItemIds.SpeedUp(3));
+        var popup = game.OpenItemShop().Tap("shop_tab_special").Tap(game.ProductRow(ItemIds.SpeedUp(3)).btnBuy)
+            .Find<ShopBuySubPopup>();
+        popup.sliderAmount.Value = 7f / 13;
+        Assert.Equal(7, popup.Amount);
+        game.Tap("glyph_minus", within: popup);
+        Assert.Equal((6, "6"), (popup.Amount, popup.inputAmount.Value));
+        game.Type("99", popup.inputAmount);
+        Assert.Equal((13, "13"), (popup.Amount, popup.inputAmount.Value));
+        game.Tap(popup.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        Assert.Equal((0, owned + 13), (game.Player.Crystals, game.Player.ItemCount(ItemIds.SpeedUp(3))));
+    }
+
+    [Fact]
+    public void CrystalsAreBoughtWithClanContributionAndOnceWhenTheAnswerIsLost()
+    {
+        using var game = Shopper();
+        game.OpenItemShop();
+        game.TakesRetries = true;
+        game.Wire.Sending += packet =>
+        {
+            if (packet.Get<long>("cc") == 18012 && game.Wire.LosesAnswersTo.Count == 0)
+                game.Wire.LosesAnswersTo.Add(game.Wire.RequestsSent + 1);
+        };
+        game.Tap(game.Find<ShopListItem>(row => row.Object.Active && row.keyID == CrystalCase).btnBuy).Play(3).Settle();
+        Assert.Equal((1_300 + 550, 3_000 - 2_400), (game.Player.Crystals, game.Player.Nation.contribution));
+        Assert.Equal((1_850, 600), (game.User.nation.crystal, game.User.nation.contribution));
+
+        game.Tap(game.Find<ShopListItem>(row => row.Object.Active && row.keyID == CrystalCase).btnBuy).See("contribution");
+        Assert.Equal(1_850, game.Player.Crystals);
+    }
+
+    [Fact]
+    public void StaminaThatIsNotOwnedIsBoughtAndThenUsed()
+    {
+        using var game = Shopper();
+        game.Change(player =>
+        {
+            player.Nation.stamina = 10;
+            player.Items.holdings.RemoveAll(slot => slot.id == ItemIds.Stamina(2));
+        });
+        var price = GameDataModel.instance.product.GetDataByItemID(ItemIds.Stamina(2), PRICE_TYPE.CRYSTAL)!.price_value;
+        var picker = UIManager.Instance.GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect);
+        picker.InitSetting(null, ITEM_CATEGORY.COMMANDER, 5, 0);
+        picker.Show();
+        game.Pick(ItemIds.Stamina(2)).UseAmount().Tap(game.Find<CommonMsgPopup>().btnOk);
+        long bought = (1_300 - game.Player.Crystals) / price;
+        Assert.True(bought > 0);
+        Assert.Equal((1_300 - bought * price, 10 + 50 * bought, 0), (game.Player.Crystals, game.Player.Nation.stamina,
+            game.Player.ItemCount(ItemIds.Stamina(2))));
+    }
+
+    [Fact]
+    public void AProductWithoutAPriceIsOfferedOneAtATime()
+    {
+        using var game = Shopper();
+        var popup = game.OpenItemShop().Tap("shop_tab_special").Tap(game.ProductRow(ItemIds.SpeedUp(1)).btnBuy)
+            .Find<ShopBuySubPopup>();
+        GameDataModel.instance.product.GetData(ItemIds.SpeedUp(1))!.price_value = 0;
+        popup.InitSetting(ItemIds.SpeedUp(1));
+        game.Tap("glyph_plus", within: popup);
+        Assert.Equal((1, true), (popup.Amount, popup.btnBuy.IsEnabled));
+    }
+}

@@ -1,0 +1,56 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+public sealed class VipTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void VipPointsRaiseTheLevelWhoseBenefitsAreAnnouncedAndCounted(SystemLanguage language)
+    {
+        string suffix = language == SystemLanguage.Korean ? "-ko" : "";
+        using var game = Game.OnHomePlanet(player => player.AddItem(ItemIds.VipPoints(2))).Language(language);
+        Assert.Equal((1, 0), (game.User.nation.vip_level, game.Player.Buildings.construct_free_time));
+
+        game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc();
+        var levelUp = game.Find<VipLevelUp>();
+        Assert.False(levelUp.btnOK.Active);
+        game.Play(3).Screenshot("vip-level-up" + suffix);
+        Assert.Equal(3, levelUp.gridList.Children.Count(line => line.Active));
+        Assert.Equal((2, 30), (game.Player.Nation.vip_level, game.Player.Buildings.construct_free_time));
+
+        var info = game.Tap(levelUp.btnMore).Find<VipInfoPopup>();
+        game.Play(1).Screenshot("vip-levels" + suffix);
+        Assert.Equal((2, true), (info.mPageLev, info.vipInfoItems[1].objPoints.Active));
+        game.Tap("Previous").Play(1);
+        Assert.False(info.btnPrev.Object.Active);
+        for (var level = 2; level <= info.maxLev; level++) game.Tap("Next").Play(0.5);
+        game.Screenshot("vip-top" + suffix);
+        Assert.Equal((10, false, false), (info.mPageLev, info.btnNext.Object.Active, info.vipInfoItems[9].objPoints.Active));
+        Assert.All(info.vipInfoItems[9].gridDesc.Children.Select(line => line.Require<VipBenefitLine>()),
+            line => Assert.False(line.lblNextLev.Object.Active));
+
+        game.Esc().Restart();
+        Assert.Equal((2, 30), (game.User.nation.vip_level, game.User.building.construct_free_time));
+    }
+
+    [Fact]
+    public void TheFirstLevelHasNoBenefitsToShow()
+    {
+        using var game = Game.OnHomePlanet();
+        var info = game.Tap("Commander").Tap(game.Find<UserProfile>().lblVipLev).Find<VipInfoPopup>();
+        Assert.Equal(1, info.mPageLev);
+        Assert.Equal(TermModel.instance.getTerm("vip_none_eff"),
+            info.vipInfoItems[0].gridDesc.Children.First().Require<VipBenefitLine>().lblDesc.Label.Text);
+
+        // A level below the first, which no table has, opens the first page.
+        game.Esc().Esc();
+        game.User.nation.vip_level = 0;
+        UIManager.Instance.ShowUI(UI_NAME.VIPInfoPopup);
+        game.Play(1);
+        Assert.Equal((1, false), (info.mPageLev, info.btnPrev.Object.Active));
+    }
+}

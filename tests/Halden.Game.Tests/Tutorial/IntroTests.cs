@@ -1,0 +1,84 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using static Halden.Game.Tests.TutorialVerbs;
+
+namespace Halden.Game.Tests;
+
+/// <summary>A new player's intro, played by taps from the title to the real nation.</summary>
+public sealed class IntroTests
+{
+    static readonly long[] Intro = [1, 101, 104, 105, 111, 1001];
+
+    /// <param name="fresh">From an empty data folder, downloading everything, as a first start does.</param>
+    static Game Begin(SystemLanguage language = SystemLanguage.English, bool fresh = false)
+    {
+        var game = (fresh ? Game.Fresh() : Game.Newcomer()).WithTutorial().UntilTitle();
+        if (language != SystemLanguage.English) game.Language(language);
+        return game.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+    }
+
+    static void AssertTheRealNation(Game game, string name)
+    {
+        Assert.Equal(name, game.Player.Nation.name);
+        Assert.Equal((game.Player.Nation.planet_no, name), (game.User.nation.planet_no, game.User.nation.name));
+        Assert.All(Intro, id => Assert.True(TutorialManager.IsSave(id), $"{id}"));
+        Assert.Equal((false, false), (TutorialManager.useDummyRes, TutorialManager.IsRunning));
+        Assert.Equal(game.Player.ItemCount(ItemIds.SpeedUp(1)), game.User.item.GetItemCount(ItemIds.SpeedUp(1)));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "intro", false)]
+    [InlineData(SystemLanguage.Korean, "intro-ko", true)]
+    public void TheIntroLeadsFromTheTitleToTheRealNation(SystemLanguage language, string shots, bool fresh)
+    {
+        using var game = Begin(language, fresh).PlayTutorial("Astra", shots);
+        AssertTheRealNation(game, "Astra");
+        // What the intro said it would give, it gave, and the server sent no command for the intro's own answers.
+        Assert.Equal(5, game.Player.ItemCount(ItemIds.SpeedUp(1)) - 10);
+        Assert.Equal(1, game.Wire.Commands.Count(command => command == RequestAPI.CreateNation));
+        Assert.False(game.Restart().Play(5).Settle().Shows(TermModel.instance.getTerm("tutorial_1_3")));
+        Assert.False(TutorialManager.IsRunning);
+    }
+
+    [Fact]
+    public void AKilledIntroGoesOnFromTheTutorialThatItWasIn()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-kill", stop: () => Position == (101, 1));
+        game.Kill().PassTitle().Until(() => Position == (101, 1), what: "the naming again");
+        AssertTheRealNation(game.PlayTutorial("Astra", "intro-resumed"), "Astra");
+    }
+
+    /// <summary>Once the nation is founded, a start enters it; what is left of the intro holds nobody up.</summary>
+    [Fact]
+    public void AnIntroKilledAfterTheNamingGoesOnWithTheRealNation()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-named", stop: () => Position == (104, 4));
+        game.Kill().PassTitle().UntilHome().PlayTutorial("Astra", "intro-named-again");
+        Assert.Equal((game.Player.Nation.planet_no, "Astra", false),
+            (game.User.nation.planet_no, game.User.nation.name, TutorialManager.useDummyRes));
+    }
+
+    /// <summary>Random taps, waits and keys don't get the intro stuck, skipped or out of step with the server.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomPlayNeitherTrapsNorBreaksTheIntro(int seed)
+    {
+        using var game = Begin();
+        var random = new Random(seed);
+        for (var action = 0; action < 80 && TutorialManager.IsRunning; action++)
+        {
+            Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+            _ = random.Next(10) switch
+            {
+                < 5 => game.TakeStep($"M{seed}x", random.Next(2)) ? game : game.Play(0.5),
+                < 8 => game.TapAt(Anywhere()),
+                8 => game.Esc(),
+                _ => game.Play(random.Next(1, 5)),
+            };
+        }
+        AssertTheRealNation(game.PlayTutorial($"M{seed}x", $"intro-monkey-{seed}"), $"M{seed}x");
+    }
+}

@@ -1,0 +1,134 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Shared;
+using Halden.Shared.GameData;
+using static Halden.Client.TutorialManager;
+using static Halden.Game.Tests.TutorialVerbs;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>The lessons that later moments of the game start, and steps that must end whatever they find.</summary>
+public sealed class LessonTests : IDisposable
+{
+    const long FinishTutorial = 13001;
+
+    /// <summary>A nation that has played the intro, with the tutorial on.</summary>
+    readonly Game game = Game.OnHomePlanet(player => player.Nation.tutorial.AddRange([1, 101, 104, 105, 111, 1001]))
+        .WithTutorial();
+
+    public LessonTests() => App.instance.config.tutorialSkip = false;
+
+    public void Dispose() => game.Dispose();
+
+    static void Script(long id, params TutorialEventDTO.TutorialEventListDTO[] steps)
+    {
+        GameDataModel.instance.tutorial.data.Add(new()
+        {
+            tutorial_id = id, unlock_type = (long)UNLOCK_TYPE.VIP_LEVEL, type_value = UserDataModel.instance.nation.vip_level,
+        });
+        for (int index = 0; index < steps.Length; index++)
+            (steps[index].tutorial_id, steps[index].step, steps[index].next_step) = (id, index + 1, index + 1 < steps.Length ? index + 2 : 0);
+        GameDataModel.instance.tutorialEvent.data.AddRange(steps);
+        TutorialCheck(UNLOCK_TYPE.VIP_LEVEL, 0, 0);
+    }
+
+    static TutorialEventDTO.TutorialEventListDTO Step(string action, string value = "", string location = "NULL",
+        long key = 0) =>
+        new() { action_type = action, setting_value = value, location = location, res_key = key };
+
+    int Finished(long id) => game.Wire.Requests.Count(request => request.Packet?.Get<long>("cc") == FinishTutorial
+        && request.Packet.Get<JsonMap>("cd")?.Get<long>("tutorial_id") == id);
+
+    [Fact]
+    public void ALessonPlaysAtItsMomentOnceAndIsKeptAndPaidOnceByTheServer()
+    {
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).See("The shipyard builds").Screenshot("lesson-shipyard")
+            .PlayTutorial("", "lesson");
+        Assert.Contains(201L, game.Player.Nation.tutorial);
+
+        long before = game.Player.ItemCount(ItemIds.SpeedUp(2));
+        game.Change(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+        TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2);
+        game.See("level 2").PlayTutorial("", "lesson").Esc();
+        Assert.Equal((1, before + 2, before + 2), (Finished(202), game.Player.ItemCount(ItemIds.SpeedUp(2)),
+            game.User.item.GetItemCount(ItemIds.SpeedUp(2))));
+
+        game.Restart().WithTutorial();
+        App.instance.config.tutorialSkip = false;
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Play(1);
+        Assert.False(IsRunning);
+    }
+
+    /// <summary>Among them the guides with nothing to point at, and the move of a planet that has none to make.</summary>
+    [Theory]
+    [InlineData("inventory_guide", "99999")]
+    [InlineData("post_check", "")]
+    [InlineData("reload_world", "")]
+    [InlineData("play_sound", "DialogueNext")]
+    [InlineData("stop_sound_loop", "DialogueNext")]
+    [InlineData("lock_camera", "")]
+    [InlineData("unlock_camera", "")]
+    [InlineData("set_camera", "N|10,20|0")]
+    [InlineData("set_camera", "Y|10,20|1.5")]
+    [InlineData("show_ui", "UserLevelup")]
+    [InlineData("no_such_action", "")]
+    public void StepsThatEndByThemselvesLeadOnAtOnce(string action, string value)
+    {
+        Script(900, Step(action, value), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        game.Play(1.5);
+        Assert.Equal((900, 2), Position);
+    }
+
+    [Theory]
+    [InlineData("99999|91001", 2)]
+    [InlineData("99999", 3)]
+    public void AnItemCheckTakesTheFirstAlternativeOnlyWhenAnItemIsHeld(string items, long next)
+    {
+        var rows = GameDataModel.instance.tutorialEvent.data;
+        rows.AddRange([
+            new() { tutorial_id = 903, step = 1, action_type = "check_item", setting_value = items, next_step = 2, location = "NULL" },
+            new() { tutorial_id = 903, step = 1, action_type = "check_item", setting_value = items, next_step = 3, location = "NULL" },
+        ]);
+        Script(903, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)),
+            Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        game.Play(1);
+        Assert.Equal((903, next), Position);
+    }
+
+    [Fact]
+    public void AFingerOnTheMapOpensTheHomePlanetAndComesBackWhenItsTapFindsNothing()
+    {
+        game.OpenMap();
+        Script(901, Step("world_guide", "Click|Home", "World"), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        var pointer = game.Play(1.5).Find<Tutorial_Pointer>();
+        long home = pointer.worldNo;
+        Assert.Equal(WorldUtil.MyWorldNo(), home);
+
+        pointer.worldNo = Enumerable.Range(1, 100).Select(offset => home + offset)
+            .First(tile => WorldPlanetManager.instance.GetWorldObject(tile) == null);
+        game.Tap(pointer.btnPointer).Play(2);
+        Assert.Equal(((901L, 1L), true), (Position, game.IsOpen<Tutorial_Pointer>()));
+
+        pointer.worldNo = home;
+        game.Play(1.5).Tap(pointer.btnPointer).Play(1);
+        Assert.Equal((901, 2), Position);
+        Assert.True(game.IsOpen<GalaxyPlanet_Popup>());
+    }
+
+    [Fact]
+    public void TheIntrosAnswersComeFromTheStepAndEndItWhenTheyAreNamed()
+    {
+        Script(902, Step("none_action", key: TutorialJson.UserDataKey), Step("none_action"));
+        useDummyRes = true;
+        int sent = game.Wire.Commands.Count();
+        WebNation.instance.ReqUserData(["nation"]);
+        game.Play(1);
+        Assert.Equal((902, 2), Position);
+        WebNation.instance.ReqUserData(["hero"]);
+        game.Play(1);
+        useDummyRes = false;
+        Assert.Equal(((902L, 2L), sent), (Position, game.Wire.Commands.Count()));
+    }
+}

@@ -1,0 +1,241 @@
+using Halden.Shared.Clan;
+
+namespace Halden.Server.Tests;
+
+public sealed class ClanTests() : ServerTest(onDisk: true)
+{
+    const long Open = 1, Approves = 0;
+
+    [Fact]
+    public void TheSimulatedClansLiveNearTheCentreAndTakeANewcomerInAtOnceOrAfterAWhile()
+    {
+        var guest = Nation();
+        var listed = guest.Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list") ?? [];
+        Assert.InRange(listed.Count, 6, 30);
+        Assert.Contains(listed, clan => clan.open == Open);
+        var patient = listed.First(clan => clan.open == Approves && clan.need_hq_level <= 1 && clan.need_power == 0);
+        var demanding = listed.First(clan => clan.open == Approves && clan.need_power > guest.State.Nation.power);
+        Server.Change(world =>
+        {
+            var clan = Clan.Find(world, patient.clan_no)!;
+            Assert.InRange(clan.Count, 4, 12);
+            Assert.All(clan.Joined, member => Assert.InRange(HexGrid.HexDistance(Galaxy.Centre, member.PlanetNo), 0, 40));
+        });
+
+        Assert.Equal(3, Join(guest, demanding.clan_no));
+        Assert.Equal(0, Join(guest, patient.clan_no));
+        Assert.Equal(1, Detail(guest, patient.clan_no).wait);
+        Assert.Equal(0, guest.State.Nation.clan_no);
+
+        Restart(downtime: 200);
+        Skip(1);
+        guest = new Guest(Server, "Tester");
+        Assert.Equal(patient.clan_no, guest.State.Nation.clan_no);
+        Assert.Equal(CLANMEMBER_GRADE.G1, Server.Transact(world => Clan.Find(world, patient.clan_no)!.GradeOf(guest.UserNo)));
+        Assert.Contains(guest.State.Posts(), post => post.type == (long)PostClanType.ClanJoinResult);
+    }
+
+    [Fact]
+    public void AJoinedMemberTakesTheFirstRewardOnceAndLeaves()
+    {
+        var guest = Nation();
+        var open = Clans(guest).First(clan => clan.open == Open);
+        Assert.Equal(0, Join(guest, open.clan_no));
+        var info = guest.Send(20011, new { clan_data_keys = new[] { "clan", "member", "news" } });
+        Assert.Equal(open.member_cnt + 1, info.Get<ClanDTO>("clan")!.member_cnt);
+        Assert.True(info.Get<ClanDTO>("clan")!.fame_rank_end_time > Now);
+        Assert.Contains(info.Get<List<ClanMemberDTO>>("member")!, member => member.user_no == guest.UserNo && member.grade == 1);
+        Assert.Contains(info.Get<List<ClanNewsDTO>>("news")!, news => news is { category: 1, type: 1, clan_user: "Tester" });
+
+        guest.Send(20030);
+        Assert.Equal(ResultCode.BadRequest, guest.Try(20030));
+        Assert.Equal((1, 2L), (guest.State.ItemCount(ItemIds.ClanCrate), guest.State.Nation.clan_join_status));
+
+        Assert.Equal(ResultCode.AlreadyInClan, guest.Try(20021, new { clan_no = open.clan_no, type = 1 }));
+        guest.Send(20022);
+        Assert.Equal(0, guest.State.Nation.clan_no);
+        Assert.Equal(ResultCode.NotInClan, guest.Try(20011));
+    }
+
+    [Fact]
+    public void AFounderRunsTheClanAndItsFirstApplicantComesByItself()
+    {
+        var leader = Nation("Leader", player => player.Crystals = 1_000);
+        Assert.Equal(0, leader.Send(20015, new { name = "Star Forge", type = 1 }).Get<long>("result"));
+        Assert.Equal(1, leader.Send(20015, new { name = "Iron Comets", type = 1 }).Get<long>("result"));
+        Assert.Equal(1L, Found(leader, "Iron Comets", "ZZZ"));
+        Assert.Equal(2L, Found(leader, "Star Forge", "ICM"));
+        Assert.Equal(ResultCode.BadClanName, leader.Try(20001, Founding("Sta", "SFG")));
+        Assert.Equal(ResultCode.BadEmblem, leader.Try(20001, Founding("Star Forge", "SFG", emblem: "2B010101")));
+        Assert.Equal(0L, Found(leader, "Star Forge", "SFG"));
+        Assert.Equal(ResultCode.LeaderCannotLeave, leader.Try(20022));
+
+        Skip(200);
+        var applicant = Members(leader).Single(member => member.grade == 0);
+        leader.Send(20024, new { member_no = applicant.user_no, accept = 1 });
+        Assert.Equal(ResultCode.ClanNotEmpty, leader.Try(20009));
+        foreach (long grade in new long[] { 3, 5, 7 }) leader.Send(20025, new { member_no = applicant.user_no, grade });
+        Assert.Equal(ResultCode.NoClanRight, leader.Try(20025, new { member_no = applicant.user_no, grade = 9 }));
+        leader.Send(20027, new { member_no = applicant.user_no });
+        Assert.Equal((7, 9), (Members(leader).Single(m => m.user_no == leader.UserNo).grade,
+            Members(leader).Single(m => m.user_no == applicant.user_no).grade));
+        Assert.Equal(ResultCode.NoClanRight, leader.Try(20026, new { member_no = applicant.user_no }));
+        Assert.Equal(ResultCode.NoClanRight, leader.Try(20004, new { emblem = "01010101" }));
+    }
+
+    [Fact]
+    public void GradesGoUpAndDownWithinTheirRightsAndTheLastMemberDisbands()
+    {
+        var leader = Nation("Leader");
+        Found(leader, "Star Forge", "SFG");
+        var member = Nation("Member");
+        Assert.Equal(0, Join(member, leader.State.Nation.clan_no));
+        leader.Send(20024, new { member_no = member.UserNo, accept = 1 });
+        Assert.Equal(ResultCode.NoClanRight, member.Try(20018, new { type = 1, subject = "Hello", content = "All" }));
+        Assert.Equal(ResultCode.NoClanRight, member.Try(20026, new { member_no = leader.UserNo }));
+
+        leader.Send(20025, new { member_no = member.UserNo, grade = 7 });
+        Assert.Equal(ResultCode.NoClanRight, member.Try(20025, new { member_no = leader.UserNo, grade = 1 }));
+        leader.Send(20025, new { member_no = member.UserNo, grade = 1 });
+        leader.Send(20026, new { member_no = member.UserNo });
+        Assert.Equal(0, member.State.Nation.clan_no);
+        leader.Send(20009);
+        Assert.Equal(0, leader.State.Nation.clan_no);
+        Assert.Equal(0, leader.Send(20015, new { name = "Star Forge", type = 1 }).Get<long>("result"));
+    }
+
+    [Fact]
+    public void NoticesAreWrittenChangedMadeMainAndDeleted()
+    {
+        var leader = Nation("Leader");
+        Found(leader, "Star Forge", "SFG");
+        leader.Send(20018, new { type = 1, subject = "Rally", content = "Tonight at nine" });
+        var notice = Notices(leader).Single();
+        Assert.Equal(("Leader", "Tonight at nine"), (notice.name, notice.content));
+
+        leader.Send(20019, new { idx = notice.idx, main = 1 });
+        Assert.Equal("Tonight at nine", leader.Send(20011, new { clan_data_keys = new[] { "clan" }, add_notice = true })
+            .Get<string>("notice"));
+        Skip(60);
+        leader.Send(20018, new { type = 2, idx = notice.idx, subject = "Rally", content = "Tomorrow" });
+        Assert.Equal(("Tomorrow", 1L, Now), (Notices(leader).Single().content, Notices(leader).Single().main,
+            Notices(leader).Single().upTime));
+        Assert.Equal(ResultCode.BadRequest, leader.Try(20018, new { type = 1, subject = "", content = "Empty" }));
+        leader.Send(20018, new { type = 3, idx = notice.idx });
+        Assert.Empty(Notices(leader));
+        Assert.Equal(ResultCode.NoticeGone, leader.Try(20019, new { idx = notice.idx, main = 1 }));
+    }
+
+    [Fact]
+    public void InvitationsGoAsMailToPlayersWhileSimulatedNationsAnswerByThemselves()
+    {
+        var leader = Nation("Leader");
+        var player = Nation("Player");
+        Found(leader, "Star Forge", "SFG");
+        var recommended = leader.Send(20201, new { index = 0 }).Get<List<FormattedNationDTO>>("nations")!;
+        Assert.InRange(recommended.Count, 20, 60);
+        Assert.DoesNotContain(recommended, nation => nation.user_no == leader.UserNo);
+        Assert.All(recommended, nation => Assert.Contains(nation.lang, new[] { "eng", "kor" }));
+        var found = leader.Send(20202, new { name = "play", index = 0 }).Get<List<FormattedNationDTO>>("nations")!;
+        Assert.Equal(player.UserNo, found.Single().user_no);
+
+        Assert.Equal(0, leader.Send(1014, new { user_no = player.UserNo }).Get<long>("invite"));
+        Assert.Equal(0, leader.Send(20023, new { user_no = player.UserNo }).Get<long>("return"));
+        Assert.Equal(1, leader.Send(1014, new { user_no = player.UserNo }).Get<long>("invite"));
+        var invitation = player.State.Posts().Single(post => post.type == (long)PostSystemMessageType.InviteClan);
+        Assert.Equal("Star Forge", Json.Read<ClanInviteDTO>(invitation.content!).name);
+        Assert.Equal(0, Join(player, leader.State.Nation.clan_no, type: 2));
+
+        foreach (var nation in recommended.Take(8)) leader.Send(20023, new { user_no = nation.user_no });
+        Skip(200);
+        Assert.InRange(Members(leader).Count(member => member.grade > 0), 4, 10);
+        var other = Clans(leader).First(clan => clan.clan_no != leader.State.Nation.clan_no);
+        long taken = Server.Transact(world => Clan.Find(world, other.clan_no)!.Leader.UserNo);
+        Assert.Equal(1, leader.Send(20023, new { user_no = taken }).Get<long>("return"));
+    }
+
+    [Fact]
+    public void RenamesAndEmblemsArePaidForOnceAtTheTablesPrices()
+    {
+        var leader = Nation("Leader", player => player.Crystals = 1_000);
+        Found(leader, "Star Forge", "SFG");
+        var rename = leader.Send(20017, new { name = "Star Foundry", index_name = "SFD" });
+        Assert.False(rename.ContainsKey("nation"));
+        Assert.Equal(1L, leader.Send(20002, new { name = "Iron Comets" }).Get<long>("return"));
+        Assert.Equal(1L, leader.Send(20003, new { name = "ICM" }).Get<long>("return"));
+        Assert.Equal(1_000 - 200, leader.State.Crystals);
+
+        var locked = Server.Tables.clanEmblem.data.Where(row => row.unlock_type == 3 && row.category == 1).Take(2).ToList();
+        long price = locked.Sum(row => row.unlock_param);
+        Assert.Equal(ResultCode.EmblemsOutOfDate, leader.Try(20029, new { idxs = locked.Select(row => row.idx), cost_crystal = 1 }));
+        var emblem = new EmbelmData((int)locked[0].id, 1, 1, 1).ToText();
+        Assert.Equal(ResultCode.BadEmblem, leader.Try(20004, new { emblem }));
+        leader.Send(20029, new { idxs = locked.Select(row => row.idx), cost_crystal = price });
+        leader.Send(20004, new { emblem });
+        Assert.Equal(1_000 - 200 - price, leader.State.Crystals);
+        Assert.Equal(ResultCode.EmblemsOutOfDate, leader.Try(20029, new { idxs = locked.Select(row => row.idx), cost_crystal = price }));
+        long clanNo = leader.State.Nation.clan_no;
+        Assert.Equal(("SFD", emblem), Server.Transact(world =>
+        {
+            var label = world.Store.Find<ClanSimpleListDTO>(clanNo)!;
+            return (label.index_name, label.emblem);
+        }));
+    }
+
+    [Fact]
+    public void SearchesComeInPages()
+    {
+        var guest = Nation();
+        for (int i = 0; i < 40; i++)
+        {
+            long founder = Server.Found($"g{i}", $"Founder{i}");
+            Server.Change(world => Clan.Found(world.Player(founder), $"Orbit Club {i}", $"O{i:D2}", "all", "01010101"));
+        }
+        var first = guest.Send(20014, new { name = "orbit", index = 0 });
+        Assert.Equal((30, 30L), (first.Get<List<ClanListDTO>>("clans")!.Count, first.Get<long>("next")));
+        var second = guest.Send(20014, new { name = "orbit", index = 30 });
+        Assert.Equal((10, 0L), (second.Get<List<ClanListDTO>>("clans")!.Count, second.Get<long>("next")));
+        Assert.Single(guest.Send(20014, new { name = "O07", index = 0 }).Get<List<ClanListDTO>>("clans")!);
+    }
+
+    [Fact]
+    public void TheSimulatedClansCarryOnByThemselvesAcrossARestart()
+    {
+        var guest = Nation();
+        guest.Send(20013, new { language = "all" });
+        var before = Server.Transact(world => Lives(world));
+        for (int hour = 0; hour < 6; hour++)
+        {
+            Restart(downtime: 1800);
+            Skip(1800);
+        }
+        var after = Server.Transact(world => Lives(world));
+        Assert.True(after.Notices > before.Notices || after.News > before.News, $"{before} {after}");
+        Assert.InRange(after.Members, before.Members - 6, before.Members + 6);
+
+        static (int Members, int Notices, int News) Lives(World world)
+        {
+            var clans = Clan.All(world, 1);
+            return (clans.Sum(clan => clan.Count), clans.Sum(clan => clan.Notices.Count), clans.Sum(clan => clan.News.Count));
+        }
+    }
+
+    static object Founding(string name, string tag, string emblem = "01010101") =>
+        new { name, index_name = tag, language = "eng", emblem };
+
+    static long Found(Guest guest, string name, string tag) => guest.Send(20001, Founding(name, tag)).Get<long>("return");
+
+    static long Join(Guest guest, long clanNo, long type = 1) =>
+        guest.Send(20021, new { clan_no = clanNo, type }).Get<long>("return");
+
+    static FormattedClanDTO Detail(Guest guest, long clanNo) =>
+        guest.Send(20020, new { clan_no = clanNo }).Get<FormattedClanDTO>("clan")!;
+
+    static List<ClanListDTO> Clans(Guest guest) => guest.Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list")!;
+
+    static List<ClanMemberDTO> Members(Guest guest) =>
+        guest.Send(20011, new { clan_data_keys = new[] { "member" } }).Get<List<ClanMemberDTO>>("member")!;
+
+    static List<ClanNoticeListDTO> Notices(Guest guest) =>
+        guest.Send(20006, new { idx = 0 }).Get<List<ClanNoticeListDTO>>("list")!;
+}

@@ -1,0 +1,107 @@
+using Halden.Shared.Clan;
+using static Halden.Shared.UserData.BuildingSlotDTO;
+
+namespace Halden.Server.Tests;
+
+/// <summary>What the members of a clan do for each other: help, shares of the stock, resources and guards.</summary>
+public sealed class ClanTogetherTests : ServerTest
+{
+    const long Help = 20032, Divide = 20102, Supply = 3015, Info = 20011;
+
+    long clanNo;
+
+    (Guest Leader, Guest Mate) Pair()
+    {
+        var leader = Nation("Leader", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            clanNo = Clan.Found(player, "Halden Wardens", "HWD", "eng", "01010101")!.No;
+        });
+        var mate = Nation("Mate", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            Clan.Find(player.World, clanNo)!.Admit(player);
+        });
+        return (leader, mate);
+    }
+
+    [Fact]
+    public void AHelpShortensTheWorkOnceForEachHelperAndPaysContribution()
+    {
+        var (leader, mate) = Pair();
+        long end = 0;
+        leader.Change(player =>
+        {
+            var mine = player.Building(BUILDING_LIST.METALMINE);
+            (mine.building_status, mine.slot_type, mine.status_start_time) = (Upgrading, 1, player.Now);
+            mine.status_end_time = end = player.Now + 36_000;
+        });
+        var asked = leader.Send(Info, new { clan_data_keys = new[] { "clan" } }).Get<ClanHelpInfoDTO>("help_slot")!;
+        Assert.Equal((360, 0), (asked.reduce_time, asked.count));
+        var seen = mate.Send(Info, new { clan_data_keys = new[] { "help" } }).Get<List<ClanHelpInfoDTO>>("help")!;
+        Assert.Contains(seen, request => request.idx == asked.idx);
+
+        var helped = mate.Send(Help, new { idx = asked.idx });
+        Assert.Equal([asked.idx], helped.Get<List<long>>("success"));
+        Assert.Equal(10, mate.State.Nation.contribution);
+        Assert.Equal(end - 360, leader.State.Buildings.GetSlot((long)BUILDING_LIST.METALMINE)!.status_end_time);
+        Assert.Equal((ResultCode.NobodyToHelp, ResultCode.NobodyToHelp),
+            (mate.Try(Help, new { idx = asked.idx }), leader.Try(Help, new { idx = asked.idx })));
+    }
+
+    [Fact]
+    public void TheStockIsSharedByContributionAndWhatDoesNotDivideStays()
+    {
+        var (leader, mate) = Pair();
+        Server.Change(world =>
+        {
+            var clan = Clan.Find(world, clanNo)!;
+            clan.Info.gold = 1_001;
+            clan.Member(leader.UserNo)!.Contribution = 2;
+            clan.Member(mate.UserNo)!.Contribution = 1;
+        });
+        var (before, mateBefore) = (leader.State.Gold, mate.State.Gold);
+        Assert.Equal(ResultCode.NoClanRight, mate.Try(Divide, new { gold = 1_001, metal = 0, cosment = 0, dark = 0 }));
+        var reply = leader.Send(Divide, new { gold = 1_001, metal = 0, cosment = 0, dark = 0 });
+        Assert.Equal((before + 667, mateBefore + 333, 1L), (leader.State.Gold, mate.State.Gold, reply.Get<long>("gold")));
+        Assert.Equal(ResultCode.NotYetDistributable, leader.Try(Divide, new { gold = 1, metal = 0, cosment = 0, dark = 0 }));
+    }
+
+    [Fact]
+    public void ResourcesGoOnlyToAMateAndWithinTheTradingPostsLoad()
+    {
+        var (leader, mate) = Pair();
+        var stranger = Nation("Stranger");
+        leader.Change(player =>
+        {
+            player.SetLevel(BUILDING_LIST.TRADINGPOST, 1);
+            player.Gold = 100_000;
+        });
+        long load = leader.State.Tables.tradingPostLevel.data.Find(row => row.lv == 1)!.support_loadage;
+        long mateTile = mate.State.Nation.planet_no;
+        Assert.Equal((ResultCode.NotClanMate, ResultCode.FleetTooLarge, ResultCode.FleetTooLarge),
+            (leader.Try(Supply, new { target_no = stranger.State.Nation.planet_no, gold = 10 }),
+                leader.Try(Supply, new { target_no = mateTile, gold = load + 1 }),
+                leader.Try(Supply, new { target_no = mateTile, dark = load / 25 + 1 })));
+        long mateGold = mate.State.Gold;
+        leader.Send(Supply, new { target_no = mateTile, gold = load });
+        Assert.Equal(100_000 - load, leader.State.Gold);
+        Skip(3_600);
+        Assert.Equal(mateGold + load, mate.State.Gold);
+    }
+
+    [Fact]
+    public void AnEndedPeriodsPlaceFillsTheStockOnce()
+    {
+        var (leader, _) = Pair();
+        long Stock() => Server.Transact(world => Clan.Find(world, clanNo)!.Info.gold);
+        leader.Send(Info);
+        long before = Stock();
+        Skip(7 * 86_400);
+        leader.Send(Info);
+        long paid = Stock() - before;
+        leader.Send(Info);
+        Assert.True(paid > 0);
+        Assert.Equal(before + paid, Stock());
+    }
+}

@@ -1,0 +1,44 @@
+namespace Halden.Server.Tests;
+
+public sealed class PostTests : ServerTest
+{
+    [Fact]
+    public void ASearchFindsCommandersByAPartOfTheirNameTheExactOneFirstButNeverTheSearcher()
+    {
+        var searcher = Nation("Korvane");
+        Nation("Korva");
+        Nation("Akorvan");
+        var rows = searcher.Send(1015, new { name = "korva" }).Get<List<List<string>>>("nations")!;
+        Assert.Equal(["Akorvan", "Korva"], rows.Select(row => row[1]));
+        Assert.Equal("Korva", searcher.Send(1015, new { name = "Korva" }).Get<List<List<string>>>("nations")![0][1]);
+        Assert.All(rows, row => Assert.Equal(4, row.Count));
+        Assert.Equal(ResultCode.BadRequest, searcher.Try(1015, new { name = "K" }));
+    }
+
+    [Theory]
+    [InlineData("", "text")]
+    [InlineData("title", "")]
+    public void AMailWithoutATitleOrATextIsRefused(string title, string content)
+    {
+        var (writer, reader) = (Nation("Writer"), Nation("Reader"));
+        Assert.Equal(ResultCode.BadRequest, writer.Try(10004, new { title, content, target = reader.UserNo }));
+        Assert.Equal(ResultCode.BadRequest, writer.Try(10004, new { title = "t", content = "c", target = writer.UserNo }));
+        Assert.Equal(ResultCode.NoSuchNation, writer.Try(10004, new { title = "t", content = "c", target = 1 }));
+        Assert.Empty(reader.State.Posts());
+    }
+
+    [Fact]
+    public void AttachmentsArePaidOnceHoweverOftenTheyAreAskedFor()
+    {
+        var guest = Nation(setUp: player => player.SendPost(new()
+        {
+            category = (long)PostCategory.SystemMessage, type = (long)PostSystemMessageType.FirstKill,
+            attach = [new() { id = 0, type = (long)RESOURCE_TYPE.GOLD, count = 700 }],
+        }));
+        long gold = guest.State.Gold, no = guest.State.Posts()[0].no;
+        guest.Send(10002, new { no = new[] { no } });
+        guest.Send(10002, new { no = new[] { no } });
+        Assert.Equal(gold + 700, guest.State.Gold);
+        Assert.Equal(0, guest.Try(10003, new { no = new[] { no } }));
+    }
+}

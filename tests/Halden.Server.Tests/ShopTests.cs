@@ -1,0 +1,71 @@
+using Halden.Content;
+using static Halden.Shared.Constant;
+
+namespace Halden.Server.Tests;
+
+public sealed class ShopTests : ServerTest
+{
+    const long MonthlyPass = 301, MonthlyPassPlus = 302;
+
+    [Fact]
+    public void RotatingOffersStayUntilTheirTimeIsUpAndABoughtOneIsSoldOnce()
+    {
+        var guest = Nation(setUp: player => player.Crystals = 1_000);
+        var first = guest.Send(18001);
+        long end = first.Get<long>("end_time");
+        var offers = guest.State.Offers.refresh_package;
+        Assert.Equal([1L, 2L], offers.Select(offer => offer.idx));
+        Assert.Equal(end, guest.State.Offers.end_time);
+        Assert.True(end > Now);
+
+        var offer = offers[0];
+        guest.Send(18011, new { offer.package_id, slot_idx = offer.idx });
+        Assert.Equal("0", guest.Send(18012)["err_code"]?.ToString());
+        Assert.Equal(ResultCode.NotOnSale, guest.Try(18011, new { offer.package_id, slot_idx = offer.idx }));
+        Assert.Equal(end, guest.Send(18001).Get<long>("end_time"));
+
+        Skip(end - Now);
+        Assert.True(guest.Send(18001).Get<long>("end_time") > end);
+        Assert.All(guest.State.Offers.refresh_package, fresh => Assert.Equal(0, fresh.is_pay));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(12345, true)]
+    public void TheListingIsSentToAClientWithoutItsVersion(long ver, bool sent)
+    {
+        var guest = Nation();
+        var listing = guest.Send(18003, new { ver });
+        Assert.Equal(sent, listing.Get<List<JsonMap>>("package_show")!.Count > 0);
+        Assert.Equal(guest.State.Tables.packageShowList.version, listing.Get<long>("ver"));
+    }
+
+    [Fact]
+    public void APassPaysEveryDayUntilItEndsAndExcludesTheOtherPassOfItsGroup()
+    {
+        var guest = Nation(setUp: player => player.Crystals = 2_000);
+        guest.Send(18011, new { package_id = MonthlyPass });
+        Assert.Equal("0", guest.Send(18012)["err_code"]?.ToString());
+        long crystals = guest.State.Crystals;
+        Assert.Equal(2_000 - 300 + 30, crystals);
+        Assert.Equal(ResultCode.LimitReached, guest.Try(18011, new { package_id = MonthlyPassPlus }));
+
+        Skip(TimeSpan.SecondsPerDay);
+        guest.Send(18001);
+        Assert.Equal(crystals + 30, guest.State.Crystals);
+        Skip(30 * TimeSpan.SecondsPerDay);
+        guest.Send(18001);
+        Assert.Empty(guest.State.Purchases.reward);
+    }
+
+    [Fact]
+    public void CrystalsAreSoldForClanContributionOnly()
+    {
+        var guest = Nation(setUp: player => player.Nation.contribution = 600);
+        long crystals = guest.State.Crystals;
+        Assert.Equal(0, guest.Try(18011, new { package_id = 1 }));
+        Assert.Equal("0", guest.Send(18012)["err_code"]?.ToString());
+        Assert.Equal((crystals + 100, 100), (guest.State.Crystals, guest.State.Nation.contribution));
+        Assert.Equal(ResultCode.NotEnoughContribution, guest.Try(18011, new { package_id = 1 }));
+    }
+}
