@@ -59,6 +59,15 @@ public sealed class IntroTests
             (game.User.nation.planet_no, game.User.nation.name, TutorialManager.useDummyRes));
     }
 
+    /// <summary>A player who lets the battle end by itself before raising the shields is still asked for a name.</summary>
+    [Fact]
+    public void AnIntroBattleWonWithoutTheLastSkillStillAsksForTheName()
+    {
+        using var game = Begin().PlayTutorial("Slow", "intro-slow", stop: () => Position == (1, 19));
+        game.Until(() => Position.Item1 != 1, what: "the battle's end", seconds: 120).Play(5);
+        AssertTheRealNation(game.PlayTutorial("Slow", "intro-slow-named"), "Slow");
+    }
+
     /// <summary>Random taps, waits and keys don't get the intro stuck, skipped or out of step with the server.</summary>
     [Theory]
     [InlineData(1)]

@@ -266,7 +266,7 @@ public sealed partial class Tutorial_Pointer : UIBase
         targetUI = found.Value.Target;
         reserveEvents.AddRange(found.Value.Events);
         pointerRoot.SetActive(true);
-        while (targetUI != null)
+        while (targetUI != null && (instance.id, instance.step) == step)
         {
             // On the middle of the control, wherever its pivot is.
             if (targetUI.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
@@ -275,8 +275,12 @@ public sealed partial class Tutorial_Pointer : UIBase
             // Near the bottom of the screen the finger points down from above, where it can be seen.
             pointerArm.LocalEuler = new(0, 0, pointerRoot.LocalPosition.Y < FlipBelow ? 180 : 0);
             yield return Wait.Seconds(Reposition);
-            // The control went away, as when its popup closed: that is the step done.
-            if (targetUI != null && !targetUI.ActiveInHierarchy) TutorialComplete();
+            // The control went away, as when its popup closed or the battle ended: that is this step done, and no other.
+            if (targetUI != null && !targetUI.ActiveInHierarchy && (instance.id, instance.step) == step)
+            {
+                TutorialComplete();
+                yield break;
+            }
         }
     }
 
