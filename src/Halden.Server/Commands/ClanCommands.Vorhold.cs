@@ -63,9 +63,9 @@ partial class ClanCommands
     {
         var clan = MemberWithBase(player);
         player.ItemOf(item_id, ItemKind.DimensionEnergy);
-        player.UseItem(item_id, item_count);
+        var held = player.UseItem(item_id, item_count);
         clan.Base.scan_energy += item_count;
-        return BaseReply(player, clan);
+        return BaseReply(player, clan).And(held);
     }
 
     /// <summary>Calls aliens of a level that the clan has earned to a tile near its base, for energy and a pause.</summary>

@@ -34,7 +34,7 @@ static class FlagshipCommands
             player.Pay(cost);
             Start(player, ship, PRODUCING, design.cost_time);
         }
-        return Reply.With(ship, player.Nation);
+        return Reply.With(ship, player.Nation, player.ChangedItems);
     }
 
     /// <summary>The dock's saving comes off the repair's time, and the crystals of a repair at once are priced on that.</summary>
@@ -68,7 +68,7 @@ static class FlagshipCommands
         foreach (var (item, count) in Parts(design)) player.AddItem(item, count);
         player.Gain(Refund(design, FlagshipRefund.CancelPercent));
         Clear(ship, NONE);
-        return Reply.With(ship, player.Nation);
+        return Reply.With(ship, player.Nation, player.ChangedItems);
     }
 
     /// <summary>Finishes a job now for the crystals that its time is worth, or collects it once its time is up.</summary>
@@ -121,7 +121,7 @@ static class FlagshipCommands
         Refusal.If(ship.ship_level < tier!.max_level, ResultCode.RequirementNotMet);
         foreach (var need in tables.GetFlagshipPromotionInfo(ship_id, next!.tier)) player.UseItem(need.item_id, need.item_qty);
         ship.ship_tier = next.tier;
-        return Reply.With(ship, player.Nation);
+        return Reply.With(ship, player.Nation, player.ChangedItems);
     }
 
     /// <summary>Puts a piece of equipment on a flagship at home, or takes one off; "equipped" names the ship that carries it.</summary>

@@ -42,6 +42,12 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// </summary>
     public HashSet<int> LosesAnswersTo { get; } = [];
 
+    /// <summary>
+    /// The requests with these numbers, counting as <see cref="LosesAnswersTo"/> does, are lost on the way to the server, once:
+    /// it never hears of them, and the next attempt reaches it.
+    /// </summary>
+    public HashSet<int> LosesRequests { get; } = [];
+
     /// <summary>Hears each packet as it goes out.</summary>
     public event Action<JsonMap>? Sending;
 
@@ -54,7 +60,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// <summary>How many requests have been sent, without the attempts of those whose answers were lost.</summary>
     public int RequestsSent { get; private set; }
 
-    /// <summary>The address and packet of the request whose answer was lost last, without what each attempt renews.</summary>
+    /// <summary>The address and packet of the request lost last, without what each attempt renews.</summary>
     string? lost;
 
     /// <summary>
@@ -88,10 +94,12 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         if (Requests[index].Packet is { } attempt)
         {
             string request = call.Url + Json.Write(attempt.Where(key => key.Key is not ("se" or "CTS")).ToDictionary());
-            if (request != lost && LosesAnswersTo.Contains(++RequestsSent)) (drops, lost) = (true, request);
+            if (request != lost && ++RequestsSent is var number && (LosesAnswersTo.Contains(number) || LosesRequests.Contains(number)))
+                (drops, lost) = (true, request);
         }
 
-        var fault = drops ? Fault.Dropped : call.Url.Contains(FaultOnly) ? Fault : Fault.None;
+        var fault = !drops ? call.Url.Contains(FaultOnly) ? Fault : Fault.None
+            : LosesAnswersTo.Contains(RequestsSent) ? Fault.Dropped : Fault.Down;
         if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
 
         // A real exchange is waited for here, so that it takes no virtual time.

@@ -1,0 +1,259 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>
+/// What can befall the screens around the main road from outside: a request lost on its way, or its answer lost on the way
+/// back, at each request of a short road through each screen in turn.
+/// </summary>
+public sealed class ScreenMisfortuneTests
+{
+    /// <summary>A short road through a screen that has the server do what costs or gives something.</summary>
+    public sealed record Road(string Name, Action<Player> SetUp, Action<Game> Play)
+    {
+        public override string ToString() => Name;
+    }
+
+    const long FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
+
+    static readonly Road[] Roads =
+    [
+        new("item shop", player =>
+        {
+            player.SetLevel(BUILDING_LIST.VIPSHOP, 1);
+            player.Crystals = 1_300;
+        }, game =>
+        {
+            var shop = game.OpenItemShop().Find<ShopMain>();
+            game.Tap(shop.tabPage[(int)ShopMain.PAGE.SPECIAL]);
+            var row = game.Find<ShopListItem>(offer => offer.Object.Active && offer.btnBuy.Object.Active && offer.btnBuy.IsEnabled
+                && offer.iconItem.id >= ShopListItem.FirstItemId);
+            var popup = game.Tap(row.btnBuy).Find<ShopBuySubPopup>();
+            game.Type("2", popup.inputAmount).Tap(popup.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        }),
+        new("packages", player =>
+        {
+            player.Crystals = 2_000;
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 6);
+            player.GainExp(20_000);
+        }, game =>
+        {
+            game.OpenPackageShop().Tap(game.PackageRow(FoundersPack).btnDetail);
+            game.Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        }),
+        new("VIP points", player => player.AddItem(ItemIds.VipPoints(2)),
+            game => game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc().Find<VipLevelUp>()),
+        new("academy", HeroVerbs.WithAcademy, game =>
+        {
+            var academy = game.OpenRecruiting();
+            game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].btnFreeScout).Find<RecruitHeroCmp>();
+            game.Tap("ok").Tap(academy.tabRecruit).Tap(academy.pageRecuit.items[0].btnScoutCrystal).Tap("ok")
+                .Find<RecruitHeroCmp>();
+            game.Tap("ok").Tap(academy.pageRecuit.btnRenewal).Tap("ok");
+        }),
+        new("council", player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 8);
+            foreach (var id in (long[])[2, 3, 4]) player.AddHero(id);
+        }, game =>
+        {
+            game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL");
+            var council = game.Tap<CouncilListItem>(row => row.id == 2).Find<CouncilHero>();
+            game.Tap(council.btnAuto).Tap(council.btnEnter).Tap("ok");
+        }),
+        new("robotics", RoboticsVerbs.WithWorks, game =>
+        {
+            game.OpenWorks();
+            var produce = game.TapPart(RoboticsVerbs.Core1).Find<ProducePartSubPopup>();
+            game.Tap(produce.btnCrystalPrd).Play(1).TapPart(RoboticsVerbs.Core1).Tap(produce.btnPrd).Play(1);
+            game.TapPart(RoboticsVerbs.Frame1).Tap(produce.btnPrd).Play(1);
+            game.Tap(game.Find<TronOrderItem>(cell => cell.slotID == game.User.tron.orders[1].slot_id).btnCancel!).Play(1);
+        }),
+        new("research", player =>
+        {
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESEARCHINSTITUTE]) player.SetLevel(id, 10);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(100_000, 100_000, 100_000, 100_000), 2_000);
+        }, game => game.OpenResearch().OpenTree(3).TapTopic(Prefabrication).Tap("btnRsCash").Ok().Play(2)),
+        new("flagships", player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            (player.Resources, player.Crystals) = (new(5_000_000, 5_000_000, 5_000_000, 5_000_000), 50_000);
+            for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
+            player.AddItem(ItemIds.SpeedUp(1), 10);
+        }, game =>
+        {
+            game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject);
+            game.Tap(game.Find<FlagShipFixPopup>()._btnProduce).Settle().TapCard(SecondFlagship);
+            game.Tap(game.Find<FlagShipProducingPopup>().btnSpeedUpObject).UseAmount().Settle();
+        }),
+        new("clan", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.Nation.contribution = 5_000;
+        }, game =>
+        {
+            game.OpenClan().Tap("ok").InspectClan("Iron Comets").Tap(game.Find<SubPopupClanInfo>().btnJoin);
+            game.Tap(game.Find<ClanJoinReward>().btnOk).Tap("clan_shop").Settle();
+            game.Tap(game.Find<ClanTradeList>().clanItemList[0].btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        }),
+        new("clan base", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = Clan.Found(player, "Halden Wardens", "HWD", "eng", "01010101")!;
+            player.Nation.clan_join_status = 2;
+            clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            player.AddItem(ItemIds.DimensionEnergy, 22);
+        }, game =>
+        {
+            game.Settle().UseItem(ItemIds.DimensionEnergy).Settle();
+            game.Tap("glyph_minus").Settle().Tap(game.Find<DimensionEnergyPopup>().btnDonate).Settle();
+        }),
+        new("mail", player =>
+        {
+            for (var level = 1; level <= 3; level++)
+                player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = level },
+                    [new() { id = ItemIds.Crystals(1), type = 9, count = 1 }]);
+            player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 4 },
+                [new() { id = 0, type = 2, count = 500 }]);
+        }, game =>
+        {
+            var single = game.Player.Posts().Max(post => post.no);
+            game.MailTab(PostCategory.SystemMessage).OpenPost(single).Tap("post_collect").Esc();
+            game.MailTab(PostCategory.SystemMessage).Tap("post_select").Tap("post_select_all").Tap("post_collect_selected");
+            game.Tap("post_select").Tap("post_select_all").Tap("post_delete_selected").Ok();
+        }),
+        new("missions", player =>
+        {
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000);
+            player.Did(DeedKind.ProduceShips, (long)SHIP_TYPE.FRIGATE, 120);
+        }, game =>
+        {
+            game.OpenMissions().Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok").Esc();
+            game.OpenProfile().Tap("profile_achievements").Find<AchievementPopup>();
+            game.Tap(game.Find<AchievementItem>(row => row.slotID == 2 && row.Object.Active).btnRecieve).Play(1);
+        }),
+        new("events", player =>
+        {
+            player.Did(DeedKind.Build, amount: 3);
+            player.AddItem(ItemIds.EventToken, 20);
+        }, game =>
+        {
+            game.OpenEvents().OpenEvent(Builders);
+            game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(1)
+                .Tap("ok");
+            game.OpenEvent(3).Tap("event_exchange_open");
+            game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok").Tap("ok");
+        }),
+        new("options", _ => { }, game =>
+        {
+            game.OpenSettings().Tap("push_option");
+            var slot = game.Find<GameOptionPushSlot>(slot => slot.tab == PushManager.PUSH_TAB.RESOURCE);
+            game.Tap(slot.slider).Settle().Tap(slot.slider).Settle();
+        }),
+    ];
+
+    public static TheoryData<string, Fault> Cases()
+    {
+        var cases = new TheoryData<string, Fault>();
+        foreach (var road in Roads)
+            foreach (var fault in (Fault[])[Fault.Dropped, Fault.Down]) cases.Add(road.Name, fault);
+        return cases;
+    }
+
+    /// <summary>
+    /// Each request of the road is lost in turn, before the server heard of it or after it did its work: the player takes
+    /// the offer to try again, and the road ends as it does on a good line, with client and server agreed, and nothing that
+    /// the server did was done twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AScreensRoadEndsAsOnAGoodLineWhicheverRequestIsLost(string name, Fault fault)
+    {
+        var road = Roads.Single(road => road.Name == name);
+        var (expected, requests) = Run(road, lost: null, fault);
+        expected = Steady(expected);
+        Assert.True(requests > 0, $"The road through the {road} sent nothing.");
+        for (var lost = 1; lost <= requests; lost++)
+        {
+            var standing = Steady(Run(road, lost, fault).Standing);
+            Assert.True(standing == expected,
+                $"Through the {road}, with request {lost} of {requests} {fault}:\n{Differences(standing, expected)}");
+        }
+    }
+
+    static (string Standing, int Requests) Run(Road road, int? lost, Fault fault)
+    {
+        using var game = Game.OnHomePlanet(road.SetUp);
+        game.TakesRetries = true;
+        int before = game.Wire.RequestsSent;
+        if (lost != null) (fault == Fault.Dropped ? game.Wire.LosesAnswersTo : game.Wire.LosesRequests).Add(before + lost.Value);
+        road.Play(game);
+        game.Play(2).Settle();
+        var losses = $"Through the {road}, with request {lost} {fault}";
+        MainRoadTests.EachCommandWasDoneOnce(game, losses);
+        var (client, server) = (Standing(game), Standing(game.Player));
+        Assert.True(client == server, $"{losses}, the client has\n{Differences(client, server)}");
+        return (client, game.Wire.RequestsSent - before);
+    }
+
+    /// <summary>The sections that the roads change, as the client knows them.</summary>
+    static string Standing(Game game) => Standing(name => typeof(UserDataModel).GetField(name)!.GetValue(game.User),
+        PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"));
+
+    /// <summary>The same, as the server has them.</summary>
+    static string Standing(Player player) => Standing(player.Section,
+        player.Posts().Select(post => $"{post.no}:{post.confirm}"));
+
+    static readonly string[] Sections = ["hero", "tron", "flagship", "research", "pay", "setting"];
+
+    static string Standing(Func<string, object?> section, IEnumerable<string> posts)
+    {
+        var nation = (Shared.UserData.NationDTO)section("nation")!;
+        var standing = new JsonMap
+        {
+            ["nation"] = Json.ParseMap(Json.Write(new
+            {
+                nation.crystal, nation.cosment, nation.dark, nation.contribution, nation.clan_no, nation.member_grade,
+                nation.vip_level, nation.exp,
+            })),
+            // What is held, told apart from the order that it happens to be listed in and when it was last touched.
+            ["item"] = ((Shared.UserData.ItemDTO)section("item")!).holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id)
+                .Select(slot => $"{slot.id}:{slot.count}").ToList(),
+            ["posts"] = posts.Order().ToList(),
+        };
+        foreach (var name in Sections) standing[name] = Json.Parse(Json.Write(section(name)));
+        return Json.Write(standing);
+    }
+
+    /// <summary>A standing without the moments that work began or ends at, which the retries put off by a second or two.</summary>
+    static string Steady(string standing)
+    {
+        return Json.Write(Without(Json.Parse(standing)));
+
+        static object? Without(object? value) => value switch
+        {
+            JsonMap map => new JsonMap(map.Where(pair => !IsMoment(pair.Key)).Select(pair => KeyValuePair.Create(pair.Key, Without(pair.Value)))),
+            List<object?> list => list.ConvertAll(Without),
+            _ => value,
+        };
+
+        static bool IsMoment(string key) => key.EndsWith("_time") || key.EndsWith("_end") || key.EndsWith("_start")
+            || key.EndsWith("_stime") || key is "regTime" or "upTime";
+    }
+
+    /// <summary>The parts of a standing that differ from another's.</summary>
+    static string Differences(string standing, string other)
+    {
+        var (mine, theirs) = (Json.ParseMap(standing), Json.ParseMap(other));
+        return string.Join("\n", mine.Where(part => Json.Write(part.Value) != Json.Write(theirs.GetValueOrDefault(part.Key)))
+            .Select(part => $"{part.Key}: {Json.Write(part.Value)}\n  not {Json.Write(theirs.GetValueOrDefault(part.Key))}"));
+    }
+}
