@@ -62,5 +62,5 @@ public sealed partial class TronListItem : Behaviour
             Ui.Stack(Ui.Plate("plate", Theme.Space.WithAlpha(0.55f)).Cover(), Ui.Icon("glyph_lock", 32, Theme.Muted))
                 .Cover().Named("objLock").As(out objLock),
             Ui.Plate("outline", Theme.Accent).Cover().Named("objSelect").As(out objSelect))
-        .Size(136, 150).Back("plate", Theme.Row).OnTap(OnClick);
+        .Size(132, 150).Back("plate", Theme.Row).OnTap(OnClick);
 }

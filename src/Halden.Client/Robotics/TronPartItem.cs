@@ -55,5 +55,5 @@ public sealed partial class TronPartItem : Behaviour
             Ui.Plate("plate", Theme.Space.WithAlpha(0.6f)).Cover().Named("objDisable").As(out objDisable),
             Ui.Icon("glyph_check", 24, Theme.Good).Pin(Pivot.TopRight, -8, -8).Named("objAbleMerge").As(out objAbleMerge),
             Ui.Plate("outline", Theme.Accent).Cover().Named("objSelect").As(out objSelect))
-        .Size(136, 150).Back("plate", Theme.Row).OnTap(OnClick);
+        .Size(132, 150).Back("plate", Theme.Row).OnTap(OnClick);
 }

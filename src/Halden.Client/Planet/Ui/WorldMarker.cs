@@ -29,10 +29,14 @@ public sealed class WorldMarker : Behaviour
 
 partial class Ui
 {
-    /// <summary>Makes a piece a marker that can stand in the world.</summary>
+    /// <summary>
+    /// Makes a piece a marker that can stand in the world. Where the scene is letterboxed, one that the box's edge would cut
+    /// is not drawn, so that none shows over the bars.
+    /// </summary>
     public static SceneObject InWorld(this SceneObject piece, bool hidesUnderHud = false)
     {
-        piece.Layered().With(new WorldMarker { hidesUnderHud = hidesUnderHud }).Arranged().SetLayerDeep(Layers.Default);
+        piece.Layered().Set<Panel>(panel => panel.KeptWhole = true).With(new WorldMarker { hidesUnderHud = hidesUnderHud })
+            .Arranged().SetLayerDeep(Layers.Default);
         return piece;
     }
 }

@@ -1,0 +1,118 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>The screens around the main road, in windows of other shapes, and minimised and restored while they show.</summary>
+public sealed class ScreenShapeTests
+{
+    /// <summary>A screen, and how a player who stands on the planet with nothing open gets to it.</summary>
+    sealed record Screen(string Name, Func<Game, Game> Open);
+
+    const long Prefabrication = 3012, SecondFlagship = 1102, Builders = 4, FoundersPack = 101;
+
+    static readonly Screen[] Screens =
+    [
+        new("clan-lobby", game => game.OpenClan()),
+        new("clan-members", game => game.OpenClan().Tap("clan_members").Settle()),
+        new("clan-research", game => game.OpenClan().Tap("clan_research").Settle()),
+        new("clan-help", game => game.OpenClan().Tap("clan_help").Settle()),
+        new("clan-shop", game => game.OpenClan().Tap("clan_shop").Settle()),
+        new("clan-ranking", game => game.OpenClan().Tap("clan_ranking").Settle()),
+        new("clan-manage", game => game.OpenClan().Tap("clan_manage").Settle()),
+        new("academy-roster", game => { game.OpenRoster(); return game; }),
+        new("academy-recruiting", game => { game.OpenRecruiting(); return game; }),
+        new("council", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL").Settle()),
+        new("robotics", game => { game.OpenWorks(); return game; }),
+        new("research", game => game.OpenResearch()),
+        new("research-tree", game => game.OpenResearch().OpenTree(3)),
+        new("research-topic", game => game.OpenResearch().OpenTree(3).TapTopic(Prefabrication)),
+        new("flagships", game => game.OpenFlagships()),
+        new("flagship-info", game => game.OpenFlagships().TapCard(SecondFlagship)),
+        new("item-shop", game => game.OpenItemShop()),
+        new("packages", game => game.OpenPackageShop()),
+        new("package-info", game => game.OpenPackageShop().Tap(game.PackageRow(FoundersPack).btnDetail).Settle()),
+        new("mail", game => game.OpenMail()),
+        new("mail-post", game => game.MailTab(PostCategory.NormalMessage).OpenPost(game.Player.Posts().Max(post => post.no))),
+        new("missions", game => game.OpenMissions()),
+        new("achievements", game => game.OpenProfile().Tap("profile_achievements").Settle()),
+        new("profile", game => game.OpenProfile()),
+        new("events", game => game.OpenEvents()),
+        new("event-goal", game => game.OpenEvents().OpenEvent(Builders).Settle()),
+        new("settings", game => game.OpenSettings()),
+        new("settings-push", game => game.OpenOption("push_option")),
+    ];
+
+    public static TheoryData<int, int, bool> Shapes => new()
+    {
+        { 1024, 768, false }, { 2560, 1080, false }, { 1024, 768, true }, { 2560, 1080, true },
+    };
+
+    /// <summary>
+    /// Each screen fits a 4:3 and a 21:9 window, whether the window had that shape from the start or took it while the
+    /// screen showed; and it still fits, and still answers, once the window was minimised for a while and restored.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryScreenFitsTheWindowAndOutlivesBeingMinimised(int width, int height, bool resized)
+    {
+        using var game = Game.Returning(Developed);
+        var shape = $"{width}x{height}{(resized ? "-resized" : "")}";
+        if (!resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        game.PassTitle().UntilHome();
+        // Every screen is looked at, and the misfits are told together.
+        var misfits = new List<string>();
+        foreach (var screen in Screens)
+        {
+            screen.Open(game);
+            if (resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+            var top = UIManager.Instance.GetTopPopup()?.Object.Name;
+            try
+            {
+                game.Screenshot($"shape-{shape}-{screen.Name}").FitsTheWindow(screen.Name);
+                Minimise(game).FitsTheWindow($"{screen.Name}, restored");
+                if (UIManager.Instance.GetTopPopup()?.Object.Name != top) misfits.Add($"{screen.Name} was closed by minimising");
+            }
+            catch (Xunit.Sdk.XunitException misfit)
+            {
+                misfits.Add(misfit.Message.Split("\nMode:")[0]);
+            }
+            if (resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1280, 720);
+            game.Play(0.5).GoBack(new Random(1)).Until(() => game.Mode == App.SceneMode.MYPLANET && UIManager.Instance.GetTopPopup() == null,
+                what: "the planet again");
+        }
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    /// <summary>The host pauses the game while its window is minimised, and the wall clock runs on.</summary>
+    static Game Minimise(Game game)
+    {
+        Loop.SetPaused(true);
+        game.Skip(seconds: 20);
+        Loop.SetPaused(false);
+        return game.Play(1);
+    }
+
+    /// <summary>A nation that has every building, a clan of its own, heroes, a flagship, robots and mail.</summary>
+    static void Developed(Player player)
+    {
+        foreach (var building in player.Tables.building.data) player.SetLevel((BUILDING_LIST)building.id, 10);
+        player.GainExp(500_000);
+        (player.Resources, player.Crystals) = (new(100_000, 100_000, 100_000, 100_000), 5_000);
+        player.Nation.tutorial.AddRange([1, 101, 104, 105, 111, 1001]);
+        player.AddFlagship(FleetIds.FirstFlagship);
+        foreach (var id in (long[])[2, 3, 9]) player.AddHero(id);
+        player.AddTron(RoboticsVerbs.Sentinel1);
+        player.AddItem(RoboticsVerbs.Core1, 4);
+        player.Did(DeedKind.Build, amount: 3);
+        player.Send(PostCategory.NormalMessage, 1, "Meet at the outer ring.", title: "Convoy", sender: "Korvane");
+        var clan = Clan.Found(player, OwnClan.Name, "HWD", "eng", "01010101")!;
+        foreach (var other in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
+            clan.Admit(other);
+        player.Nation.clan_join_status = 2;
+    }
+}
