@@ -69,7 +69,7 @@ sealed class ConstantRows : TableArea
         CLAN_NOTICE_CONTENT_LENGTH_MAX = 500,
         CLAN_LANGUAGE_ARR = ["all", "eng", "kor"],
         CLAN_NATION_FLAG_ARR = ["NOVA", "RING", "COMET", "CROWN", "WING", "TIDE", "FORGE", "EYE"],
-        CLAN_FLEET_RALLY_WAIT_TABLE = [Minute, 5 * Minute, 10 * Minute, 30 * Minute],
+        CLAN_FLEET_RALLY_WAIT_TABLE = [Minute, 5 * Minute, 10 * Minute, 20 * Minute],
         CLAN_SUPPORT_SIZE_PER_FLEET = 100,
         CLAN_VORHOLD_SUPPORT_MAX = 5,
         CLAN_VORHOLD_DESTROY_SEC = 10 * Minute,

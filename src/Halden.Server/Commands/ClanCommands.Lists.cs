@@ -20,6 +20,7 @@ partial class ClanCommands
         clan.CollectIncome(world);
         clan.OpenReachedTiers(world);
         clan.CatchUpResearch(world);
+        Society.MatesRally(world, clan);
         var reply = new Reply();
         foreach (string key in clan_data_keys ?? [.. AllSections])
         {

@@ -48,11 +48,23 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
     public static Dictionary<long, long> Losses(BattleDTO.SideInfo side, List<List<TurnDTO>> turns) =>
         side.squads.Zip(turns).ToDictionary(squad => squad.First.ship_type, squad => squad.Second[^1].ShipsLost);
 
-    public BattleDTO.SideInfo Side() => Tables.Side(new BattleForce(fleet.squads.ConvertAll(ShipsOf))
+    /// <summary>Its side of a battle, with the ships and flagships of the fleets that fight under its command.</summary>
+    public BattleDTO.SideInfo Side(IEnumerable<Combatant>? beside = null) => Tables.Side(
+        new BattleForce([.. new[] { this }.Concat(beside ?? []).SelectMany(each => each.Fleet.squads.Select(each.ShipsOf))])
+        {
+            UserNo = owner.UserNo, Formation = fleet.form_id, Flagship = FightingFlagship, Hero = Hero,
+            Buffs = owner.Fleet.fleet_buff,
+            Escorts = [.. (beside ?? []).Select(each => each.FightingFlagship).OfType<FlagshipSlot>()],
+        });
+
+    /// <summary>The ships that can still fight, by class, a fighting flagship included.</summary>
+    public Dictionary<long, long> Hulls()
     {
-        UserNo = owner.UserNo, Formation = fleet.form_id, Flagship = FightingFlagship, Hero = Hero,
-        Buffs = owner.Fleet.fleet_buff,
-    });
+        var hulls = fleet.squads.GroupBy(squad => StackOf(squad).ship_type)
+            .ToDictionary(type => type.Key, type => type.Sum(squad => squad.quantity));
+        if (FightingFlagship != null) hulls[(long)SHIP_TYPE.FLAGSHIP] = 1;
+        return hulls;
+    }
 
     /// <summary>The ships by class, as scouts report them.</summary>
     public Dictionary<string, long> Census() => fleet.squads.GroupBy(squad => StackOf(squad).ship_type)

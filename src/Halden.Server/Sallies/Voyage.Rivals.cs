@@ -11,7 +11,7 @@ partial class Voyage
     const long FameAtStake = 10, FireSeconds = 1800;
 
     /// <summary>The kinds of radar entry for the one who moves; the one who is approached has the next number.</summary>
-    const long RadarAttack = 1, RadarScout = 3, RadarFieldAttack = 9;
+    const long RadarAttack = 1, RadarScout = 3, RadarRally = 5, RadarFieldAttack = 9;
 
     public static Voyage Scout(Player player, long tile)
     {
@@ -49,22 +49,37 @@ partial class Voyage
         if (Owner.IsShielded) Owner.Nation.protect_attack_t_start = Owner.Nation.protect_attack_t_end = 0;
     }
 
+    /// <summary>A rally's fleets go in together; the fleets that guard the planet fight beside its own.</summary>
     void StormPlanet()
     {
-        if (RivalAtHome is not { } rival) GiveUp(VoidAttack);
-        else if (rival.IsShielded) GiveUp(AttackFailByShield, DefenseByShield);
+        bool rally = Errand == SALLY_TYPE.RALLY;
+        if (RivalAtHome is not { } rival) GiveUp(rally ? VoidRallyAttack : VoidAttack);
+        else if (rival.IsShielded) GiveUp(rally ? RallyAttackFailByShield : AttackFailByShield, DefenseByShield);
         else
         {
             var garrison = Garrison(rival);
-            var report = Fight(garrison);
+            var guards = Guards(World, rival.Nation.clan_no, Fleet.target_no).FindAll(guard => guard.IsStationed);
+            var attack = new Host([this, .. Joiners()]);
+            var report = Fight(attack, new Host([garrison, .. guards]));
             garrison.StandDown();
             if (report.win)
             {
-                Plunder(rival);
+                Plunder(rival, attack);
                 rival.Nation.fireout_time = World.Time + FireSeconds;
                 Galaxy.ShowChanges(rival);
             }
-            Leave(report, rival, report.win ? (PlanetAttackWin, PlanetDefenseLose) : (PlanetAttackLose, PlanetDefenseWin));
+            foreach (var guard in guards)
+            {
+                guard.Owner.SendReport(report.win ? SupportPlanetDefenseLose : SupportPlanetDefenseWin, report);
+                if (guard.ShipsReady == 0 && guard.FightingFlagship == null) guard.TurnHome(false);
+            }
+            Leave(report, rival, (report.win, rally) switch
+            {
+                (true, true) => (RallyAttackWin, RallyDefenseLose),
+                (false, true) => (RallyAttackLose, RallyDefenseWin),
+                (true, false) => (PlanetAttackWin, PlanetDefenseLose),
+                (false, false) => (PlanetAttackLose, PlanetDefenseWin),
+            });
         }
     }
 
@@ -76,7 +91,7 @@ partial class Voyage
             return;
         }
         long gathered = gatherer.StopGathering();
-        var report = Fight(gatherer);
+        var report = Fight(new([this]), new([gatherer]));
         report.planet_id = Fleet.target_id;
         long taken = report.win ? Math.Min(gathered, Loadage) : 0;
         if (report.win) Cargo = new() { [$"{FieldRow.category}"] = taken };
@@ -87,32 +102,46 @@ partial class Voyage
             report.win ? (ResourceAttackWin, ResourceDefenseLose) : (ResourceAttackLose, ResourceDefenseWin));
     }
 
-    BattleReportDTO Fight(Combatant defender)
+    BattleReportDTO Fight(Host attack, Host defence)
     {
-        var record = Tables.Battle(Side(), defender.Side(), World.Dice);
+        var record = Tables.Battle(attack.Side(), defence.Side(), World.Dice);
         var outcome = BattleRules.Resolve(record, Tables.magicTable);
         bool win = outcome.Result == BATTLE_RESULT.OFFENSE_WIN;
-        Suffer(Losses(record.attacker, outcome.Offense), PercentLostForGood);
-        defender.Suffer(Losses(record.defender, outcome.Defense));
+        attack.Suffer(Losses(record.attacker, outcome.Offense), PercentLostForGood);
+        defence.Suffer(Losses(record.defender, outcome.Defense));
 
-        var (attack, defence) = (Describe(record.attacker, outcome.Offense), defender.Describe(record.defender, outcome.Defense));
-        attack.nation?.get_fame = Tally(this, defender, win);
-        defence.nation?.get_fame = Tally(defender, this, !win);
-        (win ? ref Owner.Record.pvp_attack_win : ref Owner.Record.pvp_attack_lose)++;
-        (win ? ref defender.Owner.Record.pvp_defense_lose : ref defender.Owner.Record.pvp_defense_win)++;
-        Owner.Did(DeedKind.AttackPlayer, defender.Owner.UserNo, level: defender.Owner.Nation.hq_level);
+        var attackers = attack.Describe(record.attacker, outcome.Offense, BattleReportUserType.Rally);
+        var defenders = defence.Describe(record.defender, outcome.Defense, BattleReportUserType.Supporter);
+        var defender = defence.Lead.Owner;
+        foreach (var (member, entry) in attack.Members.Zip(attackers))
+        {
+            entry.nation?.get_fame = Tally(member, Share(member, attack, defence), win);
+            (win ? ref member.Owner.Record.pvp_attack_win : ref member.Owner.Record.pvp_attack_lose)++;
+            member.Owner.Did(DeedKind.AttackPlayer, defender.UserNo, level: defender.Nation.hq_level);
+        }
+        foreach (var (member, entry) in defence.Members.Zip(defenders))
+            entry.nation?.get_fame = Tally(member, Share(member, defence, attack), !win);
+        (win ? ref defender.Record.pvp_defense_lose : ref defender.Record.pvp_defense_win)++;
         return new()
         {
-            win = win, attacker = [attack], defender = [defence], planet_no = Fleet.target_no,
-            att_form = Fleet.form_id, def_form = defender.Fleet.form_id,
+            win = win, attacker = attackers, defender = defenders, planet_no = Fleet.target_no,
+            att_form = Fleet.form_id, def_form = defence.Lead.Fleet.form_id,
             replay = record.defender.squads is [] ? 0 : Replay.Keep(World, record),
         };
+
+        // Each fleet of a side is credited with the enemy's losses in proportion to the ships that it brought.
+        static long Share(Combatant member, Host own, Host enemy)
+        {
+            long brought = own.Members.Sum(each => each.ShipsReady + each.ShipsDamaged + each.ShipsDestroyed);
+            return brought == 0 ? 0
+                : enemy.ShipsLost * (member.ShipsReady + member.ShipsDamaged + member.ShipsDestroyed) / brought;
+        }
     }
 
     /// <summary>Counts a battle in one side's records, and returns the fame that it won or lost.</summary>
-    static long Tally(Combatant side, Combatant enemy, bool won)
+    static long Tally(Combatant side, long sunk, bool won)
     {
-        var (player, sunk) = (side.Owner, enemy.ShipsDamaged + enemy.ShipsDestroyed);
+        var player = side.Owner;
         (won ? ref player.Record.pvp_battle_win : ref player.Record.pvp_battle_lose)++;
         player.Record.destroy_other_count += sunk;
         player.Record.destroyed_my_count += side.ShipsDamaged + side.ShipsDestroyed;
@@ -124,14 +153,22 @@ partial class Voyage
         return fame;
     }
 
-    /// <summary>Fills the holds with the same share of each resource that lies open.</summary>
-    void Plunder(Player rival)
+    /// <summary>Fills the holds with the same share of each resource that lies open, each fleet's by its room.</summary>
+    void Plunder(Player rival, Host attack)
     {
         var open = rival.Plunderable();
-        long total = open.Parts.Sum(part => part.Amount), room = Loadage;
+        var fleets = attack.Members.Cast<Voyage>().ToList();
+        long total = open.Parts.Sum(part => part.Amount), room = fleets.Sum(fleet => fleet.Loadage);
         var loot = total <= room ? open : open.Each(amount => amount * room / total);
         rival.Resources -= loot;
-        Cargo = ByType(loot);
+        var left = loot;
+        foreach (var fleet in fleets.Skip(1))
+        {
+            var share = room == 0 ? new Cost() : loot.Each(amount => amount * fleet.Loadage / room);
+            fleet.Cargo = ByType(share);
+            left -= share;
+        }
+        Cargo = ByType(left);
     }
 
     static Dictionary<string, long> ByType(Cost amounts) =>
@@ -139,16 +176,35 @@ partial class Voyage
 
     void Leave(BattleReportDTO report, Player rival, (PostReportType Own, PostReportType Rival) posts)
     {
-        report.attacker[0].resources = report.defender[0].resources = Cargo;
+        var joiners = Joiners();
+        var fleets = joiners.Prepend(this).ToList();
+        foreach (var (entry, fleet) in report.attacker.Zip(fleets)) entry.resources = fleet.Cargo;
+        report.defender[0].resources = fleets.SelectMany(fleet => fleet.Cargo).GroupBy(load => load.Key)
+            .ToDictionary(type => type.Key, type => type.Sum(load => load.Value));
         TurnHome(report.win);
         Owner.SendReport(posts.Own, report);
+        foreach (var joiner in joiners)
+        {
+            joiner.Fleet.target_no = Fleet.source_no;
+            joiner.TurnHome(report.win);
+            joiner.Owner.SendReport(posts.Own, report);
+        }
         rival.SendReport(posts.Rival, report);
+        if (Errand == SALLY_TYPE.RALLY) Clan.RecordBattle(World, Owner, rival, report.win);
     }
 
     void GiveUp(PostReportType own, PostReportType? forRival = null)
     {
-        TurnHome(Errand == SALLY_TYPE.SCOUT ? false : null);
+        bool? outcome = Errand == SALLY_TYPE.SCOUT ? false : null;
+        var joiners = Joiners();
+        TurnHome(outcome);
         Owner.SendReport(own, new CommonReportDTO { nation = Rival?.Card() });
+        foreach (var joiner in joiners)
+        {
+            joiner.Fleet.target_no = Fleet.source_no;
+            joiner.TurnHome(outcome);
+            joiner.Owner.SendReport(own, new CommonReportDTO { nation = Rival?.Card() });
+        }
         if (forRival is { } type) Rival?.SendReport(type, new CommonReportDTO { nation = Owner.Card() });
     }
 
@@ -187,10 +243,16 @@ partial class Voyage
         rival.SendReport(PlanetScoutedByEnemy, new PlanetScoutedByEnemyDTO { planet_no = tile, nation = Owner.Card() });
     }
 
-    /// <summary>The radars that show this fleet: its owner's, its rival's, and those of the rival's played clan mates.</summary>
+    /// <summary>
+    /// The radars that show this fleet: its owner's, its rival's, those of the rival's played clan mates, and for a rally
+    /// those of the owner's.
+    /// </summary>
     IEnumerable<List<BattleSlotDTO>> Radars() => Rival is { } rival
-        ? [Owner.Radar.holdings, rival.Radar.holdings, .. MatesOf(rival).Select(mate => mate.Radar.holdings)]
+        ? [Owner.Radar.holdings, .. OwnersMates().Select(mate => mate.Radar.holdings), rival.Radar.holdings,
+            .. MatesOf(rival).Select(mate => mate.Radar.holdings)]
         : [];
+
+    IEnumerable<Player> OwnersMates() => Errand == SALLY_TYPE.RALLY ? MatesOf(Owner) : [];
 
     IEnumerable<Player> MatesOf(Player rival) => Clan.Find(World, rival.Nation.clan_no) is not { } clan ? []
         : clan.Joined.Where(member => member.UserNo != rival.UserNo && member.UserNo != Owner.UserNo)
@@ -202,13 +264,18 @@ partial class Voyage
     /// <summary>Each nation's radar has its own side on the left.</summary>
     void ShowOnRadars(Player rival)
     {
-        long kind = Errand == SALLY_TYPE.SCOUT ? RadarScout : IsAimedAtPlanet ? RadarAttack : RadarFieldAttack;
+        long kind = Errand switch
+        {
+            SALLY_TYPE.SCOUT => RadarScout,
+            SALLY_TYPE.RALLY => RadarRally,
+            _ => IsAimedAtPlanet ? RadarAttack : RadarFieldAttack,
+        };
         var (mover, target) = (Column(Owner, kind, Fleet.source_no), Column(rival, kind + 1, Fleet.target_no));
-        (mover.commander_fleet, mover.combat_rating) = (Fleet.slot_id, Fleet.combat_rating);
+        (mover.commander_fleet, mover.combat_rating, mover.support) =
+            (Fleet.slot_id, Fleet.combat_rating, Fleet.rally_fleets.Count);
         (target.commander_fleet, target.rc_id) = (HexGrid.None, Field?.id ?? 0);
-        Owner.Radar.holdings.Add(Entry(mover, target));
-        rival.Radar.holdings.Add(Entry(target, mover));
-        foreach (var mate in MatesOf(rival)) mate.Radar.holdings.Add(Entry(target, mover));
+        foreach (var side in OwnersMates().Prepend(Owner)) side.Radar.holdings.Add(Entry(mover, target));
+        foreach (var side in MatesOf(rival).Prepend(rival)) side.Radar.holdings.Add(Entry(target, mover));
 
         BattleSlotDTO Entry(BattleColummDTO left, BattleColummDTO right) => new()
         {

@@ -47,8 +47,9 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         return Muster(player, order).Raid(player.World.Player(planet.user_no));
     }
 
-    /// <summary>In a fight, or on its way to one.</summary>
-    public bool IsAtWar => IsInBattle || (Status == FLEET_STATUS.SALLY && Errand != SALLY_TYPE.COLLECT_RESOURCE);
+    /// <summary>In a fight, on its way to one, or in a rally.</summary>
+    public bool IsAtWar => IsInBattle || Status is FLEET_STATUS.RALLY_WAIT or FLEET_STATUS.RALLY
+        || (Status == FLEET_STATUS.SALLY && Errand != SALLY_TYPE.COLLECT_RESOURCE);
 
     /// <summary>Takes a share off the time that is left of the flight.</summary>
     public void SpeedUp(long percent)
@@ -73,6 +74,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
             return;
         }
         Refusal.Unless(Status == FLEET_STATUS.SALLY, ResultCode.CannotRecall);
+        if (Errand == JOIN_RALLY) Quit();
         ReleaseTarget();
 
         // At least one step out, so that the way back has a direction.
@@ -190,6 +192,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
     {
         if (Status == FLEET_STATUS.RETURN) Dock();
         else if (Status == FLEET_STATUS.COLLECT_RESOURCE) LeaveField();
+        else if (Status == FLEET_STATUS.RALLY_WAIT) SetOut();
         else Arrive();
     }
 
@@ -200,12 +203,17 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
             FightNpc();
             return;
         }
+        if (Errand == JOIN_RALLY)
+        {
+            ReachRally();
+            return;
+        }
         ReleaseTarget();
         if (Errand == SUPPORT_RESOURCE) Deliver();
         else if (Errand == SUPPORT) StandGuard();
         else if (Errand == COLLECT_RESOURCE) StartGathering();
         else if (Errand == SCOUT) Spy();
-        else if (Errand == PVP) StormPlanet();
+        else if (Errand is PVP or RALLY) StormPlanet();
         else StormField();
     }
 

@@ -11,6 +11,9 @@ public sealed record BattleForce(IReadOnlyList<ShipStack> Ships)
     public long UserNo { get; init; }
     public long Formation { get; init; }
     public FlagshipDTO.FlagshipSlotDTO? Flagship { get; init; }
+
+    /// <summary>The flagships of the other fleets that fight under the same command.</summary>
+    public IReadOnlyList<FlagshipDTO.FlagshipSlotDTO> Escorts { get; init; } = [];
     public HeroSlotDTO? Hero { get; init; }
 
     /// <summary>The nation's own buffs. Those of the formation, the flagship and the hero are added to them.</summary>

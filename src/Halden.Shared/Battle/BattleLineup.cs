@@ -45,8 +45,8 @@ public static class BattleLineup
     public static SideInfo Side(this GameTables tables, BattleForce force)
     {
         var hulls = force.Ships.Where(stack => stack.Quantity > 0).Select(stack => tables.HullOf(stack)).ToList();
-        if (force.Flagship is { } flagship) hulls.Add(tables.FlagshipOf(flagship.ship_id, flagship.ship_tier,
-            flagship.ship_level));
+        foreach (var flagship in force.Escorts.Prepend(force.Flagship).OfType<UserData.FlagshipDTO.FlagshipSlotDTO>())
+            hulls.Add(tables.FlagshipOf(flagship.ship_id, flagship.ship_tier, flagship.ship_level));
         var buffs = tables.BuffsOf(force);
         return new()
         {

@@ -1,0 +1,202 @@
+using Halden.Shared.Clan;
+
+namespace Halden.Server;
+
+// Clan rallies: a member's fleet waits at home while mates send theirs, then they all set out against one planet as one.
+partial class Voyage
+{
+    /// <summary>The fleets that a rally takes, its leader's included, before the clan's research adds to them.</summary>
+    public const int RallyMax = 5;
+
+    const long LeadsRally = 1, JoinsRally = 2;
+
+    /// <summary>The rally that this fleet leads, waiting or on its way.</summary>
+    public bool IsRally => Errand == SALLY_TYPE.RALLY && Fleet.rally_type == LeadsRally;
+
+    public bool IsGathering => IsRally && Status == FLEET_STATUS.RALLY_WAIT;
+
+    /// <summary>The fleet joined the rally of that leader's fleet, and has not left it.</summary>
+    public bool HasJoined(long leaderNo, long rallySlot) => Fleet.rally_type == JoinsRally && Fleet.target_id == leaderNo
+        && Fleet.rally_slot_id == rallySlot && Status is FLEET_STATUS.SALLY or FLEET_STATUS.RALLY && Errand == SALLY_TYPE.JOIN_RALLY;
+
+    /// <summary>The fleets in this rally, in the order that they joined; none for any other fleet.</summary>
+    public List<Voyage> Joiners() => [.. Fleet.rally_fleets
+        .Select(pair => World.FindPlayer(pair[0])?.Fleet.sallys.Find(fleet => fleet.slot_id == pair[1]) is { } fleet
+            ? new Voyage(World.Player(pair[0]), fleet)
+            : null)
+        .OfType<Voyage>()];
+
+    /// <summary>Opens a rally against another clan's or a clanless nation's planet, which sets out after the chosen wait.</summary>
+    public static Voyage OpenRally(Player leader, FleetOrder order, int wait)
+    {
+        Clan.Of(leader);
+        var waits = leader.Tables.systemConst.CLAN_FLEET_RALLY_WAIT_TABLE;
+        Refusal.Unless(wait >= 1 && wait <= waits.Count, ResultCode.BadRequest);
+        Refusal.If(leader.Voyages().Count(voyage => voyage.IsRally) >= Math.Max(1, leader.Fleet.rally_count_max),
+            ResultCode.RallyBusy);
+        var planet = leader.Galaxy.PlanetAt(order.target_no) ?? throw new Refusal(ResultCode.TargetGone);
+        var rival = leader.World.Player(planet.user_no);
+        var voyage = Muster(leader, order);
+        voyage.Aim(SALLY_TYPE.RALLY, GALAXY_ENTITY_TYPE.Player, order.target_no, rival.UserNo);
+        voyage.Challenge(rival);
+        (voyage.Fleet.rally_type, voyage.Fleet.rally_max) = (LeadsRally, RallyMax + leader.Fleet.rally_count_maxup);
+        voyage.Status = FLEET_STATUS.RALLY_WAIT;
+        voyage.Last(waits[wait - 1], from: leader.World.Time);
+        voyage.Galaxy.ShowMove(voyage.Marker(Galaxy_Action_DTO.rally_create), rival.UserNo);
+        voyage.ShowOnRadars(rival);
+        return voyage;
+    }
+
+    /// <summary>Sends a fleet to a clan mate's rally, which it must reach before the rally sets out.</summary>
+    public static Voyage JoinRally(Player player, long leaderNo, long rallySlot, FleetOrder order)
+    {
+        var rally = RallyOf(player, leaderNo, rallySlot);
+        Refusal.Unless(rally.IsGathering, ResultCode.RallyGone);
+        Refusal.If(rally.Owner == player, ResultCode.TargetIsFriend);
+        Refusal.If(player.Voyages().Exists(voyage => voyage.HasJoined(leaderNo, rallySlot)), ResultCode.TargetTaken);
+        Refusal.If(rally.Fleet.rally_fleets.Count + 1 >= rally.Fleet.rally_max, ResultCode.RallyFull);
+        var voyage = Muster(player, order);
+        voyage.Aim(SALLY_TYPE.JOIN_RALLY, GALAXY_ENTITY_TYPE.Player, rally.Owner.Nation.planet_no, leaderNo);
+        (voyage.Fleet.rally_type, voyage.Fleet.rally_slot_id) = (JoinsRally, rallySlot);
+        voyage.Depart();
+        Refusal.If(voyage.Fleet.end_time > rally.Fleet.end_time, ResultCode.RallyTooLate);
+        rally.Fleet.rally_fleets.Add([player.UserNo, voyage.Fleet.slot_id]);
+        rally.Tell<GS_RallyJoin>("rally_join");
+        return voyage;
+    }
+
+    /// <summary>Takes a fleet out of the rally that it joined, and brings it home from where it is.</summary>
+    public static Voyage LeaveRally(Player player, long leaderNo, long rallySlot)
+    {
+        var voyage = player.Voyages().Find(voyage => voyage.HasJoined(leaderNo, rallySlot))
+            ?? throw new Refusal(ResultCode.NotInRally);
+        Refusal.Unless(RallyOf(player, leaderNo, rallySlot).IsGathering, ResultCode.CannotRecall);
+        voyage.Quit();
+        if (voyage.Status == FLEET_STATUS.SALLY) voyage.Recall();
+        else voyage.TurnHome();
+        return voyage;
+    }
+
+    /// <summary>Calls a waiting rally off: its fleet stays at home, and every fleet that joined it goes back.</summary>
+    public void CancelRally()
+    {
+        Refusal.Unless(IsGathering, ResultCode.RallyGone);
+        foreach (var joiner in Joiners()) SendBack(joiner);
+        Fleet.rally_fleets.Clear();
+        Galaxy.PushMove<GS_RallyCancel>("rally_cancel", Marker(Galaxy_Action_DTO.rally_create));
+        ReleaseTarget();
+        Dock();
+    }
+
+    /// <summary>What the rally window shows of a rally: both parties and every fleet that joined.</summary>
+    public static ClanAttackInfoDTO RallyInfo(Player viewer, long leaderNo, long rallySlot)
+    {
+        var rally = RallyOf(viewer, leaderNo, rallySlot);
+        Refusal.Unless(rally.IsRally, ResultCode.RallyGone);
+        var fleet = rally.Fleet;
+        return new()
+        {
+            rally_max = (int)fleet.rally_max,
+            start_time = fleet.start_time, end_time = rally.IsGathering ? fleet.end_time : fleet.start_time,
+            main_user = Party<ClanAttackMainUserDTO>(rally.Owner),
+            target_user = rally.Rival is { } rival ? Party<ClanAttackTargetUserDTO>(rival) : new(),
+            rally_fleets = rally.Joiners().ConvertAll(joiner => new ClanAttackMemberDTO
+            {
+                user_no = joiner.Owner.UserNo, slot_id = joiner.Fleet.slot_id, name = joiner.Owner.Nation.name,
+                picture = (int)joiner.Owner.Nation.picture, level = (int)joiner.Owner.Nation.level,
+                hq_level = (int)joiner.Owner.Nation.hq_level, status = joiner.Status == FLEET_STATUS.SALLY ? 2 : 1,
+                start_time = joiner.Fleet.start_time, end_time = joiner.Fleet.end_time, squads = joiner.Squads(),
+            }),
+        };
+
+        static T Party<T>(Player player) where T : ClanAttackUserDTO, new()
+        {
+            var card = player.Card();
+            return new()
+            {
+                user_no = card.no, name = card.name, planet_no = card.planet_no, level = (int)card.level,
+                hq_level = (int)card.hq_level, picture = (int)card.picture, clan_name = card.clan_name,
+            };
+        }
+    }
+
+    /// <summary>The squads as the clan's windows list them, each with the power of one ship.</summary>
+    public List<ClanAttackSquadsDTO> Squads() => Fleet.squads.ConvertAll(squad => new ClanAttackSquadsDTO
+    {
+        ship_id = (int)StackOf(squad).ship_id, ship_tier = (int)StackOf(squad).ship_tier,
+        power = StackOf(squad).ship_power, quantity = squad.quantity,
+    });
+
+    static Voyage RallyOf(Player player, long leaderNo, long rallySlot)
+    {
+        var leader = player.World.Player(leaderNo);
+        Refusal.Unless(player.Nation.clan_no != 0 && leader.Nation.clan_no == player.Nation.clan_no, ResultCode.NotClanMate);
+        var fleet = leader.Fleet.sallys.Find(fleet => fleet.slot_id == rallySlot) ?? throw new Refusal(ResultCode.RallyGone);
+        return new(leader, fleet);
+    }
+
+    /// <summary>A rally that is done waiting sets out with the fleets that have come; any still on their way go home.</summary>
+    void SetOut()
+    {
+        foreach (var late in Joiners().Where(joiner => joiner.Status != FLEET_STATUS.RALLY)) SendBack(late);
+        foreach (var radar in Radars()) radar.RemoveAll(IsOnRadarAs);
+        Depart();
+        foreach (var joiner in Joiners()) (joiner.Fleet.start_time, joiner.Fleet.end_time) = (Fleet.start_time, Fleet.end_time);
+    }
+
+    /// <summary>A fleet that joined a rally waits at the leader's planet, or comes back when there is nothing to wait for.</summary>
+    void ReachRally()
+    {
+        if (World.FindPlayer(Fleet.target_id)?.Fleet.sallys.Find(fleet => fleet.slot_id == Fleet.rally_slot_id) is not { } found
+            || new Voyage(World.Player(Fleet.target_id), found) is not { IsGathering: true } rally
+            || !rally.Fleet.rally_fleets.Exists(pair => pair[0] == Owner.UserNo && pair[1] == Fleet.slot_id))
+        {
+            TurnHome();
+            return;
+        }
+        Status = FLEET_STATUS.RALLY;
+        Galaxy.EndMove(Owner.UserNo, Fleet.slot_id);
+        World.Schedule.Cancel(ScheduleKey);
+        rally.Tell<GS_RallyJoin>("rally_join");
+    }
+
+    /// <summary>Crosses the fleet off the rally that it joined.</summary>
+    void Quit()
+    {
+        if (World.FindPlayer(Fleet.target_id)?.Fleet.sallys.Find(fleet => fleet.slot_id == Fleet.rally_slot_id) is not { } found)
+            return;
+        var rally = new Voyage(World.Player(Fleet.target_id), found);
+        if (rally.Fleet.rally_fleets.RemoveAll(pair => pair[0] == Owner.UserNo && pair[1] == Fleet.slot_id) > 0)
+            rally.Tell<GS_RallyJoinCancel>("rally_leave");
+    }
+
+    void SendBack(Voyage joiner)
+    {
+        joiner.Quit();
+        if (joiner.Status == FLEET_STATUS.SALLY) joiner.Recall();
+        else joiner.TurnHome();
+    }
+
+    /// <summary>Tells the leader's clan that a fleet came or went, and counts the rally's fleets on the radars again.</summary>
+    void Tell<T>(string type) where T : GS_RallyJoin, new()
+    {
+        World.Sockets.ToClan(Owner.Nation.clan_no, "push",
+            new T { push_type = type, user_no = Owner.UserNo, fleet_slot_id = Fleet.slot_id, clan_or_you = 1 });
+        foreach (var entry in Radars().SelectMany(radar => radar.FindAll(IsOnRadarAs)))
+        {
+            var side = entry.left.commander == Owner.UserNo ? entry.left : entry.right;
+            side.support = Fleet.rally_fleets.Count;
+        }
+    }
+
+    Galaxy_Action_DTO Marker(string type) => new()
+    {
+        act_type = type, user_no = Owner.UserNo, fleet_slot_id = Fleet.slot_id, source_no = Fleet.source_no,
+        target_no = Fleet.target_no, target_id = Fleet.target_id, start_time = Fleet.start_time, end_time = Fleet.end_time,
+    };
+}
+
+partial class ResultCode
+{
+    public const long RallyBusy = 301001, RallyFull = 301201, RallyTooLate = 301202, RallyGone = 301203, NotInRally = 301301;
+}

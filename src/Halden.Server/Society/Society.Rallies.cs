@@ -1,0 +1,75 @@
+namespace Halden.Server;
+
+// Simulated members come to their mates' rallies, and now and then open one of their own against a stranger nearby.
+partial class Society
+{
+    const int JoinDelay = 15, JoinSpread = 45, JoinersAtMost = 3, RallyPause = 20 * 60, TargetsWeighed = 6;
+
+    /// <summary>The waiting time of a simulated member's rally: ten minutes, long enough for a player to join it.</summary>
+    const int MatesRallyWait = 3;
+
+    /// <summary>Plans the first simulated mate's joining of a rally; each one that joins plans the next.</summary>
+    public static void MatesWillJoin(World world, Voyage rally)
+    {
+        double left = rally.Fleet.end_time - world.Time;
+        world.Schedule.At(world.Time + Math.Min(JoinDelay + world.Dice.Next(JoinSpread), left / 3),
+            new MateJoins(rally.Owner.UserNo, rally.Fleet.slot_id), $"rally join:{rally.Owner.UserNo}:{rally.Fleet.slot_id}");
+    }
+
+    /// <summary>
+    /// Unless one of them leads a rally already, a simulated member of a player's clan opens one against the nearest
+    /// simulated nation outside the clan whose shield is down. It happens at most once in a while.
+    /// </summary>
+    public static void MatesRally(World world, Clan clan)
+    {
+        if (clan.IsSimulated || world.Now < clan.MatesRallied + RallyPause) return;
+        clan.MatesRallied = world.Now;
+        var mates = clan.Joined.Select(member => world.Store.Find<Player>(member.UserNo))
+            .Where(player => player?.IsSimulated == true).Select(player => world.Player(player!.UserNo)).ToList();
+        if (mates.Exists(mate => mate.Voyages().Exists(voyage => voyage.IsRally))) return;
+        var dice = world.Dice;
+        foreach (var leader in mates.Where(CanSail).OrderBy(_ => dice.Next()))
+        {
+            if (Prey(world, leader) is not { } target) continue;
+            MatesWillJoin(world, Voyage.OpenRally(leader, FleetOrder.Everything(leader, target.Nation.planet_no), MatesRallyWait));
+            return;
+        }
+    }
+
+    static bool CanSail(Player player) => player.Nation.planet_no > 0
+        && player.Fleet.sallys.Count < player.Fleet.sally_count_max + player.Fleet.sally_count_maxup
+        && player.Ships.holdings.Exists(stack => stack.ready_quantity > 0);
+
+    static Player? Prey(World world, Player leader)
+    {
+        if (world.Store.Find<Society>(leader.Zone) is not { } society) return null;
+        long home = leader.Nation.planet_no;
+        return society.Nations(world)
+            .Where(nation => nation.Nation.clan_no != leader.Nation.clan_no && nation.Nation.planet_no > 0)
+            .OrderBy(nation => HexGrid.HexDistance(home, nation.Nation.planet_no)).Take(TargetsWeighed)
+            .Select(nation => world.Player(nation.UserNo)).FirstOrDefault(nation => !nation.IsShielded);
+    }
+
+    sealed record MateJoins(long LeaderNo, long Slot) : Happening
+    {
+        public override void Happen(World world)
+        {
+            if (world.FindPlayer(LeaderNo) is not { } leader || leader.Fleet.sallys.Find(fleet => fleet.slot_id == Slot) is not { } fleet
+                || new Voyage(leader, fleet) is not { IsGathering: true } rally || Clan.Find(world, leader.Nation.clan_no) is not { } clan
+                || fleet.rally_fleets.Count >= Math.Min(JoinersAtMost, fleet.rally_max - 1))
+                return;
+
+            // Without a boost a fleet flies at its slowest, so a mate that makes it so is never late.
+            double left = fleet.end_time - world.Time - 1;
+            var dice = world.Dice;
+            var mate = clan.Joined.Where(member => member.UserNo != LeaderNo && !fleet.rally_fleets.Exists(pair => pair[0] == member.UserNo))
+                .Select(member => world.Store.Find<Player>(member.UserNo))
+                .Where(player => player is { IsSimulated: true }
+                    && HexGrid.TravelSeconds(leader.Nation.planet_no, player.Nation.planet_no) < left)
+                .OrderBy(_ => dice.Next()).Select(player => world.Player(player!.UserNo)).FirstOrDefault(CanSail);
+            if (mate == null) return;
+            Voyage.JoinRally(mate, LeaderNo, Slot, FleetOrder.Everything(mate, leader.Nation.planet_no));
+            MatesWillJoin(world, rally);
+        }
+    }
+}
