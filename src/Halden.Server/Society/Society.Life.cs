@@ -89,11 +89,8 @@ partial class Society
             world.Schedule.At(world.Now + Interval(dice), this, Key(Zone));
             if (world.Store.Find<Society>(Zone) is not { } society) return;
             var clans = Clan.All(world, Zone);
-            foreach (var played in clans.Where(clan => !clan.IsSimulated))
-            {
-                MatesAsk(world, played);
-                MatesRally(world, played);
-            }
+            foreach (var played in clans.Where(clan => !clan.IsSimulated)) MatesAsk(world, played);
+            foreach (var clan in clans) MatesRally(world, clan);
             var own = clans.FindAll(clan => clan.IsSimulated);
             foreach (var clan in own)
                 foreach (var member in clan.Members.OrderBy(_ => dice.Next()).Take(dice.Next(LonersSeen + 1)))

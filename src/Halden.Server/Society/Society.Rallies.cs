@@ -17,15 +17,16 @@ partial class Society
     }
 
     /// <summary>
-    /// Unless one of them leads a rally already, a simulated member of a player's clan opens one against the nearest
+    /// Unless one of them leads a rally already, a simulated member of a clan with players opens one against the nearest
     /// simulated nation outside the clan whose shield is down. It happens at most once in a while.
     /// </summary>
     public static void MatesRally(World world, Clan clan)
     {
-        if (clan.IsSimulated || world.Now < clan.MatesRallied + RallyPause) return;
+        if (world.Now < clan.MatesRallied + RallyPause) return;
+        var members = clan.Joined.Select(member => world.Store.Find<Player>(member.UserNo)).OfType<Player>().ToList();
+        if (members.TrueForAll(member => member.IsSimulated)) return;
         clan.MatesRallied = world.Now;
-        var mates = clan.Joined.Select(member => world.Store.Find<Player>(member.UserNo))
-            .Where(player => player?.IsSimulated == true).Select(player => world.Player(player!.UserNo)).ToList();
+        var mates = members.Where(member => member.IsSimulated).Select(member => world.Player(member.UserNo)).ToList();
         if (mates.Exists(mate => mate.Voyages().Exists(voyage => voyage.IsRally))) return;
         var dice = world.Dice;
         foreach (var leader in mates.Where(CanSail).OrderBy(_ => dice.Next()))
