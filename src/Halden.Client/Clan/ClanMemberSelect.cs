@@ -78,7 +78,7 @@ public sealed partial class ClanMemberSelect : UIBase
     {
         if (memberDt is not { } member) return;
         var terms = TermModel.instance;
-        string who = string.Format("{0}{1} {2}", terms.getTerm("lv_short"), member.level, member.name);
+        string who = string.Format("{0}{1} {2}", terms.getTerm("lv_short"), member.level, Markup.Escape(member.name));
         CommonMsgPopup.ShowOKCancel(string.Format("{0}\n\n{1}", who, terms.getTerm("msg_fed_leader_change_check")), () =>
         {
             WebClan.instance.ReqTransferAdmin(member.user_no);

@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Engine;
 using Halden.Shared;
 using Xunit.Abstractions;
+using static Halden.Shared.Constant.CLAN_NEWS_CATEGORY;
 
 namespace Halden.Game.Tests;
 
@@ -39,6 +40,33 @@ public sealed class ChatTests(ITestOutputHelper output)
         Assert.Equal((title, "From : [[Ilsa]"), (row.lblPostTitle.PlainText, row.lblSender.PlainText));
         game.OpenPost(post!.no).Screenshot("mail_forged_open");
         Assert.Contains(letter, game.Texts);
+    }
+
+    /// <summary>Names that came in before the server refused brackets, filled into lines that have codes of their own.</summary>
+    [Fact]
+    public void NamesFilledIntoLinesWithCodesShowAsTheyWereWritten()
+    {
+        const string name = "[FF0000]Nova", rival = "[u]Vex[-]", tag = "C0FFEE";
+        using var game = Game.OnHomePlanet(player => player.Nation.name = name).OpenMap();
+        long tile = game.NearestNeighbour();
+        var planet = WorldUtil.GetGalaxyUserDTO(tile)!;
+        ClanModel.instance.AddClanSimpleListDTO(new Shared.Clan.ClanSimpleListDTO { clan_no = planet.clan = 777, index_name = tag });
+        planet.name = rival;
+        EventManager.Notify(EventEnum.GalaxyPlanetReDraw);
+        game.JumpTo(tile).Screenshot("map_label_forged");
+        var label = game.Find<GalaxyLabelPlayer>(label => label.no == tile);
+        Assert.EndsWith($"[{tag}] {rival}", label.lpName.Label.PlainText);
+
+        game.SendFleet(game.NearestNpc()).Play(1).Tap("ShipMove0").Play(0.5).Screenshot("fleet_menu_forged");
+        Assert.Equal(name, game.Find<GalaxyMyFleet>().lpBtnPlayName.Label.PlainText);
+
+        // The clan's news: who joined or left, and who attacked whom.
+        foreach (var (category, type, named) in new (Constant.CLAN_NEWS_CATEGORY, long, string[])[]
+            { (MEMBER_CHANGE, 1, [name]), (MEMBER_CHANGE, 2, [name]), (PVP, 1, [name, rival]), (PVP, 2, [rival]) })
+        {
+            var news = new Shared.Clan.ClanNewsDTO { category = (long)category, type = type, clan_user = name, enemy_name = rival };
+            Assert.All(named, who => Assert.Contains(who, Markup.Strip(news.GetText())));
+        }
     }
 
     [Fact]

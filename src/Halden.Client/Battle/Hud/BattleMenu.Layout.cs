@@ -60,7 +60,7 @@ partial class BattleMenu
 
         gauge = new();
         var plate = Ui.Row(Outward(side, face,
-                Ui.Column(Ui.Row(Outward(side, title, Ui.Text().Muted().Grow().As(out name), total)), bar)
+                Ui.Column(Ui.Row(Outward(side, title, Ui.Text().Muted().Plain().Grow().As(out name), total)), bar)
                     .Gap(4).Middle().Grow()))
             .Gap(12).Pad(10, 8).Glass()
             .Animated(side == SIDE.OFFENSE ? UITag.LeftCornerContainer : UITag.RightCornerContainer, out gauge.PlayerInfoElement);

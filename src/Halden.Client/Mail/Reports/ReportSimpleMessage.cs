@@ -43,13 +43,13 @@ public sealed class ReportSimpleMessage : Behaviour
         {
             PostClanType.ResourceSupportFail => Terms.GetTermTerm("msg_post_fed_title_2"),
             PostClanType.ClanJoinResult => PostModel.GetContentDTOByCategoryType(post) is ClanJoinResultDTO result
-                ? result.accept == 1 || result.aceept == 1 ? Terms.GetTermTerm("msg_fed_join_complete_content", result.name)
-                : result.accept == 2 || result.aceept == 2 ? Terms.GetTermTerm("msg_fed_join_fail_content", result.name)
+                ? result.accept == 1 || result.aceept == 1 ? Terms.GetTermTerm("msg_fed_join_complete_content", Markup.Escape(result.name))
+                : result.accept == 2 || result.aceept == 2 ? Terms.GetTermTerm("msg_fed_join_fail_content", Markup.Escape(result.name))
                 : null
                 : null,
             PostClanType.ClanBanNotice => Terms.GetTermTerm("msg_fed_kick"),
             PostClanType.ClanPaymentBonusNotice => PostModel.GetContentDTOByCategoryType(post) is ClanPaymentBonusNoticeDTO bonus
-                ? Terms.GetTermTerm("msg_post_fed_title_8", bonus.member_name) : null,
+                ? Terms.GetTermTerm("msg_post_fed_title_8", Markup.Escape(bonus.member_name)) : null,
             _ => null,
         };
         if (text != null) lblText.Text = text;

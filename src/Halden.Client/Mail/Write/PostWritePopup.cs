@@ -59,7 +59,7 @@ public sealed partial class PostWritePopup : UIBase
     public void OnSuccessWritePost()
     {
         if (searchNationInfo == null) return;
-        MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_send_success", searchNationInfo.nationName));
+        MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_send_success", Markup.Escape(searchNationInfo.nationName)));
         Hide();
     }
 

@@ -32,7 +32,7 @@ partial class UserProfile
     SceneObject Standing() => Ui.Column(
         Ui.Row(
             Ui.Text("map_level", "level").FontSize(22).Bold().Tint(Theme.Accent).As(out lblLev),
-            Ui.Text().FontSize(26).Bold().Grow().As(out lblName),
+            Ui.Text().FontSize(26).Bold().Grow().Plain().As(out lblName),
             Ui.Card(Ui.Icon("glyph_crown", 20, Theme.Gold), Ui.Text("profile_vip", "level").Tint(Theme.Gold).As(out lblVipLev))
                 .OnTap(OnClickVipInfo).Into(ownParts)).Gap(12).Height(Theme.RowHeight),
         Ui.Card(

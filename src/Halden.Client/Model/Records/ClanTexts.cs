@@ -22,13 +22,15 @@ public static class ClanTexts
         {
             var terms = TermModel.instance;
             string date = Common.GetDateTime(news.reg_time).ToString(terms.getTerm("date_set"));
+            // The names are the players' own writing, and the lines have codes.
+            string member = Markup.Escape(news.clan_user), enemy = Markup.Escape(news.enemy_name);
             return ((CLAN_NEWS_CATEGORY)news.category, news.type) switch
             {
-                (CLAN_NEWS_CATEGORY.MEMBER_CHANGE, 1) => terms.GetTermTerm("msg_fed_member_join", news.clan_user, date),
-                (CLAN_NEWS_CATEGORY.MEMBER_CHANGE, _) => terms.GetTermTerm("msg_fed_member_out", news.clan_user, date),
+                (CLAN_NEWS_CATEGORY.MEMBER_CHANGE, 1) => terms.GetTermTerm("msg_fed_member_join", member, date),
+                (CLAN_NEWS_CATEGORY.MEMBER_CHANGE, _) => terms.GetTermTerm("msg_fed_member_out", member, date),
                 (CLAN_NEWS_CATEGORY.PVP, 1) =>
-                    terms.GetTermTerm("msg_fed_member_under_attack", news.clan_user, "", news.enemy_name, date),
-                (CLAN_NEWS_CATEGORY.PVP, 2) => terms.GetTermTerm("msg_fed_vel_under_attack", "", news.enemy_name, date),
+                    terms.GetTermTerm("msg_fed_member_under_attack", member, "", enemy, date),
+                (CLAN_NEWS_CATEGORY.PVP, 2) => terms.GetTermTerm("msg_fed_vel_under_attack", "", enemy, date),
                 (CLAN_NEWS_CATEGORY.PVP, 3) => terms.GetTermTerm("msg_fed_vel_sys_off", date),
                 (CLAN_NEWS_CATEGORY.PVP, 4) => terms.GetTermTerm("msg_fed_vel_destroy", date),
                 (CLAN_NEWS_CATEGORY.ALIEN, 1) => terms.GetTermTerm("msg_fed_crux_start", date),

@@ -183,6 +183,6 @@ partial class Planet_Panel
         entry.count++;
         User.ReduceTimeByHelpClan(entry);
         if (!wgtNotice.Object.Active && HelpNoticeOf((WORK_TYPE)work) is { } term)
-            setNotice(TermModel.instance.GetTermTerm(term, helper));
+            setNotice(TermModel.instance.GetTermTerm(term, Markup.Escape(helper)));
     }
 }

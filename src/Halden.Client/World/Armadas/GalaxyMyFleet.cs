@@ -105,7 +105,7 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
     {
         lpBtnPlayName.Object.Parent?.SetActive(true);
         string tag = ClanModel.instance.GetClanSimpleListDTO(clan) is { } label ? $"[{label.index_name}]" : "";
-        lpBtnPlayName.SetParameterValue([tag, name]);
+        lpBtnPlayName.SetParameterValue([Markup.Escape(tag), Markup.Escape(name)]);
     }
 
     void CallbackReturnOk()

@@ -9,7 +9,7 @@ public sealed class GalaxyLabelPlayer : GalaxyLabelRoot
     {
         no = dto.no;
         string Marked(string text) => text != "" && WorldUtil.IsMe_id(dto.user_no) ? $"[FFFF33]{text}[-]" : text;
-        lpName.SetParameterValue([$"{dto.hq_level}", Marked(Tag(simpleClanName)), Marked(dto.name)]);
+        lpName.SetParameterValue([$"{dto.hq_level}", Marked(Tag(simpleClanName)), Marked(Markup.Escape(dto.name))]);
         Select(false);
     }
 

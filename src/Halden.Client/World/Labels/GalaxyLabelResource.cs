@@ -61,7 +61,7 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
         var holder = info.Profile;
         var clan = holder.clan_no > 0 ? ClanModel.instance.GetClanSimpleListDTO(holder.clan_no) : null;
         ShowLine(lpCollect, true);
-        lpCollect.SetParameterValue([Tag(clan?.index_name), holder.name]);
+        lpCollect.SetParameterValue([Tag(clan?.index_name), Markup.Escape(holder.name)]);
         if (clan is null) emblemCollect.SetActive(false);
         else emblemCollect.SetInfo(clan.emblem);
     }

@@ -26,11 +26,14 @@ public class GalaxyLabelRoot : Behaviour
 
     public void btnPositionLink() => BookmarkAdd.Open(selectNo);
 
-    /// <summary>What stands before a name: the clan's short name in brackets, if the clan is known.</summary>
+    /// <summary>What stands before a name, as plain text: the clan's short name in brackets, if the clan is known.</summary>
     public static string TagOf(long clanNo) =>
-        Tag(clanNo > 0 ? ClanModel.instance.GetClanSimpleListDTO(clanNo)?.index_name : null);
+        PlainTag(clanNo > 0 ? ClanModel.instance.GetClanSimpleListDTO(clanNo)?.index_name : null);
 
-    protected static string Tag(string? clan) => string.IsNullOrEmpty(clan) ? "" : $"[{clan}] ";
+    static string PlainTag(string? clan) => string.IsNullOrEmpty(clan) ? "" : $"[{clan}] ";
+
+    /// <summary>The clan's tag for a label with codes, where a player's writing must start none.</summary>
+    protected static string Tag(string? clan) => Markup.Escape(PlainTag(clan));
 
     /// <summary>The line with the coordinates and the plus button.</summary>
     protected SceneObject PositionLine(out LocalizationParamsManager text) =>

@@ -79,6 +79,6 @@ public sealed class GalaxyOutpostSelectPopupClanMember : Behaviour
 
     protected override SceneObject Layout() => Ui.Card(
         Ui.Picture(36, 36).As(out icoUser),
-        Ui.Text("", "clan", "name").Grow().As(out lpName).Hidden(),
+        Ui.Text("", "clan", "name").Grow().Plain().As(out lpName).Hidden(),
         Ui.Text("map_percent", "value").As(out lpDefeatRatio).Hidden()).As(out widget);
 }

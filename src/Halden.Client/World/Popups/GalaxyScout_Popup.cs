@@ -57,7 +57,7 @@ public sealed class GalaxyScout_Popup : UIBase
             body: Ui.Row(
                 Ui.Tile(out imgTargetUser, 148),
                 Ui.Column(
-                    Ui.Text("", "clan", "name").FontSize(22).Bold().Height(Theme.RowHeight).As(out lpTarget),
+                    Ui.Text("", "clan", "name").FontSize(22).Bold().Height(Theme.RowHeight).Plain().As(out lpTarget),
                     Ui.Card(Ui.Text("map_location").Muted().Grow(), Ui.Text().FontSize(18).As(out lpLocation)),
                     Ui.Fact("map_travel_time", out lblTime)).Grow()).Gap(16),
             footer: [Ui.Secondary("cancel", OnClick_Cancel), Ui.Primary("map_send_scout", OnClick_Ok)])
