@@ -18,6 +18,6 @@ partial class RoboticsUpgrade
         ]);
 
     static SceneObject Side(out Picture icon, out LocalizationParamsManager name, out LocalizationParamsManager stat) => Ui.Column(
-        Ui.Row(Ui.Tile(out icon, 72), Ui.Text("tron_level_name", "0", "1").Bold().Wrap(2).As(out name).Grow()).Gap(14),
+        Ui.Row(Ui.Tile(out icon, 72), Ui.Text("tron_level_name", "level", "name").Bold().Wrap(2).As(out name).Grow()).Gap(14),
         Ui.Well(Ui.Text("", "0").Wrap().TopAligned().As(out stat)).Height(150)).Gap(12).Grow();
 }

@@ -8,7 +8,7 @@ partial class RoboticsUpgradeResult
             Ui.Stack(
                 Ui.Plate("halo", Theme.Gold.WithAlpha(0.5f)).Size(150, 150).Named("objSuccess").As(out objSuccess),
                 Ui.Tile(out icoTron, 96)).Size(150, 150).Middle(),
-            Ui.Text("tron_level_name", "0", "1").Bold().FontSize(20).Centred().As(out lblTronName),
+            Ui.Text("tron_level_name", "level", "name").Bold().FontSize(20).Centred().As(out lblTronName),
             Ui.Well(Ui.Text("", "0").Wrap().As(out lblTronStat)),
             Ui.Text("", "[<@tron_upgrade_more>][<@tron_upgrade_max>]").Tint(Theme.Gold).Centred().As(out lblRemainUpgrade))
             .Gap(12),

@@ -62,7 +62,7 @@ public partial class SimpleTronInfo : Behaviour
     protected override SceneObject Layout() => Ui.Row(
             Ui.Tile(out icoTron, 56).OnTap(OnClick),
             Ui.Column(
-                Ui.Text("tron_level_name", "0", "1").Bold().As(out lblTronName),
+                Ui.Text("tron_level_name", "level", "name").Bold().As(out lblTronName),
                 Ui.Text("", "0").Small().Muted().Wrap().As(out lblTronStat)).Gap(2).Grow(),
             Ui.Text().Hidden().As(out lblUpgradeCount))
         .Gap(12);
@@ -75,6 +75,6 @@ public sealed class SimpleTronLine : SimpleTronInfo
             Ui.Stack(Ui.Icon("glyph_plus", 18, Theme.Muted), Ui.Tile(out icoTron, 28)).Size(28, 28),
             Ui.Stack(
                 Ui.Text("tron_line_none").FontSize(15).Muted().Named("objEmpty").As(out objEmpty),
-                Ui.Text("tron_level_name", "0", "1").FontSize(15).As(out lblTronName)).Grow())
+                Ui.Text("tron_level_name", "level", "name").FontSize(15).As(out lblTronName)).Grow())
         .Gap(8).Height(30).OnTap(OnClick);
 }

@@ -12,6 +12,6 @@ partial class TronComparePopup
     static SceneObject Side(string heading, out Picture icon, out LocalizationParamsManager name,
         out LocalizationParamsManager stat) => Ui.Column(
             Ui.Heading(heading),
-            Ui.Row(Ui.Tile(out icon, 72), Ui.Text("tron_level_name", "0", "1").Bold().Wrap(2).As(out name).Grow()).Gap(14),
+            Ui.Row(Ui.Tile(out icon, 72), Ui.Text("tron_level_name", "level", "name").Bold().Wrap(2).As(out name).Grow()).Gap(14),
             Ui.Well(Ui.Text("", "0").Wrap().TopAligned().As(out stat)).Height(150)).Gap(12).Grow();
 }

@@ -8,7 +8,7 @@ partial class TronInfoSubPopup
                 Ui.Row(
                     SceneObject.Build(out tronItem).Size(150, 150),
                     Ui.Column(
-                        Ui.Text("tron_level_name", "0", "1").Bold().FontSize(22).As(out lblName),
+                        Ui.Text("tron_level_name", "level", "name").Bold().FontSize(22).As(out lblName),
                         Ui.Card(Ui.Tile(out icoHero, 44),
                             Ui.Column(Ui.Text("", "0").Bold().As(out lblHeroName), Ui.Text("", "0").Small().Muted()
                                 .As(out lblHeroState)).Gap(2).Grow()).Named("objHero").As(out objHero),

@@ -59,6 +59,11 @@ public sealed partial class ContentCheck : ClientTest
                 faults.Add($"The term {code} has unequal placeholders");
             foreach (var quoted in Placeholders(term.eng).Where(name => name.StartsWith('@')))
                 NeedTerm(quoted[1..], $"The term {code}");
+            // Values fill numbered placeholders in the order in which they stand, whatever their numbers say.
+            foreach (var text in (string[])[term.eng, term.kor])
+                if (Placeholder.Matches(text).Select(match => match.Groups[1].Value).Where(name => name.All(char.IsAsciiDigit))
+                        .Select(int.Parse).ToList() is var numbers && !numbers.SequenceEqual(numbers.Order()))
+                    faults.Add($"The term {code} numbers its placeholders out of order: {text}");
         }
     }
 
