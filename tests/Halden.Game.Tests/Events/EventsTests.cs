@@ -32,6 +32,12 @@ public sealed class EventsTests
         game.Language(SystemLanguage.Korean).Skip(days: 1).Restart().Find<DailyPopupControl>();
         Assert.Equal((2L, 2L), (game.Player.EventState.GetLastReceiveOrder(Attendance), game.User.event_state.continue_day));
         game.Screenshot("events-attendance-ko");
+        // The day's points bring a VIP level, whose popup waits for the gift's: one tap on OK puts the gift away.
+        Assert.False(game.IsOpen<VipLevelUp>());
+        game.Tap("ok");
+        Assert.False(game.IsOpen<DailyPopupControl>());
+        game.Find<VipLevelUp>();
+        game.Screenshot("events-attendance-vip-ko");
     }
 
     [Fact]

@@ -13,9 +13,9 @@ static class EventsVerbs
     /// <summary>Waits for the day's attendance gift and puts it away, with a VIP level that its points may bring.</summary>
     public static Game TakeAttendance(this Game game)
     {
-        var gift = game.Find<DailyPopupControl>();
-        while (gift.Object.Active) game.Tap("ok");
-        return game;
+        game.Find<DailyPopupControl>();
+        game.Tap("ok").Play(0.5);
+        return game.IsOpen<VipLevelUp>() ? game.Tap(game.Find<VipLevelUp>().btnOK) : game;
     }
 
     public static Game OpenProfile(this Game game)

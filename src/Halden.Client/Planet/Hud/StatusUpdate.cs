@@ -76,8 +76,7 @@ public sealed class StatusUpdate : Behaviour
     {
         var (nation, hud) = (User.nation, statusPanel);
         if (mLev > 0 && mLev < nation.level) OnUserLevelUp(mLev, nation.level);
-        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp))
-            UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
+        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) ShowVipLevelUp();
         (mLev, mVipLev) = (nation.level, nation.vip_level);
         shown = new(nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.power,
             GetCurExpRatio(), GetCurFatigueRatio());
@@ -111,6 +110,16 @@ public sealed class StatusUpdate : Behaviour
         hud.setDark(CalcValue(from.Dark, to.Dark, ratio), User.GetProtectResource(RESOURCE_TYPE.DARK), to.Dark);
         hud.setOre(CalcValue(from.Cosment, to.Cosment, ratio), User.GetProtectResource(RESOURCE_TYPE.COSMENT), to.Cosment);
         hud.setNationPower(CalcValue(from.Power, to.Power, ratio), to.Power);
+    }
+
+    /// <summary>
+    /// The day's attendance gift brings the VIP points of a level, and its popup is still open: the level waits for it to
+    /// close, since on top of it the level's OK would look like the gift's, and the gift's own OK like a second tap needed.
+    /// </summary>
+    static void ShowVipLevelUp()
+    {
+        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup)) UIManager.Instance.AddResevePopup(UI_NAME.VipLevelUp);
+        else UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
     }
 
     /// <summary>
