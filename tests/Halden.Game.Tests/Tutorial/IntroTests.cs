@@ -1,7 +1,9 @@
 using Halden.Client;
+using Halden.Client.Battle;
 using Halden.Content;
 using Halden.Engine;
 using static Halden.Game.Tests.TutorialVerbs;
+using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
@@ -57,6 +59,19 @@ public sealed class IntroTests
         game.Kill().PassTitle().UntilHome().PlayTutorial("Astra", "intro-named-again");
         Assert.Equal((game.Player.Nation.planet_no, "Astra", false),
             (game.User.nation.planet_no, game.User.nation.name, TutorialManager.useDummyRes));
+    }
+
+    /// <summary>The intro's battle is the one that the aide speaks of: her two skills, and a mothership through a portal.</summary>
+    [Fact]
+    public void TheIntroBattleIsStagedAsTheAideTellsIt()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-staged", stop: () => Position == (1, 19));
+        var skills = Scenes.Find<SkillButton>() is { } shown
+            ? shown.Object.Parent!.GetAllInChildren<SkillButton>().Where(button => button.Object.Active)
+                .Select(button => (SKILL_TYPE?)button.heroSkillInfo?.id).ToArray()
+            : [];
+        Assert.Equal([SKILL_TYPE.INCREASE_WEAPON_RATE, SKILL_TYPE.GENERATE_SHIELD], skills);
+        Assert.Contains(TutorialBattleManager.instance!.GetPortalObjects(), portal => portal.Active);
     }
 
     /// <summary>A player who lets the battle end by itself before raising the shields is still asked for a name.</summary>

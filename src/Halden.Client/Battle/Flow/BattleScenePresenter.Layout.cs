@@ -13,6 +13,8 @@ partial class BattleScenePresenter
         [
             Single<BattleSimulator>(),
             Single<BattleArea>(),
+            // Stages the intro's battle; in any other it stays idle.
+            Single<TutorialBattleManager>(),
             Single<BattleManager>(),
             Templates.Get(Bundle, nameof(ProjectileFXManager)),
             Single<SkillManager>(),

@@ -85,6 +85,7 @@ public sealed class TutorialBattleManager : Behaviour
     protected override void OnCreated()
     {
         instance = this;
+        if (!BattleConfigManager.instance.IsTutorial()) return;
         var area = BattleArea.instance.OrNull()?.Object;
         var (places, angles) = (Constant.TUTORIAL_BATTLE_ALIEN_POS, Constant.TUTORIAL_BATTLE_ALIEN_EULER_ANGLES);
         alienFlagshipObjects = PlaceHidden(alienFlagshipPrefab, area, places, angles);
