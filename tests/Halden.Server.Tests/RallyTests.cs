@@ -112,6 +112,31 @@ public sealed class RallyTests : FleetTest
         Assert.Equal((0, 0), (Ships(leader).Out, Ships(mate).Out));
     }
 
+    [Theory]
+    [InlineData("move", VoidRallyAttack)]
+    [InlineData("shield", RallyAttackFailByShield)]
+    [InlineData("recall", null)]
+    public void EveryFleetOfARallyComesHomeWhateverBecomesOfIt(string happening, PostReportType? report)
+    {
+        long slot = OpenRally(leader, Home(target), wait: 2);
+        long joined = JoinRally(mate, leader, slot);
+        int posts = Posts(mate).Count;
+        target.Change(player =>
+        {
+            if (happening == "move") player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(Galaxy.Centre, 30));
+            if (happening == "shield") player.Nation.protect_attack_t_end = Now + 9_999;
+        });
+        Skip(Fleet(leader, slot).end_time - Now + 0.01);
+        if (happening == "recall") leader.Send(3003, new { slot_id = slot, item_id = ItemIds.FleetRecall });
+        else if (happening == "shield") FinishLeg(leader);
+
+        Assert.Equal(report, (PostReportType?)Posts(mate).Skip(posts).LastOrDefault()?.type);
+        Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)Fleet(mate, joined).status);
+        Skip(3_600);
+        Assert.All(new[] { leader, mate }, guest => Assert.Equal(0, Ships(guest).Out));
+        Assert.Empty(leader.State.Radar.holdings);
+    }
+
     [Fact]
     public void WhoMayOpenJoinLeaveAndLookAtARally()
     {

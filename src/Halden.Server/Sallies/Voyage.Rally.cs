@@ -135,9 +135,19 @@ partial class Voyage
         return new(leader, fleet);
     }
 
-    /// <summary>A rally that is done waiting sets out with the fleets that have come; any still on their way go home.</summary>
+    /// <summary>
+    /// A rally that is done waiting sets out with the fleets that have come, and any still on their way go home. It is
+    /// called off when its target has moved away.
+    /// </summary>
     void SetOut()
     {
+        if (RivalAtHome == null)
+        {
+            var told = new CommonReportDTO { nation = Rival?.Card() };
+            foreach (var fleet in Joiners().Prepend(this)) fleet.Owner.SendReport(PostReportType.VoidRallyAttack, told);
+            CancelRally();
+            return;
+        }
         foreach (var late in Joiners().Where(joiner => joiner.Status != FLEET_STATUS.RALLY)) SendBack(late);
         foreach (var radar in Radars()) radar.RemoveAll(IsOnRadarAs);
         Depart();

@@ -54,6 +54,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
     /// <summary>Takes a share off the time that is left of the flight.</summary>
     public void SpeedUp(long percent)
     {
+        Refusal.If(IsGathering, ResultCode.NothingRunning);
         var move = Galaxy.FindMove(Owner.UserNo, Fleet.slot_id) ?? throw new Refusal(ResultCode.NothingRunning);
         Last((Fleet.end_time - World.Time) * (100 - percent) / 100, from: Fleet.start_time);
         Galaxy.SpeedUp(move, Fleet.end_time);
@@ -83,7 +84,15 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         var position = System.Numerics.Vector3.Lerp(
             HexGrid.GetWorldPosition(Fleet.source_no), HexGrid.GetWorldPosition(Fleet.target_no), (float)Math.Min(flown, 1));
         Fleet.target_no = HexGrid.GetWorldNo_InMapArea(position.X, position.Z);
+        var joiners = Joiners();
         TurnHome();
+
+        // The fleets of a rally fly with it, and turn where it turns.
+        foreach (var joiner in joiners)
+        {
+            joiner.Fleet.target_no = Fleet.source_no;
+            joiner.TurnHome();
+        }
     }
 
     /// <summary>Brings the fleet home without a flight, wherever it is.</summary>
