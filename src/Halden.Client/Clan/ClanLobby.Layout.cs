@@ -43,7 +43,8 @@ partial class ClanLobby
                     Ui.Text("clan_base_build").As(out btnVorholdBuildLabel).Hidden()).Grow())
                     .Back("plate", Theme.Control).Pad(12, 4).Height(Theme.ButtonHeight).OnTap(OnClick_Vorhold).As(out btnVorhold))
                 .Width(300)).Gap(Gap),
-        Section("clan_description", Ui.Paragraph().Plain().TopAligned().As(out labelMessage).Grow(),
+        Section("clan_description", Ui.Stack(Ui.Paragraph().Plain().TopAligned().As(out labelMessage),
+                Ui.Paragraph("clan_description_none").Muted().TopAligned().As(out objNoDescription)).Grow(),
             Ui.IconButton("glyph_edit", OnClick_ClanSetting, 36).As(out btnInfo)).Height(108),
         Section("clan_main_notice", Ui.Stack(Ui.Paragraph().Plain().TopAligned().As(out lpNotice),
                 Ui.Paragraph("clan_notice_none").Muted().TopAligned().As(out objNoNotice)).Grow(),

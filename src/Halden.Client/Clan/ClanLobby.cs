@@ -16,7 +16,7 @@ public sealed partial class ClanLobby : UIBase
     public UIEmblem emblem;
     public Label lpName, lpTag, lpLeader, lpPower, lpRankFrame, lpMemberCount, lpLanguage, lpNotice, lpWeekRank, lpRankTime;
     public Label labelMessage, lblNews, labelClanMemberCount;
-    public SceneObject objNoNotice, objNoNews, btnVorhold, btnVorholdLabel, btnVorholdBuildLabel, btnNotice, btnInfo;
+    public SceneObject objNoDescription, objNoNotice, objNoNews, btnVorhold, btnVorholdLabel, btnVorholdBuildLabel, btnNotice, btnInfo;
     public SceneObject badgeApplicants, btnLobbyBG;
     public Sprite icoVorhold;
     public List<SceneObject> listHideContents = [], listBtnBG = [];
@@ -82,6 +82,7 @@ public sealed partial class ClanLobby : UIBase
         labelClanMemberCount.Text = applicants.ToString();
         badgeApplicants.SetActive(applicants > 0);
         labelMessage.SetPlain(clan.message);
+        objNoDescription.SetActive(clan.message == "");
         lpLanguage.Text = clan.GetLanguageTerm();
         lpMemberCount.Text = $"{mine.member.Values.Count(member => member.grade > 0)} / {clan.member_max}";
         ShowNotice();

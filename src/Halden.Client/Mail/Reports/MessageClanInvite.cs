@@ -66,9 +66,9 @@ public sealed class MessageClanInvite : Behaviour
 
     public void Hide() => SetActive(false);
 
-    /// <summary>The clan's languages are sent as codes, which are the names of the terms' own columns.</summary>
+    /// <summary>The clan's languages are sent as codes, and named as the clan screens name them.</summary>
     static string Languages(string codes) => string.Join(", ", codes.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-        .Select(code => Terms.FindTerm("clan_language_" + code) ?? code));
+        .Select(ClanTexts.LanguageName));
 
     protected override SceneObject Layout() => Ui.Column(
         Ui.Paragraph().FontSize(18).Plain().As(out lblInviteMessage),

@@ -42,7 +42,7 @@ public static class ClanTexts
     }
 
     // Each language is shown by its own name, whatever the player reads.
-    static string LanguageName(string code) => code == "all"
+    public static string LanguageName(string code) => code == "all"
         ? TermModel.instance.getTerm("language_all")
         : TermModel.instance.getTermUserLanguage("language_name", code);
 }

@@ -61,10 +61,21 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
         Pointer.Clicked -= OnClick;
     }
 
+    /// <summary>
+    /// Stands above the marks, or hangs as far below them when standing above would lift it under the top of the HUD or
+    /// off the screen.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (Control is { } control) Object.LocalPosition = MapAnchor.Project(control.Object.Position, default);
+        if (Control is not { } control || Object.ChildCount == 0 || Object.Child(0).Get<Box>() is not { } box) return;
+        var at = MapAnchor.Project(control.Object.Position, default);
+        float rise = box.Object.LocalPosition.Y, roof = UiRoot.Size.Y / 2 - TopBand;
+        if (at.Y + rise + box.Size.Y / 2 > roof) at.Y -= 2 * rise;
+        Object.LocalPosition = at;
     }
+
+    /// <summary>The height of the top of the screen that the HUD's upper row takes.</summary>
+    const float TopBand = 88;
 
     void Move(bool useCrystal)
     {
