@@ -70,7 +70,7 @@ public sealed partial class ProducePartSubPopup : UIBase
         }, User.tron.parts_resource_down);
         bool held = User.CheckResouce(type, cost, false);
         isAbleResource &= held;
-        label?.Text = $"{(held ? "" : TermModel.instance.getTerm("c_red"))}{cost}";
+        label?.Text = $"{(held ? "" : TermModel.instance.getTerm("c_red"))}{Common.GetCommaFormat(cost)}";
         addButton?.SetActive(!held);
         return cost;
     }

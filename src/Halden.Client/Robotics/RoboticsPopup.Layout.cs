@@ -24,10 +24,10 @@ partial class RoboticsPopup
                         .Gap(24).As(out groupTronTitle)),
                 Ui.Stack(
                     Ui.Row(
-                        Ui.ScrollList(out gridBattleList, SceneObject.Build(out samplePartItem), columns: 3)
-                            .As(out viewBattleList).Grow(),
-                        Ui.ScrollList(out gridAdvisorList, SceneObject.Build(out sampleTronItem).Hidden(), columns: 3)
-                            .As(out viewAdvisorList).Grow()).Gap(24),
+                        Ui.Stack(Ui.ScrollList(out gridBattleList, SceneObject.Build(out samplePartItem), columns: 3)
+                            .As(out viewBattleList), NoneOfTheKind(out objNoBattle)).Grow(),
+                        Ui.Stack(Ui.ScrollList(out gridAdvisorList, SceneObject.Build(out sampleTronItem).Hidden(), columns: 3)
+                            .As(out viewAdvisorList), NoneOfTheKind(out objNoAdvisor)).Grow()).Gap(24),
                     Ui.Empty("robotics_no_parts", "glyph_settings").As(out objNoParts),
                     Ui.Empty("robotics_no_trons", "glyph_settings").As(out objNoTrons)).Grow()).Gap(12).Grow(),
             Ui.Column(
@@ -39,4 +39,8 @@ partial class RoboticsPopup
                     Ui.Text("robotics_queue_idle").Muted().Wrap().As(out objQueueEmpty)).Gap(8)),
                 Ui.ScrollList(out gridOrderList, SceneObject.Build(out sampleOrderItem)).As(out viewOrderList).Grow())
                 .Gap(12).Width(300)).Gap(24));
+
+    /// <summary>Says that a column is empty while the other one has something.</summary>
+    static SceneObject NoneOfTheKind(out SceneObject note) =>
+        note = Ui.Paragraph("robotics_none_of_kind").Muted().TopAligned().Pad(0, Theme.Step).Hidden();
 }

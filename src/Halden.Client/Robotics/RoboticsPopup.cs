@@ -16,7 +16,7 @@ public sealed partial class RoboticsPopup : UIBase
 
     public Button tabProduce, tabMerge, tabTronProduce, tabTronList, btnSort;
     public LocalizationParamsManager lblTitle, lblSubAmount, lblSort, lblRemainTime;
-    public SceneObject groupTronTitle, groupPartTitle, objNoParts, objNoTrons, objQueueEmpty;
+    public SceneObject groupTronTitle, groupPartTitle, objNoParts, objNoTrons, objNoBattle, objNoAdvisor, objQueueEmpty;
     public Grid gridBattleList, gridAdvisorList, gridOrderList;
     public ScrollView viewBattleList, viewAdvisorList, viewOrderList;
     public TronPartItem samplePartItem;
@@ -122,10 +122,13 @@ public sealed partial class RoboticsPopup : UIBase
                 foreach (var tron in trons) NewTron(tron.tronType).SetSlotData(tron, OnSelectItem);
                 break;
         }
-        bool empty = gridBattleList.Object.Children.Count(child => child.Active) + gridAdvisorList.Object.Children
-            .Count(child => child.Active) == 0;
+        int battle = gridBattleList.Object.Children.Count(child => child.Active),
+            advisor = gridAdvisorList.Object.Children.Count(child => child.Active);
+        bool empty = battle + advisor == 0;
         objNoParts.SetActive(empty && mPage == PAGE.PartsMerge);
         objNoTrons.SetActive(empty && mPage == PAGE.TronList);
+        objNoBattle.SetActive(!empty && battle == 0);
+        objNoAdvisor.SetActive(!empty && advisor == 0);
         foreach (var (grid, view) in ((Grid, ScrollView)[])[(gridBattleList, viewBattleList), (gridAdvisorList, viewAdvisorList)])
         {
             grid.Reposition();

@@ -50,16 +50,19 @@ sealed class RoboticsRows : ItemArea
             robotics_level = tier == 1 ? 1 : 8 + 3 * tier, produce_time = Grow(2 * Minute, 3, tier),
             parts1_id = parts[0], parts2_id = parts[1], parts3_id = parts[2],
         });
-        Term($"tron_name_{id}", $"{name.English} Mk {tier}", $"{name.Korean} Mk {tier}");
+        Term($"tron_name_{id}", $"{name.English} {Mark(tier)}", $"{name.Korean} {Mark(tier)}");
         Add(Make.Picture("ui_etc", $"img_tron_{id}", TronArt.Size, TronArt.Size, s => TronArt.Draw(s, type == Battle, tier)));
     }
+
+    // A tier's mark, which a wrapped name keeps on one line.
+    static string Mark(int tier) => $"Mk\u00a0{tier}";
 
     // First-tier parts are made from resources, the others by merging.
     long Part(int tronType, int kind, int tier, Words tron, Color tint)
     {
         var (part, icon) = Parts[kind - 1];
         long type = 10 * tronType + kind, id = 300_000 + 1000 * type + tier;
-        Words name = ($"{tron.English} {part.English} Mk {tier}", $"{tron.Korean} {part.Korean} Mk {tier}");
+        Words name = ($"{tron.English} {part.English} {Mark(tier)}", $"{tron.Korean} {part.Korean} {Mark(tier)}");
         Words description = ($"One of the three parts of a {tron.English}.", $"{tron.Korean}의 세 부품 중 하나입니다.");
         AddItem(id, new(ITEM_CATEGORY.TRON, type, ITEM_TAP.TRON, icon, tint) { Unit = Unit.Tier, Useable = false }, name,
             description, tier);

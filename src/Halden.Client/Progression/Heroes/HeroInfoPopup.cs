@@ -217,6 +217,7 @@ public sealed partial class HeroInfoPopup : UIBase
         btnTronOff.SetActive(tron is not null && slotId != 0);
         btnTronUpgrade.SetActive(tron is not null && slotId != 0);
         tronInfo.InitSetting(tron, null);
+        tronInfo.Object.SetActive(tron is not null);
         lblTronButton.Text = Terms.getTerm(tron is not null ? "manage_tron" : "equipped");
     }
 }
