@@ -91,6 +91,7 @@ public sealed class ItemTests
         Assert.Equal([AttackBoost], Listed());
         game.TapItem(AttackBoost).Tap("Close").OpenInventory().Tap("Close");
         Assert.Equal((1, false), (closings, game.IsOpen<ItemInfoPopup>()));
+        game.Language(SystemLanguage.Korean).OpenInventory().Tap("inventory_tab_tron").Screenshot("inventory-empty-ko");
 
         long[] Listed() => [.. inventory.viewList.GetListObject<Inventory_Item>().Where(cell => cell.Object.Active)
             .Select(cell => cell.getId())];
@@ -149,6 +150,9 @@ public sealed class ItemTests
         OpenPicker(ITEM_CATEGORY.HERO, 3, game.User.hero.holdings[0].slot_id);
         game.Pick(HeroExp(1)).UseAmount("1").Ok().AssertCountsAgree();
         Assert.Equal(100, game.User.hero.holdings[0].exp);
+        game.Language(SystemLanguage.Korean);
+        OpenPicker(ITEM_CATEGORY.MATERIAL, 1, FleetIds.FirstFlagship);
+        game.Screenshot("picker-flagship-ko").Pick(FlagshipExp(1)).Screenshot("buy-flagship-exp-ko");
     }
 
     [Theory]

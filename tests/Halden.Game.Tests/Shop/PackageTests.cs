@@ -46,6 +46,7 @@ public sealed class PackageTests
         Assert.True(pass.isSoldOut && plus.isSoldOut);
         Assert.Equal((true, false), (pass.lblSoldOutDay.Object.Active, plus.lblSoldOutDay.Object.Active));
         game.Screenshot("packages-passes");
+        game.Language(SystemLanguage.Korean).Esc().OpenPackageShop().Tap("pkg_tab_subscribe").Screenshot("packages-passes-ko");
         long crystals = game.Player.Crystals;
         game.Skip(days: 1).Restart();
         Assert.Equal(crystals + 30, game.Player.Crystals);
@@ -68,6 +69,7 @@ public sealed class PackageTests
         game.Tap(popup.items[1].btnBuy).Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
         Assert.Equal((2_000 - 200, 1), (game.Player.Crystals, game.Player.Purchases.PayCountAt(CommanderPack, game.Player.Now)));
         Assert.True(popup.items[1].isSoldOut);
+        game.Language(SystemLanguage.Korean).Esc().Tap("Offer").Screenshot("offers-ko");
     }
 
     [Fact]
