@@ -212,6 +212,20 @@ public sealed class RallyTests : FleetTest
     }
 
     [Fact]
+    public void AMemberWhoLeavesTheClanTakesItsRallyAndItsFleetOut()
+    {
+        long slot = OpenRally(leader, Home(target));
+        long joined = JoinRally(mate, leader, slot);
+        OpenRally(other, Home(target));
+        foreach (var leaving in new[] { mate, other })
+            leaving.Change(player => Clan.Find(player.World, clanNo)!.Release(player));
+
+        Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)Fleet(mate, joined).status);
+        Assert.Empty(RallyInfo(leader, leader, slot).rally_fleets);
+        Assert.Empty(other.State.Fleet.sallys);
+    }
+
+    [Fact]
     public void AFleetThatGuardsAMatesPlanetFightsBesideItsDefenders()
     {
         long guard = Sally(mate, All(mate, Home(leader)));

@@ -84,6 +84,7 @@ partial class Clan
     {
         var world = player.World;
         if (Member(player.UserNo) is not { } member) return;
+        Voyage.LeaveRallies(player);
         Members.Remove(member);
         if (player.Nation.clan_no == No) (player.Nation.clan_no, player.Nation.member_grade) = (0, 0);
         AddNews(world, CLAN_NEWS_CATEGORY.MEMBER_CHANGE, LeftNews, member.Name);

@@ -88,6 +88,22 @@ partial class Voyage
         Dock();
     }
 
+    /// <summary>
+    /// Calls off the rally that a member leaving the clan is gathering, and brings its fleets back from the mates' rallies
+    /// that have not set out.
+    /// </summary>
+    public static void LeaveRallies(Player player)
+    {
+        foreach (var voyage in player.Voyages())
+        {
+            if (voyage.IsGathering) voyage.CancelRally();
+            else if (voyage.Errand == SALLY_TYPE.JOIN_RALLY && voyage.Status is FLEET_STATUS.SALLY or FLEET_STATUS.RALLY
+                && player.World.FindPlayer(voyage.Fleet.target_id)?.Fleet.sallys.Find(fleet => fleet.slot_id == voyage.Fleet.rally_slot_id)
+                    is { status: (long)FLEET_STATUS.RALLY_WAIT })
+                SendBack(voyage);
+        }
+    }
+
     /// <summary>What the rally window shows of a rally: both parties and every fleet that joined.</summary>
     public static ClanAttackInfoDTO RallyInfo(Player viewer, long leaderNo, long rallySlot)
     {
@@ -180,7 +196,7 @@ partial class Voyage
             rally.Tell<GS_RallyJoinCancel>("rally_leave");
     }
 
-    void SendBack(Voyage joiner)
+    static void SendBack(Voyage joiner)
     {
         joiner.Quit();
         if (joiner.Status == FLEET_STATUS.SALLY) joiner.Recall();

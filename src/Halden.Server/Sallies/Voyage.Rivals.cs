@@ -68,11 +68,6 @@ partial class Voyage
                 rival.Nation.fireout_time = World.Time + FireSeconds;
                 Galaxy.ShowChanges(rival);
             }
-            foreach (var guard in guards)
-            {
-                guard.Owner.SendReport(report.win ? SupportPlanetDefenseLose : SupportPlanetDefenseWin, report);
-                if (guard.ShipsReady == 0 && guard.FightingFlagship == null) guard.TurnHome(false);
-            }
             Leave(report, rival, (report.win, rally) switch
             {
                 (true, true) => (RallyAttackWin, RallyDefenseLose),
@@ -80,6 +75,11 @@ partial class Voyage
                 (true, false) => (PlanetAttackWin, PlanetDefenseLose),
                 (false, false) => (PlanetAttackLose, PlanetDefenseWin),
             });
+            foreach (var guard in guards)
+            {
+                guard.Owner.SendReport(report.win ? SupportPlanetDefenseLose : SupportPlanetDefenseWin, report);
+                if (guard.ShipsReady == 0 && guard.FightingFlagship == null) guard.TurnHome(false);
+            }
         }
     }
 
