@@ -48,6 +48,7 @@ static class CommonSprites
     [
         Make.Glyph("sally", Icon.SwordCross),
         Make.Glyph("defense", Icon.Shield),
+        Make.Glyph("attack", Icon.Sword),
         Make.Glyph("search", Icon.Magnify),
         Make.Glyph("power", Icon.LightningBolt),
         Make.Glyph("ico_militant_council", Icon.ShieldSword),

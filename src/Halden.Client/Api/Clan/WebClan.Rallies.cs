@@ -15,11 +15,7 @@ partial class WebClan
         int wait_time, long form_id, long target_no, IEnumerable<object> squads, long hero_slot_id, long flagship_id) =>
         SetChangeDTO(new Command(ClanAttack.Create, new { wait_time, form_id, hero_slot_id, target_no, squads, flagship_id }))
             .Notify(EventEnum.GalaxyArmadaUiUpdate)
-            .On<FleetSlotDTO>("fleet_slot", rally =>
-            {
-                // PENDING AssembleDetail.SetPopup: on GetUI<AssembleDetail>(UI_NAME.AssembleDetail_New):
-                //     SetPopup(rally.slot_id, UserDataModel.MyUserNo), then Show()
-            })
+            .On<FleetSlotDTO>("fleet_slot", rally => AssembleDetail.Open(rally.slot_id, UserDataModel.MyUserNo))
             .Send();
 
     /// <summary>Joins the rally that player <paramref name="main_no"/> leads with fleet <paramref name="slot_id"/>.</summary>

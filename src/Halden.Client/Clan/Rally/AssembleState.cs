@@ -57,6 +57,14 @@ public sealed partial class AssembleState : UIBase
 
     void Event_ClanAttack_Update_State(ClanAttack_Update_State _) => SetPopup();
 
+    /// <summary>A sped-up fleet arrives sooner on the first row that it is on.</summary>
+    void Event_GalaxyArmadaSpeedUp(GalaxyArmadaSpeedUp speedUp)
+    {
+        if ((speedUp.Action ?? GalaxyDataModel.instance.GetActionDTO(speedUp.Key)) is not { } action) return;
+        foreach (var row in listView)
+            if (row.Object.Active && row.SpeedUp(action)) break;
+    }
+
     void ResHistory(List<ClanBattleHistoryDTO> history)
     {
         isLoadedHistory = true;
@@ -84,6 +92,7 @@ public sealed partial class AssembleState : UIBase
         isLoadedHistory = false;
         EventManager.Register<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
         EventManager.Register<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
+        EventManager.Register<GalaxyArmadaSpeedUp>(Event_GalaxyArmadaSpeedUp);
     }
 
     protected override void OnDisabled()
@@ -91,6 +100,7 @@ public sealed partial class AssembleState : UIBase
         Clear();
         EventManager.Remove<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
         EventManager.Remove<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
+        EventManager.Remove<GalaxyArmadaSpeedUp>(Event_GalaxyArmadaSpeedUp);
         base.OnDisabled();
     }
 }

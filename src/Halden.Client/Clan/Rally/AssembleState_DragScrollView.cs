@@ -1,16 +1,22 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 /// <summary>One battle on the radar: the player's clan's side on the left, the other on the right, and what happens.</summary>
 public sealed partial class AssembleState_DragScrollView : Behaviour
 {
-    const long Attack = 1, Defence = 2, Scout = 3, Scouted = 4, Rally = 5, Rallied = 6, FieldAttack = 9, FieldDefence = 10;
+    const long Attack = 1, Defence = 2, Scout = 3, Scouted = 4, Rally = 5, Rallied = 6, Retaliation = 7, FieldAttack = 9,
+        FieldDefence = 10;
+    const long Gathering = 1;
+    const int AttackArrow = 0, ScoutArrow = 1, RallyArrow = 2;
 
-    public Sprite bgAttack, bgDefense;
+    public Sprite bgAttack, bgDefense, leftBattleSprite, rightBattleSprite;
+    public List<Sprite> AttackStateArraw = [], DefenceStateArraw = [];
     public Picture img_leftUser, img_rightUser;
     public Label lpLeftUserLevel, lpLeftUserName, lpLeftLocation, lblLeftSupportCount;
     public Label lpRightUserLevel, lpRightUserName, lpRightLocation, lblRightSupportCount, lpRightForce;
-    public Label lpTime, lpState;
-    public SceneObject btnShipSupport, rightForce;
+    public Label lpTime, lpState, lpStateRight;
+    public SceneObject btnShipSupport, btnClanAttackInfo, rightForce;
     public double startTime, endTime;
     public bool isMine, isMove;
     [Transient] public BattleSlotDTO? dto;
@@ -24,10 +30,10 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         var (left, right) = (slot.left, slot.right);
         string ownTag = ClanModel.instance.GetMyClanInfo()?.clan is { } own && ClanModel.instance.GetClanSimpleListDTO(own.clan_no) is { } label
             ? $"[{label.index_name}] " : "";
-        Side(left, ownTag, img_leftUser, lpLeftUserLevel, lpLeftUserName);
+        Side(left, ownTag, img_leftUser, lpLeftUserLevel, lpLeftUserName, fieldLevel: true);
         string otherTag = right.commander_clan > 0 && ClanModel.instance.GetClanSimpleListDTO(right.commander_clan) is { } theirs
             ? $"[{theirs.index_name}] " : "";
-        Side(right, otherTag, img_rightUser, lpRightUserLevel, lpRightUserName);
+        Side(right, otherTag, img_rightUser, lpRightUserLevel, lpRightUserName, fieldLevel: false);
         lpLeftLocation.Text = PostModel.GetLocation(left.planet_no);
         lpRightLocation.Text = PostModel.GetLocation(right.planet_no);
         lblLeftSupportCount.Text = $"{left.support}";
@@ -35,19 +41,94 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         rightForce.SetActive(right.power > 0);
         lpRightForce.Text = Common.GetCommaFormat(right.power);
         isMine = WorldUtil.IsMe_id(left.commander);
-        bool defends = left.type is Defence or Scouted or Rallied or FieldDefence;
-        bgAttack.SetActive(!defends);
-        bgDefense.SetActive(defends);
-        bool offersSupport = left.type is Defence or FieldDefence or Rallied && !isMine
-            && (left.commander != 0 || !ClanModel.instance.IsClanLeaderMe());
-        btnShipSupport.SetActive(offersSupport);
-        lpState.Text = Terms.getTerm(left.type switch
-        {
-            Scout or Scouted => "state_scout",
-            Rally or Rallied => slot.status == 1 ? "state_rally_wait" : "state_rally_move",
-            _ => defends ? "radar_under_attack" : "state_attack",
-        });
+        btnClanAttackInfo.SetActive(false);
+        btnShipSupport.SetActive(false);
+        lpState.Text = lpStateRight.Text = "";
+        lpStateRight.SetActive(true);
+        ShowState(slot);
+        bool sprites = left.type is not (Scout or Scouted);
+        leftBattleSprite.SetActive(sprites);
+        rightBattleSprite.SetActive(sprites);
     }
+
+    /// <summary>Which way the battle goes, what each side is doing, and what the player may do about it.</summary>
+    void ShowState(BattleSlotDTO slot)
+    {
+        bool gathering = slot.status == Gathering;
+        var rally = gathering ? RADAR_LABEL_STATE.state_rally_wait : RADAR_LABEL_STATE.state_rally_move;
+        switch (slot.left.type)
+        {
+            case Attack or FieldAttack:
+                Attacks(AttackArrow);
+                State(lpStateRight, RADAR_LABEL_STATE.state_attack);
+                break;
+            case Defence or FieldDefence:
+                Defends(AttackArrow);
+                lpState.Text = Terms.getTerm("radar_under_attack");
+                if (!OfferSupport(slot.left)) State(lpStateRight, RADAR_LABEL_STATE.state_attack);
+                break;
+            case Scout:
+                Attacks(ScoutArrow);
+                State(lpStateRight, RADAR_LABEL_STATE.state_scout);
+                break;
+            case Scouted:
+                Defends(ScoutArrow);
+                State(lpStateRight, RADAR_LABEL_STATE.state_scout);
+                break;
+            case Rally:
+                Attacks(RallyArrow);
+                State(lpState, rally);
+                if (gathering)
+                {
+                    lpStateRight.SetActive(false);
+                    btnClanAttackInfo.SetActive(true);
+                }
+                else State(lpStateRight, rally);
+                break;
+            case Rallied:
+                Defends(RallyArrow);
+                State(lpState, rally);
+                if (!OfferSupport(slot.left)) State(lpStateRight, rally);
+                break;
+            case Retaliation:
+                Defends(ScoutArrow);
+                break;
+            default:
+                ShowArrow(AttackStateArraw, HexGrid.None);
+                ShowArrow(DefenceStateArraw, HexGrid.None);
+                break;
+        }
+    }
+
+    void Attacks(int arrow) => Direction(attack: true, arrow);
+
+    void Defends(int arrow) => Direction(attack: false, arrow);
+
+    void Direction(bool attack, int arrow)
+    {
+        bgAttack.SetActive(attack);
+        bgDefense.SetActive(!attack);
+        (leftBattleSprite.SpriteName, rightBattleSprite.SpriteName) = attack ? ("attack", "defense") : ("defense", "attack");
+        ShowArrow(attack ? AttackStateArraw : DefenceStateArraw, arrow);
+        ShowArrow(attack ? DefenceStateArraw : AttackStateArraw, HexGrid.None);
+    }
+
+    static void ShowArrow(List<Sprite> arrows, int index)
+    {
+        foreach (var (k, arrow) in arrows.Index()) arrow.SetActive(k == index);
+    }
+
+    /// <summary>A mate under attack may be sent a defence; the clan's base only by somebody other than its leader.</summary>
+    bool OfferSupport(BattleColummDTO left)
+    {
+        if (isMine) return false;
+        lpStateRight.SetActive(false);
+        btnClanAttackInfo.SetActive(false);
+        btnShipSupport.SetActive(left.commander != 0 || !ClanModel.instance.IsClanLeaderMe());
+        return true;
+    }
+
+    static void State(Label label, RADAR_LABEL_STATE state) => label.Text = Terms.getTerm(state.ToString());
 
     /// <summary>Counts down to the start of the battle's move, then to its end.</summary>
     protected override void OnUpdate()
@@ -60,7 +141,25 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
             lpTime.Text = "-";
             return;
         }
-        lpTime.Text = remaining < 0 ? "-" : Common.GetTimerFormat(remaining);
+        lpTime.Text = remaining < 0 ? "-" : Common.GetTimerFormat_SubZero(remaining);
+    }
+
+    /// <summary>Moves the countdown to a sped-up fleet's new arrival; true when the fleet is on this row.</summary>
+    public bool SpeedUp(Galaxy_Action_DTO action)
+    {
+        if (dto == null || !Commands(dto.left, action) && !Commands(dto.right, action)) return false;
+        dto.end_time = (long)action.end_time;
+        endTime = dto.end_time;
+        return true;
+    }
+
+    static bool Commands(BattleColummDTO side, Galaxy_Action_DTO action) =>
+        side.commander == action.user_no && side.commander_fleet == action.fleet_slot_id;
+
+    /// <summary>Centres the map on the side whose portrait was tapped.</summary>
+    public void OnClickUserImage(bool left)
+    {
+        if (dto != null) EventManager.Notify(new GalaxyMapMove(left ? dto.left.planet_no : dto.right.planet_no));
     }
 
     public void OnClickUserLocationLeft() => MoveTo(dto?.left.planet_no ?? 0);
@@ -77,6 +176,18 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         AssembleState.instance.OrNull()?.Close();
     }
 
+    /// <summary>Opens the detail of the clan's rally that gathers on this row.</summary>
+    public void OnClickClanAttackInfo()
+    {
+        if (dto?.left is not { commander_fleet: not 0 and var fleet, commander: not 0 and var leader })
+        {
+            Log.Error($"Error...  OnClickClanAttackInfo() fleet_slot : {dto?.left.commander_fleet}main_no : {dto?.left.commander}");
+            return;
+        }
+        AssembleDetail.Open(fleet, leader);
+        AssembleState.instance.OrNull()?.Close();
+    }
+
     static void MoveTo(long tile)
     {
         if (tile <= 0) return;
@@ -84,14 +195,19 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         AssembleState.instance.OrNull()?.Close();
     }
 
-    static void Side(BattleColummDTO side, string tag, Picture portrait, Label level, Label name)
+    /// <summary>A side at a resource field shows the field's resource; on the right, without a level.</summary>
+    static void Side(BattleColummDTO side, string tag, Picture portrait, Label level, Label name, bool fieldLevel)
     {
         level.SetActive(true);
+        bool field = side.type == FieldDefence || (side.type == Scouted && side.rc_id > 0);
         if (side.commander > 0)
         {
             level.Text = $"Lv.{side.level}";
+            level.SetActive(!field || fieldLevel);
             name.Text = tag + side.name;
             portrait.Texture = ResourceUtil.GetUserIco(side.picture);
+            if (field && WorldUtil.GetResource_idDTO(side.rc_id) is { } resource)
+                portrait.Texture = ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)resource.category);
         }
         else if (side.commander < 0 && GameDataModel.instance.GetAlienNpcInfo(-side.commander) is { } alien)
         {

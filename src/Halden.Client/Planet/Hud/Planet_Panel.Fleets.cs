@@ -102,8 +102,7 @@ partial class Planet_Panel
         navigationArrow.LocalEuler = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
     }
 
-    // PENDING AssembleDetail.SetPopup: GetUI<AssembleDetail>(UI_NAME.AssembleDetail_New).SetPopup(slotId, leaderId) first.
-    static void OpenRally(long slotId, long leaderId) => Open(UI_NAME.AssembleDetail_New);
+    static void OpenRally(long slotId, long leaderId) => AssembleDetail.Open(slotId, leaderId);
 
     void UpdateGalaxy()
     {

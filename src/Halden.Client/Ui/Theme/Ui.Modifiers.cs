@@ -121,6 +121,9 @@ partial class Ui
     /// <summary>For what a player wrote, a name or a mail: drawn as it stands, brackets and all, never as mark-up.</summary>
     public static SceneObject Plain(this SceneObject piece) => piece.Set<Label>(label => label.UsesMarkup = false);
 
+    /// <summary>Cuts a line that is too long for its room with an ellipsis, as a name in a row.</summary>
+    public static SceneObject Ellipsis(this SceneObject piece) => piece.Set<Label>(label => label.Overflow = TextOverflow.Ellipsis);
+
     public static SceneObject TopAligned(this SceneObject piece) =>
         piece.Set<Label>(label => label.VerticalAlignment = VerticalAlignment.Top);
 
