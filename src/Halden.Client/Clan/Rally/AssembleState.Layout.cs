@@ -5,5 +5,6 @@ partial class AssembleState
     protected override SceneObject Layout() => Ui.Window(this, "radar_title", width: 1100, height: 620, onClose: OnClick_Back,
         body: Ui.Stack(
             Ui.ScrollList(out uiGrid, SceneObject.Build(out sampleRow)).As(out uiScrollView),
-            Ui.Empty("radar_none", "glyph_radar").As(out lblEmpty).Hidden()));
+            Ui.Empty("radar_none", "glyph_radar").As(out lblEmpty).Hidden()),
+        footer: [Ui.Secondary("radar_history", OnClickOldBattleView, Ui.Icon("glyph_clock", 20)).As(out oldBattleView)]);
 }

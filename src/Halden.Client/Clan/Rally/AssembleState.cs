@@ -12,7 +12,7 @@ public sealed partial class AssembleState : UIBase
     public ScrollView uiScrollView;
     public Grid uiGrid;
     public AssembleState_DragScrollView sampleRow;
-    public SceneObject lblEmpty;
+    public SceneObject lblEmpty, oldBattleView;
     public bool isLoadedHistory;
     [Transient] public List<AssembleState_DragScrollView> listView = [];
     [Transient] public List<ClanBattleHistoryDTO> historyList = [];
@@ -31,16 +31,26 @@ public sealed partial class AssembleState : UIBase
         Clear();
         var radar = UserDataModel.instance.radar;
         if (radar == null) return;
-        lblEmpty.SetActive(radar.holdings.Count == 0);
-        foreach (var (i, slot) in radar.holdings.Index())
-        {
-            if (listView.Count <= i) listView.Add(sampleRow.Instantiate(uiGrid.Object));
-            listView[i].SetActive(true);
-            listView[i].SetView(slot);
-        }
-        foreach (var row in listView.Skip(radar.holdings.Count)) row.SetActive(false);
+        lblEmpty.SetActive(radar.holdings.Count == 0 && historyList.Count == 0);
+        foreach (var (i, slot) in radar.holdings.Index()) RowAt(i).SetView(slot);
+        foreach (var (i, battle) in historyList.Index()) RowAt(radar.holdings.Count + i).SetView(battle);
+        foreach (var row in listView.Skip(radar.holdings.Count + historyList.Count)) row.SetActive(false);
         uiGrid.Reposition();
         uiScrollView.ResetPosition();
+    }
+
+    /// <summary>Asks once for the clan's battles that are over, which are listed below the radar's from then on.</summary>
+    public void OnClickOldBattleView()
+    {
+        WebClan.instance.ReqAttackHistory(ResHistory);
+        if (oldBattleView != null) oldBattleView.Destroy();
+    }
+
+    AssembleState_DragScrollView RowAt(int i)
+    {
+        if (listView.Count <= i) listView.Add(sampleRow.Instantiate(uiGrid.Object));
+        listView[i].SetActive(true);
+        return listView[i];
     }
 
     public void Close()
@@ -77,7 +87,6 @@ public sealed partial class AssembleState : UIBase
         lblEmpty.SetActive(false);
         foreach (var row in listView) row.Object.Destroy();
         listView.Clear();
-        historyList.Clear();
     }
 
     protected override void OnCreated()
@@ -98,6 +107,7 @@ public sealed partial class AssembleState : UIBase
     protected override void OnDisabled()
     {
         Clear();
+        historyList.Clear();
         EventManager.Remove<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
         EventManager.Remove<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
         EventManager.Remove<GalaxyArmadaSpeedUp>(Event_GalaxyArmadaSpeedUp);

@@ -28,12 +28,13 @@ partial class AssembleState_DragScrollView
     SceneObject SideOf(out Picture portrait, out Sprite battle, out Label level, out Label name, out Label location,
         out Label support, Action onLocation, bool left) => Ui.Row(
             Ui.Stack(Ui.Portrait(out portrait, 56).OnTap(OnClickUserImage, left),
-                Ui.Icon("attack", 22, Theme.Text).Pin(Pivot.BottomRight, -2, 2).As(out battle)),
+                Ui.Icon("attack", 22, Theme.Text).Pin(Pivot.BottomRight, -2, 2).As(out battle)).Into(liveParts),
             Ui.Column(
                 Ui.Row(Ui.Text().Small().Tint(Theme.Accent).As(out level),
                     Ui.Text().Bold().Plain().Ellipsis().As(out name).Grow()).Gap(6),
                 Ui.Row(Ui.Icon("glyph_location", 16, Theme.Good),
-                    Ui.Text().Small().Tint(Theme.Good).As(out location).OnTap(onLocation)).Gap(4),
-                Ui.Row(Ui.Icon("glyph_shield", 16, Theme.Muted), Ui.Text().Small().Muted().As(out support)).Gap(4)).Gap(2).Grow())
+                    Ui.Text().Small().Tint(Theme.Good).As(out location).OnTap(onLocation)).Gap(4).Into(liveParts),
+                Ui.Row(Ui.Icon("glyph_shield", 16, Theme.Muted), Ui.Text().Small().Muted().As(out support)).Gap(4).Into(liveParts))
+                .Gap(2).Grow())
         .Gap(10).Grow();
 }

@@ -17,14 +17,19 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
     public Label lpRightUserLevel, lpRightUserName, lpRightLocation, lblRightSupportCount, lpRightForce;
     public Label lpTime, lpState, lpStateRight;
     public SceneObject btnShipSupport, btnClanAttackInfo, rightForce;
+
+    /// <summary>What a battle that is over doesn't show: the portraits, places and supports.</summary>
+    public List<SceneObject> liveParts = [];
+
     public double startTime, endTime;
-    public bool isMine, isMove;
+    public bool isMine, isMove, isHistoryView;
     [Transient] public BattleSlotDTO? dto;
 
     static TermModel Terms => TermModel.instance;
 
     public void SetView(BattleSlotDTO slot)
     {
+        ShowLive(true);
         dto = slot;
         (startTime, endTime, isMove) = (slot.start_time, slot.end_time, false);
         var (left, right) = (slot.left, slot.right);
@@ -50,6 +55,37 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         leftBattleSprite.SetActive(sprites);
         rightBattleSprite.SetActive(sprites);
     }
+
+    /// <summary>A battle of the clan's that is over: who attacked whom, how it went and when.</summary>
+    public void SetView(ClanBattleHistoryDTO battle)
+    {
+        ShowLive(false);
+        dto = null;
+        bool won = battle.a_win == 1;
+        lpLeftUserName.Text = Tagged(battle.a_clan_name, battle.a_name);
+        lpRightUserName.Text = Tagged(battle.d_clan_name, battle.d_name);
+        lpState.Text = Terms.getTerm(won ? "radar_history_won" : "radar_history_held");
+        lpState.Color = won ? Theme.Good : Theme.Bad;
+        lpTime.Text = Common.GetLocalDateFormat(battle.reg_time);
+        lpStateRight.Text = "";
+        bgAttack.SetActive(won);
+        bgDefense.SetActive(!won);
+        ShowArrow(AttackStateArraw, AttackArrow);
+        ShowArrow(DefenceStateArraw, HexGrid.None);
+    }
+
+    void ShowLive(bool live)
+    {
+        isHistoryView = !live;
+        foreach (var part in liveParts) part.SetActive(live);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[lpLeftUserLevel.Object, lpRightUserLevel.Object, rightForce,
+                     btnShipSupport, btnClanAttackInfo])
+            part.SetActive(live);
+        lpTime.FontSize = live ? 18 : 14;
+        lpState.Color = Theme.Text;
+    }
+
+    static string Tagged(string tag, string name) => tag.Length > 0 ? $"[{tag}] {name}" : name;
 
     /// <summary>Which way the battle goes, what each side is doing, and what the player may do about it.</summary>
     void ShowState(BattleSlotDTO slot)
@@ -133,7 +169,7 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
     /// <summary>Counts down to the start of the battle's move, then to its end.</summary>
     protected override void OnUpdate()
     {
-        if (dto == null) return;
+        if (dto == null || isHistoryView) return;
         double remaining = WorldUtil.CalcRemainTime(isMove ? endTime : startTime);
         if (remaining < 0 && !isMove)
         {
