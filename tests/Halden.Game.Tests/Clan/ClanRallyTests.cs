@@ -1,29 +1,154 @@
+using System.Globalization;
 using Halden.Client;
+using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
 public sealed class ClanRallyTests
 {
+    const int TwentyMinutes = 4, TenMinutes = 3;
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
-    public void ARallyAgainstAnEnemyStartsWithItsWaitingTime(SystemLanguage language)
+    public void APlayersRallyGathersMatesAndSetsOutAsOne(SystemLanguage language)
     {
         long enemyTile = 0;
-        using var game = OwnClan.Led((player, _) =>
+        using var game = OwnClan.Led((player, clan) =>
         {
-            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 50;
-            enemyTile = Society.Unattached(player.World, player.Zone).First(other => other.IsSimulated).Nation.planet_no;
+            Arm(player, clan);
+            enemyTile = Stranger(player).Nation.planet_no;
         }).Language(language);
         game.OpenMap().TapTile(enemyTile).Tap("map_rally").Settle();
         game.Find<AssembleSelectTime>();
-        game.Screenshot($"rally-waiting-time-{language}").Tap("Btn3_btn").Settle();
-        Assert.Equal(3, AttackType.clanAttackTimeIndex);
-        Assert.Equal(AttackType.FleetType.ClanAttackCreate, AttackType.fleetType);
-        Assert.False(game.IsOpen<AssembleSelectTime>());
-        game.Find<Fleet_Popup>();
+        game.Screenshot($"rally-waiting-time-{language}").Tap($"Btn{TwentyMinutes}_btn").Settle();
+        Assert.Equal((TwentyMinutes, AttackType.FleetType.ClanAttackCreate), (AttackType.clanAttackTimeIndex, AttackType.fleetType));
+        game.Tap(game.Find<Fleet_Popup>().btnSally).Settle();
+
+        var rally = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal(((long)SALLY_TYPE.RALLY, enemyTile), (rally.sally_type, rally.target_no));
+        Assert.Equal(20 * 60, rally.end_time - rally.start_time);
+        var detail = game.Find<AssembleDetail>();
+        Assert.Equal((rally.slot_id, game.UserNo), (detail.slot_id, detail.main_no));
+        Assert.True(detail.btnCancel.Object.Active);
+        Assert.False(detail.btnJoin.Object.Active);
+        Assert.Equal($"1/{rally.rally_max}", detail.lblJoinUserCount.Text);
+
+        game.Skip(seconds: 70).Play(2);
+        var joined = game.Server.Transact(world => world.Player(game.UserNo).Fleet.sallys[0].rally_fleets.Count);
+        Assert.True(joined >= 1, game.Failure("a simulated mate has joined the rally").Message);
+        game.Until(() => detail.listView.Count == joined);
+        Assert.Equal($"{joined + 1}/{rally.rally_max}", detail.lblJoinUserCount.Text);
+        var row = detail.listView.Values.First();
+        Assert.True(row.goMoveTimeGauge.Active || row.goMoveComplete.Active);
+        Assert.False(row.goReturn.Active || row.goWithdraw.Active);
+        game.Screenshot($"rally-detail-own-{language}");
+
+        // A mate's fleet shows its ships once it has come.
+        if (row.goMoveTimeGauge.Active)
+        {
+            Assert.False(row.btnFleetInfo.IsEnabled);
+            game.Skip(WorldUtil.CalcRemainTime(row.memberDTO!.end_time) + 1).Play(1);
+            row = detail.listView.Values.First();
+        }
+        Assert.True(row.goMoveComplete.Active);
+        game.Tap(row.btnFleetInfo).Screenshot($"rally-detail-ships-{language}");
+        Assert.True(row.fleetDetailList.Active);
+        var mateFleet = row.memberDTO!;
+        long ships = game.Server.Transact(world => world.Player(mateFleet.user_no).Fleet.sallys
+            .Single(fleet => fleet.slot_id == mateFleet.slot_id).squads.Sum(squad => squad.quantity));
+        Assert.Equal(ships, row.lpFleetCount.Where(label => label.Object.Parent!.Active).Sum(label => long.Parse(label.Text, NumberStyles.AllowThousands)));
+
+        game.Skip(minutes: 20).Play(3);
+        Assert.False(game.IsOpen<AssembleDetail>());
+        Assert.Contains((FLEET_STATUS)game.Player.Fleet.sallys[0].status, (FLEET_STATUS[])[FLEET_STATUS.SALLY, FLEET_STATUS.RETURN]);
+        game.Skip(hours: 1).Play(3);
+        Assert.Contains(game.Player.Posts(), IsRallyReport);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void APlayerJoinsAMatesRallyFromTheRadarAndLeavesAnotherForCrystals(SystemLanguage language)
+    {
+        long first = 0, second = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            player.Nation.crystal = 1_000;
+            player.Items.holdings.RemoveAll(item => item.id == ItemIds.FleetRecall);
+            var mates = Mates(player, clan).Take(2).ToList();
+            var target = Stranger(player);
+            foreach (var mate in mates)
+                Voyage.OpenRally(mate, FleetOrder.Everything(mate, target.Nation.planet_no), TwentyMinutes);
+            (first, second) = (mates[0].UserNo, mates[1].UserNo);
+        }).Language(language);
+
+        game.Tap("hud_radar").Settle();
+        var rallies = game.Find<AssembleState>().listView.Where(row => row.Object.Active && row.btnClanAttackInfo.Active).ToList();
+        Assert.Equal(2, rallies.Count);
+        game.Screenshot($"rally-radar-{language}").Tap(rallies.Single(row => row.dto!.left.commander == first).btnClanAttackInfo);
+        var detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.clanAttackInfoDTO != null);
+        Assert.False(detail.btnCancel.Object.Active);
+        Assert.True(detail.btnJoin.IsEnabled);
+        game.Screenshot($"rally-detail-mate-{language}").Tap(detail.btnJoin).Settle();
+        Assert.Equal(AttackType.FleetType.ClanAttackJoin, AttackType.fleetType);
+        JoinWith(game, 20);
+
+        game.Tap("hud_radar").Settle();
+        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == second).btnClanAttackInfo);
+        detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.clanAttackInfoDTO != null).Tap(detail.btnJoin).Settle();
+        JoinWith(game, 20);
+        var leaving = game.Player.Fleet.sallys.Single(fleet => fleet.target_id == second);
+
+        game.Tap("hud_radar").Settle();
+        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == second).btnClanAttackInfo);
+        detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{leaving.slot_id}"));
+        var own = detail.listView[$"{game.UserNo}{leaving.slot_id}"];
+        Assert.True(own.goReturn.Active && own.goSpeedUp.Active);
+        Assert.False(detail.btnJoin.IsEnabled);
+        game.Screenshot($"rally-detail-joined-{language}").Tap(own.goReturn);
+        long price = game.Server.Tables.GetItemProductDTO(ItemIds.FleetRecall)!.finalPrice;
+        game.Tap(game.Find<CommonMsgPopup>().btnPayment).Settle();
+        Assert.Equal(1_000 - price, game.Player.Nation.crystal);
+        Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys.Single(fleet => fleet.slot_id == leaving.slot_id).status);
+
+        game.Skip(minutes: 20).Play(3).Skip(hours: 1).Play(3);
+        Assert.Contains(game.Player.Posts(), IsRallyReport);
+    }
+
+    static bool IsRallyReport(PostDTO.PostSlot post) =>
+        (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
+
+    static void JoinWith(Game game, long frigates)
+    {
+        int before = game.Player.Fleet.sallys.Count;
+        var setup = game.Find<Fleet_Popup>();
+        game.Type($"{frigates}", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter()
+            .Tap(setup.btnSally).Settle();
+        if (game.Player.Fleet.sallys.Count == before) throw game.Failure("the fleet has set out for the rally");
+        var joined = game.Player.Fleet.sallys[before];
+        Assert.Equal((long)SALLY_TYPE.JOIN_RALLY, joined.sally_type);
+        Assert.InRange(joined.squads.Sum(squad => squad.quantity), 1, frigates);
+    }
+
+    static void Arm(Player player, Clan clan)
+    {
+        player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
+        foreach (var mate in Mates(player, clan)) mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 40;
+    }
+
+    static IEnumerable<Player> Mates(Player player, Clan clan) =>
+        clan.Joined.Where(member => member.UserNo != player.UserNo).Select(member => player.World.Player(member.UserNo));
+
+    static Player Stranger(Player player) => Society.Unattached(player.World, player.Zone)
+        .Where(other => other.IsSimulated).Select(other => player.World.Player(other.UserNo)).First(other => !other.IsShielded);
 }

@@ -99,5 +99,6 @@ partial class WebClan
         .On<UserData.ShipDTO>("ship", User.UpdateShip)
         .On<FleetDTO>("fleet", User.UpdateFleet)
         .On<FleetSlotDTO>("fleet_slot", User.ReplaceSallyFleetSlot)
-        .TakeHero();
+        .TakeHero()
+        .Merge();
 }
