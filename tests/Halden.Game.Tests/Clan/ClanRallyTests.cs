@@ -125,6 +125,42 @@ public sealed class ClanRallyTests
         Assert.Contains(game.Player.Posts(), IsRallyReport);
     }
 
+    [Fact]
+    public void TheRadarTellsRalliesAttacksAndScoutsApart()
+    {
+        using var game = OwnClan.Led((player, _) => player.SetLevel(BUILDING_LIST.RADAR, 1));
+        game.Tap("hud_radar").Settle();
+        var list = game.Find<AssembleState>();
+        const long Mate = 1_000_001, Base = 0, Stranger = 1_000_002;
+        long me = game.UserNo;
+        (long type, long status, long commander, bool info, bool defend, bool sprites, string? right)[] rows =
+        [
+            (5, 1, me, true, false, true, null),
+            (5, 2, Mate, false, false, true, "state_rally_move"),
+            (6, 1, Mate, false, true, true, null),
+            (6, 1, me, false, false, true, "state_rally_wait"),
+            (2, 0, me, false, false, true, "state_attack"),
+            (2, 0, Mate, false, true, true, null),
+            (2, 0, Base, false, false, true, null),
+            (3, 0, me, false, false, false, "state_scout"),
+            (4, 0, Mate, false, false, false, "state_scout"),
+        ];
+        UserDataModel.instance.radar.holdings = [.. rows.Select(row => new Halden.Shared.UserData.BattleSlotDTO
+        {
+            status = row.status, start_time = (long)Common.GetNowTime() + 60, end_time = (long)Common.GetNowTime() + 600,
+            left = new() { type = row.type, commander = row.commander, commander_fleet = 3, name = "Ours", picture = 1, level = 4 },
+            right = new() { type = 1, commander = Stranger, commander_fleet = 2, name = "Theirs", picture = 2, level = 6 },
+        })];
+        list.SetPopup();
+        game.Settle().Screenshot("rally-radar-kinds");
+        foreach (var (row, expected) in list.listView.Zip(rows))
+        {
+            string? right = row.lpStateRight.Object.Active ? row.lpStateRight.Text : null;
+            Assert.Equal((expected.info, expected.defend, expected.sprites, expected.right is { } term ? TermModel.instance.getTerm(term) : null),
+                (row.btnClanAttackInfo.Active, row.btnShipSupport.Active, row.leftBattleSprite.Object.Active, right));
+        }
+    }
+
     static bool IsRallyReport(PostDTO.PostSlot post) =>
         (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
 

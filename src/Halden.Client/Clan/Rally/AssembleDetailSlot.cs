@@ -50,10 +50,11 @@ public sealed partial class AssembleDetailSlot : Behaviour
         var entries = new SortedDictionary<int, SquadsInfo>();
         foreach (var squad in fleet.squads)
         {
-            int index = (int)Math.Clamp((GameDataModel.instance.GetShipInfoById(squad.ship_id)?.type ?? 1) - 1, 0, MothershipIndex);
+            bool isMothership = squad.ship_id > FirstMothership;
+            long type = GameDataModel.instance.GetShipInfoById(squad.ship_id)?.type ?? (isMothership ? MothershipIndex + 1 : 1);
+            int index = (int)Math.Clamp(type - 1, 0, MothershipIndex);
             counts[index] += squad.quantity;
             power += squad.power * squad.quantity;
-            bool isMothership = squad.ship_id > FirstMothership;
             if (isMothership) mothership = ($"MS{squad.ship_id - FirstMothership:D3}", squad.ship_tier);
             entries[index] = new(index, counts[index], isMothership);
         }
