@@ -18,7 +18,7 @@ partial class AssembleState_DragScrollView
             Ui.Column(Ui.Text().Small().Bold().Centred().Ellipsis().As(out lpStateRight),
                 Ui.Amount("glyph_power", out lpRightForce, 18).As(out rightForce),
                 Ui.Primary("radar_send_defence", OnClickSupportShip).Compact().As(out btnShipSupport),
-                Ui.Primary("radar_rally_info", OnClickClanAttackInfo).Compact().As(out btnClanAttackInfo).Hidden()).Gap(6).Width(150))
+                Ui.Primary("radar_rally_info", OnClickClanAttackInfo).Compact().As(out btnClanAttackInfo).Hidden()).Gap(6).Middle().Width(150))
             .Gap(12).Pad(12, 0)).Height(96);
 
     /// <summary>An attack, a scout and a rally, each in its colour; hidden until a row shows its own.</summary>
