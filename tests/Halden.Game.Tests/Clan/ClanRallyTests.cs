@@ -4,6 +4,7 @@ using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -159,6 +160,90 @@ public sealed class ClanRallyTests
             Assert.Equal((expected.info, expected.defend, expected.sprites, expected.right is { } term ? TermModel.instance.getTerm(term) : null),
                 (row.btnClanAttackInfo.Active, row.btnShipSupport.Active, row.leftBattleSprite.Object.Active, right));
         }
+    }
+
+    [Fact]
+    public void ARallysDetailCountsItsFleetsAndTheirShips()
+    {
+        long leader = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var mate = Mates(player, clan).First();
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes);
+            leader = mate.UserNo;
+        });
+        game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active).btnClanAttackInfo);
+        var detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.clanAttackInfoDTO != null);
+        var shown = detail.clanAttackInfoDTO!;
+        Assert.Equal($"1/{shown.rally_max}", detail.lblJoinUserCount.Text);
+        Assert.Empty(detail.listView);
+        Assert.True(detail.objEmpty.Active);
+
+        // Full at the most; and a fleet of the player's, once seen, keeps the button off.
+        (int most, int joined, bool mine, bool joinable)[] records = [(5, 3, false, true), (5, 4, false, false), (5, 1, true, false),
+            (5, 2, false, false)];
+        foreach (var (most, joined, mine, joinable) in records)
+        {
+            Show(Record(most, [.. Enumerable.Range(0, joined).Select(k => Member(mine && k == 0 ? game.UserNo : 2_000_000 + k))]));
+            Assert.Equal((joinable, $"{joined + 1}/{most}", joined), (detail.btnJoin.IsEnabled, detail.lblJoinUserCount.Text, detail.listView.Count));
+        }
+
+        // Squads of one class show as one count; a flagship shows as the mothership with its tier.
+        var fleet = Member(2_000_100);
+        fleet.squads = [Squad(FleetIds.Frigate, 10, 5), Squad(FleetIds.Frigate, 7, 5), Squad(FleetIds.Cruiser, 3, 40),
+            Squad(FleetIds.FirstFlagship, 1, 900, tier: 2)];
+        Show(Record(5, [fleet]));
+        var row = detail.listView.Values.Single();
+        Assert.Equal(("T2", "MS801", row.lpFleetSimpleForce.Text), (row.lpFleetSimpleMatherShipInfo.Text, row.imgFleetMather.SpriteName,
+            Common.GetValueFleetForceSimpleFormat(17 * 5 + 3 * 40 + 900)));
+        game.Tap(row.btnFleetInfo);
+        var counts = row.lpFleetCount.Where(label => label.Object.Parent!.Active).Select(label => label.Text);
+        Assert.Equal(["17", "3", "1"], counts);
+        Assert.Equal(["FG001", "CR001", "MS801"], row.imgFleet.Take(3).Select(icon => icon.SpriteName));
+        game.Screenshot("rally-detail-fleet");
+
+        // A fleet whose travel runs out shows as arrived without asking the server.
+        var coming = Member(2_000_200);
+        (coming.status, coming.end_time) = (2, Common.GetNowTime() + 2);
+        Show(Record(5, [coming]));
+        row = detail.listView.Values.Single();
+        Assert.True(row.goMoveTimeGauge.Active);
+        int asked = game.Wire.Commands.Count(command => command == (long)WebClan.ClanAttack.Info);
+        game.Play(3);
+        Assert.True(row.goMoveComplete.Active);
+        Assert.Equal(asked, game.Wire.Commands.Count(command => command == (long)WebClan.ClanAttack.Info));
+
+        // Another rally's calling off leaves the popup open; its own closes it.
+        EventManager.Notify(new ClanAttack_Rally_Cancel(leader, detail.slot_id + 1));
+        game.Settle();
+        Assert.True(game.IsOpen<AssembleDetail>());
+        EventManager.Notify(new ClanAttack_Rally_Cancel(leader, detail.slot_id));
+        game.Settle();
+        Assert.False(game.IsOpen<AssembleDetail>());
+
+        void Show(ClanAttackInfoDTO record)
+        {
+            EventManager.Notify(new ClanAttack_Update_Detail(record));
+            game.Settle();
+        }
+
+        ClanAttackInfoDTO Record(int most, List<ClanAttackMemberDTO> fleets) => new()
+        {
+            rally_max = most, start_time = shown.start_time, end_time = shown.end_time, main_user = shown.main_user,
+            target_user = shown.target_user, rally_fleets = fleets,
+        };
+
+        ClanAttackMemberDTO Member(long user) => new()
+        {
+            user_no = user, slot_id = 1, name = $"Mate {user % 100}", picture = 1, level = 3, status = 1,
+            start_time = shown.start_time, end_time = shown.start_time + 1, squads = [Squad(FleetIds.Frigate, 5, 5)],
+        };
+
+        static ClanAttackSquadsDTO Squad(long ship, long quantity, long power, int tier = 1) =>
+            new() { ship_id = (int)ship, ship_tier = tier, quantity = quantity, power = power };
     }
 
     static bool IsRallyReport(PostDTO.PostSlot post) =>
