@@ -26,8 +26,9 @@ public sealed class ClanRadarTests
         }).Language(language);
         game.Tap("hud_radar").Settle();
         var list = game.Find<AssembleState>();
-        var row = Assert.Single(list.listView, row => row.Object.Active);
-        Assert.Equal(mateNo, row.dto!.left.commander);
+        // A simulated mate may be gathering a rally of their own beside it.
+        var row = Assert.Single(list.listView, row => row.Object.Active && row.dto!.left.commander == mateNo);
+        Assert.Equal(2, row.dto!.left.type);
         Assert.True(row.btnShipSupport.Active);
         game.Screenshot($"clan-radar-{language}").Tap(row.btnShipSupport).Settle();
         var setup = game.Find<Fleet_Popup>();
