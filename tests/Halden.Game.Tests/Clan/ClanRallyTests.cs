@@ -59,10 +59,17 @@ public sealed class ClanRallyTests
         Assert.True(row.goMoveComplete.Active);
         game.Tap(row.btnFleetInfo).Screenshot($"rally-detail-ships-{language}");
         Assert.True(row.fleetDetailList.Active);
+
         var mateFleet = row.memberDTO!;
         long ships = game.Server.Transact(world => world.Player(mateFleet.user_no).Fleet.sallys
             .Single(fleet => fleet.slot_id == mateFleet.slot_id).squads.Sum(squad => squad.quantity));
         Assert.Equal(ships, row.lpFleetCount.Where(label => label.Object.Parent!.Active).Sum(label => long.Parse(label.Text, NumberStyles.AllowThousands)));
+
+        // After a restart the fleets' gauge on the map opens the rally again.
+        game.Restart().OpenMap().Tap<ShipGageInfo>(gauge => gauge.fleetSlot?.slot_id == rally.slot_id).Settle();
+        detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.listView.Count >= joined);
+        Assert.Equal((rally.slot_id, game.UserNo), (detail.slot_id, detail.main_no));
 
         game.Skip(minutes: 20).Play(3);
         Assert.False(game.IsOpen<AssembleDetail>());
@@ -116,7 +123,15 @@ public sealed class ClanRallyTests
         var own = detail.listView[$"{game.UserNo}{leaving.slot_id}"];
         Assert.True(own.goReturn.Active && own.goSpeedUp.Active);
         Assert.False(detail.btnJoin.IsEnabled);
-        game.Screenshot($"rally-detail-joined-{language}").Tap(own.goReturn);
+        game.Screenshot($"rally-detail-joined-{language}").Tap(own.goSpeedUp).UntilMap();
+        game.Find<FleetSpeedUp_Popup>();
+        game.Esc().Settle().CloseMap();
+
+        game.Tap("hud_radar").Settle();
+        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == second).btnClanAttackInfo);
+        detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{leaving.slot_id}"));
+        game.Tap(detail.listView[$"{game.UserNo}{leaving.slot_id}"].goReturn);
         long price = game.Server.Tables.GetItemProductDTO(ItemIds.FleetRecall)!.finalPrice;
         game.Tap(game.Find<CommonMsgPopup>().btnPayment).Settle();
         Assert.Equal(1_000 - price, game.Player.Nation.crystal);
