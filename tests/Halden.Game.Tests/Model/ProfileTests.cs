@@ -17,6 +17,13 @@ public class ProfileTests
 
         var strip = game.Tap("profile_change_portrait").Screenshot("portraits").Find<PortraitPopup>();
         Assert.False(strip.btnChange.IsEnabled);
+        // The bar follows the strip from the first portrait in the frame to the last.
+        var (view, entries) = (strip.scrollView, strip.grid.Object.Children.Where(entry => entry.Active).ToList());
+        Assert.Equal((0, entries[0]), (view.HorizontalBar!.Value, strip.centring.CentredObject));
+        game.Tap(entries[^1].Require<Engine.Button>()).Play(1).Screenshot("portraits-last");
+        Assert.Equal(1, view.HorizontalBar.Value, 0.01);
+        Assert.Equal(Screen.Width / 2f, Pointer.ScreenPointOf(entries[^1]).X, 2);
+        game.Tap(entries[0].Require<Engine.Button>()).Play(1);
         var next = game.User.nation.picture + 1;
         game.Tap(strip.grid.Object.Child((int)next - 1).Require<Engine.Button>()).Screenshot("portraits-next");
         game.Tap("portrait_change").Tap("ok");

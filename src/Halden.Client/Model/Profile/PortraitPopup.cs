@@ -34,6 +34,8 @@ public sealed class PortraitPopup : UIBase
             entry.OnTap(centring.CentreOn, entry).SetActive(true);
             entries[entry] = number;
         }
+        // Room at each end for the first and the last portrait to stand in the frame, so that the bar follows the strip.
+        scrollView.Padding = new((scrollView.Panel.Size.X - EntrySize) / 2, 0);
         grid.Reposition();
         scrollView.ResetPosition();
         lblPrice.Text = $"{Price}";
