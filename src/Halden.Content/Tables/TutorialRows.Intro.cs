@@ -79,8 +79,8 @@ partial class TutorialRows
             [Do("planet_guide", Planet, "Click|202")],
             [Do("hide_ui", Planet, "ALL")],
             [Do("show_ui", Planet, "Planet_Panel")],
-            [Say(("Every building has a menu like that one: its upgrade, what it makes and what it can do.",
-                "모든 건물에는 이런 메뉴가 있습니다. 업그레이드와 생산, 그리고 건물마다의 기능이 있습니다."))],
+            [Say(("Tap any building to open its menu: there you upgrade it, see what it makes and use what it can do.",
+                "건물을 누르면 메뉴가 열립니다. 그곳에서 건물을 업그레이드하고, 생산량을 보고, 건물마다의 기능을 쓸 수 있습니다."))],
             [Do("unlock_camera", Planet)],
             [Say(("Now let us see where the swarm has left us.", "이제 군집이 우리를 어디로 밀어냈는지 살펴보겠습니다."))]);
 
