@@ -39,7 +39,11 @@ public sealed class ConstructionTests
         game.Restart().TapBuilding(HEADQUARTERS).Screenshot("action-upgrading").Skip(minutes: 5).Play(2);
         Assert.False(game.IsOpen<BuildingPopup>());
         Assert.Equal(5, game.Level(HEADQUARTERS));
-        game.Screenshot("upgrade-waiting").TapBuilding(HEADQUARTERS);
+        game.Screenshot("upgrade-waiting");
+        // The finished job's line keeps its whole name beside the mark that says so.
+        var line = game.Find<Planet_Panel_SlotBase>(slot => slot.Object.Name == "BuildSlot_FREE");
+        Assert.Equal(("Headquarters Lv.6", false, true), (line.lblName.PlainText, line.lblName.IsCut, line.objComplte.Active));
+        game.TapBuilding(HEADQUARTERS);
         Assert.Equal((6, 6, 500), (game.Level(HEADQUARTERS), game.Site(HEADQUARTERS).curLv, game.User.nation.crystal));
         Assert.Equal(6, game.Restart().Level(HEADQUARTERS));
     }

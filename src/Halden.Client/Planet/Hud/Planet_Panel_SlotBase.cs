@@ -25,13 +25,14 @@ public abstract class Planet_Panel_SlotBase : Behaviour
 
     protected override SceneObject Layout() => Ui.Row(
         Ui.Icon("glyph_build", 26, Theme.Accent).As(out sprIco),
+        // What the line says of its work stands under the name, which keeps the line's width for itself.
         Ui.Column(
             Ui.Text().FontSize(15).As(out lblName).Set<Label>(label => label.Overflow = TextOverflow.Ellipsis),
             Ui.Text().Small().Tint(Theme.Accent).As(out lblTime).Hidden(),
-            objReady = Ui.Text().Small().Muted().As(out lblReady)).Gap(0).Middle().Grow(),
-        objSpeed = Ui.Icon("glyph_fast", 22, Theme.Accent).Hidden(),
-        objComplte = Ui.Stack(Ui.Text().Capitals(14).Tint(Theme.Space).As(out lblComplete))
-            .Back("pill", Theme.Good).Pad(8, 0).Height(22).Hidden()).Gap(10).Pad(10, 0).Height(46).Glass().OnTap(OnClick);
+            objReady = Ui.Text().Small().Muted().As(out lblReady),
+            objComplte = Ui.Stack(Ui.Text().Capitals(12).Tint(Theme.Space).As(out lblComplete))
+                .Back("pill", Theme.Good).Pad(8, 0).Height(18).Align(Pivot.Left).Hidden()).Gap(0).Middle().Grow(),
+        objSpeed = Ui.Icon("glyph_fast", 22, Theme.Accent).Hidden()).Gap(10).Pad(10, 0).Height(46).Glass().OnTap(OnClick);
 
     protected void OnRunning(long remain)
     {
