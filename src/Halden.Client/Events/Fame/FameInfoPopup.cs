@@ -35,18 +35,18 @@ public sealed partial class FameInfoPopup : UIBase
         var r = record;
         (string[] Name, string Value)[] rows =
         [
-            (["fame"], $"{fame}"),
-            (["stat_battle", "win"], $"{r.pvp_battle_win}"),
-            (["stat_battle", "lose"], $"{r.pvp_battle_lose}"),
+            (["fame"], Common.GetCommaFormat(fame)),
+            (["stat_battle", "win"], Common.GetCommaFormat(r.pvp_battle_win)),
+            (["stat_battle", "lose"], Common.GetCommaFormat(r.pvp_battle_lose)),
             (["stat_battle", "win_rate"], WinRate(r.pvp_battle_win, r.pvp_battle_lose) + "%"),
-            (["planet", "plunder", "win"], $"{r.pvp_attack_win}"),
-            (["planet", "plunder", "lose"], $"{r.pvp_attack_lose}"),
-            (["planet", "defense", "win"], $"{r.pvp_defense_win}"),
-            (["planet", "defense", "lose"], $"{r.pvp_defense_lose}"),
-            (["scout", "number_count"], $"{r.scout_count}"),
-            (["destroyed_enemy_ship_scale"], $"{r.destroy_other_count}"),
-            (["lost_ship_scale"], $"{r.destroyed_my_count}"),
-            (["repair_ship_scale"], $"{r.repair_ship_count}"),
+            (["planet", "plunder", "win"], Common.GetCommaFormat(r.pvp_attack_win)),
+            (["planet", "plunder", "lose"], Common.GetCommaFormat(r.pvp_attack_lose)),
+            (["planet", "defense", "win"], Common.GetCommaFormat(r.pvp_defense_win)),
+            (["planet", "defense", "lose"], Common.GetCommaFormat(r.pvp_defense_lose)),
+            (["scout", "number_count"], Common.GetCommaFormat(r.scout_count)),
+            (["destroyed_enemy_ship_scale"], Common.GetCommaFormat(r.destroy_other_count)),
+            (["lost_ship_scale"], Common.GetCommaFormat(r.destroyed_my_count)),
+            (["repair_ship_scale"], Common.GetCommaFormat(r.repair_ship_count)),
         ];
         foreach (var (name, value) in rows)
             CreateStatisticsSlot(string.Join(" ", name.Select(code => TermModel.instance.getTerm(code))), value);
