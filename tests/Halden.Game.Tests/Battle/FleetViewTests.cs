@@ -171,6 +171,7 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
     public void TheTutorialsAliensComeThroughTheirPortalsAndOpenFire()
     {
         Build(Armada(false, 1, 4, 4, 2, 1), Armada(true, 1, 1, 1, 1, 1));
+        BattleConfigManager.instance.SetBattleMode(BattleConfigManager.BattleMode.Tutorial);
         var tutorial = SceneObject.Build(out TutorialBattleManager _).Instantiate().Require<TutorialBattleManager>();
         Play(1);
         tutorial.LoadPortal(0);

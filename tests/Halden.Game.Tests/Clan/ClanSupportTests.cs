@@ -19,6 +19,8 @@ public sealed class ClanSupportTests
             (player.Gold, player.Metal, player.Cosment, player.Dark) = (50_000, 50_000, 30, 10_000);
             var other = clan.Joined.First(member => member.UserNo != player.UserNo);
             (mate, mateTile) = (other.UserNo, other.PlanetNo);
+            // The mates' own rallies would bring their plunder home while the resources travel.
+            clan.MatesRallied = long.MaxValue / 2;
         }).Language(language);
         long load = game.Server.Tables.tradingPostLevel.data.Find(row => row.lv == 1)!.support_loadage;
         game.OpenMap().TapTile(mateTile).Tap("map_send_resources").Settle();

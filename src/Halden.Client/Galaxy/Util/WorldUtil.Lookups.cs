@@ -28,13 +28,17 @@ partial class WorldUtil
 
     static bool InClan => MyClanNo() > 0;
 
+    /// <summary>In a clan whose members are known: between joining (or starting) and the clan's information arriving,
+    /// nobody counts as a member yet.</summary>
+    static bool MembersKnown => InClan && ClanModel.instance.GetMyClanInfo() != null;
+
     public static bool IsMeNo(long no) => no == MyWorldNo();
 
     public static bool IsMe_id(long player_id) => player_id == MyId();
 
     /// <summary>True of the player too, with or without a clan.</summary>
     public static bool IsMyClanPlayer_id(long player_id) =>
-        IsMe_id(player_id) || (InClan && ClanModel.instance.IsMyClanMember(player_id));
+        IsMe_id(player_id) || (MembersKnown && ClanModel.instance.IsMyClanMember(player_id));
 
     public static GALAXY_PLAYER_TYPE GetPlayerType_ID(long player_id) =>
         IsMe_id(player_id) ? GALAXY_PLAYER_TYPE.My
@@ -76,7 +80,7 @@ partial class WorldUtil
     /// <summary>Whether a move goes between the player's clan and an outsider, or to the clan's base.</summary>
     public static bool IsMyClanRelation(Galaxy_Action_DTO action)
     {
-        if (!InClan) return false;
+        if (!MembersKnown) return false;
         bool byMember = ClanModel.instance.IsMyClanMember(action.user_no);
         bool atMember = ClanModel.instance.IsMyClanMember(action.target_id);
         return byMember != atMember || (!byMember && IsMyClanVorhold(action.target_no));
