@@ -22,6 +22,7 @@ public sealed class ClanRallyTests
         using var game = OwnClan.Led((player, clan) =>
         {
             Arm(player, clan);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
             enemyTile = Stranger(player).Nation.planet_no;
         }).Language(language);
         game.OpenMap().TapTile(enemyTile).Tap("map_rally").Settle();
@@ -76,6 +77,13 @@ public sealed class ClanRallyTests
         Assert.Contains((FLEET_STATUS)game.Player.Fleet.sallys[0].status, (FLEET_STATUS[])[FLEET_STATUS.SALLY, FLEET_STATUS.RETURN]);
         game.Skip(hours: 1).Play(3);
         Assert.Contains(game.Player.Posts(), IsRallyReport);
+
+        game.CloseMap().TapBuilding(BUILDING_LIST.RADAR).Tap("RADAR").Settle().Tap("radar_history").Settle();
+        var list = game.Find<AssembleState>();
+        Assert.Contains(list.listView, row => row.Object.Active && row.isHistoryView
+            && row.lpLeftUserName.Text == $"[HWD] {game.Player.Nation.name}");
+        Assert.False(game.CanTap("radar_history"));
+        game.Screenshot($"rally-history-{language}");
     }
 
     [Theory]

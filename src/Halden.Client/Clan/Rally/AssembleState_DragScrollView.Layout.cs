@@ -35,6 +35,6 @@ partial class AssembleState_DragScrollView
                 Ui.Row(Ui.Icon("glyph_location", 16, Theme.Good),
                     Ui.Text().Small().Tint(Theme.Good).As(out location).OnTap(onLocation)).Gap(4).Into(liveParts),
                 Ui.Row(Ui.Icon("glyph_shield", 16, Theme.Muted), Ui.Text().Small().Muted().As(out support)).Gap(4).Into(liveParts))
-                .Gap(2).Grow())
+                .Gap(2).Middle().Grow())
         .Gap(10).Grow();
 }
