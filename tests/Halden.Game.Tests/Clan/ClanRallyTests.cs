@@ -150,6 +150,32 @@ public sealed class ClanRallyTests
     }
 
     [Fact]
+    public void ARallyThatIsCalledOffClosesItsDetail()
+    {
+        long leader = 0, enemyTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var mate = Mates(player, clan).First();
+            enemyTile = Stranger(player).Nation.planet_no;
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, enemyTile), TwentyMinutes);
+            leader = mate.UserNo;
+        });
+        game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active).btnClanAttackInfo);
+        game.Until(() => game.Find<AssembleDetail>().clanAttackInfoDTO != null);
+        game.Server.Change(world => world.Player(leader).Voyages().Single(voyage => voyage.IsRally).CancelRally());
+        game.Until(() => !game.IsOpen<AssembleDetail>(), what: "the mate's calling off to close the detail");
+
+        game.OpenMap().TapTile(enemyTile).Tap("map_rally").Settle().Tap("Btn1_btn").Settle().Tap(game.Find<Fleet_Popup>().btnSally).Settle();
+        Assert.Single(game.Player.Fleet.sallys);
+        game.Tap(game.Find<AssembleDetail>().btnCancel).Settle();
+        Assert.False(game.IsOpen<AssembleDetail>());
+        Assert.Empty(game.Player.Fleet.sallys);
+        Assert.Empty(game.User.GetFleetSlot());
+    }
+
+    [Fact]
     public void TheRadarTellsRalliesAttacksAndScoutsApart()
     {
         using var game = OwnClan.Led((player, _) => player.SetLevel(BUILDING_LIST.RADAR, 1));
