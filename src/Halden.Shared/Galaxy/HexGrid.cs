@@ -87,6 +87,14 @@ public abstract class HexGrid
         return blocks;
     }
 
+    /// <summary>The square of blocks around a block, cut at the map's edges, ring by ring from the block outwards.</summary>
+    public static List<int> GetBlocksNearestFirst(int blockNo, int halfSize)
+    {
+        List<int> blocks = [blockNo];
+        for (var ring = 1; ring <= Math.Min(halfSize, BlocksPerRow); ring++) blocks.AddRange(GetBlockJoinListEdge(blockNo, ring));
+        return blocks;
+    }
+
     /// <summary>The ring of blocks at a distance from a block, in ascending order.</summary>
     public static List<int> GetBlockJoinListEdge(int centerBlockNo, int edgeRadius) =>
         [.. GetBlockJoinList(centerBlockNo, edgeRadius).Except(GetBlockJoinList(centerBlockNo, edgeRadius - 1))];

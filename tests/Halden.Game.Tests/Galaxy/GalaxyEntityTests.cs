@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Shared;
+using Halden.Shared.GameData;
 using static Halden.Shared.GALAXY_ENTITY_TYPE;
 
 namespace Halden.Game.Tests;
@@ -94,6 +95,34 @@ public sealed class GalaxyEntityTests : GalaxyTest
             no = 212, npc_list = [new() { no = 525_600, id = Npc2, locked = true }, new() { no = 525_610, id = Npc2 }],
         });
         Assert.Equal("GalaxyFindObject(525610)", Traced(() => Frames(2)));
+    }
+
+    [Fact]
+    public void ASearchWaitsForTheWholeRingWhileAWideJoinStillBringsIt()
+    {
+        const int HomeBlock = 210, Share = 16;
+        var wide = HexGrid.GetBlocksNearestFirst(HomeBlock, 3);
+        Assert.Equal([HomeBlock, 189, 190, 191], wide[..4]);
+        Assert.Equal(49, wide.Count);
+        HaldenNetwork.instance.req_block_join([.. wide]);
+        Frames(3);
+        User.record.npc_best_record = 2;
+        Galaxy.FindNpc(0, 10);
+
+        // The first share brings the home block, the first ring and the nearest of the second, with a far enemy in it.
+        Answer(wide[..Share], new() { no = 420_420, id = Npc2 });
+        Assert.Equal("", Traced(() => Frames(2)));
+        // The second brings the rest of the second ring, with a nearer one.
+        Answer(wide[Share..(2 * Share)], new() { no = 600_600, id = Npc2 });
+        Assert.Equal("GalaxyFindObject(600600)", Traced(() => Frames(2)));
+
+        void Answer(List<int> blocks, Galaxy_NPC_DTO npc) => Server.Push("block", Json.Write(new Res_Galaxy_Block
+        {
+            blocks = [.. blocks.Select(no => new Galaxy_Block_DTO
+            {
+                no = no, npc_list = no == HexGrid.GetBlockNo(npc.no) ? [npc] : [],
+            })],
+        }));
     }
 
     [Theory]

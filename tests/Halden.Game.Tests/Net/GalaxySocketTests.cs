@@ -36,6 +36,48 @@ public sealed class GalaxySocketTests : ConnectedTest
     }
 
     [Fact]
+    public void AWideJoinAsksForItsBlocksAShareAFrameAndALaterJoinFirst()
+    {
+        Join();
+        Seconds(0.6);
+        Server.Emitted.Clear();
+        int[] wide = [.. Enumerable.Range(100, 40)];
+        Assert.True(Socket.req_block_join(wide));
+        Assert.True(Socket.req_block_join([7, 8]));
+        Frames();
+        Assert.True(Socket.req_block_join([9]));
+        Frames(3);
+        Assert.Equal([
+            Asking(100, 16), $"block_join_req {{'blocks':[{string.Join(',', wide)}],'keys':null}}", .. Joining("7,8"),
+            Asking(116, 16), .. Joining("9"), Asking(132, 8),
+        ], Server.Emitted);
+
+        // The home blocks' answer, and one for each request above.
+        for (var answer = 0; answer < 6; answer++)
+        {
+            Assert.True(Socket.IsFetchingBlocks);
+            Server.Push("block", "{'blocks':[]}");
+        }
+        Assert.False(Socket.IsFetchingBlocks);
+    }
+
+    [Fact]
+    public void LeavingDropsTheBlocksStillToBeAskedFor()
+    {
+        Join();
+        Seconds(0.6);
+        Assert.True(Socket.req_block_join([.. Enumerable.Range(100, 40)]));
+        Socket.req_block_leave();
+        Server.Emitted.Clear();
+        Frames(3);
+        Assert.Empty(Server.Emitted);
+        Server.Push("block", "{'blocks':[]}");
+        Assert.True(Socket.IsFetchingBlocks);
+        Server.Push("block", "{'blocks':[]}");
+        Assert.False(Socket.IsFetchingBlocks);
+    }
+
+    [Fact]
     public void ARefusedJoinClosesTheSocketForGood()
     {
         Assert.Equal("Sockio_LoginSessionFail", Traced(() => Join(err: 1)));
@@ -76,6 +118,9 @@ public sealed class GalaxySocketTests : ConnectedTest
         Join();
         Assert.Equal(events, Traced(() => Server.Push(name, json)));
     }
+
+    static string Asking(int first, int count) =>
+        $"block_req {{'blocks':[{string.Join(',', Enumerable.Range(first, count))}],'keys':null}}";
 
     static string[] Joining(string blocks) =>
         [$"block_req {{'blocks':[{blocks}],'keys':null}}", $"block_join_req {{'blocks':[{blocks}],'keys':null}}"];

@@ -1,11 +1,11 @@
 namespace Halden.Client;
 
-// The search for the target nearest to home. It joins ring after ring of blocks, and answers with GalaxyFindObject.
+// The search for the target nearest to home. It joins ring after ring of blocks, waits for those still to come, and answers
+// with GalaxyFindObject.
 partial class GalaxyDataModel
 {
     long findLevel = -1;
     int searchRadius = -1;
-    bool updateBlock;
     int socketLosses;
     Job? resourceSearch, npcSearch;
 
@@ -61,10 +61,11 @@ partial class GalaxyDataModel
             var ring = HexGrid.GetBlockJoinListEdge(homeBlock, radius);
             // The rings outgrow the map before the widest search ends.
             if (ring.Count == 0) break;
-            if (HaldenNetwork.instance.req_block_join([.. ring]))
+            HaldenNetwork.instance.req_block_join([.. ring]);
+            if (HaldenNetwork.instance.IsFetchingBlocks && !ring.TrueForAll(IsHeld))
             {
-                updateBlock = false;
-                yield return Wait.Until(() => updateBlock || socketLosses != lossesAtStart);
+                yield return Wait.Until(() =>
+                    ring.TrueForAll(IsHeld) || !HaldenNetwork.instance.IsFetchingBlocks || socketLosses != lossesAtStart);
                 if (socketLosses != lossesAtStart) break;
             }
             found = candidatesIn(ring);
@@ -78,5 +79,5 @@ partial class GalaxyDataModel
         }
     }
 
-    void Event_BlockUpdate(GalaxyBlockUpdate _) => updateBlock = true;
+    bool IsHeld(int block) => galaxy_block_data.ContainsKey(block);
 }

@@ -174,7 +174,6 @@ public sealed partial class GalaxyDataModel : SingletonBase<GalaxyDataModel>
     {
         EventManager.Register(EventEnum.Sockio_PauseConnectFail, OnSocketLost);
         EventManager.Register(EventEnum.Sockio_LoginSessionFail, OnSocketLost);
-        EventManager.Register<GalaxyBlockUpdate>(Event_BlockUpdate);
         EventManager.Register<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
     }
 

@@ -12,6 +12,20 @@ partial class HaldenNetwork
     int[] joinBlockFinal = [];
     bool bReBlockJoin;
 
+    /// <summary>
+    /// A wide join asks for this many blocks' contents a frame, so that neither the server nor the client builds or reads
+    /// hundreds of blocks in one frame.
+    /// </summary>
+    const int BlocksAFrame = 16;
+
+    /// <summary>Joined blocks whose contents are still to be asked for, those of the latest join first.</summary>
+    readonly List<int> blocksToAsk = [];
+    int blocksAskedInFrame = -1;
+    int blockAnswersAwaited;
+
+    /// <summary>Whether some joined blocks' contents are still to be asked for or to come.</summary>
+    public bool IsFetchingBlocks => blocksToAsk.Count > 0 || blockAnswersAwaited > 0;
+
     /// <summary>Makes the blocks around a tile the home blocks, and joins them.</summary>
     public void SetMyNo(long myNo)
     {
@@ -44,6 +58,7 @@ partial class HaldenNetwork
     {
         if (!IsOpen) return;
         int[] leaving = [.. joinBlockWorld.Except(joinBlockMy)];
+        blocksToAsk.RemoveAll(block => !joinBlockMy.Contains(block));
         foreach (int block in leaving) Galaxy.leave_galaxy_block_data(block);
         if (leaving.Length > 0) Emit("block_leave_req", new GS_ReqBlock { blocks = leaving });
         joinBlockWorld.Clear();
@@ -75,23 +90,53 @@ partial class HaldenNetwork
     {
         req_block_leave();
         joinBlockWorld.Clear();
+        ForgetBlockRequests();
         bReBlockJoin = true;
         Join(joinBlockMy.Concat(joinBlockFinal));
     }
 
+    /// <summary>
+    /// Joins the blocks at once, and asks for their contents in the order given, a frame's share at a time: the first share
+    /// at once, and the rest ahead of what earlier joins still wait for.
+    /// </summary>
     bool Join(IEnumerable<int> blocks)
     {
         var request = new GS_ReqBlock { blocks = [.. blocks.Except(joinBlockWorld)] };
         if (request.blocks.Length == 0) return false;
         joinBlockWorld.AddRange(request.blocks);
         Log.Info("##### reqBlock List : " + string.Join(", ", request.blocks));
-        Emit("block_req", request);
+        int now = Math.Min(BlocksAFrame, request.blocks.Length);
+        blocksToAsk.InsertRange(0, request.blocks[now..]);
+        Ask(request.blocks[..now]);
         Emit("block_join_req", request);
         return true;
     }
 
+    protected override void OnUpdate()
+    {
+        if (blocksToAsk.Count == 0 || blocksAskedInFrame == Clock.Frame || !IsOpen) return;
+        int[] asking = [.. blocksToAsk.Take(BlocksAFrame)];
+        blocksToAsk.RemoveRange(0, asking.Length);
+        Ask(asking);
+    }
+
+    void Ask(int[] blocks)
+    {
+        blocksAskedInFrame = Clock.Frame;
+        blockAnswersAwaited++;
+        Emit("block_req", new GS_ReqBlock { blocks = blocks });
+    }
+
+    /// <summary>A connection's unanswered requests die with it; its joins are asked for again when it is back.</summary>
+    void ForgetBlockRequests()
+    {
+        blocksToAsk.Clear();
+        blockAnswersAwaited = 0;
+    }
+
     void res_block(string? text)
     {
+        blockAnswersAwaited = Math.Max(0, blockAnswersAwaited - 1);
         bool rejoined = bReBlockJoin;
         bReBlockJoin = false;
         if (!Json.TryRead(text, out Res_Galaxy_Block? answer) || answer.blocks == null)

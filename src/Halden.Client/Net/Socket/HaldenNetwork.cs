@@ -42,6 +42,7 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
         if (WebClan.IsInstance) WebClan.instance.CancelPutOff();
         Manager?.Close();
         Manager = null;
+        ForgetBlockRequests();
     }
 
     /// <summary>Refreshes the player's state after a time away, reconnecting first if the socket has closed.</summary>

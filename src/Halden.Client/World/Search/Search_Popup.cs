@@ -48,8 +48,9 @@ public sealed partial class Search_Popup : UIBase
     {
         var levels = Tables.radarLevel.data;
         var radar = levels[Math.Clamp(ModelUtil.GetBuildingLevel((long)Constant.BUILDING_LIST.RADAR), 1, levels.Count) - 1];
+        // Nearest first, so that a search soon after finds its first rings loaded while the farther ones still come.
         HaldenNetwork.instance.req_block_join(
-            [.. WorldUtil.GetBlockJoinList(WorldUtil.GetMyBlockNo(), (int)radar.search_radius)]);
+            [.. WorldUtil.GetBlocksNearestFirst(WorldUtil.GetMyBlockNo(), (int)radar.search_radius)]);
         base.Show();
         tabTarget.Value = true;
         OnClick_TabTarget();
