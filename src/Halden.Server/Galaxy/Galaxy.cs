@@ -14,11 +14,14 @@ public sealed partial class Galaxy(World world, long zone)
     public static IEnumerable<long> Around(long tile, int radius)
     {
         var (x, y) = HexGrid.Cell(tile);
-        return from row in Enumerable.Range(y - radius, 2 * radius + 1)
-               from column in Enumerable.Range(x - radius, 2 * radius + 1)
-               let near = (long)HexGrid.GetWorldNo(column, row)
-               where IsOnMap(near) && HexGrid.HexDistance(tile, near) <= radius
-               select near;
+        for (int row = y - radius; row <= y + radius; row++)
+        {
+            for (int column = x - radius; column <= x + radius; column++)
+            {
+                long near = HexGrid.GetWorldNo(column, row);
+                if (IsOnMap(near) && HexGrid.HexDistance(tile, near) <= radius) yield return near;
+            }
+        }
     }
 
     public Galaxy_Player_DTO? PlanetAt(long tile) => BlockAt(tile)?.player_list.Find(planet => planet.no == tile);
@@ -34,14 +37,25 @@ public sealed partial class Galaxy(World world, long zone)
     public Galaxy_Block_DTO Block(int no) => world.Store.Find<Galaxy_Block_DTO>(BlockId(no)) ?? Generate(no);
 
     /// <summary>Planets, clan bases and aliens take their neighbouring tiles too.</summary>
-    public bool IsFree(long tile, long exceptUser = 0) =>
-        BlockAt(tile) != null && tile != Invasion.Tile && NpcAt(tile) == null && FieldAt(tile) == null
-        && !Around(tile, 1).Any(near => BlockAt(near) is { } block
-            && (block.player_list.Exists(planet => planet.no == near && planet.user_no != exceptUser)
-                || block.vel_list.Exists(vorhold => vorhold.no == near) || block.alien_list.Exists(alien => alien.no == near)));
+    public bool IsFree(long tile, long exceptUser = 0)
+    {
+        if (BlockAt(tile) is not { } home || tile == Invasion.Tile || home.npc_list.Exists(npc => npc.no == tile)
+            || home.resource_list.Exists(field => field.no == tile))
+            return false;
+        // The tiles beside it lie in at most four blocks, each looked through once.
+        List<long> near = [.. Around(tile, 1)];
+        foreach (int no in near.Select(HexGrid.GetBlockNo).Distinct())
+        {
+            var block = Block(no);
+            if (block.player_list.Exists(planet => near.Contains(planet.no) && planet.user_no != exceptUser)
+                || block.vel_list.Exists(vorhold => near.Contains(vorhold.no)) || block.alien_list.Exists(alien => near.Contains(alien.no)))
+                return false;
+        }
+        return true;
+    }
 
     public bool HasRoomForPlanet(long tile, long exceptUser = 0) =>
-        IsOnMap(tile) && Around(tile, 1).Count(near => IsFree(near, exceptUser)) == PlanetTiles;
+        IsOnMap(tile) && Around(tile, 1).ToList() is { Count: PlanetTiles } tiles && tiles.TrueForAll(near => IsFree(near, exceptUser));
 
     /// <summary>Sends a push to the clients that have joined the block of a tile.</summary>
     public void Push(long tile, GS_ResPushType push) =>
