@@ -163,6 +163,16 @@ void Scene(string name, Action frame)
     var before = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < Samples; i++) frame();
     Print($"alloc.{name}", (GC.GetAllocatedBytesForCurrentThread() - before) / Samples, "bytes");
+    if (args.Contains("--detail")) Console.WriteLine($"  memory after {name}: {Memory()}");
+}
+
+// What the process holds now, and of it the collected heap's live objects and what the collector keeps for them.
+static string Memory()
+{
+    var process = Process.GetCurrentProcess();
+    var heap = GC.GetGCMemoryInfo(GCKind.Any);
+    return $"{process.WorkingSet64 / 1048576.0:0} MB resident ({process.PeakWorkingSet64 / 1048576.0:0} at most), "
+        + $"{GC.GetTotalMemory(false) / 1048576.0:0} MB of objects, {heap.TotalCommittedBytes / 1048576.0:0} MB committed by the collector";
 }
 
 // From the tap on the world button until the other scene shows through the fade, on a clock that runs as a window's does:
