@@ -189,6 +189,56 @@ public sealed class ScreenMisfortuneTests
         }
     }
 
+    /// <summary>A mailbox kept on this machine that reads as JSON but not as a mailbox is fetched again whole.</summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{\"1\":null}")]
+    [InlineData("{\"1\":{\"holdings\":[null]}}")]
+    [InlineData("{\"1\":{\"holdings\":[{\"no\":1,\"category\":1}]},\"x\":{}}")]
+    public void AMailCacheOfTheWrongShapeIsReadAsAbsent(string damage)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            for (var n = 0; n < 3; n++) player.Send(PostCategory.NormalMessage, 1, $"Letter {n}", title: $"Letter {n}", sender: "Korvane");
+        });
+        game.MailTab(PostCategory.NormalMessage).Esc();
+        Storage.Preferences.SetString(PostModel.CacheKey, damage);
+        game.Restart().MailTab(PostCategory.NormalMessage).Screenshot("mail-cache-damaged");
+        Assert.Equal(3, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
+    }
+
+    /// <summary>
+    /// A battle record kept for a replay that is cut short, or reads as JSON but holds no battle, is fetched again, and the
+    /// replay plays the battle as it was fought.
+    /// </summary>
+    [Fact]
+    public void ADamagedReplayRecordIsFetchedAgainAndReplaysTheBattle()
+    {
+        using var game = Game.OnHomePlanet(player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400).OpenMap();
+        game.SendFleet(game.NearestNeighbour()).FinishLeg();
+        static bool IsBattle(PostDTO.PostSlot post) =>
+            post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose;
+        var post = game.Until(() => game.Player.Posts().Any(IsBattle), what: "the battle report").Player.Posts().Single(IsBattle);
+        var report = Json.Read<BattleReportDTO>(post.content!);
+        game.CloseMap();
+        string[] damages = ["", "{\"attacker\":", "{}", "{\"attacker\":null,\"defender\":null}",
+            "{\"attacker\":{\"squads\":[null]},\"defender\":{\"squads\":[]}}"];
+        foreach (var damage in damages)
+        {
+            Storage.Preferences.SetString(WebPost.ReplayKey(report.replay), damage);
+            game.MailTab(PostCategory.Report).OpenPost(post.no).Tap("post_replay")
+                .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+                .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: $"the end of the replay of a record kept as '{damage}'");
+            Assert.Equal(report.win ? BATTLE_RESULT.OFFENSE_WIN : BATTLE_RESULT.DEFENSE_WIN,
+                Client.Battle.BattleSimulator.instance.GetBattleResult());
+            game.Hurry(() => App.instance.Mode is App.SceneMode.WORLD or App.SceneMode.MYPLANET && !App.instance.IsChangingScene,
+                what: "the way back").Settle();
+            if (game.Mode == App.SceneMode.WORLD) game.CloseMap();
+        }
+        Assert.Equal(damages.Length, game.Wire.Commands.Count(command => command == 11002));
+    }
+
     static (string Standing, int Requests) Run(Road road, int? lost, Fault fault)
     {
         using var game = Game.OnHomePlanet(road.SetUp);

@@ -99,11 +99,19 @@ public sealed partial class PostReportPopup : UIBase
         GiveWay();
     }
 
-    /// <summary>The battle record kept from an earlier replay; a damaged one is fetched again.</summary>
+    /// <summary>
+    /// The battle record kept from an earlier replay; a damaged one, or one without squads on both sides as no battle is, is
+    /// fetched again.
+    /// </summary>
     public static BattleDTO? TryGetReplayData(long replay)
     {
         string text = Storage.Preferences.GetString(WebPost.ReplayKey(replay));
-        return text.Length > 0 && Json.TryRead(text, out BattleDTO? record) ? record : null;
+        return text.Length > 0 && Json.TryRead(text, out BattleDTO? record) && IsWhole(record.attacker) && IsWhole(record.defender)
+            ? record : null;
+
+        static bool IsWhole(BattleDTO.SideInfo? side) =>
+            side?.squads is { Count: > 0 } squads && squads.TrueForAll(squad => squad != null) && side.heroes != null
+            && side.users != null;
     }
 
     public void ChangeScene()

@@ -38,11 +38,15 @@ public sealed partial class PostModel : Behaviour
     public void LoadLocalData()
     {
         string cache = Storage.Preferences.GetString(CacheKey);
-        dicPost = Json.TryRead(cache, out Dictionary<long, PostDTO>? cached) ? cached : [];
+        bool whole = Json.TryRead(cache, out Dictionary<long, PostDTO>? cached) && cached.Values.All(IsWhole);
+        dicPost = whole ? cached! : [];
         // The posts of a damaged cache are lost unless they are all fetched again.
-        lastReceivedPostNo = cached == null && cache.Length > 0 ? 0 : Storage.Preferences.GetInt(LastNoKey);
+        lastReceivedPostNo = !whole && cache.Length > 0 ? 0 : Storage.Preferences.GetInt(LastNoKey);
         CheckExpired();
     }
+
+    /// <summary>Whether a category read from the cache holds a list of posts, as one written by it does.</summary>
+    static bool IsWhole(PostDTO? category) => category?.holdings is { } posts && posts.TrueForAll(post => post != null);
 
     public void CheckExpired()
     {
