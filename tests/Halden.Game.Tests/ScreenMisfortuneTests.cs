@@ -189,6 +189,84 @@ public sealed class ScreenMisfortuneTests
         }
     }
 
+    static IEnumerable<long> Tables() => GameDataModel.instance.tutorial.data.Select(row => row.tutorial_id).Distinct();
+
+    public static TheoryData<string> RoadNames() => [.. Roads.Select(road => road.Name)];
+
+    /// <summary>
+    /// The game is killed at moments of the road that dice choose, and started again from its data folder: it comes back to
+    /// the standing that the server has, with nothing that was answered lost, and the screen's road can be played again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoadNames))]
+    public void AScreensRoadKilledAnywhereComesBackToTheServersStanding(string name)
+    {
+        var road = Roads.Single(road => road.Name == name);
+        int from, to;
+        using (var game = Game.OnHomePlanet(road.SetUp))
+        {
+            from = game.FramesPlayed;
+            road.Play(game);
+            to = game.FramesPlayed;
+        }
+
+        var dice = new Random(36);
+        const int Moments = 3;
+        foreach (var moment in Enumerable.Range(0, Moments).Select(part => from + (part * (to - from) + dice.Next(to - from)) / Moments))
+        {
+            using var game = Game.OnHomePlanet(road.SetUp);
+            game.KilledAtFrame = moment;
+            Assert.Throws<Killed>(() => road.Play(game));
+            game.PassTitle().UntilHome().Play(2).Settle();
+            var (client, server) = (Standing(game), Standing(game.Player));
+            Assert.True(client == server, $"Killed at frame {moment} of the {road} ({from} to {to}), the client has\n{Differences(client, server)}");
+        }
+    }
+
+    /// <summary>
+    /// The intro is killed at moments that dice choose, from the title to its last lesson, and started again: it goes on to
+    /// the real nation, which client and server agree on, with what the intro gives given once.
+    /// </summary>
+    [Fact]
+    public void AnIntroKilledAnywhereGoesOnToTheRealNation()
+    {
+        int frames;
+        long given;
+        using (var game = Game.Newcomer().WithTutorial())
+        {
+            PlayIntro(game);
+            (frames, given) = (game.FramesPlayed, game.Player.ItemCount(ItemIds.SpeedUp(1)));
+        }
+
+        var dice = new Random(36);
+        const int Moments = 8;
+        foreach (var moment in Enumerable.Range(0, Moments).Select(part => (part * frames + dice.Next(frames)) / Moments))
+        {
+            using var game = Game.Newcomer().WithTutorial();
+            game.KilledAtFrame = moment;
+            Assert.Throws<Killed>(() => PlayIntro(game));
+            PlayIntro(game);
+            var said = $"Killed at frame {moment} of {frames} of the intro";
+            Assert.True(game.Player.Nation.name == "Astra" && game.User.nation.name == "Astra", $"{said}, the nation is not Astra");
+            Assert.True((false, false) == (TutorialManager.IsRunning, TutorialManager.useDummyRes), $"{said}, the intro never ended");
+            Assert.True(given == game.Player.ItemCount(ItemIds.SpeedUp(1)), $"{said}, the intro gave {game.Player.ItemCount(ItemIds.SpeedUp(1))} speed-ups, not {given}; server {string.Join(",", game.Player.Nation.tutorial)}, saved here {string.Join(",", Tables().Where(TutorialManager.IsSave))}");
+            var (client, server) = (Standing(game), Standing(game.Player));
+            Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
+        }
+
+        // From the title, which a killed game starts at again, through whatever is left of the intro.
+        static void PlayIntro(Game game)
+        {
+            game.PassTitle().Hurry(() => TutorialManager.IsRunning
+                || (game.Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading), what: "the intro");
+            game.PlayTutorial("Astra", "intro-killed");
+            if (game.Mode != App.SceneMode.MYPLANET) game.UntilHome();
+            // What is left of the intro after the naming begins on the planet.
+            game.Play(3).PlayTutorial("Astra", "intro-killed").Play(2).Settle();
+            if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) == null) throw game.Failure("The intro ended without a nation.");
+        }
+    }
+
     /// <summary>A mailbox kept on this machine that reads as JSON but not as a mailbox is fetched again whole.</summary>
     [Theory]
     [InlineData("null")]

@@ -45,7 +45,12 @@ public sealed class StatusUpdate : Behaviour
     static void TutorilCheck()
     {
         if (Loading_Panel.isLoading) return;
-        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BEFORE_COMPLETE, TutorialManager.FirstAfterIntro, 0);
+        // A game killed after the naming leaves the rest of the intro, but what follows on it runs from its first part
+        // not yet done: the supplies of the first one are the player's.
+        long first = TutorialManager.FirstAfterIntro;
+        long after = TutorialManager.IsSave(first) ? first
+            : GameDataModel.instance.tutorial.data.Find(row => row.tutorial_id == first)?.type_value ?? first;
+        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BEFORE_COMPLETE, after, 0);
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.VIP_LEVEL, User.nation.vip_level, 0);
     }
 
