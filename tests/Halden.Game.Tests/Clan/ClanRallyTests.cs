@@ -168,7 +168,8 @@ public sealed class ClanRallyTests
         game.Until(() => !game.IsOpen<AssembleDetail>(), what: "the mate's calling off to close the detail");
 
         game.OpenMap().TapTile(enemyTile).Tap("map_rally").Settle().Tap("Btn1_btn").Settle().Tap(game.Find<Fleet_Popup>().btnSally).Settle();
-        Assert.Single(game.Player.Fleet.sallys);
+        var rally = Assert.Single(game.Player.Fleet.sallys);
+        Assert.Equal(AssembleSelectTime.time[0], rally.end_time - rally.start_time);
         game.Tap(game.Find<AssembleDetail>().btnCancel).Settle();
         Assert.False(game.IsOpen<AssembleDetail>());
         Assert.Empty(game.Player.Fleet.sallys);
