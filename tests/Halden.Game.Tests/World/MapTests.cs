@@ -68,6 +68,31 @@ public class MapTests
         Assert.True(found, "No opened label lay over another.");
     }
 
+    /// <summary>
+    /// A label stands just south of its object, where a planet two rows further south rises on the screen: there the label
+    /// stands north of its object, until it is selected and opens out in its usual place.
+    /// </summary>
+    [Fact]
+    public void ALabelThatAPlanetWouldCoverStandsNorthOfItsObject()
+    {
+        const long DarkMatterRift = 111;
+        long rift = 0;
+        using var game = Game.OnHomePlanet(player =>
+            player.Galaxy.AddField(rift = player.Nation.planet_no - 2 * HexGrid.MapSize, DarkMatterRift)).OpenMap();
+        game.JumpTo(rift).Until(() => Map.GetWorldObject(rift)?.tGalaxyLabel != null).Screenshot("map-label-north");
+        var (camera, field) = (Camera.Main!, Map.GetWorldObject(rift)!);
+        var label = field.tGalaxyLabel!;
+        var home = camera.WorldToScreen(WorldUtil.GetWorldPosition_Height(WorldUtil.MyWorldNo())).XY;
+        float Height(SceneObject thing) => camera.WorldToScreen(thing.Position).Y;
+        Assert.True(Height(label) > Height(field.Object), "The label stands south of the rift, over the planet.");
+        Assert.True(Pointer.ScreenPointOf(label).Y - home.Y > 100, "The label lies on the planet.");
+
+        game.TapTile(rift).Screenshot("map-label-north-open");
+        Assert.True(Height(label) < Height(field.Object), "The opened label stands where the rift's map popup covers it.");
+        game.Tap("Dialogue").Esc().Play(1);
+        Assert.True(Height(label) > Height(field.Object));
+    }
+
     [Fact]
     public void ALabelDraggedUnderTheHudHidesUntilItComesOut()
     {

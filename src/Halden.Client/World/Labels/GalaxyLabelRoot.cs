@@ -8,6 +8,9 @@ public class GalaxyLabelRoot : Behaviour
 
     public long no = HexGrid.None;
 
+    [Transient] Vector3 openPlace;
+    [Transient] Vector3? closedPlace;
+
     public virtual void Hide() { }
 
     public virtual void SetGradeColor(Color color) { }
@@ -25,6 +28,9 @@ public class GalaxyLabelRoot : Behaviour
     }
 
     public void btnPositionLink() => BookmarkAdd.Open(selectNo);
+
+    /// <summary>Where the label stands while it is closed, if not where it is: north of its object, its lines rising.</summary>
+    public void StandNorthWhileClosed(Vector3? north) => (openPlace, closedPlace) = (Object.LocalPosition, north);
 
     /// <summary>What stands before a name, as plain text: the clan's short name in brackets, if the clan is known.</summary>
     public static string TagOf(long clanNo) =>
@@ -50,6 +56,9 @@ public class GalaxyLabelRoot : Behaviour
     void Raise(bool selected)
     {
         if (Object.Get<Panel>() is { } panel) panel.Depth = selected ? 1 : 0;
+        bool north = closedPlace is not null && !selected;
+        if (closedPlace is { } place) Object.LocalPosition = north ? place : openPlace;
+        Ui.RiseMapLabel(Object, north);
     }
 
     /// <summary>Shows or hides a text together with the plate that it lies on.</summary>

@@ -19,6 +19,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
     // High enough that the last line of a tilted label is still above the ground, which would take its taps.
     public Vector3 labelOffset = new Vector3(0, 0.45f, -1.47f) / MapLabels.LayerScale;
+
+    // North of the object, clear of its ring and ships, where a planet south of it would cover the usual place.
+    public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 1.45f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];
@@ -41,7 +44,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         {
             case PLAYER or NPC or RESOURCE or VORHOLD:
                 Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
-                label.Get<GalaxyLabelRoot>()?.Show(no);
+                var root = label.Get<GalaxyLabelRoot>();
+                root?.StandNorthWhileClosed(kind is NPC or RESOURCE && UnderARisingNeighbour(no) ? place + labelOffsetNorth : null);
+                root?.Show(no);
                 break;
             case PLAYER_EMBLEM:
                 Place(label, place + emblemOffset);
@@ -145,6 +150,13 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     }
 
     static Vector3 InLayer(Vector3 world) => world / MapLabels.LayerScale;
+
+    /// <summary>
+    /// A label stands just south of its tile, which is where a planet or a clan base two rows further south rises on the
+    /// screen: a label there would be read as the planet's. Once selected, its object is plain, and it opens there.
+    /// </summary>
+    static bool UnderARisingNeighbour(long no) =>
+        no + 2 * HexGrid.MapSize is var south && (WorldUtil.GetGalaxyUserDTO(south) != null || WorldUtil.GetGalaxyVorholdDTO(south) != null);
 
     static void Place(SceneObject label, Vector3 position, float scale = MapLabels.TileScale) =>
         (label.LocalPosition, label.LocalEuler, label.LocalScale) = (position, MapLabels.Tilt, new(scale, scale, 1));

@@ -3,7 +3,7 @@ namespace Halden.Client;
 // The pieces of the map's popups and labels.
 partial class Ui
 {
-    const int MapButtonSize = 84, MapLabelHeight = 24;
+    const int MapButtonSize = 84, MapLabelHeight = 24, MapLabelWidth = 360, MapLabelLines = 120;
 
     /// <summary>
     /// The root of a popup that stands on a map object. Its pieces are placed from that object with <see cref="Above"/>.
@@ -24,9 +24,17 @@ partial class Ui
     /// <summary>A label of a map object: its first line is centred on the origin, and the others hang below.</summary>
     public static SceneObject MapLabel(params IEnumerable<SceneObject> lines)
     {
-        const int width = 360, height = 120;
-        var column = Column(lines.Select(line => line.Align(Pivot.Center))).Gap(2).Size(width, height);
-        return new SceneObject { Layer = Layers.Ui }.With(column.Above((MapLabelHeight - height) / 2));
+        var column = Column(lines.Select(line => line.Align(Pivot.Center))).Gap(2).Size(MapLabelWidth, MapLabelLines);
+        return new SceneObject { Layer = Layers.Ui }.With(column.Above((MapLabelHeight - MapLabelLines) / 2));
+    }
+
+    /// <summary>Lets a <see cref="MapLabel"/>'s lines rise from its origin, the last one centred on it, or hang again.</summary>
+    public static void RiseMapLabel(SceneObject label, bool rises)
+    {
+        if (label.Children.FirstOrDefault()?.Get<Box>() is not { } column || column.Justify == (rises ? 1 : 0)) return;
+        column.Justify = rises ? 1 : 0;
+        column.Object.LocalPosition = new(0, (rises ? -1 : 1) * (MapLabelHeight - MapLabelLines) / 2f, 0);
+        column.Invalidate();
     }
 
     /// <summary>A line of a <see cref="MapLabel"/>. Taps go through it to the map.</summary>
