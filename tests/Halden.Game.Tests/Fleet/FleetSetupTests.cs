@@ -112,7 +112,12 @@ public sealed class FleetSetupTests
     {
         using var game = Base(player => player.AddItem(FleetSpeedUp_Popup._25SpeedUp, 1)).OpenMap();
         var slot = game.SendFleet(game.NearestNeighbour()).Play(1).LastFleet().slot_id;
-        OpenMenu().Tap("armada_info").See("Daybreak").Screenshot("fleet-info").Tap("Close");
+        OpenMenu().Screenshot("fleet-menu");
+        // All of the menu stands above its fleet, clear of the home planet that the fleet is leaving.
+        float fleet = Camera.Main!.WorldToScreen(ArmadaManager.instance.GetWorldArmada(slot)!.Object.Position).Y;
+        Assert.All(game.Find<GalaxyMyFleet>().Object.GetAllInChildren<Widget>().Where(widget => widget.IsVisible),
+            widget => Assert.True(Pointer.ScreenPointOf(widget.Object).Y > fleet, widget.Object.Path));
+        game.Tap("armada_info").See("Daybreak").Screenshot("fleet-info").Tap("Close");
         var (arrival, crystals) = (game.LastFleet().end_time, game.Player.Crystals);
         OpenMenu().Tap("armada_speed_up").Screenshot("fleet-speed-up").Tap("fleet_speedup_use");
         Assert.Equal((true, crystals), (game.LastFleet().end_time < arrival, game.Player.Crystals));

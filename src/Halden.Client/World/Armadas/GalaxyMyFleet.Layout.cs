@@ -2,6 +2,10 @@ namespace Halden.Client;
 
 partial class GalaxyMyFleet
 {
+    /// <summary>
+    /// All of it stands above the fleet, over its buttons: below the fleet lies what it flies from, at first its home planet,
+    /// whose own label the owner's line would cover and stand in for.
+    /// </summary>
     protected override SceneObject Layout() => Ui.MapPopup(
         Ui.MapButtons(
             Ui.MapButton("glyph_info", "armada_info", OnClick_FleetInfo).As(out FleetInfo),
@@ -10,5 +14,5 @@ partial class GalaxyMyFleet
         Ui.MapLabel(
             Ui.MapTag(Ui.Text("armada_owner", "clan", "name").FontSize(15).Bold().As(out lpBtnPlayName)),
             Ui.MapTag(Ui.Icon("glyph_location", 16, Theme.Accent), Ui.Text().FontSize(15).As(out lpBtnTargetLocation))
-                .Named("Destination").OnTap(OnClick_Position)).At(0, -85));
+                .Named("Destination").OnTap(OnClick_Position)).At(0, 240));
 }
