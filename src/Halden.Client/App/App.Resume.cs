@@ -68,7 +68,9 @@ partial class App
         if (ClosedByBack() is not { } top)
         {
             // The map goes back to the planet, as its own button does; only where there is nowhere back is leaving asked.
-            if (Mode == SceneMode.WORLD && Planet_Panel.instance.OrNull() is { } hud) hud.onBtnWorldClick();
+            // A tutorial holds the player where its step is, as its blocker holds the button.
+            if (Mode == SceneMode.WORLD && !TutorialManager.IsRunning && Planet_Panel.instance.OrNull() is { } hud)
+                hud.onBtnWorldClick();
             else CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
             return;
         }

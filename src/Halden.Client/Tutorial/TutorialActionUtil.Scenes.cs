@@ -8,6 +8,7 @@ partial class TutorialActionUtil
 {
     const string Minister = "minister", Captain = "captain", Single = "single", Double = "double";
     const long InviteClan = 71;
+    const float SwitchRetry = 1;
 
     [GeneratedRegex("{#research_name_([0-9]{1,5})}")]
     private static partial Regex ResearchName { get; }
@@ -20,9 +21,13 @@ partial class TutorialActionUtil
             return false;
         var (from, action) = (App.instance.Mode, GetActionType(Row.action_type));
         if ((from, mode) is (App.SceneMode.MYPLANET, App.SceneMode.WORLD) or (App.SceneMode.WORLD, App.SceneMode.MYPLANET)
-            && UIManager.Instance.IsActive(UI_NAME.Planet_Panel))
+            && UIManager.Instance.Showing<Planet_Panel>(UI_NAME.Planet_Panel) is { } hud)
         {
+            bool flying = hud.isWorldBtnClicked;
             PlanetUtil.PlanetSceneSwitch();
+            // The HUD turns the flight down while another is still under way, or while the screen fades; the step asks
+            // again, since nothing else would run it.
+            if (flying || !hud.isWorldBtnClicked) instance.Continue(SwitchRetry);
             return true;
         }
         if (from == App.SceneMode.BATTLE) UIManager.Instance.DestroySceneUI();

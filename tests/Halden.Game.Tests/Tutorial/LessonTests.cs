@@ -131,4 +131,33 @@ public sealed class LessonTests : IDisposable
         useDummyRes = false;
         Assert.Equal(((902L, 2L), sent), (Position, game.Wire.Commands.Count()));
     }
+
+    /// <summary>The finger is for its own step: once that is over, however, it goes, and takes no later step with it.</summary>
+    [Fact]
+    public void AFingerWhoseControlWentAwayEndsItsOwnStepAndNoOther()
+    {
+        game.Change(player => player.AddItem(ItemIds.SpeedUp(1), 1));
+        Script(904, Step("show_ui", nameof(UI_NAME.InventoryPopup)), Step("inventory_guide", $"{ItemIds.SpeedUp(1)}"),
+            Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        var pointer = game.Until(() => Scenes.Find<Tutorial_Pointer>()?.targetUI != null, what: "the finger")
+            .Find<Tutorial_Pointer>();
+        game.Tap(game.Find<Inventory_Popup>().Object.Tree().First(part => part.Name == "Close")).Play(3);
+        Assert.Equal(((904L, 3L), false), (Position, pointer.Object.Active));
+    }
+
+    /// <summary>A step on the map keeps the player there, and gets there even when the HUD is still busy with a flight.</summary>
+    [Fact]
+    public void AStepOnTheMapHoldsThePlayerThereAndWaitsOutAFlightToGetThere()
+    {
+        var hud = Planet_Panel.instance;
+        hud.isWorldBtnClicked = true;
+        Script(905, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC), "World"), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        game.Play(2);
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
+        hud.isWorldBtnClicked = false;
+        game.Until(() => game.Mode == App.SceneMode.WORLD && game.IsOpen<Common_Dialog_NPC>(), what: "the step on the map");
+
+        game.Settle().Esc().See(TermModel.instance.getTerm("msg_game_off")).Play(3);
+        Assert.Equal((App.SceneMode.WORLD, (905L, 1L)), (game.Mode, Position));
+    }
 }

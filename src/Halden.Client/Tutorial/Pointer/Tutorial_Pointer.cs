@@ -254,7 +254,7 @@ public sealed partial class Tutorial_Pointer : UIBase
         (SceneObject Target, List<Handler> Events)? found;
         for (float waited = 0; (found = find()) == null; waited += Reposition)
         {
-            if ((instance.id, instance.step) != step) yield break;
+            if (Outlived(step)) yield break;
             // A control that never comes must not hold the player behind the blocker.
             if (waited > (type == GUIDE_TYPE.battle ? BattleSeekPatience : SeekPatience))
             {
@@ -266,22 +266,35 @@ public sealed partial class Tutorial_Pointer : UIBase
         targetUI = found.Value.Target;
         reserveEvents.AddRange(found.Value.Events);
         pointerRoot.SetActive(true);
-        while (targetUI != null && (instance.id, instance.step) == step)
+        // Until a tap clears the target. A control that was destroyed reads as null, and counts as gone.
+        while (targetUI is not null)
         {
-            // On the middle of the control, wherever its pivot is.
-            if (targetUI.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
-                pointerRoot.LocalPosition = new(rect.RectIn(space).Centre, 0);
-            else pointerRoot.Position = targetUI.Position;
-            // Near the bottom of the screen the finger points down from above, where it can be seen.
-            pointerArm.LocalEuler = new(0, 0, pointerRoot.LocalPosition.Y < FlipBelow ? 180 : 0);
-            yield return Wait.Seconds(Reposition);
-            // The control went away, as when its popup closed or the battle ended: that is this step done, and no other.
-            if (targetUI != null && !targetUI.ActiveInHierarchy && (instance.id, instance.step) == step)
+            if (targetUI.OrNull() is { } target)
             {
-                TutorialComplete();
-                yield break;
+                // On the middle of the control, wherever its pivot is.
+                if (target.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
+                    pointerRoot.LocalPosition = new(rect.RectIn(space).Centre, 0);
+                else pointerRoot.Position = target.Position;
+                // Near the bottom of the screen the finger points down from above, where it can be seen.
+                pointerArm.LocalEuler = new(0, 0, pointerRoot.LocalPosition.Y < FlipBelow ? 180 : 0);
             }
+            yield return Wait.Seconds(Reposition);
+            if (targetUI is null || Outlived(step)) yield break;
+            // The control went away, as when its popup closed or the battle ended: that is this step done, and no other.
+            if (targetUI.OrNull() is not { ActiveInHierarchy: true }) TutorialComplete();
         }
+    }
+
+    /// <summary>
+    /// Whether the step that the finger points for is over, however it ended; the finger then goes, so that neither it nor
+    /// its tap ends the steps that follow.
+    /// </summary>
+    bool Outlived((long, long) step)
+    {
+        if ((instance.id, instance.step) == step) return false;
+        targetUI = null;
+        base.Hide();
+        return true;
     }
 
     void OnStepTimeOut()
