@@ -95,4 +95,17 @@ public class HudTests
         game.Tap("galaxy").Until(() => !Hud.isGalaxyView).Play(3).Tap("WorldButton");
         game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Hud.isWorldBtnClicked).See("Universe", "Construction");
     }
+
+    /// <summary>The galaxy button turns the HUD to the overview's layout before the camera is out there.</summary>
+    [Fact]
+    public void AZoomStoppedOnItsWayToTheOverviewGivesTheMapItsHudBack()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().UntilMap().Play(1);
+        Hud.onbtnGalaxyViewClick();
+        // As a camera that is switched off and on again drops back to its closest zoom, before it is out.
+        Client.Artkit.FlatCameraPosition.CurrentInstance.TouchScrollExtComp.SetZoom(-1_000, true);
+        game.Play(3);
+        Assert.False(Hud.isGalaxyView);
+        Assert.True(game.CanTap("hud_items"));
+    }
 }

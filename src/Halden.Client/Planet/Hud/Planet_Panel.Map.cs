@@ -26,6 +26,9 @@ partial class Planet_Panel
     public bool isGalaxy, isGalaxyView;
 
     bool moveToGalaxyImmediate, moveToWorldByPlanetMoveItem;
+
+    /// <summary>The overview was asked for and not left since: the alien news that it waits for may still come.</summary>
+    bool overviewAsked;
     long lastWorldNo = NoTile, currnetWorldNo = NoTile;
     int bookmarkX = NoTile, bookmarkY = NoTile;
 
@@ -76,7 +79,7 @@ partial class Planet_Panel
 
     public void OutGalaxy()
     {
-        isGalaxy = isGalaxyView = false;
+        isGalaxy = isGalaxyView = overviewAsked = false;
         ShowMapParts(false);
         WorldUtil.ClearWorldSceneObject();
         HaldenNetwork.instance.req_block_leave();
@@ -93,12 +96,19 @@ partial class Planet_Panel
     public void InGalaxyView()
     {
         if (isGalaxyView) return;
-        if (User.GetServerAlienEvent() is { status: 2 or 3 }) WebAlien.instance.ReqUserDataAlien(MoveToGalaxy);
+        overviewAsked = true;
+        // A map zoomed in again before the news came stays in its own layout.
+        if (User.GetServerAlienEvent() is { status: 2 or 3 })
+            WebAlien.instance.ReqUserDataAlien(() =>
+            {
+                if (overviewAsked && !isGalaxyView) MoveToGalaxy();
+            });
         else MoveToGalaxy();
     }
 
     public void OutGalaxyView()
     {
+        overviewAsked = false;
         if (isGalaxyView) MoveToWorld();
     }
 

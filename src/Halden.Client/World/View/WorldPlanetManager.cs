@@ -110,6 +110,8 @@ public sealed partial class WorldPlanetManager : Behaviour
             return;
         }
         if (bGalaxyView) LeaveGalaxyView();
+        // A zoom that was stopped on its way out must not leave the HUD in the overview's layout, which has no way back.
+        else if (Hud.isGalaxyView && !Mover.IsHeadingForOverview()) Hud.OutGalaxyView();
         FollowCamera();
         if (!CreateOnePending() && listCheckIdle.TryDequeue(out long no)) GetWorldObject(no)?.BeginIdle(false);
     }

@@ -61,6 +61,10 @@ public sealed class FlatCameraPosition : TouchScrollCamera, IMainCamera
 
     public bool IsHighZoomPercent() => Scroll.ZoomPercent > AutoNearZoomMax;
 
+    /// <summary>The zoom is out at the overview, or on its way there.</summary>
+    public bool IsHeadingForOverview() => IsHighZoomPercent()
+        || (Scroll.TargetZoom - Scroll.ZoomValueMin) / (Scroll.ZoomValueMax - Scroll.ZoomValueMin) > AutoNearZoomMax;
+
     /// <summary>Close enough that a tap on empty space picks its tile.</summary>
     public bool IsBelowAutoNearZoom() => Scroll.ZoomPercent < AutoNearZoomMax;
 
