@@ -13,6 +13,9 @@ partial class Game
     /// <summary>Popups that open over popups: how many the player may have to leave on his way back to the HUD.</summary>
     const int StepsBack = 20;
 
+    /// <summary>How long a popup may take to open, and its controls to take taps again after one.</summary>
+    const double OpeningPatience = 2;
+
     /// <summary>How long a popup may play itself out once it is told to close.</summary>
     const double ClosingPatience = 3;
 
@@ -31,7 +34,9 @@ partial class Game
             Frames();
         }
 
-        if (FindWaysOut() is { Top: not null, Exits: [] }) Play(1);  // It may still be opening.
+        // It may still be opening, or its controls may still be resting after a tap.
+        for (var waited = 0.0; FindWaysOut() is { Top: not null, Exits: [] } && waited < OpeningPatience; waited += FrameTime)
+            Frames();
         var found = FindWaysOut();
         for (var waited = 0.0; found.Top == null && !HudInReach(); waited += FrameTime, found = FindWaysOut())
         {
@@ -107,6 +112,10 @@ partial class Game
         _ when Scenes.Find<PreventInput>() != null => "the lock on input to lift",
         _ when !Pointer.Enabled => "the pointer to come back",
         _ when App.instance.Mode is App.SceneMode.NONE or App.SceneMode.INTRO or App.SceneMode.PATCH => "the start",
+        // A step on a timer, and the pause between steps, hold everything behind the tutorial's blocker.
+        _ when TutorialManager.instance.OrNull() is { preventTouch.Active: true } tutorial
+            && (TutorialManager.CurrentStep is { next_time: > 0 } || tutorial.IsScheduled(tutorial.Continue))
+            => "the tutorial's next step",
         _ => null,
     };
 

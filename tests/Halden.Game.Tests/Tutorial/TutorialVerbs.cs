@@ -28,6 +28,12 @@ public static class TutorialVerbs
         }
         if (Scenes.Find<Tutorial_Input_User_Info>() is { } input && TutorialManager.CurrentStep?.action_type == "run_register")
         {
+            // Such as the aide's word on a name that was turned down.
+            if (Scenes.Find<Common_Dialog_NPC>() is { } word && game.CanTap(word.Object.Find("Dialogue")!))
+            {
+                game.Tap(word.Object.Find("Dialogue")!);
+                return true;
+            }
             game.Type(name, input.input).Tap(input.btnSend);
             return true;
         }
