@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -35,5 +36,21 @@ public sealed class ClanRadarTests
         game.Tap(setup.btnSally).Settle();
         var fleet = Assert.Single(game.Player.Fleet.sallys);
         Assert.Equal(((long)SALLY_TYPE.SUPPORT, mateTile), (fleet.sally_type, fleet.target_no));
+    }
+
+    /// <summary>Just after signing in or joining, the moves on the map come before the clan's members do.</summary>
+    [Fact]
+    public void MovesSeenBeforeTheMatesAreKnownAreNoFaultAndTheMatesAreKnownOnceTheyCome()
+    {
+        long mateNo = 0;
+        using var game = OwnClan.Led((player, clan) => mateNo = clan.Joined.First(member => member.UserNo != player.UserNo).UserNo);
+        long clanNo = game.User.nation.clan_no;
+        ClanModel.instance.ExitMyClan();
+        game.User.nation.clan_no = clanNo;
+        Assert.Equal(GALAXY_PLAYER_TYPE.Enemy, WorldUtil.GetPlayerType_ID(mateNo));
+        Assert.False(WorldUtil.IsMyClanRelation(new() { user_no = mateNo, target_id = game.UserNo }));
+        WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true);
+        game.Settle();
+        Assert.Equal(GALAXY_PLAYER_TYPE.MyClan, WorldUtil.GetPlayerType_ID(mateNo));
     }
 }
