@@ -5,6 +5,7 @@ using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
 using Halden.Shared.Clan;
+using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -108,25 +109,16 @@ public sealed class ClanRallyTests
         game.Tap("hud_radar").Settle();
         var rallies = game.Find<AssembleState>().listView.Where(row => row.Object.Active && row.btnClanAttackInfo.Active).ToList();
         Assert.Equal(2, rallies.Count);
-        game.Screenshot($"rally-radar-{language}").Tap(rallies.Single(row => row.dto!.left.commander == first).btnClanAttackInfo);
+        game.Screenshot($"rally-radar-{language}").Tap(rallies.Single(row => row.dto!.left.commander == second).btnClanAttackInfo);
         var detail = game.Find<AssembleDetail>();
         game.Until(() => detail.clanAttackInfoDTO != null);
         Assert.False(detail.btnCancel.Object.Active);
         Assert.True(detail.btnJoin.IsEnabled);
         game.Screenshot($"rally-detail-mate-{language}").Tap(detail.btnJoin).Settle();
         Assert.Equal(AttackType.FleetType.ClanAttackJoin, AttackType.fleetType);
-        JoinWith(game, 20);
+        var leaving = JoinWith(game, 20);
 
-        game.Tap("hud_radar").Settle();
-        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == second).btnClanAttackInfo);
-        detail = game.Find<AssembleDetail>();
-        game.Until(() => detail.clanAttackInfoDTO != null).Tap(detail.btnJoin).Settle();
-        JoinWith(game, 20);
-        var leaving = game.Player.Fleet.sallys.Single(fleet => fleet.target_id == second);
-
-        game.Tap("hud_radar").Settle();
-        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == second).btnClanAttackInfo);
-        detail = game.Find<AssembleDetail>();
+        detail = RallyOf(second);
         game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{leaving.slot_id}"));
         var own = detail.listView[$"{game.UserNo}{leaving.slot_id}"];
         Assert.True(own.goReturn.Active && own.goSpeedUp.Active);
@@ -135,9 +127,7 @@ public sealed class ClanRallyTests
         game.Find<FleetSpeedUp_Popup>();
         game.Esc().Settle().CloseMap();
 
-        game.Tap("hud_radar").Settle();
-        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == second).btnClanAttackInfo);
-        detail = game.Find<AssembleDetail>();
+        detail = RallyOf(second);
         game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{leaving.slot_id}"));
         game.Tap(detail.listView[$"{game.UserNo}{leaving.slot_id}"].goReturn);
         long price = game.Server.Tables.GetItemProductDTO(ItemIds.FleetRecall)!.finalPrice;
@@ -145,8 +135,23 @@ public sealed class ClanRallyTests
         Assert.Equal(1_000 - price, game.Player.Nation.crystal);
         Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys.Single(fleet => fleet.slot_id == leaving.slot_id).status);
 
+        detail = RallyOf(first);
+        game.Tap(detail.btnJoin).Settle();
+        var staying = JoinWith(game, 20);
+        Assert.Equal(first, staying.target_id);
+
         game.Skip(minutes: 20).Play(3).Skip(hours: 1).Play(3);
         Assert.Contains(game.Player.Posts(), IsRallyReport);
+
+        AssembleDetail RallyOf(long leader)
+        {
+            game.Tap("hud_radar").Settle();
+            game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == leader)
+                .btnClanAttackInfo);
+            var shown = game.Find<AssembleDetail>();
+            game.Until(() => shown.clanAttackInfoDTO != null);
+            return shown;
+        }
     }
 
     [Fact]
@@ -299,7 +304,7 @@ public sealed class ClanRallyTests
     static bool IsRallyReport(PostDTO.PostSlot post) =>
         (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
 
-    static void JoinWith(Game game, long frigates)
+    static FleetSlotDTO JoinWith(Game game, long frigates)
     {
         int before = game.Player.Fleet.sallys.Count;
         var setup = game.Find<Fleet_Popup>();
@@ -309,6 +314,7 @@ public sealed class ClanRallyTests
         var joined = game.Player.Fleet.sallys[before];
         Assert.Equal((long)SALLY_TYPE.JOIN_RALLY, joined.sally_type);
         Assert.InRange(joined.squads.Sum(squad => squad.quantity), 1, frigates);
+        return joined;
     }
 
     static void Arm(Player player, Clan clan)
