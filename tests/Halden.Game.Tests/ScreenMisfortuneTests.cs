@@ -253,18 +253,51 @@ public sealed class ScreenMisfortuneTests
             var (client, server) = (Standing(game), Standing(game.Player));
             Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
         }
+    }
 
-        // From the title, which a killed game starts at again, through whatever is left of the intro.
-        static void PlayIntro(Game game)
+    /// <summary>
+    /// The intro, from a first start, with the requests lost in turn before the server heard them or after it answered:
+    /// every fifth in one run, so that the runs are few. It ends at the real nation, paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Down)]
+    public void TheIntroEndsAtTheRealNationWhicheverRequestIsLost(Fault fault)
+    {
+        const int Runs = 5;
+        int requests;
+        string expected;
+        using (var game = Game.Newcomer().WithTutorial())
         {
-            game.PassTitle().Hurry(() => TutorialManager.IsRunning
-                || (game.Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading), what: "the intro");
-            game.PlayTutorial("Astra", "intro-killed");
-            if (game.Mode != App.SceneMode.MYPLANET) game.UntilHome();
-            // What is left of the intro after the naming begins on the planet.
-            game.Play(3).PlayTutorial("Astra", "intro-killed").Play(2).Settle();
-            if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) == null) throw game.Failure("The intro ended without a nation.");
+            PlayIntro(game);
+            (requests, expected) = (game.Wire.RequestsSent, Steady(Standing(game)));
         }
+
+        for (var run = 1; run <= Runs; run++)
+        {
+            using var game = Game.Newcomer().WithTutorial();
+            game.TakesRetries = true;
+            var lost = fault == Fault.Dropped ? game.Wire.LosesAnswersTo : game.Wire.LosesRequests;
+            for (var request = run; request <= requests; request += Runs) lost.Add(request);
+            var losses = $"With requests {string.Join(", ", lost)} {fault}";
+            PlayIntro(game);
+            MainRoadTests.EachCommandWasDoneOnce(game, losses);
+            var (client, server) = (Standing(game), Standing(game.Player));
+            Assert.True(client == server, $"{losses}, the client has\n{Differences(client, server)}");
+            Assert.True(Steady(client) == expected, $"{losses}:\n{Differences(Steady(client), expected)}");
+        }
+    }
+
+    /// <summary>From the title, which a killed game starts at again, through whatever is left of the intro.</summary>
+    static void PlayIntro(Game game)
+    {
+        game.PassTitle().Hurry(() => TutorialManager.IsRunning
+            || (game.Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading), what: "the intro");
+        game.PlayTutorial("Astra", "intro-played");
+        if (game.Mode != App.SceneMode.MYPLANET) game.UntilHome();
+        // What is left of the intro after the naming begins on the planet.
+        game.Play(3).PlayTutorial("Astra", "intro-played").Play(2).Settle();
+        if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) == null) throw game.Failure("The intro ended without a nation.");
     }
 
     /// <summary>A mailbox kept on this machine that reads as JSON but not as a mailbox is fetched again whole.</summary>

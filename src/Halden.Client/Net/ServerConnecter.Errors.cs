@@ -66,8 +66,16 @@ partial class ServerConnecter
         else ShowBlockingMessage(TermModel.instance.getTerm("msg_server_reconnect"), resend);
     }
 
-    /// <summary>A message in front of everything, whose OK must run however it is closed: the game is stuck without it.</summary>
-    static void ShowBlockingMessage(string text, Callback onOk) => CommonMsgPopup.ShowMsg(text, onOk)?.BackMeansOk = true;
+    /// <summary>
+    /// A message in front of everything, whose OK must run however it is closed: the game is stuck without it. What opens
+    /// while it waits, such as the tutorial's aide, opens beneath it.
+    /// </summary>
+    static void ShowBlockingMessage(string text, Callback onOk)
+    {
+        if (CommonMsgPopup.ShowMsg(text, onOk) is not { } message) return;
+        message.BackMeansOk = true;
+        message.SetDepth(Theme.OverlayDepth + 1);
+    }
 
     static void ShowVersionCheck() => CommonMsgPopup.ShowTermMsg("msg_version_check", MoveToStore)?.DoNotHide(true);
 
