@@ -110,7 +110,8 @@ public sealed class ClanCommandTests : WrapperTest
             new(() => Web.ReqSupportFleetInfo(8), 3009, "'member_no':8", Trace: "ClanSupportFleetInfo(ClanSupportInfoDTO)"),
             new(() => Web.ReqClanAttack_Create(1, 2, 9, Squads, 3, 4), 3010,
                 "'wait_time':1,'form_id':2,'hero_slot_id':3,'target_no':9,'squads':[{'quantity':2}],'flagship_id':4",
-                "'fleet':{},'fleet_slot':{'slot_id':2}", () => User.fleet.sallys.Count, "2", Redraw),
+                "'fleet':{},'fleet_slot':{'slot_id':2}", () => (User.fleet.sallys.Count, IsShown(UI_NAME.AssembleDetail_New)),
+                "(2, True)", $"{Redraw} {Redraw}"), // the rally's detail opens, and asks for its info
             new(() => Web.ReqClanAttack_Join(1, 8, 2, Squads, 3, 4), 3012,
                 "'slot_id':1,'main_no':8,'form_id':2,'squads':[{'quantity':2}],'hero_slot_id':3,'flagship_id':4",
                 "'fleet_slot':{}", Trace: Sally),
