@@ -147,9 +147,9 @@ public sealed class RallyTests : FleetTest
                 leader.Try(Open, Order(leader, Home(target), new { wait_time = 5 })),
                 leader.Try(Open, Order(leader, Home(mate), new { wait_time = 1 }))));
         long slot = OpenRally(leader, Home(target));
-        Assert.Equal(ResultCode.RallyBusy, leader.Try(Open, Order(leader, Home(target), new { wait_time = 1 })));
-
         JoinRally(mate, leader, slot);
+        Assert.Equal(ResultCode.RallyBusy, TryJoin(mate, other, OpenRally(other, Home(target))));
+
         leader.Change(player => player.Sally(slot).rally_max = 2);
         Assert.Equal((ResultCode.TargetIsFriend, ResultCode.TargetTaken, ResultCode.RallyFull, ResultCode.NotClanMate),
             (TryJoin(leader, leader, slot), TryJoin(mate, leader, slot), TryJoin(other, leader, slot), TryJoin(outsider, leader, slot)));

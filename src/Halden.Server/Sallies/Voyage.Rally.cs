@@ -5,7 +5,7 @@ namespace Halden.Server;
 // Clan rallies: a member's fleet waits at home while mates send theirs, then they all set out against one planet as one.
 partial class Voyage
 {
-    /// <summary>The fleets that a rally takes, its leader's included, before the clan's research adds to them.</summary>
+    /// <summary>The fleets that a rally takes, its leader's included.</summary>
     public const int RallyMax = 5;
 
     const long LeadsRally = 1, JoinsRally = 2;
@@ -32,14 +32,12 @@ partial class Voyage
         Clan.Of(leader);
         var waits = leader.Tables.systemConst.CLAN_FLEET_RALLY_WAIT_TABLE;
         Refusal.Unless(wait >= 1 && wait <= waits.Count, ResultCode.BadRequest);
-        Refusal.If(leader.Voyages().Count(voyage => voyage.IsRally) >= Math.Max(1, leader.Fleet.rally_count_max),
-            ResultCode.RallyBusy);
         var planet = leader.Galaxy.PlanetAt(order.target_no) ?? throw new Refusal(ResultCode.TargetGone);
         var rival = leader.World.Player(planet.user_no);
         var voyage = Muster(leader, order);
         voyage.Aim(SALLY_TYPE.RALLY, GALAXY_ENTITY_TYPE.Player, order.target_no, rival.UserNo);
         voyage.Challenge(rival);
-        (voyage.Fleet.rally_type, voyage.Fleet.rally_max) = (LeadsRally, RallyMax + leader.Fleet.rally_count_maxup);
+        (voyage.Fleet.rally_type, voyage.Fleet.rally_max) = (LeadsRally, RallyMax);
         voyage.Status = FLEET_STATUS.RALLY_WAIT;
         voyage.Last(waits[wait - 1], from: leader.World.Time);
         voyage.Galaxy.ShowMove(voyage.Marker(Galaxy_Action_DTO.rally_create), rival.UserNo);
@@ -54,6 +52,7 @@ partial class Voyage
         Refusal.Unless(rally.IsGathering, ResultCode.RallyGone);
         Refusal.If(rally.Owner == player, ResultCode.TargetIsFriend);
         Refusal.If(player.Voyages().Exists(voyage => voyage.HasJoined(leaderNo, rallySlot)), ResultCode.TargetTaken);
+        Refusal.Unless(MayJoinRally(player), ResultCode.RallyBusy);
         Refusal.If(rally.Fleet.rally_fleets.Count + 1 >= rally.Fleet.rally_max, ResultCode.RallyFull);
         var voyage = Muster(player, order);
         voyage.Aim(SALLY_TYPE.JOIN_RALLY, GALAXY_ENTITY_TYPE.Player, rally.Owner.Nation.planet_no, leaderNo);
@@ -64,6 +63,11 @@ partial class Voyage
         rally.Tell<GS_RallyJoin>("rally_join");
         return voyage;
     }
+
+    /// <summary>Whether the nation's fleets are in fewer rallies of its mates than it may join.</summary>
+    public static bool MayJoinRally(Player player) =>
+        player.Voyages().Count(voyage => voyage.Fleet.rally_type == JoinsRally && voyage.Status != FLEET_STATUS.RETURN)
+        < player.Fleet.rally_count_max + player.Fleet.rally_count_maxup;
 
     /// <summary>Takes a fleet out of the rally that it joined, and brings it home from where it is.</summary>
     public static Voyage LeaveRally(Player player, long leaderNo, long rallySlot)
@@ -224,5 +228,5 @@ partial class Voyage
 
 partial class ResultCode
 {
-    public const long RallyBusy = 301001, RallyFull = 301201, RallyTooLate = 301202, RallyGone = 301203, NotInRally = 301301;
+    public const long RallyFull = 301201, RallyTooLate = 301202, RallyGone = 301203, RallyBusy = 301204, NotInRally = 301301;
 }

@@ -67,7 +67,8 @@ partial class Society
                 .Select(member => world.Store.Find<Player>(member.UserNo))
                 .Where(player => player is { IsSimulated: true }
                     && HexGrid.TravelSeconds(leader.Nation.planet_no, player.Nation.planet_no) < left)
-                .OrderBy(_ => dice.Next()).Select(player => world.Player(player!.UserNo)).FirstOrDefault(CanSail);
+                .OrderBy(_ => dice.Next()).Select(player => world.Player(player!.UserNo))
+                .FirstOrDefault(player => CanSail(player) && Voyage.MayJoinRally(player));
             if (mate == null) return;
             Voyage.JoinRally(mate, LeaderNo, Slot, FleetOrder.Everything(mate, leader.Nation.planet_no));
             MatesWillJoin(world, rally);
