@@ -40,7 +40,7 @@ partial class Voyage
         (voyage.Fleet.rally_type, voyage.Fleet.rally_max) = (LeadsRally, RallyMax);
         voyage.Status = FLEET_STATUS.RALLY_WAIT;
         voyage.Last(waits[wait - 1], from: leader.World.Time);
-        voyage.Galaxy.ShowMove(voyage.Marker(Galaxy_Action_DTO.rally_create), rival.UserNo);
+        voyage.Galaxy.ShowMove(voyage.RallyMarker, rival.UserNo);
         voyage.ShowOnRadars(rival);
         return voyage;
     }
@@ -75,9 +75,7 @@ partial class Voyage
         var voyage = player.Voyages().Find(voyage => voyage.HasJoined(leaderNo, rallySlot))
             ?? throw new Refusal(ResultCode.NotInRally);
         Refusal.Unless(RallyOf(player, leaderNo, rallySlot).IsGathering, ResultCode.CannotRecall);
-        voyage.Quit();
-        if (voyage.Status == FLEET_STATUS.SALLY) voyage.Recall();
-        else voyage.TurnHome();
+        SendBack(voyage);
         return voyage;
     }
 
@@ -87,7 +85,7 @@ partial class Voyage
         Refusal.Unless(IsGathering, ResultCode.RallyGone);
         foreach (var joiner in Joiners()) SendBack(joiner);
         Fleet.rally_fleets.Clear();
-        Galaxy.PushMove<GS_RallyCancel>("rally_cancel", Marker(Galaxy_Action_DTO.rally_create));
+        Galaxy.PushMove<GS_RallyCancel>("rally_cancel", RallyMarker);
         ReleaseTarget();
         Dock();
     }
@@ -102,8 +100,7 @@ partial class Voyage
         {
             if (voyage.IsGathering) voyage.CancelRally();
             else if (voyage.Errand == SALLY_TYPE.JOIN_RALLY && voyage.Status is FLEET_STATUS.SALLY or FLEET_STATUS.RALLY
-                && player.World.FindPlayer(voyage.Fleet.target_id)?.Fleet.sallys.Find(fleet => fleet.slot_id == voyage.Fleet.rally_slot_id)
-                    is { status: (long)FLEET_STATUS.RALLY_WAIT })
+                && voyage.JoinedRally() is { IsGathering: true })
                 SendBack(voyage);
         }
     }
@@ -177,8 +174,7 @@ partial class Voyage
     /// <summary>A fleet that joined a rally waits at the leader's planet, or comes back when there is nothing to wait for.</summary>
     void ReachRally()
     {
-        if (World.FindPlayer(Fleet.target_id)?.Fleet.sallys.Find(fleet => fleet.slot_id == Fleet.rally_slot_id) is not { } found
-            || new Voyage(World.Player(Fleet.target_id), found) is not { IsGathering: true } rally
+        if (JoinedRally() is not { IsGathering: true } rally
             || !rally.Fleet.rally_fleets.Exists(pair => pair[0] == Owner.UserNo && pair[1] == Fleet.slot_id))
         {
             TurnHome();
@@ -193,12 +189,15 @@ partial class Voyage
     /// <summary>Crosses the fleet off the rally that it joined.</summary>
     void Quit()
     {
-        if (World.FindPlayer(Fleet.target_id)?.Fleet.sallys.Find(fleet => fleet.slot_id == Fleet.rally_slot_id) is not { } found)
-            return;
-        var rally = new Voyage(World.Player(Fleet.target_id), found);
-        if (rally.Fleet.rally_fleets.RemoveAll(pair => pair[0] == Owner.UserNo && pair[1] == Fleet.slot_id) > 0)
+        if (JoinedRally() is { } rally && rally.Fleet.rally_fleets.RemoveAll(pair => pair[0] == Owner.UserNo && pair[1] == Fleet.slot_id) > 0)
             rally.Tell<GS_RallyJoinCancel>("rally_leave");
     }
+
+    /// <summary>The leader's fleet of the rally that this fleet joined, while the leader has it.</summary>
+    Voyage? JoinedRally() => World.FindPlayer(Fleet.target_id) is { } leader
+        && leader.Fleet.sallys.Find(fleet => fleet.slot_id == Fleet.rally_slot_id) is { } rally
+        ? new Voyage(leader, rally)
+        : null;
 
     static void SendBack(Voyage joiner)
     {
@@ -219,9 +218,9 @@ partial class Voyage
         }
     }
 
-    Galaxy_Action_DTO Marker(string type) => new()
+    Galaxy_Action_DTO RallyMarker => new()
     {
-        act_type = type, user_no = Owner.UserNo, fleet_slot_id = Fleet.slot_id, source_no = Fleet.source_no,
+        act_type = Galaxy_Action_DTO.rally_create, user_no = Owner.UserNo, fleet_slot_id = Fleet.slot_id, source_no = Fleet.source_no,
         target_no = Fleet.target_no, target_id = Fleet.target_id, start_time = Fleet.start_time, end_time = Fleet.end_time,
     };
 }
