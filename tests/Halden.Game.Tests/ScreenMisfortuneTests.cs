@@ -14,7 +14,8 @@ namespace Halden.Game.Tests;
 public sealed class ScreenMisfortuneTests
 {
     /// <summary>A short road through a screen that has the server do what costs or gives something.</summary>
-    public sealed record Road(string Name, Action<Player> SetUp, Action<Game> Play)
+    /// <param name="Elsewhere">What the road changes outside the nation, as the server has it.</param>
+    public sealed record Road(string Name, Action<Player> SetUp, Action<Game> Play, Func<Game, object>? Elsewhere = null)
     {
         public override string ToString() => Name;
     }
@@ -152,6 +153,30 @@ public sealed class ScreenMisfortuneTests
             game.OpenEvent(3).Tap("event_exchange_open");
             game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok").Tap("ok");
         }),
+        new("mail written", _ => { }, game =>
+        {
+            var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
+            game.Type(Mate(game), writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent)
+                .Tap("post_send");
+        }, game => Mate(game) is var mate ? game.Server.Transact(world => world.FindPlayer(mate)!.Posts().Count) : 0),
+        new("clan research and help", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = Clan.Found(player, "Halden Wardens", "HWD", "eng", "01010101")!;
+            foreach (var other in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
+                clan.Admit(other);
+            player.Nation.clan_join_status = 2;
+            (clan.Info.gold, clan.Info.metal) = (50_000, 50_000);
+            player.Gold = player.Metal = 100_000;
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_research").Settle();
+            var page = game.Find<ClanResearch>();
+            game.Tap(ClanResearchRow(game)).Settle().Tap(page.btnResearchStart).Settle();
+            game.Tap(ClanResearchRow(game)).Settle().Tap(page.btnInvest).Settle().Esc();
+            game.Tap("clan_help").Settle().Tap(game.Find<ClanHelpPopup>().btnAllSupport).Settle();
+        }, game => game.Player.Nation.clan_no is var clan
+            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clan)!.ResearchSlot(ClanBlueprints))) : ""),
         new("options", _ => { }, game =>
         {
             game.OpenSettings().Tap("push_option");
@@ -159,6 +184,15 @@ public sealed class ScreenMisfortuneTests
             game.Tap(slot.slider).Settle().Tap(slot.slider).Settle();
         }),
     ];
+
+    const long ClanBlueprints = 102;
+
+    /// <summary>The first simulated neighbour, whom a letter is written to.</summary>
+    static string Mate(Game game) => game.Server.Transact(world =>
+        Society.Unattached(world, world.Player(game.UserNo).Zone).First(player => player.IsSimulated).Nation.name);
+
+    static ClanResearchSlot ClanResearchRow(Game game) =>
+        game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanBlueprints);
 
     public static TheoryData<string, Fault> Cases()
     {
@@ -362,6 +396,12 @@ public sealed class ScreenMisfortuneTests
         MainRoadTests.EachCommandWasDoneOnce(game, losses);
         var (client, server) = (Standing(game), Standing(game.Player));
         Assert.True(client == server, $"{losses}, the client has\n{Differences(client, server)}");
+        if (road.Elsewhere?.Invoke(game) is { } elsewhere)
+        {
+            var standing = Json.ParseMap(client);
+            standing["elsewhere"] = Json.Parse(Json.Write(elsewhere));
+            client = Json.Write(standing);
+        }
         return (client, game.Wire.RequestsSent - before);
     }
 
