@@ -29,17 +29,25 @@ partial class Society
         var mates = members.Where(member => member.IsSimulated).Select(member => world.Player(member.UserNo)).ToList();
         if (mates.Exists(mate => mate.Voyages().Exists(voyage => voyage.IsRally))) return;
         var dice = world.Dice;
-        foreach (var leader in mates.Where(CanSail).OrderBy(_ => dice.Next()))
+        foreach (var leader in mates.OrderBy(_ => dice.Next()))
         {
-            if (Prey(world, leader) is not { } target) continue;
-            MatesWillJoin(world, Voyage.OpenRally(leader, FleetOrder.Everything(leader, target.Nation.planet_no), MatesRallyWait));
+            if (Prey(world, leader) is not { } target || Ready(leader, target.Nation.planet_no) is not { } order) continue;
+            MatesWillJoin(world, Voyage.OpenRally(leader, order, MatesRallyWait));
             return;
         }
     }
 
-    static bool CanSail(Player player) => player.Nation.planet_no > 0
-        && player.Fleet.sallys.Count < player.Fleet.sally_count_max + player.Fleet.sally_count_maxup
-        && player.Ships.holdings.Exists(stack => stack.ready_quantity > 0);
+    /// <summary>
+    /// What a simulated nation would send to a tile; null when it has no fleet or no ship to spare. Whatever it sends
+    /// passes the fleet's checks, for a refusal would undo the happening that sends it.
+    /// </summary>
+    static FleetOrder? Ready(Player player, long tile)
+    {
+        if (player.Nation.planet_no <= 0 || player.Fleet.sallys.Count >= player.Fleet.sally_count_max + player.Fleet.sally_count_maxup)
+            return null;
+        var order = FleetOrder.Everything(player, tile);
+        return order.squads is [_, ..] ? order : null;
+    }
 
     static Player? Prey(World world, Player leader)
     {
@@ -63,15 +71,18 @@ partial class Society
             // Without a boost a fleet flies at its slowest, so a mate that makes it so is never late.
             double left = fleet.end_time - world.Time - 1;
             var dice = world.Dice;
-            var mate = clan.Joined.Where(member => member.UserNo != LeaderNo && !fleet.rally_fleets.Exists(pair => pair[0] == member.UserNo))
+            var mates = clan.Joined.Where(member => member.UserNo != LeaderNo && !fleet.rally_fleets.Exists(pair => pair[0] == member.UserNo))
                 .Select(member => world.Store.Find<Player>(member.UserNo))
                 .Where(player => player is { IsSimulated: true }
                     && HexGrid.TravelSeconds(leader.Nation.planet_no, player.Nation.planet_no) < left)
-                .OrderBy(_ => dice.Next()).Select(player => world.Player(player!.UserNo))
-                .FirstOrDefault(player => CanSail(player) && Voyage.MayJoinRally(player));
-            if (mate == null) return;
-            Voyage.JoinRally(mate, LeaderNo, Slot, FleetOrder.Everything(mate, leader.Nation.planet_no));
-            MatesWillJoin(world, rally);
+                .OrderBy(_ => dice.Next()).Select(player => world.Player(player!.UserNo)).Where(Voyage.MayJoinRally);
+            foreach (var mate in mates)
+            {
+                if (Ready(mate, leader.Nation.planet_no) is not { } order) continue;
+                Voyage.JoinRally(mate, LeaderNo, Slot, order);
+                MatesWillJoin(world, rally);
+                return;
+            }
         }
     }
 }
