@@ -273,4 +273,20 @@ public sealed class RallyTests : FleetTest
         Assert.Contains(RallyInfo(newcomer, theirs.left.commander, theirs.left.commander_fleet).rally_fleets,
             joiner => joiner.user_no == newcomer.UserNo);
     }
+
+    [Fact]
+    public void ASimulatedClanWithAPlayerRalliesAgainAndAgainAcrossRestarts()
+    {
+        var newcomer = Nation("Newcomer");
+        newcomer.Send(20013, new { language = "all" });
+        long joinedClan = Server.Transact(world => Society.Clans(world, 1).First(clan => clan.Info.open == 1).No);
+        newcomer.Send(20021, new { clan_no = joinedClan, type = 1 });
+        for (int hour = 0; hour < 4; hour++)
+        {
+            Restart(downtime: 600);
+            Skip(3_000);
+        }
+        newcomer = Relog("Newcomer");
+        Assert.True(newcomer.Send(History).Get<List<ClanBattleHistoryDTO>>("history")!.Count >= 2);
+    }
 }
