@@ -98,9 +98,11 @@ public sealed class HeroInfoTests
         });
         game.OpenRoster();
         var info = game.Tap(game.RosterRow(Orrin)).Find<HeroInfoPopup>();
+        // The tron's card and the words that say there is none share a place: one shows at a time.
+        Assert.Equal((false, true), (info.objNoTron.Active, info.tronInfo.Object.Active));
         game.Screenshot("hero-info-minister").Tap(info.btnTronOff).Play(1);
         Assert.Equal((0, 0L), (game.Player.Trons.GetSlot(1)!.hero_slot_id, game.Player.Hero(info.slotId).tron_slot_id));
-        Assert.True(info.objNoTron.Active);
+        Assert.Equal((true, false), (info.objNoTron.Active, info.tronInfo.Object.Active));
 
         game.Tap(info.btnDelete).See(TermModel.instance.getTerm("msg_admin_fire_limit")).Tap("ok");
         game.Tap(info.btnGoBuilding).Play(1);

@@ -213,7 +213,9 @@ public sealed partial class HeroInfoPopup : UIBase
 
     void ShowTron(TronSlotDTO? tron)
     {
+        // The words stand where the card would; its empty frame would show through them.
         objNoTron.SetActive(tron is null);
+        tronInfo.Object.SetActive(tron is not null);
         btnTronOff.SetActive(tron is not null && slotId != 0);
         btnTronUpgrade.SetActive(tron is not null && slotId != 0);
         tronInfo.InitSetting(tron, null);
