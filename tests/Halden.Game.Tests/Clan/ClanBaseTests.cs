@@ -84,6 +84,43 @@ public sealed class ClanBaseTests
         Assert.Equal(1, game.Player.ItemCount(Content.ItemIds.DimensionEnergy));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ABaseDestroyedReportTellsWhereTheBaseStandsAndWhatItLostAndLeadsThere(SystemLanguage language)
+    {
+        long tile = 0, report = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            report = player.Send(PostCategory.Clan, (long)PostClanType.VorholdHalfDestroy, new VorholdDestroyedDTO
+            {
+                planet_no = tile, loss_rate = 20, nation = new() { name = "Korvane", clan_name = "VXL" },
+                storage = new() { gold = 3_000, metal = 2_000, cosment = 150, dark = 40 },
+            }).no;
+        }).Language(language);
+        var terms = TermModel.instance;
+        game.MailTab(PostCategory.Clan).OpenPost(report).Screenshot($"clan-base-destroyed-{language}");
+        var body = game.Find<ClanVorholdDestroyedInfo>();
+        Assert.Equal($"X:{tile % 1000},Y:{tile / 1000}\n{terms.GetTermTerm("msg_vel_need_repair_lose", 20)}", body.lblText.PlainText);
+        Assert.Equal(["[VXL]Korvane", "3,000", "2,000", "150", "40", "20%"],
+            new[] { body.lblAttacker, body.lblGold, body.lblMetal, body.lblCosment, body.lblDark, body.lblLossRate }.Select(label => label.PlainText));
+        Assert.True(body.btnRepair.Active && body.btnStorage.Active);
+
+        // A post that lost its record on the way shows the bare news, with nothing lost and no way to the base.
+        body.SetData(new() { category = (long)PostCategory.Clan, type = (long)PostClanType.VorholdHalfDestroy });
+        Assert.Equal((terms.getTerm("msg_vel_half_destroyed"), "-", "0", "0%", false, false), (body.lblText.PlainText,
+            body.lblAttacker.PlainText, body.lblGold.Text, body.lblLossRate.Text, body.btnRepair.Active, body.btnStorage.Active));
+
+        game.Esc().Restart().MailTab(PostCategory.Clan).OpenPost(report);
+        game.Tap(game.Find<ClanVorholdDestroyedInfo>().btnRepair).UntilMap().RestCamera();
+        Assert.False(game.IsOpen<PostReportPopup>());
+        var seen = Camera.Main!.WorldToViewport(WorldUtil.GetWorldPosition(tile));
+        Assert.InRange(seen.X, 0.4f, 0.6f);
+        Assert.InRange(seen.Y, 0.4f, 0.6f);
+    }
+
     static ClanStorageSlotDTO Kept(Game game)
     {
         var (clanNo, userNo) = (game.Player.Nation.clan_no, game.UserNo);

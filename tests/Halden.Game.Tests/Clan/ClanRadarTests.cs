@@ -36,6 +36,14 @@ public sealed class ClanRadarTests
         game.Tap(setup.btnSally).Settle();
         var fleet = Assert.Single(game.Player.Fleet.sallys);
         Assert.Equal(((long)SALLY_TYPE.SUPPORT, mateTile), (fleet.sally_type, fleet.target_no));
+
+        // After a restart the attack is still on the radar and the defence on its way; once the raid is over, it leaves the list.
+        game.Restart().Until(() => game.CanTap("hud_radar"), what: "the radar on the HUD").Tap("hud_radar").Settle();
+        list = game.Find<AssembleState>();
+        Assert.Contains(list.listView, row => row.Object.Active && row.dto!.left.commander == mateNo && row.dto.left.type == 2);
+        Assert.Equal(mateTile, Assert.Single(game.User.GetFleetSlot()).target_no);
+        game.Esc().Skip(hours: 2).Play(3);
+        Assert.DoesNotContain(game.User.radar.holdings, entry => entry.left.commander == mateNo && entry.left.type == 2);
     }
 
     /// <summary>Just after signing in or joining, the moves on the map come before the clan's members do.</summary>

@@ -140,6 +140,17 @@ public sealed class ClanRallyTests
         var staying = JoinWith(game, 20);
         Assert.Equal(first, staying.target_id);
 
+        // After a restart the first rally lists the player's fleet, the left one doesn't, and the crystals stay spent.
+        long me = game.UserNo;
+        game.Restart();
+        Assert.Equal(1_000 - price, game.User.nation.crystal);
+        detail = RallyOf(first);
+        game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{staying.slot_id}"), what: "the player's fleet in the rally");
+        Assert.False(detail.btnJoin.IsEnabled);
+        Assert.DoesNotContain(game.Server.Transact(world => world.Player(second).Voyages().Single(voyage => voyage.IsRally).Fleet.rally_fleets),
+            pair => pair[0] == me);
+        game.Screenshot($"rally-detail-restarted-{language}").Esc();
+
         game.Skip(minutes: 20).Play(3).Skip(hours: 1).Play(3);
         Assert.Contains(game.Player.Posts(), IsRallyReport);
 

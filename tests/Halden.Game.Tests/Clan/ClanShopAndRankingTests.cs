@@ -50,6 +50,13 @@ public sealed class ClanShopAndRankingTests
         var terms = TermModel.instance;
         Assert.Equal([$"{terms.GetTermTerm("rank_th", 4)} ~ 10%", terms.GetTermTerm("rank_range", 10, 30),
             terms.GetTermTerm("rank_range", 30, 100)], bands);
+
+        // The period and the place are the server's: a restart shows the same countdown.
+        long end = page.endTime;
+        game.Esc().Restart().OpenClan().Tap("clan_ranking").Settle();
+        page = game.Find<ClanRanking>();
+        Assert.Equal((end, place), (page.endTime, page.myRankValue));
+        Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
     }
 
 }

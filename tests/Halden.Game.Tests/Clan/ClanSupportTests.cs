@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -47,36 +48,63 @@ public sealed class ClanSupportTests
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
-    public void AFleetGuardsAMatesPlanetAndIsCalledBack(SystemLanguage language)
+    public void FleetsGuardAMatesPlanetAndTheClanBaseAndAreCalledBack(SystemLanguage language)
     {
-        long mateTile = 0;
+        long mateTile = 0, baseTile = 0;
         using var game = OwnClan.Led((player, clan) =>
         {
             player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 50;
             mateTile = clan.Joined.First(member => member.UserNo != player.UserNo).PlanetNo;
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, baseTile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            // The base is guarded by the members; its leader has it at hand.
+            var heir = clan.Joined.Last(member => member.UserNo != player.UserNo);
+            (clan.Member(player.UserNo)!.Grade, heir.Grade) = ((int)CLANMEMBER_GRADE.G4, (int)CLANMEMBER_GRADE.G5);
+            (player.Nation.member_grade, player.World.Player(heir.UserNo).Nation.member_grade) = (heir.Grade - 1, heir.Grade);
+            (clan.Info.leader_uno, clan.Info.leader_name) = (heir.UserNo, heir.Name);
         }).Language(language);
         game.OpenMap().TapTile(mateTile).Tap("map_reinforce").Settle();
         var popup = game.Find<ClanSupportShip>();
         Assert.Equal($"0 / {Voyage.SupportMax}", popup.lpFleetCount.Text);
         game.Screenshot($"clan-support-ship-empty-{language}").Tap(popup.btnSupportShip).Settle();
-        var setup = game.Find<Fleet_Popup>();
-        game.Type("20", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter().Tap(setup.btnSally).Settle();
-        var fleet = Assert.Single(game.Player.Fleet.sallys);
-        Assert.Equal((long)SALLY_TYPE.SUPPORT, fleet.sally_type);
-        long sent = fleet.squads.Sum(squad => squad.quantity);
+        long toMate = Guard(20);
+
+        game.TapTile(baseTile).Tap("map_reinforce").Settle();
+        popup = game.Find<ClanSupportShip>();
+        game.Until(() => popup.btnSupportShip.Object.Active, what: "the offer to guard the base");
+        Assert.False(popup.lpLevel.Object.Active);
+        Assert.Equal($"[HWD] {TermModel.instance.getTerm("vorhold")}", popup.lpName.Text);
+        game.Screenshot($"clan-support-base-empty-{language}").Tap(popup.btnSupportShip).Settle();
+        long toBase = Guard(15);
+        Assert.Equal([mateTile, baseTile], game.Player.Fleet.sallys.Select(fleet => fleet.target_no));
 
         game.Skip(minutes: 30).Play(3);
-        Assert.Equal((long)FLEET_STATUS.SUPPORT, game.Player.Fleet.sallys[0].status);
-        game.Restart().OpenMap().TapTile(mateTile).Tap("map_reinforce").Settle();
-        popup = game.Find<ClanSupportShip>();
-        var row = Assert.Single(popup.listSlot);
-        Assert.True(row.btnReturnShip.Object.Active);
-        Assert.False(popup.btnSupportShip.Object.Active);
-        Assert.Equal(sent, row.lpFleetCount.Sum(label => long.Parse(label.Text)));
-        game.Screenshot($"clan-support-ship-{language}").Tap(row.btnReturnShip).Settle();
-        Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys[0].status);
+        Assert.All(game.Player.Fleet.sallys, fleet => Assert.Equal((long)FLEET_STATUS.SUPPORT, fleet.status));
+        game.Restart().OpenMap();
+        foreach (var (tile, sent, name) in new[] { (mateTile, toMate, "ship"), (baseTile, toBase, "base") })
+        {
+            game.TapTile(tile).Tap("map_reinforce").Settle();
+            popup = game.Find<ClanSupportShip>();
+            game.Until(() => popup.listSlot.Count == 1, what: $"the fleet guarding the {name}");
+            var row = popup.listSlot[0];
+            Assert.True(row.btnReturnShip.Object.Active);
+            Assert.False(popup.btnSupportShip.Object.Active);
+            Assert.Equal(sent, row.lpFleetCount.Sum(label => long.Parse(label.Text)));
+            game.Screenshot($"clan-support-{name}-{language}").Tap(row.btnReturnShip).Settle();
+            Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys.Single(fleet => tile == fleet.target_no || tile == fleet.source_no).status);
+        }
         game.Skip(minutes: 30).Play(3);
         Assert.Empty(game.Player.Fleet.sallys);
         Assert.Equal(0, game.Player.Ships.holdings.Sum(stack => stack.sally_quantity));
+
+        long Guard(int frigates)
+        {
+            var setup = game.Find<Fleet_Popup>();
+            game.Type($"{frigates}", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter()
+                .Tap(setup.btnSally).Settle();
+            var fleet = game.Player.Fleet.sallys.Last();
+            Assert.Equal((long)SALLY_TYPE.SUPPORT, fleet.sally_type);
+            return fleet.squads.Sum(squad => squad.quantity);
+        }
     }
 }
