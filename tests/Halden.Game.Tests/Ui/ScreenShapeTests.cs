@@ -88,11 +88,45 @@ public sealed class ScreenShapeTests
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
-    /// <summary>The host pauses the game while its window is minimised, and the wall clock runs on.</summary>
+    /// <summary>Each step of the intro fits a 4:3 and a 21:9 window.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EachStepOfTheIntroFitsTheWindow(int width, int height)
+    {
+        using var game = Game.Newcomer().WithTutorial();
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        game.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+        var seen = new HashSet<(long, long)>();
+        var misfits = new List<string>();
+        game.PlayTutorial("Astra", $"shape-{width}x{height}-intro", stop: () =>
+        {
+            // The aide, the naming and the choices; the finger stands over another control, and the HUD is held while
+            // the intro speaks.
+            var at = TutorialVerbs.Position;
+            if (UIManager.Instance.GetTopPopup()?.Object.Name is null or "Tutorial_Pointer" || !seen.Add(at)) return false;
+            try
+            {
+                game.Play(0.5).FitsTheWindow($"the intro at {at}");
+            }
+            catch (Xunit.Sdk.XunitException misfit)
+            {
+                misfits.Add(misfit.Message.Split("\nMode:")[0]);
+            }
+            return false;
+        });
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+        Assert.Equal("Astra", game.Player.Nation.name);
+    }
+
+    /// <summary>
+    /// The host ticks no frame while its window is minimised, and the wall clock runs on: the first frame after it is
+    /// restored comes 20 s after the last.
+    /// </summary>
     static Game Minimise(Game game)
     {
         Loop.SetPaused(true);
-        game.Skip(seconds: 20);
+        game.Time.Advance(20);
         Loop.SetPaused(false);
         return game.Play(1);
     }
