@@ -43,10 +43,8 @@ static class MissionBoard
             player.Gain(new Cost(reward.gold, reward.metal, reward.cosment, reward.dark));
             if (reward.item_id != 0) player.Grant(reward.item_id, reward.item_qty);
         }
-        // The client adds the items of a new level by itself, so the counts are copied before the experience is gained.
-        var items = Json.Convert<List<ItemSlot>>(Json.Parse(Json.Write(player.ChangedItems)));
         player.GainExp(rewards.Sum(reward => reward.exp));
-        return Reply.With(player.Missions, player.Nation, items, new { id = ids });
+        return Reply.With(player.Missions, player.Nation, player.ChangedItems, new { id = ids });
     }
 
     [On(Moment.NewDay)]

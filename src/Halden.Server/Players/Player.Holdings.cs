@@ -105,9 +105,28 @@ partial class Player
             Nation.levelup_time = Now;
             Policy.policy_point += Tables.nationLevel.data.Find(row => row.lv == level)?.policy_point ?? 0;
             foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == level))
+            {
                 Grant(reward.item_id, reward.item_qty);
+                LevelItems[reward.item_id] = LevelItems.GetValueOrDefault(reward.item_id) + reward.item_qty;
+            }
             Did(DeedKind.NationLevel, level: level);
         }
+    }
+
+    /// <summary>
+    /// Leaves a new level's items out of the slots that a reply sends, totals or gains alike, since the client adds them
+    /// itself when it sees the level. A whole inventory has them: the client then adds nothing.
+    /// </summary>
+    [On(Moment.Reply)]
+    static void LeaveOutLevelItems(Player player, Reply reply)
+    {
+        if (player.LevelItems.Count == 0 || reply.Values.ContainsKey("item")) return;
+        ItemSlot Without(ItemSlot slot) => player.LevelItems.TryGetValue(slot.id, out long granted)
+            ? new() { id = slot.id, count = slot.count - granted, regTime = slot.regTime, upTime = slot.upTime, isNew = slot.isNew }
+            : slot;
+        if (reply.Values.TryGetValue("item_slot", out var one) && one is ItemSlot slot) reply.Values["item_slot"] = Without(slot);
+        if (reply.Values.TryGetValue("item_slots", out var many) && many is List<ItemSlot> slots)
+            reply.Values["item_slots"] = slots.ConvertAll(Without);
     }
 
     /// <summary>Experience stops at the highest level of the hero's tier.</summary>

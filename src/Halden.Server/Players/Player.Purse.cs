@@ -30,6 +30,9 @@ partial class Player
     /// <summary>The slots whose counts this transaction has changed; a reply sends them as totals.</summary>
     public List<ItemSlot> ChangedItems { get; } = [];
 
+    /// <summary>The items of the levels that this transaction reached, which the client adds by itself.</summary>
+    public Dictionary<long, long> LevelItems { get; } = [];
+
     public void Pay(Cost cost)
     {
         foreach (var (type, amount) in cost.Parts) Pay(type, amount);

@@ -87,4 +87,25 @@ public class ProfileTests
         var (shown, window) = (toast.GetInChildren<Widget>()!.RectIn(hud), popup.Object.GetInChildren<PopupWindow>()!.Frame.RectIn(hud));
         Assert.True(shown.Min.Y >= window.Max.Y || shown.Max.Y <= window.Min.Y, $"The toast at {shown} covers the popup at {window}.");
     }
+
+    /// <summary>
+    /// The client adds a new level's items itself, so a reply that reaches the level sends its slots without them:
+    /// here a gift of experience that comes with one of those very items.
+    /// </summary>
+    [Fact]
+    public void ALevelReachedByAGiftIsPaidItsItemsOnceOnEachSide()
+    {
+        var rewards = new List<long>();
+        long post = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            rewards = player.Tables.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id).ToList();
+            post = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 1 },
+                [new() { id = 0, type = 6, count = player.Tables.GetNationStartExpByLevel(2) }, new() { id = rewards[0], type = 9, count = 1 }]).no;
+        });
+        game.MailTab(PostCategory.SystemMessage).OpenPost(post).Tap("post_collect").Settle().Play(3);
+        Assert.Equal(2, game.Player.Nation.level);
+        Assert.Equal(string.Join(", ", rewards.ConvertAll(game.Player.ItemCount)),
+            string.Join(", ", rewards.ConvertAll(game.User.item.GetItemCount)));
+    }
 }
