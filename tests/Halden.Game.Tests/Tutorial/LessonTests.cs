@@ -160,4 +160,16 @@ public sealed class LessonTests : IDisposable
         game.Settle().Esc().See(TermModel.instance.getTerm("msg_game_off")).Play(3);
         Assert.Equal((App.SceneMode.WORLD, (905L, 1L)), (game.Mode, Position));
     }
+
+    /// <summary>A tap on the aide's last word ends the lesson and takes the word away with it.</summary>
+    [Fact]
+    public void TheTapOnALessonsLastWordClosesItsBox()
+    {
+        Script(906, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        var box = game.Play(1).Find<Common_Dialog_NPC>();
+        game.Tap(box.wgtBtn).Play(1);
+        Assert.Equal(((906L, 2L), true), (Position, box.Object.Active));
+        game.Tap(box.wgtBtn).Play(1);
+        Assert.Equal(((0L, 0L), false), (Position, box.Object.Active));
+    }
 }

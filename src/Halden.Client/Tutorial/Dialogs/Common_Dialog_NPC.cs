@@ -67,6 +67,8 @@ public sealed partial class Common_Dialog_NPC : UIBase
         {
             TutorialTimer.instance.StopTimer();
             TutorialManager.instance.Release(ACTION_TYPE.show_ui);
+            // The last word of a tutorial has no next step to take the box away.
+            if (!TutorialManager.IsRunning) Hide();
         }
     }
 
