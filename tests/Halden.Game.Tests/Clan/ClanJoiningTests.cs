@@ -41,6 +41,8 @@ public sealed class ClanJoiningTests
         Assert.False(game.IsOpen<ClanJoinReward>());
         game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnLeave).Ok().Settle();
         Assert.Equal((0L, 0L, 1L), (game.User.nation.clan_no, game.Player.Nation.clan_no, game.Player.ItemCount(Content.ItemIds.ClanCrate)));
+        // Nor does the client keep a rank in the clan that it left.
+        Assert.Equal((0L, 0L), (game.User.nation.member_grade, game.Player.Nation.member_grade));
         Assert.False(game.IsOpen<ClanLobby>());
         game.Restart().OpenClan().Find<ClanList>();
     }

@@ -77,9 +77,10 @@ public sealed class ClanModel : Behaviour
         return GetMyClanMemberDTO(user_id) is { grade: not (int)CLANMEMBER_GRADE.G0 };
     }
 
+    /// <summary>The nation keeps no rank in a clan that it has left.</summary>
     public void ExitMyClan()
     {
-        UserDataModel.instance.nation.clan_no = 0;
+        (UserDataModel.instance.nation.clan_no, UserDataModel.instance.nation.member_grade) = (0, 0);
         myClanInfo = null;
         research = null;
         researchSlot = [];
