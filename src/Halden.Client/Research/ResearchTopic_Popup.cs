@@ -74,7 +74,7 @@ public sealed partial class ResearchTopic_Popup : UIBase
 
         btnRsCash.IsEnabled = true;
         objBd.Show(REQUIRE_TYPE.building, (long)BUILDING_LIST.RESEARCHINSTITUTE,
-            $"{Terms.getBuildingName((long)BUILDING_LIST.RESEARCHINSTITUTE)} {level.req_bl_level}", !isReqBdPass());
+            $"{Terms.getBuildingName((long)BUILDING_LIST.RESEARCHINSTITUTE)} Lv.{level.req_bl_level}", !isReqBdPass());
         foreach (var (row, id, index) in ((RequireRow, long, int)[])[(objRs, level.req_rs_id1, 0), (objRs2, level.req_rs_id2, 1)])
             if (id != 0 && id != rsId) row.Show(REQUIRE_TYPE.research, id, Terms.getResearchName(id, oneLine: true), !isReqRsPass(index));
 

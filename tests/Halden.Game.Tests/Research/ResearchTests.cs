@@ -134,6 +134,9 @@ public sealed class ResearchTests
         Assert.Equal((false, TermModel.instance.getTerm("msg_unable_research_3")),
             (topic.objRsPossible.Active, topic.lblRsImpossible.Text));
         Assert.True(topic.objBd.button.Object.Active && topic.objRs.button.Object.Active && topic.objGold.button.Object.Active);
+        // A building is asked for by its level, as in a building's own requirements.
+        var needed = GameDataModel.instance.GetResearchLevelInfo(HullPlating, 1)!.req_bl_level;
+        Assert.Equal($"{TermModel.instance.getBuildingName((long)RESEARCHINSTITUTE)} Lv.{needed}", topic.objBd.label.Text);
 
         game.Tap(topic.objRs.button).Settle();
         Assert.Equal(Gunnery, game.Find<ResearchTopic_Popup>().rsId);
