@@ -22,11 +22,11 @@ public sealed class Store
         Fetch<T>("SELECT id, json FROM records WHERE kind = $0 AND owner = $1 AND id > $2 ORDER BY id", owner, after);
 
     /// <summary>Adds a record, or replaces the one with that number. The owner is any number that it is looked up by.</summary>
+    /// <remarks>Its text is written with the transaction, as that of a changed record: it is mostly changed on the way.</remarks>
     public T Put<T>(long id, T record, long owner = 0) where T : class
     {
-        string json = Json.Write(record);
-        database.Run("INSERT OR REPLACE INTO records VALUES ($0, $1, $2, $3)", Kind<T>(), id, owner, json);
-        fetched[(Kind<T>(), id)] = (record, json);
+        database.Run("INSERT OR REPLACE INTO records VALUES ($0, $1, $2, '')", Kind<T>(), id, owner);
+        fetched[(Kind<T>(), id)] = (record, "");
         return record;
     }
 
