@@ -239,24 +239,27 @@ List<string> Buttons(BUILDING_LIST site)
         type is ResourceUtil.BUTTON_TYPE.COLLECT_GOLD or ResourceUtil.BUTTON_TYPE.COLLECT_MINE or ResourceUtil.BUTTON_TYPE.NONE;
 }
 
-// With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was.
+// With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was. The
+// server answers on the drawing thread's behalf, which waits for it; in the game it works beside the client.
 (double Slowest, string Detail) SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
-    var (busyLast, compiledLast, pausedLast) = (ThreadMilliseconds(), Compiling(), Paused());
+    var (busyLast, compiledLast, pausedLast, servedLast) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
     var (allocated, young, older) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1));
     Loop.Render = () =>
     {
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
         present();
-        var (busyEnd, compiledEnd, pausedEnd) = (ThreadMilliseconds(), Compiling(), Paused());
+        var (busyEnd, compiledEnd, pausedEnd, servedEnd) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
         var whole = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
         var logic = $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling)";
         if (whole > slowest)
             (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
-                + $"({busyEnd - busyStart:0.0} busy), {pausedEnd - pausedLast:0.0} ms paused for the garbage collector");
+                + $"({busyEnd - busyStart:0.0} busy), {pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
+                + $"{servedEnd - servedLast:0.0} ms waiting for the server");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
-        (last, busyLast, compiledLast, pausedLast) = (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd);
+        (last, busyLast, compiledLast, pausedLast, servedLast) =
+            (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd);
     };
     play();
     return (slowest, $"slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
@@ -265,6 +268,7 @@ List<string> Buttons(BUILDING_LIST site)
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
     static double Paused() => GC.GetTotalPauseDuration().TotalMilliseconds;
+    static double Served() => InMemoryTransport.Serving.TotalMilliseconds;
 }
 
 // The drawing thread's own processor time; the renderer's threads and a busy machine don't count.
