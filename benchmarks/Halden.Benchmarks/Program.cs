@@ -59,6 +59,12 @@ FirstOpening(() => game.UseItem(ItemIds.Gold(1)));
 FirstOpening(() => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("Build ships")
     .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE), before: () => game.LookAt(BUILDING_LIST.FLEETFACTORY));
 FirstOpening(() => game.OpenFlagships().TapCard(FleetIds.FirstFlagship), before: () => game.LookAt(BUILDING_LIST.FLAGSHIPFACTORY));
+// And those a step further in: a research tree and topic, the settings, the achievements, a new post.
+FirstOpening(() => game.OpenResearch().OpenTree(1), before: () => game.LookAt(BUILDING_LIST.RESEARCHINSTITUTE));
+FirstOpening(() => game.OpenResearch().OpenTree(1).TapTopic(ResearchIds.Gunnery));
+FirstOpening(() => game.OpenSettings());
+FirstOpening(() => game.Tap("Commander").Tap("profile_achievements"));
+FirstOpening(() => game.OpenMail().Tap("post_write"));
 
 game.OpenFlagships().TapCard(FleetIds.FirstFlagship).Play(2);
 Scene("dock", () => game.Frames());
