@@ -228,20 +228,36 @@ public sealed class ScreenMisfortuneTests
     public static TheoryData<string> RoadNames() => [.. Roads.Select(road => road.Name)];
 
     /// <summary>
-    /// The game is killed at moments of the road that dice choose, and started again from its data folder: it comes back to
-    /// the standing that the server has, with nothing that was answered lost, and the screen's road can be played again.
+    /// The game is killed at moments of the road that dice choose, and as each of the road's requests goes out, its answer
+    /// never heard; started again from its data folder, it comes back to the standing that the server has.
     /// </summary>
     [Theory]
     [MemberData(nameof(RoadNames))]
     public void AScreensRoadKilledAnywhereComesBackToTheServersStanding(string name)
     {
         var road = Roads.Single(road => road.Name == name);
-        int from, to;
+        int from, to, requests;
         using (var game = Game.OnHomePlanet(road.SetUp))
         {
-            from = game.FramesPlayed;
+            (from, requests) = (game.FramesPlayed, game.Wire.RequestsSent);
             road.Play(game);
-            to = game.FramesPlayed;
+            (to, requests) = (game.FramesPlayed, game.Wire.RequestsSent - requests);
+        }
+
+        for (var request = 1; request <= requests; request++)
+        {
+            using var game = Game.OnHomePlanet(road.SetUp);
+            int sent = game.Wire.Packets + request;
+            var armed = true;
+            game.Wire.Sending += _ =>
+            {
+                if (!armed || game.Wire.Packets < sent) return;
+                (armed, game.KilledAtFrame) = (false, game.FramesPlayed);
+            };
+            Assert.Throws<Killed>(() => road.Play(game));
+            game.PassTitle().UntilHome().Play(2).Settle();
+            var (client, server) = (Standing(game), Standing(game.Player));
+            Assert.True(client == server, $"Killed as request {request} of the {road} went out, the client has\n{Differences(client, server)}");
         }
 
         var dice = new Random(36);

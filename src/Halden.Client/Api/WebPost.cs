@@ -30,8 +30,8 @@ public sealed class WebPost : WebWrapper<WebPost>
             .Send(done);
 
     public void ReqGetAllRewards(List<long> listNo, Callback? done = null) =>
-        new Command(10002, new { no = listNo })
-            .Each<long>("no", PostModel.instance.SetPostConfirm)
+        Changing(new Command(10002, new { no = listNo })
+            .Each<long>("no", PostModel.instance.SetPostConfirm))
             .TakeItemSlots()
             .TakeNation()
             .Call(done)
@@ -41,12 +41,22 @@ public sealed class WebPost : WebWrapper<WebPost>
     public void ReqDeletePost(List<long> listNo, Callback? done, bool single)
     {
         List<long> no = [.. listNo];
-        new Command(10003, new { no })
-            .Call(() => no.ForEach(PostModel.instance.DeletePost))
+        Changing(new Command(10003, new { no })
+            .Call(() => no.ForEach(PostModel.instance.DeletePost)))
             .Ticker(single ? "msg_mail_del_complete" : "msg_mail_all_del_complete")
             .Call(done)
             .Notify(EventEnum.PostboxPopupUpdatePostSlot)
             .Send();
+    }
+
+    /// <summary>
+    /// Marks the kept mailbox as being changed until the answer is heard: a game that ends before it fetches the mailbox
+    /// again whole, as the server may have taken the gifts or deleted the posts.
+    /// </summary>
+    static Command Changing(Command command)
+    {
+        PostModel.instance.BeginChange();
+        return command.Call(PostModel.instance.EndChange).OnError(_ => PostModel.instance.EndChange());
     }
 
     public void ReqWritePost(string title, string content, long target, Callback? done = null) =>

@@ -13,6 +13,7 @@ public sealed partial class PostModel : Behaviour
 
     public static string CacheKey => "KEY_POST_" + UserDataModel.MyUserNo;
     static string LastNoKey => "KEY_LAST_RECEIVED_POST_NO_" + UserDataModel.MyUserNo;
+    static string ChangingKey => "KEY_POST_CHANGING_" + UserDataModel.MyUserNo;
 
     IEnumerable<PostSlot> AllPosts => dicPost.OrderBy(category => category.Key).SelectMany(category => category.Value.holdings);
 
@@ -38,12 +39,20 @@ public sealed partial class PostModel : Behaviour
     public void LoadLocalData()
     {
         string cache = Storage.Preferences.GetString(CacheKey);
-        bool whole = Json.TryRead(cache, out Dictionary<long, PostDTO>? cached) && cached.Values.All(IsWhole);
+        // A change whose answer was never heard leaves the cache as damaged as a cut file does.
+        bool whole = Json.TryRead(cache, out Dictionary<long, PostDTO>? cached) && cached.Values.All(IsWhole)
+            && Storage.Preferences.GetInt(ChangingKey) == 0;
+        Storage.Preferences.SetInt(ChangingKey, 0);
         dicPost = whole ? cached! : [];
         // The posts of a damaged cache are lost unless they are all fetched again.
         lastReceivedPostNo = !whole && cache.Length > 0 ? 0 : Storage.Preferences.GetInt(LastNoKey);
         CheckExpired();
     }
+
+    /// <summary>A change of the posts on the server is under way; see <see cref="WebPost"/>.</summary>
+    public void BeginChange() => Storage.Preferences.SetInt(ChangingKey, 1);
+
+    public void EndChange() => Storage.Preferences.SetInt(ChangingKey, 0);
 
     /// <summary>Whether a category read from the cache holds a list of posts, as one written by it does.</summary>
     static bool IsWhole(PostDTO? category) => category?.holdings is { } posts && posts.TrueForAll(post => post != null);
