@@ -38,6 +38,11 @@ public sealed class ClanHelpTests
         Assert.True(game.Player.Nation.contribution >= 2 * HelpContribution);
         game.Screenshot($"clan-help-done-{language}");
 
+        // Helping all shows the page again, which listens once all the same, and no longer once closed.
+        Assert.Equal((1, 1), (Listening<ResClanHelp>(), Listening<AssignClanHelp>()));
+        game.Tap("Close", page).Settle();
+        Assert.False(game.IsOpen<ClanHelpPopup>());
+        Assert.Equal((0, 0), (Listening<ResClanHelp>(), Listening<AssignClanHelp>()));
         game.Skip(minutes: 3).Play(3);
         long end = game.Player.Buildings.GetSlot((long)BUILDING_LIST.METALMINE)!.status_end_time;
         Assert.True(end < upgradeEnd);
@@ -48,5 +53,8 @@ public sealed class ClanHelpTests
         long contribution = game.Player.Nation.contribution;
         game.Restart().OpenClan().Tap("clan_help").Settle();
         Assert.Equal(contribution, game.User.nation.contribution);
+
+        static int Listening<T>() where T : IEventData<EventEnum> =>
+            EventManager.Instance.ObserversOf(T.Event).Count(observer => observer.Target is ClanHelpPopup);
     }
 }

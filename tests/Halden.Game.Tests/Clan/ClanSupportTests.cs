@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared;
 using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
 
@@ -106,5 +107,44 @@ public sealed class ClanSupportTests
             Assert.Equal((long)SALLY_TYPE.SUPPORT, fleet.sally_type);
             return fleet.squads.Sum(squad => squad.quantity);
         }
+    }
+
+    /// <summary>Opened from the member list, the guards' list keeps to that member as other mates' fleets come.</summary>
+    [Fact]
+    public void TheGuardsOfAMemberOpenedFromTheMemberListFollowThatMember()
+    {
+        long mate = 0, other = 0, mateTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            var mates = clan.Joined.Where(member => member.UserNo != player.UserNo).ToList();
+            (mate, mateTile, other) = (mates[0].UserNo, mates[0].PlanetNo, mates[1].UserNo);
+            player.World.Player(other).Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            clan.MatesRallied = long.MaxValue / 2;
+        });
+        game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.user_no == mate)
+            .Tap(game.Find<ClanMemberSelect>().btnSupportShip).UntilMap();
+        var popup = game.Find<ClanSupportShip>();
+        game.Until(() => popup.lpFleetCount.Text == $"0 / {Voyage.SupportMax}", what: "the member's guards");
+        int asked = game.Wire.Requests.Count;
+
+        game.Server.Change(world => Voyage.Reinforce(world.Player(other), FleetOrder.Everything(world.Player(other), mateTile)));
+        game.Skip(minutes: 30).Play(3);
+        game.Until(() => popup.listSlot.Count == 1, what: "the mate's fleet among the guards");
+        var refreshes = game.Wire.Requests.Skip(asked).Select(request => request.Packet)
+            .Where(packet => packet?.Get<long>("cc") == 3009).ToList();
+        Assert.NotEmpty(refreshes);
+        Assert.All(refreshes, packet => Assert.Equal(mate, packet!.Get<JsonMap>("cd")!.Get<long>("member_no")));
+        Assert.Equal(mateTile, popup.target_no);
+    }
+
+    /// <summary>Without a trading post there is nothing to carry resources: the player is told so, and no popup opens.</summary>
+    [Fact]
+    public void WithoutATradingPostNoResourcesCanBeSent()
+    {
+        long mateTile = 0;
+        using var game = OwnClan.Led((player, clan) => mateTile = clan.Joined.First(member => member.UserNo != player.UserNo).PlanetNo);
+        game.OpenMap().TapTile(mateTile).Tap("map_send_resources").Settle();
+        Assert.False(game.IsOpen<ClanSupportResource>());
+        game.See(TermModel.instance.getTerm("msg_clan_support_no_post"));
     }
 }

@@ -37,6 +37,9 @@ public class EventBus<TEvent> where TEvent : struct, Enum
 
     public bool HasObservers(TEvent id) => MultyObjEventMap.ContainsKey(id);
 
+    /// <summary>The observers of an event, in the order in which they hear it.</summary>
+    public Delegate[] ObserversOf(TEvent id) => MultyObjEventMap.GetValueOrDefault(id)?.GetInvocationList() ?? [];
+
     public void NotifyObservers(TEvent id)
     {
         switch (MultyObjEventMap.GetValueOrDefault(id))
