@@ -59,4 +59,23 @@ public sealed class ClanShopAndRankingTests
         Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
     }
 
+
+    /// <summary>A ranking without the clan's place and a period whose rank type has no rows show "none", not a fault.</summary>
+    [Fact]
+    public void ARankingWithoutOurPlaceOrRewardRowsShowsNone()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Tap("clan_ranking").Settle();
+        var page = game.Find<ClanRanking>();
+        page.Show([], null, 999, 0);
+        game.Settle();
+        var none = TermModel.instance.getTerm("none_qty");
+        Assert.Equal((none, 0L, "-", true), (page.lblMyClanRank.Label.Text, page.myRankValue, page.lblRemainTime.Label.Text,
+            page.objEmpty.Active));
+        game.Tap(page.btnReward).Settle().Screenshot("clan-ranking-rewards-none");
+        var rewards = game.Find<ClanRankingReward>();
+        Assert.Equal((true, false), (rewards.objEmpty.Active, rewards.objRewards.Active));
+        Assert.DoesNotContain(rewards.gridTop.Object.Children.Concat(rewards.gridOther.Object.Children), row => row.Active);
+        Assert.Contains(none, rewards.lblMyRank.Label.Text);
+    }
 }

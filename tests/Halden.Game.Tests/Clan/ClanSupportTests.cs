@@ -147,4 +147,25 @@ public sealed class ClanSupportTests
         Assert.False(game.IsOpen<ClanSupportResource>());
         game.See(TermModel.instance.getTerm("msg_clan_support_no_post"));
     }
+
+    /// <summary>A guard the map knows nothing of, with a ship the tables don't have, still makes a row.</summary>
+    [Fact]
+    public void AGuardUnknownToTheMapShowsItsOwnNameAndLevel()
+    {
+        long mateTile = 0;
+        using var game = OwnClan.Led((player, clan) => mateTile = clan.Joined.First(member => member.UserNo != player.UserNo).PlanetNo);
+        game.OpenMap().TapTile(mateTile).Tap("map_reinforce").Settle();
+        var popup = game.Find<ClanSupportShip>();
+        EventManager.Notify(new ClanSupportFleetInfo(new()
+        {
+            planet_no = mateTile, support_max = Voyage.SupportMax, support_size_max = Voyage.SupportSizeMax,
+            support_fleets = [new() { user_no = 9_999_999, name = "Stray", level = 7, power = 1_200,
+                squads = [new() { ship_id = 99_999, quantity = 4 }, new() { ship_id = (int)Content.FleetIds.Frigate, quantity = 3 }] }],
+        }));
+        game.Settle();
+        var row = Assert.Single(popup.listSlot);
+        Assert.Equal(("Lv.7 Stray", "1,200", 3L, false), (row.lpName.Text, row.lpFleetForce.Text,
+            row.lpFleetCount.Sum(label => long.Parse(label.Text)), row.btnReturnShip.Object.Active));
+        Assert.Equal($"3 / {Voyage.SupportSizeMax:N0}", popup.lpShipCount.Text);
+    }
 }

@@ -8,7 +8,7 @@ partial class ClanRankingReward
                 Ui.Heading("clan_ranking_top"),
                 Ui.ScrollList(out gridTop, SceneObject.Build(out sampleTopItem), maxLines: 3).As(out viewTopReward),
                 Ui.Heading("clan_ranking_bands"),
-                Ui.ScrollList(out gridOther, SceneObject.Build(out sampleOtherItem)).As(out viewOtherReward).Grow()).Gap(8),
+                Ui.ScrollList(out gridOther, SceneObject.Build(out sampleOtherItem)).As(out viewOtherReward).Grow()).Gap(8).As(out objRewards),
             Ui.Empty("clan_ranking_no_rewards", "glyph_trophy").As(out objEmpty).Hidden()),
         footer: [Ui.Row(Ui.Text("clan_ranking_my_place").Muted(), Ui.Text("", "0").Bold().Tint(Theme.Gold).As(out lblMyRank))
             .Gap(8).Grow()]);

@@ -12,7 +12,7 @@ public sealed partial class ClanRankingReward : UIBase
     public ScrollView viewTopReward, viewOtherReward;
     public Grid gridTop, gridOther;
     public ClanRankingRewardDragView sampleTopItem, sampleOtherItem;
-    public SceneObject objEmpty;
+    public SceneObject objEmpty, objRewards;
 
     public void Show(long fameRankTypeID, long myRank)
     {
@@ -22,7 +22,10 @@ public sealed partial class ClanRankingReward : UIBase
         var tables = GameDataModel.instance;
         var type = tables.clanFameRankType.data.Find(row => row.id == fameRankTypeID);
         var rewards = tables.clanFameRankReward.data.FindAll(row => row.id == fameRankTypeID);
-        objEmpty.SetActive(type == null || rewards.Count == 0);
+        bool none = type == null || rewards.Count == 0;
+        objEmpty.SetActive(none);
+        // Without rewards the headings would stand over nothing.
+        objRewards.SetActive(!none);
         if (type != null)
         {
             var prev = new Reward();
