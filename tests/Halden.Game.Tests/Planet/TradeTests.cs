@@ -14,6 +14,8 @@ public sealed class TradeTests
         (player.Gold, player.Metal, player.Crystals) = (10_000, 10_000, 500);
     });
 
+    static int DrawnLevel(Behaviour marker) => marker.Object.Require<Panel>().Depth;
+
     static TradeList OpenOffers(Game game)
     {
         PlanetUtil.MoveBuilding((long)TRADINGPOST);
@@ -79,6 +81,13 @@ public sealed class TradeTests
     {
         using var game = Market();
         game.TapBuilding(TRADINGPOST).Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Tap("Close");
+        game.LookAt(TRADINGPOST).Screenshot("trade-timer");
+        // The upgrade mark of the headquarters behind lies under the gift's timer; a name shown as the planet turns, over it.
+        var (mark, timer) = (game.Site(HEADQUARTERS).namePanel!, game.Site(TRADINGPOST).building!.Gauge!);
+        Assert.True(mark.objUpgrade.ActiveInHierarchy);
+        Assert.True(DrawnLevel(mark) < DrawnLevel(timer));
+        game.Drag(Screen.Size / 2, new(40, 0));
+        Assert.True(mark.widgetName.Object.ActiveInHierarchy && DrawnLevel(mark) > DrawnLevel(timer));
         game.Skip(minutes: 3).Play(2).LookAt(TRADINGPOST).Screenshot("trade-gift");
 
         // Behind the client's back, so that it still asks.

@@ -36,8 +36,7 @@ public sealed partial class BuildingNamePanel : Behaviour
         objState.SetActive(false);
         UpdateData(level, false);
         SetName();
-        // Names show only while the planet is dragged, and then they are what the player reads, over the job gauges.
-        if (!isTopViewObject && Object.Get<Panel>() is { } panel) panel.Depth = 1;
+        StandOverGauges(isShowName);
         completeInit = true;
     }
 
@@ -120,6 +119,16 @@ public sealed partial class BuildingNamePanel : Behaviour
         SetName();
         widgetName.SetActive(show);
         widgetLevel.SetActive(show);
+        StandOverGauges(show);
+    }
+
+    /// <summary>
+    /// Names show only while the planet is dragged, and then they are what the player reads, over the job gauges; the rest
+    /// of the time only the upgrade mark is left, and the gauge or balloon of a building in front of it covers it.
+    /// </summary>
+    void StandOverGauges(bool over)
+    {
+        if (!isTopViewObject && Object.Get<Panel>() is { } panel) panel.Depth = over ? 1 : -1;
     }
 
     void ShowNameOnHud(bool show)
