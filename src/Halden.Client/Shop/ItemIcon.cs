@@ -18,7 +18,10 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     public ITEM_CATEGORY category { get; private set; }
     public bool isBoxItem => category is ITEM_CATEGORY.BOX or ITEM_CATEGORY.RANDOM_BOX;
 
-    /// <summary>Draws an item; or, for an id of 0 or below, the resource of that type.</summary>
+    /// <summary>
+    /// Draws an item; or, for an id of 0 or below, the resource of that type. A resource sits on a plate too, so that a
+    /// list of rewards reads as one row of tiles.
+    /// </summary>
     public void SetImage(long itemID, long count = NoCount, long itemType = 0)
     {
         id = itemID;
@@ -27,7 +30,7 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
             : (ITEM_CATEGORY)(GameDataModel.instance.GetItemInfoById(itemID)?.category ?? 0);
         SetCount(count, itemID <= 0 ? Common.GetValueResourceFormat(count) : Common.GetCommaFormat(count));
         ico.Texture = itemID <= 0 ? ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)itemType) : ResourceUtil.GetItemIco(itemID);
-        SetLayer(imgBg, ResourceUtil.GetItemBg(itemID));
+        SetLayer(imgBg, ResourceUtil.GetItemBg(itemID) ?? (ResourceUtil.IsResource(itemID) ? ResourceUtil.GetResourceBg() : null));
         SetLayer(imgUnit, ResourceUtil.GetItemUnit(itemID));
     }
 

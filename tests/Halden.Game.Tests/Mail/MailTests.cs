@@ -64,6 +64,12 @@ public sealed class MailTests
         Assert.Equal("[FF0000]Alliance?", game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == posts["mail"]).lblPostTitle.PlainText);
         foreach (var (name, no) in posts) game.MailTab(PostCategory.New).OpenPost(no).Screenshot($"mail-{name}-{language}").Esc();
 
+        // An amount of gold among the rewards sits on a tile as the crystals beside it do, so that they read as one row.
+        var rewards = game.MailTab(PostCategory.SystemMessage).OpenPost(posts["reward"]).Find<PostReportPopup>().reportReward
+            .rewardItemInfo.grid.GetAllInChildren<ItemIcon>().Where(icon => icon.Object.ActiveInHierarchy);
+        Assert.Equal([true, true], rewards.Select(icon => icon.imgBg.Object.Active && icon.imgBg.Texture != null));
+        game.Esc();
+
         // Each amount that a scout saw has the picture of its own resource, dark matter and cosment among them.
         var scout = game.MailTab(PostCategory.Report).OpenPost(posts["scout"]).Find<PostReportPopup>().reportScout.playerPlanet;
         Assert.Equal(["gold", "metal", "darkmatter", "cosment"], scout.listResourceSlot.Select(row => row.icoResource.SpriteName));

@@ -124,6 +124,9 @@ partial class ResourceUtil
     public static Texture? GetItemBg(long id) =>
         GradedItem(id) is { } item ? Picture(PATH_ITEM_ICO, $"ico_grade_{item.grade}") : null;
 
+    /// <summary>The plate under an amount of a resource, the lowest grade's, so that it lines up with the items beside it.</summary>
+    public static Texture? GetResourceBg() => Picture(PATH_ITEM_ICO, "ico_grade_1");
+
     public static Texture? GetItemUnit(long id) =>
         GradedItem(id) is { } item ? Picture(PATH_ITEM_ICO, $"icon_unit_{item.unit_type}_{GetUnitName(item)}") : null;
 
