@@ -56,13 +56,22 @@ partial class GameDataModel
             // The institute's value is a research id, which is no number to show.
             if (i >= values.Count || id == BUILDING_LIST.RESEARCHINSTITUTE) return label;
 
-            bool isDuration = id == BUILDING_LIST.RESOURCESTORAGE && i == values.Count - 1;
-            string Format(long value) => isDuration ? Common.GetTimeUnitOmitFormat(value) : Common.GetCommaFormat(value);
+            string Format(long value) => FormatLevelValue(id, value, i, values.Count);
             return bonuses.ElementAtOrDefault(i) > 0
                 ? $"{label} : {Format(values[i])} {terms.getTerm("c_pastel_green")}(+{Format(bonuses[i])})[-]"
                 : $"{label} : {Format(values[i])}";
         }
     }
+
+    /// <summary>
+    /// A value of a building level as both the building's lines and its level table show it. The last column of the storage
+    /// (its full protection) and of the flagship dock (the repair time saved) is a duration, which keeps every unit down to
+    /// the second, since its steps from level to level are often smaller than its largest unit.
+    /// </summary>
+    public static string FormatLevelValue(BUILDING_LIST id, long value, int column, int columns) =>
+        id is BUILDING_LIST.RESOURCESTORAGE or BUILDING_LIST.FLAGSHIPFACTORY && column == columns - 1
+            ? Common.GetTimeStringFormat(value, includeSec: true)
+            : Common.GetCommaFormat(value);
 
     /// <summary>One of the numbered voice clips of the hero with that portrait; empty for an unknown portrait.</summary>
     public string GetHeroVoice(IReadOnlyList<int> arr, string? img) =>

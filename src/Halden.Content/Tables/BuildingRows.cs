@@ -131,7 +131,7 @@ sealed class BuildingRows : TableArea
         Building(Tables.flagShipFactoryLevel, new(FLAGSHIPFACTORY, OpensAt: 5, Weight: 1, HeroBuff: 2044),
             ("Flagship Dock", "기함 도크"),
             ("Berths and refits the great ships from which your heroes command.", "영웅이 지휘하는 거대한 기함을 정박시키고 정비합니다."),
-            ("[Flagship berths][Repair seconds saved]", "[기함 보유 한도][수리 시간 단축(초)]"),
+            ("[Flagship berths][Repair time saved]", "[기함 보유 한도][수리 시간 단축]"),
             lv => new() { max_flagship = 2 + lv / 4, reduce_repair_time = 5 * lv });
         Building(Tables.fleetPresetLevel, new(FLEETPRESET, OpensAt: 1, Weight: 0.8, HeroBuff: 4003),
             ("Fleet Command", "함대 사령부"),

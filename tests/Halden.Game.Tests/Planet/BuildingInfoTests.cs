@@ -31,10 +31,15 @@ public sealed class BuildingInfoTests
         foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id is not (RESEARCHINSTITUTE or VIPSHOP)))
         {
             UIManager.Instance.GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show((long)id, 12, false);
-            game.Screenshot($"info-{id}-{language}").Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");
+            var lines = game.Screenshot($"info-{id}-{language}").Find<BuildingDetailPopup>().gridList.Object
+                .GetAllInChildren<Label>().Select(line => line.PlainText).ToList();
+            game.Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");
             var table = game.Find<BuildingMoreDetailPopup>();
             var marked = table.gridList.Object.GetAllInChildren<MoreDetailItem>().Single(row => row.objSelect.Active);
             Assert.Equal("12", marked.lblTitle.Text);
+            // The lines and the table word the player's level alike, a duration as a duration.
+            Assert.All(marked.gridList.GetAllInChildren<Label>().Where(cell => cell.Object.Active),
+                cell => Assert.Contains(lines, line => line.Contains($" : {cell.Text}")));
             Assert.True(Math.Abs(marked.Object.Position.Y) < Screen.Height / 3, "The player's level must be in view.");
             game.Esc().Tap("ok");
         }

@@ -13,19 +13,12 @@ public sealed partial class BuildingMoreDetailPopup : UIBase
 
     static TermModel Terms => TermModel.instance;
 
-    /// <summary>
-    /// The cells of one level. A duration keeps every unit down to the second, since its steps from level to level are
-    /// often smaller than its largest unit.
-    /// </summary>
+    /// <summary>The cells of one level, worded as the building's lines word them.</summary>
     public static List<string> ConvertString(List<long> values, BUILDING_LIST buildingID) =>
     [
-        .. values.Select((value, column) => buildingID switch
-        {
-            BUILDING_LIST.RESOURCESTORAGE or BUILDING_LIST.FLAGSHIPFACTORY when column == values.Count - 1 =>
-                Common.GetTimeStringFormat(value, includeSec: true),
-            BUILDING_LIST.RESEARCHINSTITUTE => Terms.getResearchName(value, oneLine: true),
-            _ => Common.GetCommaFormat(value),
-        }),
+        .. values.Select((value, column) => buildingID == BUILDING_LIST.RESEARCHINSTITUTE
+            ? Terms.getResearchName(value, oneLine: true)
+            : GameDataModel.FormatLevelValue(buildingID, value, column, values.Count)),
     ];
 
     public void Show(BUILDING_LIST buildingID)
