@@ -3,6 +3,7 @@ using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.Clan;
 using Xunit.Abstractions;
 using static Halden.Shared.Constant;
 
@@ -15,11 +16,14 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         .Select(int.Parse)];
     static readonly string[] Typed = ["7", "999999999999999999999", "-1", "Nova", "[FF0000]x[-]", "500:500", "한글", ""];
 
+    /// <summary>What the seeds played so far have reached, to tell which popups none of them did.</summary>
+    static readonly SortedSet<string> ReachedBySome = [];
+
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Run[0], Run[1])];
 
     /// <summary>
     /// Where a seed's play begins, by the seed modulo their number. All but the plain planet and the intro have a developed
-    /// nation; the intro and the lessons play with the tutorial on.
+    /// nation, which leads a clan of its own at the clan's start; the intro and the lessons play with the tutorial on.
     /// </summary>
     enum Start
     {
@@ -34,15 +38,25 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         using var game = Begin(seed);
         var random = new Random(seed);
         var reached = new SortedSet<string>();
+        // Every popup that the game has built, of which it says which it saw open.
+        UI_NAME[] popups = [.. Enum.GetValues<UI_NAME>()
+            .Where(popup => popup is > UI_NAME.SCENE_POPUP and < UI_NAME.MAX_SCENE_POPUP && UIManager.IsBuilt(popup))];
         for (var action = 0; action < Run[2]; action++)
         {
             Act(game, random);
             if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
             reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
+            reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
             if (random.Next(40) == 0 && !TutorialManager.IsRunning) game.GoBack(random);
         }
 
         output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
+        lock (ReachedBySome)
+        {
+            ReachedBySome.UnionWith(reached);
+            output.WriteLine($"No seed of this run has yet reached {string.Join(", ", popups.Select(popup => $"{popup}")
+                .Except(ReachedBySome))}.");
+        }
 
         // The intro has no way back but forward.
         if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial(Game.NationName, $"monkey-{seed}");
@@ -79,7 +93,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             if (seed % 4 >= 2) newcomer.Language(SystemLanguage.Korean);
             return newcomer.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
         }
-        var game = Game.OnHomePlanet(start == Start.Planet ? null : Develop);
+        var game = Game.OnHomePlanet(start switch
+        {
+            Start.Planet => null,
+            Start.Clan => player => LeadClan(Develop(player)),
+            _ => player => Develop(player),
+        });
         _ = start switch
         {
             Start.Map => game.OpenMap(),
@@ -109,7 +128,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         return game;
     }
 
-    static void Develop(Player player)
+    static Player Develop(Player player)
     {
         foreach (var building in player.Tables.building.data) player.SetLevel((BUILDING_LIST)building.id, 12);
         foreach (var type in (RESOURCE_TYPE[])[RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL, RESOURCE_TYPE.CRYSTAL])
@@ -127,6 +146,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         player.Record.npc_best_record = 3;
         foreach (var item in (long[])[ItemIds.BountySearch, ItemIds.FleetSpeedUp, ItemIds.Gold(1), ItemIds.SupplyCrate])
             player.AddItem(item, 3);
+        return player;
+    }
+
+    /// <summary>A clan with mates, storage, a base's research done and contribution to spend, so that all its screens act.</summary>
+    static void LeadClan(Player player)
+    {
+        var clan = OwnClan.Found(player);
+        (clan.Info.gold, clan.Info.metal, clan.Info.cosment, clan.Info.dark) = (50_000, 50_000, 5_000, 5_000);
+        clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+        player.Nation.contribution = 5_000;
+        player.AddItem(ItemIds.BaseShield, 1);
+        player.AddItem(ItemIds.DimensionEnergy, 14);
     }
 
     /// <summary>Signs in after a logout, and founds a new nation after starting over.</summary>
@@ -144,27 +175,46 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         var posts = player.Posts().ToDictionary(post => post.no, post => post.confirm);
         var clientPosts = PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => post.no);
-        return Holdings(player.Nation, player.Items, player.Ships, player.Heroes, player.Trons,
-            clientPosts.Select(no => posts.TryGetValue(no, out var confirm) ? $"{no}:{confirm}" : $"{no}:gone"));
+        var clan = Clan.Find(player.World, player.Nation.clan_no);
+        return Holdings(player.Nation, player.Items, player.Ships, player.Flagships, player.Heroes, player.Trons,
+            clientPosts.Select(no => posts.TryGetValue(no, out var confirm) ? $"{no}:{confirm}" : $"{no}:gone"),
+            clan?.Describe(player.World), clan?.Members.Select(member => (member.UserNo, member.Grade)));
     }
 
-    /// <summary>What the nation holds, as the client knows it: of the mail, which posts it shows and whether their gifts were taken.</summary>
-    static string Holdings(Game game) => Holdings(game.User.nation, game.User.item, game.User.ship, game.User.hero, game.User.tron,
-        PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"));
+    /// <summary>
+    /// What the nation holds, as the client knows it: of the mail, which posts it shows and whether their gifts were taken; of
+    /// the clan, what it has read of it since it signed in.
+    /// </summary>
+    static string Holdings(Game game)
+    {
+        var clan = ClanModel.instance.GetMyClanInfo();
+        return Holdings(game.User.nation, game.User.item, game.User.ship, game.User.flagship, game.User.hero, game.User.tron,
+            PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"),
+            clan?.clan, clan?.member.Values.Select(member => (member.user_no, member.grade)));
+    }
 
     static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships,
-        Shared.UserData.HeroDTO heroes, Shared.UserData.TronDTO trons, IEnumerable<string> posts) =>
+        Shared.UserData.FlagshipDTO flagships, Shared.UserData.HeroDTO heroes, Shared.UserData.TronDTO trons,
+        IEnumerable<string> posts, ClanDTO? clan, IEnumerable<(long No, int Grade)>? members) =>
         Json.Write(new
         {
-            nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.clan_no, nation.member_grade,
+            nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.contribution, nation.clan_no,
+            nation.member_grade,
             items = items.holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id)
                 .Select(slot => $"{slot.id}:{slot.count}").ToList(),
-            ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack => stack.ready_quantity).ToList(),
+            ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack =>
+                $"{stack.slot_id}:{stack.ready_quantity}:{stack.repair_quantity}:{stack.damage_quantity}:{stack.sally_quantity}")
+                .ToList(),
+            flagships = flagships.holdings.OrderBy(ship => ship.ship_id)
+                .Select(ship => $"{ship.ship_id}:{ship.ship_tier}:{ship.ship_level}:{ship.ship_status}").ToList(),
             heroes = heroes.holdings.OrderBy(hero => hero.slot_id).Select(hero => $"{hero.slot_id}:{hero.level}:{hero.using_idx}")
                 .ToList(),
             robots = trons.trons.OrderBy(tron => tron.slot_id)
                 .Select(tron => $"{tron.slot_id}:{tron.tron_id}:{tron.strengthen_level}:{tron.hero_slot_id}").ToList(),
             posts = posts.Order().ToList(),
+            clan = clan == null ? null : $"{clan.clan_no}:{clan.name}:{clan.index_name}:{clan.leader_uno}:{clan.language}",
+            members = members?.Where(member => member.Grade > (int)CLANMEMBER_GRADE.G0).Order()
+                .Select(member => $"{member.No}:{member.Grade}").ToList(),
         });
 
     static void Act(Game game, Random random)

@@ -41,11 +41,17 @@ public static class OwnClan
 
     public static Game Led(Action<Player, Clan>? setUp = null) => ClanVerbs.WithEmbassy(player =>
     {
-        var world = player.World;
-        var clan = Clan.Found(player, Name, "HWD", "eng", "01010101")!;
-        foreach (var other in Society.Unattached(world, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
-            clan.Admit(other);
-        player.Nation.clan_join_status = 2;
+        var clan = Found(player);
         setUp?.Invoke(player, clan);
     });
+
+    /// <summary>Founds the clan for a player who has an embassy, and admits three simulated nations of his zone.</summary>
+    public static Clan Found(Player player)
+    {
+        var clan = Clan.Found(player, Name, "HWD", "eng", "01010101")!;
+        foreach (var other in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
+            clan.Admit(other);
+        player.Nation.clan_join_status = 2;
+        return clan;
+    }
 }
