@@ -49,6 +49,11 @@ partial class App
     {
         HaldenNetwork.instance.Close_GalaxySocket();
         UIManager.Instance.DestroySceneUI();
+        // What the client knows of clans belongs to the nation signed in, and the next may be another, or this one started
+        // over; signing in reads it again.
+        var clans = ClanModel.instance.Object;
+        ClanModel.instance.DestroyNow();
+        clans.Add<ClanModel>();
         UnloadScene(SceneMode.MYPLANET);
         UnloadScene(SceneMode.WORLD);
         ChangeScene(SceneMode.TITLE);

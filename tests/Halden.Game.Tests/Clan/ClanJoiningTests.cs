@@ -46,4 +46,17 @@ public sealed class ClanJoiningTests
         Assert.False(game.IsOpen<ClanLobby>());
         game.Restart().OpenClan().Find<ClanList>();
     }
+
+    [Fact]
+    public void ANationStartedOverKnowsNoClanAndMayJoinOne()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Find<ClanLobby>();
+        game.Esc();
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Settle().Tap("Start over").Tap("OK").PassTitle().Type("Second").Enter().UntilHome()
+            .Change(player => player.SetLevel(Constant.BUILDING_LIST.EMBASSY, 1));
+        game.OpenClan().Tap("ok").InspectClan("Iron Comets");
+        Assert.True(game.Find<SubPopupClanInfo>().btnJoin.Active);
+    }
 }
