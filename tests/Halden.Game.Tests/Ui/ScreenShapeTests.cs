@@ -88,11 +88,14 @@ public sealed class ScreenShapeTests
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
-    /// <summary>Each step of the intro fits a 4:3 and a 21:9 window.</summary>
+    /// <summary>
+    /// Each step of the intro fits a 4:3 and a 21:9 window, and goes on after the window was minimised. The intro is short
+    /// of steps where nothing is shown, so each minimise is short too, or they would add up to the time it is given.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void EachStepOfTheIntroFitsTheWindow(int width, int height)
+    public void EachStepOfTheIntroFitsTheWindowAndOutlivesBeingMinimised(int width, int height)
     {
         using var game = Game.Newcomer().WithTutorial();
         (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
@@ -108,6 +111,7 @@ public sealed class ScreenShapeTests
             try
             {
                 game.Play(0.5).FitsTheWindow($"the intro at {at}");
+                Minimise(game, seconds: 5).FitsTheWindow($"the intro at {at}, restored");
             }
             catch (Xunit.Sdk.XunitException misfit)
             {
@@ -121,12 +125,12 @@ public sealed class ScreenShapeTests
 
     /// <summary>
     /// The host ticks no frame while its window is minimised, and the wall clock runs on: the first frame after it is
-    /// restored comes 20 s after the last.
+    /// restored comes some seconds after the last.
     /// </summary>
-    static Game Minimise(Game game)
+    static Game Minimise(Game game, double seconds = 20)
     {
         Loop.SetPaused(true);
-        game.Time.Advance(20);
+        game.Time.Advance(seconds);
         Loop.SetPaused(false);
         return game.Play(1);
     }
