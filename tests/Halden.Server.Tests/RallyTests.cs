@@ -245,6 +245,18 @@ public sealed class RallyTests : FleetTest
     }
 
     [Fact]
+    public void TheRadarsCountTheGuardsBesideAnAttackUntilTheyLeave()
+    {
+        long guard = Sally(mate, All(mate, Home(leader)));
+        FinishLeg(mate);
+        Sally(target, All(target, Home(leader)));
+        long Guards(Guest guest) => guest.State.Radar.holdings.Single(entry => entry.left.type == 2).left.support;
+        Assert.Equal((1, 1, 1), (Guards(leader), Guards(mate), Guards(other)));
+        mate.Send(3003, new { slot_id = guard });
+        Assert.Equal((0, 0, 0), (Guards(leader), Guards(mate), Guards(other)));
+    }
+
+    [Fact]
     public void SimulatedMatesOpenRalliesOfTheirOwnAndJoinAPlayers()
     {
         var newcomer = Nation("Newcomer", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 3_000);

@@ -88,6 +88,17 @@ partial class Voyage
         Status = FLEET_STATUS.SUPPORT;
         Galaxy.EndMove(Owner.UserNo, Fleet.slot_id);
         World.Schedule.Cancel(ScheduleKey);
+        CountGuards(World, Owner.Nation.clan_no, Fleet.target_no);
+    }
+
+    /// <summary>The fleets that stand guard at a tile, as the clan's radars show them beside an attack on it.</summary>
+    static void CountGuards(World world, long clanNo, long tile)
+    {
+        int guards = Guards(world, clanNo, tile).Count(guard => guard.IsStationed);
+        var radars = (Clan.Find(world, clanNo)?.Joined ?? []).Select(member => world.FindPlayer(member.UserNo)).OfType<Player>()
+            .SelectMany(member => member.Radar.holdings);
+        foreach (var side in radars.SelectMany(entry => (BattleColummDTO[])[entry.left, entry.right]))
+            if (side.planet_no == tile && side.commander_fleet == HexGrid.None) side.support = guards;
     }
 }
 

@@ -274,6 +274,7 @@ partial class Voyage
         (mover.commander_fleet, mover.combat_rating, mover.support) =
             (Fleet.slot_id, Fleet.combat_rating, Fleet.rally_fleets.Count);
         (target.commander_fleet, target.rc_id) = (HexGrid.None, Field?.id ?? 0);
+        target.support = Guards(World, rival.Nation.clan_no, Fleet.target_no).Count(guard => guard.IsStationed);
         foreach (var side in OwnersMates().Prepend(Owner)) side.Radar.holdings.Add(Entry(mover, target));
         foreach (var side in MatesOf(rival).Prepend(rival)) side.Radar.holdings.Add(Entry(target, mover));
 

@@ -71,7 +71,9 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         }
         if (IsStationed)
         {
+            long tile = Fleet.target_no;
             TurnHome();
+            CountGuards(World, Owner.Nation.clan_no, tile);
             return;
         }
         Refusal.Unless(Status == FLEET_STATUS.SALLY, ResultCode.CannotRecall);
