@@ -37,7 +37,11 @@ public sealed class ScreenShapeTests
         new("packages", game => game.OpenPackageShop()),
         new("package-info", game => game.OpenPackageShop().Tap(game.PackageRow(FoundersPack).btnDetail).Settle()),
         new("mail", game => game.OpenMail()),
-        new("mail-post", game => game.MailTab(PostCategory.NormalMessage).OpenPost(game.Player.Posts().Max(post => post.no))),
+        new("mail-post", game => game.MailTab(PostCategory.NormalMessage)
+            .OpenPost(game.Player.Posts().Where(post => post.category == (long)PostCategory.NormalMessage).Max(post => post.no))),
+        new("mail-battle-report", game => game.MailTab(PostCategory.Report)
+            .OpenPost(game.Player.Posts().Where(post => post.category == (long)PostCategory.Report).Max(post => post.no))),
+        new("academy-roster-details", game => game.Tap(game.OpenRoster().btnMoreInfo).Settle()),
         new("missions", game => game.OpenMissions()),
         new("achievements", game => game.OpenProfile().Tap("profile_achievements").Settle()),
         new("profile", game => game.OpenProfile()),
@@ -148,6 +152,7 @@ public sealed class ScreenShapeTests
         player.AddItem(RoboticsVerbs.Core1, 4);
         player.Did(DeedKind.Build, amount: 3);
         player.Send(PostCategory.NormalMessage, 1, "Meet at the outer ring.", title: "Convoy", sender: "Korvane");
+        player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, MailVerbs.Defence(player.UserNo, won: true));
         var clan = Clan.Found(player, OwnClan.Name, "HWD", "eng", "01010101")!;
         foreach (var other in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
             clan.Admit(other);
