@@ -52,7 +52,8 @@ public sealed class ClanHelpTests
 
         long contribution = game.Player.Nation.contribution;
         game.Restart().OpenClan().Tap("clan_help").Settle();
-        Assert.Equal(contribution, game.User.nation.contribution);
+        Assert.Equal((contribution, end), (game.User.nation.contribution,
+            game.User.GetBuildingSlot((long)BUILDING_LIST.METALMINE)!.status_end_time));
 
         static int Listening<T>() where T : IEventData<EventEnum> =>
             EventManager.Instance.ObserversOf(T.Event).Count(observer => observer.Target is ClanHelpPopup);

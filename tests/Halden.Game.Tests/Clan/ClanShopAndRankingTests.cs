@@ -24,6 +24,8 @@ public sealed class ClanShopAndRankingTests
         Assert.Contains(Common.GetCommaFormat(5_000 - product.finalPrice), page.lblPoint.Label.Text);
         game.Restart().OpenClan().Tap("clan_shop").Settle();
         Assert.Equal(5_000 - product.finalPrice, game.User.nation.contribution);
+        Assert.Contains(Common.GetCommaFormat(5_000 - product.finalPrice), game.Find<ClanTradeList>().lblPoint.Label.Text);
+        Assert.Equal(held + product.item_qty, game.User.item.holdings.Where(slot => slot.id == product.item_id).Sum(slot => slot.count));
     }
 
     [Theory]
