@@ -76,6 +76,22 @@ public sealed class ResearchTests
         Assert.False(game.Find<ResearchTopic_Popup>().objRequire.Active);
     }
 
+    /// <summary>Its buttons, the speed-up among them, would have nothing left to act on.</summary>
+    [Fact]
+    public void TheInstitutesMenuClosesWhenTheResearchThatItShowsIsCollected()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Lab(player);
+            player.SetResearch(Gunnery, 4);
+        });
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).Esc().Esc().Settle();
+        var menu = game.TapBuilding(RESEARCHINSTITUTE).Find<BuildingPopup>();
+        Assert.NotNull(menu.Find(ResourceUtil.BUTTON_TYPE.ACCELERATE));
+        game.Skip(seconds: game.Player.Research.research_end - Common.GetNowTime() + 2).Play(3);
+        Assert.Equal((0L, false), (game.User.research.research_id, menu.Object.Active));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

@@ -11,6 +11,9 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
 
     bool isEndSending;
 
+    /// <summary>The action popup was opened with the buttons of a running research.</summary>
+    bool showsResearch;
+
     static UserData.ResearchDTO Research => User.research;
     static long Remaining => Research.research_end - Now;
     static bool isRsRunning => Research.research_end > 0 && Remaining > 0;
@@ -21,7 +24,12 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
     public override void OnBulidingPopupUpdate(BuildingPopup popup)
     {
         base.OnBulidingPopupUpdate(popup);
-        if (Research.research_id == 0) return;
+        if (Research.research_id == 0)
+        {
+            // A research collected while its buttons were up leaves them nothing to act on.
+            if (showsResearch) popup.Hide();
+            return;
+        }
         var price = GetCrystalImmedlyResearch();
         popup.Find(BUTTON_TYPE.IMMEDIATELY)?.lblCost.Text = (price > User.nation.crystal ? Terms.getTerm("c_red") : "") + price;
         if (Remaining <= 0) popup.Hide();
@@ -48,6 +56,7 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
 
     protected override void AddButtons(BuildingPopup popup)
     {
+        showsResearch = isRsRunning;
         if (isRsRunning)
         {
             AddInstant(popup, OnImmedlyResearchEnd, GetCrystalImmedlyResearch());
@@ -59,6 +68,7 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
 
     protected override void AddButtonsUnderConstruction(BuildingPopup popup)
     {
+        showsResearch = false;
         if (Stands) AddResearch(popup).isEnabled = false;
     }
 
