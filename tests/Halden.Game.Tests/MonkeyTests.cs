@@ -160,13 +160,16 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         player.AddItem(ItemIds.DimensionEnergy, 14);
     }
 
-    /// <summary>Signs in after a logout, and founds a new nation after starting over.</summary>
+    /// <summary>Signs in after a logout, and founds a new nation after starting over: by the intro, with the tutorial on.</summary>
     static void ComeBack(Game game, Random random)
     {
         // Esc on the title asks whether to quit.
         game.GoBack(random).PassTitle().Settle();
         if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is null)
-            game.Type($"M{game.UserNo}").Tap("nation_create_confirm");
+        {
+            if (App.instance.config.tutorialSkip) game.Type($"M{game.UserNo}").Tap("nation_create_confirm");
+            else game.Until(() => TutorialManager.IsRunning, what: "the intro").PlayTutorial($"M{game.UserNo}", "monkey-again");
+        }
         game.UntilHome();
     }
 
