@@ -62,22 +62,41 @@ public sealed class ClanShopAndRankingTests
     }
 
 
-    /// <summary>A ranking without the clan's place and a period whose rank type has no rows show "none", not a fault.</summary>
+    /// <summary>
+    /// A ranking without the clan's place, and a period whose rank type is unknown or has lost its row while its rewards
+    /// remain, show "none" and no rewards instead of failing.
+    /// </summary>
     [Fact]
     public void ARankingWithoutOurPlaceOrRewardRowsShowsNone()
     {
         using var game = OwnClan.Led();
         game.OpenClan().Tap("clan_ranking").Settle();
         var page = game.Find<ClanRanking>();
-        page.Show([], null, 999, 0);
-        game.Settle();
+        long period = page.rankID;
+        var types = GameDataModel.instance.clanFameRankType.data;
+        var kept = types.ToList();
         var none = TermModel.instance.getTerm("none_qty");
-        Assert.Equal((none, 0L, "-", true), (page.lblMyClanRank.Label.Text, page.myRankValue, page.lblRemainTime.Label.Text,
-            page.objEmpty.Active));
-        game.Tap(page.btnReward).Settle().Screenshot("clan-ranking-rewards-none");
-        var rewards = game.Find<ClanRankingReward>();
-        Assert.Equal((true, false), (rewards.objEmpty.Active, rewards.objRewards.Active));
-        Assert.DoesNotContain(rewards.gridTop.Object.Children.Concat(rewards.gridOther.Object.Children), row => row.Active);
-        Assert.Contains(none, rewards.lblMyRank.Label.Text);
+        try
+        {
+            types.RemoveAll(row => row.id == period);
+            foreach (long rankType in (long[])[999, period])
+            {
+                page.Show([], null, rankType, 0);
+                game.Settle();
+                Assert.Equal((none, 0L, "-", true), (page.lblMyClanRank.Label.Text, page.myRankValue, page.lblRemainTime.Label.Text,
+                    page.objEmpty.Active));
+                game.Tap(page.btnReward).Settle().Screenshot("clan-ranking-rewards-none");
+                var rewards = game.Find<ClanRankingReward>();
+                Assert.Equal((true, false), (rewards.objEmpty.Active, rewards.objRewards.Active));
+                Assert.DoesNotContain(rewards.gridTop.Object.Children.Concat(rewards.gridOther.Object.Children), row => row.Active);
+                Assert.Contains(none, rewards.lblMyRank.Label.Text);
+                game.Esc();
+            }
+        }
+        finally
+        {
+            types.Clear();
+            types.AddRange(kept);
+        }
     }
 }
