@@ -14,6 +14,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,17,60").Split(',')
         .Select(int.Parse)];
+    /// <summary>How many of the last actions a failure tells.</summary>
+    const int Recalled = 30;
+
     static readonly string[] Typed = ["7", "999999999999999999999", "-1", "Nova", "[FF0000]x[-]", "500:500", "한글", ""];
 
     /// <summary>What the seeds played so far have reached, to tell which popups none of them did.</summary>
@@ -41,30 +44,41 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         // Every popup that the game has built, of which it says which it saw open.
         UI_NAME[] popups = [.. Enum.GetValues<UI_NAME>()
             .Where(popup => popup is > UI_NAME.SCENE_POPUP and < UI_NAME.MAX_SCENE_POPUP && UIManager.IsBuilt(popup))];
-        for (var action = 0; action < Run[2]; action++)
+        // What led up to a failure, which is told with it.
+        var recent = new Queue<string>();
+        try
         {
-            Act(game, random);
-            if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
-            reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
-            reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
-            if (random.Next(40) == 0 && !TutorialManager.IsRunning) game.GoBack(random);
-        }
+            for (var action = 0; action < Run[2]; action++)
+            {
+                recent.Enqueue($"{action} in {game.Mode}: {Act(game, random)}");
+                if (recent.Count > Recalled) recent.Dequeue();
+                if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
+                reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
+                reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
+                if (random.Next(40) == 0 && !TutorialManager.IsRunning) game.GoBack(random);
+            }
 
-        output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
-        lock (ReachedBySome)
+            output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
+            lock (ReachedBySome)
+            {
+                ReachedBySome.UnionWith(reached);
+                output.WriteLine($"No seed of this run has yet reached {string.Join(", ", popups.Select(popup => $"{popup}")
+                    .Except(ReachedBySome))}.");
+            }
+
+            // The intro has no way back but forward.
+            if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial(Game.NationName, $"monkey-{seed}");
+            game.GoBack(random).Play(5).Settle();
+            // An intro not yet played through shows a nation of its own making, which the server doesn't know.
+            if (TutorialManager.useDummyRes) return;
+            var server = game.Player;
+            Assert.Equal(Holdings(server), Holdings(game));
+        }
+        catch
         {
-            ReachedBySome.UnionWith(reached);
-            output.WriteLine($"No seed of this run has yet reached {string.Join(", ", popups.Select(popup => $"{popup}")
-                .Except(ReachedBySome))}.");
+            output.WriteLine($"The last actions of seed {seed}, but one that failed in the doing:\n{string.Join('\n', recent)}");
+            throw;
         }
-
-        // The intro has no way back but forward.
-        if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial(Game.NationName, $"monkey-{seed}");
-        game.GoBack(random).Play(5).Settle();
-        // An intro not yet played through shows a nation of its own making, which the server doesn't know.
-        if (TutorialManager.useDummyRes) return;
-        var server = game.Player;
-        Assert.Equal(Holdings(server), Holdings(game));
     }
 
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
@@ -160,7 +174,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         player.AddItem(ItemIds.DimensionEnergy, 14);
     }
 
-    /// <summary>Signs in after a logout, and founds a new nation after starting over: by the intro, with the tutorial on.</summary>
+    /// <summary>
+    /// Signs in after a logout, and founds a new nation after starting over, by the intro with the tutorial on.
+    /// </summary>
     static void ComeBack(Game game, Random random)
     {
         // Esc on the title asks whether to quit.
@@ -220,20 +236,24 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 .Select(member => $"{member.No}:{member.Grade}").ToList(),
         });
 
-    static void Act(Game game, Random random)
+    /// <summary>Does something at random, and says what.</summary>
+    static string Act(Game game, Random random)
     {
         Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
-        _ = random.Next(100) switch
+        string Did(Game _, string what) => what;
+        string Tap(Vector2 pixel) => Did(game.TapAt(pixel), $"tap {Pointer.Pick(pixel)?.Path ?? "nothing"} at {pixel}");
+        string Typing(string text) => Did(game.Type(text).Enter(), $"type '{text}'");
+        return random.Next(100) switch
         {
             // A player mostly watches a battle, or it would be over at the first tap on retreat.
-            < 70 when game.Mode == App.SceneMode.BATTLE => game.Play(random.Next(1, 4)),
-            < 60 when Controls() is { Length: > 0 } controls => game.TapAt(controls[random.Next(controls.Length)]),
-            < 80 => game.TapAt((Anywhere() + Anywhere()) / 2),
-            < 85 => game.Drag(Anywhere(), (Anywhere() - Screen.Size / 2) / 3),
-            < 88 => game.Wheel(random.Next(-3, 4)),
-            < 93 when TextInput.Focused != null => game.Type(Typed[random.Next(Typed.Length)]).Enter(),
-            < 97 => game.EscClosing(),
-            _ => game.Skip(seconds: random.Next(2, 300)),
+            < 70 when game.Mode == App.SceneMode.BATTLE => Did(game.Play(random.Next(1, 4)), "watch"),
+            < 60 when Controls() is { Length: > 0 } controls => Tap(controls[random.Next(controls.Length)]),
+            < 80 => Tap((Anywhere() + Anywhere()) / 2),
+            < 85 => Did(game.Drag(Anywhere(), (Anywhere() - Screen.Size / 2) / 3), "drag"),
+            < 88 => Did(game.Wheel(random.Next(-3, 4)), "wheel"),
+            < 93 when TextInput.Focused != null => Typing(Typed[random.Next(Typed.Length)]),
+            < 97 => Did(game.EscClosing(), "Esc"),
+            _ => Did(game.Skip(seconds: random.Next(2, 300)), "skip"),
         };
     }
 
