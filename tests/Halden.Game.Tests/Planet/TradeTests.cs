@@ -88,6 +88,13 @@ public sealed class TradeTests
         Assert.True(DrawnLevel(mark) < DrawnLevel(timer));
         game.Drag(Screen.Size / 2, new(40, 0));
         Assert.True(mark.widgetName.Object.ActiveInHierarchy && DrawnLevel(mark) > DrawnLevel(timer));
+        // A popup over the timer hides it, as it hides the collect bubbles.
+        var timerPanel = timer.Object.Get<Panel>()!;
+        Assert.Equal(1, timerPanel.Alpha);
+        game.Tap("Items").Play(0.5);
+        Assert.Equal(0, timerPanel.Alpha);
+        game.Esc().Play(0.5);
+        Assert.Equal(1, timerPanel.Alpha);
         game.Skip(minutes: 3).Play(2).LookAt(TRADINGPOST).Screenshot("trade-gift");
 
         // Behind the client's back, so that it still asks.

@@ -87,12 +87,15 @@ public sealed partial class Building_Gauge : Behaviour
 
     /// <summary>
     /// The top view shrinks a building's gauge below reading size, among the name panels that follow the buildings there,
-    /// so the gauge fades out in it; the HUD's task list and the name panels' state lines still tell the time.
+    /// so the gauge fades out in it; the HUD's task list and the name panels' state lines still tell the time. Under a pane
+    /// of the HUD or a popup, such as another building's menu, it hides as the collect bubbles do, instead of showing over it.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        if (isBuildingGauge && Object.Get<Panel>() is { } panel)
-            panel.Alpha = PlanetCameraMaster.CurrentInstance?.IsTopView() == true ? 0 : 1;
+        if (!isBuildingGauge || Object.Get<Panel>() is not { } panel) return;
+        bool hidden = PlanetCameraMaster.CurrentInstance?.IsTopView() == true
+            || (UnderHud.Measure() && Camera.Main is { } camera && UnderHud.Covers(Object, camera));
+        panel.Alpha = hidden ? 0 : 1;
     }
 
     static void ShowTaskList(bool show) => Planet_Panel.instance.OrNull()?.objTaskList.SetActive(show);
