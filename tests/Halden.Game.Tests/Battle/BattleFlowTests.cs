@@ -118,7 +118,21 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
         using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean);
         game.UntilTurn(12).Screenshot("battle-defending");
         Assert.True(Eye.X > 0);
-        game.Tap("battle_top_view").Screenshot("battle-top-ko", 1.2).Tap("battle_top_view");
+        game.Tap("battle_top_view").Screenshot("battle-top-ko", 1.2);
+        // A loss counted by a fleet near the top bar is not drawn through its glass while any of it lies beneath.
+        var covered = 0;
+        for (var frame = 0; frame < 90 && covered < 3; frame++)
+        {
+            game.Frames(1);
+            foreach (var sign in Scenes.FindAll<HiddenUnderHud>().Select(sign => sign.Object).Where(sign => sign.ActiveInHierarchy))
+            {
+                var beneath = UnderHud.Measure() && UnderHud.Covers(sign, Camera.Main!);
+                Assert.Equal(beneath ? 0 : 1, sign.Require<Panel>().Alpha);
+                covered += beneath ? 1 : 0;
+            }
+        }
+        Assert.True(covered > 0, "No sign came under the top bar.");
+        game.Tap("battle_top_view");
         game.Hurry(game.IsOpen<BattleEnd>).See("패배").Screenshot("battle-banner-ko", 1);
     }
 

@@ -1,9 +1,9 @@
 namespace Halden.Client;
 
 /// <summary>
-/// Where the panes and buttons of the HUD, and of the popups that stand over the scene, lie on the screen. A label in the
-/// scene beneath one would show through its glass as a muddle of text, so the map's labels and the planet's building names
-/// hide there, and take no taps while hidden.
+/// Where the panes and buttons of the HUD, the planet's and map's or the battle's, and of the popups that stand over the
+/// scene, lie on the screen. A label in the scene beneath one would show through its glass as a muddle of text, so the
+/// map's labels, the planet's building names and the battle's signs hide there, and take no taps while hidden.
 /// </summary>
 static class UnderHud
 {
@@ -17,8 +17,9 @@ static class UnderHud
         if (measuredIn == Clock.Frame) return hasHud;
         (measuredIn, hasHud) = (Clock.Frame, false);
         panes.Clear();
-        if (Planet_Panel.instance.OrNull() is not { Object.ActiveInHierarchy: true } hud) return false;
-        Collect(hud.Object);
+        if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true } hud) Collect(hud.Object);
+        else if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } battle) Collect(battle.Object);
+        else return false;
         if (UIManager.Instance.OrNull()?.PopupPanel is { } popups) Collect(popups);
         // A popup's frame, however large, hides what lies beneath it from its first frame: while it springs in, its glass
         // is still thin enough for a label to flash through.

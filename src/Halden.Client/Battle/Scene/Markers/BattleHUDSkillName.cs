@@ -5,13 +5,25 @@ public sealed partial class BattleHUDSkillName : SteppedMarker
 {
     static readonly Vector3 Offset = new(-0.3f, 0.15f, 0);
 
+    /// <summary>Scene units, a little over half the caption's height.</summary>
+    const float Lift = 0.45f;
+
+    /// <summary>Room for the caption's outline on either side.</summary>
+    const int CaptionMargin = 8;
+
     public SceneObject skillNamePivot;
     public Label? skillName;
 
     Vector3 m_targetPosition;
 
     public void UpdateTarget(SceneObject target) => m_targetPosition = target.Position;
-    public void SetSkillName(string text) => skillName?.Text = text;
+    /// <summary>The caption's box is as wide as its words, so that the sign is measured as large as it is seen.</summary>
+    public void SetSkillName(string text)
+    {
+        if (skillName == null) return;
+        (skillName.Width, skillName.Text) = (MarkerArt.CaptionWidth, text);
+        skillName.Width = (int)skillName.PrintedSize.X + CaptionMargin;
+    }
     public void UpdateLableRotation(Vector3 point) => skillNamePivot.LookAt(point);
 
     public void UpdateLablePosition(Vector3 point)
@@ -24,7 +36,9 @@ public sealed partial class BattleHUDSkillName : SteppedMarker
 
     protected override void Step()
     {
-        UpdateLablePosition((Object.Position + m_targetPosition) / 2);
+        // Raised on the screen off the arrow, whose dashes would otherwise run through the words.
+        var lift = Camera.Main is { } camera ? camera.Object.Up * Lift : Vector3.Zero;
+        UpdateLablePosition((Object.Position + m_targetPosition) / 2 + lift);
         UpdateLableRotation(m_targetPosition);
     }
 }

@@ -33,7 +33,8 @@ public sealed partial class BattleHUDTag : Behaviour
         tagBg.SetActive(true);
         SteppedMarker.ReplayTweens(Object);
         textMesh.Text = $"{damageAmount}";
-        tagBg.Width = (int)(textMesh.PrintedSize.X + Padding);
+        // The words' box keeps to the plate, so that the sign is measured as large as it is seen.
+        textMesh.Width = tagBg.Width = (int)(textMesh.PrintedSize.X + Padding);
         long shown = 0;
         for (var start = Clock.Time; Clock.Time - start < Duration;)
         {

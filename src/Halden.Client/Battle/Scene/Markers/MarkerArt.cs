@@ -19,14 +19,31 @@ static class MarkerArt
             .With(renderer = new() { Mesh = Square, SharedMaterial = material, CastsShadow = false });
     }
 
-    /// <summary>Widgets that face the camera, are seen whole or not at all, and pop up when their tweens are played.</summary>
+    /// <summary>
+    /// Widgets that face the camera, are seen whole or not at all, hide under the HUD's panes, and pop up when their tweens
+    /// are played.
+    /// </summary>
     public static SceneObject Sign(params IEnumerable<Widget> widgets) =>
-        new SceneObject("Sign").At(new Vector3(0, 1.5f, 0), scale: TextScale).With(new Panel { KeptWhole = true }).With(new BillboardCanvas()).With(
+        new SceneObject("Sign").At(new Vector3(0, 1.5f, 0), scale: TextScale).With(new Panel { KeptWhole = true })
+            .With(new BillboardCanvas()).With(new HiddenUnderHud()).With(
             new SceneObject("Face").With(new ScaleTween { From = new(0.3f), Duration = 0.18f, Curve = Curve.EaseOut })
                 .With(widgets.Select(widget => new SceneObject(widget.GetType().Name).With(widget))));
 
+    /// <summary>The widest that a caption's words may be.</summary>
+    public const int CaptionWidth = 320;
+
     public static Label Caption(Color color) =>
-        new() { Font = Font.CondensedBold, FontSize = 22, Color = color, Width = 320, Height = 32, Depth = 1 };
+        new() { Font = Font.CondensedBold, FontSize = 22, Color = color, Width = CaptionWidth, Height = 32, Depth = 1 };
+}
+
+/// <summary>Hides a sign while any of it lies under a pane of the HUD, whose glass a bright plate would show through.</summary>
+sealed class HiddenUnderHud : Behaviour
+{
+    protected override void OnLateUpdate()
+    {
+        if (Object.Get<Panel>() is { } panel && Camera.Main is { } camera)
+            UnderHud.Shade(panel, UnderHud.Measure() && UnderHud.Covers(Object, camera));
+    }
 }
 
 partial class BattleHUDArrow
