@@ -139,7 +139,7 @@ public sealed class FleetSetupTests
     {
         using var game = Base(player => player.Flagship(Flagship + 1).ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY);
         FlagShipListPopup.Open();
-        game.Settle().Play(2).See("Damaged").Screenshot("flagship-list").Tap("Equipment").Esc().Settle();
+        game.Settle().Play(2).See("Damaged").Screenshot("flagship-list-damaged").Tap("Equipment").Esc().Settle();
         Assert.Equal(App.SceneMode.MYPLANET, App.instance.Mode);
     }
 
@@ -151,11 +151,11 @@ public sealed class FleetSetupTests
         game.Tap("fleet_setup_auto").Frames(5).Screenshot("fleet-sally-ko").Tap("btnFormation").Screenshot("fleet-formations-ko");
         PickFormation(game, FleetIds.FirstFormation).Tap("btnHero").Screenshot("fleet-heroes-ko").Tap("Close");
         game.Tap("btnFlagship").Screenshot("fleet-flagships-ko");
-        game.Tap("glyph_info").Screenshot("flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
+        game.Tap("glyph_info").Screenshot("fleet-flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
         UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
         EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id)));
         game.Play(0.5f).Screenshot("armada-popup-ko").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
         FlagShipListPopup.Open();
-        game.Settle().Play(2).Screenshot("flagship-list-ko");
+        game.Settle().Play(2).Screenshot("flagship-list-sallied-ko");
     }
 }

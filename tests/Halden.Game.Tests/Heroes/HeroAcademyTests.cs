@@ -34,8 +34,12 @@ public sealed class HeroAcademyTests
         Assert.Equal(RecruitListItem.ItemState.AlreadyScout, offer.mItemState);
 
         game.Tap(academy.tabManage).Screenshot("academy-roster").Tap(academy.btnMoreInfo).Screenshot("academy-roster-details");
-        game.Restart();
+        game.Language(SystemLanguage.Korean).Restart();
         Assert.Equal(before + 2, game.User.hero.holdings.Count);
+
+        academy = game.OpenRecruiting();
+        game.Screenshot("academy-training-ko").Tap(academy.tabRecruit).Screenshot("academy-veterans-ko");
+        game.Tap(academy.tabManage).Screenshot("academy-roster-ko").Tap(academy.btnMoreInfo).Screenshot("academy-roster-details-ko");
     }
 
     [Fact]

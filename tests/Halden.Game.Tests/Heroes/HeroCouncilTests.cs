@@ -16,11 +16,11 @@ public sealed class HeroCouncilTests
         foreach (var id in (long[])[2, 3, 4]) player.AddHero(id);
     }
 
-    static CouncilHero OpenCouncil(Game game, long id)
+    static CouncilHero OpenCouncil(Game game, long id, string shot = "council-list")
     {
         game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL");
         var list = game.Find<CouncilList>();
-        game.Screenshot("council-list");
+        game.Screenshot(shot);
         return game.Tap<CouncilListItem>(row => row.id == id).Find<CouncilHero>();
     }
 
@@ -45,8 +45,12 @@ public sealed class HeroCouncilTests
         double bonus = GameDataModel.instance.councilLevel.GetValue(seat.level, Economic);
         Assert.Equal((bonus, bonus), (game.User.building.gold_income_speed_up, game.Player.Buildings.gold_income_speed_up));
 
-        game.Restart();
+        game.Language(SystemLanguage.Korean).Restart();
         Assert.Equal(seat.level, game.User.building.GetCouncilSlot(Economic)!.level);
+        council = OpenCouncil(game, Economic, "council-list-ko");
+        // The first tier's heroes have joined; one of those left is chosen by hand.
+        game.Tap(council.viewList.GetListObject<CouncilHeroItem>().First()).Screenshot("council-chosen-ko")
+            .Tap(council.btnEnter).Screenshot("council-confirm-ko");
     }
 
     [Fact]

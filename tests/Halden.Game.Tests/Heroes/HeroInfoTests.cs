@@ -39,9 +39,15 @@ public sealed class HeroInfoTests
         game.Tap("Close");
         game.Tap(game.RosterRow(Orrin)).Tap("dismiss_hero").Screenshot("hero-dismiss").Tap("ok").Play(1);
         Assert.False(game.IsOpen<HeroInfoPopup>());
-        game.Restart();
+        var mira = game.Hero(Mira).slot_id;
+        game.Language(SystemLanguage.Korean).Restart();
         Assert.DoesNotContain(game.User.hero.holdings, hero => hero.GetName() == Orrin);
-        Assert.Equal(0, game.Hero(Mira).is_lock);
+        Assert.Equal(0, game.User.GetHeroSlot(mira)!.is_lock);
+
+        game.OpenRoster();
+        info = game.Tap<ManageHeroListItem>(row => row.slot_Id == mira).Find<HeroInfoPopup>();
+        game.Screenshot("hero-info-ko").Tap(info.btnExpUp).Find<CommonItemSelect>();
+        game.Screenshot("hero-exp-items-ko");
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class ResearchTests
     public void EveryCategoryOpensItsTreeWhichScrollsAndLeadsBack()
     {
         using var game = Game.OnHomePlanet(Lab);
-        game.OpenResearch().Screenshot("research-categories");
+        game.OpenResearch().Screenshot("research-categories-all");
         foreach (var (category, _) in ResearchCategory_Popup.Slots)
         {
             var tree = game.OpenTree(category).Find<ResearchTreePopup>();
@@ -54,12 +54,12 @@ public sealed class ResearchTests
             player.AddItem(ResearchSpeedUp, 2);
         });
         var row = Tables.GetResearchLevelInfo(Gunnery, 5)!;
-        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Screenshot("research-topic").Tap("btnRsNormal").Play(1);
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Screenshot("research-topic-timed").Tap("btnRsNormal").Play(1);
         Assert.Equal((Gunnery, Funds - row.cost_gold), (game.Player.Research.research_id, game.User.nation.gold));
         Assert.True(game.Node(Gunnery).objActivate.Active);
 
         var end = game.Player.Research.research_end;
-        game.Screenshot("research-tree-running").TapTopic(Gunnery).Screenshot("research-working").Tap("speedup").UseAmount();
+        game.Screenshot("research-tree-running").TapTopic(Gunnery).Screenshot("research-working-timed").Tap("speedup").UseAmount();
         end -= 60 * (2 - game.Player.ItemCount(ResearchSpeedUp));
         Assert.Equal((end, end), (game.User.research.research_end, game.Player.Research.research_end));
         Assert.True(end > Common.GetNowTime(), "The items must leave some time to wait.");
