@@ -47,7 +47,11 @@ public sealed class FlagshipTests
         long end = game.Player.Flagship(Second).status_end;
         game.Tap(game.Find<FlagShipProducingPopup>().btnSpeedUpObject).UseAmount().Settle();
         Assert.Equal((true, 50_000), (game.Player.Flagship(Second).status_end < end, game.Player.Crystals));
-        game.Esc().Skip(seconds: end - game.Player.Now).Play(1).Screenshot("flagship-list-built" + ko).TapCard(Second).Play(1);
+        game.Esc().Skip(seconds: end - game.Player.Now).Play(1).Screenshot("flagship-list-built" + ko);
+        // A finished build says only that it is done.
+        var finished = game.Card(Second).itemProducing;
+        Assert.Equal(("", TermModel.instance.getTerm("completed_flagship_product")), (finished.lblShipState.Text, finished.lblTimeRemain.Text));
+        game.TapCard(Second).Play(1);
         Assert.Equal((READY, READY), (game.StatusOf(Second), (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
 
         var third = game.Player.Tables.GetFlagshipInfo(Third)!;

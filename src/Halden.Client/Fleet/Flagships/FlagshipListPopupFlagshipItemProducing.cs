@@ -29,6 +29,8 @@ public sealed class FlagshipListPopupFlagshipItemProducing : Behaviour
         var remain = Math.Max(0, slot.status_end - Common.GetNowTime());
         (progressBar.Value, lblTimeRemain.Text) = (WorkTimer.Progress(slot), Common.GetTimerShortFormat(remain));
         if (remain > 0 || slot.ship_status is not ((long)FLAGSHIP_STATUS.PRODUCING or (long)FLAGSHIP_STATUS.REPAIRING)) return;
+        // The work is over, so the line no longer says that it goes on beside the word that it is done.
+        lblShipState.Text = "";
         lblTimeRemain.Text = TermModel.instance.getTerm(
             popupType == PopupType.Repair ? "completed_flagship_repair" : "completed_flagship_product");
         progressBar.Value = 1;
