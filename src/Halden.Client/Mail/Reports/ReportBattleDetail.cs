@@ -115,7 +115,7 @@ public sealed class ReportBattleDetailSideInfoSlot : Behaviour
         lpUserName.Text = revenge ? terms.getTermTerm("npc_name_" + entry.user_no)
             : PostModel.GetClanName(entry.nation?.clan_name) + entry.nation?.name;
         long power = entry.nation?.get_power ?? 0;
-        lblPower.Text = revenge ? Constant.TEXT_UNKNOWN : power > 0 ? "+" + Common.GetCommaFormat(power) : power.ToString();
+        lblPower.Text = revenge ? Constant.TEXT_UNKNOWN : (power > 0 ? "+" : "") + Common.GetCommaFormat(power);
         SetHero(entry.hero, revenge);
         listShipGroup.ForEach(group => group.Object.DestroyNow());
         listShipGroup.Clear();
