@@ -19,6 +19,10 @@ sealed class Database : IDisposable
     readonly FileStream? claim;
     readonly SqliteConnection connection;
 
+    /// <summary>Each statement is compiled once, and kept while it isn't running, for the next call with the same text.</summary>
+    readonly Dictionary<string, SqliteCommand> idle = [];
+    SqliteTransaction? transaction;
+
     public Database(string? folder)
     {
         claim = folder == null ? null : Claim(folder);
@@ -40,29 +44,52 @@ sealed class Database : IDisposable
     /// <summary>Returns the number of rows changed.</summary>
     public int Run(string sql, params object?[] arguments)
     {
-        using var command = Prepare(sql, arguments);
-        return command.ExecuteNonQuery();
+        var command = Prepare(sql, arguments);
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        finally
+        {
+            Release(sql, command);
+        }
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
     {
-        using var command = Prepare(sql, arguments);
-        using var reader = command.ExecuteReader();
-        List<T> rows = [];
-        while (reader.Read()) rows.Add(read(reader));
-        return rows;
+        var command = Prepare(sql, arguments);
+        try
+        {
+            using var reader = command.ExecuteReader();
+            List<T> rows = [];
+            while (reader.Read()) rows.Add(read(reader));
+            return rows;
+        }
+        finally
+        {
+            Release(sql, command);
+        }
     }
 
     public T InTransaction<T>(Func<T> work)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        using var begun = transaction = connection.BeginTransaction();
+        try
+        {
+            var result = work();
+            begun.Commit();
+            return result;
+        }
+        finally
+        {
+            transaction = null;
+        }
     }
 
     public void Dispose()
     {
+        foreach (var command in idle.Values) command.Dispose();
+        idle.Clear();
         connection.Dispose();
         claim?.Dispose();
     }
@@ -99,9 +126,21 @@ sealed class Database : IDisposable
 
     SqliteCommand Prepare(string sql, object?[] arguments)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
+        if (!idle.Remove(sql, out var command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+        }
+        command.Transaction = transaction;
+        command.Parameters.Clear();
         for (int i = 0; i < arguments.Length; i++) command.Parameters.AddWithValue($"${i}", arguments[i] ?? DBNull.Value);
         return command;
+    }
+
+    // A statement run inside another's reading is kept only if none of its text is idle yet.
+    void Release(string sql, SqliteCommand command)
+    {
+        if (idle.TryAdd(sql, command)) return;
+        command.Dispose();
     }
 }
