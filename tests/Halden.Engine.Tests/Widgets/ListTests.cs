@@ -82,6 +82,32 @@ public class ListTests : WidgetTest
     }
 
     [Fact]
+    public void ATableMeasuresARowAtTheSizeItsLayoutTakesInTheSameFrame()
+    {
+        var table = Put(new Table { Spacing = new(0, 10) });
+        var rows = Enumerable.Range(0, 2).Select(_ => Card(table.Object)).ToArray();
+        Frames();
+        Assert.Equal(-110, Top(rows[1]));
+        foreach (var (shown, top) in new[] { (false, -50f), (true, -110f) })
+        {
+            rows[0].Detail.SetActive(shown);
+            table.Reposition();
+            Assert.Equal(top, Top(rows[1]));
+        }
+
+        // A card: a heading 40 high, and a detail 60 high below it that folds away.
+        (SceneObject Card, SceneObject Detail) Card(SceneObject parent)
+        {
+            var detail = new SceneObject("Detail").With(new Box { Height = 60 });
+            var card = SceneObject.Spawn("Card", parent).With(new Sprite { SpriteName = Sprites.White })
+                .With(new Box { Flow = Flow.Column, Width = 100 }).With(new SceneObject("Heading").With(new Box { Height = 40 }), detail);
+            return (card, detail);
+        }
+
+        float Top((SceneObject Card, SceneObject _) row) => WidgetBounds.Of(row.Card, table.Object).Max.Y;
+    }
+
+    [Fact]
     public void AThousandRowsScrollWithoutAllocatingAndRestWithoutRepainting()
     {
         var (view, grid) = List(1000);

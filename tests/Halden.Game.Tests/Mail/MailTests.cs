@@ -165,6 +165,41 @@ public sealed class MailTests
         static IEnumerable<PostDTO.PostSlot> Reports(Game game) => PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings;
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void EachSideOfABattlesDetailStacksItsOwnFleetsWhateverTheOtherUnfolds(SystemLanguage language)
+    {
+        long defence = 0;
+        using var game = Game.OnHomePlanet(player =>
+            defence = player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, MailVerbs.Defence(player.UserNo, true)).no)
+            .Language(language);
+        var detail = game.MailTab(PostCategory.Report).OpenPost(defence).Tap("details").Find<PostReportPopup>().reportBattle
+            .reportBattleDetail!;
+        game.Screenshot($"mail-battle-detail-rally-{language}");
+        // The lone defender shows its fleet unfolded; the two attackers sit folded one under the other.
+        AssertStacked(detail.defender, 1);
+        AssertStacked(detail.attacker, 2);
+        game.Tap(Cards(detail.attacker)[0].Object.Child(0));
+        AssertStacked(detail.attacker, 2);
+        Assert.True(Cards(detail.attacker)[0].detailObject.Active);
+        game.Tap(Cards(detail.defender)[0].Object.Child(0)).Screenshot($"mail-battle-detail-folded-{language}");
+        AssertStacked(detail.attacker, 2);
+        AssertStacked(detail.defender, 1);
+
+        static List<ReportBattleDetailSideInfoSlot> Cards(ReportBattleDetailSideInfo side) =>
+            [.. side.table.Object.Children.Where(child => child.Active).Select(child => child.Require<ReportBattleDetailSideInfoSlot>())];
+
+        // Each card starts one gap below the end of the card above it, at the top of its own column.
+        static void AssertStacked(ReportBattleDetailSideInfo side, int count)
+        {
+            var cards = Cards(side).Select(card => WidgetBounds.Of(card.Object, side.table.Object)).ToList();
+            Assert.Equal(count, cards.Count);
+            Assert.Equal(0, cards[0].Max.Y, 0.5);
+            for (var i = 1; i < cards.Count; i++) Assert.Equal(cards[i - 1].Min.Y - side.table.Spacing.Y, cards[i].Max.Y, 0.5);
+        }
+    }
+
     [Fact]
     public void RewardsAreCollectedOneAndAllAndPaidOnceAndPostsAreDeletedSinglyAndByTab()
     {

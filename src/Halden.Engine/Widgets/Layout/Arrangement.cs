@@ -44,6 +44,8 @@ public abstract class Arrangement : Behaviour
     /// <summary>Does now what is waiting for the frame's end, for a caller that is about to measure the result.</summary>
     internal static void ArrangeWaitingUnder(SceneObject item)
     {
+        // A row whose layout changed this frame is measured at its new size, not the one that it had.
+        item.Get<Box>()?.ArrangeIfWaiting();
         if (item.Get<Arrangement>() is { waiting: true, Enabled: true } arrangement) arrangement.Reposition();
         else
         {

@@ -77,6 +77,14 @@ public class Box : Behaviour, ILabelTextEvent
         }
     }
 
+    /// <summary>Arranges now a layout that waits for the frame's end, for a caller that is about to measure it.</summary>
+    internal void ArrangeIfWaiting()
+    {
+        if (!queued) return;
+        queued = false;
+        Arrange();
+    }
+
     public void OnUILabelTextChanged(string text)
     {
         if (text != measured.Text && (Wraps || Width == 0)) Invalidate();
