@@ -26,7 +26,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     /// <summary>
     /// Where a seed's play begins, by the seed modulo their number. All but the plain planet and the intro have a developed
-    /// nation, which leads a clan of its own at the clan's start; the intro and the lessons play with the tutorial on.
+    /// nation, which leads a clan of its own at the clan's start and, but for the lessons, in every other round of starts; the
+    /// intro and the lessons play with the tutorial on.
     /// </summary>
     enum Start
     {
@@ -111,6 +112,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         {
             Start.Planet => null,
             Start.Clan => player => LeadClan(Develop(player)),
+            not Start.Lessons when seed / Enum.GetValues<Start>().Length % 2 == 1 => player => LeadClan(Develop(player)),
             _ => player => Develop(player),
         });
         _ = start switch
