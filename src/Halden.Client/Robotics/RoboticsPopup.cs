@@ -250,8 +250,9 @@ public sealed partial class RoboticsPopup : UIBase
         else Send();
     }
 
+    /// <summary>What the storage can take of a refund; storage over its cap, as gifts may leave it, takes nothing.</summary>
     static long Fitting(RESOURCE_TYPE type, long refund) =>
-        Math.Max((long)Math.Clamp((float)refund, 0, (float)(User.GetMaxResource(type) - User.GetMyResource(type))), 0);
+        Math.Clamp(refund, 0, Math.Max(User.GetMaxResource(type) - User.GetMyResource(type), 0));
 
     /// <summary>Once a second: the countdown of the queue, and the collection of what has finished.</summary>
     public void Timer()

@@ -96,4 +96,17 @@ public sealed class RoboticsWorksTests
         Assert.Equal(asked + 1, game.Wire.Commands.Count(cc => cc == 6003));
         Assert.True(works.Object.Active);
     }
+
+    /// <summary>Storage over its cap, as gifts may leave it, takes no refund: the cancelling says so first and gives nothing.</summary>
+    [Fact]
+    public void AnOrderCancelledOverAFullStorageAsksFirstAndGivesNothingBack()
+    {
+        using var game = Game.OnHomePlanet(WithWorks);
+        game.OpenWorks();
+        for (var order = 0; order < 2; order++) game.TapPart(Core1).Tap(game.Find<ProducePartSubPopup>().btnPrd).Play(1);
+        game.Change(player => player.Nation.gold = player.Nation.gold_max + 1_000);
+        long gold = game.Player.Gold;
+        game.Tap(game.Find<TronOrderItem>(cell => cell.slotID == game.User.tron.orders[1].slot_id).btnCancel!).Ok().Play(1);
+        Assert.Equal((gold, 1), (game.Player.Gold, game.Player.Trons.orders.Count));
+    }
 }
