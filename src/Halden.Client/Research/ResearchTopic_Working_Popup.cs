@@ -91,19 +91,21 @@ public sealed partial class ResearchTopic_Working_Popup : UIBase
     void Refresh()
     {
         var research = User.research;
-        long remaining = 0;
-        if (research.research_id != 0)
+        // A research finished or cancelled meanwhile, as by the clock or on another screen, has nothing left to work on.
+        if (research.research_id != id)
         {
-            var total = Tables.GetTotalRsTime(research.research_id, research.research_level);
-            remaining = research.research_end - Common.GetNowTime();
-            if (remaining < 0)
-            {
-                remaining = 0;
-                Hide();
-            }
-            sldPorgress.Value = 1 - (float)remaining / total;
-            lblLeftTime.Text = Common.GetTimerFormat(remaining);
+            Hide();
+            return;
         }
+        var total = Tables.GetTotalRsTime(research.research_id, research.research_level);
+        long remaining = research.research_end - Common.GetNowTime();
+        if (remaining < 0)
+        {
+            remaining = 0;
+            Hide();
+        }
+        sldPorgress.Value = 1 - (float)remaining / total;
+        lblLeftTime.Text = Common.GetTimerFormat(remaining);
         costCrystal = Common.GetRequireCrystal(remaining);
         lblCashNum.Text = Common.GetCommaFormat(costCrystal);
         lblCashNum.Color = User.nation.crystal < costCrystal ? ShortOfCrystals : Theme.Space;

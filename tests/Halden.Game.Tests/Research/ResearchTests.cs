@@ -92,6 +92,17 @@ public sealed class ResearchTests
         Assert.Equal((0L, false), (game.User.research.research_id, menu.Object.Active));
     }
 
+    /// <summary>The popup of the running research goes once it is over, and can't be asked to speed up what is done.</summary>
+    [Fact]
+    public void TheRunningResearchsPopupClosesWhenItEndsMeanwhile()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).TapTopic(Gunnery)
+            .Find<ResearchTopic_Working_Popup>();
+        game.Skip(seconds: game.Player.Research.research_end - Common.GetNowTime() + 2).Play(3);
+        Assert.Equal((1, false), (game.ResearchLevel(Gunnery), game.IsOpen<ResearchTopic_Working_Popup>()));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

@@ -118,7 +118,7 @@ partial class UseItemPopup
                 Tables.GetTotalBuildingTime(id)),
             SPEED_UP_TYPE.Refine => (Terms.getTerm(id == (long)BUILDING_LIST.COSMENTREFINERY ? "refine_cosment" : "refine_dark"),
                 Tables.GetTotalBuildingTime(id)),
-            SPEED_UP_TYPE.Research => (Terms.getResearchName(User.research.research_id, true),
+            SPEED_UP_TYPE.Research => (Terms.getResearchName(id, true),
                 Tables.GetTotalRsTime(id, techLevel)),
             SPEED_UP_TYPE.ShipProduct when ProductionLine() is { } line =>
                 (Times(Terms.getShipName(id, techLevel), line.status_quantity), Tables.GetTotalShipTime(id, techLevel)),
