@@ -5,7 +5,7 @@ namespace Halden.Server;
 // The clan base: placing it, keeping resources in it and taking them out, its shield, and its alien scanner.
 partial class ClanCommands
 {
-    const long ScannerLevels = 1, ScannerAlien = 1;
+    const long ScannerLevels = 1;
     static readonly long[] Weights = [1, 1, 5, 25];
 
     [Command(20051)]
@@ -58,6 +58,15 @@ partial class ClanCommands
         return BaseReply(player, clan, withNation: true);
     }
 
+    /// <summary>Starts mending a damaged or fallen base, which saves a fallen one from leaving the map.</summary>
+    [Command(20055)]
+    static Reply RepairBase(Player player)
+    {
+        var clan = MemberWithBase(player);
+        clan.Repair(player.World, player.Galaxy);
+        return BaseReply(player, clan);
+    }
+
     [Command(20056)]
     static Reply DonateEnergy(Player player, long item_id, long item_count)
     {
@@ -76,7 +85,7 @@ partial class ClanCommands
         Refusal.Unless(clan.GradeOf(player.UserNo) >= CLANMEMBER_GRADE.G4, ResultCode.NoClanRight);
         var level = world.Tables.alienLevel.data.Find(row => row.id == id && row.type == ScannerLevels)
             ?? throw new Refusal(ResultCode.BadRequest);
-        var rules = world.Tables.alien.data.Find(row => row.id == ScannerAlien) ?? throw new Refusal(ResultCode.BadRequest);
+        var rules = world.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien) ?? throw new Refusal(ResultCode.BadRequest);
         var record = clan.Base;
         Refusal.If(player.Now < record.scan_cooltime || record.raid_no > 0, ResultCode.ScannerBusy);
         Refusal.If(level.difficulty - 1 > record.best_record, ResultCode.BadRequest);

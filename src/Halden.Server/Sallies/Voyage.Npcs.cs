@@ -59,14 +59,14 @@ partial class Voyage
         if (!verdict.Win) return report;
 
         Owner.Record.npc_battle_win++;
-        (report.win, report.items) = (true, [.. RollLoot()]);
+        (report.win, report.items) = (true, [.. RollLoot(NpcRow)]);
         foreach (var loot in report.items) Owner.Grant(loot.id, loot.count);
         return report;
     }
 
-    IEnumerable<ItemSlot> RollLoot()
+    IEnumerable<ItemSlot> RollLoot(AlienNpcDTO.AlienNpcListDTO npc)
     {
-        foreach (var group in Tables.npcDropItem.data.Where(row => row.npc_id == NpcRow.drop_item).GroupBy(row => row.group))
+        foreach (var group in Tables.npcDropItem.data.Where(row => row.npc_id == npc.drop_item).GroupBy(row => row.group))
         {
             long roll = World.Dice.NextInt64(group.First().idgrp_sum);
             if (group.FirstOrDefault(row => (roll -= row.drop_rate) < 0) is not { } drop) continue;

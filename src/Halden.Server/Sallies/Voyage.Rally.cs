@@ -26,22 +26,37 @@ partial class Voyage
             : null)
         .OfType<Voyage>()];
 
-    /// <summary>Opens a rally against another clan's or a clanless nation's planet, which sets out after the chosen wait.</summary>
+    /// <summary>
+    /// Opens a rally against another clan's or a clanless nation's planet, another clan's base or aliens, which sets out
+    /// after the chosen wait. Aliens wait for no rally longer than their row says, and take as many fleets as it says.
+    /// </summary>
     public static Voyage OpenRally(Player leader, FleetOrder order, int wait)
     {
         Clan.Of(leader);
         var waits = leader.Tables.systemConst.CLAN_FLEET_RALLY_WAIT_TABLE;
         Refusal.Unless(wait >= 1 && wait <= waits.Count, ResultCode.BadRequest);
-        var planet = leader.Galaxy.PlanetAt(order.target_no) ?? throw new Refusal(ResultCode.TargetGone);
-        var rival = leader.World.Player(planet.user_no);
+        var (galaxy, tile) = (leader.Galaxy, order.target_no);
         var voyage = Muster(leader, order);
-        voyage.Aim(SALLY_TYPE.RALLY, GALAXY_ENTITY_TYPE.Player, order.target_no, rival.UserNo);
-        voyage.Challenge(rival);
-        (voyage.Fleet.rally_type, voyage.Fleet.rally_max) = (LeadsRally, RallyMax);
+        var (seconds, fleets) = ((double)waits[wait - 1], (long)RallyMax);
+        if (galaxy.VorholdAt(tile) is { } vorhold) voyage.Besiege(SALLY_TYPE.RALLY, vorhold);
+        else if (galaxy.AlienAt(tile) is { } alien)
+        {
+            voyage.Assail(SALLY_TYPE.RALLY, alien);
+            var rules = AlienRules(leader.Tables);
+            (seconds, fleets) = (Math.Min(seconds, rules.rally_wait_time), rules.rally_max);
+        }
+        else
+        {
+            var planet = galaxy.PlanetAt(tile) ?? throw new Refusal(ResultCode.TargetGone);
+            var rival = leader.World.Player(planet.user_no);
+            voyage.Aim(SALLY_TYPE.RALLY, GALAXY_ENTITY_TYPE.Player, tile, rival.UserNo);
+            voyage.Challenge(rival);
+        }
+        (voyage.Fleet.rally_type, voyage.Fleet.rally_max) = (LeadsRally, fleets);
         voyage.Status = FLEET_STATUS.RALLY_WAIT;
-        voyage.Last(waits[wait - 1], from: leader.World.Time);
-        voyage.Galaxy.ShowMove(voyage.RallyMarker, rival.UserNo);
-        voyage.ShowOnRadars(rival);
+        voyage.Last(seconds, from: leader.World.Time);
+        voyage.Galaxy.ShowMove(voyage.RallyMarker, voyage.Rival?.UserNo ?? 0);
+        if (voyage.Rival is { } target) voyage.ShowOnRadars(target);
         return voyage;
     }
 
@@ -116,7 +131,7 @@ partial class Voyage
             rally_max = (int)fleet.rally_max,
             start_time = fleet.start_time, end_time = rally.IsGathering ? fleet.end_time : fleet.start_time,
             main_user = Party<ClanAttackMainUserDTO>(rally.Owner),
-            target_user = rally.Rival is { } rival ? Party<ClanAttackTargetUserDTO>(rival) : new(),
+            target_user = rally.TargetParty(),
             rally_fleets = rally.Joiners().ConvertAll(joiner => new ClanAttackMemberDTO
             {
                 user_no = joiner.Owner.UserNo, slot_id = joiner.Fleet.slot_id, name = joiner.Owner.Nation.name,
@@ -125,16 +140,31 @@ partial class Voyage
                 start_time = joiner.Fleet.start_time, end_time = joiner.Fleet.end_time, squads = joiner.Squads(),
             }),
         };
+    }
 
-        static T Party<T>(Player player) where T : ClanAttackUserDTO, new()
+    static T Party<T>(Player player) where T : ClanAttackUserDTO, new()
+    {
+        var card = player.Card();
+        return new()
         {
-            var card = player.Card();
+            user_no = card.no, name = card.name, planet_no = card.planet_no, level = (int)card.level,
+            hq_level = (int)card.hq_level, picture = (int)card.picture, clan_name = card.clan_name,
+        };
+    }
+
+    /// <summary>The rally's target as its window shows it: a nation, a clan base (user 0) or aliens (minus their row).</summary>
+    ClanAttackTargetUserDTO TargetParty()
+    {
+        if (IsAimedAtBase)
+        {
+            var clan = Clan.Find(World, Fleet.target_id);
             return new()
             {
-                user_no = card.no, name = card.name, planet_no = card.planet_no, level = (int)card.level,
-                hq_level = (int)card.hq_level, picture = (int)card.picture, clan_name = card.clan_name,
+                planet_no = Fleet.target_no, name = clan?.Info.leader_name ?? "", clan_name = clan?.Label(World).index_name ?? "",
             };
         }
+        if (IsAimedAtAliens) return new() { user_no = -Fleet.target_id, planet_no = Fleet.target_no, level = (int)NpcRow.level };
+        return Rival is { } rival ? Party<ClanAttackTargetUserDTO>(rival) : new();
     }
 
     /// <summary>The squads as the clan's windows list them, each with the power of one ship.</summary>
@@ -158,7 +188,7 @@ partial class Voyage
     /// </summary>
     void SetOut()
     {
-        if (RivalAtHome == null)
+        if (!TargetStands)
         {
             var told = new CommonReportDTO { nation = Rival?.Card() };
             foreach (var fleet in Joiners().Prepend(this)) fleet.Owner.SendReport(PostReportType.VoidRallyAttack, told);

@@ -193,17 +193,19 @@ partial class Voyage
         if (Errand == SALLY_TYPE.RALLY) Clan.RecordBattle(World, Owner, rival, report.win);
     }
 
-    void GiveUp(PostReportType own, PostReportType? forRival = null)
+    /// <summary>Turns every fleet of the sally home untried, each with the report of why.</summary>
+    void GiveUp(PostReportType own, PostReportType? forRival = null, object? told = null)
     {
         bool? outcome = Errand == SALLY_TYPE.SCOUT ? false : null;
         var joiners = Joiners();
+        told ??= new CommonReportDTO { nation = Rival?.Card() };
         TurnHome(outcome);
-        Owner.SendReport(own, new CommonReportDTO { nation = Rival?.Card() });
+        Owner.SendReport(own, told);
         foreach (var joiner in joiners)
         {
             joiner.Fleet.target_no = Fleet.source_no;
             joiner.TurnHome(outcome);
-            joiner.Owner.SendReport(own, new CommonReportDTO { nation = Rival?.Card() });
+            joiner.Owner.SendReport(own, told);
         }
         if (forRival is { } type) Rival?.SendReport(type, new CommonReportDTO { nation = Owner.Card() });
     }
@@ -268,7 +270,7 @@ partial class Voyage
         {
             SALLY_TYPE.SCOUT => RadarScout,
             SALLY_TYPE.RALLY => RadarRally,
-            _ => IsAimedAtPlanet ? RadarAttack : RadarFieldAttack,
+            _ => IsAimedAtPlanet || IsAimedAtBase ? RadarAttack : RadarFieldAttack,
         };
         var (mover, target) = (Column(Owner, kind, Fleet.source_no), Column(rival, kind + 1, Fleet.target_no));
         (mover.commander_fleet, mover.combat_rating, mover.support) =

@@ -1,0 +1,155 @@
+using static Halden.Shared.PostReportType;
+using Result = Halden.Shared.BattleReportDTO.BattleResultDTO;
+
+namespace Halden.Server;
+
+// Attacks and rallies on another clan's base, which its guards defend, and on the aliens that a clan's scanner called.
+partial class Voyage
+{
+    bool IsAimedAtBase => Fleet.target_type == (long)GALAXY_ENTITY_TYPE.Vorhold;
+
+    bool IsAimedAtAliens => Fleet.target_type == (long)GALAXY_ENTITY_TYPE.Assault;
+
+    /// <summary>The base that the fleet was sent against, while it stands where it stood.</summary>
+    Galaxy_Vorhold_DTO? BaseAtTarget => Galaxy.VorholdAt(Fleet.target_no) is { } vorhold && vorhold.clan == Fleet.target_id ? vorhold : null;
+
+    bool TargetStands => IsAimedAtBase ? BaseAtTarget != null
+        : IsAimedAtAliens ? Galaxy.AlienAt(Fleet.target_no) != null
+        : RivalAtHome != null;
+
+    /// <summary>The row of the aliens that a clan base's scanner calls: their time, and what a rally on them may take.</summary>
+    public static Halden.Shared.GameData.AlienDTO.AlienListDTO AlienRules(GameTables tables) =>
+        tables.alien.data.Find(row => row.id == Clan.ScannerAlien) ?? throw new Refusal(ResultCode.TargetGone);
+
+    /// <summary>Aims at a clan base that has neither shield nor fallen; its leader's radar shows the fleet coming.</summary>
+    Voyage Besiege(SALLY_TYPE errand, Galaxy_Vorhold_DTO vorhold)
+    {
+        var clan = Clan.Find(World, vorhold.clan) ?? throw new Refusal(ResultCode.TargetGone);
+        Aim(errand, GALAXY_ENTITY_TYPE.Vorhold, vorhold.no, clan.No);
+        Refusal.If(clan.IsBaseShielded(Owner.Now), ResultCode.TargetShielded);
+        Refusal.If(clan.HasFallen, ResultCode.BaseFallen);
+        Challenge(World.Player(clan.Leader.UserNo));
+        return this;
+    }
+
+    Voyage Assail(SALLY_TYPE errand, Galaxy_Alien_DTO alien)
+    {
+        var level = Tables.GetAlienLevelInfo(alien.lv_id) ?? throw new Refusal(ResultCode.TargetGone);
+        Aim(errand, GALAXY_ENTITY_TYPE.Assault, alien.no, level.assault_id);
+        return this;
+    }
+
+    /// <summary>
+    /// The guards of the base fight the attack as one side; a base without guards is struck at once. Every member of its
+    /// clan is told, and a won attack takes one of the base's hit points.
+    /// </summary>
+    void StormBase()
+    {
+        bool rally = Errand == SALLY_TYPE.RALLY;
+        if (BaseAtTarget == null || Clan.Find(World, Fleet.target_id) is not { } clan)
+        {
+            GiveUp(rally ? VoidRallyAttack : VoidVorholdAttack);
+            return;
+        }
+        var defenders = clan.Joined.Select(member => World.FindPlayer(member.UserNo)).OfType<Player>().ToList();
+        if (clan.IsBaseShielded(World.Now))
+        {
+            GiveUp(rally ? RallyAttackFailByShield : VorholdAttackFailByShield);
+            foreach (var defender in defenders) defender.SendReport(VorholdDefenseByShield, new CommonReportDTO { nation = Owner.Card() });
+            return;
+        }
+        if (clan.HasFallen)
+        {
+            GiveUp(VorholdAttackFailByHalfDestroy);
+            return;
+        }
+        var guards = Guards(World, clan.No, Fleet.target_no).FindAll(guard => guard.IsStationed);
+        var attack = new Host([this, .. Joiners()]);
+        var holder = World.Player(clan.Leader.UserNo);
+        var report = guards is [] ? Unopposed(attack, holder) : Fight(attack, new Host(guards));
+        if (report.win) clan.Strike(World, Galaxy, Owner);
+        report.vel = clan.BaseReport(World);
+        var posts = report.win ? (VorholdAttackWin, VorholdDefenseLose) : (VorholdAttackLose, VorholdDefenseWin);
+        Leave(report, holder, posts);
+        foreach (var defender in defenders.Where(defender => defender.UserNo != holder.UserNo)) defender.SendReport(posts.Item2, report);
+        foreach (var guard in guards.Where(guard => guard.ShipsReady == 0 && guard.FightingFlagship == null)) guard.TurnHome(false);
+    }
+
+    /// <summary>The report of an attack that met nobody: the base's clan stands on its side, under its leader's name.</summary>
+    BattleReportDTO Unopposed(Host attack, Player holder)
+    {
+        var side = attack.Side();
+        foreach (var member in attack.Members) member.Owner.Record.pvp_attack_win++;
+        return new()
+        {
+            win = true, planet_no = Fleet.target_no, att_form = Fleet.form_id,
+            attacker = attack.Describe(side, [.. side.squads.Select(_ => new List<TurnDTO>())], BattleReportUserType.Rally),
+            defender = [new()
+            {
+                user_no = holder.UserNo, user_type = (long)BattleReportUserType.Owner,
+                nation = Json.Convert<Result.NationDTO>(holder.Card()) ?? new(),
+            }],
+        };
+    }
+
+    /// <summary>
+    /// The fleets fight the aliens as one side, and their ships are only damaged. Beaten aliens leave the map; when they
+    /// were called by the winners' own clan, its scanner may call the next difficulty.
+    /// </summary>
+    void FightAliens()
+    {
+        if (Galaxy.AlienAt(Fleet.target_no) is not { } alien)
+        {
+            GiveUp(VoidAssaultAttack, told: new VoidAssaultAttackDTO { nation = new() { id = Fleet.target_id } });
+            return;
+        }
+        var row = NpcRow;
+        var fleets = Joiners().Prepend(this).ToList();
+        var attack = new Host(fleets);
+        var record = Tables.Battle(attack.Side(), Tables.NpcSide(row.id), World.Dice);
+        var outcome = BattleRules.Resolve(record, Tables.magicTable);
+        bool win = outcome.Result == BATTLE_RESULT.OFFENSE_WIN;
+        attack.Suffer(Losses(record.attacker, outcome.Offense));
+        long aliens = record.defender.squads.Sum(squad => squad.quantity);
+        long sunk = Losses(record.defender, outcome.Defense).Values.Sum();
+        var report = new BattleReportDTO
+        {
+            win = win, planet_no = Fleet.target_no, att_form = Fleet.form_id, def_form = row.formation,
+            attacker = attack.Describe(record.attacker, outcome.Offense, BattleReportUserType.Rally),
+            defender = [new()
+            {
+                user_no = row.id, user_type = (long)BattleReportUserType.Npc, nation = new() { no = row.id, level = row.level },
+            }],
+            damage_amt = (long)outcome.Offense.Sum(squad => squad.Sum(turn => turn.weaponTurnInfos.Sum(weapon => (double)weapon.DamageDealt))),
+            damage_percent = aliens == 0 ? 100 : Math.Round(100.0 * Math.Min(sunk, aliens) / aliens, 1),
+            replay = Replay.Keep(World, record),
+        };
+        if (win) Overcome(alien);
+        foreach (var fleet in fleets)
+        {
+            var owner = fleet.Owner;
+            owner.Record.npc_battle_count++;
+            if (win)
+            {
+                owner.Record.npc_battle_win++;
+                owner.Record.destroy_alien++;
+                owner.GainExp(owner.BoostedExp(row.exp));
+                foreach (var loot in fleet.RollLoot(row)) owner.Grant(loot.id, loot.count);
+                owner.Did(DeedKind.DefeatAlien, row.id, level: row.level);
+            }
+            if (fleet != this) fleet.Fleet.target_no = Fleet.source_no;
+            fleet.TurnHome(win);
+            owner.SendReport(AssaultAttackResult, report);
+        }
+    }
+
+    /// <summary>Takes beaten aliens off the map, and counts them for the clan that called them when it beat them itself.</summary>
+    void Overcome(Galaxy_Alien_DTO alien)
+    {
+        Galaxy.Remove(alien, destroyed: true);
+        if (Clan.Find(World, alien.clan) is not { } caller) return;
+        if (caller.Base.raid_no == alien.no) caller.Base.raid_no = 0;
+        if (caller.No == Owner.Nation.clan_no && Tables.GetAlienLevelInfo(alien.lv_id) is { } level)
+            caller.Base.best_record = Math.Max(caller.Base.best_record, level.difficulty);
+    }
+}

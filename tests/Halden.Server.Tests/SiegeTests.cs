@@ -1,0 +1,236 @@
+using Halden.Shared.Clan;
+using static Halden.Shared.Constant;
+using static Halden.Shared.PostReportType;
+
+namespace Halden.Server.Tests;
+
+/// <summary>Attacks and rallies on a clan base, which its guards, its shield and its hit points defend, and on scanned aliens.</summary>
+public sealed class SiegeTests : FleetTest
+{
+    const long Open = 3010, Join = 3012, Info = 3014, Repair = 20055;
+    const int TenMinutes = 3, Stragglers = 102;
+
+    Guest keeper, guard, raider, mate;
+    long keepNo, raidNo, baseTile;
+
+    public SiegeTests() : base(onDisk: true)
+    {
+        keeper = Nation("Keeper", player =>
+        {
+            var clan = Clan.Found(player, "Stone Keepers", "SKP", "eng", "01010101")!;
+            keepNo = clan.No;
+            baseTile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4);
+            clan.PlaceBase(player, baseTile);
+            clan.Kept(player.World, player.UserNo, create: true)!.Slot.gold = 10_000;
+        });
+        guard = Nation("Guard", player => Clan.Find(player.World, keepNo)!.Admit(player));
+        raider = Nation("Raider", player =>
+        {
+            raidNo = Clan.Found(player, "Red Raiders", "RRD", "eng", "01010101")!.No;
+            player.Stack(SHIP_TYPE.CRUISER).ready_quantity = 300;
+        });
+        mate = Nation("Mate", player => Clan.Find(player.World, raidNo)!.Admit(player));
+    }
+
+    Guest Relog(string name) => new(Server, name);
+
+    void Admit(Player player) => Clan.Find(player.World, raidNo)!.Admit(player);
+
+    ClanVorholdDTO Base => Server.Transact(world => Json.Clone(Clan.Find(world, keepNo)!.Base));
+
+    void ChangeBase(Action<ClanVorholdDTO> change) => Server.Change(world => change(Clan.Find(world, keepNo)!.Base));
+
+    static PostDTO.PostSlot LastPost(Guest guest) => Posts(guest)[^1];
+
+    static PostReportType LastReport(Guest guest) => (PostReportType)LastPost(guest).type;
+
+    static BattleReportDTO LastBattle(Guest guest) => Json.Read<BattleReportDTO>(LastPost(guest).content ?? "");
+
+    long Attack(Guest guest)
+    {
+        long slot = Sally(guest, All(guest, baseTile));
+        FinishLeg(guest);
+        return slot;
+    }
+
+    static JsonMap Order(Guest guest, long tile, object keys)
+    {
+        var order = Json.Convert<JsonMap>(All(guest, tile))!;
+        foreach (var (key, value) in Json.Convert<JsonMap>(keys)!) order[key] = value;
+        return order;
+    }
+
+    [Fact]
+    public void EachWonAttackTakesAHitPointAndAFallenBaseLosesStockAndThenLeavesTheMap()
+    {
+        Attack(raider);
+        Assert.Equal((VorholdAttackWin, VorholdDefenseLose, VorholdDefenseLose), (LastReport(raider), LastReport(keeper), LastReport(guard)));
+        var report = LastBattle(keeper);
+        Assert.Equal((keepNo, "SKP", baseTile, 4L, 5L),
+            (report.vel!.clan_no, report.vel.clan_name, report.vel.planet_no, report.vel.cur_hp, report.vel.max_hp));
+        Assert.Equal(keeper.UserNo, report.defender.Single().user_no);
+        Assert.Equal(54, Look(galaxy => galaxy.VorholdAt(baseTile)!.hp));
+
+        // The server may stop at any time; the base keeps its wounds.
+        Restart();
+        (keeper, guard, raider) = (Relog("Keeper"), Relog("Guard"), Relog("Raider"));
+        Skip(3_600);
+        ChangeBase(vorhold => vorhold.current_hp = 1);
+        using var peer = keeper.Join();
+        Attack(raider);
+        Assert.Equal((Clan.BaseFalling, 0), (Base.status, Base.current_hp));
+        Assert.Equal(Base.status_start + 600, Base.status_end);
+        var fell = Posts(keeper).Single(post => post.category == (long)PostCategory.Clan);
+        Assert.Equal((long)PostClanType.VorholdHalfDestroy, fell.type);
+        var lost = Json.Read<VorholdDestroyedDTO>(fell.content ?? "");
+        Assert.Equal((baseTile, 2_000L, 20L, "Raider", "RRD"),
+            (lost.planet_no, lost.storage!.gold, lost.loss_rate, lost.nation!.name, lost.nation.clan_name));
+        Assert.Equal(0, Json.Read<VorholdDestroyedDTO>(Posts(guard).Single(post => post.category == (long)PostCategory.Clan).content ?? "")
+            .storage!.gold);
+        Assert.Equal(8_000, keeper.Send(20011, new { clan_data_keys = new[] { "vorhold" } }).Get<ClanVorholdDTO>("vorhold")!.storage!.gold);
+        Assert.Equal(50, Look(galaxy => galaxy.VorholdAt(baseTile)!.hp));
+        Assert.Equal(ResultCode.BaseFallen, raider.Try(3001, All(raider, baseTile)));
+
+        Restart();
+        (keeper, raider) = (Relog("Keeper"), Relog("Raider"));
+        Skip(601);
+        Assert.Null(Look(galaxy => galaxy.VorholdAt(baseTile)));
+        Assert.Equal(0, Base.planet_no);
+        Assert.Equal(ResultCode.NoBase, keeper.Try(Repair));
+    }
+
+    [Theory]
+    [InlineData("shield raised on the way", VorholdAttackFailByShield, VorholdDefenseByShield, 5)]
+    [InlineData("a strong guard", VorholdAttackLose, VorholdDefenseWin, 5)]
+    [InlineData("a weak guard", VorholdAttackWin, VorholdDefenseLose, 4)]
+    public void GuardsAndTheShieldDefendTheBase(string defence, PostReportType attacker, PostReportType defender, int hitPoints)
+    {
+        if (defence != "shield raised on the way")
+        {
+            guard.Change(player =>
+            {
+                player.Ships.holdings.ForEach(stack => stack.ready_quantity = 0);
+                player.Stack(SHIP_TYPE.CRUISER).ready_quantity = defence == "a strong guard" ? 600 : 10;
+            });
+            Sally(guard, All(guard, baseTile));
+            FinishLeg(guard);
+        }
+        long shipsGuarding = guard.State.Fleet.sallys.Sum(fleet => fleet.squads.Sum(squad => squad.quantity));
+        Sally(raider, All(raider, baseTile));
+        if (defence == "shield raised on the way") ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 9_999);
+        Skip(raider.State.Fleet.sallys[^1].end_time - Now + 0.01);
+
+        Assert.Equal((attacker, defender, defender), (LastReport(raider), LastReport(keeper), LastReport(guard)));
+        Assert.Equal(hitPoints, Base.current_hp);
+        if (defence == "a weak guard") Assert.True(guard.State.Fleet.sallys.Sum(fleet => fleet.squads.Sum(squad => squad.quantity)) < shipsGuarding);
+        if (defence != "shield raised on the way") Assert.Equal([guard.UserNo], LastBattle(keeper).defender.Select(entry => entry.user_no));
+
+        ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 9_999);
+        Assert.Equal(ResultCode.TargetShielded, raider.Try(3001, All(raider, baseTile)));
+    }
+
+    [Fact]
+    public void ARepairBringsTheHitPointsBackOneByOneAndSavesAFallenBase()
+    {
+        ChangeBase(vorhold => vorhold.current_hp = 1);
+        Attack(raider);
+        Assert.True(Base.status == Clan.BaseFalling);
+        var vorhold = keeper.Send(Repair).Get<ClanVorholdDTO>("vorhold")!;
+        Assert.Equal((Clan.BaseRepairing, 5 * 1800L), (vorhold.status, vorhold.status_end - vorhold.status_start));
+        Assert.Equal(ResultCode.BaseWhole, guard.Try(Repair));
+
+        Skip(601 + 1800);
+        Assert.NotNull(Look(galaxy => galaxy.VorholdAt(baseTile)));
+        Assert.Equal(1, Server.Transact(world => Clan.Find(world, keepNo)!.HitPoints(world)));
+
+        // A won attack stops the repair where it had come to.
+        Attack(raider);
+        Assert.Equal((Clan.BaseFalling, 0), (Base.status, Base.current_hp));
+        keeper.Send(Repair);
+        Restart();
+        keeper = Relog("Keeper");
+        Skip(5 * 1800 + 1);
+        Assert.Equal((Clan.BaseStanding, 5, 55), (Base.status, Base.current_hp, Look(galaxy => galaxy.VorholdAt(baseTile)!.hp)));
+        Assert.Equal(ResultCode.BaseWhole, keeper.Try(Repair));
+    }
+
+    [Fact]
+    public void ARallyOnABaseStrikesItWithEveryFleetThatCame()
+    {
+        long slot = raider.Send(Open, Order(raider, baseTile, new { wait_time = TenMinutes })).Get<FleetSlotDTO>("fleet_slot")!.slot_id;
+        Assert.Equal(ResultCode.TargetIsFriend, guard.Try(Open, Order(guard, baseTile, new { wait_time = TenMinutes })));
+        var info = Json.Convert<ClanAttackInfoDTO>(mate.Send(Info, new { slot_id = slot, main_no = raider.UserNo }))!;
+        Assert.Equal((0L, baseTile, "SKP"), (info.target_user.user_no, info.target_user.planet_no, info.target_user.clan_name));
+        Assert.Equal((6L, 5L), (keeper.State.Radar.holdings.Single().left.type, keeper.State.Radar.holdings.Single().right.type));
+        Assert.Equal(baseTile, keeper.State.Radar.holdings.Single().left.planet_no);
+
+        mate.Send(Join, Order(mate, 0, new { slot_id = slot, main_no = raider.UserNo }));
+        Skip(601);
+        FinishLeg(raider);
+        Assert.Equal((VorholdAttackWin, VorholdAttackWin, VorholdDefenseLose), (LastReport(raider), LastReport(mate), LastReport(keeper)));
+        Assert.Equal([raider.UserNo, mate.UserNo], LastBattle(keeper).attacker.Select(entry => entry.user_no));
+        Assert.Equal(4, Base.current_hp);
+        Assert.Empty(keeper.State.Radar.holdings);
+    }
+
+    [Fact]
+    public void ARallyOnScannedAliensFightsAsOneAndRaisesTheClansBestRecord()
+    {
+        long alienTile = 0, assault = 0;
+        raider.Change(player =>
+        {
+            var clan = Clan.Find(player.World, raidNo)!;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            var alien = player.Galaxy.AddAlien(new()
+            {
+                no = player.Galaxy.FindRoomForPlanet(clan.Base.planet_no, 3), lv_id = Stragglers, clan = raidNo,
+                start_t = player.Now, end_t = player.Now + 7_200, hp = 100,
+            });
+            (alienTile, clan.Base.raid_no) = (alien.no, alien.no);
+            assault = player.Tables.GetAlienLevelInfo(Stragglers)!.assault_id;
+        });
+        // Scanned aliens are a match for a whole clan.
+        Guest[] fleets = [raider, mate, Nation("Third", Admit), Nation("Fourth", Admit)];
+        foreach (var guest in fleets)
+        {
+            guest.Change(player =>
+            {
+                player.Stack(SHIP_TYPE.BATTLESHIP).ready_quantity = 2_000;
+                player.SetLevel(BUILDING_LIST.FLEETPRESET, player.Tables.fleetPresetLevel.data.Max(row => row.lv));
+            });
+        }
+        long slot = raider.Send(Open, Order(raider, alienTile, new { wait_time = TenMinutes })).Get<FleetSlotDTO>("fleet_slot")!.slot_id;
+        var rally = raider.State.Fleet.sallys.Single(fleet => fleet.slot_id == slot);
+        Assert.Equal(300, rally.end_time - rally.start_time);
+        var info = Json.Convert<ClanAttackInfoDTO>(mate.Send(Info, new { slot_id = slot, main_no = raider.UserNo }))!;
+        Assert.Equal((-assault, alienTile, 5), (info.target_user.user_no, info.target_user.planet_no, info.rally_max));
+        foreach (var guest in fleets[1..]) guest.Send(Join, Order(guest, 0, new { slot_id = slot, main_no = raider.UserNo }));
+
+        Restart();
+        (raider, mate) = (Relog("Raider"), Relog("Mate"));
+        Skip(301);
+        FinishLeg(raider);
+        Assert.Equal((AssaultAttackResult, AssaultAttackResult), (LastReport(raider), LastReport(mate)));
+        var report = LastBattle(mate);
+        Assert.Equal((true, assault, 100.0), (report.win, report.defender.Single().nation!.no, report.damage_percent));
+        Assert.Null(Look(galaxy => galaxy.AlienAt(alienTile)));
+        var vorhold = Server.Transact(world => Clan.Find(world, raidNo)!.Base);
+        Assert.Equal((2L, 0L), (vorhold.best_record, vorhold.raid_no));
+        Assert.All(new[] { raider, mate }, guest => Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)guest.State.Fleet.sallys[^1].status));
+    }
+
+    [Fact]
+    public void AliensThatLeftBeforeTheFleetCameAreReportedGone()
+    {
+        long alienTile = 0;
+        raider.Change(player => alienTile = player.Galaxy.AddAlien(new()
+        {
+            no = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4), lv_id = Stragglers, clan = keepNo, hp = 100,
+        }).no);
+        Sally(raider, All(raider, alienTile));
+        raider.Change(player => player.Galaxy.Remove(player.Galaxy.AlienAt(alienTile)!, destroyed: false));
+        FinishLeg(raider);
+        Assert.Equal(VoidAssaultAttack, LastReport(raider));
+        Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)raider.State.Fleet.sallys[^1].status);
+    }
+}
