@@ -220,6 +220,24 @@ public sealed class SiegeTests : FleetTest
     }
 
     [Fact]
+    public void SimulatedClansKeepBasesAndSeldomStrikeAPlayedClansOpenOne()
+    {
+        var bases = Server.Transact(world => Society.Clans(world, 1).Where(clan => clan.IsSimulated)
+            .Select(clan => world.Galaxy(1).VorholdAt(clan.Base.planet_no)?.clan ?? 0).ToList());
+        Assert.Equal(8, bases.Count(clan => clan != 0));
+        List<long> struck = [];
+        for (int quarter = 0; quarter < 4 * 16; quarter++)
+        {
+            Skip(900);
+            if (Posts(keeper).Count(post => post.type == (long)VorholdDefenseLose) > struck.Count) struck.Add(Now);
+            if (quarter == 4 * 12) ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 30 * 86_400);
+        }
+        Assert.InRange(struck.Count, 1, 2);
+        Assert.All(struck.Zip(struck.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 6 * 3600));
+        Assert.All(struck, time => Assert.True(time < Now - 3 * 3600));
+    }
+
+    [Fact]
     public void AliensThatLeftBeforeTheFleetCameAreReportedGone()
     {
         long alienTile = 0;

@@ -90,7 +90,12 @@ partial class Society
             if (world.Store.Find<Society>(Zone) is not { } society) return;
             var clans = Clan.All(world, Zone);
             foreach (var played in clans.Where(clan => !clan.IsSimulated)) MatesAsk(world, played);
-            foreach (var clan in clans) MatesRally(world, clan);
+            foreach (var clan in clans)
+            {
+                MatesRally(world, clan);
+                Fortify(world, clan);
+            }
+            RaidBases(world, clans, dice);
             var own = clans.FindAll(clan => clan.IsSimulated);
             foreach (var clan in own)
                 foreach (var member in clan.Members.OrderBy(_ => dice.Next()).Take(dice.Next(LonersSeen + 1)))

@@ -75,6 +75,7 @@ public sealed partial class Society
             foreach (var member in clan.Members) member.LastSeen = world.Now - dice.NextInt64(0, 3 * TimeSpan.SecondsPerDay);
             clan.News.Clear();
             clan.Refresh(world);
+            Fortify(world, clan);
         }
         for (int i = 0; i < LonerCount; i++)
             society.Settle(world, dice, galaxy.FindRoomForPlanet(Galaxy.Centre, ClanSpread), level: dice.Next(1, 11));

@@ -1,0 +1,46 @@
+namespace Halden.Server;
+
+// The simulated clans keep bases of their own beside their planets, and once in a long while one of their nations
+// strikes at a played clan's base that lies open.
+partial class Society
+{
+    const int BaseSpread = 4, RaidPause = 6 * 3600, RaidChance = 3, RaidersWeighed = 6;
+
+    /// <summary>A simulated clan without a base places one near its leader's planet.</summary>
+    static void Fortify(World world, Clan clan)
+    {
+        if (!clan.IsSimulated || clan.HasBase || world.FindPlayer(clan.Leader.UserNo) is not { Nation.planet_no: > 0 } leader) return;
+        clan.PlaceBase(leader, leader.Galaxy.FindRoomForPlanet(leader.Nation.planet_no, BaseSpread));
+    }
+
+    /// <summary>
+    /// Now and then, and at most once in six hours, a simulated nation of another clan sends half of its fleet against a
+    /// played clan's base that stands without a shield. The clock starts when the base is first seen.
+    /// </summary>
+    static void RaidBases(World world, List<Clan> clans, Random dice)
+    {
+        foreach (var clan in clans.Where(clan => !clan.IsSimulated && clan.HasBase))
+        {
+            if (clan.BaseRaided == 0) clan.BaseRaided = world.Now;
+            if (world.Now < clan.BaseRaided + RaidPause || dice.Next(RaidChance) != 0 || clan.IsBaseShielded(world.Now)
+                || clan.HasFallen)
+                continue;
+            clan.BaseRaided = world.Now;
+            long tile = clan.Base.planet_no;
+            var raiders = clans.Where(other => other.IsSimulated && other.No != clan.No)
+                .SelectMany(other => other.Joined).Select(member => world.FindPlayer(member.UserNo)).OfType<Player>()
+                .Where(nation => nation.Nation.planet_no > 0)
+                .OrderBy(nation => HexGrid.HexDistance(tile, nation.Nation.planet_no)).Take(RaidersWeighed);
+            foreach (var raider in raiders.OrderBy(_ => dice.Next()))
+            {
+                if (Ready(raider, tile) is not { } order) continue;
+                order.squads = order.squads!.ConvertAll(squad => new FleetSquadSlotDTO
+                {
+                    ship_slot_id = squad.ship_slot_id, quantity = Math.Max(1, squad.quantity / 2),
+                });
+                Voyage.Send(raider, order);
+                break;
+            }
+        }
+    }
+}
