@@ -129,6 +129,24 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal(ResultCode.TargetShielded, raider.Try(3001, All(raider, baseTile)));
     }
 
+    [Theory]
+    [InlineData(false, VorholdScout, VorholdScoutedByEnemy)]
+    [InlineData(true, VorholdScoutFail, VorholdScoutDefense)]
+    public void AScoutCountsTheGuardsAndTheStockUnlessTheShieldTurnsItAway(bool shielded, PostReportType scout, PostReportType told)
+    {
+        raider.Change(player => player.SetLevel(BUILDING_LIST.RADAR, 3));
+        Sally(guard, All(guard, baseTile));
+        FinishLeg(guard);
+        if (shielded) ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 9_999);
+        raider.Send(3008, new { target_no = baseTile });
+        FinishLeg(raider);
+        Assert.Equal((scout, told, told), (LastReport(raider), LastReport(keeper), LastReport(guard)));
+        if (shielded) return;
+        var seen = Json.Read<PlanetScoutReportDTO>(LastPost(raider).content ?? "");
+        long guarding = guard.State.Fleet.sallys.Single().squads.Sum(squad => squad.quantity);
+        Assert.Equal((guarding, 10_000L, "Keeper"), (seen.fleet!.ships!.Values.Sum(), seen.resources!.Values.Sum(), seen.nation!.name));
+    }
+
     [Fact]
     public void ARepairBringsTheHitPointsBackOneByOneAndSavesAFallenBase()
     {

@@ -16,6 +16,7 @@ partial class Voyage
     public static Voyage Scout(Player player, long tile)
     {
         player.RequireBuilding((long)BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout());
+        if (player.Galaxy.VorholdAt(tile) is { } vorhold) return ScoutBase(player, vorhold);
         var (planet, field) = (player.Galaxy.PlanetAt(tile), player.Galaxy.FieldAt(tile));
         var rival = player.World.FindPlayer(planet?.user_no ?? field?.who ?? 0) ?? throw new Refusal(ResultCode.TargetGone);
         var voyage = Open(player);
@@ -212,6 +213,11 @@ partial class Voyage
 
     void Spy()
     {
+        if (IsAimedAtBase)
+        {
+            SpyOnBase();
+            return;
+        }
         var seen = !IsAimedAtPlanet ? RivalOnField : RivalAtHome is { } home ? Garrison(home) : null;
         if (seen?.Owner is not { } rival) GiveUp(VoidScout);
         else if (Owner.Now < rival.Nation.obstruct_scout_t_end || (IsAimedAtPlanet && rival.IsShielded))

@@ -32,6 +32,43 @@ partial class Voyage
         return this;
     }
 
+    static Voyage ScoutBase(Player player, Galaxy_Vorhold_DTO vorhold)
+    {
+        var clan = Clan.Find(player.World, vorhold.clan) ?? throw new Refusal(ResultCode.TargetGone);
+        var voyage = Open(player);
+        voyage.Aim(SALLY_TYPE.SCOUT, GALAXY_ENTITY_TYPE.Vorhold, vorhold.no, clan.No);
+        voyage.Challenge(player.World.Player(clan.Leader.UserNo));
+        return voyage.Depart();
+    }
+
+    /// <summary>A scout counts the guards' ships and the stock that the members keep, unless the shield turns it away.</summary>
+    void SpyOnBase()
+    {
+        if (BaseAtTarget == null || Clan.Find(World, Fleet.target_id) is not { } clan)
+        {
+            GiveUp(VoidVorholdScout);
+            return;
+        }
+        var members = clan.Joined.Select(member => World.FindPlayer(member.UserNo)).OfType<Player>().ToList();
+        if (clan.IsBaseShielded(World.Now))
+        {
+            GiveUp(VorholdScoutFail);
+            foreach (var member in members) member.SendReport(VorholdScoutDefense, new CommonReportDTO { nation = Owner.Card() });
+            return;
+        }
+        var ships = Guards(World, clan.No, Fleet.target_no).Where(guard => guard.IsStationed).SelectMany(guard => guard.Census())
+            .GroupBy(count => count.Key).ToDictionary(type => type.Key, type => type.Sum(count => count.Value));
+        var stock = clan.Storage.Select(kept => kept.Slot).Aggregate(new Cost(),
+            (sum, slot) => sum + new Cost(slot.gold, slot.metal, slot.cosment, slot.dark));
+        Owner.SendReport(VorholdScout, new PlanetScoutReportDTO
+        {
+            nation = World.Player(clan.Leader.UserNo).Card(), resources = ByType(stock), fleet = new() { ships = ships, support = [] },
+        });
+        foreach (var member in members) member.SendReport(VorholdScoutedByEnemy, new CommonReportDTO { nation = Owner.Card() });
+        Owner.Record.scout_count++;
+        TurnHome(success: true);
+    }
+
     Voyage Assail(SALLY_TYPE errand, Galaxy_Alien_DTO alien)
     {
         var level = Tables.GetAlienLevelInfo(alien.lv_id) ?? throw new Refusal(ResultCode.TargetGone);
