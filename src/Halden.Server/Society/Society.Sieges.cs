@@ -4,13 +4,26 @@ namespace Halden.Server;
 // strikes at a played clan's base that lies open.
 partial class Society
 {
-    const int BaseSpread = 4, RaidPause = 6 * 3600, RaidChance = 3, RaidersWeighed = 6;
+    const int BaseSpread = 6, BaseDistance = 55, RaidPause = 6 * 3600, RaidChance = 3, RaidersWeighed = 6;
 
-    /// <summary>A simulated clan without a base places one near its leader's planet.</summary>
+    /// <summary>
+    /// A simulated clan without a base places one far out from the centre, on the side where its planets lie. A base keeps
+    /// other clans' bases twice its largest territory away, and the middle is where newcomers place theirs.
+    /// </summary>
     static void Fortify(World world, Clan clan)
     {
         if (!clan.IsSimulated || clan.HasBase || world.FindPlayer(clan.Leader.UserNo) is not { Nation.planet_no: > 0 } leader) return;
-        clan.PlaceBase(leader, leader.Galaxy.FindRoomForPlanet(leader.Nation.planet_no, BaseSpread));
+        var (home, centre) = (HexGrid.Cell(leader.Nation.planet_no), HexGrid.Cell(Galaxy.Centre));
+        var (dx, dy) = home == centre ? (1, 0) : (home.X - centre.X, home.Y - centre.Y);
+        double length = Math.Sqrt(dx * dx + dy * dy);
+        long outside = HexGrid.GetWorldNo(centre.X + (int)Math.Round(dx * BaseDistance / length),
+            centre.Y + (int)Math.Round(dy * BaseDistance / length));
+
+        // The search takes no dice, so that the world's other chances stay as they were.
+        var galaxy = leader.Galaxy;
+        if (Enumerable.Range(0, BaseSpread).SelectMany(radius => Galaxy.Around(outside, radius))
+                .FirstOrDefault(tile => galaxy.HasRoomForPlanet(tile)) is var tile and > 0)
+            clan.PlaceBase(leader, tile);
     }
 
     /// <summary>
