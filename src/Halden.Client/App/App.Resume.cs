@@ -76,7 +76,7 @@ partial class App
         }
 
         if (top.Get<GalaxyEmptyTouch_Popup>() != null) WorldPlanetMoveControl.instance.OrNull()?.DelayHide();
-        if (top.Get<UIBase>() is { } popup) popup.Hide();
+        if (top.Get<UIBase>() is { } popup) popup.Back();
         else top.SetActive(false);
     }
 }

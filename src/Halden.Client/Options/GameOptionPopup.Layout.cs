@@ -6,7 +6,7 @@ partial class GameOptionPopup
         Presets = ["option_low", "option_medium", "option_high", "option_custom"],
         Rates = ["option_fps_15", "option_fps_30", "option_fps_45", "option_fps_60"];
 
-    protected override SceneObject Layout() => Ui.Window(this, Ui.Title("game_option").As(out lblTitle), width: 1120,
+    protected override SceneObject Layout() => Ui.Window(this, Ui.Title("game_option").As(out lblTitle), width: 1120, onClose: OnBackClick,
         body: Ui.Column(
             Ui.Row(
                 Ui.Card(Ui.Icon("glyph_play", 22, Theme.Accent), Ui.Text("option_music").Grow(),

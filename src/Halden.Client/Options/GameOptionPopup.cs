@@ -25,6 +25,9 @@ public sealed partial class GameOptionPopup : UIBase
 
     bool isApply;
 
+    /// <summary>Left by its back action, which goes back to the settings menu that opened it.</summary>
+    bool backToSettings;
+
     static App.ConfigDTO Config => App.instance.config;
 
     List<UIButtonHalden>[] Groups =>
@@ -48,6 +51,7 @@ public sealed partial class GameOptionPopup : UIBase
         SelectButton(btnFPS, Config.fps / FpsStep - 1);
         BtnSetting(Config.graphicSetting, Config.graphicPreset);
         SetApply(false);
+        backToSettings = false;
     }
 
     public void BtnSetting(GraphicSettingDTO setting, long presetIndex)
@@ -111,14 +115,28 @@ public sealed partial class GameOptionPopup : UIBase
         App.instance.SaveConfig();
     }
 
-    public void OnBackClick() => Hide();
+    /// <summary>One step back, to the settings menu, once any changes not applied have been asked about.</summary>
+    public void OnBackClick()
+    {
+        backToSettings = true;
+        Hide();
+    }
+
+    public override void Back() => OnBackClick();
 
     /// <summary>Asks first whether changes that were not applied are to be.</summary>
     public override void Hide()
     {
         if (isApply) CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_option_change_check"), ApplyCurrentSetting,
-            base.Hide);
-        else base.Hide();
+            Close);
+        else Close();
+    }
+
+    void Close()
+    {
+        base.Hide();
+        if (backToSettings) UIManager.Instance.ShowUI(UI_NAME.OptionsPopup);
+        backToSettings = false;
     }
 
     public void ApplyCurrentSetting()
@@ -137,7 +155,7 @@ public sealed partial class GameOptionPopup : UIBase
         GraphicManager.instance.Apply(true);
         App.instance.SaveConfig();
         ServerConnecter.instance.HideWaiting();
-        base.Hide();
+        Close();
     }
 
     void OnChoice(long argument)

@@ -25,6 +25,8 @@ public sealed class PushOptionPopup : UIBase
         Hide();
     }
 
+    public override void Back() => OnBackClick();
+
     protected override SceneObject Layout() => Ui.Window(this, "push_option", width: 720, onClose: OnBackClick,
         body: Ui.Column([
             Ui.Paragraph("push_option_note").Muted(),

@@ -53,11 +53,14 @@ public sealed class OptionsTests
         game.Tap(options.btnPreset[3]);
         Assert.Equal(1, GameOptionPopup.GetSelectButtonIndex(options.btnCloud));
 
+        // The back key goes one step back, to the settings menu, once the changes not applied are asked about.
         game.Esc().See("Apply the graphics settings").Screenshot("options-apply-ask").Tap("Cancel").Settle();
-        Assert.Equal((GraphicPresets.Medium, 30, false), (App.instance.config.graphicPreset, App.instance.config.fps,
-            game.IsOpen<GameOptionPopup>()));
+        Assert.Equal((GraphicPresets.Medium, 30, false, true), (App.instance.config.graphicPreset, App.instance.config.fps,
+            game.IsOpen<GameOptionPopup>(), game.IsOpen<OptionsPopup>()));
+        game.Tap("game_option").Settle().Esc().Settle();
+        Assert.Equal((false, true), (game.IsOpen<GameOptionPopup>(), game.IsOpen<OptionsPopup>()));
 
-        game.OpenOption("game_option").Tap(options.btnShadow[2]).Tap(options.btnFPS[3]).Tap("option_apply").Play(1).Settle();
+        game.Tap("game_option").Tap(options.btnShadow[2]).Tap(options.btnFPS[3]).Tap("option_apply").Play(1).Settle();
         Assert.Equal((GraphicPresets.Custom, 60, GraphicDetail.HIGH, 60), (App.instance.config.graphicPreset,
             App.instance.config.fps, App.instance.config.graphicSetting.shadowQuality, Loop.TargetFrameRate));
         Assert.Equal(ShadowQuality.Soft, Quality.Shadows);
@@ -77,7 +80,10 @@ public sealed class OptionsTests
         Assert.Equal(SystemLanguage.Korean, App.instance.GetLanguage());
         game.OpenSettings().See("게임 설정").Screenshot("options-menu-ko");
         foreach (var entry in new[] { "game_option", "push_option" })
-            game.Tap(entry).Screenshot($"options-{entry}-ko").Esc().OpenSettings();
+        {
+            game.Tap(entry).Screenshot($"options-{entry}-ko").Esc().Settle();
+            Assert.True(game.IsOpen<OptionsPopup>(), $"the back key from {entry} goes back to the settings menu");
+        }
         game.Tap("language_list").Screenshot("options-language-ko").Tap("English").Tap("option_apply").PassTitle().UntilHome();
         game.Relaunch().PassTitle().UntilHome().OpenSettings().See("Game Options");
         Assert.Equal(SystemLanguage.English, App.instance.GetLanguage());

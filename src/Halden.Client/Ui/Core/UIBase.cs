@@ -48,6 +48,9 @@ public class UIBase : Behaviour
         if (SuspendsTutorial) UIHooks.TutorialReleased?.Invoke();
     }
 
+    /// <summary>What the back key does: it closes the popup, and a page opened from a menu goes back to that menu.</summary>
+    public virtual void Back() => Hide();
+
     /// <summary>Plays the cascade out, if there is one, and then hides if asked to.</summary>
     public virtual Promise PromiseHide(bool isAutoHide) =>
         (MainView == null ? Promise.Resolved() : MainView.PromiseCascadeTweenReverse(0, 1)).Then(() =>
