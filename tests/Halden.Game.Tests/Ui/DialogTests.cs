@@ -154,6 +154,39 @@ public sealed class DialogTests : InterfaceTest
         }
     }
 
+    // Windows as x, y, width and height: one that fills the screen, the same with a page below its title bar, the same
+    // with a dialog in the middle.
+    [Theory]
+    [InlineData(2, new[] { 0, 0, 1200, 680 })]
+    [InlineData(2, new[] { 0, 0, 1200, 680, 107, -29, 966, 572 })]
+    [InlineData(3, new[] { 0, 0, 1200, 680, 0, 0, 600, 300 })]
+    public void ToastsOverWindowsThatFillTheScreenCrossNoTitleBar(int toasts, int[] windows)
+    {
+        var frames = windows.Chunk(4).Select(window =>
+        {
+            var frame = Ui.Frame(new Ui.Caption(Ui.Stack()), Ui.Stack(), null, () => { }, window[2], window[3]);
+            Ui.Popup(frame.Pin(Pivot.Center, window[0], window[1])).SetParent(Manager.PopupPanel, keepWorldPose: false);
+            return frame;
+        }).ToList();
+        foreach (var text in ((string[])["First helped: Galova. Requests helped: 1.", "Bought 700 Metal.", "The minister has taken office."])[..toasts])
+            MessageUtil.TickerMessageWithoutTerm(text);
+        Look($"toasts-over-full-windows-{windows.Length / 4}-{toasts}");
+
+        var lines = Manager.Object.GetAllInChildren<TickerSlot>().Where(slot => slot.Object.Active)
+            .Select(slot => slot.Object.Require<Widget>().RectIn(Manager.Object)).ToList();
+        var bars = frames.Select(frame => frame.Child(0).Require<Widget>().RectIn(Manager.Object)).ToList();
+        Assert.Equal(toasts, lines.Count);
+        foreach (var (index, line) in lines.Index())
+        {
+            Assert.DoesNotContain(bars, bar => bar.Overlaps(line));
+            Assert.True(UiRoot.ScreenRect.Contains(line.Min) && UiRoot.ScreenRect.Contains(line.Max), $"line {index} {line} leaves the screen");
+            Assert.DoesNotContain(lines[(index + 1)..], other => other.Overlaps(line));
+        }
+        // They lie just under a title bar, as high as no title bar is crossed.
+        float top = lines.Max(line => line.Max.Y), above = bars.Where(bar => bar.Min.Y >= top).Min(bar => bar.Min.Y);
+        Assert.InRange(above - top, 0, 2 * Theme.Step);
+    }
+
     [Fact]
     public void ReservedPopupsWaitTheirTurnAndOneThatIsDestroyedIsDropped()
     {

@@ -3,7 +3,8 @@ namespace Halden.Client;
 /// <summary>
 /// Keeps a column of passing notices off every open popup. With none open, the column stays where its layout put it;
 /// otherwise it moves into the room above the popups, or below them, and lays its lines side by side where that room is
-/// too low for them one below the other.
+/// too low for them one below the other. Where even that is too low, the lines lie side by side over the popups, under
+/// their title bars.
 /// </summary>
 public sealed class ClearOfPopups : Behaviour
 {
@@ -32,8 +33,11 @@ public sealed class ClearOfPopups : Behaviour
         else
         {
             var (side, room) = above >= below ? (Pivot.Top, above) : (Pivot.Bottom, below);
-            var shift = Math.Max(0, (room - row.Y) / 2) * (side == Pivot.Top ? -1 : 1);
-            Place((Flow.Row, UiRoot.Size.X - 2 * Theme.ScreenMargin, side, new(0, shift)));
+            float width = UiRoot.Size.X - 2 * Theme.ScreenMargin;
+            // Where no room is left around the popups, the lines lie over one's content, under the title bars.
+            if (row.Y > room && PopupWindow.UnderTitleBars(screen, row.Y, margin, -half) is { } edge)
+                Place((Flow.Row, width, Pivot.Top, new(0, edge - half)));
+            else Place((Flow.Row, width, side, new(0, Math.Max(0, (room - row.Y) / 2) * (side == Pivot.Top ? -1 : 1))));
         }
     }
 

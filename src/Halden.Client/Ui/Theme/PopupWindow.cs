@@ -27,6 +27,35 @@ public sealed class PopupWindow : Behaviour
         return top > bottom;
     }
 
+    /// <summary>
+    /// The highest line, just under an open popup's title bar, from which a band of this height reaches down across no
+    /// title bar and stays on the screen, in the space of an object; null when there is none.
+    /// </summary>
+    public static float? UnderTitleBars(SceneObject space, float height, float margin, float screenBottom)
+    {
+        float? best = null;
+        foreach (var popup in open)
+        {
+            if (TitleBarOf(popup, space) is not { } bar) continue;
+            float edge = bar.Min.Y - margin;
+            if ((best is null || edge > best) && edge - height >= screenBottom && CrossesNoTitleBar(space, edge, height)) best = edge;
+        }
+        return best;
+    }
+
+    static bool CrossesNoTitleBar(SceneObject space, float edge, float height)
+    {
+        foreach (var popup in open)
+            if (TitleBarOf(popup, space) is { } bar && bar.Min.Y < edge && bar.Max.Y > edge - height) return false;
+        return true;
+    }
+
+    /// <summary>The header that a window's frame begins with, if it has one.</summary>
+    static Rect? TitleBarOf(PopupWindow? popup, SceneObject space) =>
+        popup != null && popup.Frame != null && popup.Frame.Object.ChildCount > 0
+            && popup.Frame.Object.Child(0) is { Name: "Header", Active: true } header && header.Get<Widget>() is { } bar
+            ? bar.RectIn(space) : null;
+
     /// <summary>The frames of the open popups, from their first frame on, however far they have sprung in.</summary>
     public static IEnumerable<Widget> OpenFrames =>
         open.Where(popup => popup != null && popup.Frame != null).Select(popup => popup.Frame);
