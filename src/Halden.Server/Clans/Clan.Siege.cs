@@ -77,7 +77,7 @@ partial class Clan
                     (Loss(slot.gold), Loss(slot.metal), Loss(slot.cosment), Loss(slot.dark));
                 (slot.gold, slot.metal, slot.cosment, slot.dark) =
                     (slot.gold - lost.gold, slot.metal - lost.metal, slot.cosment - lost.cosment, slot.dark - lost.dark);
-                slot.total_amt = slot.gold + slot.metal + 5 * slot.cosment + 25 * slot.dark;
+                slot.total_amt = ClanCommands.Weigh(new Cost(slot.gold, slot.metal, slot.cosment, slot.dark));
             }
             member.SendPost(new()
             {

@@ -140,7 +140,8 @@ partial class ClanCommands
         return withNation ? Reply.With(player.Nation, new { vorhold }) : Reply.With(new { vorhold });
     }
 
-    static long Weigh(Cost amounts) =>
+    /// <summary>What resources weigh against the base's allowance and room.</summary>
+    internal static long Weigh(Cost amounts) =>
         amounts.Gold * Weights[0] + amounts.Metal * Weights[1] + amounts.Cosment * Weights[2] + amounts.Dark * Weights[3];
 
     static Cost Stock(ClanStorageSlotDTO slot) => new(slot.gold, slot.metal, slot.cosment, slot.dark);
