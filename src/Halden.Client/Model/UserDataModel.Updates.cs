@@ -60,10 +60,21 @@ partial class UserDataModel
         else item.addItemSlot(slot.id, slot.count);
     }
 
-    public void addUserLevelUpItems(long lv)
+    /// <summary>
+    /// The server grants each level's items and policy points without sending them, so they are added here, once, for the
+    /// levels that the inventory and the policies last sent by the server didn't have yet: however the level was reached,
+    /// even while no screen was there to see it.
+    /// </summary>
+    public void TakeLevelRewards()
     {
-        foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == lv))
-            item.addItemSlot(reward.item_id, reward.item_qty);
+        for (var level = itemsLevel + 1; level <= nation.level; level++)
+        {
+            foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == level))
+                item.addItemSlot(reward.item_id, reward.item_qty);
+        }
+        for (var level = policyLevel + 1; level <= nation.level; level++)
+            policy.policy_point += Tables.nationLevel.data.FindBy(level, static row => row.lv)?.policy_point ?? 0;
+        (itemsLevel, policyLevel) = (Math.Max(itemsLevel, nation.level), Math.Max(policyLevel, nation.level));
     }
 
     public void UpdateEventList(List<EventListDTO> newList)

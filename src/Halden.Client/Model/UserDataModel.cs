@@ -31,7 +31,7 @@ public sealed partial class UserDataModel : Behaviour
     public RefreshPackageDTO refreshPackage = new();
     public UserData.FlagshipDTO flagship = new();
 
-    /// <summary>The nation's level when the server last sent the whole inventory, or the policies: they hold its rewards.</summary>
+    /// <summary>The nation's level whose rewards the inventory, or the policies, hold: as sent whole by the server, or added since.</summary>
     public long itemsLevel, policyLevel;
     public FlagshipEquipSlotDTO flagship_equipslot = new();
 

@@ -91,7 +91,8 @@ public sealed class VoyageTests
         var (user, player) = (game.User, game.Player);
         Assert.Empty(player.Fleet.sallys);
         Assert.Empty(user.fleet.sallys);
-        Assert.Equal((player.Nation.exp, player.Nation.planet_no), (user.nation.exp, user.nation.planet_no));
+        Assert.Equal((player.Nation.exp, player.Nation.planet_no, player.Policy.policy_point),
+            (user.nation.exp, user.nation.planet_no, user.policy.policy_point));
         Assert.Equal(Json.Write(player.Ships.holdings), Json.Write(user.ship.holdings));
         Assert.Equal(Json.Write(player.Flagships.holdings), Json.Write(user.flagship.holdings));
         Assert.Equal(player.Items.holdings.Where(slot => slot.count > 0).Select(slot => (slot.id, slot.count)).Order(),

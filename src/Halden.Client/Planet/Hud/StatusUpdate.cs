@@ -80,7 +80,8 @@ public sealed class StatusUpdate : Behaviour
     void Refresh()
     {
         var (nation, hud) = (User.nation, statusPanel);
-        if (mLev > 0 && mLev < nation.level) OnUserLevelUp(mLev, nation.level);
+        User.TakeLevelRewards();
+        if (mLev > 0 && mLev < nation.level) OnUserLevelUp(nation.level);
         if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) ShowVipLevelUp();
         (mLev, mVipLev) = (nation.level, nation.vip_level);
         shown = new(nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.power,
@@ -127,22 +128,12 @@ public sealed class StatusUpdate : Behaviour
         else UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
     }
 
-    /// <summary>
-    /// The server grants each level's rewards without sending them, so they are added here, unless the inventory or the
-    /// policies came from the server since, with the rewards in them.
-    /// </summary>
-    static void OnUserLevelUp(long from, long to)
+    static void OnUserLevelUp(long to)
     {
         UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup);
         UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.COMMANDER_LEVEL, to, 0);
         SingularManager.Levelup(to);
-        for (var level = from + 1; level <= to; level++)
-        {
-            if (level > User.policyLevel)
-                User.policy.policy_point += GameDataModel.instance.nationLevel.data.FindBy(level, static row => row.lv)?.policy_point ?? 0;
-            if (level > User.itemsLevel) User.addUserLevelUpItems(level);
-        }
     }
 
     void updateShipCrowd()
