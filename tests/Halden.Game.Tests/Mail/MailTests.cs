@@ -79,6 +79,42 @@ public sealed class MailTests
             PostCategory.NormalMessage]).Sum(category => PostModel.instance.GetPostCount(category)));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void APostThatCannotBeListedIsCountedNowhere(SystemLanguage language)
+    {
+        long joined = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            joined = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
+                new ClanJoinResultDTO { name = "Star Forge", aceept = 1 }).no;
+            // A clan base's damage without its record, a battle whose record is cut off, a defeat of an alien that no table
+            // row holds.
+            player.Send(PostCategory.Clan, (long)PostClanType.VorholdHalfDestroy);
+            player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, "{\"attacker\":[{");
+            player.Send(PostCategory.Report, (long)PostReportType.DefeatBounty, new DefeatNpcReportDTO { target_id = 999_999 });
+        }).Language(language);
+        game.Play(2);
+        Assert.Equal("1", game.Find<Planet_Panel>().lblNewMailNum.Text);
+
+        var box = game.OpenMail().Find<Postbox_Popup>();
+        foreach (var (category, listed) in new[] { (PostCategory.New, 1), (PostCategory.Report, 0), (PostCategory.Clan, 1) })
+        {
+            game.MailTab(category).Screenshot($"mail-unlisted-{category}-{language}");
+            var rows = box.grid.Object.Children.Where(row => row.Active).Select(row => row.Require<Postbox_DragScrollView>()).ToList();
+            var badge = box.listAlarm[(int)category];
+            Assert.Equal((listed, listed > 0, $"{listed}", listed == 0), (rows.Count, badge.parent.Active, badge.lblAmount.Text,
+                box.lblPostNone.Active));
+        }
+
+        // Once the one post that can be read is read, nothing is left to tell of.
+        game.MailTab(PostCategory.New).OpenPost(joined).Esc();
+        Assert.All(box.listAlarm, badge => Assert.False(badge.parent.Active));
+        game.Esc().Play(2);
+        Assert.False(game.Find<Planet_Panel>().lblNewMailNum.Object.Parent!.Active);
+    }
+
     [Fact]
     public void AResourceBattlesPlaceLinkGoesToTheFieldItShowsAndAnUpdateNoticeOpensOnlyAWebPage()
     {

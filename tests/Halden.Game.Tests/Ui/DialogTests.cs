@@ -168,7 +168,8 @@ public sealed class DialogTests : InterfaceTest
             Ui.Popup(frame.Pin(Pivot.Center, window[0], window[1])).SetParent(Manager.PopupPanel, keepWorldPose: false);
             return frame;
         }).ToList();
-        foreach (var text in ((string[])["First helped: Galova. Requests helped: 1.", "Bought 700 Metal.", "The minister has taken office."])[..toasts])
+        string[] texts = ["First helped: Galova. Requests helped: 1.", "Bought 700 Metal.", "The minister has taken office."];
+        foreach (var text in texts[..toasts])
             MessageUtil.TickerMessageWithoutTerm(text);
         Look($"toasts-over-full-windows-{windows.Length / 4}-{toasts}");
 
@@ -179,7 +180,8 @@ public sealed class DialogTests : InterfaceTest
         foreach (var (index, line) in lines.Index())
         {
             Assert.DoesNotContain(bars, bar => bar.Overlaps(line));
-            Assert.True(UiRoot.ScreenRect.Contains(line.Min) && UiRoot.ScreenRect.Contains(line.Max), $"line {index} {line} leaves the screen");
+            Assert.True(UiRoot.ScreenRect.Contains(line.Min) && UiRoot.ScreenRect.Contains(line.Max),
+                $"line {index} {line} leaves the screen");
             Assert.DoesNotContain(lines[(index + 1)..], other => other.Overlaps(line));
         }
         // They lie just under a title bar, as high as no title bar is crossed.

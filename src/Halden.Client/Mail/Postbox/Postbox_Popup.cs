@@ -190,22 +190,12 @@ public sealed partial class Postbox_Popup : UIBase
         if (startIndex == 0) post = Posts.GetPostDTOByCategory(selectedCategory);
         int end = Math.Min(startIndex + POST_COUNT_MAX, post.holdings.Count);
         (postCount, nextIndex) = (end, Math.Max(end, 0));
-        for (var index = startIndex; index < end; index++)
+        foreach (var shown in post.holdings[startIndex..end].Where(Posts.IsListed))
         {
             var row = rowTemplate.Instantiate(grid.Object);
             row.SetActive(true);
             listScrollView.Add(row);
-            var shown = post.holdings[index];
-            try
-            {
-                row.SetPostSlotData(shown);
-            }
-            catch (Exception fault) when (fault is InvalidDataException or System.Text.Json.JsonException or NullReferenceException)
-            {
-                Log.Warning($"Category : {shown.category}, Type : {shown.type}\n{fault.Message}, Skipped");
-                row.SetActive(false);
-                listScrollView.Remove(row);
-            }
+            row.SetPostSlotData(shown);
         }
         grid.Reposition();
     }
@@ -297,5 +287,5 @@ public sealed partial class Postbox_Popup : UIBase
     }
 
     void OnSelectCategory(PostboxPopupSelectCategory selected) =>
-        lblPostNone.SetActive(Posts.GetPostDTOByCategory(selected.Category).holdings.Count == 0);
+        lblPostNone.SetActive(!Posts.GetPostDTOByCategory(selected.Category).holdings.Exists(Posts.IsListed));
 }

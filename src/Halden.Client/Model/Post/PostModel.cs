@@ -11,6 +11,9 @@ public sealed partial class PostModel : Behaviour
     int lastReceivedPostNo;
     bool newPostReceived;
 
+    /// <summary>Whether each post that was asked about can be listed; what a post holds never changes once it has come.</summary>
+    readonly Dictionary<(long No, long RegTime), bool> listable = [];
+
     public static string CacheKey => "KEY_POST_" + UserDataModel.MyUserNo;
     static string LastNoKey => "KEY_LAST_RECEIVED_POST_NO_" + UserDataModel.MyUserNo;
     static string ChangingKey => "KEY_POST_CHANGING_" + UserDataModel.MyUserNo;
@@ -96,8 +99,31 @@ public sealed partial class PostModel : Behaviour
         return posts;
     }
 
+    /// <summary>The unread posts of a category that the post box lists; New counts those of all.</summary>
     public long GetNewCount(PostCategory category) =>
-        (category == PostCategory.New ? AllPosts : PostsOf((long)category))?.Count(IsUnread) ?? 0;
+        (category == PostCategory.New ? AllPosts : PostsOf((long)category))?.Count(post => IsUnread(post) && IsListed(post)) ?? 0;
+
+    /// <summary>
+    /// Whether the post box can list a post: its title and sender can be made of its record and the tables. One that can't
+    /// is neither listed nor counted, and the log says so once. Only a record can be missing or unreadable, so a post of a
+    /// kind without one is always listed.
+    /// </summary>
+    public bool IsListed(PostSlot post)
+    {
+        if (PostContents.TypeOf(post.category, post.type) is null) return true;
+        if (listable.TryGetValue((post.no, post.reg_time), out bool listed)) return listed;
+        try
+        {
+            _ = GetPostTitle(post);
+            _ = GetPostSender(post);
+            listed = true;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or System.Text.Json.JsonException or NullReferenceException)
+        {
+            Log.Warning($"Category : {post.category}, Type : {post.type}\n{fault.Message}, Skipped");
+        }
+        return listable[(post.no, post.reg_time)] = listed;
+    }
 
     public long GetPostCount(PostCategory category) => PostsOf((long)category)?.Count ?? 0;
 
