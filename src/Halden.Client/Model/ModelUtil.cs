@@ -133,7 +133,7 @@ public static class ModelUtil
             ServerGold => "gold",
             ServerMetal => "metal",
             ServerCosment => "cosment",
-            _ => "dark",
+            _ => "darkmatter",
         };
 
     public static int GetRadarFreeSearchCount() =>

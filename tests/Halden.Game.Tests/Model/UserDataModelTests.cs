@@ -119,6 +119,10 @@ public class UserDataModelTests : ConnectedTest
         Assert.Equal((40, -7), (ModelUtil.GetResourceCount(4), User.GetMyResource(RESOURCE_TYPE.DARK)));
     }
 
+    [Fact]
+    public void EachResourceThatAClanResearchCostsHasItsPicture() =>
+        Assert.All([2, 3, 4, 5], type => Assert.NotNull(AssetBundleUtil.FindSprite(ModelUtil.GetResourceSpriteName(type)!)));
+
     [Theory]
     [InlineData(1002, 1002, 2)]
     [InlineData(2003, 2003, 2.5)]
