@@ -66,6 +66,44 @@ public sealed class ClanBaseTests
         Assert.Equal((placed, 12_500L), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), Kept(game).gold));
     }
 
+    /// <summary>
+    /// Near the centre, where the first nations crowd, few tiles take a base: the map tints them, a tap on one moves the
+    /// marks there, and a refused tile says why before anything is sent.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheMapShowsWhereABaseFitsNearAHomeInTheCrowdAndBuildsWhereTapped(SystemLanguage language)
+    {
+        using var game = Ready(language);
+        game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
+        long home = WorldUtil.MyWorldNo();
+        var near = GalaxyDataModel.Disc(home, 10).Select(cell => (long)WorldUtil.GetWorldNo(cell.X, cell.Y)).ToList();
+        var fits = near.Where(Control.Fits).ToHashSet();
+        Assert.InRange(fits.Count, 3, near.Count / 4);
+        // The client tints just the tiles that the server takes a base on.
+        Assert.Equal(fits, game.Server.Transact(world => near.Where(no => world.Player(game.UserNo).Galaxy.HasRoomForPlanet(no)).ToHashSet()));
+
+        long refused = OnScreen(near.Where(no => WorldUtil.IsWorldEmptyPlace(no) && !fits.Contains(no) && HexGrid.HexDistance(no, home) >= 3));
+        game.Press(Pixel(refused)).Release().Screenshot($"clan-base-refused-{language}");
+        Assert.Equal((refused, false), (Control.curNo, Control.isEmptyPlace));
+        game.Tap("relocate_build_base").See(TermModel.instance.getTerm("toast_vel_construction_limit"))
+            .Screenshot($"clan-base-refused-toast-{language}");
+        Assert.DoesNotContain(20051L, game.Wire.Commands);
+
+        // A drag that starts on a free tile away from the marks carries them along, and the placement goes on.
+        long chosen = OnScreen(fits);
+        game.Drag(Pixel(refused) + new Vector2(0, 60), Pixel(chosen) - Pixel(refused) - new Vector2(0, 60)).Play(0.5f)
+            .Screenshot($"clan-base-fits-{language}");
+        Assert.Equal((true, chosen, true), (Control.Object.Active, Control.curNo, Control.isEmptyPlace));
+        game.Tap("relocate_build_base").Play(3);
+        Assert.Equal(chosen, ClanModel.instance.GetVorholdNo());
+    }
+
+    /// <summary>The nearest of some tiles that stand clear of the interface over the map.</summary>
+    static long OnScreen(IEnumerable<long> tiles) => tiles.Where(no => Pixel(no) is { X: > 300 and < 980, Y: > 260 and < 520 })
+        .OrderBy(no => HexGrid.HexDistance(no, WorldUtil.MyWorldNo())).First();
+
     [Fact]
     public void DimensionEnergyUsedFromTheInventoryIsDonatedWithoutTheScanner()
     {

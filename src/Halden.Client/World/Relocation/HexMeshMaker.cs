@@ -32,6 +32,20 @@ public static class HexMeshMaker
         int Add(Vector3 point) => targetMesh.Add(new(point, Color.White, new(point.X, point.Z), Vector3.UnitY));
     }
 
+    /// <summary>A cell around each point, all in one mesh, the cells sharing nothing.</summary>
+    public static Mesh MakeCellsMesh(IEnumerable<Vector3> centres, Mesh targetMesh)
+    {
+        targetMesh.Clear();
+        foreach (var centre in centres)
+        {
+            int middle = Add(centre), first = Add(centre + Corner(0));
+            for (int c = 1; c <= 6; c++) targetMesh.AddTriangle(middle, first + c - 1, c == 6 ? first : Add(centre + Corner(c)));
+        }
+        return targetMesh;
+
+        int Add(Vector3 point) => targetMesh.Add(new(point, Color.White, new(point.X, point.Z), Vector3.UnitY));
+    }
+
     /// <summary>
     /// The closed border of the tiles within a range, counter-clockwise from the top left cell's upper right corner.
     /// </summary>

@@ -6,7 +6,7 @@ namespace Halden.Client;
 public sealed partial class WorldPlanetMoveControl : Behaviour
 {
     const int CentreTile = 3, VorholdRadius = 15, None = HexGrid.None;
-    const float HideDelay = 0.1f, ZoomSeconds = 1, GripRadius = 2.6f;
+    const float HideDelay = 0.1f, ZoomSeconds = 1, GripRadius = 2.6f, FreePlaceHeight = 0.02f;
     const string PickLayer = "PickObject";
 
     /// <summary>As far out as the map goes before it turns into the overview.</summary>
@@ -26,6 +26,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
     public long curNo;
 
     [Transient] WorldObject? alphaWorldObject;
+    [Transient] MeshRenderer? freePlaces;
     [Transient] readonly List<SceneObject> vorholdEdge = [];
     bool bVorholdMove, beginMovePopup;
     int backup_mask;
@@ -69,6 +70,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         ClearAll();
         foreach (var (no, size) in Galaxy.galaxyEntityAreaSize)
             Mark(size == 0 ? RelocationArt.Single : RelocationArt.Cluster, no);
+        MarkFreePlaces(WorldUtil.GetBlockJoinList(WorldUtil.GetBlockNo(curNo), 1));
         if (bVorholdMove)
         {
             vorholdRange.SetActive(true);
@@ -171,12 +173,42 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         return free;
     }
 
+    /// <summary>
+    /// Tints, in the blocks whose obstacles were marked, every tile on which what is being moved would fit, so that a
+    /// player sees where to take it rather than trying tile after tile.
+    /// </summary>
+    void MarkFreePlaces(IEnumerable<int> blocks)
+    {
+        freePlaces ??= SceneObject.Spawn("FreePlaces", Object.Parent).Add<MeshRenderer>();
+        (freePlaces.SharedMaterial, freePlaces.Tint, freePlaces.CastsShadow) =
+            (RelocationArt.Fill, GalaxyLooks.Ally.WithAlpha(0.3f), false);
+        var fits = blocks.SelectMany(TilesOf).Where(Fits).Select(no => WorldUtil.GetWorldPosition(no) with { Y = FreePlaceHeight });
+        freePlaces.Mesh = HexMeshMaker.MakeCellsMesh(fits, freePlaces.Mesh ?? new());
+        freePlaces.Object.SetActive(true);
+
+        static IEnumerable<long> TilesOf(int block)
+        {
+            var (row, column) = Math.DivRem(block, HexGrid.BlocksPerRow);
+            for (int y = row * HexGrid.BlockSize; y < (row + 1) * HexGrid.BlockSize; y++)
+                for (int x = column * HexGrid.BlockSize; x < (column + 1) * HexGrid.BlockSize; x++)
+                    yield return WorldUtil.GetWorldNo(x, y);
+        }
+    }
+
+    /// <summary>The place checks without their marks: the footprint free, and a base's rim clear of other clans.</summary>
+    public bool Fits(long no) => no > 0 && !WorldUtil.IsMeNo(no) && WorldUtil.IsInMoveArea(no)
+        && GalaxyDataModel.Disc(no, 1).All(cell => !Galaxy.galaxyEntityArea[cell.Y, cell.X] && !Galaxy.galaxyVorholdArea[cell.Y, cell.X])
+        && (!bVorholdMove || !Rim(no).Any(cell => Galaxy.galaxyVorholdArea[cell.Y, cell.X]));
+
+    static IEnumerable<(int X, int Y)> Rim(long no) =>
+        GalaxyDataModel.Disc(no, VorholdRadius).Except(GalaxyDataModel.Disc(no, VorholdRadius - 1));
+
     /// <summary>The rim of a base's largest territory must not touch another clan's.</summary>
     void CheckVorholdEmptyPlace(long no)
     {
         vorholdEdge.ForEach(mark => Marks?.Despawn(mark));
         vorholdEdge.Clear();
-        foreach (var (x, y) in GalaxyDataModel.Disc(no, VorholdRadius).Except(GalaxyDataModel.Disc(no, VorholdRadius - 1)))
+        foreach (var (x, y) in Rim(no))
         {
             if (!Galaxy.galaxyVorholdArea[y, x]) continue;
             isEmptyPlace = false;
@@ -197,6 +229,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
     {
         alphaWorldObject.OrNull()?.Release();
         (alphaWorldObject, Object.Position) = (null, hidePosition);
+        freePlaces.OrNull()?.Object.SetActive(false);
         vorholdRange.SetActive(false);
         if (!beginMovePopup) return;
         (beginMovePopup, Gestures.PickMask) = (false, backup_mask);
