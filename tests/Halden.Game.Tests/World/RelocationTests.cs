@@ -67,7 +67,7 @@ public class RelocationTests
         game.JumpTo(free);
         WorldPlanetManager.instance.MakeVorhold();
         game.Play(2).Screenshot("relocation-base")
-            .Tap("relocate_build_base").See("A clan base cannot be built here.");
+            .Tap("relocate_build_base").See(TermModel.instance.getTerm("toast_vel_construction_limit"));
         game.Esc().Play(1);
         Assert.Equal((false, Layers.World), (Control.Object.Active, Gestures.PickMask));
     }
