@@ -101,8 +101,14 @@ public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
             // A malformed section must not stop the queue for good.
             FinishAndNext(request);
         }
-        if (rc == ProtocolCode.Success) request.Respond(reply.Text);
-        else OnResAPIError(request, rc, text);
+        if (rc != ProtocolCode.Success)
+        {
+            OnResAPIError(request, rc, text);
+            return;
+        }
+        request.Respond(reply.Text);
+        // At once, not when the HUD next looks: the totals of the next reply will hold a level's items already.
+        User.TakeLevelRewards();
     }
 
     void OnTransportFailed(RequestObjectBase request)

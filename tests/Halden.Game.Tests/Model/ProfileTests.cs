@@ -108,4 +108,29 @@ public class ProfileTests
         Assert.Equal(string.Join(", ", rewards.ConvertAll(game.Player.ItemCount)),
             string.Join(", ", rewards.ConvertAll(game.User.item.GetItemCount)));
     }
+
+    /// <summary>
+    /// A level's items, which the client adds itself, are in the totals of every later reply: one that comes before the HUD
+    /// has greeted the level must not have them added over it.
+    /// </summary>
+    [Fact]
+    public void ALevelsItemsAreAddedOnceThoughTheNextReplySendsTheirTotal()
+    {
+        var rewards = new List<long>();
+        long exp = 0, gift = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            rewards = player.Tables.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id).ToList();
+            var kill = new FirstKillDTO { npc_level = 1 };
+            exp = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, kill,
+                [new() { id = 0, type = 6, count = player.Tables.GetNationStartExpByLevel(2) }]).no;
+            gift = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, kill,
+                [new() { id = rewards[0], type = 9, count = 1 }]).no;
+        });
+        WebPost.instance.ReqGetAllRewards([exp], () => WebPost.instance.ReqGetAllRewards([gift]));
+        game.Settle().Play(3);
+        Assert.Equal(2, game.Player.Nation.level);
+        Assert.Equal(string.Join(", ", rewards.ConvertAll(game.Player.ItemCount)),
+            string.Join(", ", rewards.ConvertAll(game.User.item.GetItemCount)));
+    }
 }
