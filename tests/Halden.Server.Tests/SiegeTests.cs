@@ -7,7 +7,7 @@ namespace Halden.Server.Tests;
 /// <summary>Attacks and rallies on a clan base, which its guards, its shield and its hit points defend, and on scanned aliens.</summary>
 public sealed class SiegeTests : FleetTest
 {
-    const long Open = 3010, Join = 3012, Info = 3014, Repair = 20055;
+    const long Open = 3010, Join = 3012, Info = 3014, Withdraw = 20052, Repair = 20055;
     const int TenMinutes = 3, Stragglers = 102;
 
     Guest keeper, guard, raider, mate;
@@ -97,6 +97,44 @@ public sealed class SiegeTests : FleetTest
         Assert.Null(Look(galaxy => galaxy.VorholdAt(baseTile)));
         Assert.Equal(0, Base.planet_no);
         Assert.Equal(ResultCode.NoBase, keeper.Try(Repair));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeaderWithdrawsTheBaseWhoseGuardsGoHomeAndWhoseStockAwaitsTheNextBase(bool useCrystals)
+    {
+        Sally(guard, All(guard, baseTile));
+        FinishLeg(guard);
+        ChangeBase(vorhold => vorhold.current_hp = 3);
+        keeper.Send(Repair);
+        long mended = Base.status_end;
+        keeper.Change(player => (player.Crystals, player.Gold) = (1_000, 0));
+        if (!useCrystals) keeper.Change(player => player.AddItem(ItemIds.BaseRecall, 1));
+        long price = Server.Transact(world => world.Tables.GetItemProductDTO(ItemIds.BaseRecall)!.price_value);
+        var pay = new { item_id = ItemIds.BaseRecall, use_crystal = useCrystals };
+
+        Assert.Equal(ResultCode.NoClanRight, guard.Try(Withdraw, pay));
+        Assert.Equal(ResultCode.NoBase, raider.Try(Withdraw, pay));
+        Assert.Equal(ResultCode.WrongItem, keeper.Try(Withdraw, new { item_id = ItemIds.BaseShield, use_crystal = useCrystals }));
+        Assert.NotNull(Look(galaxy => galaxy.VorholdAt(baseTile)));
+
+        var reply = keeper.Send(Withdraw, pay);
+        Assert.Equal(0, reply.Get<ClanVorholdDTO>("vorhold")!.planet_no);
+        Assert.Equal((useCrystals ? 1_000 - price : 1_000, 0L), (keeper.State.Crystals, keeper.State.ItemCount(ItemIds.BaseRecall)));
+        Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)guard.State.Fleet.sallys[^1].status);
+
+        // Nothing comes back after a restart: not the base, not its repair; the stock waits for the base placed next.
+        Restart();
+        (keeper, guard) = (Relog("Keeper"), Relog("Guard"));
+        Assert.Null(Look(galaxy => galaxy.VorholdAt(baseTile)));
+        Assert.Equal(ResultCode.NoBase, keeper.Try(Withdraw, pay));
+        Assert.Equal(0, keeper.State.Gold);
+        Server.Change(world => Clan.Find(world, keepNo)!.PlaceBase(world.Player(keeper.UserNo), baseTile));
+        ChangeBase(vorhold => (vorhold.current_hp, vorhold.status) = (2, Clan.BaseRepairing));
+        Skip(mended - Now + 1);
+        Assert.Equal((Clan.BaseRepairing, 2), (Base.status, Base.current_hp));
+        Assert.Equal(10_000, keeper.Send(20011, new { clan_data_keys = new[] { "vorhold" } }).Get<ClanVorholdDTO>("vorhold")!.storage!.gold);
     }
 
     [Theory]

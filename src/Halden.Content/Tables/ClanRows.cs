@@ -91,12 +91,12 @@ sealed class ClanRows : TableArea
     void Permissions()
     {
         const long ChangeEmblem = 20004, ChangeVisibility = 20005, ChangeNotice = 20018;
-        const long Invite = 20023, Accept = 20024, ChangeGrade = 20025, Deport = 20026, Distribute = 20102;
+        const long Invite = 20023, Accept = 20024, ChangeGrade = 20025, Deport = 20026, WithdrawBase = 20052, Distribute = 20102;
         (long Command, CLANMEMBER_GRADE Grade)[] rules =
         [
             (ChangeEmblem, CLANMEMBER_GRADE.G5), (ChangeVisibility, CLANMEMBER_GRADE.G5), (ChangeNotice, CLANMEMBER_GRADE.G4),
             (Invite, CLANMEMBER_GRADE.G3), (Accept, CLANMEMBER_GRADE.G4), (ChangeGrade, CLANMEMBER_GRADE.G4),
-            (Deport, CLANMEMBER_GRADE.G4), (Distribute, CLANMEMBER_GRADE.G5),
+            (Deport, CLANMEMBER_GRADE.G4), (WithdrawBase, CLANMEMBER_GRADE.G5), (Distribute, CLANMEMBER_GRADE.G5),
         ];
         foreach (var (i, (command, grade)) in rules.Index())
             Tables.clanPermission.data.Add(new() { id = i + 1, category = 1, type = i + 1, grade = (long)grade,

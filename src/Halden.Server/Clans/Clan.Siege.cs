@@ -111,12 +111,29 @@ partial class Clan
     {
         public override void Happen(World world)
         {
-            if (Find(world, ClanNo) is not { HasFallen: true } clan || clan.Base.planet_no != Tile) return;
-            var galaxy = world.Galaxy(clan.Zone);
-            foreach (var guard in Voyage.Guards(world, clan.No, Tile)) guard.Recall();
-            if (galaxy.VorholdAt(Tile) is { } shown) galaxy.Remove(shown, destroyed: true);
-            clan.Base = new() { scan_energy = clan.Base.scan_energy, best_record = clan.Base.best_record };
+            if (Find(world, ClanNo) is { HasFallen: true } clan && clan.Base.planet_no == Tile) clan.Vacate(world, destroyed: true);
         }
+    }
+
+    /// <summary>The clan takes its base off the map of its own accord: its timers stop and its guards go home.</summary>
+    public void Withdraw(World world)
+    {
+        world.Schedule.Cancel(FallKey);
+        world.Schedule.Cancel(RepairKey);
+        Vacate(world, destroyed: false);
+    }
+
+    /// <summary>
+    /// Sends the base's guards home and takes it off the map. The members' stock stays with the clan for its next base,
+    /// and so do the scanner's energy, record and running raid.
+    /// </summary>
+    void Vacate(World world, bool destroyed)
+    {
+        var galaxy = world.Galaxy(Zone);
+        foreach (var guard in Voyage.Guards(world, No, Base.planet_no)) guard.Recall();
+        if (galaxy.VorholdAt(Base.planet_no) is { } shown) galaxy.Remove(shown, destroyed);
+        var (energy, record, cooling, raid) = (Base.scan_energy, Base.best_record, Base.scan_cooltime, Base.raid_no);
+        Base = new() { scan_energy = energy, best_record = record, scan_cooltime = cooling, raid_no = raid };
     }
 
     sealed record BaseRepaired(long ClanNo, long Tile) : Happening

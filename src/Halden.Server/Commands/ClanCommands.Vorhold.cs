@@ -103,6 +103,19 @@ partial class ClanCommands
         return BaseReply(player, clan);
     }
 
+    /// <summary>Takes the base off the map for the withdrawal item or its price in crystals, so that it may stand elsewhere.</summary>
+    [Command(20052)]
+    static Reply WithdrawBase(Player player, long item_id, bool use_crystal = false)
+    {
+        var clan = Clan.Of(player);
+        clan.Require(player, 20052);
+        Refusal.Unless(clan.HasBase, ResultCode.NoBase);
+        player.ItemOf(item_id, ItemKind.BaseRecall);
+        var slot = player.UseItemOrCrystals(item_id, use_crystal);
+        clan.Withdraw(player.World);
+        return Reply.With(slot, player.Nation, new { vorhold = clan.BaseFor(player.World, player.UserNo) });
+    }
+
     [Command(9009)]
     static Reply ShieldBase(Player player, long item_id, bool use_crystal = false)
     {

@@ -17,6 +17,7 @@ public sealed class ClanBaseTests
         (player.Gold, player.Metal, player.Cosment) = (60_000, 60_000, 20_000);
         player.AddItem(Content.ItemIds.BaseShield, 1);
         player.AddItem(Content.ItemIds.DimensionEnergy, 14);
+        player.AddItem(Content.ItemIds.BaseRecall, 1);
     }).Language(language);
 
     [Theory]
@@ -64,6 +65,13 @@ public sealed class ClanBaseTests
         Assert.NotEqual(0, raid);
         game.Restart();
         Assert.Equal((placed, 12_500L), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), Kept(game).gold));
+
+        game.OpenMap().TapTile(placed).Tap("map_manage").Tap("map_withdraw").Settle().Screenshot($"clan-base-withdraw-{language}");
+        game.Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
+        game.Until(() => WorldPlanetManager.instance.GetWorldObject(placed) == null, what: "the base gone from the map");
+        game.RestCamera().Screenshot($"clan-base-withdrawn-{language}");
+        Assert.Equal((0L, 0L, 0L), (ClanModel.instance.GetVorholdNo(), game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no),
+            game.Player.ItemCount(Content.ItemIds.BaseRecall)));
     }
 
     /// <summary>
