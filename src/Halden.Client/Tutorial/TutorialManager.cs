@@ -196,6 +196,7 @@ public sealed partial class TutorialManager : Behaviour
     {
         id = step = 0;
         SetPreventTouch(false);
+        UIManager.Instance.OrNull()?.CheckPlayQueue();
     }
 
     void Run(Step row)

@@ -61,6 +61,39 @@ public sealed class LessonTests : IDisposable
         Assert.False(IsRunning);
     }
 
+    /// <summary>
+    /// The headquarters' new level lifts the commander's too: the level-up waits for the aide's word on the headquarters,
+    /// whose box would cover its rewards and OK, and shows once she is done.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "lesson-level-up")]
+    [InlineData(SystemLanguage.Korean, "lesson-level-up-ko")]
+    public void ALevelUpWaitsForTheAidesWordOfTheSameMoment(SystemLanguage language, string shots)
+    {
+        game.Language(language).Settle();
+        game.Server.Change(game.UserNo, player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2);
+            player.GainExp(player.Tables.GetNationStartExpByLevel(2));
+        });
+        // As the upgrade's end does: the reply brings the level, and its callback asks for the lesson.
+        ServerConnecter.instance.ReqUserData(false,
+            () => TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2));
+        var covered = 0;
+        for (var look = 0; look < 20; look++)
+        {
+            game.Play(0.25);
+            if (game.IsOpen<UserLevelUpPopup>() && Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true }) covered++;
+        }
+        Assert.Equal((0, (202L, 2L)), (covered, Position));
+        game.Screenshot($"{shots}-aide").PlayTutorial("", shots);
+        // The lesson's own speed-ups come first, and her last word stays until it is tapped away.
+        game.Tap("ok").Play(1).Tap(game.Find<Common_Dialog_NPC>().wgtBtn).Play(1).Find<UserLevelUpPopup>();
+        game.Screenshot(shots);
+        Assert.False(Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true });
+        Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
+    }
+
     /// <summary>Among them the guides with nothing to point at, and the move of a planet that has none to make.</summary>
     [Theory]
     [InlineData("inventory_guide", "99999")]

@@ -3,7 +3,8 @@ namespace Halden.Client;
 /// <summary>A popup that waits for its turn, with the operation to call on it once it shows.</summary>
 public sealed record ReservePopup(UI_NAME popupName, string? callMethodName, object? param);
 
-// Popups that the game announces, such as level-ups, wait until no other is open and then show one at a time.
+// Popups that the game announces, such as level-ups, wait until no other is open and then show one at a time. They wait
+// for a running tutorial too, whose aide would otherwise speak over them and cover their rewards and OK.
 partial class UIManager
 {
     public readonly List<ReservePopup> queuePopup = [];
@@ -26,7 +27,7 @@ partial class UIManager
     IEnumerable<Wait> PlayPopupQueue()
     {
         yield return Wait.EndOfFrame;
-        if (isDuringQueue || _scene_popup.Children.Any(popup => popup.Active)) yield break;
+        if (isDuringQueue || TutorialManager.IsRunning || _scene_popup.Children.Any(popup => popup.Active)) yield break;
         isDuringQueue = true;
         if (App.instance.Mode == App.SceneMode.MYPLANET) yield return Wait.Until(() => Loaded(UI_NAME.Planet_Panel) != null);
         while (queuePopup is [var entry, ..])
