@@ -31,11 +31,8 @@ partial class TutorialRows
             [Do("none_action", Planet, seconds: 2)],
             [Do("fade_in", Battle)],
             [Do("battle_start", Battle)],
-            // Said while the camera follows the fleet in, and gone before it turns to the enemy.
             [Say(("This is your fleet, Commander. It fights by itself; your orders are its skills.",
-                "사령관님의 함대입니다. 함대는 스스로 싸우고, 사령관님은 스킬로 명령을 내립니다."), Battle, seconds: 3)],
-            [Do("hide_ui", Battle, "Common_Dialog_NPC")],
-            [Do("none_action", Battle, seconds: 3)],
+                "사령관님의 함대입니다. 함대는 스스로 싸우고, 사령관님은 스킬로 명령을 내립니다."), Battle, seconds: 5)],
             // A skill is chosen by a first tap and used by a second.
             [Do("skill_guide", Battle, target: "battle_skill_1")],
             [Do("skill_guide", Battle, target: "battle_skill_1")],

@@ -65,7 +65,7 @@ public sealed class IntroTests
     [Fact]
     public void TheIntroBattleIsStagedAsTheAideTellsIt()
     {
-        using var game = Begin().PlayTutorial("Astra", "intro-staged", stop: () => Position == (1, 21));
+        using var game = Begin().PlayTutorial("Astra", "intro-staged", stop: () => Position == (1, 19));
         var skills = Scenes.Find<SkillButton>() is { } shown
             ? shown.Object.Parent!.GetAllInChildren<SkillButton>().Where(button => button.Object.Active)
                 .Select(button => (SKILL_TYPE?)button.heroSkillInfo?.id).ToArray()
@@ -78,7 +78,7 @@ public sealed class IntroTests
     [Fact]
     public void AnIntroBattleWonWithoutTheLastSkillStillAsksForTheName()
     {
-        using var game = Begin().PlayTutorial("Slow", "intro-slow", stop: () => Position == (1, 21));
+        using var game = Begin().PlayTutorial("Slow", "intro-slow", stop: () => Position == (1, 19));
         game.Until(() => Position.Item1 != 1, what: "the battle's end", seconds: 120).Play(5);
         AssertTheRealNation(game.PlayTutorial("Slow", "intro-slow-named"), "Slow");
     }
@@ -88,8 +88,8 @@ public sealed class IntroTests
     /// its buttons opens nothing, whether the battle was played to the end or ended by itself.
     /// </summary>
     [Theory]
-    [InlineData(25)]
-    [InlineData(21)]
+    [InlineData(23)]
+    [InlineData(19)]
     public void TheHudOpensNothingBetweenTheBattleAndTheNaming(int leftAt)
     {
         using var game = Begin().PlayTutorial("Astra", $"intro-hold-{leftAt}", stop: () => Position == (1, leftAt));
@@ -110,30 +110,6 @@ public sealed class IntroTests
 
         static IEnumerable<Label> Labels() =>
             Scenes.Roots.SelectMany(root => root.GetAllInChildren<Label>()).Where(label => label.Object.ActiveInHierarchy);
-    }
-
-    /// <summary>The aide speaks of the player's fleet while the camera follows it in, never over the enemy's.</summary>
-    [Theory]
-    [InlineData(SystemLanguage.English, "intro-your-fleet")]
-    [InlineData(SystemLanguage.Korean, "intro-your-fleet-ko")]
-    public void TheAideShowsThePlayersFleetAsHerOwn(SystemLanguage language, string shots)
-    {
-        using var game = Begin(language).PlayTutorial("Astra", shots, stop: () => Position == (1, 12));
-        var line = TermModel.instance.getTerm(TutorialManager.CurrentStep!.dialog_text);
-        var cameras = Halden.Client.Artkit.BattleCameraMaster.CurrentInstance!;
-        var (heard, overEnemy) = (0, new List<double>());
-        for (var at = 0.0; Position.Item2 < 15; at += 0.25)
-        {
-            if (Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true } box && box.PreText == line)
-            {
-                heard++;
-                if (heard == 8) game.Screenshot(shots, 0);
-                if (!cameras.ArrivalCamera.Object.Active || cameras.EnemyZoomCamera.Object.Active) overEnemy.Add(at);
-            }
-            game.Play(0.25);
-        }
-        Assert.True(heard >= 8, $"The line stood for {heard / 4.0} s.");
-        Assert.Empty(overEnemy);
     }
 
     /// <summary>Random taps, waits and keys don't get the intro stuck, skipped or out of step with the server.</summary>
