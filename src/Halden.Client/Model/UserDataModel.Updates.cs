@@ -67,6 +67,8 @@ partial class UserDataModel
     /// </summary>
     public void TakeLevelRewards()
     {
+        // A reply may tell the level before the tables have come: its rewards wait for them.
+        if (Tables.nationLevel.data.FindBy(nation.level, static row => row.lv) == null) return;
         for (var level = itemsLevel + 1; level <= nation.level; level++)
         {
             foreach (var reward in Tables.nationLevelReward.data.Where(row => row.lv == level))
