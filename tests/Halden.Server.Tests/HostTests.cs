@@ -69,6 +69,40 @@ public sealed class HostTests : IDisposable
         Assert.Equal((HttpStatusCode.BadRequest, reason), (answer.StatusCode, await answer.Content.ReadAsStringAsync()));
     }
 
+    /// <summary>What a client posted as its session moved to the WebSocket is still heard there, and a late poll
+    /// is turned away without ending the session.</summary>
+    [Fact]
+    public async Task PacketsPostedWhileUpgradingAreHeardOnTheWebSocket()
+    {
+        using var host = ServerHost.Start(Options);
+        string polling = host.Address + "socket.io/?EIO=4&transport=polling";
+        string open = await http.GetStringAsync(polling);
+        string sid = Json.Read<JsonMap>(open[1..])["sid"]!.ToString()!;
+        using var socket = new System.Net.WebSockets.ClientWebSocket();
+        await socket.ConnectAsync(new Uri(host.Address.Replace("http", "ws") + $"socket.io/?EIO=4&transport=websocket&sid={sid}"), default);
+        var buffer = new byte[4096];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        async Task Say(string packet) =>
+            await socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(packet), System.Net.WebSockets.WebSocketMessageType.Text, true, default);
+        async Task<string> Hear()
+        {
+            var heard = await socket.ReceiveAsync(buffer, patience.Token);
+            return System.Text.Encoding.UTF8.GetString(buffer, 0, heard.Count);
+        }
+        await Say("2probe");
+        Assert.Equal("3probe", await Hear());
+        await Say("5");
+        await Task.Delay(300); // the session is on its WebSocket now
+
+        using var late = await http.GetAsync($"{polling}&sid={sid}");
+        using var posted = await http.PostAsync($"{polling}&sid={sid}", new StringContent("40"));
+        Assert.Equal((HttpStatusCode.BadRequest, HttpStatusCode.OK), (late.StatusCode, posted.StatusCode));
+        string answer;
+        do answer = await Hear();
+        while (answer is "6" or "2");
+        Assert.StartsWith("40", answer);
+    }
+
     [Fact]
     public async Task ASilentSocketIsClosedWithACloseFrame()
     {

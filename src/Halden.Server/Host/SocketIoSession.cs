@@ -72,8 +72,14 @@ sealed class SocketIoSession
     /// <summary>Answers a poll with what waits, or with the next packet that comes, a ping at the latest.</summary>
     public async Task Poll(HttpContext context)
     {
-        // Only one poll may wait at a time, and none once the session is on its WebSocket.
-        if (socket != null || !await polls.WaitAsync(0))
+        // A poll that set out before the session moved to its WebSocket is turned away, but the session goes on there.
+        if (socket != null)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        // Only one poll may wait at a time.
+        if (!await polls.WaitAsync(0))
         {
             End();
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
@@ -107,7 +113,8 @@ sealed class SocketIoSession
     {
         string body;
         using (var reader = new StreamReader(context.Request.Body, Encoding.UTF8)) body = await reader.ReadToEndAsync();
-        if (socket != null || body.Length > GameServer.LongestPacket)
+        // Packets posted while the session moved to its WebSocket are still the session's, and are heard.
+        if (body.Length > GameServer.LongestPacket)
         {
             End();
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
