@@ -48,23 +48,20 @@ public sealed class AppTests : ConnectedTest
         Assert.Equal(["a", "b", "a", "b", "b"], Trace);
     }
 
-    sealed record Payday(int Amount) : IEventData<DayOfWeek>
-    {
-        public static DayOfWeek Event => DayOfWeek.Friday;
-    }
+    sealed record Friday(int Amount) : IEventData<DayOfWeek>;
 
     [Fact]
     public void AnEventWithDataIsHeardOnlyThroughItsRecord()
     {
         var bus = new EventBus<DayOfWeek>();
-        void Hear(Payday pay) => Trace.Add($"paid {pay.Amount}");
-        bus.RegisterObserver<Payday>(Hear);
-        bus.RegisterObserver<Payday>(Hear);
+        void Hear(Friday pay) => Trace.Add($"paid {pay.Amount}");
+        bus.RegisterObserver<Friday>(Hear);
+        bus.RegisterObserver<Friday>(Hear);
         bus.RegisterObserver(DayOfWeek.Monday, () => Trace.Add("monday"));
 
-        bus.NotifyObservers(new Payday(3));
-        bus.RemoveObserver<Payday>(Hear);
-        bus.NotifyObservers(new Payday(4));
+        bus.NotifyObservers(new Friday(3));
+        bus.RemoveObserver<Friday>(Hear);
+        bus.NotifyObservers(new Friday(4));
         bus.NotifyObservers(DayOfWeek.Monday);
         Assert.Equal(["paid 3", "paid 3", "paid 4", "monday"], Trace);
 
@@ -73,6 +70,7 @@ public sealed class AppTests : ConnectedTest
         Assert.Throws<InvalidOperationException>(() => bus.RegisterObserver(DayOfWeek.Friday, () => { }));
     }
 
+    /// <summary>The bus finds a record's event by the record's name, so each record must name a value of its bus.</summary>
     [Fact]
     public void EveryRecordOfAnEventIsNamedAfterItsEvent()
     {
@@ -80,7 +78,8 @@ public sealed class AppTests : ConnectedTest
         var records = typeof(EventManager).Assembly.GetTypes().Where(type => type.GetInterfaces().Any(IsRecord)).ToList();
         Assert.Contains(typeof(GalaxyTouchGrid), records);
         Assert.Contains(typeof(Client.Battle.SquadDestroyed), records);
-        var misnamed = records.Where(type => $"{type.GetProperty("Event")!.GetValue(null)}" != type.Name);
+        var misnamed = records.Where(type =>
+            !Enum.IsDefined(type.GetInterfaces().First(IsRecord).GetGenericArguments()[0], type.Name));
         Assert.Equal([], misnamed.Select(type => type.Name));
     }
 

@@ -56,6 +56,6 @@ public sealed class ClanHelpTests
             game.User.GetBuildingSlot((long)BUILDING_LIST.METALMINE)!.status_end_time));
 
         static int Listening<T>() where T : IEventData<EventEnum> =>
-            EventManager.Instance.ObserversOf(T.Event).Count(observer => observer.Target is ClanHelpPopup);
+            EventManager.Instance.ObserversOf(EventOf<EventEnum, T>.Value).Count(observer => observer.Target is ClanHelpPopup);
     }
 }

@@ -26,12 +26,12 @@ public abstract class ConnectedTest : ModelTest
     /// <summary>The records of the events that carry data, by event.</summary>
     static readonly Dictionary<EventEnum, Type> Records = typeof(EventManager).Assembly.GetTypes()
         .Where(type => type.IsAssignableTo(typeof(IEventData<EventEnum>)))
-        .ToDictionary(type => (EventEnum)type.GetProperty(nameof(IEventData<>.Event))!.GetValue(null)!);
+        .ToDictionary(type => Enum.Parse<EventEnum>(type.Name));
 
     static readonly MethodInfo Listen =
         typeof(ConnectedTest).GetMethod(nameof(Hear), BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    void Hear<T>() where T : IEventData<EventEnum> => EventManager.Register<T>(data => Trace.Add(Traced(T.Event, data)));
+    void Hear<T>() where T : IEventData<EventEnum> => EventManager.Register<T>(data => Trace.Add(Traced(EventOf<EventEnum, T>.Value, data)));
 
     /// <summary>The record's values in order, leaving out those at the end that were left at their defaults.</summary>
     static string Traced(EventEnum id, object data)

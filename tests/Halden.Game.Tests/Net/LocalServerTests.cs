@@ -16,9 +16,9 @@ public sealed class LocalServerTests : ModelTest
         ClientSettings.LiveUrl = host.Address;
         var connecter = ServerConnecter.instance;
         Dictionary<EventEnum, object> heard = [];
-        EventManager.Register<GalaxyBlockUpdate>(update => heard[GalaxyBlockUpdate.Event] = update.Blocks);
-        EventManager.Register<ResChatMessage>(chat => heard[ResChatMessage.Event] = chat.Chat);
-        EventManager.Register<Sockio_UserInfo>(info => heard[Sockio_UserInfo.Event] = info.Info);
+        EventManager.Register<GalaxyBlockUpdate>(update => heard[EventOf<EventEnum, GalaxyBlockUpdate>.Value] = update.Blocks);
+        EventManager.Register<ResChatMessage>(chat => heard[EventOf<EventEnum, ResChatMessage>.Value] = chat.Chat);
+        EventManager.Register<Sockio_UserInfo>(info => heard[EventOf<EventEnum, Sockio_UserInfo>.Value] = info.Info);
 
         new RequestConnection((text, _) => connecter.connection = Json.Read<Envelope<ConnectionDTO>>(text).rd).Send();
         Until(() => connecter.connection != null);

@@ -1,12 +1,16 @@
 namespace Halden.Client;
 
 /// <summary>
-/// The payload of one bus event: a record named after its event value, which it names in <see cref="Event"/>.
+/// The payload of one bus event: a record named after its event value, which is how the bus finds that value.
 /// An event that carries data is raised and observed only through its record, so the compiler checks each payload.
 /// </summary>
-public interface IEventData<TEvent> where TEvent : struct, Enum
+public interface IEventData<TEvent> where TEvent : struct, Enum;
+
+/// <summary>The event value that record <typeparamref name="T"/> is named after, found once.</summary>
+public static class EventOf<TEvent, T> where TEvent : struct, Enum where T : IEventData<TEvent>
 {
-    static abstract TEvent Event { get; }
+    public static readonly TEvent Value = Enum.TryParse(typeof(T).Name, out TEvent value) ? value
+        : throw new InvalidOperationException($"No {typeof(TEvent).Name} value is named {typeof(T).Name}.");
 }
 
 /// <summary>
@@ -19,12 +23,12 @@ public class EventBus<TEvent> where TEvent : struct, Enum
 
     public void RegisterObserver(TEvent id, Action observer) => Append(id, observer);
 
-    public void RegisterObserver<T>(Action<T> observer) where T : IEventData<TEvent> => Append(T.Event, observer);
+    public void RegisterObserver<T>(Action<T> observer) where T : IEventData<TEvent> => Append(EventOf<TEvent, T>.Value, observer);
 
     /// <summary>Removes the last registration with the observer's target and method.</summary>
     public void RemoveObserver(TEvent id, Action observer) => Take(id, observer);
 
-    public void RemoveObserver<T>(Action<T> observer) where T : IEventData<TEvent> => Take(T.Event, observer);
+    public void RemoveObserver<T>(Action<T> observer) where T : IEventData<TEvent> => Take(EventOf<TEvent, T>.Value, observer);
 
     public void RemoveEvent(TEvent id) => MultyObjEventMap.Remove(id);
 
@@ -52,11 +56,11 @@ public class EventBus<TEvent> where TEvent : struct, Enum
 
     public void NotifyObservers<T>(T data) where T : IEventData<TEvent>
     {
-        switch (MultyObjEventMap.GetValueOrDefault(T.Event))
+        switch (MultyObjEventMap.GetValueOrDefault(EventOf<TEvent, T>.Value))
         {
             case null: return;
             case Action<T> observers: observers(data); return;
-            case var other: throw Mismatch(T.Event, other);
+            case var other: throw Mismatch(EventOf<TEvent, T>.Value, other);
         }
     }
 

@@ -2,61 +2,28 @@ namespace Halden.Client;
 
 // The clan: rallies, support, research, the clan base and its name.
 
-public sealed record ClanAttack_Rally_Cancel(long UserNo, long FleetSlotId) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanAttack_Rally_Cancel;
-}
+public sealed record ClanAttack_Rally_Cancel(long UserNo, long FleetSlotId) : IEventData<EventEnum>;
 
 /// <summary>A rally of the player's changed; the observer asks for the whole detail again.</summary>
-public sealed record ClanAttack_Push_Detail(long Rally) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanAttack_Push_Detail;
-}
+public sealed record ClanAttack_Push_Detail(long Rally) : IEventData<EventEnum>;
 
-public sealed record ClanAttack_Update_Detail(ClanAttackInfoDTO Info) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanAttack_Update_Detail;
-}
+public sealed record ClanAttack_Update_Detail(ClanAttackInfoDTO Info) : IEventData<EventEnum>;
 
 /// <summary>Without a value, the radar was read again without a new action.</summary>
-public sealed record ClanAttack_Push_State(bool? ActionUpdate = null) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanAttack_Push_State;
-}
+public sealed record ClanAttack_Push_State(bool? ActionUpdate = null) : IEventData<EventEnum>;
 
 /// <summary>Without a value, the radar was read again without a new action.</summary>
-public sealed record ClanAttack_Update_State(bool? ActionUpdate = null) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanAttack_Update_State;
-}
+public sealed record ClanAttack_Update_State(bool? ActionUpdate = null) : IEventData<EventEnum>;
 
-public sealed record ClanSupportFleetInfo(ClanSupportInfoDTO Support) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanSupportFleetInfo;
-}
+public sealed record ClanSupportFleetInfo(ClanSupportInfoDTO Support) : IEventData<EventEnum>;
 
 /// <summary>The invest type is -1 when the reply had none.</summary>
-public sealed record ClanResearchSlotInfo(long InvestType, ClanResearchSlotDTO? Slot) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanResearchSlotInfo;
-}
+public sealed record ClanResearchSlotInfo(long InvestType, ClanResearchSlotDTO? Slot) : IEventData<EventEnum>;
 
-public sealed record ClanVorholdInfo(ClanVorholdDTO Vorhold) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ClanVorholdInfo;
-}
+public sealed record ClanVorholdInfo(ClanVorholdDTO Vorhold) : IEventData<EventEnum>;
 
-public sealed record Result_AskClanName(long Result) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.Result_AskClanName;
-}
+public sealed record Result_AskClanName(long Result) : IEventData<EventEnum>;
 
-public sealed record Result_AskClanNameSimple(long Result) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.Result_AskClanNameSimple;
-}
+public sealed record Result_AskClanNameSimple(long Result) : IEventData<EventEnum>;
 
-public sealed record Result_ChangeClanName(long Result) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.Result_ChangeClanName;
-}
+public sealed record Result_ChangeClanName(long Result) : IEventData<EventEnum>;

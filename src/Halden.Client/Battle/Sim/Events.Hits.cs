@@ -2,25 +2,13 @@ namespace Halden.Client.Battle;
 
 // Shots and hits that a skill's look shows in place of the usual ones, and the squads they end.
 
-public sealed record ProjectileShieldHit(SceneObject HitPoint) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ProjectileShieldHit;
-}
+public sealed record ProjectileShieldHit(SceneObject HitPoint) : IEventData<EventEnum>;
 
-public sealed record ProjectileShieldDestroy(Fleet Target) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ProjectileShieldDestroy;
-}
+public sealed record ProjectileShieldDestroy(Fleet Target) : IEventData<EventEnum>;
 
-public sealed record ProjectileReinforceArmorHit(SceneObject HitPoint, long ShipType) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ProjectileReinforceArmorHit;
-}
+public sealed record ProjectileReinforceArmorHit(SceneObject HitPoint, long ShipType) : IEventData<EventEnum>;
 
-public sealed record ProjectileReduceDamageHit(SceneObject HitPoint, long ShipType) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ProjectileReduceDamageHit;
-}
+public sealed record ProjectileReduceDamageHit(SceneObject HitPoint, long ShipType) : IEventData<EventEnum>;
 
 /// <summary>A shot of a squad under a skill that dresses the muzzle, one event for each such skill.</summary>
 public interface IMuzzleFlash
@@ -31,58 +19,28 @@ public interface IMuzzleFlash
 }
 
 public sealed record IncreaseWeaponRateMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.IncreaseWeaponRateMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
 public sealed record WeakTargetAttackMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.WeakTargetAttackMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
 public sealed record ChargedAttackMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.ChargedAttackMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
 public sealed record IncreaseWeaponPowerMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.IncreaseWeaponPowerMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
 public sealed record WeaknessAttackMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.WeaknessAttackMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
 public sealed record IncreaseWeaponAccuracyMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.IncreaseWeaponAccuracyMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
 public sealed record CrossFireMuzzleFlash(SIDE Side, SceneObject ShotPoint, long ShipType)
-    : IEventData<EventEnum>, IMuzzleFlash
-{
-    public static EventEnum Event => EventEnum.CrossFireMuzzleFlash;
-}
+    : IEventData<EventEnum>, IMuzzleFlash;
 
-public sealed record SquadDestroyed(SIDE Side, long SquadId) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.SquadDestroyed;
-}
+public sealed record SquadDestroyed(SIDE Side, long SquadId) : IEventData<EventEnum>;
 
-public sealed record ForceDestroyFlagship(SIDE Side) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ForceDestroyFlagship;
-}
+public sealed record ForceDestroyFlagship(SIDE Side) : IEventData<EventEnum>;
 
-public sealed record ForceRestoreFlagship(SIDE Side) : IEventData<EventEnum>
-{
-    public static EventEnum Event => EventEnum.ForceRestoreFlagship;
-}
+public sealed record ForceRestoreFlagship(SIDE Side) : IEventData<EventEnum>;
