@@ -87,6 +87,24 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void ABaseIsRefusedWhereItsTilesOrItsRimWouldTouchAnotherClansTerritory()
+    {
+        var leader = Founder();
+        Change(leader, clan => clan.Research[0].research_level = 1);
+        var (tile, zone) = (FreeTile(leader), leader.State.Zone);
+        var (x, y) = HexGrid.Cell(tile);
+        // Another clan's base on the same row, as far to the left as each case says: its territory reaches 15 tiles.
+        foreach (var (away, refused) in new[] { (4, true), (16, true), (30, true), (31, false) })
+        {
+            var other = new Galaxy_Vorhold_DTO { no = HexGrid.GetWorldNo(x - away, y), clan = 999_999 };
+            Server.Change(world => world.Galaxy(zone).BlockAt(other.no)!.vel_list.Add(other));
+            Assert.Equal(refused ? ResultCode.InOtherTerritory : 0, leader.Try(20051, new { planet_no = tile }));
+            Server.Change(world => world.Galaxy(zone).BlockAt(other.no)!.vel_list.RemoveAll(each => each.no == other.no));
+        }
+        Assert.Equal(tile, ClanOf(leader).Base.planet_no);
+    }
+
+    [Fact]
     public void TheScannerTakesEnergyAndPausesWhileItsAliensAreAbout()
     {
         var leader = Founder(player => player.AddItem(Content.ItemIds.DimensionEnergy, 30));

@@ -16,6 +16,8 @@ partial class ClanCommands
         Refusal.If(clan.HasBase, ResultCode.BaseStands);
         var needed = clan.ResearchSlot(ClanResearchBuffs.VorholdResearch);
         Refusal.Unless(needed != null && clan.IsMaxLevel(world, needed), ResultCode.ResearchClosed);
+        Refusal.Unless(Galaxy.IsOnMap(planet_no), ResultCode.TileTaken);
+        Refusal.Unless(player.Galaxy.IsClearOfOtherClans(planet_no, clan.No), ResultCode.InOtherTerritory);
         clan.PlaceBase(player, planet_no);
         return BaseReply(player, clan);
     }
@@ -170,6 +172,6 @@ partial class ClanCommands
 partial class ResultCode
 {
     public const long NoBase = 303;
-    public const long BaseStands = 2005101, KeptEnoughToday = 2005301, BaseStorageFull = 2005302;
+    public const long BaseStands = 2005101, InOtherTerritory = 2005102, KeptEnoughToday = 2005301, BaseStorageFull = 2005302;
     public const long ScannerBusy = 2005701, NotEnoughEnergy = 2005702;
 }

@@ -10,6 +10,20 @@ partial class Galaxy
     public Galaxy_Vorhold_DTO AddVorhold(Galaxy_Vorhold_DTO vorhold) =>
         Place(vorhold, vorhold.no, block => block.vel_list, PushOf<GS_NewVorhold>("new_vel", vorhold));
 
+    /// <summary>
+    /// Whether a clan's new base may stand on a tile as far as other clans go: neither its seven tiles nor the rim of the
+    /// territory it is placed with lie in another clan's territory at its largest. The client refuses the same tiles.
+    /// </summary>
+    public bool IsClearOfOtherClans(long tile, long clan)
+    {
+        int largest = (int)world.Tables.systemConst.VORHOLD_MAX_RADIUS;
+        List<long> edge = [.. HexGrid.Disc(tile, 1).Concat(HexGrid.Rim(tile, HexGrid.PlacedBaseRange))
+            .Select(cell => (long)HexGrid.GetWorldNo(cell.X, cell.Y))];
+        int blocks = (HexGrid.PlacedBaseRange + largest) / HexGrid.BlockSize + 1;
+        return !HexGrid.GetBlockJoinList(HexGrid.GetBlockNo(tile), blocks).Select(Block).SelectMany(block => block.vel_list)
+            .Any(other => other.clan != clan && edge.Exists(near => HexGrid.HexDistance(near, other.no) <= largest));
+    }
+
     /// <inheritdoc cref="Changed(Galaxy_NPC_DTO)"/>
     public void Changed(Galaxy_Vorhold_DTO vorhold) => Push(vorhold.no, PushOf<GS_ChangeVorhold>("chg_vel", vorhold));
 

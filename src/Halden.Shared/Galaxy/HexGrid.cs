@@ -10,6 +10,12 @@ public abstract class HexGrid
     public const int BlockSize = 50;
     public const int BlocksPerRow = MapSize / BlockSize;
 
+    /// <summary>
+    /// The territory drawn around a clan base while it is being placed. No tile of its rim may lie in another clan's
+    /// territory at its largest, on the client's map as on the server.
+    /// </summary>
+    public const int PlacedBaseRange = 15;
+
     public const float worldGridDeltaX = 2f;
     public const float worldGridDeltaX_Half = 1f;
     /// <summary>Close to √3, but not it.</summary>
@@ -98,6 +104,23 @@ public abstract class HexGrid
     /// <summary>The ring of blocks at a distance from a block, in ascending order.</summary>
     public static List<int> GetBlockJoinListEdge(int centerBlockNo, int edgeRadius) =>
         [.. GetBlockJoinList(centerBlockNo, edgeRadius).Except(GetBlockJoinList(centerBlockNo, edgeRadius - 1))];
+
+    /// <summary>The tiles of the map within some steps of a tile, row by row. One step gives a planet's footprint.</summary>
+    public static IEnumerable<(int X, int Y)> Disc(long no, int radius)
+    {
+        var (x, y) = Cell(no);
+        for (int row = Math.Max(y - radius, 0); row <= Math.Min(y + radius, MapSize - 1); row++)
+        {
+            // Each row away from the centre starts half a tile further right and holds one tile fewer.
+            int rowsAway = Math.Abs(row - y);
+            int first = x - radius + (rowsAway + (y & 1) - (row & 1)) / 2;
+            int last = Math.Min(first + 2 * radius - rowsAway, MapSize - 1);
+            for (int column = Math.Max(first, 0); column <= last; column++) yield return (column, row);
+        }
+    }
+
+    /// <summary>The tiles of the map exactly some steps away from a tile.</summary>
+    public static IEnumerable<(int X, int Y)> Rim(long no, int radius) => Disc(no, radius).Except(Disc(no, radius - 1));
 
     /// <summary>False on the outermost tiles, where a planet's seven tiles would not fit.</summary>
     public static bool IsInMoveArea(long no) => Cell(no) is (>= 1 and < MapSize - 1, >= 1 and < MapSize - 1);

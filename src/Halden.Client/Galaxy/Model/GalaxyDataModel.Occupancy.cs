@@ -12,19 +12,8 @@ partial class GalaxyDataModel
     /// <summary>Every obstacle by tile: 1 for a cluster of seven tiles, 0 for a single one.</summary>
     public readonly Dictionary<long, int> galaxyEntityAreaSize = [];
 
-    /// <summary>The tiles of the map within some steps of a tile, row by row. One step gives a planet's footprint.</summary>
-    public static IEnumerable<(int X, int Y)> Disc(long no, int radius)
-    {
-        var (x, y) = HexGrid.Cell(no);
-        for (int row = Math.Max(y - radius, 0); row <= Math.Min(y + radius, HexGrid.MapSize - 1); row++)
-        {
-            // Each row away from the centre starts half a tile further right and holds one tile fewer.
-            int rowsAway = Math.Abs(row - y);
-            int first = x - radius + (rowsAway + (y & 1) - (row & 1)) / 2;
-            int last = Math.Min(first + 2 * radius - rowsAway, HexGrid.MapSize - 1);
-            for (int column = Math.Max(first, 0); column <= last; column++) yield return (column, row);
-        }
-    }
+    /// <inheritdoc cref="HexGrid.Disc"/>
+    public static IEnumerable<(int X, int Y)> Disc(long no, int radius) => HexGrid.Disc(no, radius);
 
     public void SetPlanetArea(long no)
     {

@@ -5,7 +5,7 @@ namespace Halden.Client;
 /// <summary>Shows where the home planet or the clan base would land, and lets the player drag it to a free place.</summary>
 public sealed partial class WorldPlanetMoveControl : Behaviour
 {
-    const int CentreTile = 3, VorholdRadius = 15, None = HexGrid.None;
+    const int CentreTile = 3, VorholdRadius = HexGrid.PlacedBaseRange, None = HexGrid.None;
     const float HideDelay = 0.1f, ZoomSeconds = 1, GripRadius = 2.6f, FreePlaceHeight = 0.02f;
     const string PickLayer = "PickObject";
 
@@ -200,8 +200,7 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         && GalaxyDataModel.Disc(no, 1).All(cell => !Galaxy.galaxyEntityArea[cell.Y, cell.X] && !Galaxy.galaxyVorholdArea[cell.Y, cell.X])
         && (!bVorholdMove || !Rim(no).Any(cell => Galaxy.galaxyVorholdArea[cell.Y, cell.X]));
 
-    static IEnumerable<(int X, int Y)> Rim(long no) =>
-        GalaxyDataModel.Disc(no, VorholdRadius).Except(GalaxyDataModel.Disc(no, VorholdRadius - 1));
+    static IEnumerable<(int X, int Y)> Rim(long no) => HexGrid.Rim(no, VorholdRadius);
 
     /// <summary>The rim of a base's largest territory must not touch another clan's.</summary>
     void CheckVorholdEmptyPlace(long no)
