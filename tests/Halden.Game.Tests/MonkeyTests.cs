@@ -10,9 +10,9 @@ using static Halden.Shared.Constant;
 namespace Halden.Game.Tests;
 
 /// <summary>Plays at random. For a longer run: HALDEN_MONKEY="first seed, seeds, actions a seed", such as "1,10,2000".</summary>
-public sealed class MonkeyTests(ITestOutputHelper output)
+public sealed partial class MonkeyTests(ITestOutputHelper output)
 {
-    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,17,60").Split(',')
+    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,24,60").Split(',')
         .Select(int.Parse)];
     /// <summary>How many of the last actions a failure tells.</summary>
     const int Recalled = 30;
@@ -27,12 +27,13 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     /// <summary>
     /// Where a seed's play begins, by the seed modulo their number. All but the plain planet and the intro have a developed
     /// nation, which leads a clan of its own at the clan's start and, but for the lessons, in every other round of starts; the
-    /// intro and the lessons play with the tutorial on.
+    /// intro and the lessons play with the tutorial on. The doorsteps, from the clan's base on, begin at a screen that needs
+    /// more than a developed nation to show.
     /// </summary>
     enum Start
     {
         Planet, Developed, Map, FleetSetUp, Dock, Battle, Clan, Mail, Shop, Events, Heroes, Research, Flagships, Robotics,
-        Options, Intro, Lessons,
+        Options, Intro, Lessons, ClanBase, Underway, Gathering, ClanMate, NewDay, BattleReport, Expedition,
     }
 
     [Theory]
@@ -42,6 +43,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         using var game = Begin(seed);
         var random = new Random(seed);
         var reached = new SortedSet<string>();
+        // The controls tapped so far, which the monkey tries again less often than those it hasn't.
+        var tapped = new HashSet<string>();
+        SceneObject? top = null;
         // Every popup that the game has built, of which it says which it saw open.
         UI_NAME[] popups = [.. Enum.GetValues<UI_NAME>()
             .Where(popup => popup is > UI_NAME.SCENE_POPUP and < UI_NAME.MAX_SCENE_POPUP && UIManager.IsBuilt(popup))];
@@ -49,12 +53,14 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var recent = new Queue<string>();
         try
         {
+            reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
             for (var action = 0; action < Run[2]; action++)
             {
-                recent.Enqueue($"{action} in {game.Mode}: {Act(game, random)}");
+                recent.Enqueue($"{action} in {game.Mode}: {Act(game, random, tapped, top)}");
                 if (recent.Count > Recalled) recent.Dequeue();
                 if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
-                reached.Add(game.WaysOut().Top?.Name ?? $"{game.Mode}");
+                top = game.WaysOut().Top;
+                reached.Add(top?.Name ?? $"{game.Mode}");
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
                 if (random.Next(40) == 0 && !TutorialManager.IsRunning) game.GoBack(random);
             }
@@ -108,7 +114,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             if (seed % 4 >= 2) newcomer.Language(SystemLanguage.Korean);
             return newcomer.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
         }
-        var game = Game.OnHomePlanet(start switch
+        var game = Doorstep(start) ?? Game.OnHomePlanet(start switch
         {
             Start.Planet => null,
             Start.Clan => player => LeadClan(Develop(player)),
@@ -160,6 +166,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             [new() { id = ItemIds.Gold(1), type = 9, count = 2 }], "A gift", "Halden");
         player.Nation.tutorial.AddRange([1, 101, 104, 105, 111, 1001]);
         player.Record.npc_best_record = 3;
+        Widen(player);
         foreach (var item in (long[])[ItemIds.BountySearch, ItemIds.FleetSpeedUp, ItemIds.Gold(1), ItemIds.SupplyCrate])
             player.AddItem(item, 3);
         return player;
@@ -239,17 +246,33 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         });
 
     /// <summary>Does something at random, and says what.</summary>
-    static string Act(Game game, Random random)
+    static string Act(Game game, Random random, HashSet<string> tapped, SceneObject? top)
     {
         Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
         string Did(Game _, string what) => what;
-        string Tap(Vector2 pixel) => Did(game.TapAt(pixel), $"tap {Pointer.Pick(pixel)?.Path ?? "nothing"} at {pixel}");
+        string Tap(Vector2 pixel)
+        {
+            string what = Pointer.Pick(pixel)?.Path ?? "nothing";
+            tapped.Add(what);
+            return Did(game.TapAt(pixel), $"tap {what} at {pixel}");
+        }
+        // Mostly one of the top popup's controls, and mostly one not yet tapped, so that a screen's buttons are tried before
+        // its way out is taken again, and the screens behind it are reached.
+        Vector2 Control((Vector2 Pixel, SceneObject Object)[] controls)
+        {
+            (Vector2 Pixel, SceneObject Object)[] inTop = top is { ActiveInHierarchy: true }
+                ? [.. controls.Where(control => control.Object.IsUnder(top))] : [];
+            var within = inTop.Length > 0 && random.Next(4) > 0 ? inTop : controls;
+            (Vector2 Pixel, SceneObject Object)[] untried = [.. within.Where(control => !tapped.Contains(control.Object.Path))];
+            var from = untried.Length > 0 && random.Next(4) > 0 ? untried : within;
+            return from[random.Next(from.Length)].Pixel;
+        }
         string Typing(string text) => Did(game.Type(text).Enter(), $"type '{text}'");
         return random.Next(100) switch
         {
             // A player mostly watches a battle, or it would be over at the first tap on retreat.
             < 70 when game.Mode == App.SceneMode.BATTLE => Did(game.Play(random.Next(1, 4)), "watch"),
-            < 60 when Controls() is { Length: > 0 } controls => Tap(controls[random.Next(controls.Length)]),
+            < 60 when Controls() is { Length: > 0 } controls => Tap(Control(controls)),
             < 80 => Tap((Anywhere() + Anywhere()) / 2),
             < 85 => Did(game.Drag(Anywhere(), (Anywhere() - Screen.Size / 2) / 3), "drag"),
             < 88 => Did(game.Wheel(random.Next(-3, 4)), "wheel"),
@@ -260,12 +283,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     }
 
     /// <summary>Where the controls are that a tap would reach.</summary>
-    static Vector2[] Controls() =>
+    static (Vector2 Pixel, SceneObject Object)[] Controls() =>
     [
         .. from behaviour in Scenes.FindAll<Behaviour>()
            where behaviour is IClickHandler or IPressHandler && behaviour.Get<Widget>() is { IsVisible: true }
            let pixel = Pointer.ScreenPointOf(behaviour.Object)
            where Pointer.Pick(pixel) == behaviour.Object
-           select pixel,
+           select (pixel, behaviour.Object),
     ];
 }
