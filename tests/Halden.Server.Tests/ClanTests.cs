@@ -155,6 +155,27 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void OnlyTheLeaderRenamesTheClanOrChangesItsSettings()
+    {
+        var leader = Nation("Leader");
+        Found(leader, "Star Forge", "SFG");
+        var member = Nation("Member", player => player.Crystals = 1_000);
+        Join(member, leader.State.Nation.clan_no);
+        leader.Send(20024, new { member_no = member.UserNo, accept = 1 });
+        (long Command, object Data)[] changes =
+        [
+            (20002, new { name = "Iron Comets" }), (20003, new { name = "ICM" }),
+            (20017, new { name = "Iron Comets", index_name = "ICM" }), (20010, new { message = "Ours now" }),
+            (20005, new { open = 0, hq_level = 3, power = 0 }), (20007, new { language = "kor" }), (20016, new { flag = "COMET" }),
+        ];
+        Assert.All(changes, change => Assert.Equal(ResultCode.NoClanRight, member.Try(change.Command, change.Data)));
+        long no = leader.State.Nation.clan_no;
+        var clan = Server.Transact(world => Clan.Find(world, no)!);
+        Assert.Equal(("Star Forge", "SFG", 1_000L), (clan.Info.name, Server.Transact(world => clan.Label(world).index_name),
+            member.State.Crystals));
+    }
+
+    [Fact]
     public void RenamesAndEmblemsArePaidForOnceAtTheTablesPrices()
     {
         var leader = Nation("Leader", player => player.Crystals = 1_000);

@@ -11,14 +11,22 @@ partial class ClanSetting
             Ui.Stack(NamePanel().Into(rightRoot), InfoPanel().Into(rightRoot), JoinPanel().Into(rightRoot),
                 LanguagePanel().Into(rightRoot)).Grow()).Gap(16));
 
-    SceneObject NamePanel() => Ui.Column(
-        NameRow("clan_create_name", maxClanName, out cn_input, out cn_inputLabel, out cn_lpState, OnClick_CheckClanName,
-            out cn_btnCheck),
-        NameRow("clan_create_tag", maxClanNameSimple, out cn_inputSimple, out cn_inputLabelSimple, out cn_lpStateSimple,
-            OnClick_CheckClanSimpleName, out cn_btnCheckSimple),
-        Ui.Spacer(),
-        Ui.Row(Ui.Paragraph("clan_settings_name_desc").Muted().Grow(), Ui.Secondary("cancel", OnClick_CancelClanName),
-            Ui.Premium("clan_settings_save", OnClick_SaveClanName, Ui.Price(out cn_lpCost)).As(out cn_btnSave))).Gap(14);
+    /// <summary>The leader edits the name and the tag; the other members only read them.</summary>
+    SceneObject NamePanel() => Ui.Stack(
+        Ui.Column(
+            NameRow("clan_create_name", maxClanName, out cn_input, out cn_inputLabel, out cn_lpState, OnClick_CheckClanName,
+                out cn_btnCheck),
+            NameRow("clan_create_tag", maxClanNameSimple, out cn_inputSimple, out cn_inputLabelSimple, out cn_lpStateSimple,
+                OnClick_CheckClanSimpleName, out cn_btnCheckSimple),
+            Ui.Spacer(),
+            Ui.Row(Ui.Paragraph("clan_settings_name_desc").Muted().Grow(), Ui.Secondary("cancel", OnClick_CancelClanName),
+                Ui.Premium("clan_settings_save", OnClick_SaveClanName, Ui.Price(out cn_lpCost)).As(out cn_btnSave))).Gap(14)
+            .As(out cn_Edit),
+        Ui.Column(
+            Ui.Heading("clan_create_name"), Ui.Text().FontSize(20).Plain().As(out cn_viewName),
+            Ui.Heading("clan_create_tag"), Ui.Text().FontSize(20).Plain().As(out cn_viewTag),
+            Ui.Spacer(),
+            Ui.Paragraph("msg_fed_common_grade_limit").Muted()).Gap(10).As(out cn_View).Hidden());
 
     static SceneObject NameRow(string heading, int length, out TextInput input, out Label cleaned,
         out LocalizationParamsManager state, Action onCheck, out UIButtonHalden check) => Ui.Column(

@@ -6,7 +6,8 @@ namespace Halden.Client;
 partial class ClanSetting
 {
     public TextInput cn_input, cn_inputSimple;
-    public Label cn_inputLabel, cn_inputLabelSimple, cn_lpCost;
+    public Label cn_inputLabel, cn_inputLabelSimple, cn_lpCost, cn_viewName, cn_viewTag;
+    public SceneObject cn_Edit, cn_View;
     public LocalizationParamsManager cn_lpState, cn_lpStateSimple;
     public UIButtonHalden cn_btnCheck, cn_btnCheckSimple, cn_btnSave;
 
@@ -25,6 +26,10 @@ partial class ClanSetting
         cn_lpState.SetActive(false);
         cn_lpStateSimple.SetActive(false);
         CheckServerSaveButtonState();
+        bool leads = ClanModel.instance.IsClanLeaderMe();
+        cn_Edit.SetActive(leads);
+        cn_View.SetActive(!leads);
+        (cn_viewName.Text, cn_viewTag.Text) = (CurrentName, CurrentTag);
     }
 
     public void OnChatSubmit_ClanName()

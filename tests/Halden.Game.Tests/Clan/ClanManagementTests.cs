@@ -97,6 +97,24 @@ public sealed class ClanManagementTests
         Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ARecruitReadsTheClansNameAndTagButFindsNothingToRenameThemWith(SystemLanguage language)
+    {
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            player.Nation.clan_join_status = 2;
+            Server.Society.Clans(player.World, player.Zone).First(clan => clan.IsSimulated && !clan.IsFull).Admit(player);
+        }).Language(language);
+        var settings = game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
+        var clan = ClanModel.instance.myClanInfo!.clan!;
+        game.See(clan.name, TermModel.instance.getTerm("msg_fed_common_grade_limit")).Screenshot($"clan-settings-recruit-{language}");
+        Assert.Equal([false, false, false, false],
+            new[] { settings.cn_input.Object, settings.cn_btnCheck.Object, settings.cn_inputSimple.Object, settings.cn_btnSave.Object }
+                .Select(game.CanTap));
+    }
+
     [Fact]
     public void TheLeaderHandsOverTheLeadAndTheDeputyExpelsARecruit()
     {
