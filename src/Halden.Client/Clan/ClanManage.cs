@@ -12,6 +12,23 @@ public sealed partial class ClanManage : ClanBase
 
     public static void Open() => Open<ClanManage>(UI_NAME.ClanManage);
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        btnInvite.ClickedWhileDisabled.Add(SayWhoMay, WebClan.CLAN_CC.INVITE);
+        btnResource.ClickedWhileDisabled.Add(SayWhoMay, WebClan.CLAN_CC.CLAN_RESOURCE_DIVIDE);
+        btnEmblem.ClickedWhileDisabled.Add(SayWhoMay, WebClan.CLAN_CC.CHANGE_EMBLEM);
+    }
+
+    /// <summary>Tells a member who taps an entry that his grade keeps shut which grade opens it.</summary>
+    static void SayWhoMay(WebClan.CLAN_CC command)
+    {
+        var needed = (CLANMEMBER_GRADE)(GameDataModel.instance.clanPermission.data.Find(row => row.command_no == (long)command)?.grade
+            ?? (long)CLANMEMBER_GRADE.G5);
+        MessageUtil.TickerMessageWithoutTerm(needed >= CLANMEMBER_GRADE.G5 ? TermModel.instance.getTerm("toast_clan_leader_only")
+            : TermModel.instance.GetTermTerm("toast_clan_grade_needed", ClanGrades.Name(needed)));
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();

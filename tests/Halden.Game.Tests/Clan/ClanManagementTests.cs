@@ -97,16 +97,39 @@ public sealed class ClanManagementTests
         Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
     }
 
+    /// <summary>A recruit of a simulated clan.</summary>
+    static Game Recruit(SystemLanguage language) => ClanVerbs.WithEmbassy(player =>
+    {
+        player.Nation.clan_join_status = 2;
+        Server.Society.Clans(player.World, player.Zone).First(clan => clan.IsSimulated && !clan.IsFull).Admit(player);
+    }).Language(language);
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ARecruitIsToldWhichGradeOpensAManageEntryThatIsShutToHim(SystemLanguage language)
+    {
+        using var game = Recruit(language);
+        var manage = game.OpenClan().Tap("clan_manage").Find<ClanManage>();
+        foreach (var (entry, told) in new[]
+        {
+            (manage.btnEmblem, TermModel.instance.getTerm("toast_clan_leader_only")),
+            (manage.btnInvite, TermModel.instance.GetTermTerm("toast_clan_grade_needed", ClanGrades.Name(CLANMEMBER_GRADE.G3))),
+        })
+        {
+            Assert.False(entry.IsEnabled);
+            game.TapAt(Pointer.ScreenPointOf(entry.Object)).See(told);
+        }
+        game.Screenshot($"clan-manage-shut-{language}");
+        Assert.True(game.IsOpen<ClanManage>());
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
     public void ARecruitReadsTheClansNameAndTagButFindsNothingToRenameThemWith(SystemLanguage language)
     {
-        using var game = ClanVerbs.WithEmbassy(player =>
-        {
-            player.Nation.clan_join_status = 2;
-            Server.Society.Clans(player.World, player.Zone).First(clan => clan.IsSimulated && !clan.IsFull).Admit(player);
-        }).Language(language);
+        using var game = Recruit(language);
         var settings = game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
         var clan = ClanModel.instance.myClanInfo!.clan!;
         game.See(clan.name, TermModel.instance.getTerm("msg_fed_common_grade_limit")).Screenshot($"clan-settings-recruit-{language}");

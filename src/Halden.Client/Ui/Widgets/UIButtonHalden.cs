@@ -17,7 +17,12 @@ public class UIButtonHalden : Button
 
     public override void OnClick()
     {
-        if ((isDirection && !alwaysActive) || Current is not null || !IsEnabled) return;
+        if ((isDirection && !alwaysActive) || Current is not null) return;
+        if (!IsEnabled)
+        {
+            ClickedWhileDisabled.Invoke();
+            return;
+        }
         if (sound != Constant.Sound_Button.None) Audio.Play(sound);
         RunHandlers();
     }

@@ -12,6 +12,9 @@ public class Button : Behaviour, IHoverHandler, IPressHandler, IClickHandler
     const float FadeSeconds = 0.08f;
 
     public readonly HandlerList Clicked = new();
+
+    /// <summary>Runs when the button is clicked while it is disabled, to tell the player why it is.</summary>
+    public readonly HandlerList ClickedWhileDisabled = new();
     public Color? NormalColor, HoverColor, PressedColor, DisabledColor;
     public string? HoverSprite, PressedSprite, DisabledSprite;
 
@@ -59,7 +62,9 @@ public class Button : Behaviour, IHoverHandler, IPressHandler, IClickHandler
 
     public virtual void OnClick()
     {
-        if (Current is null && IsEnabled && Enabled) RunHandlers();
+        if (Current is not null || !Enabled) return;
+        if (IsEnabled) RunHandlers();
+        else ClickedWhileDisabled.Invoke();
     }
 
     public virtual void SetState(ButtonState state, bool immediate)
