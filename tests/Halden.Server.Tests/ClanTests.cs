@@ -155,6 +155,19 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void ANewClansNewsBeginsWithTheFirstMemberWhoJoinsTheFounder()
+    {
+        var leader = Nation("Leader");
+        Found(leader, "Star Forge", "SFG");
+        List<ClanNewsDTO> News() => leader.Send(20011, new { clan_data_keys = new[] { "news" } }).Get<List<ClanNewsDTO>>("news")!;
+        Assert.Empty(News());
+        var member = Nation("Member");
+        Join(member, leader.State.Nation.clan_no);
+        leader.Send(20024, new { member_no = member.UserNo, accept = 1 });
+        Assert.Equal([(1L, 1L, "Member")], News().Select(news => (news.category, news.type, news.clan_user)));
+    }
+
+    [Fact]
     public void OnlyTheLeaderRenamesTheClanOrChangesItsSettings()
     {
         var leader = Nation("Leader");

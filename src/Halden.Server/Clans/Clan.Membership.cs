@@ -32,14 +32,17 @@ partial class Clan
         };
         world.Store.Put(no, clan, owner: founder.Zone);
         world.Store.Put(no, new ClanSimpleListDTO { clan_no = no, index_name = tag, emblem = emblem }, owner: founder.Zone);
-        clan.Admit(founder, CLANMEMBER_GRADE.G5);
+        // The news tells of members who came to the clan; the founder didn't come to it.
+        clan.Admit(founder, CLANMEMBER_GRADE.G5, news: false);
         clan.OpenReachedTiers(world);
         clan.Announce(world, "new");
         return clan;
     }
 
     /// <summary>Makes somebody a member, dropping their other applications and invitations.</summary>
-    public void Admit(Player player, CLANMEMBER_GRADE grade = CLANMEMBER_GRADE.G1)
+    public void Admit(Player player, CLANMEMBER_GRADE grade = CLANMEMBER_GRADE.G1) => Admit(player, grade, news: true);
+
+    void Admit(Player player, CLANMEMBER_GRADE grade, bool news)
     {
         var world = player.World;
         foreach (long other in player.AppliedClans)
@@ -55,7 +58,7 @@ partial class Clan
         player.Nation.member_grade = (long)grade;
         player.Nation.invite_clan_no = 0;
         if (player.Nation.clan_join_status == 0) player.Nation.clan_join_status = 1;
-        AddNews(world, CLAN_NEWS_CATEGORY.MEMBER_CHANGE, JoinedNews, member.Name);
+        if (news) AddNews(world, CLAN_NEWS_CATEGORY.MEMBER_CHANGE, JoinedNews, member.Name);
         Refresh(world);
         world.Sockets.NotifyClan(No, player.UserNo, "m_join", player.Nation.planet_no);
         player.Did(DeedKind.JoinClan);
