@@ -153,9 +153,10 @@ partial class Voyage
         {
             win = win, planet_no = Fleet.target_no, att_form = Fleet.form_id, def_form = row.formation,
             attacker = attack.Describe(record.attacker, outcome.Offense, BattleReportUserType.Rally),
+            // The aliens hold the side they defend, as a nation holds its planet: the report is named after its owner.
             defender = [new()
             {
-                user_no = row.id, user_type = (long)BattleReportUserType.Npc, nation = new() { no = row.id, level = row.level },
+                user_no = row.id, user_type = (long)BattleReportUserType.Owner, nation = new() { no = row.id, level = row.level, planet_no = Fleet.target_no },
             }],
             damage_amt = (long)outcome.Offense.Sum(squad => squad.Sum(turn => turn.weaponTurnInfos.Sum(weapon => (double)weapon.DamageDealt))),
             damage_percent = aliens == 0 ? 100 : Math.Round(100.0 * Math.Min(sunk, aliens) / aliens, 1),

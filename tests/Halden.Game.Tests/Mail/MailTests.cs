@@ -82,6 +82,30 @@ public sealed class MailTests
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
+    public void AFleetsBattleWithAliensIsReportedAmongTheReports(SystemLanguage language)
+    {
+        const long Stragglers = 102;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Stack(Constant.SHIP_TYPE.BATTLESHIP).ready_quantity = 500;
+            var alien = player.Galaxy.AddAlien(new()
+            {
+                no = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4), lv_id = Stragglers, start_t = player.Now,
+                end_t = player.Now + 7_200, hp = 100,
+            });
+            Voyage.Send(player, FleetOrder.Everything(player, alien.no));
+        }).Language(language);
+        game.Hurry(() => game.Player.Posts().Any(post => post.type == (long)PostReportType.AssaultAttackResult));
+        var report = game.Player.Posts().Single(post => post.type == (long)PostReportType.AssaultAttackResult);
+        game.MailTab(PostCategory.Report).Screenshot($"mail-alien-report-{language}");
+        var row = game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == report.no);
+        Assert.Equal(TermModel.instance.getTerm("post_report_title_40"), row.lblPostTitle.PlainText);
+        game.OpenPost(report.no).Screenshot($"mail-alien-battle-{language}");
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
     public void APostThatCannotBeListedIsCountedNowhere(SystemLanguage language)
     {
         long joined = 0;
