@@ -16,6 +16,8 @@ if (args.Contains(Floor.Argument))
 }
 
 const int TopLevel = 24, Fleets = 30, Posts = 300;
+// "--only planet,battle" measures only those scenes, and no popup's opening or scene switch, while one is being profiled.
+var only = args.SkipWhile(arg => arg != "--only").Skip(1).FirstOrDefault()?.Split(',');
 // A scene's frames are measured in runs that take turns with the floor's: floor, scene, floor, ...
 const int Pairs = 5, RunFrames = Samples / Pairs;
 
@@ -46,7 +48,7 @@ Scene("planet", () => game.Frames());
 // Every popup that the planet's buildings and HUD open, and those of the main road, each timed at its first opening once the
 // camera has come to rest on what is tapped.
 List<(string Name, double Slowest)> popups = [];
-foreach (var site in PlanetSites())
+foreach (var site in only is null ? PlanetSites() : [])
 {
     FirstOpening(() => game.TapBuilding(site), before: () => game.LookAt(site));
     foreach (var button in Buttons(site)) FirstOpening(() => game.TapBuilding(site).Tap(button));
@@ -71,7 +73,7 @@ Scene("dock", () => game.Frames());
 CloseAll();
 
 var box = game.OpenMail().Find<Postbox_Popup>();
-game.Until(() =>
+if (Measures("postbox")) game.Until(() =>
 {
     game.Wheel(-10, box.scrollView.Object).Play(0.5);
     return box.grid.Object.Children.Count(row => row.Active) >= Posts;
@@ -97,13 +99,13 @@ FirstOpening(() => game.TapTile(npc).Tap("map_attack"));
 FirstOpening(() => game.TapTile(neighbour), before: () => game.JumpTo(neighbour));
 foreach (var button in (string[])["hud_bookmarks", "hud_search"])
     FirstOpening(() => game.Tap(button), available: () => game.CanTap(button));
-var slowest = popups.MaxBy(popup => popup.Slowest);
-Print("popup.open", slowest.Slowest, $"ms ({slowest.Name}, slowest of {popups.Count} first openings)");
+if (popups.Count > 0 && popups.MaxBy(popup => popup.Slowest) is var slowest)
+    Print("popup.open", slowest.Slowest, $"ms ({slowest.Name}, slowest of {popups.Count} first openings)");
 
 List<double> switches = [];
-for (var trip = 0; trip < 3; trip++)
+for (var trip = 0; trip < (only is null ? 3 : 0); trip++)
     foreach (var mode in (ReadOnlySpan<App.SceneMode>)[App.SceneMode.MYPLANET, App.SceneMode.WORLD]) switches.Add(Switch(mode));
-Print("switch.map", switches.Order().ElementAt(switches.Count / 2), "ms");
+if (only is null) Print("switch.map", switches.Order().ElementAt(switches.Count / 2), "ms");
 
 Loop.Render = null;
 SendFleets(game);
@@ -148,6 +150,7 @@ static void SendFleets(Game game)
 // beside the floor's run before it, and the processor time a frame of the whole process, the renderer's threads included.
 void Scene(string name, Action frame)
 {
+    if (!Measures(name)) return;
     Loop.Render = null;
     var logic = Median(frame);
     Loop.Render = present;
@@ -205,6 +208,7 @@ double Switch(App.SceneMode to)
 // The slowest frame from the tap that opens a popup until every popup is closed again, named after the popup that it opened.
 void FirstOpening(Action open, Action? before = null, Func<bool>? available = null)
 {
+    if (only is not null) return;
     before?.Invoke();
     if (available?.Invoke() == false) return;
     var name = "";
@@ -217,6 +221,8 @@ void FirstOpening(Action open, Action? before = null, Func<bool>? available = nu
     if (args.Contains("--detail")) Console.WriteLine($"  {name}: {detail}");
     popups.Add((name, slowest));
 }
+
+bool Measures(string scene) => only is null || only.Contains(scene);
 
 void CloseAll()
 {
