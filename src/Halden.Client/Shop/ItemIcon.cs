@@ -11,6 +11,10 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     const float TooltipSeconds = 2;
 
     public Picture imgBg, ico, imgUnit;
+
+    /// <summary>A duration's badge is no picture: its words are written in the player's language.</summary>
+    public Label lblUnit;
+    public SceneObject unitPlate;
     public LocalizationParamsManager? lblCount;
     public bool isShowTooltip;
 
@@ -32,6 +36,7 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
         ico.Texture = itemID <= 0 ? ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)itemType) : ResourceUtil.GetItemIco(itemID);
         SetLayer(imgBg, ResourceUtil.GetItemBg(itemID) ?? (ResourceUtil.IsResource(itemID) ? ResourceUtil.GetResourceBg() : null));
         SetLayer(imgUnit, ResourceUtil.GetItemUnit(itemID));
+        SetUnitWords(itemID);
     }
 
     /// <summary>Draws a picture that is no item. A tap still tells of the last item.</summary>
@@ -39,6 +44,7 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     {
         SetLayer(imgBg, null);
         SetLayer(imgUnit, null);
+        unitPlate.SetActive(false);
         ico.Texture = texture;
         SetCount(count, Common.GetCommaFormat(count));
     }
@@ -61,6 +67,15 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     protected override void OnStart()
     {
         if (isShowTooltip && Get<Collider>() == null) Object.GetOrAdd<Widget>().FitCollider();
+    }
+
+    void SetUnitWords(long itemID)
+    {
+        var item = imgUnit.Object.Active ? GameDataModel.instance.GetItemInfoById(itemID) : null;
+        var duration = item is { unit_type: 2 } ? ResourceUtil.GetUnitName(item) : "";
+        lblUnit.Text = duration.Length > 1 && char.IsLetter(duration[^1])
+            ? TermModel.instance.GetTermTerm("item_badge_time_" + duration[^1], duration[..^1]) : "";
+        unitPlate.SetActive(lblUnit.Text != "");
     }
 
     static void SetLayer(Picture layer, Texture? texture) => layer.SetActive((layer.Texture = texture) != null);

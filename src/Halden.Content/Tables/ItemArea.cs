@@ -51,19 +51,9 @@ abstract class ItemArea : TableArea
         };
         string name = $"icon_unit_{item.unit_type}_{text}";
         if (!drawn.Add(name)) return;
-        string shown = unit == Unit.Time ? SpelledTime(text) : text;
-        Add(Make.Picture(ItemBundle, name, 112, 48, s => s
-            .Rect(0, 0, 112, 48, Palette.Space.WithAlpha(0.8f), radius: 12)
-            .Text(shown, 56, 24, shown.Length > 4 ? 32 : 40, Palette.Text)));
+        // A duration's unit is a word, which the client writes in the player's language: its picture stays clear.
+        Add(Make.Picture(ItemBundle, name, 112, 48, s => unit == Unit.Time ? s
+            : s.Rect(0, 0, 112, 48, Palette.Space.WithAlpha(0.8f), radius: 12)
+                .Text(text, 56, 24, text.Length > 4 ? 32 : 40, Palette.Text)));
     }
-
-    /// <summary>The badge of a duration spells its unit, so that a minute's "M" is not read as a million.</summary>
-    static string SpelledTime(string shortForm) => shortForm[^1] switch
-    {
-        'D' => shortForm[..^1] + "d",
-        'H' => shortForm[..^1] + "h",
-        'M' => shortForm[..^1] + "min",
-        'S' => shortForm[..^1] + "s",
-        _ => shortForm,
-    };
 }

@@ -27,6 +27,14 @@ public class HudTests
     }
 
     [Fact]
+    public void TheHudsOwnLinesFollowALanguageChangedInPlace()
+    {
+        using var game = Game.OnHomePlanet().See("Say something to the galaxy", "Upgrade the Headquarters");
+        game.Language(SystemLanguage.Korean).See("전체 메시지 입력", "사령부 레벨 2 달성");
+        Assert.False(game.Shows("Upgrade the Headquarters") || game.Shows("Say something"), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
     public void TheHudIsPaintedOnlyWhenItChangesAlthoughTheMissionSparkles()
     {
         // Every building at the top: the recommended mission waits for its reward and its sparks light up in turn.

@@ -189,7 +189,12 @@ public sealed class ItemTests
             (SpeedUp(1) + 100, 4))
             .Change(Upgrading(20 * 60)).Language(language);
         var (popup, end) = (OpenSpeedUp(game), game.Player.Building(HEADQUARTERS).status_end_time);
-        game.Screenshot($"speed-up-{language}").UseAmount();
+        game.Screenshot($"speed-up-{language}");
+        // A duration's badge is written in the player's language, not baked into its picture.
+        Assert.Equal(language == SystemLanguage.Korean ? ["1분", "5분"] : ["1min", "5min"],
+            Scenes.FindAll<ItemIcon>().Where(icon => icon.lblUnit.Object.ActiveInHierarchy).Select(icon => icon.lblUnit.Text)
+                .Distinct().Order());
+        game.UseAmount();
         Assert.Equal(end - 600, game.User.GetBuildingSlot(HEADQUARTERS)!.status_end_time);
 
         game.Tap<SimpleItemInfo>(row => row.id == UseItemAction.CrystalID).Tap("glyph_minus")

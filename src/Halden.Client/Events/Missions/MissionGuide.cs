@@ -90,7 +90,11 @@ public sealed class MissionGuide : Behaviour
             .With(new Tutorial_Pointer_Target("hud_mission")));
     }
 
-    protected override void OnCreated() => EventManager.Register(EventEnum.MissionUpdate, CheckRecommand);
+    protected override void OnCreated()
+    {
+        EventManager.Register(EventEnum.MissionUpdate, CheckRecommand);
+        EventManager.Register(EventEnum.OptionChangeLanguage, CheckRecommand);
+    }
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
 
     protected override void OnEnabled()

@@ -123,6 +123,12 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
 
     protected override void OnDisabled() => IsFocused = false;
 
+    /// <summary>A hint that is a term is said again in the new language.</summary>
+    internal void Relocalise()
+    {
+        if (PlaceholderTerm is not null && Object.ActiveInHierarchy) Show();
+    }
+
     void Strike(Key key)
     {
         var (from, to) = Selection;

@@ -34,6 +34,7 @@ public static partial class Localisation
     {
         Version++;
         foreach (var label in Scenes.FindAll<LocalisedLabel>()) label.Localise();
+        foreach (var input in Scenes.FindAll<TextInput>()) input.Relocalise();
     }
 
     /// <summary>
