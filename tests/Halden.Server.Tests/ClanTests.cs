@@ -168,6 +168,15 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void SimulatedNationsAreNamedAsPlayersNameThemselvesInOneWordOfLetters()
+    {
+        long zone = Nation().State.Zone;
+        var names = Server.Transact(world => Society.Ensure(world, zone).Nations(world).Select(nation => nation.Nation.name).ToList());
+        Assert.All(names, name => Assert.Matches("^[A-Z][a-z]{2,11}$", name));
+        Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+    }
+
+    [Fact]
     public void OnlyTheLeaderRenamesTheClanOrChangesItsSettings()
     {
         var leader = Nation("Leader");

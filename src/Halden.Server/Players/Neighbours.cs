@@ -13,6 +13,9 @@ static class Neighbours
 
     static readonly string[] Endings = ["adia", "eron", "ion", "mark", "ova", "reach", "tis", "una", "wick", "yra"];
 
+    // At most three letters, so that the longest stem and ending keep a name within twelve.
+    static readonly string[] Middles = ["an", "el", "or", "is", "ar", "en", "ul", "ith", "ev", "am", "os", "ir"];
+
     public static Player Found(World world, long zone, Random dice, long level)
     {
         level = Math.Min(level, HighestLevel);
@@ -38,10 +41,18 @@ static class Neighbours
         player.Resources = new Cost(player.Nation.MaxGold, player.Nation.MaxMetal).Each(cap => cap / 2);
     }
 
+    /// <summary>
+    /// A name of one word, as a player picks one. A taken name gives way to the next of the list, and once every one of
+    /// those is taken, to one with a syllable more in its middle. The dice are asked once, so that the world's other
+    /// chances stay as they were.
+    /// </summary>
     static string FreeName(World world, Random dice)
     {
-        string name = Stems[dice.Next(Stems.Length)] + Endings[dice.Next(Endings.Length)];
-        return Enumerable.Range(1, short.MaxValue).Select(n => n == 1 ? name : name + n)
+        int count = Stems.Length * Endings.Length, first = dice.Next(Stems.Length) * Endings.Length + dice.Next(Endings.Length);
+        var names = Middles.Prepend("").SelectMany(middle => Enumerable.Range(0, count).Select(shift => (first + shift) % count)
+            .Select(each => Stems[each / Endings.Length] + middle + Endings[each % Endings.Length]));
+        // Only a society far larger than any zone's would take them all.
+        return names.Concat(Enumerable.Range(2, short.MaxValue).Select(n => Stems[first / Endings.Length] + n))
             .First(free => world.Store.FindNamed<Player>(free) == null);
     }
 }
