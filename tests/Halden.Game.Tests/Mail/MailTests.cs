@@ -139,6 +139,31 @@ public sealed class MailTests
         Assert.False(game.Find<Planet_Panel>().lblNewMailNum.Object.Parent!.Active);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheBoxOpensAtATabWithSomethingToShowAndATabsPostsThatCannotBeListedGoWithAllOfIt(SystemLanguage language)
+    {
+        long mail = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            // A report whose record is cut off, which no row can show.
+            player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, "{\"attacker\":[{");
+            mail = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User, "Fly with us", title: "Hello",
+                sender: "Korvane").no;
+        }).Language(language);
+        game.MailTab(PostCategory.NormalMessage).OpenPost(mail).Esc().Esc();
+        var box = game.OpenMail().Find<Postbox_Popup>();
+        Assert.Equal((true, mail), (box.tabs[(int)PostCategory.NormalMessage].Get<Toggle>()!.Value,
+            Assert.Single(box.grid.Object.Children, row => row.Active).Require<Postbox_DragScrollView>().GetPostNo()));
+        game.Screenshot($"mail-opens-at-mail-{language}");
+
+        game.MailTab(PostCategory.Report).Tap("post_select").Tap("post_select_all").Tap("post_delete_selected").Ok()
+            .See(Term("msg_mail_all_del_complete"));
+        Assert.Equal([mail], game.Player.Posts().Select(post => post.no));
+        Assert.Empty(PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings);
+    }
+
     [Fact]
     public void AResourceBattlesPlaceLinkGoesToTheFieldItShowsAndAnUpdateNoticeOpensOnlyAWebPage()
     {

@@ -41,13 +41,17 @@ public sealed partial class Postbox_Popup : UIBase
 
     public override void Show()
     {
+        var shown = selectedCategory;
         selectedCategory = Posts.GetNewCount(PostCategory.New) > 0
             ? PostCategory.New
             : ((PostCategory[])[PostCategory.Report, PostCategory.SystemMessage, PostCategory.Clan, PostCategory.NormalMessage])
                 .FirstOrDefault(category => Posts.GetPostCount(category) > 0, PostCategory.New);
         SetAlarms();
         base.Show();
-        if (postCount == 0 || Posts.IsNewPostReceived() || postDeleted || selectedCategory == PostCategory.New) Rebuild();
+        // A box that was only put away still lists the tab it showed, which need not be the one it opens at now.
+        if (postCount == 0 || Posts.IsNewPostReceived() || postDeleted || selectedCategory == PostCategory.New
+            || selectedCategory != shown)
+            Rebuild();
         postDeleted = false;
         StartPaging();
     }
@@ -119,13 +123,20 @@ public sealed partial class Postbox_Popup : UIBase
         else SendRewards();
     }
 
+    /// <summary>
+    /// Deletes the selected posts that are neither locked nor holding rewards to take. Once all of a tab is selected, its
+    /// posts that can't be listed go too, since no row ever offers them.
+    /// </summary>
     public void OnBtnDeleteAllClick()
     {
+        var hidden = selectAll && listScrollView.TrueForAll(row => row.IsSelected()) ? Posts.Unlisted(selectedCategory) : [];
         deleteListNo = [.. listScrollView.Where(row => row.IsSelected())
             .Select(row => Posts.GetPostSlotByNo(row.GetPostNo()))
             .OfType<PostSlot>()
+            .Concat(hidden)
             .Where(held => !held.locked && (held.attach is null or [] || held.confirm != 0))
-            .Select(held => held.no)];
+            .Select(held => held.no)
+            .Distinct()];
         MessageUtil.OkCancelMessage("msg_mail_all_del", () =>
         {
             if (deleteListNo.Count > 0) WebPost.instance.ReqDeletePost(deleteListNo, Rebuild, false);

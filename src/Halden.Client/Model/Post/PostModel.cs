@@ -125,7 +125,12 @@ public sealed partial class PostModel : Behaviour
         return listable[(post.no, post.reg_time)] = listed;
     }
 
-    public long GetPostCount(PostCategory category) => PostsOf((long)category)?.Count ?? 0;
+    /// <summary>The posts of a category that the post box lists.</summary>
+    public long GetPostCount(PostCategory category) => PostsOf((long)category)?.Count(IsListed) ?? 0;
+
+    /// <summary>The posts of a category that the post box can't list; those of New are the unread ones of all.</summary>
+    public IEnumerable<PostSlot> Unlisted(PostCategory category) =>
+        (category == PostCategory.New ? AllPosts.Where(IsUnread) : PostsOf((long)category) ?? []).Where(post => !IsListed(post));
 
     public PostSlot? GetPostSlotByNo(long no) => AllPosts.FirstOrDefault(post => post.no == no);
 
