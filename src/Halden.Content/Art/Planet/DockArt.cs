@@ -9,8 +9,12 @@ static class DockArt
 {
     static readonly Color Deck = Color.Hex(0x2C374D), Yellow = Color.Hex(0xE0A92E);
 
+    /// <summary>Where the dock's resting view looks from, over a flagship, in the deck's own space.</summary>
+    static readonly Vector3 Viewer = new(16, 11.1f, 19);
+
     [Bake]
-    static IEnumerable<Recipe> All() => [Make.Mesh(GlobeArt.Bundle, "dock", Floor() + Pylon().Radial(6, 30, 30) + Cargo())];
+    static IEnumerable<Recipe> All() =>
+        [Make.Mesh(GlobeArt.Bundle, "dock", (Floor() + Pylon().Radial(6, 30, 30) + Cargo()).NearFirst(Viewer))];
 
     static Model Floor() =>
         Lathe(24, (9, -5), (17, -1), (17, -0.3f)).Paint(Deck.Shade(0.6f))
