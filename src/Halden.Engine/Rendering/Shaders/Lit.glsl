@@ -9,6 +9,19 @@ uniform vec4 _RimColor = vec4(0, 0, 0, 1);
 uniform float _Gloss = 0.25;
 uniform float _CutWidth = 0.05;
 
+// The sun's projection is parallel, so the point in its depth picture changes linearly over a face: each vertex works it out.
+between vec3 vShadow;
+
+#ifdef VERTEX
+void vertex()
+{
+    emit(toWorld(aPosition));
+#ifdef SHADOWS
+    vShadow = shadowAt(vWorld, normalize(vNormal));
+#endif
+}
+#endif
+
 #ifdef FRAGMENT
 vec4 fragment()
 {
@@ -19,7 +32,7 @@ vec4 fragment()
 #endif
     vec3 normal = surfaceNormal();
     vec3 view = toCamera(vWorld);
-    vec3 sun = uSunColor.rgb * (max(dot(normal, uToSun.xyz), 0.0) * sunlit(normal));
+    vec3 sun = uSunColor.rgb * (max(dot(normal, uToSun.xyz), 0.0) * sunlitAt(vShadow));
     float shine = max(dot(reflect(-view, normal), uToSun.xyz), 0.0);
     shine *= shine;
     shine *= shine;
