@@ -45,7 +45,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         var reached = new SortedSet<string>();
         // The controls tapped so far, which the monkey tries again less often than those it hasn't.
         var tapped = new HashSet<string>();
-        SceneObject? top = null;
+        var top = game.WaysOut().Top;
         // Every popup that the game has built, of which it says which it saw open.
         UI_NAME[] popups = [.. Enum.GetValues<UI_NAME>()
             .Where(popup => popup is > UI_NAME.SCENE_POPUP and < UI_NAME.MAX_SCENE_POPUP && UIManager.IsBuilt(popup))];
@@ -262,7 +262,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         {
             (Vector2 Pixel, SceneObject Object)[] inTop = top is { ActiveInHierarchy: true }
                 ? [.. controls.Where(control => control.Object.IsUnder(top))] : [];
-            var within = inTop.Length > 0 && random.Next(4) > 0 ? inTop : controls;
+            var within = inTop.Length > 0 && random.Next(8) > 0 ? inTop : controls;
             (Vector2 Pixel, SceneObject Object)[] untried = [.. within.Where(control => !tapped.Contains(control.Object.Path))];
             var from = untried.Length > 0 && random.Next(4) > 0 ? untried : within;
             return from[random.Next(from.Length)].Pixel;

@@ -28,6 +28,12 @@ public static class TutorialVerbs
         }
         if (Scenes.Find<Tutorial_Input_User_Info>() is { } input && TutorialManager.CurrentStep?.action_type == "run_register")
         {
+            // Such as the portrait picker, which the naming opens over itself.
+            if (Scenes.Find<PortraitPopup>() is { Object.ActiveInHierarchy: true } portraits)
+            {
+                game.Tap("Close", within: portraits);
+                return true;
+            }
             // Such as the aide's word on a name that was turned down.
             if (Scenes.Find<Common_Dialog_NPC>() is { } word && game.CanTap(word.Object.Find("Dialogue")!))
             {
