@@ -56,7 +56,8 @@ partial class MonkeyTests
                 report.SendFleet(report.NearestNeighbour()).FinishLeg();
                 long post = report.Until(() => BattleReports(report).Any(), what: "the battle report").Player.Posts()
                     .Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;
-                return report.CloseMap().MailTab(PostCategory.Report).OpenPost(post);
+                return report.CloseMap().MailTab(PostCategory.Report).OpenPost(post).Tap("post_replay")
+                    .Until(() => report.Mode == App.SceneMode.BATTLE, what: "the replay");
             case Start.Expedition:
                 // An expedition that a hero of the nation's has come back from, whose reward waits.
                 return Game.OnHomePlanet(player =>
@@ -109,6 +110,20 @@ partial class MonkeyTests
             product_id = RoboticsVerbs.Frame1, cost_time = 3_600,
         });
         player.Trons.produce_stime = player.Now;
+    }
+
+    /// <summary>The information of the hero whose skill is a step from its peak.</summary>
+    static Game SkilledHero(Game game)
+    {
+        game.OpenRoster();
+        return game.Tap<ManageHeroListItem>(row => ModelUtil.GetHeroSlot(row.slot_Id)?.level == 3);
+    }
+
+    /// <summary>The robotics works, at its orders or at the list of trons.</summary>
+    static Game Works(Game game, bool trons)
+    {
+        var works = game.OpenWorks();
+        return trons ? game.Tap(works.tabTronList) : game;
     }
 
     const long SecondFlagship = 1102, ThirdFlagship = 1105;

@@ -59,6 +59,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
                 recent.Enqueue($"{action} in {game.Mode}: {Act(game, random, tapped, top)}");
                 if (recent.Count > Recalled) recent.Dequeue();
                 if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
+                // Before the check, which waits out a banner that leads on by itself.
+                reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
                 top = game.WaysOut().Top;
                 reached.Add(top?.Name ?? $"{game.Mode}");
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
@@ -131,10 +133,10 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             Start.Mail => game.OpenMail(),
             Start.Shop => game.OpenPackageShop(),
             Start.Events => game.OpenEvents(),
-            Start.Heroes => game.TapBuilding(BUILDING_LIST.ACADEMY).Tap("HERO_MANAGE"),
+            Start.Heroes => SkilledHero(game),
             Start.Research => game.OpenResearch(),
             Start.Flagships => game.OpenFlagships(),
-            Start.Robotics => game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("TRON"),
+            Start.Robotics => Works(game, trons: seed / Enum.GetValues<Start>().Length % 2 == 1),
             Start.Options => game.OpenSettings(),
             Start.Lessons => Lessons(game.WithTutorial()),
             _ => game,

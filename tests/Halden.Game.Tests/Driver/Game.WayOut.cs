@@ -111,6 +111,8 @@ partial class Game
         _ when UIManager.Instance.GetUI(UI_NAME.Logo_Panel) is { ActiveInHierarchy: true } => "the waiting overlay to lift",
         _ when Scenes.Find<PreventInput>() != null => "the lock on input to lift",
         _ when !Pointer.Enabled => "the pointer to come back",
+        // The banner at a replay's end leads back by itself.
+        _ when UIManager.Instance.IsActive(UI_NAME.BattleEnd) => "the battle's end to pass",
         _ when App.instance.Mode is App.SceneMode.NONE or App.SceneMode.INTRO or App.SceneMode.PATCH => "the start",
         // A step on a timer, and the pause between steps, hold everything behind the tutorial's blocker.
         _ when TutorialManager.instance.OrNull() is { preventTouch.Active: true } tutorial
