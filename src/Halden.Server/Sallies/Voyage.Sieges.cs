@@ -156,7 +156,9 @@ partial class Voyage
             // The aliens hold the side they defend, as a nation holds its planet: the report is named after its owner.
             defender = [new()
             {
-                user_no = row.id, user_type = (long)BattleReportUserType.Owner, nation = new() { no = row.id, level = row.level, planet_no = Fleet.target_no },
+                user_no = row.id, user_type = (long)BattleReportUserType.Owner,
+                nation = new() { no = row.id, level = row.level, planet_no = Fleet.target_no },
+                ships = [.. record.defender.squads.Zip(outcome.Defense).Select(squad => AlienShips(squad.First, squad.Second))],
             }],
             damage_amt = (long)outcome.Offense.Sum(squad => squad.Sum(turn => turn.weaponTurnInfos.Sum(weapon => (double)weapon.DamageDealt))),
             damage_percent = aliens == 0 ? 100 : Math.Round(100.0 * Math.Min(sunk, aliens) / aliens, 1),
@@ -179,6 +181,18 @@ partial class Voyage
             fleet.TurnHome(win);
             owner.SendReport(AssaultAttackResult, report);
         }
+    }
+
+    /// <summary>The report's line of one squad of aliens: what it had, what it lost and the damage it dealt.</summary>
+    static Result.ShipDTO AlienShips(BattleDTO.SquadDTO squad, List<TurnDTO> turns)
+    {
+        long lost = turns is [.., var last] ? Math.Min(last.ShipsLost, squad.quantity) : 0;
+        return new()
+        {
+            ship_id = squad.ship_id, ship_tier = squad.ship_tier, ship_power = squad.ship_power,
+            quantity = squad.quantity - lost, destroy_quantity = lost,
+            damage_to = (long)turns.Sum(turn => turn.weaponTurnInfos.Sum(weapon => (double)weapon.DamageDealt)),
+        };
     }
 
     /// <summary>Takes beaten aliens off the map, and counts them for the clan that called them when it beat them itself.</summary>

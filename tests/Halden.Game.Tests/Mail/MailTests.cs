@@ -97,6 +97,8 @@ public sealed class MailTests
         }).Language(language);
         game.Hurry(() => game.Player.Posts().Any(post => post.type == (long)PostReportType.AssaultAttackResult));
         var report = game.Player.Posts().Single(post => post.type == (long)PostReportType.AssaultAttackResult);
+        var aliens = Json.Read<BattleReportDTO>(report.content!)!.defender.Single();
+        Assert.True(aliens.ships.Sum(ships => ships.quantity + ships.destroy_quantity) > 0);
         game.MailTab(PostCategory.Report).Screenshot($"mail-alien-report-{language}");
         var row = game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == report.no);
         Assert.Equal(TermModel.instance.getTerm("post_report_title_40"), row.lblPostTitle.PlainText);
