@@ -52,8 +52,9 @@ public sealed partial class ResearchCategory_Popup : UIBase
         base.Hide();
     }
 
-    /// <summary>The category's button, at which the mission guidance points.</summary>
-    public Bar? SlotOf(long category) => slider.ElementAtOrDefault(Array.FindIndex(Slots, slot => slot.Category == category));
+    /// <summary>The category's card, the button at which the mission guidance points.</summary>
+    public Button? SlotOf(long category) =>
+        slider.ElementAtOrDefault(Array.FindIndex(Slots, slot => slot.Category == category))?.Object.GetInParents<Button>();
 
     public void OnResearchClick(int slot)
     {

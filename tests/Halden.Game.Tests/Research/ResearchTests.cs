@@ -200,8 +200,12 @@ public sealed class ResearchTests
             }
         });
         Assert.Equal(Gunnery, MissionGuide.FindRecommendMission()?.type_param);
-        game.Tap("RecommendedMission").Play(2).Tap("RESEARCH").Play(1.5);
-        Assert.True(Pointed(game.Find<ResearchCategory_Popup>().SlotOf(1)!.Object), "The guide doesn't point at the warships.");
+        game.Tap("RecommendedMission").Play(2).Tap("RESEARCH").Play(1.5).Screenshot("research-guided-categories");
+        // It frames the whole card, not a part of it.
+        var card = game.Find<ResearchCategory_Popup>().Object.Tree().Single(part => part.Name == "Category1");
+        var (frame, bounds) = (WidgetBounds.Of(UIPointer.instance.pointer, card), WidgetBounds.Of(card));
+        Assert.True(Pointed(card) && frame.Contains(bounds.Min) && frame.Contains(bounds.Max - new Vector2(0.01f)),
+            $"The guide frames {frame}, not the warships at {bounds}.");
         game.OpenTree(1).Play(2);
         Assert.True(Pointed(game.Node(Gunnery).objIcon), "The guide doesn't point at the topic.");
         game.Screenshot("research-guided").TapTopic(Gunnery).Tap("btnRsNormal").Play(1);
