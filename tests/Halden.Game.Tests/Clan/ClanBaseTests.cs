@@ -108,6 +108,40 @@ public sealed class ClanBaseTests
         Assert.Equal(chosen, ClanModel.instance.GetVorholdNo());
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AnotherClansTerritoryKeepsABaseAwayOnTheMapAndOnTheServerAlike(SystemLanguage language)
+    {
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            // A simulated clan's base moves to some 35 tiles east of the player's home.
+            var other = Society.Clans(player.World, player.Zone).First(each => each.IsSimulated && each.HasBase);
+            var galaxy = player.Galaxy;
+            galaxy.Remove(galaxy.VorholdAt(other.Base.planet_no)!, destroyed: false);
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            other.PlaceBase(player.World.Player(other.Leader.UserNo), galaxy.FindRoomForPlanet(HexGrid.GetWorldNo(x + 35, y), 3));
+        }).Language(language);
+        game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
+        var (home, clanNo) = (WorldUtil.MyWorldNo(), game.Player.Nation.clan_no);
+        var near = GalaxyDataModel.Disc(home, 12).Select(cell => (long)WorldUtil.GetWorldNo(cell.X, cell.Y)).ToList();
+        var (free, clear) = game.Server.Transact(world =>
+        {
+            var galaxy = world.Player(game.UserNo).Galaxy;
+            return (near.Where(no => galaxy.HasRoomForPlanet(no)).ToList(), near.Where(no => galaxy.IsClearOfOtherClans(no, clanNo)).ToHashSet());
+        });
+        Assert.Contains(free, no => !clear.Contains(no));
+        Assert.Equal(free.Where(clear.Contains).ToHashSet(), near.Where(Control.Fits).ToHashSet());
+        game.Screenshot($"clan-base-territory-{language}");
+
+        // Sent all the same, the server refuses it in words of its own.
+        game.Esc();
+        WebClan.instance.ReqVorholdBuilding(free.First(no => !clear.Contains(no)));
+        game.See(TermModel.instance.getTerm("msg_error_2005102")).Screenshot($"clan-base-territory-refused-{language}");
+        Assert.Equal(0, ClanModel.instance.GetVorholdNo());
+    }
+
     /// <summary>The nearest of some tiles that stand clear of the interface over the map.</summary>
     static long OnScreen(IEnumerable<long> tiles) => tiles.Where(no => Pixel(no) is { X: > 300 and < 980, Y: > 260 and < 520 })
         .OrderBy(no => HexGrid.HexDistance(no, WorldUtil.MyWorldNo())).First();
