@@ -79,7 +79,7 @@ public sealed class OptionsTests
         game.Tap("한국어").Tap("option_apply").UntilTitle().PassTitle().UntilHome();
         Assert.Equal(SystemLanguage.Korean, App.instance.GetLanguage());
         game.OpenSettings().See("게임 설정").Screenshot("options-menu-ko");
-        foreach (var entry in new[] { "game_option", "push_option" })
+        foreach (var entry in new[] { "game_option", "push_option", "account_title", "language_list" })
         {
             game.Tap(entry).Screenshot($"options-{entry}-ko").Esc().Settle();
             Assert.True(game.IsOpen<OptionsPopup>(), $"the back key from {entry} goes back to the settings menu");

@@ -17,6 +17,15 @@ public sealed class AccountOptionPopup : UIBase
 
     public void OnAccountLinkClick() => UIManager.Instance.ShowUI(UI_NAME.AccountLink);
 
+    /// <summary>One step back, to the settings menu that opened the page, as its sibling pages go.</summary>
+    public void OnBackClick()
+    {
+        Hide();
+        UIManager.Instance.ShowUI(UI_NAME.OptionsPopup);
+    }
+
+    public override void Back() => OnBackClick();
+
     public void OnLogout()
     {
         SocialManager.SocialLogout();
@@ -25,7 +34,7 @@ public sealed class AccountOptionPopup : UIBase
 
     public void OnResetClick() => MessageUtil.OkCancelMessage("msg_account_reset_warnning", ResetProcess);
 
-    protected override SceneObject Layout() => Ui.Window(this, "account_title", width: 860,
+    protected override SceneObject Layout() => Ui.Window(this, "account_title", width: 860, onClose: OnBackClick,
         body: Ui.Column(
             SceneObject.Build(out summary),
             AccountInfoSlot.Platform(LOGIN_TYPE.GOOGLE, Ui.Text().Muted().As(out lblGoogleAccount)),
