@@ -29,10 +29,23 @@ public sealed class MissionsTests
         game.Screenshot("missions-weekly").Tap("WeeklyReward").Play(1).Tap("ok");
         Assert.Equal(crates + 1, game.Player.ItemCount(ItemIds.SupplyCrate));
 
+        // The weekly bonus stands over the daily page only; each page's first row starts at the top of its list.
         game.Restart().OpenMissions().Tap("mission_tab_normal").Screenshot("missions-normal");
+        FirstRowAtTheTop(game, game.Find<MissionPopup>().viewNormal);
+        FirstRowAtTheTop(game.Tap("mission_tab_daily"), game.Find<MissionPopup>().viewDaily);
+        game.Tap("mission_tab_normal");
         Assert.Equal((long)MISSION_STATUS.REWARDED, game.User.mission.GetData(CollectGold)?.status);
         Assert.False(game.Find<MissionPopup>().iconNotiDaily.Active);
         game.Language(SystemLanguage.Korean).Restart().OpenMissions().Screenshot("missions-daily-ko");
+    }
+
+    static void FirstRowAtTheTop(Game game, CUIListView list)
+    {
+        game.Settle();
+        var row = list.GetItem(0) ?? throw game.Failure("the list shows no first row");
+        var view = row.Parent!.Require<Panel>().LocalRect;
+        float top = row.LocalPosition.Y + row.Require<Box>().Size.Y / 2;
+        if (Math.Abs(top - view.Top) > 1) throw game.Failure($"the first row's top is {view.Top - top:0} below the list's");
     }
 
     [Fact]

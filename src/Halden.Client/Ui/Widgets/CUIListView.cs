@@ -65,10 +65,14 @@ public sealed class CUIListView
         m_listItem.Clear();
     }
 
-    /// <summary>Binds the pool from the first entry and scrolls to the start.</summary>
+    /// <summary>
+    /// Binds the pool from the first entry and scrolls to the start. The layout is arranged first, so that a list whose
+    /// view has just grown or shrunk (a page that hides what stood over it) places its rows from the view's new edge.
+    /// </summary>
     public void Reset()
     {
         if (m_listItem.Count == 0) return;
+        m_ItemList.Parent?.Get<Box>()?.Arrange();
         m_Panel.ClipMoved = null;
         FitContent();
         m_ScrollView.ResetPosition();
