@@ -17,7 +17,7 @@ public sealed partial class TutorialManager : Behaviour
     const float StepPause = 0.3f;
     const long PeaceTutorial = 104, PeaceStep = 3;
 
-    static readonly (long Id, long From, long To)[] Snapshots = [(1, 11, 21), (101, 16, 22), (102, 3, 10)];
+    static readonly (long Id, long From, long To)[] Snapshots = [(1, 11, 22), (101, 16, 22), (102, 3, 10)];
 
     public static TutorialManager instance;
 

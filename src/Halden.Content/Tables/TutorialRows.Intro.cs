@@ -11,6 +11,9 @@ partial class TutorialRows
 
     const long FirstPirate = 1001, FirstMetalField = 101, ScannedTurn = 24;
 
+    /// <summary>How long the battle's camera follows the player's fleet in, before it turns to the enemy's.</summary>
+    const float FleetInSight = 3.3f;
+
     void Intro()
     {
         Tutorial(1, Unlock.IntroEnd, 0, 0,
@@ -31,8 +34,11 @@ partial class TutorialRows
             [Do("none_action", Planet, seconds: 2)],
             [Do("fade_in", Battle)],
             [Do("battle_start", Battle)],
-            [Say(("This is your fleet, Commander. It fights by itself; your orders are its skills.",
-                "사령관님의 함대입니다. 함대는 스스로 싸우고, 사령관님은 스킬로 명령을 내립니다."), Battle, seconds: 5)],
+            // Each line is said while the camera shows what it names: the fleet as it jumps in, then the swarm.
+            [Say(("This is your fleet, Commander, jumping in to defend Halden.",
+                "사령관님의 함대입니다. 할덴을 지키기 위해 도약해 오고 있습니다."), Battle, seconds: FleetInSight)],
+            [Say(("And there is the swarm. The fleet fights by itself; your orders are its skills.",
+                "저것이 바엘 군집입니다. 함대는 스스로 싸우고, 사령관님은 스킬로 명령을 내립니다."), Battle, seconds: 3)],
             // A skill is chosen by a first tap and used by a second.
             [Do("skill_guide", Battle, target: "battle_skill_1")],
             [Do("skill_guide", Battle, target: "battle_skill_1")],
@@ -65,9 +71,13 @@ partial class TutorialRows
                 "불길이 잡히고 도크도 수리되었습니다. 이곳이 사령관님의 고향 행성, 할덴입니다."))],
             [Do("hide_ui", Planet, "Common_Dialog_NPC")],
             [Do("show_ui", Planet, "InventoryPopup")],
-            [Do("inventory_guide", Planet, $"{ItemIds.SpeedUp(1)}|{ItemIds.Gold(1)}")],
+            // The line that asks for the tap stays up, and the finger comes to it.
             [Say(("What you hold waits here. A speed-up takes minutes off any job; tap an item to see what it does.",
-                "가진 물건은 여기에 보관됩니다. 가속 아이템은 모든 작업 시간을 줄여 줍니다. 아이템을 누르면 설명을 볼 수 있습니다."))],
+                "가진 물건은 여기에 보관됩니다. 가속 아이템은 모든 작업 시간을 줄여 줍니다. 아이템을 누르면 설명을 볼 수 있습니다."),
+                seconds: 2)],
+            [Do("inventory_guide", Planet, $"{ItemIds.SpeedUp(1)}|{ItemIds.Gold(1)}")],
+            [Say(("Beside the list it tells what it does and how many you hold. Use it whenever a job takes too long.",
+                "목록 옆에 효과와 보유 수량이 표시됩니다. 작업이 오래 걸릴 때 언제든 사용하십시오."))],
             [Do("hide_ui", Planet, "ALL")],
             [Do("show_ui", Planet, "Planet_Panel")],
             [Do("planet_guide", Planet, "Camera|101")],

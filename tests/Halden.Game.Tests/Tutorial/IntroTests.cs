@@ -65,7 +65,7 @@ public sealed class IntroTests
     [Fact]
     public void TheIntroBattleIsStagedAsTheAideTellsIt()
     {
-        using var game = Begin().PlayTutorial("Astra", "intro-staged", stop: () => Position == (1, 19));
+        using var game = Begin().PlayTutorial("Astra", "intro-staged", stop: () => Position == (1, 20));
         var skills = Scenes.Find<SkillButton>() is { } shown
             ? shown.Object.Parent!.GetAllInChildren<SkillButton>().Where(button => button.Object.Active)
                 .Select(button => (SKILL_TYPE?)button.heroSkillInfo?.id).ToArray()
@@ -78,7 +78,7 @@ public sealed class IntroTests
     [Fact]
     public void AnIntroBattleWonWithoutTheLastSkillStillAsksForTheName()
     {
-        using var game = Begin().PlayTutorial("Slow", "intro-slow", stop: () => Position == (1, 19));
+        using var game = Begin().PlayTutorial("Slow", "intro-slow", stop: () => Position == (1, 20));
         game.Until(() => Position.Item1 != 1, what: "the battle's end", seconds: 120).Play(5);
         AssertTheRealNation(game.PlayTutorial("Slow", "intro-slow-named"), "Slow");
     }
@@ -88,8 +88,8 @@ public sealed class IntroTests
     /// its buttons opens nothing, whether the battle was played to the end or ended by itself.
     /// </summary>
     [Theory]
-    [InlineData(23)]
-    [InlineData(19)]
+    [InlineData(24)]
+    [InlineData(20)]
     public void TheHudOpensNothingBetweenTheBattleAndTheNaming(int leftAt)
     {
         using var game = Begin().PlayTutorial("Astra", $"intro-hold-{leftAt}", stop: () => Position == (1, leftAt));
@@ -111,6 +111,47 @@ public sealed class IntroTests
         static IEnumerable<Label> Labels() =>
             Scenes.Roots.SelectMany(root => root.GetAllInChildren<Label>()).Where(label => label.Object.ActiveInHierarchy);
     }
+
+    /// <summary>The aide names what the camera shows: the player's fleet as it jumps in, then the swarm, never one for the other.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "intro-your-fleet")]
+    [InlineData(SystemLanguage.Korean, "intro-your-fleet-ko")]
+    public void TheAideNamesWhatTheBattlesCameraShows(SystemLanguage language, string shots)
+    {
+        using var game = Begin(language).PlayTutorial("Astra", shots, stop: () => Position == (1, 12));
+        var (fleet, swarm) = (Said("tutorial_1_12"), Said("tutorial_1_13"));
+        var cameras = Halden.Client.Artkit.BattleCameraMaster.CurrentInstance!;
+        var (fleetShown, swarmShown, wrong) = (0, 0, new List<string>());
+        for (var at = 0.0; Position.Item2 < 14 && at < 20; at += 0.1)
+        {
+            bool onFleet = cameras.ArrivalCamera.Object.Active, onEnemy = cameras.EnemyZoomCamera.Object.Active;
+            var words = AideSays;
+            if (words == fleet && ++fleetShown == 15) game.Screenshot(shots, 0);
+            if (words == fleet && !onFleet) wrong.Add($"{at:0.0} s: the fleet, over the enemy");
+            if (onEnemy && words != null && words != swarm) wrong.Add($"{at:0.0} s: '{words}', over the enemy");
+            if (onEnemy && words == swarm && ++swarmShown == 10) game.Screenshot($"{shots}-swarm", 0);
+            game.Play(0.1);
+        }
+        Assert.Empty(wrong);
+        Assert.True(fleetShown >= 25 && swarmShown >= 10, $"The fleet was named for {fleetShown / 10.0} s, the swarm for {swarmShown / 10.0} s.");
+    }
+
+    /// <summary>Where the aide asks for a tap, her words stay up as the finger comes, rather than follow the tap.</summary>
+    [Fact]
+    public void EveryFingerOfTheIntroComesUnderTheAidesWords()
+    {
+        var fingers = new Dictionary<(long, long), string?>();
+        using var game = Begin().PlayTutorial("Astra", "intro-fingers", stop: () => Position.Item1 >= TutorialManager.FirstAfterIntro,
+            watch: () =>
+            {
+                if (Finger != null && !fingers.ContainsKey(Position)) fingers[Position] = AideSays;
+            });
+        Assert.Contains((104L, 9L), fingers.Keys);
+        Assert.Equal(Said("tutorial_104_8"), fingers[(104, 9)]);
+        Assert.DoesNotContain(fingers, finger => finger.Value == null);
+    }
+
+    static string Said(string term) => TermModel.instance.getTerm(term);
 
     /// <summary>Random taps, waits and keys don't get the intro stuck, skipped or out of step with the server.</summary>
     [Theory]

@@ -60,8 +60,18 @@ public static class TutorialVerbs
         return false;
     }
 
+    /// <summary>The tutorial's finger, while it shows over what it points at.</summary>
+    public static Tutorial_Pointer? Finger => Scenes.Find<Tutorial_Pointer>() is { Object.ActiveInHierarchy: true } pointer
+        && pointer.pointerRoot.ActiveInHierarchy && pointer.type != Tutorial_Pointer.GUIDE_TYPE.none ? pointer : null;
+
+    /// <summary>The aide's words on show, or null.</summary>
+    public static string? AideSays => Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true } box
+        ? box.PreText : null;
+
     /// <summary>Plays the tutorial by taps until it is over, with a screenshot of each step under its name.</summary>
-    public static Game PlayTutorial(this Game game, string name, string shots, int answer = 0, Func<bool>? stop = null)
+    /// <param name="watch">Looks at each moment before the step is taken.</param>
+    public static Game PlayTutorial(this Game game, string name, string shots, int answer = 0, Func<bool>? stop = null,
+        Action? watch = null)
     {
         var seen = new HashSet<(long, long)>();
         var deadline = game.Time.GetUtcNow() + TimeSpan.FromMinutes(10);
@@ -70,6 +80,7 @@ public static class TutorialVerbs
             if (game.Time.GetUtcNow() > deadline) throw game.Failure($"The tutorial is stuck at {Position}.");
             var at = Position;
             if (seen.Add(at)) game.Screenshot($"{shots}-{at.Item1}-{at.Item2}", 0.3);
+            watch?.Invoke();
             if (Position == at && !game.TakeStep(name, answer)) game.Play(0.3);
             game.Play(0.3);
         }
