@@ -177,6 +177,15 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void EachZonesSocietyFoundsItsOwnClansUnderNamesOfTheirOwn()
+    {
+        var (first, second) = Server.Transact(world =>
+            (Society.Clans(world, 1).Select(clan => clan.Info.name).ToList(), Society.Clans(world, 2).Select(clan => clan.Info.name).ToList()));
+        Assert.Equal((8, 8), (first.Count, second.Count));
+        Assert.Empty(first.Intersect(second));
+    }
+
+    [Fact]
     public void OnlyTheLeaderRenamesTheClanOrChangesItsSettings()
     {
         var leader = Nation("Leader");

@@ -1,3 +1,5 @@
+using Halden.Shared.Clan;
+
 namespace Halden.Server;
 
 // The clans that the society founds, in their own words.
@@ -38,7 +40,31 @@ partial class Society
             ("Targets", "Scout before you strike. Share every report in clan chat.")),
         new("Drift Wardens", "DWD", "all", 0, 0, "Keepers of the outer lanes. Join and help us hold them.",
             ("Patrols", "Keep an eye on the lanes around your planet and report any raiders you see.")),
+
+        // The clans of a second zone, since a clan's name and tag are its own across all zones.
+        new("Ember Fleet", "EMB", "eng", 0, 0, "Small fleets, big hearts. Anyone may join.",
+            ("Glad you came", "Upgrade your shipyard first, then we will show you the good fields.")),
+        new("Starfall Pact", "SFP", "all", 1, 0, "We answer every application within the day.",
+            ("Our pact", "Help every build you see in the list, and never strike a clan mate's field.")),
+        new("Obsidian Wing", "OBW", "eng", 5, 50_000, "Seasoned commanders who rally every night.",
+            ("Night rallies", "Join the evening rally with your strongest fleet and a hero at its head.")),
+        new("새벽 함대", "새벽단", "kor", 0, 0, "처음 오신 사령관님도 환영합니다. 함께 해요.",
+            ("환영합니다", "클랜 채팅에 인사를 남겨 주세요. 모르는 것은 언제든 물어보세요.")),
+        new("Quiet Orbit", "QOR", "all", 0, 0, "Builders and traders who like a calm sky.",
+            ("Calm skies", "Keep your shield up overnight and trade your spare metal in clan chat.")),
+        new("은빛 궤도", "은궤도", "kor", 1, 0, "꾸준히 접속하는 사령관을 기다립니다.",
+            ("클랜 규칙", "하루 한 번 접속하고 클랜 연구에 투자해 주세요.")),
+        new("Granite Spire", "GSP", "eng", 3, 15_000, "We hold our ground and share our spoils.",
+            ("Spoils", "Report every battle in clan chat. The leader shares the stock each week.")),
+        new("Far Beacon", "FBC", "all", 0, 0, "A light for commanders lost in the dark. Come in.",
+            ("The beacon", "Settle near the beacon's planets and ask for help with anything you build.")),
     ];
+
+    /// <summary>The foundings of a zone: as many as one zone's society founds, of those whose name and tag are free.</summary>
+    static IEnumerable<Founding> FreeFoundings(World world) => Foundings
+        .Where(founding => world.Store.FindNamed<Clan>(founding.Name) == null
+            && world.Store.FindNamed<ClanSimpleListDTO>(founding.Tag) == null)
+        .Take(ClansPerZone);
 
     /// <summary>What simulated leaders post now and then, by the clan's language.</summary>
     static readonly Dictionary<string, (string Subject, string Text)[]> Announcements = new()

@@ -9,7 +9,7 @@ namespace Halden.Server;
 /// </summary>
 public sealed partial class Society
 {
-    const int LonerCount = 24, FewestMembers = 4, MostMembers = 12, ClanSpread = 14, MemberSpread = 3;
+    const int ClansPerZone = 8, LonerCount = 24, FewestMembers = 4, MostMembers = 12, ClanSpread = 14, MemberSpread = 3;
     const long RecentlySeen = 20 * 60;
 
     public long Zone;
@@ -56,7 +56,7 @@ public sealed partial class Society
         var society = world.Store.Put(zone, new Society { Zone = zone }, owner: zone);
         var dice = world.DiceFor(-zone);
         var galaxy = world.Galaxy(zone);
-        foreach (var founding in Foundings)
+        foreach (var founding in FreeFoundings(world).ToList())
         {
             long home = galaxy.FindRoomForPlanet(Galaxy.Centre, ClanSpread);
             int count = dice.Next(FewestMembers, MostMembers + 1);
