@@ -109,7 +109,13 @@ public sealed class FlagshipTests
         game.Pick(ItemIds.FlagshipExp(4)).UseAmount("2").Settle().Esc();
         Assert.Equal(10, game.Player.Flagship(First).ship_level);
 
-        game.Screenshot("flagship-at-cap" + ko).Tap(info.btnPromotionObject).Screenshot("flagship-promotion" + ko);
+        game.Screenshot("flagship-at-cap" + ko);
+        // The power that the experience raised counts up clear of the toasts that tell of the items used.
+        var space = UIManager.Instance.Object;
+        var power = PowerPanel.instanse!.tweenPos.Object.Require<Widget>().RectIn(space);
+        Assert.All(Scenes.FindAll<TickerSlot>().Where(slot => slot.Object.ActiveInHierarchy),
+            slot => Assert.False(slot.Object.Require<Widget>().RectIn(space).Overlaps(power), $"a toast lies over {power}"));
+        game.Tap(info.btnPromotionObject).Screenshot("flagship-promotion" + ko);
         game.Tap(game.Find<FlagShipPromotionPopup>()._promoteButton).Settle();
         Assert.Equal((2, "T2"), (game.Player.Flagship(First).ship_tier, info.lblTier.Text));
         game.Esc().TapCard(Second).Tap(game.Find<FlagShipInfoPopup>().btnSellObject).Screenshot("flagship-sell" + ko).Ok().Settle();

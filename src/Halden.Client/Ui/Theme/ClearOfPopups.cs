@@ -2,9 +2,9 @@ namespace Halden.Client;
 
 /// <summary>
 /// Keeps a column of passing notices off every open popup. With none open, the column stays where its layout put it;
-/// otherwise it moves into the room above the popups, or below them, and lays its lines side by side where that room is
-/// too low for them one below the other. Where even that is too low, the lines lie side by side over the popups, under
-/// their title bars.
+/// otherwise it moves into the room above the popups, or below them (below first for a column that rests low), and
+/// lays its lines side by side where that room is too low for them one below the other. Where even that is too low, the
+/// lines lie side by side over the popups, under their title bars.
 /// </summary>
 public sealed class ClearOfPopups : Behaviour
 {
@@ -28,8 +28,10 @@ public sealed class ClearOfPopups : Behaviour
         var (column, row) = Measure();
         var half = UiRoot.Size.Y / 2;
         float above = half - top, below = bottom + half, margin = Theme.Step;
-        if (column.Y + 2 * margin <= above) Place((Flow.Column, resting.Width, Pivot.Top, new(0, -(above - column.Y) / 2)));
-        else if (column.Y + 2 * margin <= below) Place((Flow.Column, resting.Width, Pivot.Bottom, new(0, (below - column.Y) / 2)));
+        // A column that rests in the lower half takes the room below first, so that the upper columns keep the room above.
+        bool fitsAbove = column.Y + 2 * margin <= above, fitsBelow = column.Y + 2 * margin <= below;
+        if (fitsBelow && (!fitsAbove || RestsLow)) Place((Flow.Column, resting.Width, Pivot.Bottom, new(0, (below - column.Y) / 2)));
+        else if (fitsAbove) Place((Flow.Column, resting.Width, Pivot.Top, new(0, -(above - column.Y) / 2)));
         else
         {
             var (side, room) = above >= below ? (Pivot.Top, above) : (Pivot.Bottom, below);
@@ -40,6 +42,8 @@ public sealed class ClearOfPopups : Behaviour
             else Place((Flow.Row, width, side, new(0, Math.Max(0, (room - row.Y) / 2) * (side == Pivot.Top ? -1 : 1))));
         }
     }
+
+    bool RestsLow => resting.Align is Pivot.Bottom or Pivot.BottomLeft or Pivot.BottomRight;
 
     /// <summary>The room the shown lines take one below the other, and side by side.</summary>
     (Vector2 Column, Vector2 Row) Measure()
