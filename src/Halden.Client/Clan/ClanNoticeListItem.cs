@@ -14,7 +14,7 @@ public sealed partial class ClanNoticeListItem : Behaviour
         (data, page) = (notice, owner);
         lblTitle.SetPlain(notice.subject);
         lblTime.Text = TermModel.instance.GetTermTerm("clan_notice_age",
-            Common.GetTimeStringFormat(Math.Max(0, Common.GetNowTime() - notice.upTime), false));
+            Common.GetTimeStringFormat(Math.Max(0, Common.GetNowTime() - notice.upTime), false).TrimEnd());
         lblUser.SetPlain(notice.name);
         if (notice.content != "") lblContent.SetPlain(notice.content);
         objMainOn.SetActive(notice.main == 1);

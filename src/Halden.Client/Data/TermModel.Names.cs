@@ -61,7 +61,7 @@ partial class TermModel
     public string getBuffDesc(long buffId, double value)
     {
         var term = getTerm("buff_desc_" + buffId);
-        var shown = term.Contains("{0_time}") ? Common.GetTimeStringFormat((long)value, false) : GetValueWithSign(value);
+        var shown = term.Contains("{0_time}") ? Common.GetTimeStringFormat((long)value, false).TrimEnd() : GetValueWithSign(value);
         return ChangeParams(term, shown);
     }
 

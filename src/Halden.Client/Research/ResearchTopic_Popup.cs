@@ -173,7 +173,7 @@ public sealed partial class ResearchTopic_Popup : UIBase
     {
         if (Tables.GetResearchInfo(rsId) is not { buff_id: not 0 and var buff }) return "";
         double value = Tables.GetResearchBuffValue(id, lv);
-        var text = Terms.getTerm("buff_desc_" + buff).Contains("{0_time}") ? Common.GetTimeStringFormat((long)value, false)
+        var text = Terms.getTerm("buff_desc_" + buff).Contains("{0_time}") ? Common.GetTimeStringFormat((long)value, false).TrimEnd()
             : value.ToString("##0.#");
         return BuffInfo.instanse.GetBuffValueType(buff) == BUFF_VALUE_TYPE.Absolute ? text : text + "%";
     }

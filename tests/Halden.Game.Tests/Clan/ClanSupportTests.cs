@@ -89,7 +89,8 @@ public sealed class ClanSupportTests
             game.Until(() => popup.listSlot.Count == 1, what: $"the fleet guarding the {name}");
             var row = popup.listSlot[0];
             Assert.True(row.btnReturnShip.Object.Active);
-            Assert.False(popup.btnSupportShip.Object.Active);
+            // Without its one button the footer folds away instead of standing empty.
+            Assert.False(popup.btnSupportShip.Object.Parent!.Active);
             Assert.Equal(sent, row.lpFleetCount.Sum(label => long.Parse(label.Text)));
             game.Screenshot($"clan-support-{name}-{language}").Tap(row.btnReturnShip).Settle();
             Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys.Single(fleet => tile == fleet.target_no || tile == fleet.source_no).status);

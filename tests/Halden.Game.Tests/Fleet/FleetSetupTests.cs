@@ -154,7 +154,7 @@ public sealed class FleetSetupTests
         game.Tap("glyph_info").Screenshot("fleet-flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
         UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
         EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id)));
-        game.Play(0.5f).Screenshot("armada-popup-ko").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
+        game.Play(0.5f).Screenshot("armada-popup-ko").See("목적지 X:").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
         FlagShipListPopup.Open();
         game.Settle().Play(2).Screenshot("flagship-list-sallied-ko");
     }

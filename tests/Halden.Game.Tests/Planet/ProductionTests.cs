@@ -103,7 +103,10 @@ public sealed class ProductionTests
 
         game.Esc().TapBuilding(RESOURCESTORAGE).Tap("UPGRADE").See("can't be upgraded while it protects").Tap("ok");
         game.Language(SystemLanguage.Korean).TapBuilding(RESOURCESTORAGE).Tap("PERFECT_DEFENSE")
-            .Screenshot("protection-running").Tap("cancel").Screenshot("protection-stop").Tap("Cancel").Play(1);
+            .Screenshot("protection-running").Tap("cancel").Screenshot("protection-stop");
+        // The question was asked in English before; its buttons follow the change of language.
+        Assert.Equal("취소", game.Find<CommonMsgPopup>().lblCancel.Text);
+        game.Tap("Cancel").Play(1);
         Assert.True(Balloon()!.Object.Active);
         game.Tap("cancel").Tap("Ok").Play(1);
         Assert.Equal((false, false), (Balloon()!.Object.Active, game.CanTap("resource_defense_start")));

@@ -77,7 +77,7 @@ public sealed partial class ClanForceReward : UIBase
             CancelTimer(Timer);
             return;
         }
-        lblRemainTime.SetParameterValue(TermModel.instance.GetTermTerm("msg_fed_rank_time", Common.GetTimeStringFormat(left, false)), 0);
+        lblRemainTime.SetParameterValue(TermModel.instance.GetTermTerm("msg_fed_rank_time", Common.GetTimeStringFormat(left, false).TrimEnd()), 0);
     }
 
     public void OnClickSend()

@@ -151,12 +151,15 @@ public sealed partial class CommonMsgPopup : UIBase
     {
         base.OnCreated();
         ResetButtonTexts();
+        // The dialog outlives a change of language, which must not leave its plain buttons in the old one.
+        EventManager.Register(EventEnum.OptionChangeLanguage, ResetButtonTexts);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         RemoveBattleEvent();
+        EventManager.Remove(EventEnum.OptionChangeLanguage, ResetButtonTexts);
     }
 
     void Open(PAGE_TYPE page, bool isTwoButton, Callback? onOk, Callback? onCancel)

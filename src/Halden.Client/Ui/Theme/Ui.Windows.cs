@@ -64,12 +64,27 @@ partial class Ui
             (button.sound, button.Target) = (Constant.Sound_Button.None, button.Object.Child(0).Get<Sprite>()));
         var header = Row(Stack().Width(Theme.Step), title.Piece.Grow(), close).Named("Header").Back("header", Color.White)
             .Pad(Theme.Step, 0);
-        return Column(
-                header.Height(HeaderHeight),
-                Stack(body).Named("Body").Pad(Theme.WindowPadding).Grow(),
-                footer is null ? null : Divider(),
-                footer is null ? null : Row(footer).Named("Footer").Gap(16).Pad(Theme.WindowPadding, 14).AtEnd())
+        var (divider, bar) = footer is null ? (null, null)
+            : (Divider(), Row(footer).Named("Footer").Gap(16).Pad(Theme.WindowPadding, 14).AtEnd());
+        var frame = Column(header.Height(HeaderHeight), Stack(body).Named("Body").Pad(Theme.WindowPadding).Grow(), divider, bar)
             .Named("Frame").Gap(0).Back("window", Color.White).Size(width, height).BlocksTaps();
+        return bar is null ? frame : frame.With(new FoldingFooter { footer = bar, divider = divider });
+    }
+
+    /// <summary>Folds a window's footer, and the line above it, while none of its controls is shown.</summary>
+    public sealed class FoldingFooter : Behaviour
+    {
+        public SceneObject? footer, divider;
+
+        protected override void OnLateUpdate()
+        {
+            if (footer is null) return;
+            bool shows = false;
+            for (var i = 0; i < footer.ChildCount && !shows; i++) shows = footer.Child(i).Active;
+            if (shows == footer.Active) return;
+            footer.SetActive(shows);
+            divider?.SetActive(shows);
+        }
     }
 
     /// <summary>A window's title: a term, or a piece of the layout's own.</summary>

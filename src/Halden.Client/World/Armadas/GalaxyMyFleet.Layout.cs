@@ -13,6 +13,6 @@ partial class GalaxyMyFleet
             Ui.MapButton("glyph_return", "armada_recall", OnClick_Return, Theme.Bad).As(out Return)),
         Ui.MapLabel(
             Ui.MapTag(Ui.Text("armada_owner", "clan", "name").FontSize(15).Bold().As(out lpBtnPlayName)),
-            Ui.MapTag(Ui.Icon("glyph_location", 16, Theme.Accent), Ui.Text().FontSize(15).As(out lpBtnTargetLocation))
+            Ui.MapTag(Ui.Icon("glyph_location", 16, Theme.Accent), Ui.Text("armada_destination", "place").FontSize(15).As(out lpBtnTargetLocation))
                 .Named("Destination").OnTap(OnClick_Position)).At(0, 240));
 }

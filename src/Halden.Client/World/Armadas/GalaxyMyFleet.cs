@@ -98,7 +98,7 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
         var nation = UserDataModel.instance.nation;
         ShowOwner(nation.clan_no, nation.name);
         var (x, y) = HexGrid.Cell(action.target_no);
-        lpBtnTargetLocation.SetParameterValue($"To X:{x} Y:{y}");
+        lpBtnTargetLocation.SetParameterValue($"X:{x} Y:{y}");
     }
 
     void ShowOwner(long clan, string name)
