@@ -28,21 +28,19 @@ partial class Game
     /// </summary>
     public (SceneObject? Top, List<Exit> Exits) WaysOut()
     {
-        for (var waited = 0.0; Waiting() is { } busy; waited += FrameTime)
-        {
-            if (waited > WaitingPatience) throw Failure($"A dead end: the game waited {WaitingPatience} s for {busy}.");
-            Frames();
-        }
-
+        WaitOut();
         // It may still be opening, or its controls may still be resting after a tap.
         for (var waited = 0.0; FindWaysOut() is { Top: not null, Exits: [] } && waited < OpeningPatience; waited += FrameTime)
             Frames();
         var found = FindWaysOut();
-        for (var waited = 0.0; found.Top == null && !HudInReach(); waited += FrameTime, found = FindWaysOut())
+        for (var waited = 0.0; found.Top == null && !HudInReach(); waited += FrameTime)
         {
             if (waited > WaitingPatience)
                 throw Failure($"A dead end: {Mode} has had no popup and no HUD in reach for {WaitingPatience} s.");
             Frames();
+            // A scene or a request that starts meanwhile holds the player up again, as the map does while it loads.
+            WaitOut();
+            found = FindWaysOut();
         }
 
         return found switch
@@ -50,6 +48,16 @@ partial class Game
             { Top: { } top, Exits: [] } => throw Failure($"A dead end: {top.Path} has no way out."),
             _ => found,
         };
+    }
+
+    /// <summary>Waits out loading, requests and locks on input; one that lasts too long is a dead end.</summary>
+    void WaitOut()
+    {
+        for (var waited = 0.0; Waiting() is { } busy; waited += FrameTime)
+        {
+            if (waited > WaitingPatience) throw Failure($"A dead end: the game waited {WaitingPatience} s for {busy}.");
+            Frames();
+        }
     }
 
     /// <summary>Takes random ways out until the HUD is in reach, failing on a way out that leads nowhere.</summary>
@@ -75,9 +83,10 @@ partial class Game
     /// <summary>Takes the way out, and fails if it was meant to close the popup, or a layer of it, and didn't.</summary>
     public Game Leave(SceneObject top, Exit exit)
     {
-        var (mode, shown) = (Mode, Shown(top));
+        // A level-up that closes makes way for the next one in the queue, in the same popup.
+        var (mode, shown, queued) = (Mode, Shown(top), UIManager.Instance.queuePopup.FirstOrDefault());
         bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown
-            || UIManager.Instance.GetTopPopup()?.Object != top;
+            || UIManager.Instance.GetTopPopup()?.Object != top || !ReferenceEquals(UIManager.Instance.queuePopup.FirstOrDefault(), queued);
         exit.Take(this);
         // Some popups play themselves out first.
         for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
