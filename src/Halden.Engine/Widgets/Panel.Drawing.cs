@@ -111,8 +111,9 @@ partial class Panel
         {
             if ((alpha *= widget.Alpha) <= FaintestAlpha) return;
             var rect = widget.LocalRect;
-            if (widget.IsRunning && (view is not { } limit || limit.Overlaps(Planar.Transform(rect, matrix))))
-                seen.Add(new Placed(widget, widget.Version, matrix, alpha, widget.Depth, seen.Count));
+            bool inView = view is not { } limit || limit.Overlaps(Planar.Transform(rect, matrix));
+            if (widget.IsRunning && inView) seen.Add(new Placed(widget, widget.Version, matrix, alpha, widget.Depth, seen.Count));
+            if (!inView && widget.Encloses) return;
         }
         for (int i = 0; i < item.ChildCount; i++)
             if (item.Child(i) is { Active: true } child && child.Get<Panel>() is null)

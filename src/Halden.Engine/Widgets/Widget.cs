@@ -61,6 +61,12 @@ public class Widget : UiRect
         }
     }
 
+    /// <summary>
+    /// Whether everything below the widget lies within its rectangle, as the rows of a long list do. What looks for the
+    /// widgets at a point, in a panel's view or around some content then passes over its children when it lies elsewhere.
+    /// </summary>
+    public bool Encloses { get; set; }
+
     /// <summary>Whether the box collider on the object follows the rectangle.</summary>
     public bool KeepsColliderFitted { get; set; }
 

@@ -127,4 +127,26 @@ public class ListTests : WidgetTest
         Assert.Equal((repaints, 1), (view.Panel.Repaints, plan.DrawCalls));
         Assert.InRange(plan.Triangles, 60, 120);
     }
+
+    [Fact]
+    public void RowsThatEncloseTheirContentAreDrawnTappedAndMeasuredAsBefore()
+    {
+        var (view, grid) = List(1000);
+        var tapped = -1;
+        foreach (var (i, row) in grid.Items().Index())
+            Put(new Label { Text = $"Frigate {i}", Height = 30 }, parent: row).Object.Add<Button>().Clicked.Add(() => tapped = i);
+        var plan = new FramePlan();
+        Loop.Render = () => plan.Build();
+        view.SetDragAmount(0, 0.5f);
+        var seen = Enumerable.Range(0, 2).Select(pass =>
+        {
+            foreach (var row in grid.Items()) row.Require<Widget>().Encloses = pass == 1;
+            tapped = -1;
+            view.InvalidateBounds();
+            Tap(0, 10);
+            return (tapped, plan.Triangles, view.Bounds);
+        }).ToList();
+        Assert.InRange(seen[0].tapped, 400, 600);
+        Assert.Equal(seen[0], seen[1]);
+    }
 }

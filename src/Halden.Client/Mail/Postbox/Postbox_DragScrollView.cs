@@ -101,7 +101,7 @@ public sealed class Postbox_DragScrollView : Behaviour
     protected override SceneObject Layout()
     {
         checkbox = new Toggle { OnMark = Ui.Icon("glyph_check", 22, Theme.Accent).Hidden() };
-        return Ui.Stack(
+        var row = Ui.Stack(
                 Ui.Plate("plate", Theme.Row).As(out bgBasicObject),
                 Ui.Picture().Set<Picture>(picture => (picture.KeepsAspect, picture.Alpha) = (false, 0.55f)).As(out bgPost).Hidden(),
                 Ui.Row(
@@ -118,6 +118,9 @@ public sealed class Postbox_DragScrollView : Behaviour
                     Ui.Premium("post_collect", OnGetRewardClick, Ui.Icon("glyph_gift", 20)).Compact().As(out btnItem).Hidden())
                     .Gap(16).Pad(16, 0))
             .Height(RowHeight).OnTap(OnBtnPostClick).Named("PostRow");
+        // The list holds every post that it has paged in, and passes over the rows out of view whole.
+        row.Require<Widget>().Encloses = true;
+        return row;
     }
 
     static void Cut(Label label) => label.Overflow = TextOverflow.Ellipsis;

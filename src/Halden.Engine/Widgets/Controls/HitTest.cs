@@ -27,10 +27,14 @@ readonly record struct HitTest(SceneObject? Object, ScrollView? List)
     /// <summary>A collider without a widget lies at the depth of the nearest widget above it.</summary>
     static void Search(SceneObject item, Ray ray, int depth, ref (SceneObject? Object, int Depth) top)
     {
-        depth = item.Get<Widget>()?.Depth ?? depth;
+        var widget = item.Get<Widget>();
+        depth = widget?.Depth ?? depth;
+        Vector2? point = null;
         if (depth >= top.Depth && item.Get<BoxCollider>() is { IsRunning: true } box
-            && Rect.Between((box.Centre - box.Size / 2).XY, (box.Centre + box.Size / 2).XY).Contains(Planar.Crossing(ray, item)))
+            && Rect.Between((box.Centre - box.Size / 2).XY, (box.Centre + box.Size / 2).XY)
+                .Contains(point ??= Planar.Crossing(ray, item)))
             top = (item, depth);
+        if (widget is { Encloses: true } && !widget.LocalRect.Contains(point ?? Planar.Crossing(ray, item))) return;
         for (int i = 0; i < item.ChildCount; i++)
             if (item.Child(i) is { Active: true } child && child.Get<Panel>() is null) Search(child, ray, depth, ref top);
     }

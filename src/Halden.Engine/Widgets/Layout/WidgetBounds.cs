@@ -23,7 +23,7 @@ public static class WidgetBounds
             var covered = Planar.Transform(rect.LocalRect, matrix);
             (min, max) = (Vector2.Min(min, covered.Min), Vector2.Max(max, covered.Max));
         }
-        if (window != null) return;
+        if (window != null || item.Get<Widget>() is { Encloses: true }) return;
         for (int i = 0; i < item.ChildCount; i++)
             if (item.Child(i) is { IsDoomed: false } child && (inactive || child.Active))
                 Include(child, Planar.Descend(matrix, child), inactive, isTop: false, ref min, ref max);
