@@ -36,6 +36,16 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void TheSimulatedClansAreFoundedBeforeAnybodyAsksAndLeaveTheWorldsDiceAsTheyWere()
+    {
+        var guest = Nation();
+        // Settling the newcomer rolled the first of the world's dice; the next transaction rolls the second.
+        var (founded, rolled, second) = Server.Transact(world =>
+            (world.Store.Find<Society>(world.Player(guest.UserNo).Zone) != null, world.Dice.Next(), world.DiceFor(-2).Next()));
+        Assert.Equal((true, second), (founded, rolled));
+    }
+
+    [Fact]
     public void AJoinedMemberTakesTheFirstRewardOnceAndLeaves()
     {
         var guest = Nation();

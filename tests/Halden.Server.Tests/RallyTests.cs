@@ -170,6 +170,8 @@ public sealed class RallyTests : FleetTest
     public void AFleetThatCannotArriveInTimeIsRefused()
     {
         long slot = OpenRally(leader, Home(target), wait: 1);
+        long beside = Home(leader);
+        mate.Change(player => player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(beside, 2)));
         other.Change(player =>
         {
             var (x, y) = HexGrid.Cell(player.Nation.planet_no);

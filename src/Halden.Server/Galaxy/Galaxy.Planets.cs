@@ -5,12 +5,15 @@ partial class Galaxy
 {
     const int PlanetTiles = 7, FirstSearchRadius = 6;
 
-    /// <summary>A random tile with room for a planet; the search widens from the radius until it finds one.</summary>
-    public long FindRoomForPlanet(long near, int radius = FirstSearchRadius)
+    /// <summary>
+    /// A random tile with room for a planet; the search widens from the radius until it finds one. It takes the world's
+    /// dice unless it is given others.
+    /// </summary>
+    public long FindRoomForPlanet(long near, int radius = FirstSearchRadius, Random? dice = null)
     {
         for (; radius < HexGrid.MapSize; radius++)
         {
-            long tile = Scatter(near, radius, world.Dice);
+            long tile = Scatter(near, radius, dice ?? world.Dice);
             if (HasRoomForPlanet(tile)) return tile;
         }
         throw new Refusal(ResultCode.TileTaken);

@@ -32,6 +32,7 @@ static class NewNation
         player.AddFlagship(FleetIds.FirstFlagship);
         player.Nation.planet_shape = TemperateWorld;
         player.Galaxy.Settle(player);
+        Society.Foresee(world, player.Zone);
         Hooks.Run(Moment.NewNation, player);
         player.Did(DeedKind.LogIn);
         return player;

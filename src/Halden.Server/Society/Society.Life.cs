@@ -85,7 +85,7 @@ partial class Society
 
         public override void Happen(World world)
         {
-            var dice = world.Dice;
+            var dice = world.DiceFor(-(world.Now * 256 + Zone));
             world.Schedule.At(world.Now + Interval(dice), this, Key(Zone));
             if (world.Store.Find<Society>(Zone) is not { } society) return;
             var clans = Clan.All(world, Zone);

@@ -4,8 +4,10 @@ namespace Halden.Server;
 
 /// <summary>
 /// The people of a play zone whom nobody plays: clans of their own with members near the centre of the map, and
-/// nations without a clan who may be invited or apply. They are founded the first time anybody asks for them, and
-/// live on through <see cref="Happening"/>s, so that they carry on across restarts.
+/// nations without a clan who may be invited or apply. They are founded on the server's own time soon after the zone's
+/// first played nation, or else the first time anybody asks for them, and live on through <see cref="Happening"/>s, so
+/// that they carry on across restarts. Their founding and their life take dice of their own, and leave the world's other
+/// chances as they were.
 /// </summary>
 public sealed partial class Society
 {
@@ -19,6 +21,15 @@ public sealed partial class Society
 
     /// <summary>The society of a zone, founded now if it wasn't yet.</summary>
     public static Society Ensure(World world, long zone) => world.Store.Find<Society>(zone) ?? Found(world, zone);
+
+    /// <summary>
+    /// Plans the founding of a zone's society, unless it has one, for the next moment that the server has: founding it
+    /// takes a while, which the first look at the clans, the rankings or a search then needn't wait for.
+    /// </summary>
+    public static void Foresee(World world, long zone)
+    {
+        if (world.Store.Find<Society>(zone) == null) world.Schedule.At(world.Now, new Founded(zone), $"society founded:{zone}");
+    }
 
     /// <summary>All clans of a zone, the strongest first.</summary>
     public static List<Clan> Clans(World world, long zone)
@@ -58,7 +69,7 @@ public sealed partial class Society
         var galaxy = world.Galaxy(zone);
         foreach (var founding in FreeFoundings(world).ToList())
         {
-            long home = galaxy.FindRoomForPlanet(Galaxy.Centre, ClanSpread);
+            long home = galaxy.FindRoomForPlanet(Galaxy.Centre, ClanSpread, dice);
             int count = dice.Next(FewestMembers, MostMembers + 1);
             var members = Enumerable.Range(0, count)
                 .Select(i => society.Settle(world, dice, home, level: i == 0 ? dice.Next(10, 16) : dice.Next(2, 13))).ToList();
@@ -78,16 +89,21 @@ public sealed partial class Society
             Fortify(world, clan);
         }
         for (int i = 0; i < LonerCount; i++)
-            society.Settle(world, dice, galaxy.FindRoomForPlanet(Galaxy.Centre, ClanSpread), level: dice.Next(1, 11));
+            society.Settle(world, dice, galaxy.FindRoomForPlanet(Galaxy.Centre, ClanSpread, dice), level: dice.Next(1, 11));
         world.Schedule.At(world.Now + Life.Interval(dice), new Life(zone), Life.Key(zone));
         return society;
+    }
+
+    sealed record Founded(long Zone) : Happening
+    {
+        public override void Happen(World world) => Ensure(world, Zone);
     }
 
     Player Settle(World world, Random dice, long near, long level)
     {
         var player = Neighbours.Found(world, Zone, dice, level);
         var galaxy = world.Galaxy(Zone);
-        galaxy.MovePlanet(player, galaxy.FindRoomForPlanet(near, MemberSpread));
+        galaxy.MovePlanet(player, galaxy.FindRoomForPlanet(near, MemberSpread, dice));
         People.Add(player.UserNo);
         return player;
     }

@@ -8,6 +8,8 @@ namespace Halden.Game.Tests;
 
 public sealed class ClanBaseTests
 {
+    const int BaseTerritory = 15;
+
     static WorldPlanetMoveControl Control => WorldPlanetMoveControl.instance;
 
     /// <summary>A leader whose clan has finished the base's research, with resources, a shield and dimension energy.</summary>
@@ -28,8 +30,13 @@ public sealed class ClanBaseTests
         using var game = Ready(language);
         game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).Play(1);
         long tile = FreeTileNear(WorldUtil.MyWorldNo());
-        var (from, to) = (Pixel(Control.curNo), Pixel(tile));
-        game.Drag(from, to - from).RestCamera().Screenshot($"clan-base-place-{language}").Tap("relocate_build_base").Play(3);
+        // A drag can end a tile short of where the finger let go; the player then drags the base on again.
+        for (var drags = 0; drags < 3 && Control.curNo != tile; drags++)
+        {
+            var (from, to) = (Pixel(Control.curNo), Pixel(tile));
+            game.Drag(from, to - from).RestCamera();
+        }
+        game.Screenshot($"clan-base-place-{language}").Tap("relocate_build_base").Play(3);
         long placed = game.Player.Nation.clan_no is var clanNo && clanNo > 0
             ? game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no) : 0;
         Assert.NotEqual(0, placed);
@@ -207,9 +214,11 @@ public sealed class ClanBaseTests
         return game.Server.Transact(world => Clan.Find(world, clanNo)!.Kept(world, userNo, create: false)!.Slot);
     }
 
+    /// <summary>A tile where the base fits, as the map tints it: room for its seven tiles, and clear of other clans' territories.</summary>
     static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 8).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
         .Where(no => HexGrid.HexDistance(no, tile) >= 4).OrderBy(no => HexGrid.HexDistance(no, tile))
-        .First(no => GalaxyDataModel.Disc(no, 2).All(cell => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(cell.X, cell.Y))));
+        .First(no => GalaxyDataModel.Disc(no, 2).All(cell => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(cell.X, cell.Y)))
+            && GalaxyDataModel.Disc(no, BaseTerritory).All(cell => !GalaxyDataModel.instance.galaxyVorholdArea[cell.Y, cell.X]));
 
     static Vector2 Pixel(long no) => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(no)).AsVector2();
 }

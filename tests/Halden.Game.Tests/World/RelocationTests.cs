@@ -104,8 +104,14 @@ public class RelocationTests
 
     static bool IsFree(int x, int y) => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(x, y));
 
+    /// <summary>
+    /// Drags the planet onto a tile, with the camera between the two: a finger near the screen's edge would scroll the
+    /// map under it.
+    /// </summary>
     static Game Drag(Game game, long tile)
     {
+        var ((x, y), (toX, toY)) = (HexGrid.Cell(Control.curNo), HexGrid.Cell(tile));
+        game.JumpTo(WorldUtil.GetWorldNo((x + toX) / 2, (y + toY) / 2));
         var (from, to) = (Pixel(Control.curNo), Pixel(tile));
         return game.Drag(from, to - from).RestCamera();
 
