@@ -128,7 +128,9 @@ public sealed class ClanBaseTests
             var galaxy = player.Galaxy;
             galaxy.Remove(galaxy.VorholdAt(other.Base.planet_no)!, destroyed: false);
             var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-            other.PlaceBase(player.World.Player(other.Leader.UserNo), galaxy.FindRoomForPlanet(HexGrid.GetWorldNo(x + 35, y), 3));
+            long east = HexGrid.GetWorldNo(x + 35, y);
+            other.PlaceBase(player.World.Player(other.Leader.UserNo),
+                Enumerable.Range(0, 6).SelectMany(radius => Galaxy.Around(east, radius)).First(tile => galaxy.HasRoomForPlanet(tile)));
         }).Language(language);
         game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
         var (home, clanNo) = (WorldUtil.MyWorldNo(), game.Player.Nation.clan_no);
