@@ -28,6 +28,12 @@ public sealed class ServerMoveTests
         Assert.EndsWith("-2-eng", Assert.Single(PushMessaging.Topics));
         game.Until(() => HaldenNetwork.instance.IsOpen);
         Assert.Null(game.WaysOut().Top);
+
+        // The same screens in Korean, now from the new server.
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Language(Engine.SystemLanguage.Korean).Tap("server_list_title");
+        if (fromList) game.Tap("server_as_list");
+        game.See(fromList ? "개설 후" : "미개척 우주").Screenshot(fromList ? "server-list-ko" : "server-map-ko");
     }
 
     [Theory]
