@@ -34,6 +34,12 @@ public sealed partial class TutorialManager : Behaviour
     public long[] exceptCheckInGalaxy = [];
     [Transient] public SceneObject? preventTouch;
 
+    /// <summary>The step that was last set going; until the current one is, the screen still shows the step before.</summary>
+    [Transient] (long Id, long Step) begun;
+
+    /// <summary>The current step has been set going, as it isn't in the pause between two steps.</summary>
+    public bool HasBegunStep => begun == (id, step);
+
     public static new bool IsRunning => instance != null && instance.id != 0 && instance.step != 0;
     public static bool IsRunningIntro => instance != null && instance.id != 0 && IsIntroTutorial(instance.id);
 
@@ -225,6 +231,7 @@ public sealed partial class TutorialManager : Behaviour
             return;
         }
 
+        begun = (id, step);
         completeLock = action != ACTION_TYPE.hide_ui && (row.guide_target != "" || row.next_time > 0 || row.res_key != 0);
         Log.Info($"[TUTORIAL_PROCESS {Describe(row)}/ LOCK {completeLock}");
         if (action == ACTION_TYPE.turn_check)

@@ -74,7 +74,8 @@ public sealed class TutorialTests : IDisposable
         Script(5, FIRST_KILL, 3, Step(1, "show_ui", 2, 5, location), Step(2, "show_ui"));
         TutorialCheck(FIRST_KILL, 3, 0);
         Common_Dialog_NPC.Box.ShowPopup("Incoming.", null);
-        game.Play(1).Tap("Dialogue");
+        // Where the step must first go to the battle, it begins there.
+        game.Play(1).Until(() => instance.HasBegunStep, what: "the step").Tap("Dialogue");
         Assert.Equal((5, stepAfterTap), Position);
         game.Play(5);
         Assert.Equal((5, 2), Position);

@@ -194,6 +194,23 @@ public sealed class LessonTests : IDisposable
         Assert.Equal((App.SceneMode.WORLD, (905L, 1L)), (game.Mode, Position));
     }
 
+    /// <summary>A second tap on the aide's box, quicker than her next word comes, doesn't skip that word unseen.</summary>
+    [Fact]
+    public void AQuickSecondTapOnTheAidesBoxWaitsForHerNextWord()
+    {
+        var words = new[] { "tutorial_1_3", "tutorial_1_4", "tutorial_1_6" }.Select(term =>
+        {
+            var step = Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC));
+            step.dialog_text = term;
+            return step;
+        }).ToArray();
+        Script(907, words);
+        var box = game.Play(1).Find<Common_Dialog_NPC>();
+        box.typewriter.Finish();
+        game.Tap(box.wgtBtn).TapAt(Pointer.ScreenPointOf(box.wgtBtn)).Play(1);
+        Assert.Equal(((907L, 2L), TermModel.instance.getTerm("tutorial_1_4")), (Position, box.PreText));
+    }
+
     /// <summary>A tap on the aide's last word ends the lesson and takes the word away with it.</summary>
     [Fact]
     public void TheTapOnALessonsLastWordClosesItsBox()

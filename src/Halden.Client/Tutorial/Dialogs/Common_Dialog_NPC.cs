@@ -61,8 +61,9 @@ public sealed partial class Common_Dialog_NPC : UIBase
         else if (CurrentStep is not { } step || GetActionType(step.action_type)
             is ACTION_TYPE.check_register or ACTION_TYPE.run_register)
             Hide();
-        // A box left up from an earlier step must not stop the timer of the step that followed it.
-        else if (GetActionType(step.action_type) == ACTION_TYPE.show_ui
+        // A box left up from an earlier step must not stop the timer of the step that followed it, nor end that step
+        // before its own words have come.
+        else if (GetActionType(step.action_type) == ACTION_TYPE.show_ui && TutorialManager.instance.HasBegunStep
             && (step.next_time <= 0 || step.location == BattleLocation) && !MPManager.instance.IsSpeaking)
         {
             TutorialTimer.instance.StopTimer();
