@@ -151,6 +151,44 @@ public sealed class IntroTests
         Assert.DoesNotContain(fingers, finger => finger.Value == null);
     }
 
+    /// <summary>
+    /// The finger's hand leaves what it points at readable, and what the aide says, wherever the control is. In a corner
+    /// where no side is free, it may stand over the countdown of a skill that can't be used yet.
+    /// </summary>
+    [Fact]
+    public void NoFingerOfTheIntroCoversTheWordsOnShow()
+    {
+        var covered = new SortedSet<string>();
+        var shot = new HashSet<(long, long)>();
+        int looked = 0;
+        using var game = Begin();
+        game.PlayTutorial("Astra", "intro-hands", watch: () =>
+        {
+            if (Finger is not { } finger) return;
+            if (looked++ == 0 || !shot.Contains(Position)) game.Screenshot($"intro-hands-finger-{Position.Item1}-{Position.Item2}", 0);
+            shot.Add(Position);
+            var hand = finger.pointerArm.GetInChildren<Widget>()!;
+            var handRect = Pointer.ScreenRectOf(hand.Object, hand.LocalRect);
+            SceneObject?[] screens =
+            [
+                finger.targetUI?.GetInParents<UIBase>()?.Object ?? finger.targetUI?.GetInParents<BattleMenu>()?.Object
+                    ?? WorldObjectLabelPoolManager.instance.OrNull()?.Object,
+                Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true } box ? box.Object : null,
+            ];
+            foreach (var label in screens.OfType<SceneObject>().SelectMany(screen => screen.GetAllInChildren<Label>())
+                .Where(label => label.Object.ActiveInHierarchy && label.PlainText.Trim() != "" && label.FinalAlpha > 0.05f
+                    && label.Object.GetInParents<Button>() is not { IsEnabled: false }))
+            {
+                var words = Pointer.ScreenRectOf(label.Object, label.PrintedRect);
+                if (words.Overlaps(handRect with { X = handRect.X + 1, Y = handRect.Y + 1, Width = handRect.Width - 2,
+                        Height = handRect.Height - 2 }))
+                    covered.Add($"{Position}: '{label.PlainText}'");
+            }
+        });
+        Assert.True(looked > 10, $"The finger was seen {looked} times.");
+        Assert.Empty(covered);
+    }
+
     static string Said(string term) => TermModel.instance.getTerm(term);
 
     /// <summary>Random taps, waits and keys don't get the intro stuck, skipped or out of step with the server.</summary>

@@ -4,6 +4,13 @@ partial class Tutorial_Pointer
 {
     const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120;
 
+    /// <summary>Where the hand bobs, below the ring and pointing up at it, before the arm turns it to another side.</summary>
+    static readonly Vector3 HandFrom = new(8, -RingSize / 2 - 22, 0), HandTo = new(8, -RingSize / 2 - 8, 0);
+
+    /// <summary>All that the bobbing hand covers, in the arm's space.</summary>
+    static readonly Rect HandReach = Rect.Between(new Vector2(HandFrom.X - FingerSize / 2f, HandFrom.Y - FingerSize / 2f),
+        new Vector2(HandTo.X + FingerSize / 2f, HandTo.Y + FingerSize / 2f));
+
     /// <summary>Above every popup, and so above the touch blocker and the aide's box.</summary>
     protected override SceneObject Layout()
     {
@@ -13,8 +20,7 @@ partial class Tutorial_Pointer
         pointerBg = Ui.Icon("halo", GlowSize, Theme.Accent.WithAlpha(0.35f))
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
         var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).Outlined()
-            .With(new PositionTween { From = new(8, -RingSize / 2 - 22, 0), To = new(8, -RingSize / 2 - 8, 0), Duration = 0.5f,
-                Repeat = TweenRepeat.PingPong });
+            .With(new PositionTween { From = HandFrom, To = HandTo, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
         pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(finger);
         pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, pointerArm,
             Ui.Stack().Named("Tap").Size(HitSize, HitSize).OnTap(OnClick).Sound(Constant.Sound_Button.None)

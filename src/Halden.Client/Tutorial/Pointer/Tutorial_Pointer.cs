@@ -15,7 +15,10 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     /// <summary>How long a control may take to come: on a screen that opens, and in a battle that warps in first.</summary>
     const float SeekPatience = 5, BattleSeekPatience = 15;
-    const int Repeats = 4, ScrolledFrom = 30, FlipBelow = -200;
+    const int Repeats = 4, ScrolledFrom = 30;
+
+    /// <summary>The sides of the ring that the hand may point from, as turns of the arm, the first preferred.</summary>
+    static readonly float[] ArmTurns = [0, 45, -45, 90, -90, 135, -135, 180];
     const float InventoryScrollDelay = 0.5f;
     const string RepeatedTarget = "speed_up_step_3", HiddenShade = "hide";
     const long InviteClan = 71;
@@ -28,6 +31,7 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     [Transient] public SceneObject? targetUI;
     [Transient] readonly List<Handler> reserveEvents = [];
+    [Transient] float sinceArmPlaced;
 
     public static Tutorial_Pointer Get => UIManager.Instance.GetUI<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer);
 
@@ -73,11 +77,12 @@ public sealed partial class Tutorial_Pointer : UIBase
         }
         ShowUICommon(showBg: true, clickable: true);
         long item = wanted[index];
-        // A long list is scrolled to the item first, and the finger comes once it has moved.
+        // A long list is scrolled to the item first, and the finger comes once it has moved. It rings the item's picture,
+        // which leaves its name below free.
         if (held.Count >= ScrolledFrom) inventory.viewList.SetFocus(held.FindIndex(slot => slot.id == item));
         After(held.Count >= ScrolledFrom ? InventoryScrollDelay : 0, () => Point(() =>
             inventory.viewList.GetListObject<Inventory_Item>().Find(cell => cell.Object.ActiveInHierarchy && cell.getId() == item)
-                is { } cell ? (cell.Object, [Handler.Of(cell.OnClick)]) : null));
+                is { } cell ? (cell.iconItem.Object, [Handler.Of(cell.OnClick)]) : null));
     }
 
     /// <summary>Opens the mail box at the first invitation into a clan. Without one, the step ends.</summary>
@@ -275,8 +280,7 @@ public sealed partial class Tutorial_Pointer : UIBase
                 if (target.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
                     pointerRoot.LocalPosition = new(rect.RectIn(space).Centre, 0);
                 else pointerRoot.Position = target.Position;
-                // Near the bottom of the screen the finger points down from above, where it can be seen.
-                pointerArm.LocalEuler = new(0, 0, pointerRoot.LocalPosition.Y < FlipBelow ? 180 : 0);
+                PlaceArm(WordsBeside(target));
             }
             yield return Wait.Seconds(Reposition);
             if (targetUI is null || Outlived(step)) yield break;
@@ -295,6 +299,56 @@ public sealed partial class Tutorial_Pointer : UIBase
         targetUI = null;
         base.Hide();
         return true;
+    }
+
+    /// <summary>
+    /// Turns the hand to the first side of the ring where it stays on the screen and covers none of the words on show, or
+    /// the fewest of them, so that the player can still read what the finger points at and what he is told.
+    /// </summary>
+    void PlaceArm(List<Rect> words)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var (best, covered) = (ArmTurns[0], float.MaxValue);
+        foreach (float turn in ArmTurns)
+        {
+            pointerArm.LocalEuler = new(0, 0, turn);
+            var hand = Pointer.ScreenRectOf(pointerArm, HandReach);
+            if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
+            float over = words.Sum(word => Overlap(word, hand));
+            if (over < covered) (best, covered) = (turn, over);
+            if (over == 0) break;
+        }
+        pointerArm.LocalEuler = new(0, 0, best);
+
+        static float Overlap(Rect a, Rect b) =>
+            Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Y, b.Y));
+    }
+
+    /// <summary>
+    /// The printed words, in pixels, of the screen that holds the control, of a map or planet the finger stands over, and of
+    /// the aide's box.
+    /// </summary>
+    static List<Rect> WordsBeside(SceneObject? target)
+    {
+        SceneObject?[] screens =
+        [
+            target == null ? WorldObjectLabelPoolManager.instance.OrNull()?.Object
+                : target.GetInParents<UIBase>()?.Object ?? target.GetInParents<Battle.BattleMenu>()?.Object ?? target.Root,
+            UIManager.Instance.Showing<Common_Dialog_NPC>(UI_NAME.Common_Dialog_NPC)?.Object,
+        ];
+        return [.. screens.OfType<SceneObject>().SelectMany(screen => screen.GetAllInChildren<Label>())
+            .Where(label => label.Object.ActiveInHierarchy && label.PlainText.Trim() != "" && label.FinalAlpha > 0.05f)
+            .Select(label => Pointer.ScreenRectOf(label.Object, label.PrintedRect))];
+    }
+
+    protected override void OnUpdate()
+    {
+        // A finger over the map or the planet has no control to follow, but the words under it move with the camera.
+        if (type is not (GUIDE_TYPE.world or GUIDE_TYPE.planet) || !pointerRoot.ActiveInHierarchy
+            || (sinceArmPlaced += Clock.Delta) < Reposition)
+            return;
+        sinceArmPlaced = 0;
+        PlaceArm(WordsBeside(null));
     }
 
     void OnStepTimeOut()

@@ -47,6 +47,19 @@ public static class Pointer
         return CameraOf(item)?.WorldToScreen(item.ToWorld(centre)).XY ?? Vector2.NaN;
     }
 
+    /// <summary>The window's pixels around a rectangle of an object's space.</summary>
+    public static Rect ScreenRectOf(SceneObject item, Rect local)
+    {
+        if (CameraOf(item) is not { } camera) return default;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (Vector2[])[local.Min, local.Max, new(local.X, local.Top), new(local.Right, local.Y)])
+        {
+            var pixel = camera.WorldToScreen(item.ToWorld(corner.WithZ())).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return Rect.Between(min, max);
+    }
+
     /// <summary>Where the pointer is in an object's space.</summary>
     public static Vector2 PositionIn(SceneObject item) => ToLocal(item, Input.Position);
 

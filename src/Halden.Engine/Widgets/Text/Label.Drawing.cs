@@ -31,6 +31,18 @@ partial class Label
         }
     }
 
+    /// <summary>The box around the printed lines in the label's space, which may be smaller than the label.</summary>
+    public Rect PrintedRect
+    {
+        get
+        {
+            float share = Alignment == TextAlignment.Automatic ? Pivot.Offset().X : ((int)Alignment - 1) / 2f;
+            var size = Vector2.Min(PrintedSize, Size with { Y = HeightOf(LinesInView, Laid.FontSize) });
+            float left = LocalRect.X + Math.Max(0, Width - size.X) * share;
+            return new(left, Top - size.Y, size.X, size.Y);
+        }
+    }
+
     /// <summary>The word, without markup, at a point of the label's space; null between words and outside the text.</summary>
     public string? WordAt(Vector2 point)
     {
