@@ -11,6 +11,12 @@ namespace Halden.Game.Tests;
 // developed nation seldom brings about within a seed.
 partial class MonkeyTests
 {
+    /// <summary>
+    /// Popups that the game builds and nothing opens, which no seed can reach: a finished research topic shows in the topic
+    /// popup's own view of it.
+    /// </summary>
+    static readonly UI_NAME[] NoneOpens = [UI_NAME.ResearchTopic_Completed_Popup];
+
     static Game? Doorstep(Start start)
     {
         long tile = 0;
@@ -27,10 +33,7 @@ partial class MonkeyTests
             case Start.Underway:
                 // A fleet on its way, and its menu open over it.
                 var underway = Game.OnHomePlanet(player => Develop(player)).OpenMap();
-                long slot = underway.SendFleet(underway.NearestNeighbour()).Play(1).LastFleet().slot_id;
-                UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
-                EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(slot)));
-                return underway.Play(0.5f);
+                return FleetMenu(underway.SendFleet(underway.NearestNeighbour()).Play(1));
             case Start.Gathering:
                 // A fleet at work on a field, whose popup lists it.
                 var gathering = Game.OnHomePlanet(player => Develop(player)).OpenMap();
@@ -112,18 +115,73 @@ partial class MonkeyTests
         player.Trons.produce_stime = player.Now;
     }
 
-    /// <summary>The information of the hero whose skill is a step from its peak.</summary>
-    static Game SkilledHero(Game game)
+    /// <summary>
+    /// How the monkey comes back now and then to its start's screen once it has gone back to the HUD, for the starts whose
+    /// screen lasts; nothing where what it needs has gone meanwhile.
+    /// </summary>
+    static Func<Game, Game>? Return(Start start, int seed) => start switch
     {
-        game.OpenRoster();
-        return game.Tap<ManageHeroListItem>(row => ModelUtil.GetHeroSlot(row.slot_Id)?.level == 3);
+        Start.ClanBase => game => ClanModel.instance.GetVorholdNo() is > 0 and var tile && OnMap(game) ? game.TapTile(tile) : game,
+        Start.ClanMate => game => Mate(game) is > 0 and var tile && OnMap(game) ? game.TapTile(tile) : game,
+        Start.Gathering => game => game.User.fleet.sallys.Find(fleet => fleet.status == (long)FLEET_STATUS.COLLECT_RESOURCE)
+            is { } fleet && OnMap(game) ? game.TapTile(fleet.target_no) : game,
+        Start.Underway => game => OnMap(game) ? FleetMenu(game) : game,
+        Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game) : game,
+        Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && TronsOnSecondRound(seed)
+            ? game.Tap(game.Find<RoboticsPopup>().tabTronList) : game,
+        Start.Flagships => game => OnPlanet(game) && Enter(game, BUILDING_LIST.FLAGSHIPFACTORY, "FLAGSHIP_MANAGE") ? game.Settle() : game,
+        _ => null,
+    };
+
+    /// <summary>The menu over a fleet on its way out or home, if one is.</summary>
+    static Game FleetMenu(Game game)
+    {
+        if (game.User.fleet.sallys.Find(fleet => fleet.status is (long)FLEET_STATUS.SALLY or (long)FLEET_STATUS.RETURN) is not
+            { } moving || ArmadaManager.instance.GetWorldArmada(moving.slot_id) is not { } armada) return game;
+        UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
+        EventManager.Notify(new GalaxyFleetPopup(armada));
+        return game.Play(0.5f);
     }
 
+    /// <summary>
+    /// Opens a building's screen by its button, unless something else opened meanwhile, such as the parts that the works
+    /// hands over as the building is tapped.
+    /// </summary>
+    static bool Enter(Game game, BUILDING_LIST building, string button)
+    {
+        if (game.WaysOut().Top != null) return false;
+        game.TapBuilding(building).Play(1);
+        if (!game.CanTap(button)) return false;
+        game.Tap(button);
+        return true;
+    }
+
+    static bool TronsOnSecondRound(int seed) => seed / Enum.GetValues<Start>().Length % 2 == 1;
+
+    static bool OnMap(Game game) => game.Mode == App.SceneMode.WORLD || game.Mode == App.SceneMode.MYPLANET && game.OpenMap() != null;
+
+    static bool OnPlanet(Game game) =>
+        game.Mode == App.SceneMode.MYPLANET || game.Mode == App.SceneMode.WORLD && game.CloseMap() != null;
+
+    /// <summary>The planet of a clan mate, as the server has it, if the nation is still in a clan with others.</summary>
+    static long Mate(Game game) => game.Server.Transact(world => world.Player(game.UserNo).Nation.clan_no is > 0 and var no
+        ? Clan.Find(world, no)?.Joined.FirstOrDefault(member => member.UserNo != game.UserNo)?.PlanetNo ?? 0 : 0);
+
+    static Game Roster(Game game)
+    {
+        game.OpenRoster();
+        return SkilledHero(game);
+    }
+
+    /// <summary>The information of the hero whose skill is a step from its peak, from the roster.</summary>
+    static Game SkilledHero(Game game) => game.User.hero.holdings.Exists(hero => hero.level == 3)
+            ? game.Tap<ManageHeroListItem>(row => ModelUtil.GetHeroSlot(row.slot_Id)?.level == 3) : game;
+
     /// <summary>The robotics works, at its orders or at the list of trons.</summary>
-    static Game Works(Game game, bool trons)
+    static Game Works(Game game, int seed)
     {
         var works = game.OpenWorks();
-        return trons ? game.Tap(works.tabTronList) : game;
+        return TronsOnSecondRound(seed) ? game.Tap(works.tabTronList) : game;
     }
 
     const long SecondFlagship = 1102, ThirdFlagship = 1105;

@@ -46,6 +46,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         // The controls tapped so far, which the monkey tries again less often than those it hasn't.
         var tapped = new HashSet<string>();
         var top = game.WaysOut().Top;
+        var again = Return(StartOf(seed), seed);
         // Every popup that the game has built, of which it says which it saw open.
         UI_NAME[] popups = [.. Enum.GetValues<UI_NAME>()
             .Where(popup => popup is > UI_NAME.SCENE_POPUP and < UI_NAME.MAX_SCENE_POPUP && UIManager.IsBuilt(popup))];
@@ -64,15 +65,20 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
                 top = game.WaysOut().Top;
                 reached.Add(top?.Name ?? $"{game.Mode}");
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
-                if (random.Next(40) == 0 && !TutorialManager.IsRunning) game.GoBack(random);
+                if (random.Next(40) != 0 || TutorialManager.IsRunning) continue;
+                game.GoBack(random);
+                // Now and then back to where the seed began, whose screens lie deeper than a few random taps reach.
+                if (again != null && random.Next(2) == 0) recent.Enqueue($"back at {again(game).WaysOut().Top?.Name}");
+                top = game.WaysOut().Top;
+                reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
             }
 
             output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
             lock (ReachedBySome)
             {
                 ReachedBySome.UnionWith(reached);
-                output.WriteLine($"No seed of this run has yet reached {string.Join(", ", popups.Select(popup => $"{popup}")
-                    .Except(ReachedBySome))}.");
+                output.WriteLine($"No seed of this run has yet reached {string.Join(", ", popups.Except(NoneOpens)
+                    .Select(popup => $"{popup}").Except(ReachedBySome))}.");
             }
 
             // The intro has no way back but forward.
@@ -133,10 +139,10 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             Start.Mail => game.OpenMail(),
             Start.Shop => game.OpenPackageShop(),
             Start.Events => game.OpenEvents(),
-            Start.Heroes => SkilledHero(game),
+            Start.Heroes => Roster(game),
             Start.Research => game.OpenResearch(),
             Start.Flagships => game.OpenFlagships(),
-            Start.Robotics => Works(game, trons: seed / Enum.GetValues<Start>().Length % 2 == 1),
+            Start.Robotics => Works(game, seed),
             Start.Options => game.OpenSettings(),
             Start.Lessons => Lessons(game.WithTutorial()),
             _ => game,
