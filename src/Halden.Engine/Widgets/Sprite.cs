@@ -69,6 +69,7 @@ public class Sprite : Widget
         if (radial) DrawRadial(painter, rect, image);
         else if (sliced) DrawSliced(painter, rect, image, drawing.Border);
         else if (Mode == SpriteMode.Tiled) DrawTiled(painter, rect, image);
+        else if (drawing == Sprites.Blank) painter.Fill(rect, DrawnColor);
         else painter.Quad(rect, image.Page, Flipped(image.Uv), DrawnColor);
     }
 

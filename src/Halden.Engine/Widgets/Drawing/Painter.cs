@@ -5,7 +5,15 @@ namespace Halden.Engine;
 /// <summary>Turns the widgets of one panel into triangles, in runs that share a texture and a material.</summary>
 sealed class Painter
 {
-    public record struct Batch(Texture Texture, Material Material, int FirstIndex, int IndexCount);
+    /// <summary>Triangles of one texture, or of plain colour where it is null.</summary>
+    public record struct Batch(Texture? Texture, Material Material, int FirstIndex, int IndexCount);
+
+    /// <summary>
+    /// Pixels from which a plain rectangle of the standard material is drawn without reading the atlas. A software renderer
+    /// spends about two thirds of a widget's pixel on the read, and a popup's backdrop fills the window; a rectangle of its
+    /// own costs a draw call, which a smaller one doesn't repay.
+    /// </summary>
+    const float PlainPixels = 128 * 128;
 
     static readonly Material standard = new(Shader.Ui) { Name = "Widgets" };
 
@@ -47,13 +55,18 @@ sealed class Painter
 
     public Rect Snap(Rect rect) => Rect.Between(Snap(rect.Min), Snap(rect.Max));
 
+    /// <summary>
+    /// A rectangle of plain colour. The atlas's white reads as exactly 1, also greyed, so a large one is drawn without it.
+    /// </summary>
     public void Fill(Rect rect, Color color)
     {
         var white = Atlas.Sprite(Sprites.Blank, Vector2.One);
-        Quad(rect, white.Page, white.Uv, color);
+        var area = rect.Width * rect.Height * MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21) * Scale * Scale;
+        var large = material == standard && area >= PlainPixels;
+        Quad(rect, large ? null : white.Page, white.Uv, color);
     }
 
-    public void Quad(Rect rect, Texture texture, Rect uv, Color color)
+    public void Quad(Rect rect, Texture? texture, Rect uv, Color color)
     {
         var shown = Crop is { } crop ? rect.Within(crop) : rect;
         if (shown.Width <= 0 || shown.Height <= 0) return;
@@ -76,7 +89,7 @@ sealed class Painter
         Vector3.Transform((rect.Min + rect.Size * at).WithZ(), matrix), color.WithAlpha(color.A * alpha), uv.Min + uv.Size * at,
         uv2: new Vector2(greyscale ? 1 : 0, 0));
 
-    void Extend(Texture texture, int indices)
+    void Extend(Texture? texture, int indices)
     {
         if (Batches.Count > 0 && Batches[^1].Texture == texture && Batches[^1].Material == material)
             CollectionsMarshal.AsSpan(Batches)[^1].IndexCount += indices;
