@@ -60,6 +60,23 @@ public sealed class GalaxyEntityTests : GalaxyTest
         Assert.Equal($"GalaxyPlayerState({Tile})", Traced(() => Seconds(1)));
     }
 
+    [Theory]
+    [InlineData("chg_player")]
+    [InlineData("chg_vel")]
+    public void DamageToWhatHasLeftTheViewMeanwhileIsNotRedrawn(string change)
+    {
+        const long There = 60_060;
+        WorldUtil.SetAttackDelayTime(true);
+        Snapshot(new()
+        {
+            no = 21, player_list = [new() { no = There, user_no = Foe }], vel_list = [new() { no = There + 2, hp = 55 }],
+        });
+        if (change == "chg_player") Push(change, new { no = There, user_no = Foe, fireout_t = T0 + 60 });
+        else Push(change, new { no = There + 2, hp = 54 });
+        Galaxy.leave_galaxy_block_data(21);
+        Assert.Equal("", Traced(() => Seconds(7)));
+    }
+
     [Fact]
     public void AMovedHomePlanetStillHearsOfItsState()
     {

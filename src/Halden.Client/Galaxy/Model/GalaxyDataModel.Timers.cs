@@ -63,9 +63,12 @@ partial class GalaxyDataModel
         else if (type == REQ_ACTION_END_TYPE.SimpleReport) HaldenNetwork.instance.ReSetSimpleReport();
     }
 
+    /// <summary>Shows the damage once its battle has played out, unless the map has let go of the tile meanwhile.</summary>
     void Redraw(long no)
     {
         var kind = GetGalaxyEntityType(no);
+        // Its block went out of view, or the map was cleared, while the battle played out: there is nothing to draw.
+        if (kind == GALAXY_ENTITY_TYPE.Empty) return;
         if (kind == GALAXY_ENTITY_TYPE.Player) EventManager.Notify(new GalaxyPlayerState(no));
         else if (kind == GALAXY_ENTITY_TYPE.Resource) EventManager.Notify(new GalaxyResourceState(no));
         else if (kind == GALAXY_ENTITY_TYPE.Vorhold) EventManager.Notify(new GalaxyVorholdState(no));
