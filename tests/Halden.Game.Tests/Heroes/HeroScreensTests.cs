@@ -35,7 +35,10 @@ public sealed class HeroScreensTests
         game.Tap(info.btnDelete).Screenshot($"heroes-dismiss-{language}").Esc().Esc();
 
         game.Tap(academy.tabTraining).Screenshot($"heroes-training-{language}");
-        game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].heroInfo).Screenshot($"heroes-rookie-{language}").Esc();
+        game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].heroInfo);
+        // A rookie's sheet has no action of its own: its footer folds away instead of standing empty beside a spacer.
+        Assert.False(game.Find<HeroInfoPopup>().btnDelete.Object.Parent!.Active);
+        game.Screenshot($"heroes-rookie-{language}").Esc();
         game.Tap(academy.pageRecuit.items[0].btnFreeScout).Find<RecruitHeroCmp>();
         game.Play(1).Screenshot($"heroes-hired-{language}").Esc();
         game.Tap(academy.tabRecruit).Screenshot($"heroes-veterans-{language}");

@@ -71,7 +71,7 @@ partial class Ui
         return bar is null ? frame : frame.With(new FoldingFooter { footer = bar, divider = divider });
     }
 
-    /// <summary>Folds a window's footer, and the line above it, while none of its controls is shown.</summary>
+    /// <summary>Folds a window's footer, and the line above it, while none of its controls is shown: a spacer shows nothing.</summary>
     public sealed class FoldingFooter : Behaviour
     {
         public SceneObject? footer, divider;
@@ -80,7 +80,8 @@ partial class Ui
         {
             if (footer is null) return;
             bool shows = false;
-            for (var i = 0; i < footer.ChildCount && !shows; i++) shows = footer.Child(i).Active;
+            for (var i = 0; i < footer.ChildCount && !shows; i++)
+                shows = footer.Child(i) is { Active: true } piece && piece.Name != "Spacer";
             if (shows == footer.Active) return;
             footer.SetActive(shows);
             divider?.SetActive(shows);
