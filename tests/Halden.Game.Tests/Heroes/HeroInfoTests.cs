@@ -32,6 +32,9 @@ public sealed class HeroInfoTests
 
         long exp = game.Hero(Mira).exp;
         game.Tap(info.btnExpUp).Find<CommonItemSelect>();
+        // Only the rows that buy before they use cost crystals, and those are gold.
+        Assert.All(Scenes.FindAll<CommonItemSelect_Item>(),
+            row => Assert.Equal(row.lblBuyUse.Active ? Theme.Gold : null, row.btnUse.NormalColor));
         game.Screenshot("hero-exp-items").Pick(23001).UseAmount().Play(1);
         if (game.IsOpen<CommonItemSelect>()) game.Tap("Close");
         Assert.True(game.Player.Hero(info.slotId).exp > exp);

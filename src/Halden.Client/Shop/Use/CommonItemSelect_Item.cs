@@ -32,6 +32,8 @@ public sealed partial class CommonItemSelect_Item : Behaviour
         lblCost.SetLabelColor(affordable ? Theme.Text : Theme.Bad);
         lblUse.SetActive(!isBuyUse);
         lblBuyUse.SetActive(isBuyUse);
+        // Buying first costs crystals, which the premium gold tells.
+        btnUse.NormalColor = isBuyUse ? Theme.Gold : null;
         objCost.SetActive(isBuyUse);
     }
 
