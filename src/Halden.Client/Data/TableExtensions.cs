@@ -58,14 +58,20 @@ public static class TableExtensions
         dialog.rows = read?.rows ?? [];
     }
 
-    /// <summary>A robot option's line, followed by its difference from another robot's unless that is 0.</summary>
+    /// <summary>
+    /// A robot option's line, followed by its difference from another robot's unless that is 0. The difference comes after
+    /// the whole line, in the unit that follows the value in it ("Ship damage +4% (+2%)"), not between the value and its unit.
+    /// </summary>
     public static string GetDescString(this TronBuffDTO options, long id, long upgradeCount, string valueColorCode,
         long comparedValue = 0)
     {
         long value = options.GetData(id)?.ValueAt(upgradeCount) ?? 0;
-        var text = $"{(value > 0 ? "+" : "")}{valueColorCode}{value}[-]";
-        if (comparedValue != 0) text += $"{Terms.getTerm(comparedValue < 0 ? "c_red" : "c_green")}({comparedValue:+0;-0})[-]";
-        return Terms.getTronBuffDesc(id, text);
+        var line = Terms.getTronBuffDesc(id, $"{(value > 0 ? "+" : "")}{valueColorCode}{value}[-]");
+        if (comparedValue == 0) return line;
+        const char mark = '\u0001';
+        var marked = Terms.getTronBuffDesc(id, $"{mark}");
+        var unit = marked.Contains(mark) ? marked[(marked.IndexOf(mark) + 1)..].Split(' ')[0] : "";
+        return $"{line} {Terms.getTerm(comparedValue < 0 ? "c_red" : "c_green")}({comparedValue:+0;-0}{unit})[-]";
     }
 
     /// <summary>The rank, or the range of ranks since the row before, that a reward is for.</summary>

@@ -83,12 +83,15 @@ public class TermTests : ClientTest
     [Fact]
     public void MissionsAndRobotOptionsFillTheirOwnTexts()
     {
-        Define(("mission_desc_5", "{#kind_} to\n {0_level}"), ("tron_buff_desc_1", "Cargo {0}"), ("c_red", "[R]"));
-        tables.tronBuff.data = [new() { id = 1, value_0 = 5, value_2 = 15 }];
+        Define(("mission_desc_5", "{#kind_} to\n {0_level}"), ("tron_buff_desc_1", "Cargo {0}"),
+            ("tron_buff_desc_2", "Damage {0}% while out"), ("c_red", "[R]"), ("c_green", "[G]"));
+        tables.tronBuff.data = [new() { id = 1, value_0 = 5, value_2 = 15 }, new() { id = 2, value_0 = 2 }];
 
         Assert.Equal("Lv. one to 4", new BaseMissionListDTO { id = 5, type_param = 1, level_param = 4 }.GetText(isDesc: true));
-        Assert.Equal("Cargo +[C]15[-][R](-3)[-]", tables.tronBuff.GetDescString(1, 2, "[C]", -3));
+        Assert.Equal("Cargo +[C]15[-] [R](-3)[-]", tables.tronBuff.GetDescString(1, 2, "[C]", -3));
         Assert.Equal("Cargo [C]0[-]", tables.tronBuff.GetDescString(1, 7, "[C]"));
+        // The difference follows the whole line in the value's unit, never between the value and its "%".
+        Assert.Equal("Damage +[C]2[-]% while out [G](+2%)[-]", tables.tronBuff.GetDescString(2, 0, "[C]", 2));
     }
 
     [Fact]
