@@ -137,7 +137,7 @@ public sealed partial class ResearchTreePopup : UIBase
             node.wgtDT.SetActive(slot.drawLineDT);
             node.wgtL.SetActive(slot.drawLineL);
         }
-        row.lblLevel.Text = $"LEVEL {data.reqLevel}";
+        row.lblLevel.Text = TermModel.instance.GetTermTerm("research_tree_level", data.reqLevel);
         row.objNotYet.SetActive(ResearchTree_Item.getResearchBuildingLv() < data.reqLevel);
     }
 }

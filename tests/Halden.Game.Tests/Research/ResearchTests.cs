@@ -110,8 +110,10 @@ public sealed class ResearchTests
     {
         using var game = Game.OnHomePlanet(Lab).Language(language);
         var suffix = language == SystemLanguage.Korean ? "-ko" : "";
-        game.OpenResearch().Screenshot("research-categories" + suffix).OpenTree(3).Screenshot("research-tree" + suffix)
-            .TapTopic(Prefabrication).Screenshot("research-topic" + suffix);
+        game.OpenResearch().Screenshot("research-categories" + suffix).OpenTree(3);
+        // The level that each column of the tree needs is said in the player's language.
+        if (language == SystemLanguage.Korean) game.See("레벨 1");
+        game.Screenshot("research-tree" + suffix).TapTopic(Prefabrication).Screenshot("research-topic" + suffix);
         var price = long.Parse(game.Find<ResearchTopic_Popup>().lblCostCash.Text.Replace(",", ""));
         game.Tap("btnRsCash").Screenshot("research-confirm" + suffix).Ok();
         Assert.NotNull(game.Node(Prefabrication).Object.GetInChildren<ScaleTween>());
