@@ -105,7 +105,8 @@ partial class MonkeyTests
         var hero = player.AddHero(3);
         (hero.level, hero.exp) = (3, player.Tables.heroLevel.GetLevel(3)!.start_exp);
         player.AddItem(HeroVerbs.SkillItem, 10);
-        player.AddTron(RoboticsVerbs.Sentinel1, 3001).hero_slot_id = hero.slot_id;
+        var fitted = player.AddTron(RoboticsVerbs.Sentinel1, 3001);
+        (fitted.hero_slot_id, hero.tron_slot_id) = (hero.slot_id, fitted.slot_id);
         player.AddItem(RoboticsVerbs.Tuning, 20);
         player.Trons.orders.Add(new()
         {
@@ -158,10 +159,18 @@ partial class MonkeyTests
 
     static bool TronsOnSecondRound(int seed) => seed / Enum.GetValues<Start>().Length % 2 == 1;
 
-    static bool OnMap(Game game) => game.Mode == App.SceneMode.WORLD || game.Mode == App.SceneMode.MYPLANET && game.OpenMap() != null;
+    static bool OnMap(Game game) => game.Mode == App.SceneMode.WORLD || game.Mode == App.SceneMode.MYPLANET && Switch(game);
 
-    static bool OnPlanet(Game game) =>
-        game.Mode == App.SceneMode.MYPLANET || game.Mode == App.SceneMode.WORLD && game.CloseMap() != null;
+    static bool OnPlanet(Game game) => game.Mode == App.SceneMode.MYPLANET || game.Mode == App.SceneMode.WORLD && Switch(game);
+
+    /// <summary>Goes between the planet and the map, unless something opened meanwhile.</summary>
+    static bool Switch(Game game)
+    {
+        var to = game.Mode == App.SceneMode.WORLD ? App.SceneMode.MYPLANET : App.SceneMode.WORLD;
+        if (game.Play(2).WaysOut().Top != null || !game.CanTap("WorldButton")) return false;
+        return game.Tap("WorldButton").Until(() => game.Mode == to && !App.instance.IsChangingScene, what: $"{to}")
+            .Play(1).WaysOut().Top == null;
+    }
 
     /// <summary>The planet of a clan mate, as the server has it, if the nation is still in a clan with others.</summary>
     static long Mate(Game game) => game.Server.Transact(world => world.Player(game.UserNo).Nation.clan_no is > 0 and var no
