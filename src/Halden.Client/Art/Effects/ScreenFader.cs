@@ -55,7 +55,8 @@ public sealed class ScreenFader : Behaviour
 
     IEnumerable<Wait> Fade()
     {
-        yield return Wait.Seconds(delay);
+        // Without a delay the fade starts in this frame: a wait of no seconds would still cost one.
+        if (delay > 0) yield return Wait.Seconds(delay);
         delay = 0;
         AttachControls();
         var covering = !fadeIn;
