@@ -3,11 +3,17 @@ namespace Halden.Client;
 // Where the topics stand in the tree, and which connectors lead from one to the next.
 partial class ResearchTreePopup
 {
+    /// <summary>How much of the category is researched, again after each research that ends while the tree is open.</summary>
+    void ShowCompletion()
+    {
+        var ratio = UserDataModel.instance.getResearchCompleteRatio(category);
+        (lblCategory.Text, sldCategory.Value) = (ResearchCategory_Popup.Percent(ratio), ratio);
+    }
+
     public void LoadLineData()
     {
         rowDts.Clear();
-        var ratio = UserDataModel.instance.getResearchCompleteRatio(category);
-        (lblCategory.Text, sldCategory.Value) = (ResearchCategory_Popup.Percent(ratio), ratio);
+        ShowCompletion();
 
         var topics = Tables.research.data.FindAll(row => row.category == category);
         largestRowNo = 0;

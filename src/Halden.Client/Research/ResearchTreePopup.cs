@@ -77,7 +77,11 @@ public sealed partial class ResearchTreePopup : UIBase
 
     public void onBackClick() => Hide();
 
-    public void load() => viewList.Refresh();
+    public void load()
+    {
+        viewList.Refresh();
+        ShowCompletion();
+    }
 
     public void SetLastRsId(long rsId) => lastRsDic[category] = rsId;
 
@@ -94,6 +98,7 @@ public sealed partial class ResearchTreePopup : UIBase
 
     public void OnCompleteResearch(long id)
     {
+        ShowCompletion();
         if (treeItems.Find(node => node.id == id) is { } node && node.Object.ActiveInHierarchy) node.ActiveCompleteEffect();
     }
 

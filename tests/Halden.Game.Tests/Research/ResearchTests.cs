@@ -119,6 +119,10 @@ public sealed class ResearchTests
         Assert.NotNull(game.Node(Prefabrication).Object.GetInChildren<ScaleTween>());
         game.Play(2);
         Assert.Equal((1, 2_000 - price), (game.ResearchLevel(Prefabrication), game.Player.Crystals));
+        // The tree that stays open counts the new level in its category's completion.
+        var tree = game.Find<ResearchTreePopup>();
+        Assert.Equal((ResearchCategory_Popup.Percent(UserDataModel.instance.getResearchCompleteRatio(3)), true),
+            (tree.lblCategory.Text, tree.sldCategory.Value > 0));
         Assert.Equal(3, game.User.building.construct_speed_up);
 
         game.Esc().Esc().OpenUpgrade(HEADQUARTERS);
