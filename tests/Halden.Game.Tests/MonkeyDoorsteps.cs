@@ -13,9 +13,9 @@ partial class MonkeyTests
 {
     /// <summary>
     /// Popups that the game builds and nothing opens, which no seed can reach: a finished research topic shows in the topic
-    /// popup's own view of it.
+    /// popup's own view of it, and the back key asks whether to quit by the common dialog.
     /// </summary>
-    static readonly UI_NAME[] NoneOpens = [UI_NAME.ResearchTopic_Completed_Popup];
+    static readonly UI_NAME[] NoneOpens = [UI_NAME.ResearchTopic_Completed_Popup, UI_NAME.AppQuit_Popup];
 
     static Game? Doorstep(Start start)
     {
@@ -91,8 +91,8 @@ partial class MonkeyTests
 
     /// <summary>
     /// What a developed nation has waiting in its works: a flagship at its tier's cap with the materials to promote it and
-    /// another being built, a hero whose skill is a step from its peak with a tron fitted and tuning to spare, and a part
-    /// being made.
+    /// another being built, a hero whose skill is a step from its peak with a tron fitted and tuning to spare, a part being
+    /// made, and ships to repair.
     /// </summary>
     static void Widen(Player player)
     {
@@ -114,6 +114,7 @@ partial class MonkeyTests
             product_id = RoboticsVerbs.Frame1, cost_time = 3_600,
         });
         player.Trons.produce_stime = player.Now;
+        player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = 12;
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
                 if (random.Next(40) != 0 || TutorialManager.IsRunning) continue;
                 game.GoBack(random);
                 // Now and then back to where the seed began, whose screens lie deeper than a few random taps reach.
-                if (again != null && random.Next(2) == 0) recent.Enqueue($"back at {again(game).WaysOut().Top?.Name}");
+                if (again != null) recent.Enqueue($"back at {again(game).WaysOut().Top?.Name}");
                 top = game.WaysOut().Top;
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
             }
