@@ -25,6 +25,9 @@ public sealed class EventsRankingTests
             row => Assert.InRange(long.Parse(row.lblPoint!.Text), 1, 25));
         game.Language(SystemLanguage.Korean).Restart().OpenProfile().Tap("profile_ranking").Find<RankingList>();
         game.Screenshot("rankings-overview-ko");
+        game.Tap(game.Find<RankingListItem>(row => row.rankingType == RANKING_TYPE.NATION_POWER && row.Object.Active));
+        game.Find<RankingBoard>();
+        game.Screenshot("rankings-power-ko");
     }
 
     [Theory]
