@@ -78,6 +78,24 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
         unitPlate.SetActive(lblUnit.Text != "");
     }
 
+    /// <summary>The icon's width that the duration's plate was last sized for.</summary>
+    int plateFor;
+
+    /// <summary>
+    /// Sizes the duration's plate to the icon as the baked badges of amounts are: full size on a 64-pixel icon and smaller
+    /// on a smaller one, where it would otherwise stand wider than the icon and over the next one in a row of rewards.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!unitPlate.Active || Object.Get<Widget>() is not { Width: > 0 and var width } || width == plateFor) return;
+        plateFor = width;
+        float scale = MathF.Min(1, width / 64f);
+        lblUnit.FontSize = (int)MathF.Round(14 * scale);
+        if (unitPlate.Get<Box>() is not { } plate) return;
+        (plate.Height, plate.Padding) = (MathF.Round(20 * scale), new(MathF.Round(6 * scale), 0));
+        plate.Invalidate();
+    }
+
     static void SetLayer(Picture layer, Texture? texture) => layer.SetActive((layer.Texture = texture) != null);
 
     void SetCount(long count, string text)

@@ -45,7 +45,7 @@ public class Box : Behaviour, ILabelTextEvent
     Widget? sized;
     Vector2? placedAt;
     float givenWidth, along;
-    (string? Text, float Width, float WrappedAt, float Height) measured;
+    (string? Text, int FontSize, float Width, float WrappedAt, float Height) measured;
     [Transient] bool queued;
 
     public Vector2 Size { get; private set; }
@@ -227,7 +227,8 @@ public class Box : Behaviour, ILabelTextEvent
     /// <summary>The text's width unwrapped, and its height when wrapped at the width, if there is one.</summary>
     Vector2 Measure(Label label, float wrapAt)
     {
-        if (measured.Text == label.Text && (wrapAt == 0 || wrapAt == measured.WrappedAt))
+        // A label whose size changes measures again, even with the same words.
+        if (measured.Text == label.Text && measured.FontSize == label.FontSize && (wrapAt == 0 || wrapAt == measured.WrappedAt))
             return new(measured.Width, measured.Height);
         (ruler.Font, ruler.FontSize, ruler.UpperCase, ruler.UsesMarkup) = (label.Font, label.FontSize, label.UpperCase,
             label.UsesMarkup);
@@ -235,7 +236,7 @@ public class Box : Behaviour, ILabelTextEvent
         (ruler.Text, ruler.MaxWidth) = (label.Text.Length > 0 ? label.Text : " ", 0);
         var width = label.Text.Length > 0 ? ruler.PrintedSize.X + 1 : 0;
         ruler.MaxWidth = (int)wrapAt;
-        measured = (label.Text, width, wrapAt, ruler.PrintedSize.Y);
+        measured = (label.Text, label.FontSize, width, wrapAt, ruler.PrintedSize.Y);
         return new(width, measured.Height);
     }
 }
