@@ -26,7 +26,7 @@ public sealed class MPViewer : Behaviour
     /// </summary>
     public static MPViewer? FaceChange(Picture portrait)
     {
-        if (Load(portrait.Texture?.Name ?? "") is not { } strip) return null;
+        if (portrait.Texture is not { Name.Length: > 0 } still || Load(still.Name) is not { } strip) return null;
         var viewer = SceneObject.Spawn("Face", portrait.Object).Add(new MPViewer { still = portrait });
         foreach (var layer in Enum.GetValues<Layer>())
             viewer.layers.Add(SceneObject.Spawn($"{layer}", viewer.Object)

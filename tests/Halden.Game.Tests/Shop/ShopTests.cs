@@ -19,6 +19,16 @@ public sealed class ShopTests
         return game.Language(language);
     }
 
+    [Fact]
+    public void TheShopkeepersFaceComesOnAtTheFirstOpeningWithoutAWarning()
+    {
+        using var game = Shopper();
+        App.instance.config.graphicSetting.isMpEnable = true;
+        var shop = game.OpenItemShop().Find<ShopMain>();
+        Assert.Equal((false, 1), (shop.imgNpc.Enabled, shop.imgNpc.Object.ChildCount));
+        Assert.Empty(game.Warnings);
+    }
+
     static string Suffix(SystemLanguage language) => language == SystemLanguage.Korean ? "-ko" : "";
 
     [Theory]

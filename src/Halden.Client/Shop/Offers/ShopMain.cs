@@ -38,9 +38,10 @@ public sealed partial class ShopMain : UIBase
 
     public override void Show()
     {
+        // The portrait comes first: showing the shop puts the moving face over it, which is made from its picture.
+        imgNpc.Texture = ResourceUtil.GetHeroIco(NpcPortrait);
         base.Show();
         Clear();
-        imgNpc.Texture = ResourceUtil.GetHeroIco(NpcPortrait);
         cuiScrollProduct.Init();
         SetVipInfo();
         SetPage(mPage);
