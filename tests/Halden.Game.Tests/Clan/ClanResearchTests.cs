@@ -38,6 +38,7 @@ public sealed class ClanResearchTests
         game.Tap(row).Settle().Tap(page.btnRecommend).Settle();
         Assert.True(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints).goRecommend.Active);
         game.Screenshot($"clan-research-recommended-{language}");
+        Assert.Empty(game.Warnings);
         game.Restart().OpenClan().Tap("clan_research").Settle();
         Assert.Contains(ClanModel.instance.researchSlot, held => held is { research_id: Blueprints, invest_count: 1 });
     }

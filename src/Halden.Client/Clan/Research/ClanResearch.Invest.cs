@@ -129,10 +129,12 @@ partial class ClanResearch
     public static (long Current, long Next) BuffValues(long id, int level)
     {
         long current = 0, next = 0;
-        for (int each = 1; ModelUtil.GetClanResearchLevelDTO(id, each) is { } row; each++)
+        // Read from the table itself: asking for the level after the last one would warn of a row that is missing.
+        foreach (var row in GameDataModel.instance.clanResearchLevel.data)
         {
-            if (each <= level) current += row.buff_value;
-            if (each <= level + 1) next += row.buff_value;
+            if (row.id != id) continue;
+            if (row.level <= level) current += row.buff_value;
+            if (row.level <= level + 1) next += row.buff_value;
         }
         return (current, next);
     }
