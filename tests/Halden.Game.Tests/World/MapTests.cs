@@ -167,6 +167,13 @@ public class MapTests
     }
 
     [Fact]
+    public void TheWayHomeFromTheOverviewLeadsBackThroughTheMap()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().OpenGalaxyView().CloseMap();
+        Assert.False(Map.bGalaxyView);
+    }
+
+    [Fact]
     public void TheWindowFollowsDragsAcrossBlocksAndSurvivesADroppedSocket()
     {
         using var game = Game.OnHomePlanet().OpenMap();

@@ -15,8 +15,9 @@ public static class MapVerbs
     public static Game UntilMap(this Game game) =>
         game.Until(() => game.Mode == App.SceneMode.WORLD && Map.bIsEndIntroAction, what: "the map");
 
-    public static Game CloseMap(this Game game) =>
-        game.Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked);
+    /// <summary>Goes home, from the galaxy's overview by way of the map.</summary>
+    public static Game CloseMap(this Game game) => (game.CanTap("LeaveOverview") ? game.Tap("LeaveOverview") : game)
+        .Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked);
 
     public static Game JumpTo(this Game game, long tile)
     {
