@@ -58,6 +58,7 @@ public sealed class WebResearch : WebWrapper<WebResearch>
         ReplyFeedback.ShowPower();
         Audio.Play(Sound_UI.mission_complete);
         UIManager.Instance.Showing<ResearchTopic_Popup>(UI_NAME.ResearchTopic_Popup)?.load();
+        UIManager.Instance.Showing<ResearchCategory_Popup>(UI_NAME.ResearchCategory_Popup)?.updateProgress();
         UIManager.Instance.Showing<ResearchTreePopup>(UI_NAME.ResearchTreePopup)?.OnCompleteResearch(rsId);
     }
 

@@ -71,11 +71,30 @@ public sealed partial class ResearchCategory_Popup : UIBase
     public void onBackClick() => Hide();
 
     /// <summary>At once and unasked, as the institute's own button does; the server refuses what can't be paid.</summary>
-    public void onCashClick() => WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, true,
-        Common.GetRequireCrystal(Remaining));
+    public void onCashClick()
+    {
+        if (IsUpToDate())
+            WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, true,
+                Common.GetRequireCrystal(Remaining));
+    }
 
-    public void onAccClick() => UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup)
-        .ShowSpeedUp(SPEED_UP_TYPE.Research, Research.research_id, Research.research_level);
+    public void onAccClick()
+    {
+        if (IsUpToDate())
+            UIManager.Instance.GetUI<UseItemPopup>(UI_NAME.UseItemPopup)
+                .ShowSpeedUp(SPEED_UP_TYPE.Research, Research.research_id, Research.research_level);
+    }
+
+    /// <summary>
+    /// Whether the research on show still runs. One that ended since the panel last looked is taken off it instead, so
+    /// that its buttons don't act on a research that is no more.
+    /// </summary>
+    bool IsUpToDate()
+    {
+        if (Research.research_id != 0) return true;
+        updateProgress();
+        return false;
+    }
 
     IEnumerable<Wait> jobUpdateProgress()
     {

@@ -103,6 +103,22 @@ public sealed class ResearchTests
         Assert.Equal((1, false), (game.ResearchLevel(Gunnery), game.IsOpen<ResearchTopic_Working_Popup>()));
     }
 
+    /// <summary>A research that ends between two looks of the categories leaves their buttons nothing to act on.</summary>
+    [Fact]
+    public void TheCategoriesButtonsActOnlyOnAResearchThatStillRuns()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).Esc().Settle();
+        var categories = game.Find<ResearchCategory_Popup>();
+        Assert.True(categories.objRsRunning.Active);
+        // Ended, as the reply to its end tells, before the panel has looked again.
+        (game.User.research.research_id, game.User.research.research_level, game.User.research.research_end) = (0, 0, 0);
+        categories.onAccClick();
+        categories.onCashClick();
+        game.Play(1);
+        Assert.Equal((false, false), (categories.objRsRunning.Active, game.IsOpen<UseItemPopup>()));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
