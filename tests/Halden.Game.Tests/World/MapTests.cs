@@ -167,10 +167,13 @@ public class MapTests
     }
 
     [Fact]
-    public void TheWayHomeFromTheOverviewLeadsBackThroughTheMap()
+    public void TheWayToATileAndHomeFromTheOverviewLeadsBackThroughTheMap()
     {
-        using var game = Game.OnHomePlanet().OpenMap().OpenGalaxyView().CloseMap();
-        Assert.False(Map.bGalaxyView);
+        using var game = Game.OnHomePlanet().OpenMap().OpenGalaxyView();
+        game.TapTile(game.NearestNpc());
+        Assert.True(WorldObject.IsSelectWorldObject(Map.GetWorldObject(game.NearestNpc())));
+        game.Esc().OpenGalaxyView().CloseMap();
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
     }
 
     [Fact]

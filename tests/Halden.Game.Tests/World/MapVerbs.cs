@@ -16,8 +16,12 @@ public static class MapVerbs
         game.Until(() => game.Mode == App.SceneMode.WORLD && Map.bIsEndIntroAction, what: "the map");
 
     /// <summary>Goes home, from the galaxy's overview by way of the map.</summary>
-    public static Game CloseMap(this Game game) => (game.CanTap("LeaveOverview") ? game.Tap("LeaveOverview") : game)
+    public static Game CloseMap(this Game game) => game.LeaveOverview()
         .Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked);
+
+    /// <summary>The overview shows neither the planet's button nor the things on the tiles.</summary>
+    static Game LeaveOverview(this Game game) =>
+        Map.bGalaxyView && game.CanTap("LeaveOverview") ? game.Tap("LeaveOverview").Until(() => !Map.bGalaxyView).RestCamera() : game;
 
     public static Game JumpTo(this Game game, long tile)
     {
@@ -30,6 +34,7 @@ public static class MapVerbs
     /// <summary>Jumps to the tile first, unless it is well in view.</summary>
     public static Game TapTile(this Game game, long tile)
     {
+        game.LeaveOverview();
         var place = WorldUtil.GetWorldPosition(tile);
         if (Camera.Main!.WorldToViewport(place) is not { X: > 0.3f and < 0.7f, Y: > 0.3f and < 0.7f, Z: > 0 }) game.JumpTo(tile);
         if (WorldUtil.IsWorldEmptyPlace(tile)) return game.TapWorld(place).RestCamera();
