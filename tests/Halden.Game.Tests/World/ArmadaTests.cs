@@ -85,6 +85,8 @@ public class ArmadaTests
         var armada = Armada(game.SendFleet(game.NearestField()).Play(6))!;
         game.Tap("ShipMove0").Play(1).Screenshot("armada-popup").Tap("armada_recall").Screenshot("armada-recall");
         var turned = armada.Object.Position;
+        // Without a beacon the recall is paid in crystals, which the premium gold tells.
+        Assert.Equal(Theme.Gold, game.Find<CommonMsgPopup>().btnPayment.NormalColor);
         game.Tap(game.Find<CommonMsgPopup>().btnPayment).Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
         Assert.InRange(Vector3.Distance(turned, armada.Object.Position), 0, 1);
         Assert.Equal(0, game.Player.Crystals);

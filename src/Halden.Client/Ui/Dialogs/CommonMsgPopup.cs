@@ -111,7 +111,10 @@ public sealed partial class CommonMsgPopup : UIBase
         icoPayment.SetImage(owned ? itemID : CrystalItemId);
         btnPayment.IsEnabled = owned || price <= user.nation.crystal;
         lblPaymentValue.Text = $"× {Common.GetCommaFormat(price ?? 0)}";
-        lblPaymentValue.Color = btnPayment.IsEnabled ? Theme.Text : Theme.Bad;
+        // Paying in crystals is a premium action, in gold; using the item is a plain one.
+        var ink = owned ? Theme.Text : Theme.Space;
+        (btnPayment as ThemedButton)?.Repaint(owned ? null : Theme.Gold, ink);
+        lblPaymentValue.Color = btnPayment.IsEnabled ? ink : Theme.Bad;
         Open(PAGE_TYPE.MSG, isTwoButton: true, onClickOk, onClickCancel);
         btnOk.SetActive(false);
         btnPayment.SetActive(true);

@@ -9,6 +9,16 @@ public sealed class ThemedButton : UIButtonHalden
     /// <summary>The caption's colour while disabled, for a button whose disabled state means chosen.</summary>
     public Color DisabledInk = Theme.Disabled;
 
+    /// <summary>Paints the plate (null for its own colour) and the captions that keep the ink, as a kind of button would be.</summary>
+    public void Repaint(Color? plate, Color ink)
+    {
+        NormalColor = plate;
+        foreach (var widget in Inked)
+            if (widget.Color == Ink) widget.Color = ink;
+        Ink = ink;
+        SetState(IsEnabled ? ButtonState.Normal : ButtonState.Disabled, immediate: true);
+    }
+
     public override void SetState(ButtonState state, bool immediate)
     {
         base.SetState(state, immediate);
