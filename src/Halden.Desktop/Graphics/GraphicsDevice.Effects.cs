@@ -8,12 +8,6 @@ unsafe partial class GraphicsDevice
     /// </summary>
     const int BrightLines = 180, GlowLines = 90;
 
-    /// <summary>
-    /// The glow is laid over only where it has light, in squares of this many of its texels: with the glow's 90 lines in a
-    /// window of 720, a square is one of the 64-pixel tiles in which a software renderer fills the window in.
-    /// </summary>
-    const int GlowSquare = 8;
-
     /// <summary>How much of the last frame shows through in motion blur.</summary>
     const float Afterimage = 0.45f;
 
@@ -41,8 +35,6 @@ unsafe partial class GraphicsDevice
     readonly Material layOver = Filter("Lay over", Blend.Alpha, "return vec4(at(vec2(0.0)), _Amount);");
     readonly Surface shrunk = new(SurfaceKind.Picture), bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
     readonly Surface lastFrame = new(SurfaceKind.Picture);
-    byte[] glowPixels = [];
-    bool[] litSquares = [];
     long frameNumber, lastFrameNumber = -1;
 
     static Material Filter(string name, Blend blend, string body) => new(new Shader(name, $$"""
@@ -74,59 +66,7 @@ unsafe partial class GraphicsDevice
         glow.Sized((int)(GlowLines * aspect), GlowLines);
         Run(brightParts, source, bright, bright.Area, effects.BloomThreshold);
         Run(blur, bright, glow, glow.Area, step: texel);
-        LayOverGlow(viewport, effects.BloomIntensity);
-    }
-
-    /// <summary>
-    /// Adds the glow to the frame where it has any light. Most of a frame glows nowhere, and laying the glow over the whole
-    /// window cost as much as drawing a picture that fills it. Reading the small glow back adds no wait of its own: laying
-    /// it over waits for it all the same.
-    /// </summary>
-    void LayOverGlow(PixelArea viewport, float amount)
-    {
-        var (width, height) = (glow.Area.Width, glow.Area.Height);
-        if (glowPixels.Length != width * height * Texture.BytesPerPixel) glowPixels = new byte[width * height * Texture.BytesPerPixel];
-        glow.ReadInto(glowPixels);
-        var (across, up) = ((width + GlowSquare - 1) / GlowSquare, (height + GlowSquare - 1) / GlowSquare);
-        if (litSquares.Length != across * up) litSquares = new bool[across * up];
-        Array.Clear(litSquares);
-        // A pixel near a square's edge also reads the texels next to the square.
-        for (var row = 0; row < height; row++)
-            for (var column = 0; column < width; column++)
-            {
-                var at = (row * width + column) * Texture.BytesPerPixel;
-                if ((glowPixels[at] | glowPixels[at + 1] | glowPixels[at + 2]) == 0) continue;
-                for (var y = Math.Max(row - 1, 0) / GlowSquare; y <= Math.Min(row + 1, height - 1) / GlowSquare; y++)
-                    for (var x = Math.Max(column - 1, 0) / GlowSquare; x <= Math.Min(column + 1, width - 1) / GlowSquare; x++)
-                        litSquares[y * across + x] = true;
-            }
-
-        // Each run of lit squares along a row is laid over at once, stretched over the rows below that have the same run.
-        var (scaleX, scaleY) = ((float)target.Area.Width / width, (float)target.Area.Height / height);
-        for (var y = 0; y < up; y++)
-            for (var x = 0; x < across; x++)
-            {
-                if (!litSquares[y * across + x]) continue;
-                var end = x;
-                while (end + 1 < across && litSquares[y * across + end + 1]) end++;
-                var last = y;
-                while (last + 1 < up && IsRun(last + 1, x, end)) last++;
-                for (var row = y + 1; row <= last; row++) Array.Fill(litSquares, false, row * across + x, end - x + 1);
-                var area = PixelArea.Between((int)(x * GlowSquare * scaleX), (int)(y * GlowSquare * scaleY),
-                    (int)MathF.Ceiling(Math.Min((end + 1) * GlowSquare, width) * scaleX),
-                    (int)MathF.Ceiling(Math.Min((last + 1) * GlowSquare, height) * scaleY)).Within(viewport);
-                if (!area.IsEmpty) Run(addOver, glow, target, area, amount);
-                x = end;
-            }
-
-        bool IsRun(int row, int from, int to)
-        {
-            if ((from > 0 && litSquares[row * across + from - 1]) || (to + 1 < across && litSquares[row * across + to + 1]))
-                return false;
-            for (var x = from; x <= to; x++)
-                if (!litSquares[row * across + x]) return false;
-            return true;
-        }
+        Run(addOver, glow, target, viewport, effects.BloomIntensity);
     }
 
     void Run(Material filter, Surface from, Surface to, PixelArea area, float amount = 0, Vector2 step = default)

@@ -91,13 +91,6 @@ sealed unsafe class Surface(SurfaceKind kind)
         return other;
     }
 
-    /// <summary>Reads the picture's pixels, from the bottom row up, into a buffer of its size.</summary>
-    public void ReadInto(Span<byte> pixels)
-    {
-        DrawIn(Area);
-        fixed (byte* into = pixels) Gl.ReadPixels(0, 0, Area.Width, Area.Height, Gl.Rgba, Gl.UnsignedByte, into);
-    }
-
     public Texture Read()
     {
         var upsideDown = new byte[Area.Width * Area.Height * Texture.BytesPerPixel];
