@@ -47,7 +47,7 @@ partial class PostModel
         PostCategory.Report => ReportSender(post),
         PostCategory.SystemMessage => SystemSender(post),
         PostCategory.Clan => ClanSender(post),
-        PostCategory.NormalMessage => post.type is >= 1 and <= 3 ? Terms.getTerm("sender") + ": " + post.s_name : null,
+        PostCategory.NormalMessage => post.type is >= 1 and <= 3 ? Terms.getTerm("sender") + " : " + post.s_name : null,
         _ => null,
     };
 

@@ -259,14 +259,14 @@ public sealed partial class ResearchTopic_Popup : UIBase
         var levelled = topic.research_type != 0;
         if (!isUpgrade)
             return levelled
-                ? $"{Terms.getTerm("research_current_info")}: {Effect(rsLv)}\n{Terms.MakeColorText(Terms.getTerm("research_complete"), colCompleteText)}"
+                ? $"{Terms.getTerm("research_current_info")} : {Effect(rsLv)}\n{Terms.MakeColorText(Terms.getTerm("research_complete"), colCompleteText)}"
                 : Terms.getResearchDesc(rsId);
         var text = "";
         if (rsLv >= 2)
-            text += (levelled ? $"{Terms.getTerm("research_current_info")}: {Effect(rsLv - 1)}" : Terms.getResearchDesc(rsId)) + "\n";
+            text += (levelled ? $"{Terms.getTerm("research_current_info")} : {Effect(rsLv - 1)}" : Terms.getResearchDesc(rsId)) + "\n";
         if (rsLv > Tables.GetResearchMaxLv(rsId))
             return text + (levelled ? Terms.MakeColorText(Terms.getTerm("research_complete"), colCompleteText) : "");
-        return text + (levelled ? $"{Terms.getTerm("research_next_info")}: {Effect(rsLv)}" : Terms.getResearchDesc(rsId));
+        return text + (levelled ? $"{Terms.getTerm("research_next_info")} : {Effect(rsLv)}" : Terms.getResearchDesc(rsId));
     }
 
     string Effect(long lv) => Terms.MakeColorText(GetResearchDesc(rsId, lv), colEffectText);

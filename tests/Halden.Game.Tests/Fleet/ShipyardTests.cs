@@ -81,7 +81,7 @@ public sealed class ShipyardTests
     {
         using var game = Yard();
         TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Type("10", game.Find<ShipProductionSelect>().input).Enter();
-        game.Tap("instant_product_ship").Ok().See("Owned: 10").Tap("start_ship_product");
+        game.Tap("instant_product_ship").Ok().See("Owned : 10").Tap("start_ship_product");
         TapLine(game, SHIP_TYPE.FRIGATE).Tap("Finish now").Ok().Play(0.5f);
         TapLine(game, SHIP_TYPE.CRUISER).Tap("start_ship_product");
         TapLine(game, SHIP_TYPE.CRUISER).Tap("Cancel order");

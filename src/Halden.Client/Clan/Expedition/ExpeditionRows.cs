@@ -27,7 +27,7 @@ public sealed record ExpeditionRows(ExpeditionRow Expedition, DifficultyRow Diff
     public string Title => $"{Terms.getTerm("fed_difficult_" + Expedition.difficulty).TrimEnd()} {Terms.getTerm("fed_explore_" + Expedition.type)}";
 
     public string Members(long heroCount) =>
-        $"{Terms.getTerm("fed_join_member")}: {Terms.MakeColorText($"{heroCount} / {Difficulty.join_member}",
+        $"{Terms.getTerm("fed_join_member")} : {Terms.MakeColorText($"{heroCount} / {Difficulty.join_member}",
             heroCount < Difficulty.join_member ? Theme.Text : Theme.Good)}";
 
     /// <summary>How long it runs, shortened by the clan's research.</summary>

@@ -59,7 +59,7 @@ public sealed partial class FlagshipProduction : UIBase
     public void JobUpdate()
     {
         foreach (var card in cards) card.UpdateSlot();
-        lblOwn.Text = $"{TermModel.instance.getTerm("own_flagship")}: {User.GetFlagshipCount()} / "
+        lblOwn.Text = $"{TermModel.instance.getTerm("own_flagship")} : {User.GetFlagshipCount()} / "
             + $"{User.flagship.own_max + User.flagship.own_max_up}";
     }
 

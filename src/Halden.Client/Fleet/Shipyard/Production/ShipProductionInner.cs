@@ -31,7 +31,7 @@ public sealed partial class ShipProductionInner : UIBase
         lblCancel.Text = Terms.getTerm($"cancel_{work}_ship");
         lblTitle.Text = Terms.getTerm($"working_ship_{work}");
         lblInstant.Text = Terms.getTerm($"instant_{work}_ship");
-        lblNum.Text = $"{Terms.getTerm($"ship_{work}_qty")}: {quantity}";
+        lblNum.Text = $"{Terms.getTerm($"ship_{work}_qty")} : {quantity}";
         (lblFleetName.Text, lblName.Text) = (order.Name, $"{order.Name} x {Common.GetValueUnitFormat(quantity)}");
         (lblTime.Text, sldProcess.Value) = (Common.GetTimerFormat(order.SecondsLeft), order.Progress);
         lblCost.Text = Common.GetRequireCrystal(order.SecondsLeft).ToString();

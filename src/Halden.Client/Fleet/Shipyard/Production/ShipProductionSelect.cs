@@ -80,7 +80,7 @@ public sealed partial class ShipProductionSelect : UIBase
 
     public void UpdateOwnShip()
     {
-        lblOwnQuaNum.Text = $"{Terms.getTerm("ship_have_qty")}: {Stack.GetShipCount()}";
+        lblOwnQuaNum.Text = $"{Terms.getTerm("ship_have_qty")} : {Stack.GetShipCount()}";
         lblOwnQuaNum.Get<Typewriter>()?.Restart();
         SetRepairNum(makeNum);
         foreach (var item in shipProductionItems) item.UpdateShipCount();

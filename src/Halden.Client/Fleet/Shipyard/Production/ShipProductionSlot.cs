@@ -28,8 +28,8 @@ public sealed partial class ShipProductionSlot : Behaviour
         keepImg = false;
         if (Tables.GetShipInfo(shipCategory, true) is not { } design) return;
         lblSize.Text =
-            $"{Terms.getTerm("flagship_size_title")}: {design.ship_size} ({Terms.getTerm("ship_size_" + design.ship_size)})";
-        lblWeapon.Text = $"{Terms.getTerm("slot_weapon")}: {Terms.getWeaponType(design.weapon_type)}";
+            $"{Terms.getTerm("flagship_size_title")} : {design.ship_size} ({Terms.getTerm("ship_size_" + design.ship_size)})";
+        lblWeapon.Text = $"{Terms.getTerm("slot_weapon")} : {Terms.getWeaponType(design.weapon_type)}";
         lblCategory.Text = Terms.getTerm("ship_type_" + (long)shipCategory);
         lblDesc.Text = Terms.getTerm("ship_type_desc_" + (long)shipCategory);
         lblNum.Text = "";
