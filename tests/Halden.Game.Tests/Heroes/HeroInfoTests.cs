@@ -53,6 +53,41 @@ public sealed class HeroInfoTests
         game.Screenshot("hero-exp-items-ko");
     }
 
+    /// <summary>
+    /// Books enough to pass the top level: the picker proposes as many as it takes to get there, and the preview says the
+    /// top with the experience that counts instead of a span of nothing and experience that would be lost.
+    /// </summary>
+    [Fact]
+    public void ExperienceThatReachesTheTopLevelIsPreviewedAsTheGainThatCounts()
+    {
+        const long Book = 23004;
+        long top = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            top = player.Tables.heroLevel.GetLevel(player.Tables.heroTier.GetData(1)!.max_level)!.start_exp;
+            player.AddItem(Book, 7);
+        });
+        game.OpenRoster();
+        var info = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
+        long mira = info.slotId;
+        game.Tap(info.btnExpUp).Find<CommonItemSelect>();
+        game.Pick(Book);
+        var popup = game.Find<UseItemPopup>();
+        long books = (top + 9_999) / 10_000;
+        Assert.Equal((books, books), (popup.maxAble, popup.mSelectCount));
+        Assert.Equal(("Lv. 10(+9)", $"MAX (+{top:N0})"), (popup.lblTarget.Label.Text, popup.lblValue.Label.Text));
+        Assert.Equal((0f, 1f), (popup.progBefore.Value, popup.progAfter.Value));
+        game.Screenshot("hero-exp-top");
+
+        game.Type($"{books - 1}", popup.inputCount).Enter();
+        Assert.DoesNotContain("MAX", popup.lblValue.Label.Text);
+        game.Language(SystemLanguage.Korean).Restart().OpenRoster();
+        info = game.Tap<ManageHeroListItem>(row => row.slot_Id == mira).Find<HeroInfoPopup>();
+        game.Tap(info.btnExpUp).Find<CommonItemSelect>();
+        game.Pick(Book).Screenshot("hero-exp-top-ko");
+    }
+
     [Fact]
     public void ASkillRisesToItsHerosLevelAndThenShowsItsPeak()
     {

@@ -68,9 +68,16 @@ partial class UseItemPopup
         void PreviewLevel(string caption, long oldLevel, long exp, (long Start, long End) range)
         {
             var (after, span) = (exp + added - range.Start, range.End - range.Start);
-            Preview($"{caption} {level}(+{level - oldLevel})",
-                $"{Common.GetCommaFormat(after)} (+{Common.GetCommaFormat(added)}) / {Common.GetCommaFormat(span)}",
-                level == oldLevel ? exp - range.Start : 0, after, span);
+            string heading = $"{caption} {level}(+{level - oldLevel})";
+            if (span > 0)
+            {
+                string value = $"{Common.GetCommaFormat(after)} (+{Common.GetCommaFormat(added)}) / {Common.GetCommaFormat(span)}";
+                Preview(heading, value, level == oldLevel ? exp - range.Start : 0, after, span);
+                return;
+            }
+            // The top level has no span to fill, and what would go past its start is lost: say so, with the gain that counts.
+            long gain = Math.Clamp(range.Start - exp, 0, added);
+            Preview(heading, $"{Terms.getTerm("skill_max")} (+{Common.GetCommaFormat(gain)})", level == oldLevel ? 1 : 0, 1, 1);
         }
     }
 
