@@ -96,6 +96,21 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>A pointer can't be outside the window, where a planet's gauge may lie with its building out of view.</summary>
+    [Fact]
+    public void TheMonkeyReachesOnlyControlsInTheWindow()
+    {
+        using var game = Game.OnHomePlanet(player => Develop(player));
+        game.Skip(minutes: 30);
+        foreach (var building in game.Player.Tables.building.data.Select(row => (BUILDING_LIST)row.id)
+                     .Where(id => PlanetUtil.SearchBuilder(id) != null))
+        {
+            game.LookAt(building);
+            Assert.All(Controls(), control => Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Contains(control.Pixel),
+                $"{control.Object.Path} at {control.Pixel}"));
+        }
+    }
+
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
     [Theory]
     [InlineData("overlay", "the waiting overlay")]
@@ -290,13 +305,13 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         };
     }
 
-    /// <summary>Where the controls are that a tap would reach.</summary>
+    /// <summary>Where the controls are that a tap in the window would reach.</summary>
     static (Vector2 Pixel, SceneObject Object)[] Controls() =>
     [
         .. from behaviour in Scenes.FindAll<Behaviour>()
            where behaviour is IClickHandler or IPressHandler && behaviour.Get<Widget>() is { IsVisible: true }
            let pixel = Pointer.ScreenPointOf(behaviour.Object)
-           where Pointer.Pick(pixel) == behaviour.Object
+           where new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel) && Pointer.Pick(pixel) == behaviour.Object
            select (pixel, behaviour.Object),
     ];
 }
