@@ -193,7 +193,7 @@ public sealed class ClanBaseTests
         game.MailTab(PostCategory.Clan).OpenPost(report).Screenshot($"clan-base-destroyed-{language}");
         var body = game.Find<ClanVorholdDestroyedInfo>();
         Assert.Equal($"X:{tile % 1000},Y:{tile / 1000}\n{terms.GetTermTerm("msg_vel_need_repair_lose", 20)}", body.lblText.PlainText);
-        Assert.Equal(["[VXL]Korvane", "3,000", "2,000", "150", "40", "20%"],
+        Assert.Equal(["[VXL] Korvane", "3,000", "2,000", "150", "40", "20%"],
             new[] { body.lblAttacker, body.lblGold, body.lblMetal, body.lblCosment, body.lblDark, body.lblLossRate }.Select(label => label.PlainText));
         Assert.True(body.btnRepair.Active && body.btnStorage.Active);
 

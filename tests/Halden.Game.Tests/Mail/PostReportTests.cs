@@ -99,5 +99,20 @@ public sealed class PostReportTests : ModelTest
         Assert.Equal(text, body.lblText.Text);
     }
 
+    /// <summary>A rally's members are named as the map names them, with a blank after the clan's tag; a clanless one bare.</summary>
+    [Fact]
+    public void ABattleReportNamesItsSidesAsTheMapDoes()
+    {
+        var report = MailVerbs.Defence(Me, won: true);
+        var body = Live<ReportBattle>();
+        body.SetData(Post(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, report));
+        var (attacker, defender) = (body.battleInfo.attackerInfo.userInfo, body.battleInfo.defenderInfo.userInfo);
+        Assert.Equal(("[VXL] Korvane", "Commander"), (attacker.lpUserName.PlainText, defender.lpUserName.PlainText));
+
+        var member = Live<ReportBattleDetailSideInfoSlot>();
+        member.SetData(report.attacker[1], detailShown: false);
+        Assert.Equal("[VXL] Ashgrove", member.lpUserName.PlainText);
+    }
+
     static T Live<T>() where T : Behaviour, new() => SceneObject.Build(out T _).Instantiate().Require<T>();
 }

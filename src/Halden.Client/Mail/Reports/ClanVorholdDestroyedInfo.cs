@@ -20,7 +20,7 @@ public sealed class ClanVorholdDestroyedInfo : Behaviour
         string location = planetNo > 0 ? CoordinatesInLabelUtil.GetCoordinatedText(PostModel.GetLocation(planetNo)) + "\n" : "";
         lblText.Text = location + (destroyed == null ? Terms.getTerm("msg_vel_half_destroyed")
             : Terms.GetTermTerm("msg_vel_need_repair_lose", destroyed.loss_rate));
-        lblAttacker.SetPlain(destroyed?.nation is { } attacker ? PostModel.GetClanName(attacker.clan_name) + attacker.name : "-");
+        lblAttacker.SetPlain(destroyed?.nation is { } attacker ? PostModel.GetTaggedName(attacker.clan_name, attacker.name) : "-");
         var lost = destroyed?.storage ?? new();
         (lblGold.Text, lblMetal.Text) = (Common.GetCommaFormat(lost.gold), Common.GetCommaFormat(lost.metal));
         (lblCosment.Text, lblDark.Text) = (Common.GetCommaFormat(lost.cosment), Common.GetCommaFormat(lost.dark));

@@ -113,7 +113,7 @@ public sealed class ReportBattleDetailSideInfoSlot : Behaviour
         bool revenge = entry.user_type == (long)BattleReportUserType.Revenge;
         lpUserLevel.Text = terms.GetTermTerm("lv_value", revenge ? entry.nation?.level ?? 0 : entry.nation?.hq_level ?? 0);
         lpUserName.Text = revenge ? terms.getTermTerm("npc_name_" + entry.user_no)
-            : PostModel.GetClanName(entry.nation?.clan_name) + entry.nation?.name;
+            : PostModel.GetTaggedName(entry.nation?.clan_name, entry.nation?.name);
         long power = entry.nation?.get_power ?? 0;
         lblPower.Text = revenge ? Constant.TEXT_UNKNOWN : (power > 0 ? "+" : "") + Common.GetCommaFormat(power);
         SetHero(entry.hero, revenge);
@@ -274,7 +274,7 @@ public sealed class ReportBattleBuffSideInfo : Behaviour
         bool revenge = entry?.user_type == (long)BattleReportUserType.Revenge;
         lpUserLevel.Text = terms.GetTermTerm("lv_value", revenge ? entry?.nation?.level ?? 0 : entry?.nation?.hq_level ?? 0);
         lpUserName.Text = revenge ? terms.getTermTerm("npc_name_" + entry!.user_no)
-            : PostModel.GetClanName(entry?.nation?.clan_name) + entry?.nation?.name;
+            : PostModel.GetTaggedName(entry?.nation?.clan_name, entry?.nation?.name);
         listBuffSlot.ForEach(slot => slot.Object.DestroyNow());
         listBuffSlot.Clear();
         foreach (var pair in entry?.buffs ?? [])

@@ -53,7 +53,7 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
         var nation = resultInfo?.nation;
         lpUserLevel.Text = Terms.GetTermTerm("lv_value", nation?.hq_level ?? 0);
         icoUser.Texture = ResourceUtil.GetUserIco(nation?.picture ?? 0);
-        lpUserName.SetPlain(PostModel.GetClanName(nation?.clan_name) + nation?.name);
+        lpUserName.SetPlain(PostModel.GetTaggedName(nation?.clan_name, nation?.name));
         SetLocation(post, report);
         lblPower.Text = hideDefenderInfo && defender ? Constant.TEXT_UNKNOWN : Common.GetCommaFormat(nation?.get_power ?? 0);
         SetSupport(supports);
@@ -64,7 +64,7 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
         var nation = resultInfo?.nation;
         lpUserLevel.Text = Terms.GetTermTerm("lv_value", nation?.level ?? 0);
         icoUser.Texture = ResourceUtil.GetRevengeAlienUserIco();
-        lpUserName.Text = PostModel.GetClanName(nation?.clan_name) + Terms.GetTermTerm("npc_name_" + nation?.no);
+        lpUserName.Text = PostModel.GetTaggedName(nation?.clan_name, Terms.GetTermTerm("npc_name_" + nation?.no));
         SetLocation(post, report);
         lblPower.Text = Constant.TEXT_UNKNOWN;
         SetSupport(supports);

@@ -83,7 +83,7 @@ public sealed class ReportScoutPlayerPlanet : Behaviour
         if (postSlot == null || PostModel.GetContentDTOByCategoryType(postSlot) is not PlanetScoutReportDTO { nation: { } nation }) return;
         lpLocation.Text = ReportScout.Location(nation.planet_no);
         lpUserLevel.Text = TermModel.instance.GetTermTerm("lv_value", nation.hq_level);
-        lpUserName.SetPlain(PostModel.GetClanName(nation.clan_name) + nation.name);
+        lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
         icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
     }
 
@@ -163,7 +163,7 @@ public sealed class ReportScoutResourcePlanet : Behaviour
         if (scout.nation is { } nation)
         {
             occupiedResource.lblGrade.Text = grade;
-            occupiedResource.lpUserName.SetPlain(PostModel.GetClanName(nation.clan_name) + nation.name);
+            occupiedResource.lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
             occupiedResource.lpUserLevel.Text = terms.GetTermTerm("lv_value", nation.hq_level);
             occupiedResource.lpLocation.Text = ReportScout.Location(planetNo);
             occupiedResource.icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
@@ -252,7 +252,7 @@ public sealed class ReportScoutVorhold : Behaviour
         planetNo = nation.planet_no;
         scoutTarget.lpVorholdName.Text = TermModel.instance.getTerm("vorhold") + " " + PostModel.GetClanName(nation.clan_name);
         scoutTarget.icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
-        scoutTarget.lpUserName.SetPlain(PostModel.GetClanName(nation.clan_name) + nation.name);
+        scoutTarget.lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
         scoutTarget.lpUserHQLevel.Text = TermModel.instance.GetTermTerm("lv_value", nation.hq_level);
         scoutTarget.lpLocation.Text = ReportScout.Location(planetNo);
         userInfoObject.SetActive(!string.IsNullOrEmpty(nation.name));

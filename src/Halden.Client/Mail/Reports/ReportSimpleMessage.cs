@@ -86,7 +86,7 @@ public sealed class ReportSimpleMessage : Behaviour
         }
         lblUserType.Text = Terms.getTerm(role);
         lpUserLevel.Text = Terms.GetTermTerm("lv_value", nation.hq_level);
-        lpUserName.SetPlain(PostModel.GetClanName(nation.clan_name) + nation.name);
+        lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
         icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
     }
 

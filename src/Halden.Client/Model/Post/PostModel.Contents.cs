@@ -30,6 +30,10 @@ partial class PostModel
 
     public static string GetClanName(string? clan) => clan is null or "" or "0" ? "" : $"[{clan}]";
 
+    /// <summary>A name after its clan's tag and a blank, as the map writes it: "[NVR] Fenion"; the name alone without a clan.</summary>
+    public static string GetTaggedName(string? clan, string? name) =>
+        GetClanName(clan) is { Length: > 0 } tag ? $"{tag} {name}" : name ?? "";
+
     public static string GetLocation(long planetNo) => $"X:{planetNo % 1000} Y:{planetNo / 1000}";
 
     public static List<BattleResultDTO> GetBattleResultInfosByType(
