@@ -123,17 +123,26 @@ partial class MonkeyTests
     /// </summary>
     static Func<Game, Game>? Return(Start start, int seed) => start switch
     {
-        Start.ClanBase => game => ClanModel.instance.GetVorholdNo() is > 0 and var tile && OnMap(game) ? game.TapTile(tile) : game,
-        Start.ClanMate => game => Mate(game) is > 0 and var tile && OnMap(game) ? game.TapTile(tile) : game,
+        Start.ClanBase => game => ClanModel.instance.GetVorholdNo() is > 0 and var tile && OnMap(game) ? TapOnMap(game, tile) : game,
+        Start.ClanMate => game => Mate(game) is > 0 and var tile && OnMap(game) ? TapOnMap(game, tile) : game,
         Start.Gathering => game => game.User.fleet.sallys.Find(fleet => fleet.status == (long)FLEET_STATUS.COLLECT_RESOURCE)
-            is { } fleet && OnMap(game) ? game.TapTile(fleet.target_no) : game,
+            is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
         Start.Underway => game => OnMap(game) ? FleetMenu(game) : game,
         Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game) : game,
-        Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && TronsOnSecondRound(seed)
+        // Back at the works' other page than the seed began at.
+        Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && !TronsOnSecondRound(seed)
             ? game.Tap(game.Find<RoboticsPopup>().tabTronList) : game,
         Start.Flagships => game => OnPlanet(game) && Enter(game, BUILDING_LIST.FLAGSHIPFACTORY, "FLAGSHIP_MANAGE") ? game.Settle() : game,
         _ => null,
     };
+
+    /// <summary>Taps what stands on a tile, unless the map shows the whole galaxy or the tile's object is gone.</summary>
+    static Game TapOnMap(Game game, long tile)
+    {
+        if (game.CanTap("LeaveOverview")) return game;
+        game.JumpTo(tile).Play(0.5);
+        return WorldPlanetManager.instance.GetWorldObject(tile) != null && game.WaysOut().Top == null ? game.TapTile(tile) : game;
+    }
 
     /// <summary>The menu over a fleet on its way out or home, if one is.</summary>
     static Game FleetMenu(Game game)
@@ -151,7 +160,8 @@ partial class MonkeyTests
     /// </summary>
     static bool Enter(Game game, BUILDING_LIST building, string button)
     {
-        if (game.WaysOut().Top != null) return false;
+        // A building that a tap before going back chose may still be on its way to open.
+        if (game.Play(2).WaysOut().Top != null) return false;
         game.TapBuilding(building).Play(1);
         if (!game.CanTap(button)) return false;
         game.Tap(button);
