@@ -178,9 +178,9 @@ partial class MonkeyTests
     static bool Switch(Game game)
     {
         var to = game.Mode == App.SceneMode.WORLD ? App.SceneMode.MYPLANET : App.SceneMode.WORLD;
-        if (game.Play(2).WaysOut().Top != null || !game.CanTap("WorldButton")) return false;
-        return game.Tap("WorldButton").Until(() => game.Mode == to && !App.instance.IsChangingScene, what: $"{to}")
-            .Play(1).WaysOut().Top == null;
+        // The map's button does nothing over the galaxy's overview, which a tap before may still be flying to.
+        if (game.Play(2).WaysOut().Top != null || !game.CanTap("WorldButton") || game.CanTap("LeaveOverview")) return false;
+        return game.Tap("WorldButton").Play(3).WaysOut().Top == null && game.Mode == to;
     }
 
     /// <summary>The planet of a clan mate, as the server has it, if the nation is still in a clan with others.</summary>
