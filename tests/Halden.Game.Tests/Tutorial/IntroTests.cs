@@ -160,13 +160,11 @@ public sealed class IntroTests
     {
         var covered = new SortedSet<string>();
         var shot = new HashSet<(long, long)>();
-        int looked = 0;
         using var game = Begin();
         game.PlayTutorial("Astra", "intro-hands", watch: () =>
         {
             if (Finger is not { } finger) return;
-            if (looked++ == 0 || !shot.Contains(Position)) game.Screenshot($"intro-hands-finger-{Position.Item1}-{Position.Item2}", 0);
-            shot.Add(Position);
+            if (shot.Add(Position)) game.Screenshot($"intro-hands-finger-{Position.Item1}-{Position.Item2}", 0);
             var hand = finger.pointerArm.GetInChildren<Widget>()!;
             var handRect = Pointer.ScreenRectOf(hand.Object, hand.LocalRect);
             SceneObject?[] screens =
@@ -185,8 +183,19 @@ public sealed class IntroTests
                     covered.Add($"{Position}: '{label.PlainText}'");
             }
         });
-        Assert.True(looked > 10, $"The finger was seen {looked} times.");
+        Assert.True(shot.Count >= 8, $"The finger was seen at {shot.Count} steps.");
         Assert.Empty(covered);
+    }
+
+    /// <summary>"Tap again to use it": the finger that asks for the second tap takes it as soon as it shows.</summary>
+    [Fact]
+    public void AFingerTakesTheTapThatItAsksForAsSoonAsItShows()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-tap-again", stop: () => Position == (1, 14) && Finger != null);
+        game.TakeStep("Astra");
+        game.Until(() => Position == (1, 15) && Finger != null, what: "the finger on the chosen skill");
+        game.TapAt(Pointer.ScreenPointOf(Finger!.btnPointer.Object)).Play(0.5);
+        Assert.Equal((1, 16), Position);
     }
 
     static string Said(string term) => TermModel.instance.getTerm(term);

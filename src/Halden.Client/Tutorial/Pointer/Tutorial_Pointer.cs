@@ -229,6 +229,10 @@ public sealed partial class Tutorial_Pointer : UIBase
         }
         else Show();
         (this.clickable, targetUI) = (clickable, null);
+        // The pause after a tap keeps a double tap from running one step's handlers twice; a new step's finger takes the
+        // tap that it asks for at once, such as the second tap that uses a chosen skill.
+        CancelTimer(releaseCollider);
+        releaseCollider();
         pointerBg.SetActive(showBg);
         pointerRoot.SetActive(true);
         reserveEvents.Clear();
