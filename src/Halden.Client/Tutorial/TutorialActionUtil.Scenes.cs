@@ -52,6 +52,7 @@ partial class TutorialActionUtil
         else if (popup == UI_NAME.Common_Dialog_NPC) ShowDialogue();
         else
         {
+            if (popup == UI_NAME.Planet_Panel) instance.hudHeld = false;
             if (!UIManager.Instance.IsActive(popup)) UIManager.Instance.ShowUI(popup);
             Done(ACTION_TYPE.show_ui);
         }
@@ -161,8 +162,11 @@ partial class TutorialActionUtil
         instance.SetPreventTouch(false);
         useDummyRes = false;
         var input = UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info);
-        WebNation.instance.ReqCreateNation(input.input.Value, input.pictureID, () =>
+        var (name, picture) = (input.input.Value, input.pictureID);
+        WebNation.instance.ReqCreateNation(name, picture, () =>
         {
+            // The intro's planet is shown until it moves to the real nation's tile, but under the name just chosen.
+            (User.nation.name, User.nation.picture) = (name, picture == 0 ? 1 : picture);
             input.Hide();
             Done(ACTION_TYPE.check_register);
             TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, 0, 0);

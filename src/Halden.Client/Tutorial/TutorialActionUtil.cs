@@ -171,6 +171,7 @@ public static partial class TutorialActionUtil
 
     static void Cover(float seconds)
     {
+        instance.hudHeld = true;
         UIManager.Instance.HideUI(UI_NAME.Planet_Panel);
         if (ScreenFader.instance.OrNull() is { } fader)
         {

@@ -40,6 +40,14 @@ public sealed partial class TutorialManager : Behaviour
     /// <summary>The current step has been set going, as it isn't in the pause between two steps.</summary>
     public bool HasBegunStep => begun == (id, step);
 
+    /// <summary>
+    /// A tutorial took the HUD away and has not yet shown it again: a scene that starts meanwhile, such as the planet after
+    /// the intro's battle, leaves it hidden, so that nothing offers a tap that the tutorial would not take.
+    /// </summary>
+    public static bool HoldsHud => instance.OrNull() is { hudHeld: true } && IsRunning;
+
+    [Transient] public bool hudHeld;
+
     public static new bool IsRunning => instance != null && instance.id != 0 && instance.step != 0;
     public static bool IsRunningIntro => instance != null && instance.id != 0 && IsIntroTutorial(instance.id);
 
@@ -123,6 +131,7 @@ public sealed partial class TutorialManager : Behaviour
     public void CustromTutorial()
     {
         UIManager.Instance.HideAllPopup();
+        hudHeld = false;
         UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
         UIManager.Instance.HideUI(UI_NAME.Tutorial_Pointer);
         if (id != 0) SetSave(id, false);
@@ -201,6 +210,7 @@ public sealed partial class TutorialManager : Behaviour
     void Stop()
     {
         id = step = 0;
+        hudHeld = false;
         SetPreventTouch(false);
         UIManager.Instance.OrNull()?.CheckPlayQueue();
     }

@@ -84,8 +84,8 @@ public sealed class IntroTests
     }
 
     /// <summary>
-    /// From the battle's end to the name form, the home planet's HUD comes up under the intro, which holds it: a tap on
-    /// its buttons opens nothing, whether the battle was played to the end or ended by itself.
+    /// From the battle's end to the name form, the intro holds the home planet's HUD: a tap where its buttons stand opens
+    /// nothing, whether the battle was played to the end or ended by itself.
     /// </summary>
     [Theory]
     [InlineData(24)]
@@ -96,7 +96,7 @@ public sealed class IntroTests
         string[] hud = ["Missions", "Items", "Shop", "Clan"];
         UI_NAME[] behind = [UI_NAME.Mission, UI_NAME.InventoryPopup, UI_NAME.ShopMain, UI_NAME.ClanList, UI_NAME.ClanLobby];
         var opened = new List<string>();
-        for (var tap = 0; Scenes.Find<Tutorial_Input_User_Info>() is not { Object.ActiveInHierarchy: true }; tap++)
+        for (var tap = 0; Scenes.Find<Tutorial_Input_User_Info>() is not { Object.ActiveInHierarchy: true } && tap < 100; tap++)
         {
             game.Until(() => App.instance.Mode == App.SceneMode.MYPLANET, what: "the planet", seconds: 120);
             var button = hud[tap % hud.Length];
@@ -108,8 +108,9 @@ public sealed class IntroTests
         Assert.Equal((101, 2), Position);
         AssertTheRealNation(game.PlayTutorial("Astra", $"intro-hold-{leftAt}-named"), "Astra");
 
-        static IEnumerable<Label> Labels() =>
-            Scenes.Roots.SelectMany(root => root.GetAllInChildren<Label>()).Where(label => label.Object.ActiveInHierarchy);
+        // Shown or not.
+        static IEnumerable<Label> Labels() => Scenes.Roots.SelectMany(root => root.GetAllInChildren<Label>(includeInactive: true))
+            .Where(label => label.Object.GetInParents<Planet_Panel>() != null);
     }
 
     /// <summary>The aide names what the camera shows: the player's fleet as it jumps in, then the swarm, never one for the other.</summary>
@@ -185,6 +186,32 @@ public sealed class IntroTests
         });
         Assert.True(shot.Count >= 8, $"The finger was seen at {shot.Count} steps.");
         Assert.Empty(covered);
+    }
+
+    /// <summary>
+    /// The HUD stays away from the attack on the planet, through the battle and the naming, until the aide shows it in peace,
+    /// so that no button invites a tap that the intro would not take.
+    /// </summary>
+    [Fact]
+    public void TheIntroKeepsTheHudAwayUntilItShowsIt()
+    {
+        var shown = new SortedSet<string>();
+        using var game = Begin();
+        game.PlayTutorial("Astra", "intro-no-hud", stop: () => Position == (104, 4), watch: () =>
+        {
+            if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true }) shown.Add($"{Position}");
+        });
+        Assert.Empty(shown);
+        game.Until(() => Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true }, what: "the HUD, shown by the intro");
+    }
+
+    /// <summary>Once named, the commander is greeted by that name, also on the intro's planet before it moves.</summary>
+    [Fact]
+    public void TheHudCallsTheNationByTheNameJustChosen()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-named-hud", stop: () => Position == (104, 5));
+        game.Play(1).Screenshot("intro-named-hud");
+        Assert.Equal("Astra", Planet_Panel.instance.lblName.PlainText);
     }
 
     /// <summary>"Tap again to use it": the finger that asks for the second tap takes it as soon as it shows.</summary>

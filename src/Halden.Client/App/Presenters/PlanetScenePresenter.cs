@@ -12,7 +12,7 @@ public sealed class PlanetScenePresenter : Behaviour
 
     public void Common()
     {
-        UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
+        if (!TutorialManager.HoldsHud) UIManager.Instance.ShowUI(UI_NAME.Planet_Panel);
         Planet.CurrentInstance?.Build();
         Planet_Panel.instance.CheckPlanetState();
         GraphicManager.instance.ReApplyVehicleDetail();

@@ -27,6 +27,7 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
         (this.byTutorial, input.IsFocused) = (byTutorial, true);
         if (!byTutorial) return;
         TutorialManager.instance.SetPreventTouch(false);
+        TutorialManager.instance.hudHeld = true;
         UIManager.Instance.HideUI(UI_NAME.Planet_Panel);
     }
 
