@@ -20,7 +20,7 @@ public sealed class ScreenMisfortuneTests
         public override string ToString() => Name;
     }
 
-    const long FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
+    const long HeroBook = 23001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
 
     static readonly Road[] Roads =
     [
@@ -177,6 +177,52 @@ public sealed class ScreenMisfortuneTests
             game.Tap("clan_help").Settle().Tap(game.Find<ClanHelpPopup>().btnAllSupport).Settle();
         }, game => game.Player.Nation.clan_no is var clan
             ? game.Server.Transact(world => Json.Write(Clan.Find(world, clan)!.ResearchSlot(ClanBlueprints))) : ""),
+        new("hero training", player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            var mira = player.Heroes.holdings.Single(hero => hero.name == "hero_name_3");
+            (mira.level, mira.exp) = (3, player.Tables.heroLevel.GetLevel(3)!.start_exp);
+            player.AddItem(HeroVerbs.SkillItem, 10);
+            player.AddItem(HeroBook, 5);
+        }, game =>
+        {
+            game.OpenRoster();
+            var info = game.Tap(game.RosterRow("Mira Okonde")).Find<HeroInfoPopup>();
+            game.Tap(info.btnLock).Play(1).Tap(info.btnExpUp).Find<CommonItemSelect>();
+            game.Pick(HeroBook).UseAmount().Play(1);
+            if (game.IsOpen<CommonItemSelect>()) game.Tap("Close");
+            game.Tap(game.Tap(info.item_skills[0].btnLevelUp).Find<HeroSkillLevelUp>().btnLevelUp).Play(1).Tap("Close");
+            game.Tap("Close").Tap(game.RosterRow("Orrin Vale")).Tap("dismiss_hero").Tap("ok").Play(1);
+        }),
+        new("robot assembly", player =>
+        {
+            RoboticsVerbs.WithWorks(player);
+            player.AddItem(RoboticsVerbs.Core1, 4);
+            player.AddItem(RoboticsVerbs.Frame1);
+            player.AddItem(RoboticsVerbs.Drive1);
+        }, game =>
+        {
+            var works = game.OpenWorks();
+            game.Tap(works.tabMerge).TapPart(RoboticsVerbs.Core1).Tap(game.Find<MergePartSubPopup>().btnCrystalMerge).Play(1);
+            game.Tap(works.tabTronProduce).TapTron(RoboticsVerbs.Sentinel1).Tap(game.Find<ProduceTronSubPopup>().btnPrd).Play(1);
+            game.Tap(works.currentOrderItem).Tap(game.Find<RoboticsWorking>().btnSpeed).UseAmount().Play(3);
+        }),
+        new("research timed", player =>
+        {
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESEARCHINSTITUTE]) player.SetLevel(id, 10);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(100_000, 100_000, 100_000, 100_000), 2_000);
+            player.SetResearch(ResearchIds.Gunnery, 4);
+            player.AddItem(ItemIds.SpeedUp(1) + 200, 2);
+        }, game =>
+        {
+            game.OpenResearch().OpenTree(1).TapTopic(ResearchIds.Gunnery).Tap("btnRsNormal").Play(1);
+            game.TapTopic(ResearchIds.Gunnery).Tap("research_cancel").Ok();
+            if (game.IsOpen<CommonMsgPopup>()) game.Ok();
+            game.Play(1).TapTopic(ResearchIds.Gunnery).Tap("btnRsNormal").Play(1);
+            game.TapTopic(ResearchIds.Gunnery).Tap("speedup").UseAmount().Play(1).Esc();
+            game.TapTopic(ResearchIds.Gunnery).Tap("instant_complete").Ok().Play(2);
+        }),
         new("options", _ => { }, game =>
         {
             game.OpenSettings().Tap("push_option");
