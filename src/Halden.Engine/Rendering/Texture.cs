@@ -56,9 +56,17 @@ public sealed class Texture : Asset
 
     /// <summary>
     /// Set where pictures are drawn: a picture read from a file then starts decoding on a spare thread at once, so that
-    /// a popup of icons finds their pixels ready when it is first drawn, a frame or more after it was built.
+    /// a popup of icons finds their pixels ready when it is first drawn, a frame or more after it was built. Pictures of
+    /// <see cref="LargestDecodedAhead"/> pixels or more wait until they are drawn.
     /// </summary>
     [field: ProcessWide] public static bool DecodesAhead { get; set; }
+
+    /// <summary>
+    /// A scene's skies, globes and the loading screen are read with the scene, or with the title, and some are not drawn
+    /// for a long while or at all (the intro's, a battle's): decoded ahead, they held a hundred megabytes that nothing
+    /// drew. They are decoded as they are first drawn, side by side with the frame's other new pictures.
+    /// </summary>
+    public const int LargestDecodedAhead = 1024 * 1024;
 
     /// <summary>Reads the size of a PNG or JPEG file now and its pixels when they are needed.</summary>
     public static Texture Decode(byte[] file)
@@ -71,7 +79,8 @@ public sealed class Texture : Asset
             using var bitmap = SKBitmap.Decode(file, format);
             return bitmap?.Bytes ?? throw new InvalidDataException("The picture is damaged.");
         }) { rereadable = true };
-        if (DecodesAhead) ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), texture, false);
+        if (DecodesAhead && size.Width * size.Height < LargestDecodedAhead)
+            ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), texture, false);
         return texture;
     }
 
