@@ -13,9 +13,15 @@ partial class MonkeyTests
 {
     /// <summary>
     /// Popups that the game builds and nothing opens, which no seed can reach: a finished research topic shows in the topic
-    /// popup's own view of it, and the back key asks whether to quit by the common dialog.
+    /// popup's own view of it, the back key asks whether to quit by the common dialog, no lesson has a system line, the plain
+    /// chat window is put up and away at once on each visit to the planet and no menu leads to it, the server never announces
+    /// a maintenance, and a new nation is named at the title, not in a scene of its own.
     /// </summary>
-    static readonly UI_NAME[] NoneOpens = [UI_NAME.ResearchTopic_Completed_Popup, UI_NAME.AppQuit_Popup];
+    static readonly UI_NAME[] NoneOpens =
+    [
+        UI_NAME.ResearchTopic_Completed_Popup, UI_NAME.AppQuit_Popup, UI_NAME.Tutorial_Dialog_System, UI_NAME.ExtensionChat_Panel,
+        UI_NAME.MaintenancePopup, UI_NAME.NationCreate_Popup,
+    ];
 
     static Game? Doorstep(Start start)
     {
@@ -23,13 +29,16 @@ partial class MonkeyTests
         switch (start)
         {
             case Start.ClanBase:
-                // The base's popup, which leads to its storage, shield and scanner.
+                // The aliens that the base's scanner calls; coming back, the base's popup, which leads to its storage and shield.
                 return Game.OnHomePlanet(player =>
                 {
                     LeadClan(Develop(player));
                     tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4);
-                    Clan.Find(player.World, player.Nation.clan_no)!.PlaceBase(player, tile);
-                }).OpenMap().TapTile(tile);
+                    var clan = Clan.Find(player.World, player.Nation.clan_no)!;
+                    clan.PlaceBase(player, tile);
+                    // A scanner full of energy, which the clan's mates have given.
+                    clan.Base.scan_energy = player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
+                }).OpenMap().TapTile(tile).Tap("map_scanner").Tap("dimension_energy_run");
             case Start.Underway:
                 // A fleet on its way, and its menu open over it.
                 var underway = Game.OnHomePlanet(player => Develop(player)).OpenMap();
@@ -129,10 +138,11 @@ partial class MonkeyTests
             is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
         Start.Underway => game => OnMap(game) ? FleetMenu(game) : game,
         Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game) : game,
-        // Back at the works' other page than the seed began at.
+        // Back at the works' other page than the seed began at, and at taking a tron apart.
         Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && !TronsOnSecondRound(seed)
-            ? game.Tap(game.Find<RoboticsPopup>().tabTronList) : game,
+            && FreeTron(game.Tap(game.Find<RoboticsPopup>().tabTronList)).CanTap("btnDisasemble") ? game.Tap("btnDisasemble") : game,
         Start.Flagships => game => OnPlanet(game) && Enter(game, BUILDING_LIST.FLAGSHIPFACTORY, "FLAGSHIP_MANAGE") ? game.Settle() : game,
+        Start.Developed => game => OnPlanet(game) && Enter(game, BUILDING_LIST.COSMENTREFINERY, "REFINE_CANCEL") ? game.Settle() : game,
         _ => null,
     };
 
@@ -141,8 +151,12 @@ partial class MonkeyTests
     {
         if (game.CanTap("LeaveOverview")) return game;
         game.JumpTo(tile).Play(0.5);
-        return WorldPlanetManager.instance.GetWorldObject(tile) != null && game.WaysOut().Top == null ? game.TapTile(tile) : game;
+        if (WorldPlanetManager.instance.GetWorldObject(tile) is { } thing && game.WaysOut().Top == null
+            && game.TapWorldUnless(thing.Object, PopupOpen)) game.RestCamera();
+        return game;
     }
+
+    static bool PopupOpen() => UIManager.Instance.GetTopPopup() != null;
 
     /// <summary>The menu over a fleet on its way out or home, if one is.</summary>
     static Game FleetMenu(Game game)
@@ -162,8 +176,9 @@ partial class MonkeyTests
     {
         // A building that a tap before going back chose may still be on its way to open.
         if (game.Play(2).WaysOut().Top != null) return false;
-        game.TapBuilding(building).Play(1);
-        if (!game.CanTap(button)) return false;
+        // A popup may open by itself meanwhile, such as a hero's level-up, and the tap would land on that.
+        if (!game.LookAt(building).TapWorldUnless(game.Site(building).Object, PopupOpen)) return false;
+        if (!game.Play(1).CanTap(button)) return false;
         game.Tap(button);
         return true;
     }
@@ -197,12 +212,40 @@ partial class MonkeyTests
     static Game SkilledHero(Game game) => game.User.hero.holdings.Exists(hero => hero.level == 3)
             ? game.Tap<ManageHeroListItem>(row => ModelUtil.GetHeroSlot(row.slot_Id)?.level == 3) : game;
 
-    /// <summary>The robotics works, at its orders or at the list of trons.</summary>
+    /// <summary>The robotics works, at a part held to merge, or at a tron that no hero has on.</summary>
     static Game Works(Game game, int seed)
     {
         var works = game.OpenWorks();
-        return TronsOnSecondRound(seed) ? game.Tap(works.tabTronList) : game;
+        return TronsOnSecondRound(seed) ? FreeTron(game.Tap(works.tabTronList)) : game.Tap(works.tabMerge).TapPart(RoboticsVerbs.Core1);
     }
 
+    /// <summary>The information of a tron that no hero has on, from the works' list, if there is still one.</summary>
+    static Game FreeTron(Game game) => game.User.tron.trons.Find(tron => tron.hero_slot_id == 0) is { } free
+        ? game.TapTron(free.slot_id) : game;
+
+    /// <summary>A refinery at work, and what its building's popup offers: to cancel the batch, finish it or hurry it.</summary>
+    static Game Refining(Game game) =>
+        game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("Refine cosment").Tap("btnNormal")
+            .TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("REFINE_CANCEL");
+
+    /// <summary>A bounty found by the nation's search item, and its popup on the map.</summary>
+    static Game Bounty(Game game) => game.FindBounty().OpenGalaxyView().TapBounty();
+
+    /// <summary>The exchange event's shop, with the event's tokens to trade, and what a trade brought.</summary>
+    static Game ExchangeShop(Game game) => game.OpenEvents().OpenEvent(ExchangeEvent).Tap("event_exchange_open")
+        .Tap(game.Find<EventExchangeItem>(row => row.Object.Active).btnTrade).Tap("ok");
+
+    /// <summary>
+    /// The account page of a nation founded by starting over from one whose account the game services hold, so that a link
+    /// asks which nation the services should keep.
+    /// </summary>
+    static Game LinkedElsewhere(Game game)
+    {
+        game.OpenSettings().Tap("account_title").Tap("account_link").Tap("Link").Play(1.5).Settle().Tap("account_reset")
+            .Tap("OK").PassTitle().Type("Second").Enter().UntilHome();
+        return game.OpenSettings().Tap("account_title").Tap("account_link");
+    }
+
+    const long ExchangeEvent = 3;
     const long SecondFlagship = 1102, ThirdFlagship = 1105;
 }

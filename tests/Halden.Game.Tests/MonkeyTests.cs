@@ -12,10 +12,18 @@ namespace Halden.Game.Tests;
 /// <summary>Plays at random. For a longer run: HALDEN_MONKEY="first seed, seeds, actions a seed", such as "1,10,2000".</summary>
 public sealed partial class MonkeyTests(ITestOutputHelper output)
 {
-    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? "1,24,60").Split(',')
+    static readonly int Starts = Enum.GetValues<Start>().Length;
+
+    /// <summary>By default a seed for each start, one round of them.</summary>
+    static readonly int[] Run = [.. (Environment.GetEnvironmentVariable("HALDEN_MONKEY") ?? $"1,{Starts},60").Split(',')
         .Select(int.Parse)];
     /// <summary>How many of the last actions a failure tells.</summary>
     const int Recalled = 30;
+
+    /// <summary>
+    /// How many actions the monkey spends at the title or at naming a new nation before it signs in by the shortest way.
+    /// </summary>
+    const int DoorPatience = 20;
 
     static readonly string[] Typed = ["7", "999999999999999999999", "-1", "Nova", "[FF0000]x[-]", "500:500", "한글", ""];
 
@@ -25,15 +33,15 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Run[0], Run[1])];
 
     /// <summary>
-    /// Where a seed's play begins, by the seed modulo their number. All but the plain planet and the intro have a developed
-    /// nation, which leads a clan of its own at the clan's start and, but for the lessons, in every other round of starts; the
-    /// intro and the lessons play with the tutorial on. The doorsteps, from the clan's base on, begin at a screen that needs
-    /// more than a developed nation to show.
+    /// Where a seed's play begins, by the seed modulo their number. All but the plain planet, the intro and the newcomer have a
+    /// developed nation, which leads a clan of its own at the clan's start and, but for the lessons, in every other round of
+    /// starts; the intro and the lessons play with the tutorial on. The doorsteps, from the clan's base on, begin at a screen
+    /// that needs more than a developed nation to show. The newcomer begins at the title, without the tutorial.
     /// </summary>
     enum Start
     {
         Planet, Developed, Map, FleetSetUp, Dock, Battle, Clan, Mail, Shop, Events, Heroes, Research, Flagships, Robotics,
-        Options, Intro, Lessons, ClanBase, Underway, Gathering, ClanMate, NewDay, BattleReport, Expedition,
+        Options, Intro, Lessons, ClanBase, Underway, Gathering, ClanMate, NewDay, BattleReport, Expedition, Newcomer,
     }
 
     [Theory]
@@ -52,6 +60,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             .Where(popup => popup is > UI_NAME.SCENE_POPUP and < UI_NAME.MAX_SCENE_POPUP && UIManager.IsBuilt(popup))];
         // What led up to a failure, which is told with it.
         var recent = new Queue<string>();
+        // How many actions in a row the monkey has spent at the title or at naming a nation.
+        var atDoor = 0;
         try
         {
             reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
@@ -59,13 +69,18 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             {
                 recent.Enqueue($"{action} in {game.Mode}: {Act(game, random, tapped, top)}");
                 if (recent.Count > Recalled) recent.Dequeue();
-                if (TitleScenePresenter.instance.OrNull() != null) ComeBack(game, random);
+                atDoor = AtTheDoor(game) ? atDoor + 1 : 0;
+                if (atDoor > DoorPatience)
+                {
+                    ComeBack(game, random);
+                    atDoor = 0;
+                }
                 // Before the check, which waits out a banner that leads on by itself.
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
                 top = game.WaysOut().Top;
                 reached.Add(top?.Name ?? $"{game.Mode}");
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
-                if (random.Next(40) != 0 || TutorialManager.IsRunning) continue;
+                if (random.Next(40) != 0 || TutorialManager.IsRunning || Naming(game)) continue;
                 game.GoBack(random);
                 // Now and then back to where the seed began, whose screens lie deeper than a few random taps reach.
                 if (again != null) recent.Enqueue($"back at {again(game).WaysOut().Top?.Name}");
@@ -81,6 +96,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
                     .Select(popup => $"{popup}").Except(ReachedBySome))}.");
             }
 
+            while (AtTheDoor(game)) ComeBack(game, random);
             // The intro has no way back but forward.
             if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial(Game.NationName, $"monkey-{seed}");
             game.GoBack(random).Play(5).Settle();
@@ -127,45 +143,56 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Assert.Contains(told, Assert.ThrowsAny<Exception>(() => game.WaysOut()).Message);
     }
 
-    /// <summary>Every other pair of seeds plays in Korean.</summary>
     static Game Begin(int seed)
     {
         var start = StartOf(seed);
         if (start == Start.Intro)
         {
             var newcomer = Game.Newcomer().WithTutorial().UntilTitle();
-            if (seed % 4 >= 2) newcomer.Language(SystemLanguage.Korean);
+            if (InKorean(seed)) newcomer.Language(SystemLanguage.Korean);
             return newcomer.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+        }
+        if (start == Start.Newcomer)
+        {
+            var guest = Game.Newcomer().UntilTitle();
+            return InKorean(seed) ? guest.Language(SystemLanguage.Korean) : guest;
         }
         var game = Doorstep(start) ?? Game.OnHomePlanet(start switch
         {
             Start.Planet => null,
             Start.Clan => player => LeadClan(Develop(player)),
-            not Start.Lessons when seed / Enum.GetValues<Start>().Length % 2 == 1 => player => LeadClan(Develop(player)),
+            not Start.Lessons when seed / Starts % 2 == 1 => player => LeadClan(Develop(player)),
             _ => player => Develop(player),
         });
         _ = start switch
         {
-            Start.Map => game.OpenMap(),
+            Start.Developed => Refining(game),
+            Start.Map => Bounty(game.OpenMap()),
             Start.FleetSetUp => game.OpenMap().TapTile(game.NearestNpc()).Tap("map_attack"),
             Start.Dock => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT"),
             Start.Battle => game.OpenMap().AttackBounty().UntilWarp(),
             Start.Clan => game.OpenClan(),
             Start.Mail => game.OpenMail(),
             Start.Shop => game.OpenPackageShop(),
-            Start.Events => game.OpenEvents(),
+            Start.Events => ExchangeShop(game),
             Start.Heroes => Roster(game),
             Start.Research => game.OpenResearch(),
             Start.Flagships => game.OpenFlagships(),
             Start.Robotics => Works(game, seed),
-            Start.Options => game.OpenSettings(),
+            Start.Options => LinkedElsewhere(game),
             Start.Lessons => Lessons(game.WithTutorial()),
             _ => game,
         };
-        return seed % 4 >= 2 ? game.Language(SystemLanguage.Korean) : game;
+        return InKorean(seed) ? game.Language(SystemLanguage.Korean) : game;
     }
 
-    static Start StartOf(int seed) => (Start)(seed % Enum.GetValues<Start>().Length);
+    /// <summary>
+    /// Every other pair of seeds plays in Korean, shifted by one with each round of starts, so that each start plays in both
+    /// languages over a few rounds.
+    /// </summary>
+    static bool InKorean(int seed) => (seed + seed / Starts) % 4 >= 2;
+
+    static Start StartOf(int seed) => (Start)(seed % Starts);
 
     static Game Lessons(Game game)
     {
@@ -178,6 +205,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         foreach (var building in player.Tables.building.data) player.SetLevel((BUILDING_LIST)building.id, 12);
         foreach (var type in (RESOURCE_TYPE[])[RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL, RESOURCE_TYPE.CRYSTAL])
             player.Gain(type, 50_000);
+        player.Gain(RESOURCE_TYPE.COSMENT, 5_000);
         foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER, SHIP_TYPE.CRUISER, SHIP_TYPE.BATTLESHIP])
             player.Stack(type).ready_quantity = 40;
         player.AddFlagship(FleetIds.FirstFlagship);
@@ -192,6 +220,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Widen(player);
         foreach (var item in (long[])[ItemIds.BountySearch, ItemIds.FleetSpeedUp, ItemIds.Gold(1), ItemIds.SupplyCrate])
             player.AddItem(item, 3);
+        player.AddItem(ItemIds.EventToken, 20);
         return player;
     }
 
@@ -206,20 +235,29 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         player.AddItem(ItemIds.DimensionEnergy, 14);
     }
 
+    static bool AtTheDoor(Game game) => TitleScenePresenter.instance.OrNull() != null;
+
     /// <summary>
-    /// Signs in after a logout, and founds a new nation after starting over, by the intro with the tutorial on.
+    /// Leaves the title by the shortest way: to the planet, to the naming of a new nation after starting over, or through the
+    /// intro to the planet with the tutorial on. From the naming, names the nation, after what it may have said of a name.
     /// </summary>
     static void ComeBack(Game game, Random random)
     {
+        if (Naming(game))
+        {
+            while (game.WaysOut() is ({ } top, [var exit, ..]) && top.Get<Tutorial_Input_User_Info>() == null) game.Leave(top, exit);
+            game.Type($"M{game.UserNo}").Tap("nation_create_confirm").UntilHome();
+            return;
+        }
         // Esc on the title asks whether to quit.
         game.GoBack(random).PassTitle().Settle();
-        if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is null)
-        {
-            if (App.instance.config.tutorialSkip) game.Type($"M{game.UserNo}").Tap("nation_create_confirm");
-            else game.Until(() => TutorialManager.IsRunning, what: "the intro").PlayTutorial($"M{game.UserNo}", "monkey-again");
-        }
-        game.UntilHome();
+        if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is not null) game.UntilHome();
+        else if (App.instance.config.tutorialSkip) game.Until(() => Naming(game), what: "the naming");
+        else game.Until(() => TutorialManager.IsRunning, what: "the intro").PlayTutorial($"M{game.UserNo}", "monkey-again").UntilHome();
     }
+
+    /// <summary>A new nation must have a name before anything else.</summary>
+    static bool Naming(Game game) => game.IsOpen<Tutorial_Input_User_Info>();
 
     /// <summary>What the nation holds, as the server has it.</summary>
     static string Holdings(Player player)

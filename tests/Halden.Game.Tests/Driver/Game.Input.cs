@@ -31,15 +31,34 @@ partial class Game
     public bool CanTap(SceneObject control) => Reach(control) != null;
 
     /// <summary>Taps a thing in the 3D scene: its collider, if it has one.</summary>
-    public Game TapWorld(SceneObject thing) =>
-        TapWorld(thing.GetInChildren<Collider>() is { } collider ? collider.Object.ToWorld(collider.Centre) : thing.Position);
+    public Game TapWorld(SceneObject thing)
+    {
+        TapWorldUnless(thing, () => false);
+        return this;
+    }
 
     public Game TapWorld(Vector3 position)
     {
+        TapWorldUnless(position, () => false);
+        return this;
+    }
+
+    /// <summary>
+    /// Taps a thing in the 3D scene once it is in clear view, unless something comes first that a tap then would land on
+    /// instead, such as a popup that opens by itself; whether it tapped.
+    /// </summary>
+    public bool TapWorldUnless(SceneObject thing, Func<bool> unless) =>
+        TapWorldUnless(thing.GetInChildren<Collider>() is { } collider ? collider.Object.ToWorld(collider.Centre) : thing.Position,
+            unless);
+
+    bool TapWorldUnless(Vector3 position, Func<bool> unless)
+    {
         Vector3 Seen() => (Camera.Main ?? throw Failure("There is no main camera.")).WorldToScreen(position);
-        Until(() => Seen() is { Z: > 0 } seen && IsOnScreen(seen.XY) && Pointer.Pick(seen.XY) == null,
+        Until(() => unless() || Seen() is { Z: > 0 } seen && IsOnScreen(seen.XY) && Pointer.Pick(seen.XY) == null,
             what: $"a clear view of {position}");
-        return TapAt(Seen().XY);
+        if (unless()) return false;
+        TapAt(Seen().XY);
+        return true;
     }
 
     /// <summary>Pixels count from the window's lower left corner.</summary>
