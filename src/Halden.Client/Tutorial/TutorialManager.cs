@@ -234,6 +234,7 @@ public sealed partial class TutorialManager : Behaviour
 
         var action = GetActionType(row.action_type);
         if (TutorialActionUtil.SceneChange()) return;
+        if (SkipsToBattlesEnd(row)) return;
         if (action == ACTION_TYPE.battle_start) Analytics.CustomEvent("tutorial_start");
         if (action == ACTION_TYPE.unknown)
         {
@@ -293,6 +294,21 @@ public sealed partial class TutorialManager : Behaviour
 
     string Describe(Step row) => $"{id}:{step}]{row.action_type}/ NEXT : {row.next_step} / GUIDE :{row.guide_target}"
         + FormattableString.Invariant($"/ DELAY :{row.next_time}/ KEY :{row.res_key}");
+
+    /// <summary>
+    /// Once the battle is over, by the clock or a side's fall, what the tutorial would still have the player do in it is
+    /// moot: it goes on from its wait for the battle, rather than ask for skills that have gone with the battle's menu.
+    /// </summary>
+    bool SkipsToBattlesEnd(Step row)
+    {
+        if (row.location != BattleLocation || Battle.BattleManager.instance.OrNull()?.IsOver != true) return false;
+        long wait = Tables.tutorialEvent.data.Find(other => other.tutorial_id == id && other.step > step
+            && other.action_type == nameof(ACTION_TYPE.turn_check))?.step ?? 0;
+        if (wait == 0) return false;
+        step = wait;
+        Continue();
+        return true;
+    }
 
     IEnumerable<Wait> JobTurnCheck()
     {

@@ -84,6 +84,21 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// A battle that runs out of time while the aide calls for the shields takes her call and its finger away with its
+    /// menu: she says at once that the swarm falls back, instead of asking for a skill that has no button left.
+    /// </summary>
+    [Fact]
+    public void AnIntroBattleThatRunsOutOfTimeLeavesNoCallForASkillBehind()
+    {
+        using var game = Begin().PlayTutorial("Late", "intro-late", stop: () => Position == (1, 19));
+        game.Until(() => Halden.Client.Battle.BattleManager.instance.OrNull()?.IsOver == true, what: "the battle's end",
+            seconds: 150);
+        game.Until(() => AideSays == Said("tutorial_1_24"), what: "the aide's last word in the battle", seconds: 4);
+        Assert.Null(Finger);
+        AssertTheRealNation(game.PlayTutorial("Late", "intro-late-named"), "Late");
+    }
+
+    /// <summary>
     /// From the battle's end to the name form, the intro holds the home planet's HUD: a tap where its buttons stand opens
     /// nothing, whether the battle was played to the end or ended by itself.
     /// </summary>

@@ -21,6 +21,9 @@ public sealed partial class BattleManager : Behaviour
 
     public int GetTurnCount() => turnCount;
     public bool IsBattleStarted() => battleStarted;
+
+    /// <summary>The turns have run and stopped, by a side's fall or the clock.</summary>
+    public bool IsOver => turnsStarted && !battleStarted;
     public BattleViewMode GetBattleViewMode() => currentViewMode;
 
     public static string GetFleetPrefabName(SIDE side) =>

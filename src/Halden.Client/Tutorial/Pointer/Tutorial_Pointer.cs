@@ -264,8 +264,9 @@ public sealed partial class Tutorial_Pointer : UIBase
         for (float waited = 0; (found = find()) == null; waited += Reposition)
         {
             if (Outlived(step)) yield break;
-            // A control that never comes must not hold the player behind the blocker.
-            if (waited > (type == GUIDE_TYPE.battle ? BattleSeekPatience : SeekPatience))
+            // A control that never comes must not hold the player behind the blocker, nor one of a battle that is over.
+            if (waited > (type == GUIDE_TYPE.battle ? BattleSeekPatience : SeekPatience)
+                || (type == GUIDE_TYPE.battle && Battle.BattleManager.instance.OrNull()?.IsOver == true))
             {
                 Missed();
                 yield break;
