@@ -3,7 +3,7 @@ namespace Halden.Desktop;
 /// <summary>A linked program, and the properties that it really reads.</summary>
 sealed unsafe class GpuProgram
 {
-    public const int ShadowUnit = 0, BackdropUnit = 1, ViewBinding = 0;
+    public const int ShadowUnit = 0, BackdropUnit = 1, GlowUnit = 2, ViewBinding = 0;
 
     const int LongestText = 4096;
 
@@ -46,8 +46,11 @@ sealed unsafe class GpuProgram
                     Gl.Uniform1i(location, BackdropUnit);
                     ReadsBackdrop = true;
                     break;
+                case "uGlow":
+                    Gl.Uniform1i(location, GlowUnit);
+                    break;
                 case var sampler when type == Gl.Sampler2D:
-                    samplers.Add((sampler, BackdropUnit + 1 + samplers.Count));
+                    samplers.Add((sampler, GlowUnit + 1 + samplers.Count));
                     Gl.Uniform1i(location, samplers[^1].Unit);
                     break;
                 case var property:

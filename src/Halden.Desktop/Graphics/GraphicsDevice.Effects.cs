@@ -3,21 +3,21 @@ namespace Halden.Desktop;
 unsafe partial class GraphicsDevice
 {
     /// <summary>
-    /// The glow is worked out on pictures of this many lines, so it looks and costs the same in any window. The frame is
-    /// first shrunk to twice the bright parts' lines as it is copied, so the copy costs a quarter of the frame's pixels.
+    /// The glow is worked out on pictures of this many lines, so it looks and costs the same in any window. The bright parts
+    /// are read from the frame in four taps, each between four pixels: at 720 lines each is the mean of 4 × 4.
     /// </summary>
     const int BrightLines = 180, GlowLines = 90;
 
     /// <summary>How much of the last frame shows through in motion blur.</summary>
     const float Afterimage = 0.45f;
 
-    static readonly PropertyId Step = "_Step", Amount = "_Amount";
+    static readonly PropertyId Step = "_Step", Amount = "_Amount", Area = "_Area";
     static readonly Instance[] Once = [default];
     static readonly Mesh WholeScreen = new(
         [new(new(-1, -1, 0), Color.White), new(new(-1, 3, 0), Color.White), new(new(3, -1, 0), Color.White)], [0, 1, 2]);
 
     readonly Material brightParts = Filter("Bright parts", Blend.Opaque, """
-        vec3 color = at(vec2(0.0));
+        vec3 color = 0.25 * (at(_Step) + at(-_Step) + at(vec2(_Step.x, -_Step.y)) + at(vec2(-_Step.x, _Step.y)));
         return vec4(color * smoothstep(_Amount - 0.2, _Amount + 0.25, max(color.r, max(color.g, color.b))), 1.0);
         """);
 
@@ -33,13 +33,23 @@ unsafe partial class GraphicsDevice
 
     readonly Material addOver = Filter("Add", Blend.Additive, "return vec4(at(vec2(0.0)) * _Amount, 1.0);");
     readonly Material layOver = Filter("Lay over", Blend.Alpha, "return vec4(at(vec2(0.0)), _Amount);");
-    readonly Surface shrunk = new(SurfaceKind.Picture), bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
+
+    // The frame drawn off the window is copied onto it with the glow added inside the camera's area, which is what adding
+    // the glow over the frame gives, in the one pass that the copy needs anyway.
+    readonly Material copyWithGlow = Filter("Copy with glow", Blend.Opaque, """
+        bool inside = all(greaterThanEqual(vUv, _Area.xy)) && all(lessThan(vUv, _Area.zw));
+        return vec4(at(vec2(0.0)) + (inside ? textureLod(uGlow, vUv, 0.0).rgb * _Amount : vec3(0.0)), 1.0);
+        """);
+
+    readonly Surface bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
     readonly Surface lastFrame = new(SurfaceKind.Picture);
     long frameNumber, lastFrameNumber = -1;
 
     static Material Filter(string name, Blend blend, string body) => new(new Shader(name, $$"""
         uniform vec2 _Step;
         uniform float _Amount;
+        uniform vec4 _Area;
+        uniform sampler2D uGlow;
         #ifdef VERTEX
         void vertex() { vUv = aPosition.xy * 0.5 + 0.5; gl_Position = vec4(aPosition, 1.0); }
         #else
@@ -48,7 +58,11 @@ unsafe partial class GraphicsDevice
         #endif
         """, new RenderState(blend, Cull.None, DepthTest: false, DepthWrite: false, RenderQueue.Overlay)));
 
-    void Apply(PostEffects effects, PixelArea viewport)
+    /// <summary>
+    /// Treats the target's picture in the viewport. Given a surface to lay it on, it copies the whole target there, with
+    /// the glow added in the viewport, and leaves that surface as the target.
+    /// </summary>
+    void Apply(PostEffects effects, PixelArea viewport, Surface? layOn = null)
     {
         Gl.Fill<Instance>(Gl.VertexBuffer, instanceBuffer, Once);
         if (effects.MotionBlur)
@@ -57,24 +71,38 @@ unsafe partial class GraphicsDevice
             target.CopyTo(lastFrame);
             lastFrameNumber = frameNumber;
         }
-        if (!effects.Bloom) return;
+        if (!effects.Bloom)
+        {
+            if (layOn is not null) target = target.CopyTo(layOn);
+            return;
+        }
 
-        var aspect = (float)target.Area.Width / target.Area.Height;
-        var texel = new Vector2(1 / aspect, 1) / GlowLines;
-        var source = (target == multisampled ? Resolve() : target).ShrinkTo(shrunk, (int)(2 * BrightLines * aspect), 2 * BrightLines);
+        var whole = target.Area;
+        var aspect = (float)whole.Width / whole.Height;
+        var source = target.IsPicture ? target : Resolve();
         bright.Sized((int)(BrightLines * aspect), BrightLines);
         glow.Sized((int)(GlowLines * aspect), GlowLines);
-        Run(brightParts, source, bright, bright.Area, effects.BloomThreshold);
-        Run(blur, bright, glow, glow.Area, step: texel);
-        Run(addOver, glow, target, viewport, effects.BloomIntensity);
+        Run(brightParts, source, bright, bright.Area, effects.BloomThreshold,
+            step: new Vector2(0.25f / bright.Area.Width, 0.25f / bright.Area.Height));
+        Run(blur, bright, glow, glow.Area, step: new Vector2(1 / aspect, 1) / GlowLines);
+        if (layOn is null)
+        {
+            Run(addOver, glow, target, viewport, effects.BloomIntensity);
+            return;
+        }
+        var inside = new Vector4(viewport.X, viewport.Y, viewport.XMax, viewport.YMax) / new Vector4(whole.Width, whole.Height, whole.Width, whole.Height);
+        glow.BindTexture(GpuProgram.GlowUnit);
+        Run(copyWithGlow, target, layOn.Sized(whole.Width, whole.Height), whole, effects.BloomIntensity, inside: inside);
+        target = layOn;
     }
 
-    void Run(Material filter, Surface from, Surface to, PixelArea area, float amount = 0, Vector2 step = default)
+    void Run(Material filter, Surface from, Surface to, PixelArea area, float amount = 0, Vector2 step = default, Vector4 inside = default)
     {
         var call = new DrawCall(new DrawItem(WholeScreen, filter, Matrix4x4.Identity), 0, mirrored: false);
         if (Compiled(filter.Shader).ProgramFor(call.Item, shadows: false, softClip: false) is not { } program) return;
         filter.SetFloat(Amount, amount);
         filter.SetVector(Step, step.AsVector4());
+        filter.SetVector(Area, inside);
         from.BindTexture(GpuProgram.BackdropUnit);
         to.DrawIn(to.Area);
         Gl.Scissor(area.X, area.Y, area.Width, area.Height);

@@ -14,7 +14,7 @@ public sealed unsafe partial class GraphicsDevice
     readonly Texture blank = new(1, 1, [255, 255, 255, 255]);
     readonly int viewBuffer = Gl.Create(Gl.GenBuffers), instanceBuffer = Gl.Create(Gl.GenBuffers);
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
-    readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap);
+    readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap), canvas = new(SurfaceKind.Canvas);
     readonly List<GpuTexture> arriving = [];
     Surface target;
 
@@ -57,7 +57,9 @@ public sealed unsafe partial class GraphicsDevice
     void DrawOn(Surface surface, FramePlan frame)
     {
         frameNumber++;
-        Begin(surface);
+        var passes = frame.Passes;
+        var laidOn = surface == window ? LaidOnWindow(passes) : -1;
+        Begin(laidOn < 0 ? surface : canvas);
         // Before the wipe, which clears whatever a rehearsal might have left.
         RehearseSome();
         if (frame.Passes is not [{ List.Camera.Clear: CameraClear.Sky or CameraClear.Color } first, ..]
@@ -65,10 +67,25 @@ public sealed unsafe partial class GraphicsDevice
             Wipe(target, target.Area, Color.Black);
 
         PrepareArrivals(frame);
-        var passes = frame.Passes;
-        for (var i = 0; i < passes.Length; i++) Draw(passes[i], i + 1 < passes.Length ? passes[i + 1] : null);
+        for (var i = 0; i < passes.Length; i++)
+            Draw(passes[i], i + 1 < passes.Length ? passes[i + 1] : null, layOn: i == laidOn ? surface.Sized(Screen.Width, Screen.Height) : null);
         meshes.Sweep();
         textures.Sweep();
+    }
+
+    /// <summary>
+    /// The pass whose effects lay the frame on the window, or -1. Read from the window, the frame would have to be copied
+    /// for the glow first, and each pass that reads the one before waits for all of the renderer's threads. Drawn off the
+    /// window up to the last camera with effects, if they glow, it is read as it is and copied to the window with the glow
+    /// added; the later cameras draw on the window, unless the next one draws on that camera's depth.
+    /// </summary>
+    int LaidOnWindow(ReadOnlySpan<CameraPass> passes)
+    {
+        if (!IsSoftware) return -1;
+        for (var i = passes.Length - 1; i >= 0; i--)
+            if (passes[i].Effects is { } effects)
+                return effects.Bloom && (i + 1 == passes.Length || passes[i + 1].List.Camera.Clear != CameraClear.Nothing) ? i : -1;
+        return -1;
     }
 
     void Begin(Surface surface)
@@ -103,7 +120,7 @@ public sealed unsafe partial class GraphicsDevice
         arriving.Clear();
     }
 
-    void Draw(CameraPass pass, CameraPass? next)
+    void Draw(CameraPass pass, CameraPass? next, Surface? layOn)
     {
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View);
 
@@ -123,7 +140,7 @@ public sealed unsafe partial class GraphicsDevice
             Gl.Flush();
             unsent = 0;
         }
-        if (pass.Effects is not null) Apply(pass.Effects, list.Viewport);
+        if (pass.Effects is not null) Apply(pass.Effects, list.Viewport, layOn);
         if (camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
     }
 

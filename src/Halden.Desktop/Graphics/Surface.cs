@@ -11,6 +11,9 @@ enum SurfaceKind
     /// <summary>Colour that a shader can read.</summary>
     Picture,
 
+    /// <summary>Colour that a shader can read, with depth: a frame drawn off the window, to be laid on it later.</summary>
+    Canvas,
+
     /// <summary>Depth that a shader can compare with.</summary>
     ShadowMap,
 }
@@ -34,11 +37,15 @@ sealed unsafe class Surface(SurfaceKind kind)
         switch (kind)
         {
             case SurfaceKind.Multisampled:
-                AttachBuffer(ref colorBuffer, Gl.ColorAttachment, Gl.Rgba8);
-                AttachBuffer(ref depthBuffer, Gl.DepthAttachment, Gl.Depth24);
+                AttachBuffer(ref colorBuffer, Gl.ColorAttachment, Gl.Rgba8, Samples);
+                AttachBuffer(ref depthBuffer, Gl.DepthAttachment, Gl.Depth24, Samples);
                 break;
             case SurfaceKind.Picture:
                 AttachTexture(Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba);
+                break;
+            case SurfaceKind.Canvas:
+                AttachTexture(Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba);
+                AttachBuffer(ref depthBuffer, Gl.DepthAttachment, Gl.Depth24, samples: 0);
                 break;
             case SurfaceKind.ShadowMap:
                 AttachTexture(Gl.DepthAttachment, Gl.Depth24, Gl.Depth);
@@ -56,6 +63,9 @@ sealed unsafe class Surface(SurfaceKind kind)
         Gl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Gl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
     }
+
+    /// <summary>Whether a shader can read its colour.</summary>
+    public bool IsPicture => kind is SurfaceKind.Picture or SurfaceKind.Canvas;
 
     public void BindTexture(int unit) => Gl.Bind(unit, texture);
 
@@ -82,15 +92,6 @@ sealed unsafe class Surface(SurfaceKind kind)
         return to;
     }
 
-    /// <summary>Copies the picture into the other surface at the given size, each pixel the mean of those it covers.</summary>
-    public Surface ShrinkTo(Surface other, int width, int height)
-    {
-        other.Sized(width, height).DrawIn(other.Area);
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
-        Gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, other.Area.Width, other.Area.Height, Gl.ColorBit, Gl.Linear);
-        return other;
-    }
-
     public Texture Read()
     {
         var upsideDown = new byte[Area.Width * Area.Height * Texture.BytesPerPixel];
@@ -104,11 +105,11 @@ sealed unsafe class Surface(SurfaceKind kind)
         return picture;
     }
 
-    void AttachBuffer(ref int buffer, int attachment, int format)
+    void AttachBuffer(ref int buffer, int attachment, int format, int samples)
     {
         if (buffer == 0) buffer = Gl.Create(Gl.GenRenderbuffers);
         Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, Area.Width, Area.Height);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, format, Area.Width, Area.Height);
         Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
     }
 
