@@ -32,6 +32,13 @@ public static class Screenshots
         return Paint(window => window.Graphics.Capture(frame))!;
     }
 
+    /// <summary>Draws the scene as the game's window shows it, which on a software renderer goes without smooth edges.</summary>
+    public static Texture CaptureAsShown()
+    {
+        var frame = new FramePlan().Build();
+        return Paint(window => window.Graphics.CaptureAsShown(frame))!;
+    }
+
     /// <summary>Shows a frame in the window, sized as <see cref="Screen"/>, as the game's own window would.</summary>
     public static void Present(FramePlan frame) => Paint(window =>
     {

@@ -52,6 +52,13 @@ public sealed unsafe partial class GraphicsDevice
         return Resolve().Read();
     }
 
+    /// <summary>Draws on the window as a frame to be shown is drawn, and reads the window's picture back.</summary>
+    public Texture CaptureAsShown(FramePlan frame)
+    {
+        Draw(frame);
+        return window.Read();
+    }
+
     Surface Resolve() => target.CopyTo(backdrop);
 
     void DrawOn(Surface surface, FramePlan frame)

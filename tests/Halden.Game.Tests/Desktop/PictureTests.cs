@@ -154,6 +154,45 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void WhatIsBrightGlowsAndTheWindowShowsTheGlowAsAScreenshotDoes()
+    {
+        // The glow is worked out at a set number of lines, so this screen is larger: four pixels a unit.
+        var camera = Stage();
+        camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
+        Screen.Width = Screen.Height = 400;
+        var bright = Square(new Material(Shader.Unlit)).Object.At(Vector3.Zero, scale: 20);
+        Square(new Material(Shader.Unlit) { Color = new(0.4f, 0.4f, 0.4f) }).Object.At(new Vector3(-35, 35, 0), scale: 20);
+        var shot = SameAsShown(edges: [160, 240, 20, 100, 300, 380]);
+
+        // Beside the bright square the black is lit, less so further off; the dim square lights nothing beside it.
+        var glow = (int x) => shot.GetPixel(x, 200).R;
+        Assert.True(glow(244) > 0.15f && glow(244) > glow(248) && glow(248) > glow(252) && glow(252) > 0.02f,
+            $"The glow beside the square: {glow(244)}, {glow(248)}, {glow(252)}.");
+        Assert.True(new[] { shot.GetPixel(390, 390), shot.GetPixel(110, 60), shot.GetPixel(110, 340) }.All(pixel => pixel.R < 0.01f),
+            "A glow where nothing is bright.");
+
+        // A camera in the middle of the window, with bars on either side: the glow of a square at its edge stays inside.
+        var letter = Stage();
+        (letter.Depth, letter.Clear, letter.Background, letter.CullingMask) = (-1, CameraClear.Color, Red, 0);
+        (Screen.Width, Screen.Height, camera.Viewport) = (400, 400, new Rect(0.25f, 0, 0.5f, 1));
+        bright.Position = new Vector3(20, 0, 0);
+        shot = SameAsShown(edges: [160, 240, 100, 260, 300]);
+        Assert.Equal((Red, Red), (shot.GetPixel(304, 200), shot.GetPixel(50, 200)));
+
+        // The game's window goes without smooth edges, so the squares' edges are left out.
+        static Texture SameAsShown(int[] edges)
+        {
+            var (shot, shown) = (Screenshots.Capture(), Screenshots.CaptureAsShown());
+            for (var y = 0; y < 400; y++)
+            for (var x = 0; x < 400; x++)
+                if (!edges.Any(edge => Math.Abs(x - edge) <= 2 || Math.Abs(y - edge) <= 2))
+                    Assert.True(Vector4.Distance(shot.GetPixel(x, y).ToVector(), shown.GetPixel(x, y).ToVector()) < 0.03f,
+                        $"At {x}, {y} the window shows {shown.GetPixel(x, y).HexCode}, a screenshot {shot.GetPixel(x, y).HexCode}.");
+            return shot;
+        }
+    }
+
+    [Fact]
     public void ABrokenShaderIsReportedAndTheRestIsDrawn()
     {
         Stage();
