@@ -48,6 +48,58 @@ public sealed class ListAndTextTests : InterfaceTest
         Assert.Equal(0, columns[0] + columns[^1], 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AListsRowsFillItsWidthUntilItScrollsAndThenLeaveTheBarItsRoom(bool recycling)
+    {
+        var count = 2;
+        var sample = Ui.Card(Ui.Text()).Height(52);
+        CUIListView? pool = null;
+        Grid? grid = null;
+        SceneObject list;
+        if (recycling) list = Ui.RecyclingList(out pool, sample);
+        else
+        {
+            list = Ui.ScrollList(out Grid rows, sample);
+            grid = rows;
+        }
+        Ui.Screen(list.Size(600, 300)).SetParent(Manager.UserPanel);
+        var bar = list.Require<ScrollBox>().View!.VerticalBar!.Object;
+        if (pool != null)
+        {
+            (pool.OnGetItemCount, pool.OnUpdateItem) = (() => count, (index, item) => item.SetChildLabel($"{index}"));
+            pool.Init();
+        }
+        void Show(int rows)
+        {
+            count = rows;
+            if (pool != null) pool.Refresh();
+            else
+            {
+                grid!.Object.DestroyAllChildren();
+                for (var i = 0; i < rows; i++) sample.Instantiate(grid.Object).SetActive(true);
+                grid.Reposition();
+            }
+            Frames(3);
+        }
+        (float Width, bool Bar) Rows()
+        {
+            var rows = (grid?.Object ?? pool!.m_ItemList).Children.Where(row => row.Active && row != sample).ToArray();
+            var widths = rows.Select(row => row.Require<Box>().Size.X).Distinct().ToArray();
+            Assert.Single(widths);
+            return (widths[0], bar.Active);
+        }
+
+        List<(float, bool)> seen = [];
+        foreach (var rows in new[] { 2, 20, 3 })
+        {
+            Show(rows);
+            seen.Add(Rows());
+        }
+        Assert.Equal([(600, false), (588, true), (600, false)], seen);
+    }
+
     [Fact]
     public void ARecyclingGridReachesItsLastEntryWithOnlyItsSpareLines()
     {

@@ -5,11 +5,15 @@ partial class BuildingMoreDetailPopup
     /// <summary>What the list keeps free for its scroll bar; the header does too, so that the columns line up.</summary>
     const int BarGutter = 12;
 
-    protected override SceneObject Layout() =>
-        Ui.Window(this, Ui.Title("bl_level_table", "#bl_name_", "level").As(out lblTitle), width: 1040, height: 620,
-            body: Ui.Column(
-                Ui.Row(Header().Grow(), Ui.Stack().Width(BarGutter)).Gap(0),
-                Ui.ScrollList(out gridList, SceneObject.Build(out sampleItem)).Gap(4).As(out viewList).Grow()));
+    protected override SceneObject Layout()
+    {
+        var barRoom = Ui.Stack().Width(BarGutter);
+        var list = Ui.ScrollList(out gridList, SceneObject.Build(out sampleItem)).Gap(4).As(out viewList).Grow();
+        var box = list.Require<ScrollBox>();
+        box.Refitted.Add(() => barRoom.SetActive(box.LeavesBarRoom));
+        return Ui.Window(this, Ui.Title("bl_level_table", "#bl_name_", "level").As(out lblTitle), width: 1040, height: 620,
+            body: Ui.Column(Ui.Row(Header().Grow(), barRoom).Gap(0), list));
+    }
 
     SceneObject Header()
     {

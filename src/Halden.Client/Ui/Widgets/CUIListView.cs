@@ -52,6 +52,7 @@ public sealed class CUIListView
         m_Panel.ClipMoved = OnMove;
         m_Item.SetActive(false);
         m_ItemSize = m_Item.Get<Box>()?.Size ?? m_Item.Require<Widget>().Size;
+        m_ItemList.Parent?.Get<ScrollBox>()?.Refitted.Set(OnRefitted);
         var fitting = m_Panel.Size / m_TotalItemSize;
         perLine = Math.Max(1, Maths.RoundToInt(m_bHorizontal ? fitting.Y : fitting.X));
         var lines = Math.Max(1, Maths.RoundToInt(Along(fitting))) + m_AddRowORColumn;
@@ -158,18 +159,32 @@ public sealed class CUIListView
         }
     }
 
+    /// <summary>The rows have taken or left the scroll bar's room: the cells are as wide as the sample now.</summary>
+    void OnRefitted()
+    {
+        if (m_Item.Get<Box>() is not { } sample) return;
+        m_ItemSize = sample.Size;
+        foreach (var item in m_listItem) Place(item);
+    }
+
     void Bind(CListViewItem item, int index)
     {
-        var (line, place) = Math.DivRem(item.m_Index = index, perLine);
+        item.m_Index = index;
+        Place(item);
+        item.m_ItemObject.Name = index.ToString();
+        var exists = index < Count;
+        if (exists) OnUpdateItem?.Invoke(index, item.m_ItemObject);
+        item.m_ItemObject.SetActive(exists);
+    }
+
+    void Place(CListViewItem item)
+    {
+        var (line, place) = Math.DivRem(item.m_Index, perLine);
         var cell = m_bHorizontal ? new Vector2(line, place) : new Vector2(place, line);
         // Along the scroll the first line starts at the view's leading edge; across it the lines are centred.
         var fromCorner = cell * m_TotalItemSize + (m_ItemSize - m_Panel.Size) / 2;
         var centred = (cell - new Vector2(perLine - 1) / 2) * m_TotalItemSize;
         var at = m_bHorizontal ? new Vector2(fromCorner.X, centred.Y) : new Vector2(centred.X, fromCorner.Y);
         item.m_ItemObject.LocalPosition = new(at.X, -at.Y, 0);
-        item.m_ItemObject.Name = index.ToString();
-        var exists = index < Count;
-        if (exists) OnUpdateItem?.Invoke(index, item.m_ItemObject);
-        item.m_ItemObject.SetActive(exists);
     }
 }

@@ -13,6 +13,9 @@ public abstract class Arrangement : Behaviour
 
     bool waiting = true;
 
+    /// <summary>Whether the children wait to be placed at the frame's end, so that what they cover is not yet known.</summary>
+    public bool IsWaiting => waiting && Enabled;
+
     /// <summary>The children that take a place, in order.</summary>
     public List<SceneObject> Items()
     {

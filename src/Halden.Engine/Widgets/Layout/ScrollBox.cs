@@ -13,8 +13,14 @@ public sealed class ScrollBox : Box
     /// <summary>What arranges a list's rows, if anything.</summary>
     public Arrangement? Rows;
 
-    /// <summary>Room kept free for the scroll bar.</summary>
+    /// <summary>
+    /// Room kept free for the scroll bar while the content is longer than the view. A list that all fits has no bar, and
+    /// its rows fill the width.
+    /// </summary>
     public float Gutter;
+
+    /// <summary>Told when the rows have been given another width, for a list that places its copies itself.</summary>
+    public readonly HandlerList Refitted = new();
 
     public int Columns = 1;
 
@@ -22,9 +28,16 @@ public sealed class ScrollBox : Box
     public int MaxLines;
 
     Vector2 fitted;
+    bool barRoom = true;
+
+    /// <summary>Whether the rows leave the gutter free, as they do while a bar shows.</summary>
+    public bool LeavesBarRoom => barRoom;
+
+    float RowWidth => MathF.Floor((Size.X - (barRoom ? Gutter : 0) + Gap) / Columns - Gap);
 
     protected override void OnLateUpdate()
     {
+        FitToBar();
         if (MaxLines == 0 || Rows == null || Content == null || Content.Size.Y == 0) return;
         var rows = 0;
         for (var i = 0; i < Rows.Object.ChildCount; i++)
@@ -41,12 +54,36 @@ public sealed class ScrollBox : Box
         if (Size == fitted || View == null || Content == null) return;
         fitted = Size;
         View.Panel.ClipTo(Size.X, Size.Y);
-        var width = MathF.Floor((Size.X - Gutter + Gap) / Columns - Gap);
-        Content.Arrange(View.CanMoveVertically ? width : 0);
+        Content.Arrange(View.CanMoveVertically ? RowWidth : 0);
         var corner = new Vector2(-Size.X, Size.Y) / 2;
         var firstCell = corner + new Vector2(Content.Size.X, -Content.Size.Y) / 2;
         if (Rows is Grid grid) (grid.CellWidth, grid.CellHeight) = (Content.Size.X + Gap, Content.Size.Y + Gap);
         if (Rows != null) Rows.Object.LocalPosition = (Rows is Grid ? firstCell : corner).WithZ();
         else Content.Object.LocalPosition = (Content.Get<Widget>()?.Pivot == Pivot.TopLeft ? corner : firstCell).WithZ();
+    }
+
+    /// <summary>
+    /// Gives the rows the gutter while the content overflows, and the whole width while it does not. Narrower rows are never
+    /// shorter, so a list that overflows at the whole width overflows with the gutter too, and the choice cannot swing.
+    /// </summary>
+    void FitToBar()
+    {
+        if (Gutter == 0 || View is not { CanMoveVertically: true } view || Content == null || fitted == default
+            || Rows is { IsWaiting: true })
+            return;
+        var overflows = view.OverflowsVertically;
+        if (overflows == barRoom) return;
+        barRoom = overflows;
+        view.VerticalBar?.Object.SetActive(overflows);
+        var width = RowWidth;
+        // The copies of a list's sample, or else the one box that scrolls (or the pooled copies beside the sample).
+        var rows = Rows?.Object ?? view.Object;
+        for (var i = 0; i < rows.ChildCount; i++)
+            if (rows.Child(i) is { IsDoomed: false } row && row != Content.Object && row.Get<Box>() is { } box) box.Arrange(width);
+        fitted = default;
+        OnArranged();
+        Rows?.RepositionLater();
+        view.InvalidateBounds();
+        Refitted.Invoke();
     }
 }
