@@ -41,7 +41,10 @@ public abstract class UiRect : Behaviour
     }
 
     /// <summary>The box around the rectangle in another object's space.</summary>
-    public Rect RectIn(SceneObject space) => Planar.Transform(LocalRect, Planar.Between(Object, space));
+    public Rect RectIn(SceneObject space) => RectIn(space, LocalRect);
+
+    /// <summary>A rectangle of this widget's space, such as the part a label prints on, in the space of another object.</summary>
+    public Rect RectIn(SceneObject space, Rect local) => Planar.Transform(local, Planar.Between(Object, space));
 
     /// <summary>Sizes it and moves its object so that it covers the rectangle of its parent's space.</summary>
     public abstract void SetRect(Rect rect);

@@ -99,7 +99,12 @@ public sealed class FlagshipTests
         game.Tap(game.Find<FlagShipFixPopup>()._btnRepairImmediately).Ok().Settle();
         Assert.Equal((READY, crystals - shown), (game.StatusOf(Second), game.Player.Crystals));
 
-        game.TapCard(First).Screenshot("flagship-info" + ko).Tap("flagship_ability_sheet").Screenshot("flagship-abilities" + ko)
+        game.TapCard(First).Screenshot("flagship-info" + ko);
+        // The repair's toast keeps off the resource bar as it keeps off the window.
+        var bar = Planet_Panel.instance.top_resources.GetAllInChildren<Widget>().Select(part => part.RectIn(UIManager.Instance.Object));
+        Assert.All(Scenes.FindAll<TickerSlot>().Where(slot => slot.Object.ActiveInHierarchy), slot => Assert.DoesNotContain(bar,
+            part => part.Overlaps(slot.Object.Require<Widget>().RectIn(UIManager.Instance.Object))));
+        game.Tap("flagship_ability_sheet").Screenshot("flagship-abilities" + ko)
             .Esc().Tap("flagship_detail").Screenshot("flagship-figures" + ko);
         Assert.Matches(@"^\d\.\d{3}/s$", game.Find<FlagShipDetailPopup>().values[2].PlainText);
         game.Esc();

@@ -160,11 +160,12 @@ public sealed class DialogTests : InterfaceTest
     [InlineData(2, new[] { 0, 0, 1200, 680 })]
     [InlineData(2, new[] { 0, 0, 1200, 680, 107, -29, 966, 572 })]
     [InlineData(3, new[] { 0, 0, 1200, 680, 0, 0, 600, 300 })]
-    public void ToastsOverWindowsThatFillTheScreenCrossNoTitleBar(int toasts, int[] windows)
+    public void ToastsOverWindowsThatFillTheScreenLieInATitleBarClearOfItsTitleAndButton(int toasts, int[] windows)
     {
         var frames = windows.Chunk(4).Select(window =>
         {
-            var frame = Ui.Frame(new Ui.Caption(Ui.Stack()), Ui.Stack(), null, () => { }, window[2], window[3]);
+            var frame = Ui.Frame(new Ui.Caption(Ui.Literal("Guarding fleets").Capitals(26)), Ui.Stack(), null, () => { },
+                window[2], window[3]);
             Ui.Popup(frame.Pin(Pivot.Center, window[0], window[1])).SetParent(Manager.PopupPanel, keepWorldPose: false);
             return frame;
         }).ToList();
@@ -173,20 +174,20 @@ public sealed class DialogTests : InterfaceTest
             MessageUtil.TickerMessageWithoutTerm(text);
         Look($"toasts-over-full-windows-{windows.Length / 4}-{toasts}");
 
+        var space = Manager.Object;
         var lines = Manager.Object.GetAllInChildren<TickerSlot>().Where(slot => slot.Object.Active)
-            .Select(slot => slot.Object.Require<Widget>().RectIn(Manager.Object)).ToList();
-        var bars = frames.Select(frame => frame.Child(0).Require<Widget>().RectIn(Manager.Object)).ToList();
+            .Select(slot => slot.Object.Require<Widget>().RectIn(space)).ToList();
+        var bars = frames.Select(frame => frame.Child(0).Require<Widget>().RectIn(space)).ToList();
+        // What the title bars show: their titles as far as they are printed, and their close buttons.
+        var marks = frames.SelectMany(frame => frame.Child(0).GetAllInChildren<Widget>().Where(mark => mark.Object != frame.Child(0)))
+            .Select(mark => mark is Label label ? label.RectIn(space, label.PrintedRect) : mark.RectIn(space)).ToList();
         Assert.Equal(toasts, lines.Count);
         foreach (var (index, line) in lines.Index())
         {
-            Assert.DoesNotContain(bars, bar => bar.Overlaps(line));
-            Assert.True(UiRoot.ScreenRect.Contains(line.Min) && UiRoot.ScreenRect.Contains(line.Max),
-                $"line {index} {line} leaves the screen");
+            Assert.Contains(bars, bar => Rect.Between(Vector2.Max(bar.Min, line.Min), Vector2.Min(bar.Max, line.Max)) == line);
+            Assert.DoesNotContain(marks, mark => mark.Overlaps(line));
             Assert.DoesNotContain(lines[(index + 1)..], other => other.Overlaps(line));
         }
-        // They lie just under a title bar, as high as no title bar is crossed.
-        float top = lines.Max(line => line.Max.Y), above = bars.Where(bar => bar.Min.Y >= top).Min(bar => bar.Min.Y);
-        Assert.InRange(above - top, 0, 2 * Theme.Step);
     }
 
     [Fact]

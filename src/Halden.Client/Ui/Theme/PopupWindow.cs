@@ -60,6 +60,13 @@ public sealed class PopupWindow : Behaviour
     public static IEnumerable<Widget> OpenFrames =>
         open.Where(popup => popup != null && popup.Frame != null).Select(popup => popup.Frame);
 
+    /// <summary>Adds the open popups' frames, from the one opened first to the one on top.</summary>
+    public static void FramesInto(List<Widget> frames)
+    {
+        foreach (var popup in open)
+            if (popup != null && popup.Frame != null) frames.Add(popup.Frame);
+    }
+
     /// <summary>The depth of the highest popup other than this one.</summary>
     public static int TopDepthBeside(SceneObject popup) => popup.Root.GetAllInChildren<Panel>()
         .Where(panel => panel.Depth < Theme.OverlayDepth && !panel.Object.IsUnder(popup))
