@@ -36,6 +36,17 @@ public sealed class FlagshipTests
         var design = game.Player.Tables.GetFlagshipInfo(Second)!;
         game.OpenFlagships().Screenshot("flagship-list" + ko);
         Assert.Equal(NONE, game.StatusOf(Second));
+        // The bars compare the designs: none is pinned full or empty, and a larger figure has the longer bar.
+        var stats = Scenes.FindAll<FlagshipListPopupFlagshipItem>().Where(card => card.stats.Object.ActiveInHierarchy)
+            .Select(card => card.stats).ToList();
+        Assert.True(stats.Count > 2, $"{stats.Count} designs with bars");
+        for (var stat = 0; stat < 4; stat++)
+        {
+            var bars = stats.Select(card => (Figure: long.Parse(card.values[stat].Text.Replace(",", "")), card.bars[stat].Value))
+                .OrderBy(card => card.Figure).ToList();
+            Assert.All(bars, card => Assert.InRange(card.Value, 0.001f, 0.999f));
+            Assert.Equal(bars.Select(card => card.Value).Order(), bars.Select(card => card.Value));
+        }
 
         game.TapCard(Second).Screenshot("flagship-info-design" + ko).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject);
         var cost = game.Find<FlagShipFixPopup>();

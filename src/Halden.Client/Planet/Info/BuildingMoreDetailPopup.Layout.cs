@@ -7,13 +7,15 @@ partial class BuildingMoreDetailPopup
 
     protected override SceneObject Layout()
     {
-        var barRoom = Ui.Stack().Width(BarGutter);
-        var list = Ui.ScrollList(out gridList, SceneObject.Build(out sampleItem)).Gap(4).As(out viewList).Grow();
-        var box = list.Require<ScrollBox>();
-        box.Refitted.Add(() => barRoom.SetActive(box.LeavesBarRoom));
+        var list = Ui.ScrollList(out gridList, SceneObject.Build(out sampleItem)).Gap(4).As(out viewList).Grow()
+            .As(out listBox);
+        listBox.Refitted.Add(FitHeaderToList);
         return Ui.Window(this, Ui.Title("bl_level_table", "#bl_name_", "level").As(out lblTitle), width: 1040, height: 620,
-            body: Ui.Column(Ui.Row(Header().Grow(), barRoom).Gap(0), list));
+            body: Ui.Column(Ui.Row(Header().Grow(), headerBarRoom = Ui.Stack().Width(BarGutter)).Gap(0), list));
     }
+
+    /// <summary>The header's columns stay over the rows', which take the bar's room only while the bar shows.</summary>
+    void FitHeaderToList() => headerBarRoom.SetActive(listBox.LeavesBarRoom);
 
     SceneObject Header()
     {

@@ -10,6 +10,8 @@ public sealed partial class BuildingMoreDetailPopup : UIBase
     public MoreDetailItem topItem, sampleItem;
     public ScrollView viewList;
     public Grid gridList;
+    public ScrollBox listBox;
+    public SceneObject headerBarRoom;
 
     static TermModel Terms => TermModel.instance;
 
