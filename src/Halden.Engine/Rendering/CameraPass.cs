@@ -35,13 +35,16 @@ public sealed class CameraPass
     public bool DrawsSky { get; private set; }
     public ref readonly ViewValues View => ref view;
 
-    internal void Build(Camera camera, PixelArea viewport)
+    internal void Build(Camera camera, PixelArea viewport, List<(float Depth, PixelArea Area)> covers)
     {
         var lighting = camera.StudioLighting ? Studio : Lighting.Current;
         var sun = camera.StudioLighting ? null : Light.BrightestFor(camera.CullingMask);
         Describe(camera, viewport, lighting, sun);
 
         List.Begin(camera, view.ViewProjection, viewport);
+        if (camera.Get<IPictureTaker>() is not { WantsPicture: true })
+            foreach (var (depth, area) in covers)
+                if (depth > camera.Depth) List.Hide(Inset(area, PostEffects.Reach * Screen.Height));
         DrawsSky = camera.Clear == CameraClear.Sky && SkyDome.Submit(List, lighting);
         Drawables.Submit(List, camera.CullingMask);
         List.Finish();
@@ -49,6 +52,14 @@ public sealed class CameraPass
         var wantsShadows = camera.ShadowDistance > 0 && Quality.Shadows != ShadowQuality.None;
         Shadows = sun is not null && wantsShadows ? Cast(camera, sun) : null;
         Effects = camera.Object.Get<PostEffects>() is { Enabled: true } effects ? effects : null;
+    }
+
+    // The glow and whatever reads the picture around a pixel carry light that far, so only the pixels further inside
+    // the cover can be left out without changing any that show.
+    static PixelArea Inset(PixelArea area, float by)
+    {
+        var margin = (int)MathF.Ceiling(by);
+        return PixelArea.Between(area.X + margin, area.Y + margin, area.XMax - margin, area.YMax - margin);
     }
 
     void Describe(Camera camera, PixelArea viewport, Lighting lighting, Light? sun)

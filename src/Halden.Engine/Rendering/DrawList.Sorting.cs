@@ -20,6 +20,7 @@ partial class DrawList
 
     internal void Finish()
     {
+        FillHidden();
         keys.Sort();
         unsortedScratch.Clear();
         unsortedScratch.AddRange(Scratch.Indices);

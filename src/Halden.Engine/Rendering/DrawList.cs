@@ -11,6 +11,7 @@ public sealed partial class DrawList
     readonly List<Instance> instances = [];
     readonly List<ScreenClip> clips = [];
     readonly List<int> unsortedScratch = [];
+    readonly List<PixelArea> hidden = [];
     Frustum frustum;
     Matrix4x4 viewProjection;
 
@@ -40,6 +41,7 @@ public sealed partial class DrawList
     {
         if (item.IndexCount == 0 || clips[item.Clip].Box.IsEmpty) return;
         if (IsShadowPass && (item.Material.Blend != Blend.Opaque || !item.Material.DepthWrite)) return;
+        if (hidden.Count > 0 && IsHidden(item)) return;
         keys.Add(KeyOf(item));
         items.Add(item);
     }
@@ -61,6 +63,59 @@ public sealed partial class DrawList
         Add(ScratchItem(first, material, CameraPosition) with { Queue = RenderQueue.Overlay });
 
         Vertex Corner(float x, float y) => new(Camera.ViewportToWorld(new Vector3(x, y, ahead)), Color.White, new(x, 1 - y));
+    }
+
+    /// <summary>
+    /// Leaves out what lies behind a part of the viewport that a later camera covers with opaque pixels. The part is filled
+    /// at the near plane before anything else, so that nothing behind it is shaded, and an item that would fall wholly
+    /// inside it is dropped.
+    /// </summary>
+    internal void Hide(PixelArea area)
+    {
+        area = area.Within(Viewport);
+        if (!area.IsEmpty) hidden.Add(area);
+    }
+
+    // Where the list draws anything at all.
+    void FillHidden()
+    {
+        if (items.Count == 0) return;
+        var ahead = float.Lerp(Camera.Near, Camera.Far, 1e-4f);
+        foreach (var area in hidden)
+        {
+            var first = Scratch.Indices.Length;
+            Scratch.AddQuad(Corner(area.X, area.Y), Corner(area.X, area.YMax), Corner(area.XMax, area.YMax), Corner(area.XMax, area.Y));
+            var fill = ScratchItem(first, HiddenFill, CameraPosition) with { Queue = int.MinValue };
+            keys.Add(KeyOf(fill));
+            items.Add(fill);
+        }
+
+        Vertex Corner(int x, int y) => new(Camera.ScreenToWorld(new Vector3(x, y, ahead)), Color.Black);
+    }
+
+    static readonly Material HiddenFill = new(Shader.Unlit) { Name = "Hidden", Cull = Cull.None };
+
+    // Only a mesh that is drawn where it lies has bounds that say where its pixels fall.
+    bool IsHidden(in DrawItem item)
+    {
+        if (ReferenceEquals(item.Mesh, Scratch) || item.InSequence || item.Clip != 0 || item.Material.Shader.MovesVertices
+            || item.FirstIndex != 0 || item.IndexCount != item.Mesh.Indices.Length) return false;
+        var bounds = item.Mesh.Bounds;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        var toScreen = item.World * viewProjection;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Vector4.Transform(bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1),
+                toScreen);
+            if (point.W <= 0) return false;
+            (min, max) = (Vector2.Min(min, point.AsVector2() / point.W), Vector2.Max(max, point.AsVector2() / point.W));
+        }
+        var size = new Vector2(Viewport.Width, Viewport.Height);
+        var (low, high) = (new Vector2(Viewport.X, Viewport.Y) + (min + Vector2.One) / 2 * size,
+            new Vector2(Viewport.X, Viewport.Y) + (max + Vector2.One) / 2 * size);
+        foreach (var area in hidden)
+            if (low.X >= area.X && low.Y >= area.Y && high.X <= area.XMax && high.Y <= area.YMax) return true;
+        return false;
     }
 
     /// <summary>Answers the number that items use to be drawn only inside the area.</summary>
@@ -97,6 +152,7 @@ public sealed partial class DrawList
         calls.Clear();
         instances.Clear();
         Scratch.Clear();
+        hidden.Clear();
         clips.Clear();
         clips.Add(new ScreenClip { Box = viewport });
     }

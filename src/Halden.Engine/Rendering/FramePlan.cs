@@ -6,6 +6,7 @@ namespace Halden.Engine;
 public sealed class FramePlan
 {
     readonly List<CameraPass> passes = [];
+    readonly List<(float Depth, PixelArea Area)> covers = [];
     int passCount;
 
     public ReadOnlySpan<CameraPass> Passes => CollectionsMarshal.AsSpan(passes)[..passCount];
@@ -17,6 +18,7 @@ public sealed class FramePlan
     {
         passCount = DrawCalls = Triangles = 0;
         var cameras = Camera.Sorted();
+        OpaqueArea.Collect(covers);
         for (var i = 0; i < cameras.Count; i++)
         {
             var rect = cameras[i].PixelRect;
@@ -24,7 +26,7 @@ public sealed class FramePlan
             if (viewport.IsEmpty) continue;
             if (passCount == passes.Count) passes.Add(new CameraPass(cameras[i]));
             var pass = passes[passCount++];
-            pass.Build(cameras[i], viewport);
+            pass.Build(cameras[i], viewport, covers);
 
             DrawCalls += pass.List.Calls.Length;
             foreach (ref readonly var call in pass.List.Calls) Triangles += call.Item.IndexCount / 3 * call.InstanceCount;

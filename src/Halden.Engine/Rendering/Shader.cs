@@ -32,6 +32,9 @@ public sealed partial class Shader : Asset
         var text = Prelude + source;
         Keywords = [.. ConditionPattern().Matches(text).SelectMany(line => KeywordPattern().Matches(line.Value))
             .Select(word => word.Value).Except(["VERTEX", "FRAGMENT"])];
+        HasVertexStage = VertexFunctionPattern().IsMatch(source);
+        var plain = PlainEmitPattern().Count(source);
+        MovesVertices = HasVertexStage && (plain == 0 || EmitPattern().Count(source) != plain);
     }
 
     public string Source { get; }
@@ -41,6 +44,11 @@ public sealed partial class Shader : Asset
 
     /// <summary>The names that the text tests for. Each combination in use is compiled apart.</summary>
     public IReadOnlyList<string> Keywords { get; }
+
+    /// <summary>The text's vertex stage puts a corner elsewhere than the mesh has it, so its bounds don't say where it is drawn.</summary>
+    public bool MovesVertices { get; }
+
+    bool HasVertexStage { get; }
 
     /// <summary>The standard shader of that name.</summary>
     public static Shader? Find(string name) =>
@@ -52,7 +60,7 @@ public sealed partial class Shader : Asset
 
     /// <summary>The whole text of the vertex stage.</summary>
     public string VertexText(IEnumerable<string> keywords) => Text(keywords.Append("VERTEX"),
-        VertexFunctionPattern().IsMatch(Source) ? "void main() { vertex(); }" : "void main() { emit(toWorld(aPosition)); }");
+        HasVertexStage ? "void main() { vertex(); }" : "void main() { emit(toWorld(aPosition)); }");
 
     /// <summary>The whole text of the fragment stage.</summary>
     public string FragmentText(IEnumerable<string> keywords) => Text(keywords.Append("FRAGMENT"),
@@ -75,6 +83,12 @@ public sealed partial class Shader : Asset
             [var all] => new Vector4(all),
             var parts => new Vector4([.. parts, 0, 0]),
         };
+
+    [GeneratedRegex(@"\bemit\s*\(")]
+    private static partial Regex EmitPattern();
+
+    [GeneratedRegex(@"\bemit\s*\(\s*toWorld\s*\(\s*aPosition\s*\)\s*\)")]
+    private static partial Regex PlainEmitPattern();
 
     [GeneratedRegex(@"^\s*uniform\s+\w+\s+(?<name>\w+)\s*(=(?<value>[^;]*))?;", RegexOptions.Multiline)]
     private static partial Regex UniformPattern();

@@ -4,6 +4,9 @@ partial class Ui
 {
     public const int HeaderHeight = 58;
 
+    /// <summary>How far in from its edges a window's plate may let the scene through, at its cut corners.</summary>
+    const float WindowCorner = 18;
+
     /// <summary>A popup's backdrop, dark enough that the scene behind reads as set aside.</summary>
     public const float DefaultDim = 0.72f;
 
@@ -67,7 +70,8 @@ partial class Ui
         var (divider, bar) = footer is null ? (null, null)
             : (Divider(), Row(footer).Named("Footer").Gap(16).Pad(Theme.WindowPadding, 14).AtEnd());
         var frame = Column(header.Height(HeaderHeight), Stack(body).Named("Body").Pad(Theme.WindowPadding).Grow(), divider, bar)
-            .Named("Frame").Gap(0).Back("window", Color.White).Size(width, height).BlocksTaps();
+            .Named("Frame").Gap(0).Back("window", Color.White).Size(width, height).BlocksTaps()
+            .With(new OpaqueArea { Picture = "window", Margin = WindowCorner });
         return bar is null ? frame : frame.With(new FoldingFooter { footer = bar, divider = divider });
     }
 

@@ -30,7 +30,8 @@ public sealed class GalaxyArt
             PlayerZoneColor = Own, PlayerClanZoneColor = Ally, EnemyZoneColor = Enemy, DefaultResourceZoneColor = Neutral,
             PlayerAllyAttackColor = Ally, EnemyAttackColor = Enemy, NeutralAttackColor = Neutral,
         };
-        TileGrid = Plate("HexGrid", Tiles, TileGridSize).With(new WorldHexaGridMove());
+        TileGrid = new SceneObject("HexGrid").At(Vector3.Zero, scale: TileGridSize)
+            .With(new TileEdges { Plate = Square, SharedMaterial = Tiles }).With(new WorldHexaGridMove());
         SectorGrid = Sectors();
 
         SpaceView = new SceneObject("SpaceView").With(TileGrid, NearStars(), Master.SpaceDecoMasterRef.Object);

@@ -18,7 +18,7 @@ public static class GalaxyLooks
     internal static Mesh Globe => field ??= Mesh.Sphere(1, 28);
 
     /// <summary>A unit square lying in the map's plane.</summary>
-    static Mesh Square => field ??= new(
+    internal static Mesh Square => field ??= new(
         [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], [0, 1, 2, 0, 2, 3]);
 
     /// <summary>

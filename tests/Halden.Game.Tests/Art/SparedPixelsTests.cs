@@ -1,0 +1,74 @@
+using Halden.Client;
+using Halden.Client.Artkit;
+using Halden.Desktop;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+/// <summary>What the scenes leave undrawn to save pixels must leave every pixel that shows as it was.</summary>
+public class SparedPixelsTests
+{
+    [Fact]
+    public void AWindowOverThePlanetHidesWhatLiesBehindItWithoutChangingAPixelAndThePlanetComesBackAsItCloses()
+    {
+        using var game = Game.OnHomePlanet().Play(1);
+        var planet = SceneCalls();
+        game.OpenMail();
+        var cover = Assert.Single(Scenes.FindAll<OpaqueArea>(), cover => cover.Object.IsUnder(game.Find<Postbox_Popup>().Object));
+        Assert.Equal(0, Differences(() => cover.Enabled = false, () => cover.Enabled = true));
+        var covered = SceneCalls();
+        Assert.True(covered.Hidden);
+        Assert.NotEmpty(planet.Meshes.Except(covered.Meshes));
+
+        game.Esc();
+        Assert.False(game.IsOpen<Postbox_Popup>());
+        var after = SceneCalls();
+        Assert.False(after.Hidden);
+        Assert.Empty(planet.Meshes.Except(after.Meshes));
+    }
+
+    [Fact]
+    public void TheTilesRingsLightWhatTheWholePlateLitAtEveryZoom()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var edges = Assert.Single(Scenes.FindAll<TileEdges>());
+        var ringsDrawn = 0;
+        foreach (var notches in (float[])[0, 4, -3, -3])
+        {
+            game.Wheel(notches).Play(1.5);
+            var changed = Differences(() => edges.MostTiles = 0, () => edges.MostTiles = 400);
+            // Only rounding tells them apart, at a pixel here and there along the edges.
+            Assert.True(changed < Screen.Width * Screen.Height / 100, $"{changed} pixels changed at {notches} notches");
+            var pass = new FramePlan().Build().Passes.ToArray().Single(pass => pass.List.Camera == Camera.Main);
+            ringsDrawn += pass.List.Calls.ToArray().Count(call => call.Item.Mesh == pass.List.Scratch && call.Item.Material == GalaxyLooks.Tiles);
+        }
+        Assert.InRange(ringsDrawn, 2, 4);
+    }
+
+    /// <summary>How many pixels differ between the pictures drawn after each change; none may differ by more than two levels.</summary>
+    static int Differences(Action before, Action after)
+    {
+        before();
+        var old = Screenshots.Capture().Pixels.ToArray();
+        after();
+        var now = Screenshots.Capture().Pixels;
+        var (changed, far) = (0, 0);
+        for (var i = 0; i < old.Length; i += 4)
+        {
+            var most = Math.Max(Math.Abs(old[i] - now[i]), Math.Max(Math.Abs(old[i + 1] - now[i + 1]), Math.Abs(old[i + 2] - now[i + 2])));
+            changed += most > 0 ? 1 : 0;
+            far += most > 2 ? 1 : 0;
+        }
+        Assert.Equal(0, far);
+        return changed;
+    }
+
+    /// <summary>The meshes that the scene's camera draws, and whether it leaves out what lies behind a window.</summary>
+    static (bool Hidden, HashSet<Mesh> Meshes) SceneCalls()
+    {
+        var pass = new FramePlan().Build().Passes.ToArray().Single(pass => pass.List.Camera == Camera.Main);
+        var calls = pass.List.Calls.ToArray();
+        return (calls.Any(call => call.Item.Material.Name == "Hidden"),
+            [.. calls.Select(call => call.Item.Mesh).Where(mesh => mesh != pass.List.Scratch)]);
+    }
+}
