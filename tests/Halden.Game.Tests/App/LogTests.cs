@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Shared.UserData;
+using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
 
 namespace Halden.Game.Tests;
@@ -19,6 +20,15 @@ public sealed class LogTests
         });
         game.TapBuilding(HEADQUARTERS).Tap("ACCELERATE").Find<UseItemPopup>();
         game.Play(1);
+        Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+    }
+
+    /// <summary>A fleet that raids a pirate and sails home, with its report on the way, is nothing to warn of.</summary>
+    [Fact]
+    public void AFleetsRaidAndReturnWarnOfNothing()
+    {
+        using var game = Game.OnHomePlanet(player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 200).OpenMap();
+        game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0).Play(8);
         Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
     }
 }

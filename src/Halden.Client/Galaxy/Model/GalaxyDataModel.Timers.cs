@@ -13,7 +13,6 @@ partial class GalaxyDataModel
     public void AddReqActionEndType(REQ_ACTION_END_TYPE type, float delayReqTime)
     {
         if (TutorialManager.useDummyRes || TutorialManager.IsRunningIntro) return;
-        Log.Warning($"@@@@@ AddMyActionEndType : {type}");
         galaxy_action_my_end_type.Add(Clock.RealTime + delayReqTime, type);
     }
 
