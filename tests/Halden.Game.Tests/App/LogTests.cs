@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Engine;
 using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
@@ -29,6 +30,20 @@ public sealed class LogTests
     {
         using var game = Game.OnHomePlanet(player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 200).OpenMap();
         game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0).Play(8);
+        Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+    }
+
+    /// <summary>A window restored after a while away asks for the nation once, and that is nothing to warn of.</summary>
+    [Fact]
+    public void ARestoredWindowRefreshesTheNationOnceAndWarnsOfNothing()
+    {
+        using var game = Game.OnHomePlanet();
+        int asked = game.Wire.Commands.Count(command => command == 1012);
+        Loop.SetPaused(true);
+        game.Skip(minutes: 2);
+        Loop.SetPaused(false);
+        game.Play(3).Settle();
+        Assert.Equal(asked + 1, game.Wire.Commands.Count(command => command == 1012));
         Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
     }
 }

@@ -51,8 +51,8 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
         if (Manager == null) return;
         if (IsOpen)
         {
-            Log.Warning("----- CheckPauseConnect() : EventEnum.Sockio_PauseConnectOk");
-            ServerConnecter.instance.ReqUserData(false, null);
+            // Whoever listens reloads the nation; asking here as well loaded it twice after each time away.
+            Log.Info("----- CheckPauseConnect() : EventEnum.Sockio_PauseConnectOk");
             EventManager.Notify(EventEnum.Sockio_PauseConnectOk);
             return;
         }
