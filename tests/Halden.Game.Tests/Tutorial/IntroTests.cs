@@ -168,8 +168,8 @@ public sealed class IntroTests
     }
 
     /// <summary>
-    /// The finger's hand leaves what it points at readable, and what the aide says, wherever the control is. In a corner
-    /// where no side is free, it may stand over the countdown of a skill that can't be used yet.
+    /// The finger's hand leaves what it points at readable, and what the aide says, wherever the control is: in the
+    /// battle's corner too, between the hint over the skills and the countdown of the skill beside.
     /// </summary>
     [Fact]
     public void NoFingerOfTheIntroCoversTheWordsOnShow()
@@ -190,8 +190,7 @@ public sealed class IntroTests
                 Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true } box ? box.Object : null,
             ];
             foreach (var label in screens.OfType<SceneObject>().SelectMany(screen => screen.GetAllInChildren<Label>())
-                .Where(label => label.Object.ActiveInHierarchy && label.PlainText.Trim() != "" && label.FinalAlpha > 0.05f
-                    && label.Object.GetInParents<Button>() is not { IsEnabled: false }))
+                .Where(label => label.Object.ActiveInHierarchy && label.PlainText.Trim() != "" && label.FinalAlpha > 0.05f))
             {
                 var words = Pointer.ScreenRectOf(label.Object, label.PrintedRect);
                 if (words.Overlaps(handRect with { X = handRect.X + 1, Y = handRect.Y + 1, Width = handRect.Width - 2,

@@ -7,6 +7,9 @@ partial class Tutorial_Pointer
     /// <summary>Where the hand bobs, below the ring and pointing up at it, before the arm turns it to another side.</summary>
     static readonly Vector3 HandFrom = new(8, -RingSize / 2 - 22, 0), HandTo = new(8, -RingSize / 2 - 8, 0);
 
+    /// <summary>How far out from the ring the hand may stand, the nearest first, where every side next to it has words on show.</summary>
+    static readonly float[] Reaches = [0, 30, 60];
+
     /// <summary>All that the bobbing hand covers, in the arm's space.</summary>
     static readonly Rect HandReach = Rect.Between(new Vector2(HandFrom.X - FingerSize / 2f, HandFrom.Y - FingerSize / 2f),
         new Vector2(HandTo.X + FingerSize / 2f, HandTo.Y + FingerSize / 2f));
@@ -21,7 +24,8 @@ partial class Tutorial_Pointer
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
         var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).Outlined()
             .With(new PositionTween { From = HandFrom, To = HandTo, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
-        pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(finger);
+        pointerReach = new SceneObject("Reach") { Layer = Layers.Ui }.With(finger);
+        pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(pointerReach);
         pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, pointerArm,
             Ui.Stack().Named("Tap").Size(HitSize, HitSize).OnTap(OnClick).Sound(Constant.Sound_Button.None)
                 .Set<Button>(button => button.ShowsState = false).As(out btnPointer));

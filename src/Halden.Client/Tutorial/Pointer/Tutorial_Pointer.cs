@@ -23,7 +23,7 @@ public sealed partial class Tutorial_Pointer : UIBase
     const string RepeatedTarget = "speed_up_step_3", HiddenShade = "hide";
     const long InviteClan = 71;
 
-    public SceneObject pointerRoot, pointerTween, pointerBg, pointerArm;
+    public SceneObject pointerRoot, pointerTween, pointerBg, pointerArm, pointerReach;
     public Button btnPointer;
     public long worldNo, buildingId;
     public GUIDE_TYPE type;
@@ -308,22 +308,29 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     /// <summary>
     /// Turns the hand to the first side of the ring where it stays on the screen and covers none of the words on show, or
-    /// the fewest of them, so that the player can still read what the finger points at and what he is told.
+    /// the fewest of them, so that the player can still read what the finger points at and what he is told. Where every
+    /// side next to the ring is taken, as in a corner between a label and another control, the hand stands a little
+    /// farther out before it covers anything.
     /// </summary>
     void PlaceArm(List<Rect> words)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        var (best, covered) = (ArmTurns[0], float.MaxValue);
-        foreach (float turn in ArmTurns)
+        var (best, covered) = ((Turn: ArmTurns[0], Reach: 0f), float.MaxValue);
+        foreach (float reach in Reaches)
         {
-            pointerArm.LocalEuler = new(0, 0, turn);
-            var hand = Pointer.ScreenRectOf(pointerArm, HandReach);
-            if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
-            float over = words.Sum(word => Overlap(word, hand));
-            if (over < covered) (best, covered) = (turn, over);
-            if (over == 0) break;
+            foreach (float turn in ArmTurns)
+            {
+                pointerArm.LocalEuler = new(0, 0, turn);
+                var hand = Pointer.ScreenRectOf(pointerArm, HandReach with { Y = HandReach.Y - reach });
+                if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
+                float over = words.Sum(word => Overlap(word, hand));
+                if (over < covered) (best, covered) = ((turn, reach), over);
+                if (over == 0) break;
+            }
+            if (covered == 0) break;
         }
-        pointerArm.LocalEuler = new(0, 0, best);
+        pointerArm.LocalEuler = new(0, 0, best.Turn);
+        pointerReach.LocalPosition = new(0, -best.Reach, 0);
 
         static float Overlap(Rect a, Rect b) =>
             Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Y, b.Y));
