@@ -203,6 +203,47 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// The aide's box leaves free the buttons of what she speaks over, such as the battle's skills and Cancel and an item's
+    /// Use, in a wide window and a 4:3 one.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheAidesBoxCoversNoButtonOfTheScreenBelow(int width, int height)
+    {
+        var covered = new SortedSet<string>();
+        using var game = Game.Newcomer().WithTutorial();
+        (Screen.Width, Screen.Height) = (width, height);
+        try
+        {
+            game.UntilTitle().PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+            PlayWatchingTheBox();
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height) = (1280, 720);
+        }
+        Assert.Empty(covered);
+
+        void PlayWatchingTheBox() => game.PlayTutorial("Astra", $"intro-box-{width}", stop: () => Position.Item1 >= TutorialManager.FirstAfterIntro,
+            watch: () =>
+            {
+                if (Scenes.Find<Common_Dialog_NPC>() is not { Object.ActiveInHierarchy: true } box) return;
+                game.Play(0.5);
+                var words = box.Object.Find("Dialogue")!;
+                var area = Pointer.ScreenRectOf(words, words.Get<UiRect>()!.LocalRect);
+                var below = PopupWindow.OpenFrames.Select(frame => frame.Object).Where(frame => !frame.IsUnder(box.Object))
+                    .Append(Halden.Client.Battle.BattleMenu.instance.OrNull()?.Object);
+                foreach (var button in below.OfType<SceneObject>().SelectMany(screen => screen.GetAllInChildren<Button>())
+                    .Where(button => button.Object.ActiveInHierarchy && button.IsEnabled))
+                    // A backdrop that closes its popup is no button that a box could hide.
+                    if (Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect) is var rect
+                        && rect.Width < Screen.Width / 2f && rect.Overlaps(area))
+                        covered.Add($"{Position}: {string.Join("/", button.Object.Path.Split("/")[^3..])}");
+            });
+    }
+
+    /// <summary>
     /// The HUD stays away from the attack on the planet, through the battle and the naming, until the aide shows it in peace,
     /// so that no button invites a tap that the intro would not take.
     /// </summary>

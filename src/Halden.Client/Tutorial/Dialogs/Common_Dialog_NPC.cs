@@ -17,6 +17,12 @@ public sealed partial class Common_Dialog_NPC : UIBase
     public Box dialogue;
     public Typewriter typewriter;
 
+    /// <summary>How often the box looks for the buttons below it, which come and go as the player taps.</summary>
+    const float Replace = 0.2f;
+
+    /// <summary>How narrow the box may become to stand beside a button, as a share of its width.</summary>
+    const float NarrowestShare = 0.75f;
+
     Callback? cbOk;
 
     public string PreText { get; private set; } = "";
@@ -49,6 +55,51 @@ public sealed partial class Common_Dialog_NPC : UIBase
         dialogue.Width = inBattle ? Narrow : Wide;
         dialogue.Invalidate();
         Show();
+        KeepOffButtons();
+        CancelTimer(KeepOffButtons);
+        Every(Replace, Replace, KeepOffButtons);
+    }
+
+    /// <summary>
+    /// Slides the box along the bottom of the screen, off the buttons of the battle's menu or of the popups below it, such
+    /// as a battle's Cancel or an item's Use: beside the button that it would cover, a little narrower where it must be.
+    /// It stays in the middle where it covers none of them, or where no other place covers fewer.
+    /// </summary>
+    void KeepOffButtons()
+    {
+        if (dialogue.Object.Get<UiRect>() is not { } rect || rect.LocalRect.Width <= 0) return;
+        var placed = Pointer.ScreenRectOf(dialogue.Object, rect.LocalRect);
+        if (placed.Width <= 0) return;
+        float perPixel = rect.LocalRect.Width / placed.Width, full = (App.instance.Mode == App.SceneMode.BATTLE ? Narrow : Wide) / perPixel;
+        float margin = Theme.ScreenMargin / perPixel, least = full * NarrowestShare;
+        var middle = new Rect((Screen.Width - full) / 2, placed.Y, full, placed.Height);
+        var buttons = ButtonsBelow();
+        var places = new List<Rect> { middle };
+        foreach (var button in buttons.Where(button => button.Overlaps(middle)))
+        {
+            float right = button.X - margin, left = button.Right + margin;
+            float before = Math.Min(full, right - margin), after = Math.Min(full, Screen.Width - margin - left);
+            if (before >= least) places.Add(middle with { X = right - before, Width = before });
+            if (after >= least) places.Add(middle with { X = left, Width = after });
+        }
+        var best = places.MinBy(place => (buttons.Count(place.Overlaps), full - place.Width));
+        float width = best.Width * perPixel, shift = (best.Centre.X - Screen.Width / 2f) * perPixel;
+        if (Math.Abs(width - dialogue.Width) < 1 && Math.Abs(shift - (dialogue.Pin?.X ?? 0)) < 1) return;
+        dialogue.Width = width;
+        dialogue.Pin = new(shift, dialogue.Pin?.Y ?? Theme.ScreenMargin);
+        dialogue.Invalidate();
+    }
+
+    /// <summary>The window's pixels of the buttons that the box could hide: those of the battle's menu and of the other popups.</summary>
+    List<Rect> ButtonsBelow()
+    {
+        IEnumerable<SceneObject> screens = PopupWindow.OpenFrames.Select(frame => frame.Object)
+            .Where(frame => !frame.IsUnder(Object) && frame.GetInParents<Tutorial_Pointer>() == null);
+        if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } menu) screens = screens.Append(menu.Object);
+        return [.. screens.SelectMany(screen => screen.GetAllInChildren<Button>())
+            .Where(button => button.Object.ActiveInHierarchy && button.IsEnabled && button.Object.Get<UiRect>() is { FinalAlpha: > 0.05f })
+            .Select(button => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect))
+            .Where(area => area.Width > 0 && area.Width < Screen.Width / 2f)];
     }
 
     public void SetDialogText(string text) => lblText.Text = text;
@@ -90,6 +141,7 @@ public sealed partial class Common_Dialog_NPC : UIBase
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        CancelTimer(KeepOffButtons);
         if (MPManager.IsInstance) MPManager.instance.Hide();
         UIManager.Instance.Showing<ShopMain>(UI_NAME.ShopMain)?.ShowMp();
     }
