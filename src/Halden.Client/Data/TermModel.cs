@@ -50,6 +50,9 @@ public sealed partial class TermModel
         {
             if (!term_infos.TryAdd(term.code, term)) Log.Warning("Error... terms same Key : " + term.code);
         }
+        // The level's abbreviation reads as it is written in titles too: "Lv. 6", not "LV. 6".
+        Label.KeptInCapitals = term_infos.TryGetValue("lv_short", out var level)
+            ? [.. new[] { level.eng, level.kor }.Where(word => !string.IsNullOrEmpty(word)).Distinct()] : [];
         Localisation.Lookup = FindTerm;
     }
 

@@ -25,6 +25,27 @@ public class LabelTests : WidgetTest
         Assert.Equal(label.Text, Markup.Close(label.Text));
     }
 
+    // Drawn in capitals, a text is as wide as the capitals that it should show.
+    [Theory]
+    [InlineData("Lv.1 Vael scouts", "Lv.1 VAEL SCOUTS")]
+    [InlineData("Metal mine [4FD1FF]Lv. 6[-]", "METAL MINE Lv. 6")]
+    [InlineData("Lv.", "Lv.")]
+    [InlineData("Slv.2 Lvx", "SLV.2 LVX")]
+    public void CapitalsLeaveTheWordsKeptAsWritten(string text, string shown)
+    {
+        Label.KeptInCapitals = ["Lv."];
+        try
+        {
+            var capitals = new Label { Overflow = TextOverflow.ResizeFreely, UpperCase = true, Text = text };
+            var plain = new Label { Overflow = TextOverflow.ResizeFreely, Text = shown };
+            Assert.Equal(plain.PrintedSize.X, capitals.PrintedSize.X);
+        }
+        finally
+        {
+            Label.KeptInCapitals = [];
+        }
+    }
+
     // At size 20 every digit is 11.44 wide, a space 5.2 and a line 26 high.
     [Theory]
     [InlineData(TextOverflow.Ellipsis, 100, 60, "1234 5678 90", "1234 5678\n90", 20, false)]

@@ -71,8 +71,11 @@ public partial class Label : Widget
     /// <summary>Where a label that resizes freely wraps; 0 for nowhere.</summary>
     public int MaxWidth { get; set => Restyle(ref field, value); }
 
-    /// <summary>Draws capitals; <see cref="Text"/> stays as it was set.</summary>
+    /// <summary>Draws capitals, but for the words that are <see cref="KeptInCapitals"/>; <see cref="Text"/> stays as it was set.</summary>
     public bool UpperCase { get; set => Restyle(ref field, value); }
+
+    /// <summary>Words that capitals leave as they are written, such as an abbreviation whose case is part of it.</summary>
+    public static IReadOnlyList<string> KeptInCapitals { get; set; } = [];
 
     public bool UsesMarkup { get; set => Restyle(ref field, value); } = true;
     public float LetterSpacing { get; set => Restyle(ref field, value); }

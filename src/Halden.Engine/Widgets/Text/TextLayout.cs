@@ -57,6 +57,7 @@ internal sealed class TextLayout
         pieces.Clear();
         colors.Clear();
         bool underline = false;
+        int keptUntil = 0;
         for (int i = 0; i < text.Length;)
         {
             Markup.Tag tag = default;
@@ -70,13 +71,22 @@ internal sealed class TextLayout
             }
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int length);
             if (tag.Kind == Markup.Kind.Bracket) length = tag.Length;
-            int code = rune.Value == '\t' ? ' ' : upperCase ? Rune.ToUpperInvariant(rune).Value : rune.Value;
+            if (upperCase && i >= keptUntil && (read.Count == 0 || read[^1].Code is ' ' or '\n')) keptUntil = KeptWordEnd(text, i);
+            int code = rune.Value == '\t' ? ' ' : upperCase && i >= keptUntil ? Rune.ToUpperInvariant(rune).Value : rune.Value;
             if (code >= ' ' || code == '\n')
                 read.Add(new Glyph(code, i, length, colors.Count > 0 ? colors.Peek() : null, underline)
                     { Em = code == '\n' ? 0 : face[code].Advance });
             i += length;
         }
         Shape();
+    }
+
+    /// <summary>Where a word that capitals keep as written ends, if one starts here; else here.</summary>
+    static int KeptWordEnd(string text, int start)
+    {
+        foreach (var word in Label.KeptInCapitals)
+            if (word.Length > 0 && text.AsSpan(start).StartsWith(word, StringComparison.Ordinal)) return start + word.Length;
+        return start;
     }
 
     // A run starts at a letter of a script that needs it or at one that carries marks. It is cut at blanks, which keep the
