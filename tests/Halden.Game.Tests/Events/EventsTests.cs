@@ -37,7 +37,8 @@ public sealed class EventsTests
         game.Tap("ok");
         Assert.False(game.IsOpen<DailyPopupControl>());
         game.Find<VipLevelUp>();
-        game.Screenshot("events-attendance-vip-ko");
+        // The popup tells its lines one by one before its buttons show.
+        game.Play(3).Screenshot("events-attendance-vip-ko");
     }
 
     [Fact]
