@@ -117,6 +117,20 @@ public sealed class DialogTests : InterfaceTest
     }
 
     [Fact]
+    public void ToastsInTheLanguageJustLeftGoWhenItChangesInPlace()
+    {
+        MessageUtil.TickerMessageWithoutTerm("Bought Monthly Pass.");
+        EventManager.Notify(new PlanetShowTicker("Reward collected.", 1f));
+        Seconds(0.3);
+        App.instance.SetLanguage(SystemLanguage.Korean);
+        Seconds(2);
+        Assert.Empty(Toasts);
+        MessageUtil.TickerMessageWithoutTerm("월간 패스를 구매했습니다.");
+        Seconds(0.3);
+        Assert.Equal(["월간 패스를 구매했습니다."], Toasts);
+    }
+
+    [Fact]
     public void QueuedToastsComeATenthOfASecondApart()
     {
         Seconds(0.5);

@@ -20,13 +20,26 @@ public sealed class CommonToastPopup : Behaviour
 
     protected override SceneObject Layout() => Ui.Overlay(TickerSlot.Lines(tickerSlots, 3, Theme.Text).Dock(Pivot.Top, y: -112)
         .With(new ClearOfPopups()));
-    protected override void OnCreated() => EventManager.Register<PlanetShowTicker>(OnShowTicker);
+    protected override void OnCreated()
+    {
+        EventManager.Register<PlanetShowTicker>(OnShowTicker);
+        EventManager.Register(EventEnum.OptionChangeLanguage, PutAwayOldWords);
+    }
+
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
     protected override void OnEnabled() => StartJob(ShowQueued());
 
     protected override void OnUpdate()
     {
         if (msgDelayQueue.TryTakeDue(Clock.RealTime, out var due)) GetAvailableTickerSlot()?.Show(due.Value);
+    }
+
+    /// <summary>What was said in the language just left goes, shown or waiting, rather than stand among the new one's words.</summary>
+    void PutAwayOldWords()
+    {
+        msgQueue.Clear();
+        msgDelayQueue.Clear();
+        foreach (var slot in tickerSlots) slot.Hide();
     }
 
     TickerSlot? GetAvailableTickerSlot() => tickerSlots.Find(slot => slot.IsAvailable);
