@@ -30,10 +30,14 @@ partial class Galaxy
             block.npc_list.Add(new() { no = tile, id = FleetIds.Npc(FleetIds.Roaming, level) });
         }
 
+        // The kinds of field up to each grade, looked up once a block rather than once a field.
+        var fields = world.Tables.worldObject.data;
+        var kindsUpTo = new Dictionary<long, List<WorldObjectDTO.WorldObjectListDTO>>();
         foreach (long tile in Take(FieldsPerBlock, radius: 0))
         {
             long highest = 1 + Distance(tile) / TilesPerFieldGrade;
-            var kinds = world.Tables.worldObject.data.FindAll(row => row.grade <= highest);
+            if (!kindsUpTo.TryGetValue(highest, out var kinds))
+                kindsUpTo[highest] = kinds = fields.FindAll(row => row.grade <= highest);
             var field = kinds[dice.Next(kinds.Count)];
             block.resource_list.Add(new() { no = tile, id = field.id, cur = field.quantity });
         }

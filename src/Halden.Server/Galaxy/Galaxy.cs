@@ -36,6 +36,9 @@ public sealed partial class Galaxy(World world, long zone)
     /// <summary>The stored block of that number. It is made from the seed when first asked for.</summary>
     public Galaxy_Block_DTO Block(int no) => world.Store.Find<Galaxy_Block_DTO>(BlockId(no)) ?? Generate(no);
 
+    /// <summary>The stored block of that number, only to be read.</summary>
+    Galaxy_Block_DTO Seen(int no) => world.Store.Peek<Galaxy_Block_DTO>(BlockId(no)) ?? Generate(no);
+
     /// <summary>Planets, clan bases and aliens take their neighbouring tiles too.</summary>
     public bool IsFree(long tile, long exceptUser = 0)
     {
@@ -65,7 +68,7 @@ public sealed partial class Galaxy(World world, long zone)
     internal List<Galaxy_Block_DTO> Snapshots(IEnumerable<int> blocks, Player viewer, string[]? keys)
     {
         var moves = world.Store.Owned<Move>(zone);
-        return [.. blocks.Select(Block).Select(block => new Galaxy_Block_DTO
+        return [.. blocks.Select(Seen).Select(block => new Galaxy_Block_DTO
         {
             no = block.no,
             player_movable = 1,

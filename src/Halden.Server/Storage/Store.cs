@@ -15,6 +15,15 @@ public sealed class Store
         ? (T)known.Record
         : Fetch<T>("SELECT id, json FROM records WHERE kind = $0 AND id = $1", id).FirstOrDefault();
 
+    /// <summary>
+    /// A record only to be read, and not changed: unless the transaction holds it already, it is read without being kept
+    /// for the save, which would write its text again to compare it.
+    /// </summary>
+    public T? Peek<T>(long id) where T : class => fetched.TryGetValue((Kind<T>(), id), out var known)
+        ? (T)known.Record
+        : database.Query("SELECT json FROM records WHERE kind = $0 AND id = $1",
+            row => Json.Read<T>(row.GetString(0)), Kind<T>(), id).FirstOrDefault();
+
     public List<T> All<T>() where T : class => Fetch<T>("SELECT id, json FROM records WHERE kind = $0 ORDER BY id");
 
     /// <summary>One owner's records with numbers above <paramref name="after"/>, in their order.</summary>

@@ -106,11 +106,13 @@ public sealed class GalaxyEntityTests : GalaxyTest
         Galaxy.FindNpc(0, 10);
         Frames(3);
         Assert.Empty(Trace);
-        Assert.StartsWith("block_join_req {'blocks':[168,", Server.Emitted[^1]);
+        Assert.StartsWith("block_join_req {'blocks':[168,", Server.Emitted.Last(sent => sent.StartsWith("block_join_req")));
         Snapshot(new()
         {
             no = 212, npc_list = [new() { no = 525_600, id = Npc2, locked = true }, new() { no = 525_610, id = Npc2 }],
         });
+        // The ring's other shares come back empty.
+        for (var share = 0; share < 4 && HaldenNetwork.instance.IsFetchingBlocks; share++) Server.Push("block", "{'blocks':[]}");
         Assert.Equal("GalaxyFindObject(525610)", Traced(() => Frames(2)));
     }
 

@@ -46,14 +46,14 @@ public sealed class GalaxySocketTests : ConnectedTest
         Assert.True(Socket.req_block_join([7, 8]));
         Frames();
         Assert.True(Socket.req_block_join([9]));
-        Frames(3);
+        Frames(4);
         Assert.Equal([
-            Asking(100, 16), $"block_join_req {{'blocks':[{string.Join(',', wide)}],'keys':null}}", .. Joining("7,8"),
-            Asking(116, 16), .. Joining("9"), Asking(132, 8),
+            Asking(100, 8), $"block_join_req {{'blocks':[{string.Join(',', wide)}],'keys':null}}", .. Joining("7,8"),
+            Asking(108, 8), .. Joining("9"), Asking(116, 8), Asking(124, 8), Asking(132, 8),
         ], Server.Emitted);
 
         // The home blocks' answer, and one for each request above.
-        for (var answer = 0; answer < 6; answer++)
+        for (var answer = 0; answer < 8; answer++)
         {
             Assert.True(Socket.IsFetchingBlocks);
             Server.Push("block", "{'blocks':[]}");

@@ -16,7 +16,7 @@ partial class HaldenNetwork
     /// A wide join asks for this many blocks' contents a frame, so that neither the server nor the client builds or reads
     /// hundreds of blocks in one frame.
     /// </summary>
-    const int BlocksAFrame = 16;
+    const int BlocksAFrame = 8;
 
     /// <summary>Joined blocks whose contents are still to be asked for, those of the latest join first.</summary>
     readonly List<int> blocksToAsk = [];
