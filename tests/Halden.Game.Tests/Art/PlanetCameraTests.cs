@@ -125,8 +125,9 @@ public sealed class PlanetCameraTests : CameraTest
         master.SetActive(false);
         master.SetActive(true);
         Seconds(2);
-        // The outro ends once the screen is dark, and the intro holds the outside view only for the cut to be drawn.
-        Assert.Equal(["leaving 0", "left 2", "coming 1", "come 10"], heard);
+        // The outro ends once the screen is dark, and the intro holds the outside view only for the cameras to take it up
+        // and draw it, within the frame that it starts in.
+        Assert.Equal(["leaving 0", "left 2", "coming 0", "come 10"], heard);
         Assert.True(Vector3.Distance(resting, Eye.Position) < 0.1f && scroll.IsEnableTouch() && !fader.IsRunning());
     }
 

@@ -5,17 +5,15 @@ public class BaseCameraMaster : Behaviour
 {
     public delegate void CameraMasterDelegate(BaseCameraMaster emitter);
 
-    /// <summary>The intro holds the view from outside only long enough for the cut to be drawn, so the fade-in follows at once.</summary>
-    const float OutsideViewSeconds = 0.05f;
-
     public TouchScrollExt? TouchScrollExtReference;
     public CameraCoordinator Cameras;
 
     /// <summary>
-    /// An outro must outlast the screen's fade-out, since a fade-in begun during that would be lost; and it ends as soon
-    /// as the screen is dark, so that the next scene is seen within half a second of leaving this one.
+    /// An outro must outlast the screen's fade-out, since a fade-in begun during that would be lost; and it ends in the
+    /// frame that the screen turns dark, so that the next scene is seen within half a second of leaving this one. The
+    /// fade-out began with it, and the next intro's fade-in waits for a frame at least.
     /// </summary>
-    public float ForceSendIntroEndEventTime = 1, ForceSendOutroEndEventTime = CameraTrasition.FadeSeconds + 0.02f;
+    public float ForceSendIntroEndEventTime = 1, ForceSendOutroEndEventTime = CameraTrasition.FadeSeconds;
 
     /// <summary>Switched on when an intro ends and off when an outro ends.</summary>
     public Behaviour[] SyncActiveStateComponents = [];
@@ -36,7 +34,7 @@ public class BaseCameraMaster : Behaviour
         AfterIntroCamera();
         CurrentOutsideCamera.ActiveCamera();
         Cameras.CameraBrain.Cut();
-        After(OutsideViewSeconds, IntroCameraDelayProcess);
+        StartJob(HoldOutsideView());
         After(ForceSendIntroEndEventTime, EndIntroCamera);
     }
 
@@ -84,6 +82,17 @@ public class BaseCameraMaster : Behaviour
     protected virtual void AfterOutroCamera() { }
     protected virtual void BeforeEndOutroCamera() { }
     protected virtual void AfterEndOutroCamera() { }
+
+    /// <summary>
+    /// The intro holds the view from outside only until the cameras have taken it up, so that the way in starts from there,
+    /// and the fade-in follows at once: at the end of this frame, or of the next when this frame's cameras have moved
+    /// already (as when a scene is switched at the end of a frame).
+    /// </summary>
+    IEnumerable<Wait> HoldOutsideView()
+    {
+        yield return Wait.EndOfFrame;
+        IntroCameraDelayProcess();
+    }
 
     void IntroCameraDelayProcess()
     {
