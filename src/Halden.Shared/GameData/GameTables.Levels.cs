@@ -29,8 +29,14 @@ partial class GameTables
     }
 
     /// <summary>The highest fame grade that the points reach.</summary>
-    public virtual FameDTO.FameListDTO? GetFameData(long point) =>
-        fame.data.Where(row => row.start_point <= point).MaxBy(row => row.start_point);
+    public virtual FameDTO.FameListDTO? GetFameData(long point)
+    {
+        // A loop: a query for the largest number would be compiled when the commander's profile first opens.
+        FameDTO.FameListDTO? highest = null;
+        foreach (var row in fame.data)
+            if (row.start_point <= point && (highest == null || row.start_point > highest.start_point)) highest = row;
+        return highest;
+    }
 
     /// <summary>The highest tier of a ship that a fleet factory of that level builds.</summary>
     public long GetShipTierUnlockedAt(long shipId, long factoryLevel)
