@@ -37,6 +37,9 @@ public sealed partial class DrawList
 
     public bool Sees(in Bounds worldBounds) => frustum.Touches(worldBounds);
 
+    /// <summary>Whether a ball of that radius around the point may show.</summary>
+    public bool Sees(Vector3 centre, float radius) => frustum.Touches(centre, radius);
+
     public void Add(in DrawItem item)
     {
         if (item.IndexCount == 0 || clips[item.Clip].Box.IsEmpty) return;

@@ -27,6 +27,14 @@ public struct Frustum
         return true;
     }
 
+    /// <summary>May also say yes for a ball just beyond an edge where two sides meet.</summary>
+    public readonly bool Touches(Vector3 centre, float radius)
+    {
+        foreach (var side in sides)
+            if (Vector4.Dot(side, new Vector4(centre, 1)) < -radius * side.AsVector3().Length()) return false;
+        return true;
+    }
+
     [InlineArray(6)]
     struct Sides
     {

@@ -8,7 +8,8 @@ public sealed partial class Mesh : Asset
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     Bounds bounds;
-    int boundsVersion;
+    int boundsVersion, reachVersion;
+    float reach;
 
     public Mesh()
     {
@@ -30,6 +31,19 @@ public sealed partial class Mesh : Asset
         {
             if (boundsVersion != Version) (bounds, boundsVersion) = (Measure(), Version);
             return bounds;
+        }
+    }
+
+    /// <summary>How far the farthest corner lies from the middle of the bounds: the radius of a ball around it all.</summary>
+    public float Reach
+    {
+        get
+        {
+            if (reachVersion == Version) return reach;
+            var (centre, farthest) = (Bounds.Centre, 0f);
+            foreach (ref readonly var vertex in Vertices) farthest = Math.Max(farthest, Vector3.DistanceSquared(vertex.Position, centre));
+            (reach, reachVersion) = (MathF.Sqrt(farthest), Version);
+            return reach;
         }
     }
 

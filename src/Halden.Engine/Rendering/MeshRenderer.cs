@@ -17,7 +17,21 @@ public sealed class MeshRenderer : Renderer
         if (Mesh is null || (list.IsShadowPass && !CastsShadow)) return;
         var world = Object.WorldMatrix;
         var bounds = BoundsIn(world);
-        if (list.Sees(bounds)) Submit(list, new DrawItem(Mesh, DrawnMaterial, world) { Tint = Tint, Centre = bounds.Centre });
+        if (!list.Sees(bounds)) return;
+        // A box leaves a round thing in view beyond the view's edges, where its corners reach in; a ball around it doesn't.
+        if (!DrawnMaterial.Shader.MovesVertices && !list.Sees(bounds.Centre, Mesh.Reach * Stretch(world))) return;
+        Submit(list, new DrawItem(Mesh, DrawnMaterial, world) { Tint = Tint, Centre = bounds.Centre });
+    }
+
+    /// <summary>The most that the matrix lengthens anything.</summary>
+    static float Stretch(in Matrix4x4 world)
+    {
+        var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
+        var square = (x.LengthSquared(), y.LengthSquared(), z.LengthSquared());
+        var largest = MathF.Max(square.Item1, MathF.Max(square.Item2, square.Item3));
+        // Turned and scaled along its axes, the longest axis says it; a skewed matrix may stretch more, up to them all.
+        var skew = MathF.Abs(Vector3.Dot(x, y)) + MathF.Abs(Vector3.Dot(y, z)) + MathF.Abs(Vector3.Dot(z, x));
+        return MathF.Sqrt(skew <= largest * 1e-4f ? largest : square.Item1 + square.Item2 + square.Item3);
     }
 
     Bounds BoundsIn(in Matrix4x4 world)

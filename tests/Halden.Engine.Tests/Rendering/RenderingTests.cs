@@ -244,6 +244,22 @@ public class RenderingTests : EngineTest
         Assert.Equal(3, mostCalls);
     }
 
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(1.1f, false)]
+    public void ABallJustBeyondAnEdgeOfATurnedViewIsLeftOutWhereItsBoxWouldReachIn(float beyondEdge, bool drawn)
+    {
+        // Turned, the view's right side lies aslant the world's axes, and the box around the ball reaches more than 1.1 across it.
+        camera.Object.At(Vector3.Zero, new Vector3(0, 45, 0));
+        var edge = camera.ViewportToWorld(new Vector3(1, 0.5f, 10));
+        var outwards = Vector3.Normalize(Vector3.Cross(edge, camera.Object.Up));
+        outwards *= MathF.Sign(Vector3.Dot(outwards, camera.Object.Right));
+        var ball = SceneObject.Spawn("Ball").At(edge + outwards * beyondEdge)
+            .Add(new MeshRenderer { Mesh = Mesh.Sphere(1, 12), SharedMaterial = new Material(Shader.Lit) });
+        Assert.Equal(drawn, Calls().Any(call => call.Item.Mesh == ball.Mesh));
+        Assert.True(new FramePlan().Build().Passes[0].List.Sees(ball.Bounds));
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
 
