@@ -69,8 +69,18 @@ public sealed class FlagShipDetailPopup : UIBase
         UIManager.Instance.Loaded<FlagShipInfoPopup>(UI_NAME.FlagShipInfo_Popup)?._detailBtnOnCover.SetActive(false);
     }
 
-    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblName), width: 820, body: Ui.Column(
-        alphaBackgroundFlagshipSelect = Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.2f)).Cover(),
+    protected override SceneObject Layout()
+    {
+        var popup = Ui.Window(this, Ui.Title().As(out lblName), width: 820, body: Sheet());
+        // Over the flagship picker, the picker behind is darkened a little more; the window itself is not.
+        alphaBackgroundFlagshipSelect = Ui.Plate(Sprites.White, Theme.Space.WithAlpha(0.2f)).Cover();
+        alphaBackgroundFlagshipSelect.SetLayerDeep(Layers.Ui);
+        alphaBackgroundFlagshipSelect.SetParent(popup, keepWorldPose: false);
+        alphaBackgroundFlagshipSelect.SiblingIndex = 1;
+        return popup;
+    }
+
+    SceneObject Sheet() => Ui.Column(
         Ui.Fact("fleet_setup_power", out lblPower, "glyph_power"),
         Ui.Row(
             Ui.Column(
@@ -82,7 +92,7 @@ public sealed class FlagShipDetailPopup : UIBase
                 Group(Lines(Evasions)),
                 Group([Line("flagship_fighters",
                     Ui.Row(objFighterLock = Ui.Icon("glyph_lock", 20, Theme.Muted), objFighterTick = Ui.Tick()))])).Grow())
-                        .Gap(16)));
+                        .Gap(16));
 
     static SceneObject Group(SceneObject[] lines) => Ui.Column(lines).Back("plate", Theme.Row).Gap(0).Pad(12, 6);
     static SceneObject Line(string term, SceneObject value) => Ui.Row(Ui.Text(term).Muted().Grow(), value).Height(34);
