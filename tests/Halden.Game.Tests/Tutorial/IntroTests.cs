@@ -197,6 +197,15 @@ public sealed class IntroTests
                         Height = handRect.Height - 2 }))
                     covered.Add($"{Position}: '{label.PlainText}'");
             }
+            // Nor does it lie over the skill beside the one that it points at, once the battle's menu has come to rest.
+            if (finger.targetUI?.GetInParents<BattleMenu>() is not { } menu) return;
+            game.Play(0.5);
+            if (Finger == finger)
+                foreach (var skill in menu.Object.GetAllInChildren<SkillButton>().Where(skill => skill.Object.ActiveInHierarchy
+                    && finger.targetUI is { } target && !target.IsUnder(skill.Object) && !skill.Object.IsUnder(target)))
+                    if (Pointer.ScreenRectOf(skill.Object, skill.Object.Get<UiRect>()!.LocalRect).Overlaps(
+                            Pointer.ScreenRectOf(hand.Object, hand.LocalRect)))
+                        covered.Add($"{Position}: the skill beside");
         });
         Assert.True(shot.Count >= 8, $"The finger was seen at {shot.Count} steps.");
         Assert.Empty(covered);

@@ -285,7 +285,7 @@ public sealed partial class Tutorial_Pointer : UIBase
                 if (target.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
                     pointerRoot.LocalPosition = new(rect.RectIn(space).Centre, 0);
                 else pointerRoot.Position = target.Position;
-                PlaceArm(WordsBeside(target));
+                PlaceArm(WordsBeside(target), ControlsBeside(target));
             }
             yield return Wait.Seconds(Reposition);
             if (targetUI is null || Outlived(step)) yield break;
@@ -308,27 +308,23 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     /// <summary>
     /// Turns the hand to the first side of the ring where it stays on the screen and covers none of the words on show, or
-    /// the fewest of them, so that the player can still read what the finger points at and what he is told. Where every
-    /// side next to the ring is taken, as in a corner between a label and another control, the hand stands a little
-    /// farther out before it covers anything.
+    /// the fewest of them, so that the player can still read what the finger points at and what he is told; of those
+    /// sides, to one that leaves the other controls beside free too, such as the next skill. Where every side next to the
+    /// ring is taken, as in a corner between a label and another control, the hand stands a little farther out.
     /// </summary>
-    void PlaceArm(List<Rect> words)
+    void PlaceArm(List<Rect> words, List<Rect> controls)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        var (best, covered) = ((Turn: ArmTurns[0], Reach: 0f), float.MaxValue);
+        var (best, cost) = ((Turn: ArmTurns[0], Reach: 0f), (float.MaxValue, 0f, 0f));
         foreach (float reach in Reaches)
-        {
             foreach (float turn in ArmTurns)
             {
                 pointerArm.LocalEuler = new(0, 0, turn);
                 var hand = Pointer.ScreenRectOf(pointerArm, HandReach with { Y = HandReach.Y - reach });
                 if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
-                float over = words.Sum(word => Overlap(word, hand));
-                if (over < covered) (best, covered) = ((turn, reach), over);
-                if (over == 0) break;
+                var over = (words.Sum(word => Overlap(word, hand)), controls.Sum(control => Overlap(control, hand)), reach);
+                if (over.CompareTo(cost) < 0) (best, cost) = ((turn, reach), over);
             }
-            if (covered == 0) break;
-        }
         pointerArm.LocalEuler = new(0, 0, best.Turn);
         pointerReach.LocalPosition = new(0, -best.Reach, 0);
 
@@ -353,6 +349,18 @@ public sealed partial class Tutorial_Pointer : UIBase
             .Select(label => Pointer.ScreenRectOf(label.Object, label.PrintedRect))];
     }
 
+    /// <summary>The pixels of the other controls on the screen that holds the control, such as the skills beside it.</summary>
+    static List<Rect> ControlsBeside(SceneObject target)
+    {
+        var screen = target.GetInParents<UIBase>()?.Object ?? target.GetInParents<Battle.BattleMenu>()?.Object;
+        if (screen == null) return [];
+        return [.. screen.GetAllInChildren<Button>()
+            .Where(button => button.Object.ActiveInHierarchy && !target.IsUnder(button.Object) && !button.Object.IsUnder(target)
+                && button.Object.Get<UiRect>() is { FinalAlpha: > 0.05f })
+            .Select(button => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect))
+            .Where(area => area.Width > 0 && area.Width < Screen.Width / 2f)];
+    }
+
     protected override void OnUpdate()
     {
         // A finger over the map or the planet has no control to follow, but the words under it move with the camera.
@@ -360,7 +368,7 @@ public sealed partial class Tutorial_Pointer : UIBase
             || (sinceArmPlaced += Clock.Delta) < Reposition)
             return;
         sinceArmPlaced = 0;
-        PlaceArm(WordsBeside(null));
+        PlaceArm(WordsBeside(null), []);
     }
 
     void OnStepTimeOut()
