@@ -12,8 +12,13 @@ public sealed class EventsRankingTests
     public void TheRankingsShowTheLeadersAndABoardWithThePlayerAmongOthers()
     {
         using var game = Game.OnHomePlanet(player => player.Nation.fame = 2_000);
-        game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
+        var overview = game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
         game.Screenshot("rankings-overview");
+        // A leader in a clan is written as the map writes a member, with a blank after the clan's tag.
+        var tagged = overview.IndiRankList.Where(row => row.Object.Active).Select(row => row.lblName!.PlainText)
+            .Where(name => name.StartsWith('[')).ToList();
+        Assert.NotEmpty(tagged);
+        Assert.All(tagged, name => Assert.Matches(@"^\[[^\]]+\] \S", name));
         game.Tap(game.Find<RankingListItem>(row => row.rankingType == RANKING_TYPE.NATION_POWER && row.Object.Active));
         var board = game.Find<RankingBoard>();
         game.Screenshot("rankings-power");

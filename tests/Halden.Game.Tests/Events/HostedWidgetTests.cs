@@ -130,10 +130,15 @@ public sealed class HostedWidgetTests
         Assert.False(game.IsOpen<FleetSimpleReport_Popup>());
     }
 
-    [Theory]
-    [InlineData(-5, "<1m ago"), InlineData(59, "<1m ago"), InlineData(60, "1m ago"), InlineData(11_100, "3h 5m")]
-    [InlineData(172_800, "2d ago")]
-    public void AMessageTellsItsAge(long seconds, string text) => Assert.Equal(text, BubbleChatItem.AgeText(seconds));
+    [Fact]
+    public void AMessageTellsItsAgeInThePlayersLanguage()
+    {
+        using var game = Game.OnHomePlanet();
+        long[] ages = [-5, 59, 60, 11_100, 172_800];
+        Assert.Equal(["<1m ago", "<1m ago", "1m ago", "3h 5m", "2d ago"], ages.Select(BubbleChatItem.AgeText));
+        game.Language(SystemLanguage.Korean);
+        Assert.Equal(["방금 전", "방금 전", "1분 전", "3시간 5분 전", "2일 전"], ages.Select(BubbleChatItem.AgeText));
+    }
 
     [Fact]
     public void EachPlaceInAReportBecomesOneLink() => Assert.Equal(

@@ -17,7 +17,7 @@ public sealed partial class RankingListItem : Behaviour
         lblRankTitle?.SetParameterValue(rankData.type);
         lblRank?.Text = $"{rankData.rank}";
         var clan = !isClanRank && rankData.clan_no != 0 ? ClanModel.instance.GetClanSimpleListDTO(rankData.clan_no) : null;
-        lblName?.SetPlain(clan == null ? rankData.name : $"[{clan.index_name}]{rankData.name}");
+        lblName?.SetPlain(clan == null ? rankData.name : PostModel.GetTaggedName(clan.index_name, rankData.name));
         lblFame?.SetActive(rankData.fame > 0 && !isClanRank);
         if (lblFame?.Object.Active == true && GameDataModel.instance.GetFameData(rankData.fame) is { } grade)
         {

@@ -8,13 +8,18 @@ public sealed class BubbleChatItem : Behaviour
 
     long _receivedTime;
 
-    public static string AgeText(long seconds) => TimeSpan.FromSeconds(seconds) switch
+    /// <summary>How long ago a message came, in the player's language: "3h 5m", "3시간 5분".</summary>
+    public static string AgeText(long seconds)
     {
-        { Days: > 0 } age => $"{age.Days}d ago",
-        { Hours: > 0 } age => $"{age.Hours}h {age.Minutes}m",
-        { Minutes: > 0 } age => $"{age.Minutes}m ago",
-        _ => "<1m ago",
-    };
+        var terms = TermModel.instance;
+        return TimeSpan.FromSeconds(seconds) switch
+        {
+            { Days: > 0 } age => terms.GetTermTerm("chat_age_days", age.Days),
+            { Hours: > 0 } age => terms.GetTermTerm("chat_age_hours", age.Hours, age.Minutes),
+            { Minutes: > 0 } age => terms.GetTermTerm("chat_age_minutes", age.Minutes),
+            _ => terms.getTerm("chat_age_now"),
+        };
+    }
 
     public void SetChatItemData(string name, string msg, long onTime, long picture)
     {

@@ -226,7 +226,7 @@ public sealed partial class PostReportPopup : UIBase
     }
 
     static string SideName(List<BattleReportDTO.BattleResultDTO> side) =>
-        PostModel.GetBattleResultInfo(side)?.nation is { } nation ? PostModel.GetClanName(nation.clan_name) + nation.name : "";
+        PostModel.GetBattleResultInfo(side)?.nation is { } nation ? PostModel.GetTaggedName(nation.clan_name, nation.name) : "";
 
     void GoToSide(bool attacker)
     {
