@@ -73,6 +73,9 @@ public sealed class MailTests
         // Each amount that a scout saw has the picture of its own resource, dark matter and cosment among them.
         var scout = game.MailTab(PostCategory.Report).OpenPost(posts["scout"]).Find<PostReportPopup>().reportScout.playerPlanet;
         Assert.Equal(["gold", "metal", "darkmatter", "cosment"], scout.listResourceSlot.Select(row => row.icoResource.SpriteName));
+        // The post names who scouted as the report below does, with a blank after the clan's tag.
+        game.Esc().MailTab(PostCategory.Report).OpenPost(posts["scouted"])
+            .See(language == SystemLanguage.English ? "By [VXL] Korvane" : "공격자: [VXL] Korvane");
         game.Esc().Restart().OpenMail();
         Assert.Equal(0, PostModel.instance.GetNewCount(PostCategory.New));
         Assert.Equal(posts.Count, ((PostCategory[])[PostCategory.Report, PostCategory.SystemMessage, PostCategory.Clan,

@@ -13,7 +13,7 @@ partial class PostReportPopup
             SceneObject.Build(out reportSimpleMessage).Hidden(),
             SceneObject.Build(out reportReward).Hidden(),
             SceneObject.Build(out messageClanInvite).Hidden(),
-            SceneObject.Build(out vorholdDestroyedInfo).Hidden()).Width(BodyWidth);
+            SceneObject.Build(out vorholdDestroyedInfo).Hidden());
         var window = Ui.Window(this, "post_read_title", width: Width, height: Height, onClose: OnBtnBackClick,
             body: Ui.Stack(
                 Ui.Column(
