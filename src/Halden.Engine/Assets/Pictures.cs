@@ -24,13 +24,19 @@ public static class Pictures
         return file.ToArray();
     }
 
-    /// <summary>Replaces a texture's content with another picture, stretched to its size.</summary>
+    /// <summary>
+    /// Replaces a texture's content with another picture, stretched to its size. Only a picture shrunk to less than half
+    /// blends between its smaller levels, whose making took most of the time.
+    /// </summary>
     public static void Fill(this Texture target, Texture picture)
     {
         using var image = ToImage(picture);
         using var scaled = new SKBitmap(Format(target.Width, target.Height));
         using var pixels = scaled.PeekPixels();
-        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var levels = picture.Width > 2 * target.Width || picture.Height > 2 * target.Height
+            ? SKMipmapMode.Linear
+            : SKMipmapMode.None;
+        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, levels));
         target.Write(0, 0, target.Width, target.Height, scaled.GetPixelSpan());
     }
 

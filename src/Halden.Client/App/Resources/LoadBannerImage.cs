@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Halden.Client;
 
 /// <summary>
@@ -23,6 +25,7 @@ public sealed class LoadBannerImage
         (url, savePath) = (_url, _savePath);
         var file = CacheFile(_savePath, _url);
         Log.Info($"LoadBannerImage > {file}");
+        if (Caching.TryGetValue(file, out var written)) written.Wait();
         if (File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) is { } cached) _texture?.Fill(cached);
         else yield return Wait.For(DownloadTexture(_savePath, _url, _texture));
     }
@@ -39,9 +42,37 @@ public sealed class LoadBannerImage
         {
             if (Pictures.TryDecode(request.Bytes) is not { } picture) return;
             _texture?.Fill(picture);
-            Storage.WriteAtomically(CacheFile(_savePath, _url), picture.EncodeJpeg(JpegQuality));
+            Cache(CacheFile(_savePath, _url), picture);
         };
         yield return Wait.Until(() => request.IsDone);
+    }
+
+    /// <summary>The copies being written, by their file, which a load of the same picture waits for.</summary>
+    static readonly ConcurrentDictionary<string, Task> Caching = [];
+
+    /// <summary>
+    /// Encodes and writes the copy on a spare thread: on the drawing thread the encoding and the wait for the disk took
+    /// several milliseconds of a frame for each banner of a popup that first shows them.
+    /// </summary>
+    static void Cache(string file, Texture picture)
+    {
+        var writing = new Task(() =>
+        {
+            try
+            {
+                Storage.WriteAtomically(file, picture.EncodeJpeg(JpegQuality));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The banner {file} could not be kept: {error.Message}");
+            }
+            finally
+            {
+                Caching.TryRemove(file, out _);
+            }
+        });
+        Caching[file] = writing;
+        writing.Start();
     }
 
     static string CacheFile(string folder, string path) => Storage.CachePath + folder + GetFileName(path);
