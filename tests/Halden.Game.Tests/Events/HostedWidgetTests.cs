@@ -116,8 +116,24 @@ public sealed class HostedWidgetTests
 
         var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
         plain.OnMakeExtensionChat();
-        game.Type("Anyone?", plain._chatInput).Enter().Screenshot("chat_plain").Esc().Tap("hud_news").Screenshot("forum");
+        game.Type("Anyone?", plain._chatInput).Enter().Screenshot("chat_plain").Esc();
         Assert.EndsWith("Anyone?", Hud._smallChatGalaxyList.Entries[^1]);
+    }
+
+    /// <summary>The forum and the survey are web pages: where the server names none, their buttons are not there.</summary>
+    [Fact]
+    public void TheForumAndTheSurveyAreOfferedOnlyWhereTheServerNamesTheirPages()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(HEADQUARTERS, 12));
+        Assert.False(game.CanTap("hud_news") || game.CanTap("hud_survey"));
+
+        game.Relaunch();
+        (ClientSettings.ForumUrl, ClientSettings.SurveyUrl) = ("https://forum.example", "https://survey.example/form");
+        List<Uri> opened = [];
+        Links.Browser = opened.Add;
+        game.PassTitle().UntilHome().Tap("hud_news").Screenshot("forum").Tap("forum_feedback").Esc();
+        game.Tap("hud_survey").Tap(game.Find<Survey_PopupControl>().btnSurvey);
+        Assert.Equal(["https://forum.example/forum/feedback", "https://survey.example/form"], opened.Select(page => page.AbsoluteUri));
     }
 
     [Fact]

@@ -132,7 +132,9 @@ public abstract partial class BuildingBuilderBase : Behaviour
         LoadBuilding(Id, GetBuildingPrefab(level));
         if (building_id == BUILDING_LIST.HEADQUARTERS)
         {
-            if (level >= SurveyFromLevel) Planet_Panel.instance.OrNull()?._surveyButton.SetActive(true);
+            // The survey is a web form, offered only where the server names one.
+            if (level >= SurveyFromLevel && ClientSettings.SurveyUrl is { Length: > 0 })
+                Planet_Panel.instance.OrNull()?._surveyButton.SetActive(true);
             Planet_Panel.instance.OrNull()?.CheckPlanetState();
         }
         if (level > 0 && targetName != null)

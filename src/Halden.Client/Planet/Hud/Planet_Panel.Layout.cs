@@ -120,7 +120,7 @@ partial class Planet_Panel
             out tweenReport)).Hidden(),
         Ui.Row(
             _surveyButton = Tool("hud_survey", OnBtnSurveyClick).Hidden(),
-            Tool("hud_news", OnBtnForumClick)).Gap(4).AtEnd());
+            _forumButton = Tool("hud_news", OnBtnForumClick)).Gap(4).AtEnd());
 
     static SceneObject Tool(string sprite, Action onClick) =>
         GlassButton(sprite, onClick, 32);

@@ -9,7 +9,7 @@ partial class Planet_Panel
     const long SoldOutStaysListed = 1;
 
     public Label lblItemNum, lblNewMailNum, lblMissionNum, lblNoviceCurrent, lblNoviceComplete, lblAppearTime, lblNotice;
-    public SceneObject btnInventory, btnNovice, btnAppearPackage, objEventNew, icoAchieve, _surveyButton;
+    public SceneObject btnInventory, btnNovice, btnAppearPackage, objEventNew, icoAchieve, _surveyButton, _forumButton;
     public SceneObject rightMenu_Event, rightMenu_Report, rightMenu_ClanHelp;
     public MissionGuide missionGuide;
     public AlienRaid alienRaid;

@@ -85,6 +85,8 @@ public sealed partial class Planet_Panel : UIBase
         nation_status_bar_refresh.startUpdate();
         if (User.nation.picture != 0) setUserImg(ResourceUtil.GetUserIco(User.nation.picture));
         SetChatTab();
+        // The forum is a web site; where the server names none, its button would lead only to a dead end.
+        _forumButton.SetActive(ClientSettings.ForumUrl is { Length: > 0 });
     }
 
     public override void Hide()
