@@ -21,6 +21,7 @@ partial class Panel
     [Transient] List<Placed>? painted;
     [Transient] Painter? painter;
     [Transient] int atlasGeneration;
+    [Transient] bool paintedHoles;
 
     /// <summary>How often the panel has built its triangles.</summary>
     [field: Transient] public int Repaints { get; private set; }
@@ -38,7 +39,7 @@ partial class Panel
         if (alpha <= FaintestAlpha || list.IsShadowPass) return;
         if (orderedFrame != Clock.Frame) Ordered();
         orderedFrame = Clock.Frame;
-        var canvas = Repaint();
+        var canvas = Repaint(holes: alpha >= OpaqueArea.Whole);
         if (canvas.Batches.Count == 0 || (Root is null && !list.Sees(WorldBounds(canvas.Mesh.Bounds)))) return;
         if (Root is null && KeptWhole && CutByViewEdge(list.Camera, canvas.Mesh.Bounds)) return;
 
@@ -83,7 +84,8 @@ partial class Panel
     Bounds WorldBounds(Bounds local) =>
         new(Object.ToWorld(local.Centre), new Vector3((local.Size * Object.WorldScale).Length()));
 
-    Painter Repaint()
+    /// <param name="holes">Whether the panel is drawn at full alpha, so that what its opaque widgets hide may be left out.</param>
+    Painter Repaint(bool holes)
     {
         Atlas.Tidy();
         seen.Clear();
@@ -91,16 +93,19 @@ partial class Panel
         Rect? view = Window is { } window ? Rect.Between(window.Min - margin, window.Max + margin) : null;
         Collect(Object, Matrix4x4.Identity, 1, view);
         painted ??= [];
-        if (painter is not null && atlasGeneration == Atlas.Generation
+        if (painter is not null && atlasGeneration == Atlas.Generation && paintedHoles == holes
             && CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(painted))) return painter;
 
         Repaints++;
-        atlasGeneration = Atlas.Generation;
+        (atlasGeneration, paintedHoles) = (Atlas.Generation, holes);
         painted.Clear();
         painted.AddRange(seen);
         seen.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Sequence - b.Sequence);
         painter ??= new Painter();
         painter.Begin(UiRoot.PixelScale * (Root is null ? WorldOversampling : 1));
+        for (var i = holes ? seen.Count - 1 : -1; i >= 0; i--)
+            if (seen[i] is { Alpha: >= OpaqueArea.Whole, Matrix: { M12: 0, M21: 0 } } && OpaqueArea.Inside(seen[i].Widget) is { } inside)
+                painter.Hide(Planar.Transform(inside, seen[i].Matrix), before: i);
         foreach (var placed in seen) painter.Paint(placed.Widget, placed.Matrix, placed.Alpha);
         return painter;
     }

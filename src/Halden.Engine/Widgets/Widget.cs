@@ -85,6 +85,9 @@ public class Widget : UiRect
     /// <summary>Rises whenever the widget would draw something else.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Has the panel paint the widget anew, for a change that the widget itself doesn't hold.</summary>
+    internal void Repaint() => Version++;
+
     /// <summary>The size as it was last set, without asking the content.</summary>
     private protected Vector2 GivenSize => new(width, height);
 

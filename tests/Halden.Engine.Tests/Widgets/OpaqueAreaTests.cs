@@ -10,12 +10,16 @@ public class OpaqueAreaTests : WidgetTest
         var camera = SceneObject.Spawn("Scene camera").At(0, 0, -10).Add(new Camera());
         var hull = new Material(Shader.Lit);
         MeshRenderer[] cubes = [Cube(hull, x: 0), Cube(hull, x: 9)];
+        var backdrop = Box(width: 1280, height: 720);
+        backdrop.Color = Color.Black.WithAlpha(0.7f);
         var window = Box(width: 900, height: 500);
         var opaque = window.Object.Add(new OpaqueArea { Picture = Sprites.White, Margin = 20 });
 
-        // The window hides the middle cube. What lies within the glow's reach of its edges is drawn all the same.
+        // The window hides the middle cube, and the middle of the backdrop, which is drawn around it in four strips. What lies
+        // within the glow's reach of its edges is drawn all the same.
         var (fill, drawn) = SceneCalls();
         Assert.Equal([cubes[1]], drawn);
+        Assert.Equal(8 + 2, PlainTriangles());
         var left = Screen.Width / 2 - 450 * UiRoot.PixelScale + 20 * UiRoot.PixelScale + PostEffects.Reach * Screen.Height;
         Assert.Equal(left, FillBox(camera, fill!.Value).Min.X, 1f);
 
@@ -29,6 +33,7 @@ public class OpaqueAreaTests : WidgetTest
             (fill, drawn) = SceneCalls();
             Assert.Null(fill);
             Assert.Equal(cubes, drawn);
+            Assert.Equal(window is { IsRunning: true, SpriteName: Sprites.White } ? 2 + 2 : 2, PlainTriangles());
         }
     }
 
@@ -44,6 +49,10 @@ public class OpaqueAreaTests : WidgetTest
         return (calls.Where(call => call.Item.Material.Name == "Hidden").Cast<DrawCall?>().SingleOrDefault(),
             [.. cubes.OrderBy(cube => cube.Object.Position.X)]);
     }
+
+    // The backdrop's and the window's, the large plain rectangles, which are drawn without the atlas.
+    static int PlainTriangles() => new FramePlan().Build().Passes[1].List.Calls.ToArray()
+        .Where(call => call.Item.Texture is null).Sum(call => call.Item.IndexCount / 3);
 
     static Rect FillBox(Camera camera, DrawCall fill)
     {

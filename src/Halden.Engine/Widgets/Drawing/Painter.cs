@@ -17,10 +17,12 @@ sealed class Painter
 
     static readonly Material standard = new(Shader.Ui) { Name = "Widgets" };
 
+    readonly List<(Rect Area, int Before)> hidden = [];
     Matrix4x4 matrix;
     Material material = standard;
     float alpha;
     bool upright, greyscale;
+    int widgets;
 
     public Mesh Mesh { get; } = new() { Name = "Panel" };
     public List<Batch> Batches { get; } = [];
@@ -37,13 +39,21 @@ sealed class Painter
 
     public void Begin(float scale)
     {
-        Scale = scale;
+        (Scale, widgets) = (scale, 0);
         Mesh.Clear();
         Batches.Clear();
+        hidden.Clear();
     }
+
+    /// <summary>
+    /// Says that a widget hides an area of the panel with opaque pixels, so that a large plain rectangle painted before
+    /// it may leave that out: a popup's backdrop fills the window, and its window's plate covers most of it.
+    /// </summary>
+    public void Hide(Rect area, int before) => hidden.Add((Rect.Between(Snap(area.Min, Scale), Snap(area.Max, Scale)), before));
 
     public void Paint(Widget widget, in Matrix4x4 toPanel, float inheritedAlpha)
     {
+        widgets++;
         (matrix, alpha, material, Crop) = (toPanel, inheritedAlpha, widget.Material ?? standard, null);
         upright = matrix is { M11: 1, M22: 1, M12: 0, M21: 0 };
         greyscale = widget.Greyscale;
@@ -63,7 +73,28 @@ sealed class Painter
         var white = Atlas.Sprite(Sprites.Blank, Vector2.One);
         var area = rect.Width * rect.Height * MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21) * Scale * Scale;
         var large = material == standard && area >= PlainPixels;
+        if (large && upright && HiddenIn(rect) is { } hole)
+        {
+            // Around the hole, in four strips that share their edges with it and with each other.
+            Quad(Rect.Between(rect.Min, new(rect.Max.X, hole.Min.Y)), null, white.Uv, color);
+            Quad(Rect.Between(new(rect.Min.X, hole.Max.Y), rect.Max), null, white.Uv, color);
+            Quad(Rect.Between(new(rect.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)), null, white.Uv, color);
+            Quad(Rect.Between(new(hole.Max.X, hole.Min.Y), new(rect.Max.X, hole.Max.Y)), null, white.Uv, color);
+            return;
+        }
         Quad(rect, large ? null : white.Page, white.Uv, color);
+    }
+
+    /// <summary>An area inside the rectangle that a widget painted later hides, in the space of the one being painted.</summary>
+    Rect? HiddenIn(Rect rect)
+    {
+        foreach (var (area, before) in hidden)
+        {
+            var hole = Rect.Between(area.Min - matrix.Translation.XY, area.Max - matrix.Translation.XY);
+            if (widgets - 1 < before && hole.Min.X >= rect.Min.X && hole.Min.Y >= rect.Min.Y && hole.Max.X <= rect.Max.X
+                && hole.Max.Y <= rect.Max.Y && hole.Width > 0 && hole.Height > 0) return hole;
+        }
+        return null;
     }
 
     public void Quad(Rect rect, Texture? texture, Rect uv, Color color)
