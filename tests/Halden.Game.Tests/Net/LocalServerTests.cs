@@ -16,7 +16,8 @@ public sealed class LocalServerTests : ModelTest
         ClientSettings.LiveUrl = host.Address;
         var connecter = ServerConnecter.instance;
         Dictionary<EventEnum, object> heard = [];
-        EventManager.Register<GalaxyBlockUpdate>(update => heard[EventOf<EventEnum, GalaxyBlockUpdate>.Value] = update.Blocks);
+        HashSet<int> joined = [];
+        EventManager.Register<GalaxyBlockUpdate>(update => joined.UnionWith(update.Blocks));
         EventManager.Register<ResChatMessage>(chat => heard[EventOf<EventEnum, ResChatMessage>.Value] = chat.Chat);
         EventManager.Register<Sockio_UserInfo>(info => heard[EventOf<EventEnum, Sockio_UserInfo>.Value] = info.Info);
 
@@ -26,7 +27,8 @@ public sealed class LocalServerTests : ModelTest
         Await(GameDataModel.instance.Load);
         Await(new Command(RequestAPI.CreateNation, new { name = "Aurora", picture = 1 }).Send);
         Await(done => connecter.ReqUserData(true, done));
-        Until(() => heard.ContainsKey(EventEnum.GalaxyBlockUpdate));
+        // The nine blocks round the planet come a few a frame.
+        Until(() => joined.Count == 9);
         HaldenNetwork.instance.req_userinfo(0, User.nation.planet_no);
         HaldenNetwork.instance.req_chat("Hello", 0, clan: false);
         // Without a HUD, the chat is held until one comes.
@@ -39,7 +41,6 @@ public sealed class LocalServerTests : ModelTest
         Assert.Equal(Json.Write(host.Game.Tables.All), Json.Write(Tables.All));
         Assert.True(User is { nation.name: "Aurora", hero.holdings: [{ skills: [_, ..] }], flagship.holdings: [_] });
         Assert.Contains(User.ship.holdings, stack => stack.ready_quantity > 0);
-        Assert.True(heard[EventEnum.GalaxyBlockUpdate] is int[] { Length: 9 });
         Assert.True(heard[EventEnum.Sockio_UserInfo] is GS_ResUserInfo { target_name: "Aurora" });
         Assert.True(heard[EventEnum.ResChatMessage] is GS_ResChat { from_name: "Aurora", message: "Hello" });
         HaldenNetwork.instance.Close_GalaxySocket();
