@@ -11,25 +11,69 @@ namespace Halden.Game.Tests;
 /// <summary>What can befall a game from outside.</summary>
 public sealed class MisfortuneTests
 {
+    /// <summary>How a file in the data folder was damaged while the game was away.</summary>
+    public enum Damage { CutShort, Rubbish, Empty, Swapped }
+
+    /// <summary>
+    /// A damaged save, cache or store in the data folder neither stops the start nor loses the nation, puts nothing before
+    /// the player, and is made whole again: a bundle or face that is fetched or unpacked anew is as it was, and a store is
+    /// written afresh. Swapped is another file of the same kind in its place, as a bundle or table of another version is.
+    /// </summary>
     [Theory]
-    [InlineData("*.zip", false)]
-    [InlineData("*.zip", true)]
-    [InlineData("*.bin", true)]
-    [InlineData("save.json", false)]
-    [InlineData("preferences.json", true)]
-    [InlineData("preferences.json", false)]
-    [InlineData("credentials.json", false)]
-    public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, bool cutShort)
+    [InlineData("*.zip", Damage.Rubbish)]
+    [InlineData("*.zip", Damage.CutShort)]
+    [InlineData("*.zip", Damage.Empty)]
+    [InlineData("*.zip", Damage.Swapped)]
+    [InlineData("*.bin", Damage.CutShort)]
+    [InlineData("*.bin", Damage.Empty)]
+    [InlineData("*.bin", Damage.Swapped)]
+    [InlineData("save.json", Damage.Rubbish)]
+    [InlineData("save.json", Damage.Empty)]
+    [InlineData("save.json", Damage.Swapped)]
+    [InlineData("preferences.json", Damage.CutShort)]
+    [InlineData("preferences.json", Damage.Rubbish)]
+    [InlineData("preferences.json", Damage.Empty)]
+    [InlineData("credentials.json", Damage.Rubbish)]
+    [InlineData("credentials.json", Damage.Empty)]
+    public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, Damage damage)
     {
         using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+        var kept = new Dictionary<string, byte[]>();
         game.Relaunch(meanwhile: () =>
         {
-            var files = Directory.GetFiles(game.DataFolder, pattern, SearchOption.AllDirectories);
+            var files = Directory.GetFiles(game.DataFolder, pattern, SearchOption.AllDirectories).Order().ToArray();
             Assert.NotEmpty(files);
-            foreach (var file in files) File.WriteAllBytes(file, cutShort ? File.ReadAllBytes(file)[..^9] : [.. "{[rubbish"u8]);
+            foreach (var file in files) kept[file] = File.ReadAllBytes(file);
+            for (var n = 0; n < files.Length; n++)
+            {
+                var bytes = kept[files[n]];
+                File.WriteAllBytes(files[n], damage switch
+                {
+                    Damage.CutShort => bytes[..^9],
+                    Damage.Rubbish => [.. "{[rubbish"u8],
+                    Damage.Empty => [],
+                    _ => Swapped(files[n], bytes, kept[files[(n + 1) % files.Length]]),
+                });
+            }
         });
 
         Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
+        Assert.True(UIManager.Instance.GetTopPopup() == null, $"The start after a damaged {pattern} put something before the player.");
+        game.Play(1).Settle();
+        Storage.Flush();
+        foreach (var (file, bytes) in kept)
+        {
+            var now = File.Exists(file) ? File.ReadAllBytes(file) : [];
+            var whole = file.EndsWith(".json") ? Json.TryRead(System.Text.Encoding.UTF8.GetString(now), out JsonMap? _) : now.SequenceEqual(bytes);
+            Assert.True(whole, $"{Path.GetRelativePath(game.DataFolder, file)}, damaged ({damage}), was not made whole.");
+        }
+
+        // The tables kept here, each with the version of another; another bundle or face than the one named.
+        static byte[] Swapped(string file, byte[] bytes, byte[] other) => file.EndsWith("save.json")
+            ? System.Text.Encoding.UTF8.GetBytes(Json.Write(new JsonMap(Json.ParseMap(System.Text.Encoding.UTF8.GetString(bytes))
+                .Select(entry => KeyValuePair.Create(entry.Key, (object?)(entry.Value is string table && table.Contains("\"version\":")
+                    ? System.Text.RegularExpressions.Regex.Replace(table, "\"version\":\\d+", "\"version\":1") : entry.Value))))))
+            : other;
     }
 
     /// <summary>The mailbox kept on this machine, when damaged, is fetched again whole, and so is a damaged battle record.</summary>

@@ -396,21 +396,27 @@ public sealed class ScreenMisfortuneTests
         if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) == null) throw game.Failure("The intro ended without a nation.");
     }
 
-    /// <summary>A mailbox kept on this machine that reads as JSON but not as a mailbox is fetched again whole.</summary>
+    /// <summary>
+    /// A mailbox kept on this machine that reads as JSON but not as a mailbox, or that is empty or gone, is fetched again
+    /// whole.
+    /// </summary>
     [Theory]
+    [InlineData("")]
+    [InlineData(null)]
     [InlineData("null")]
     [InlineData("[]")]
     [InlineData("{\"1\":null}")]
     [InlineData("{\"1\":{\"holdings\":[null]}}")]
     [InlineData("{\"1\":{\"holdings\":[{\"no\":1,\"category\":1}]},\"x\":{}}")]
-    public void AMailCacheOfTheWrongShapeIsReadAsAbsent(string damage)
+    public void AMailCacheOfTheWrongShapeIsReadAsAbsent(string? damage)
     {
         using var game = Game.OnHomePlanet(player =>
         {
             for (var n = 0; n < 3; n++) player.Send(PostCategory.NormalMessage, 1, $"Letter {n}", title: $"Letter {n}", sender: "Korvane");
         });
         game.MailTab(PostCategory.NormalMessage).Esc();
-        Storage.Preferences.SetString(PostModel.CacheKey, damage);
+        if (damage == null) Storage.Preferences.DeleteKey(PostModel.CacheKey);
+        else Storage.Preferences.SetString(PostModel.CacheKey, damage);
         game.Restart().MailTab(PostCategory.NormalMessage).Screenshot("mail-cache-damaged");
         Assert.Equal(3, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
     }

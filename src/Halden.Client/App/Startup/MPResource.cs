@@ -5,14 +5,45 @@ namespace Halden.Client;
 /// <summary>Fetches the archive of the heroes' portraits and unpacks it into the data folder.</summary>
 public sealed class MPResource : Behaviour
 {
-    const string Archive = "Resources.zip", Folder = "Resources";
+    const string Archive = "Resources.zip", Folder = "Resources", Contents = "contents.json";
     const float CleanUpDelay = 1;
 
     static string ArchivePath => Path.Combine(Storage.DataPath, Archive);
     static string FolderPath => Path.Combine(Storage.DataPath, Folder);
 
-    /// <summary>An archive that was never unpacked doesn't count: nothing would ever unpack it.</summary>
-    public bool IsReady() => Directory.Exists(FolderPath);
+    /// <summary>
+    /// An archive that was never unpacked doesn't count: nothing would ever unpack it. Nor does a folder whose files are no
+    /// longer as they were unpacked: it is let go of, and fetched and unpacked again.
+    /// </summary>
+    public bool IsReady()
+    {
+        if (!Directory.Exists(FolderPath)) return false;
+        if (IsWhole()) return true;
+        Log.Warning("The portraits kept on this device are damaged; they are fetched again.");
+        try
+        {
+            Directory.Delete(FolderPath, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The damaged portraits cannot be removed: {error.Message}");
+        }
+        return false;
+    }
+
+    /// <summary>Each file that the unpacking listed is there, with the content it had.</summary>
+    static bool IsWhole()
+    {
+        try
+        {
+            return Json.TryRead(File.ReadAllText(Path.Combine(FolderPath, Contents)), out Dictionary<string, string>? listed)
+                && listed.All(file => AssetFormat.Hash(File.ReadAllBytes(Path.Join(FolderPath, file.Key))) == file.Value);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     public IEnumerable<Wait> DownloadData() =>
         ContentDownload.Save("assetbundle/MPResources/" + Archive, ArchivePath, "MP DownloadData Complete!!");
@@ -40,6 +71,10 @@ public sealed class MPResource : Behaviour
                     Extract(entry, draft);
             }
 
+            var files = Directory.GetFiles(draft, "*", SearchOption.AllDirectories).ToDictionary(
+                file => Path.GetRelativePath(draft, file).Replace(Path.DirectorySeparatorChar, '/'),
+                file => AssetFormat.Hash(File.ReadAllBytes(file)));
+            File.WriteAllText(Path.Combine(draft, Contents), Json.Write(files));
             Directory.Move(draft, FolderPath);
         }
         catch (Exception error)

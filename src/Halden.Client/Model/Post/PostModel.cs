@@ -47,8 +47,9 @@ public sealed partial class PostModel : Behaviour
             && Storage.Preferences.GetInt(ChangingKey) == 0;
         Storage.Preferences.SetInt(ChangingKey, 0);
         dicPost = whole ? cached! : [];
-        // The posts of a damaged cache are lost unless they are all fetched again.
-        lastReceivedPostNo = !whole && cache.Length > 0 ? 0 : Storage.Preferences.GetInt(LastNoKey);
+        // The posts of a damaged, emptied or lost cache are lost unless they are all fetched again; without a cache
+        // there is nothing that the last post's number could stand for.
+        lastReceivedPostNo = whole ? Storage.Preferences.GetInt(LastNoKey) : 0;
         CheckExpired();
     }
 
