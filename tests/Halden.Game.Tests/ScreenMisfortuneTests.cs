@@ -320,18 +320,21 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>
-    /// The intro is killed at moments that dice choose, from the title to its last lesson, and started again: it goes on to
-    /// the real nation, which client and server agree on, with what the intro gives given once.
+    /// The intro is killed at moments that dice choose, from the title to its last lesson, and as the first of each kind of
+    /// request that it sends goes out, its answer never heard; started again, it goes on to the real nation, which client
+    /// and server agree on, with what the intro gives given once.
     /// </summary>
     [Fact]
     public void AnIntroKilledAnywhereGoesOnToTheRealNation()
     {
         int frames;
         long given;
+        long[] commands;
         using (var game = Game.Newcomer().WithTutorial())
         {
             PlayIntro(game);
             (frames, given) = (game.FramesPlayed, game.Player.ItemCount(ItemIds.SpeedUp(1)));
+            commands = [.. game.Wire.Commands.Distinct()];
         }
 
         var dice = new Random(36);
@@ -340,9 +343,26 @@ public sealed class ScreenMisfortuneTests
         {
             using var game = Game.Newcomer().WithTutorial();
             game.KilledAtFrame = moment;
+            GoesOn(game, $"Killed at frame {moment} of {frames} of the intro");
+        }
+
+        Assert.NotEmpty(commands);
+        foreach (var command in commands)
+        {
+            using var game = Game.Newcomer().WithTutorial();
+            var armed = true;
+            game.Wire.Sending += packet =>
+            {
+                if (!armed || packet.Get<long>("cc") != command) return;
+                (armed, game.KilledAtFrame) = (false, game.FramesPlayed);
+            };
+            GoesOn(game, $"Killed as the intro's first {command} went out");
+        }
+
+        void GoesOn(Game game, string said)
+        {
             Assert.Throws<Killed>(() => PlayIntro(game));
             PlayIntro(game);
-            var said = $"Killed at frame {moment} of {frames} of the intro";
             Assert.True(game.Player.Nation.name == "Astra" && game.User.nation.name == "Astra", $"{said}, the nation is not Astra");
             Assert.True((false, false) == (TutorialManager.IsRunning, TutorialManager.useDummyRes), $"{said}, the intro never ended");
             Assert.True(given == game.Player.ItemCount(ItemIds.SpeedUp(1)), $"{said}, the intro gave {game.Player.ItemCount(ItemIds.SpeedUp(1))} speed-ups, not {given}; server {string.Join(",", game.Player.Nation.tutorial)}, saved here {string.Join(",", Tables().Where(TutorialManager.IsSave))}");
