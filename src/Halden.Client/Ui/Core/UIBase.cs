@@ -92,14 +92,14 @@ public class UIBase : Behaviour
 
     protected override void OnEnabled()
     {
-        if (CheckOver) UIHooks.PopupsChanged?.Invoke();
+        if (CheckOver && !UIManager.IsLoadingUI) UIHooks.PopupsChanged?.Invoke();
         // The delay keeps the second half of a double tap from closing what the first half opened.
         if (isBlockBgClose) After(BackgroundCloseDelay, SetBackgroundClose);
     }
 
     protected override void OnDisabled()
     {
-        if (CheckOver) UIHooks.PopupsChanged?.Invoke();
+        if (CheckOver && !UIManager.IsLoadingUI) UIHooks.PopupsChanged?.Invoke();
     }
 
     /// <summary>Ends every registration of this popup on the app's bus, a subclass's too.</summary>

@@ -167,10 +167,24 @@ public sealed partial class UIManager : UIBase
         if (container == null || AssetBundleUtil.Load<SceneObject>(Bundle, name.ToString()) is not { } template) return null;
         // Registered before its hooks run, since they may ask for it by name.
         var ui = loaded[name] = template.Copy();
-        ui.SetParent(container, keepWorldPose: false);
-        ui.SetActive(false);
+        IsLoadingUI = true;
+        try
+        {
+            ui.SetParent(container, keepWorldPose: false);
+            ui.SetActive(false);
+        }
+        finally
+        {
+            IsLoadingUI = false;
+        }
         return ui;
     }
+
+    /// <summary>
+    /// A popup is being made, which switches it on and off again before it is shown: the HUD needn't step back for it
+    /// and forward again meanwhile, which took a large popup's first opening some 10 ms.
+    /// </summary>
+    public static bool IsLoadingUI { get; private set; }
 
     void Event_OptionChangeLanguage() => InitFont();
 
