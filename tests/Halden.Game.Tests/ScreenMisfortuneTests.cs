@@ -20,7 +20,7 @@ public sealed class ScreenMisfortuneTests
         public override string ToString() => Name;
     }
 
-    const long HeroBook = 23001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
+    const long HeroBook = 23001, FirstNoviceGroup = 3001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
 
     static readonly Road[] Roads =
     [
@@ -140,6 +140,19 @@ public sealed class ScreenMisfortuneTests
             game.OpenMissions().Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok").Esc();
             game.OpenProfile().Tap("profile_achievements").Find<AchievementPopup>();
             game.Tap(game.Find<AchievementItem>(row => row.slotID == 2 && row.Object.Active).btnRecieve).Play(1);
+        }),
+        new("novice missions", player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2);
+            player.Did(DeedKind.Build, amount: 5);
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 500);
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.METAL, 500);
+        }, game =>
+        {
+            game.Tap("Novice");
+            foreach (var id in game.User.mission.GetNoviceMissionList(FirstNoviceGroup)!.ConvertAll(slot => slot.id))
+                game.Tap(game.Find<MissionItem>(row => row.slotId == id && row.Object.Active).btnGet).Play(1).Tap("ok");
+            game.Tap(game.Find<NoviceMission>().finalMission.btnGet).Play(1).Tap("ok");
         }),
         new("events", player =>
         {
