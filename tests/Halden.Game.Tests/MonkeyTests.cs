@@ -249,8 +249,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             game.Type($"M{game.UserNo}").Tap("nation_create_confirm").UntilHome();
             return;
         }
-        // Esc on the title asks whether to quit.
-        game.GoBack(random).PassTitle().Settle();
+        // Esc on the title asks whether to quit. A tap just before may have started the game, whose planet is loading.
+        if (AtTheDoor(game.GoBack(random))) game.PassTitle().Settle();
         if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is not null) game.UntilHome();
         else if (App.instance.config.tutorialSkip) game.Until(() => Naming(game), what: "the naming");
         else game.Until(() => TutorialManager.IsRunning, what: "the intro").PlayTutorial($"M{game.UserNo}", "monkey-again").UntilHome();

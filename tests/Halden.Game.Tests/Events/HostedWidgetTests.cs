@@ -42,18 +42,21 @@ public sealed class HostedWidgetTests
             .Screenshot("mission_reward-korean");
     }
 
+    /// <summary>Nor over the planet once he has closed it again, as a guide from the map did after a second.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AGuideOvertakenByThePlayerOpensNothingOverWhatHeOpened(bool fromTheMap)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AGuideOvertakenByThePlayerOpensNothingOverWhatHeOpened(bool fromTheMap, bool closedAgain)
     {
         using var game = Game.OnHomePlanet();
         if (fromTheMap) game.OpenMap();
         MissionManager.GoMoveMission(Hud.missionGuide.RecMissionID);
         if (fromTheMap) game.Until(() => game.Mode == App.SceneMode.MYPLANET);
         UIManager.Instance.ShowUI(UI_NAME.InventoryPopup);
+        if (closedAgain) game.Frames(3).Esc();
         game.Play(3);
-        Assert.Equal(nameof(UI_NAME.InventoryPopup), UIManager.Instance.GetTopPopup()?.Object.Name);
+        Assert.Equal(closedAgain ? null : nameof(UI_NAME.InventoryPopup), UIManager.Instance.GetTopPopup()?.Object.Name);
         Assert.False(game.IsOpen<BuildingPopup>());
     }
 

@@ -17,11 +17,21 @@ partial class MissionManager
     IEnumerable<Wait> MoveMissionBuilding(BaseMissionListDTO missionDt)
     {
         var shown = UIManager.Instance.GetTopPopup();
+        // A player who opens something else on the way, such as the question whether to quit, goes his own way, and stays
+        // on it when he has closed that again.
+        var strayed = false;
+        bool Strayed() => strayed |= UIManager.Instance.GetTopPopup() is { } opened && opened != shown;
+        Wait Unless(float seconds)
+        {
+            double due = Clock.PreciseTime + seconds;
+            return Wait.Until(() => Strayed() || Clock.PreciseTime >= due);
+        }
         if (Mode == App.SceneMode.WORLD)
         {
             Hud.onBtnWorldClick();
             yield return Wait.Until(() => Mode == App.SceneMode.MYPLANET && !IsTouchBlocked);
-            yield return Wait.Seconds(ArrivalSeconds);
+            yield return Unless(ArrivalSeconds);
+            if (strayed) yield break;
         }
         if (PlanetUtil.SearchBuilder(missionDt.move_target) is not { } builder) yield break;
         if (builder.GetState() is not (BUILDING_STATE.defualt or BUILDING_STATE.construction_is_possible))
@@ -31,9 +41,8 @@ partial class MissionManager
             yield break;
         }
         PlanetCameraControl.instance.SetFocus(builder.Object);
-        yield return Wait.Seconds(FocusSeconds);
-        // A player who has opened something else on the way, such as the question whether to quit, has gone his own way.
-        if (UIManager.Instance.GetTopPopup() is { } opened && opened != shown) yield break;
+        yield return Unless(FocusSeconds);
+        if (Strayed()) yield break;
         switch (builder.building_id)
         {
             case BUILDING_LIST.ACADEMY when missionDt.type == RaiseHero:
