@@ -8,7 +8,7 @@ partial class TutorialActionUtil
 {
     const string Minister = "minister", Captain = "captain", Single = "single", Double = "double";
     const long InviteClan = 71;
-    const float SwitchRetry = 1;
+    const float SwitchRetry = 1, FadeWait = 0.1f;
 
     [GeneratedRegex("{#research_name_([0-9]{1,5})}")]
     private static partial Regex ResearchName { get; }
@@ -294,6 +294,17 @@ partial class TutorialActionUtil
             .Replace("{pvp rank 1st user name}", fame1stRank);
         if (ClanInvitation() is { } invitation) text = text.Replace("{fed_name}", invitation.name);
 
+        // Her first word after a fade waits for the screen to clear, rather than come up under the white; in a battle her
+        // words keep time with the camera.
+        if (ScreenFader.instance.OrNull()?.IsRunning() == true && Row.location != BattleLocation)
+        {
+            var at = (instance.id, instance.step);
+            instance.After(FadeWait, () =>
+            {
+                if ((instance.id, instance.step) == at && CurrentStep?.action_type == nameof(ACTION_TYPE.show_ui)) ShowDialogue();
+            });
+            return;
+        }
         var (speaker, portrait) = Speaker(Row.dialog_name, Row.dialog_pic);
         var box = Common_Dialog_NPC.Box;
         if (box.Object.Active && box.PreText == text) return;

@@ -173,6 +173,8 @@ public static partial class TutorialActionUtil
     {
         instance.hudHeld = true;
         UIManager.Instance.HideUI(UI_NAME.Planet_Panel);
+        // Her last word goes with the screen it was said over, instead of coming back as the next one clears.
+        UIManager.Instance.Showing<Common_Dialog_NPC>(UI_NAME.Common_Dialog_NPC)?.Hide();
         if (ScreenFader.instance.OrNull() is { } fader)
         {
             (fader.fadeColor, fader.fadeOutLock) = (Color.White, true);

@@ -55,7 +55,7 @@ public sealed class IntroTests
     [Fact]
     public void AnIntroKilledAfterTheNamingGoesOnWithTheRealNation()
     {
-        using var game = Begin().PlayTutorial("Astra", "intro-named", stop: () => Position == (104, 4));
+        using var game = Begin().PlayTutorial("Astra", "intro-named", stop: () => Position.CompareTo((104L, 4L)) >= 0);
         game.Kill().PassTitle().UntilHome().PlayTutorial("Astra", "intro-named-again");
         Assert.Equal((game.Player.Nation.planet_no, "Astra", false),
             (game.User.nation.planet_no, game.User.nation.name, TutorialManager.useDummyRes));
@@ -212,6 +212,24 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// Out of the battle, where her words keep time with the camera, the aide speaks once the white of a fade has cleared,
+    /// and her word from before a fade doesn't come back as the screen clears.
+    /// </summary>
+    [Fact]
+    public void TheAideSpeaksOnceTheWhiteHasCleared()
+    {
+        var under = new SortedSet<string>();
+        using var game = Begin();
+        game.PlayTutorial("Astra", "intro-fades", stop: () => Position.Item1 >= TutorialManager.FirstAfterIntro, watch: () =>
+        {
+            for (var look = 0; look < 4; look++, game.Play(0.1))
+                if (AideSays is { } words && ScreenFader.instance.IsRunning() && App.instance.Mode != App.SceneMode.BATTLE)
+                    under.Add($"{Position}: '{words}'");
+        });
+        Assert.Empty(under);
+    }
+
+    /// <summary>
     /// The aide's box leaves free the buttons of what she speaks over, such as the battle's skills and Cancel and an item's
     /// Use, in a wide window and a 4:3 one.
     /// </summary>
@@ -261,7 +279,7 @@ public sealed class IntroTests
     {
         var shown = new SortedSet<string>();
         using var game = Begin();
-        game.PlayTutorial("Astra", "intro-no-hud", stop: () => Position == (104, 4), watch: () =>
+        game.PlayTutorial("Astra", "intro-no-hud", stop: () => Position.CompareTo((104L, 4L)) >= 0, watch: () =>
         {
             if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true }) shown.Add($"{Position}");
         });
