@@ -35,6 +35,20 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Contains(guest.State.Posts(), post => post.type == (long)PostClanType.ClanJoinResult);
     }
 
+    /// <summary>The simulated members of a clan come and go by themselves; a player who joined one leaves only when he says so.</summary>
+    [Fact]
+    public void ASimulatedClansMembersComeAndGoButAPlayerInItStays()
+    {
+        var guest = Nation();
+        var open = (guest.Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list") ?? []).First(clan => clan.open == Open);
+        Assert.Equal(0, Join(guest, open.clan_no));
+        Skip(7 * 86_400);
+        var (stays, gone) = Server.Transact(world => (world.Player(guest.UserNo).Nation.clan_no,
+            Society.Clans(world, 1).Where(clan => clan.IsSimulated).Sum(clan => clan.News.Count(news => news.type == 2))));
+        Assert.Equal(open.clan_no, stays);
+        Assert.True(gone > 0, "no simulated member left a clan in a week");
+    }
+
     [Fact]
     public void TheSimulatedClansAreFoundedBeforeAnybodyAsksAndLeaveTheWorldsDiceAsTheyWere()
     {

@@ -108,8 +108,10 @@ partial class Society
                     Recruit(world, chosen, dice);
                     break;
                 case 1 when chosen.Count > FewestKept:
-                    var leaving = chosen.Joined.Where(member => member.UserNo != chosen.Info.leader_uno).ToList();
-                    chosen.Release(world.Player(leaving[dice.Next(leaving.Count)].UserNo));
+                    // Only a simulated member goes of his own accord; a player who joined stays until he leaves.
+                    var leaving = chosen.Joined.Where(member => member.UserNo != chosen.Info.leader_uno)
+                        .Select(member => world.Player(member.UserNo)).Where(member => member.IsSimulated).ToList();
+                    if (leaving.Count > 0) chosen.Release(leaving[dice.Next(leaving.Count)]);
                     break;
                 case 2:
                     var (subject, text) = Announcement(chosen, dice);
