@@ -118,7 +118,8 @@ public sealed partial class ShopListItem : Behaviour
         else
         {
             lblItemName.Text = $"{Terms.GetResourceName((RESOURCE_TYPE)itemId)} x {Common.GetCommaFormat(count)}";
-            iconItem.SetCustomIco(ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)itemId));
+            // On the plate of a resource, as the items beside it stand on theirs.
+            iconItem.SetImage(0, ItemIcon.NoCount, itemId);
         }
         btnBuy.IsEnabled = UserDataModel.instance.CheckResouce(costType, price, false);
         lblCost.Text = (btnBuy.IsEnabled ? "" : Terms.getTerm("c_red")) + Common.GetCommaFormat(price);

@@ -114,7 +114,11 @@ public sealed class TradeTests
     {
         using var game = Market(level: 19).Language(language);
         var list = OpenOffers(game);
-        game.Screenshot($"trade-{language}").Tap(list.tabClan).Screenshot($"trade-clan-{language}");
+        game.Screenshot($"trade-{language}");
+        // An amount of a resource stands on a plate as the items beside it do.
+        Assert.All(list.gridTrades.Object.GetAllInChildren<ShopListItem>().Where(row => row.objExsits.ActiveInHierarchy),
+            row => Assert.NotNull(row.iconItem.imgBg.Texture));
+        game.Tap(list.tabClan).Screenshot($"trade-clan-{language}");
         Assert.All(game.Player.Trade.holdings, offer => Assert.Equal(offer.type == 2, offer.item_id <= 5));
     }
 }

@@ -7,7 +7,9 @@ partial class AchievementItem
     protected override SceneObject Layout() => Ui.Card(
             Ui.Stack(Ui.Tile(out icoAchieve, 64),
                 Ui.Icon("glyph_star", 22, Theme.Gold).Pin(Pivot.TopRight, 6, 6).As(out objComplete).Hidden(),
-                Ui.Icon("glyph_hourglass", 20, Theme.Muted).Pin(Pivot.TopRight, 6, 6).As(out objProcess).Hidden()),
+                Ui.Icon("glyph_hourglass", 20, Theme.Muted).Pin(Pivot.TopRight, 6, 6).As(out objProcess).Hidden())
+                // As large as the tile, so that the state's mark stands on the tile's corner, not on the row's edge.
+                .Size(64, 64),
             Ui.Column(
                 Ui.Text("", "value").Bold().As(out lblTitle),
                 Ui.Text("", "value").Small().Muted().Set<Label>(label => label.Overflow = TextOverflow.Ellipsis).As(out lblDesc),
