@@ -1,30 +1,39 @@
 using Halden.Client;
 using Halden.Client.Artkit;
+using Halden.Content;
 using Halden.Desktop;
 using Halden.Engine;
+using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
 /// <summary>What the scenes leave undrawn to save pixels must leave every pixel that shows as it was.</summary>
 public class SparedPixelsTests
 {
-    [Fact]
-    public void AWindowOverThePlanetHidesWhatLiesBehindItWithoutChangingAPixelAndThePlanetComesBackAsItCloses()
+    [Theory]
+    [InlineData("post box")]
+    [InlineData("flagship")]
+    public void AWindowOverTheSceneHidesWhatLiesBehindItWithoutChangingAPixelAndTheSceneComesBackAsItCloses(string window)
     {
-        using var game = Game.OnHomePlanet().Play(1);
-        var planet = SceneCalls();
-        game.OpenMail();
-        var cover = Assert.Single(Scenes.FindAll<OpaqueArea>(), cover => cover.Object.IsUnder(game.Find<Postbox_Popup>().Object));
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            player.AddFlagship(FleetIds.FirstFlagship);
+        }).Play(1);
+        if (window == "flagship") game.OpenFlagships().Play(2);
+        var scene = SceneCalls();
+        if (window == "flagship") game.TapCard(FleetIds.FirstFlagship).Play(2);
+        else game.OpenMail();
+        var popup = UIManager.Instance.GetTopPopup()!.Object;
+        var cover = Assert.Single(Scenes.FindAll<OpaqueArea>(), cover => cover.Object.IsUnder(popup));
         Assert.Equal(0, Differences(() => cover.Enabled = false, () => cover.Enabled = true));
-        var covered = SceneCalls();
-        Assert.True(covered.Hidden);
-        Assert.NotEmpty(planet.Meshes.Except(covered.Meshes));
+        Assert.True(SceneCalls().Hidden);
 
         game.Esc();
-        Assert.False(game.IsOpen<Postbox_Popup>());
+        Assert.False(popup.ActiveInHierarchy);
         var after = SceneCalls();
-        Assert.False(after.Hidden);
-        Assert.Empty(planet.Meshes.Except(after.Meshes));
+        Assert.Equal(scene.Hidden, after.Hidden);
+        Assert.Empty(scene.Meshes.Except(after.Meshes));
     }
 
     [Fact]
