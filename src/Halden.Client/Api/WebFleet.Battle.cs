@@ -59,7 +59,6 @@ partial class WebFleet
             .TakeAlien()
             .Then<UserDataFleetEndBattleDTO>(reply =>
             {
-                if (!auto && reply.report != null) Log.Warning("SHOW BATTLE RESULT :: TRUE");
                 if (!auto) ShowOutcome(reply);
                 ModelUtil.RemoveFleetSlot(slot_id);
                 if (reply.report is { win: true }) User.alien.bounty_id = User.alien.bounty_effective = 0;

@@ -33,6 +33,15 @@ public sealed class LogTests
         Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
     }
 
+    /// <summary>A bounty's battle played to its victory and the way back to the map are nothing to warn of.</summary>
+    [Fact]
+    public void APlayedBattleWarnsOfNothing()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.FindBounty().AttackBounty().UntilResult().See("Victory").Tap("OK").UntilBackOnMap();
+        Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+    }
+
     /// <summary>A window restored after a while away asks for the nation once, and that is nothing to warn of.</summary>
     [Fact]
     public void ARestoredWindowRefreshesTheNationOnceAndWarnsOfNothing()
