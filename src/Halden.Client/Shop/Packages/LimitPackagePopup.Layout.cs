@@ -16,6 +16,8 @@ partial class LimitPackagePopup
                 Ui.Row().Gap(10).As(out gridNavi).Middle().Height(16)).Gap(12)
                 .With(SceneObject.Build(out sampleNavi).Hidden()));
         centerOn = gridList.Object.Add<CentreOnChild>();
+        // The dots below tell the page; a scroll bar beside them would say it twice.
+        viewList.HorizontalBar?.Object.SetActive(false);
         return window;
     }
 }
