@@ -35,10 +35,12 @@ unsafe partial class GraphicsDevice
     readonly Material layOver = Filter("Lay over", Blend.Alpha, "return vec4(at(vec2(0.0)), _Amount);");
 
     // The frame drawn off the window is copied onto it with the glow added inside the camera's area, which is what adding
-    // the glow over the frame gives, in the one pass that the copy needs anyway.
+    // the glow over the frame gives, in the one pass that the copy needs anyway. The frame's pixels are fetched as they
+    // are, which costs less than reading them through the filter.
     readonly Material copyWithGlow = Filter("Copy with glow", Blend.Opaque, """
         bool inside = all(greaterThanEqual(vUv, _Area.xy)) && all(lessThan(vUv, _Area.zw));
-        return vec4(at(vec2(0.0)) + (inside ? textureLod(uGlow, vUv, 0.0).rgb * _Amount : vec3(0.0)), 1.0);
+        vec3 frame = texelFetch(uBackdrop, ivec2(gl_FragCoord.xy), 0).rgb;
+        return vec4(frame + (inside ? textureLod(uGlow, vUv, 0.0).rgb * _Amount : vec3(0.0)), 1.0);
         """);
 
     readonly Surface bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
