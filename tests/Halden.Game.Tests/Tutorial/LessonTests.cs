@@ -61,6 +61,22 @@ public sealed class LessonTests : IDisposable
         Assert.False(IsRunning);
     }
 
+    /// <summary>The lesson that a building's menu starts speaks above the menu, which stays in sight and open after it.</summary>
+    [Fact]
+    public void ALessonOfABuildingSpeaksAboveItsMenu()
+    {
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).See("The shipyard builds").Play(1).Screenshot("lesson-shipyard-menu");
+        var words = game.Find<Common_Dialog_NPC>().Object.Find("Dialogue")!;
+        var area = Pointer.ScreenRectOf(words, words.Get<UiRect>()!.LocalRect);
+        var hidden = game.Find<BuildingPopup>().Object.GetAllInChildren<Button>()
+            .Where(button => button.Object.ActiveInHierarchy && button.IsEnabled)
+            .Select(button => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect))
+            .Where(button => button.Width < Screen.Width / 2f && button.Overlaps(area));
+        Assert.Empty(hidden);
+        game.PlayTutorial("", "lesson");
+        Assert.True(game.IsOpen<BuildingPopup>());
+    }
+
     /// <summary>
     /// The headquarters' new level lifts the commander's too: the level-up waits for the aide's word on the headquarters,
     /// whose box would cover its rewards and OK, and shows once she is done.

@@ -62,8 +62,9 @@ public sealed partial class Common_Dialog_NPC : UIBase
 
     /// <summary>
     /// Slides the box along the bottom of the screen, off the buttons of the battle's menu or of the popups below it, such
-    /// as a battle's Cancel or an item's Use: beside the button that it would cover, a little narrower where it must be.
-    /// It stays in the middle where it covers none of them, or where no other place covers fewer.
+    /// as a battle's Cancel or an item's Use: beside the button that it would cover, a little narrower where it must be,
+    /// or above a popup that lies along the bottom, such as a building's menu. It stays in the middle where it covers none
+    /// of them, or where no other place covers fewer.
     /// </summary>
     void KeepOffButtons()
     {
@@ -72,34 +73,41 @@ public sealed partial class Common_Dialog_NPC : UIBase
         if (placed.Width <= 0) return;
         float perPixel = rect.LocalRect.Width / placed.Width, full = (App.instance.Mode == App.SceneMode.BATTLE ? Narrow : Wide) / perPixel;
         float margin = Theme.ScreenMargin / perPixel, least = full * NarrowestShare;
-        var middle = new Rect((Screen.Width - full) / 2, placed.Y, full, placed.Height);
+        var middle = new Rect((Screen.Width - full) / 2, margin, full, placed.Height);
         var buttons = ButtonsBelow();
         var places = new List<Rect> { middle };
-        foreach (var button in buttons.Where(button => button.Overlaps(middle)))
+        foreach (var (button, frame) in buttons.Where(button => button.Area.Overlaps(middle)))
         {
             float right = button.X - margin, left = button.Right + margin;
             float before = Math.Min(full, right - margin), after = Math.Min(full, Screen.Width - margin - left);
             if (before >= least) places.Add(middle with { X = right - before, Width = before });
             if (after >= least) places.Add(middle with { X = left, Width = after });
+            if (frame is { } popup && popup.Top + margin + middle.Height <= Screen.Height - margin)
+                places.Add(middle with { Y = popup.Top + margin });
         }
-        var best = places.MinBy(place => (buttons.Count(place.Overlaps), full - place.Width));
-        float width = best.Width * perPixel, shift = (best.Centre.X - Screen.Width / 2f) * perPixel;
-        if (Math.Abs(width - dialogue.Width) < 1 && Math.Abs(shift - (dialogue.Pin?.X ?? 0)) < 1) return;
+        var best = places.MinBy(place => (buttons.Count(button => button.Area.Overlaps(place)), full - place.Width, place.Y));
+        float width = best.Width * perPixel, shift = (best.Centre.X - Screen.Width / 2f) * perPixel, raise = best.Y * perPixel;
+        if (Math.Abs(width - dialogue.Width) < 1 && dialogue.Pin is { } pin && Math.Abs(shift - pin.X) < 1
+            && Math.Abs(raise - pin.Y) < 1)
+            return;
         dialogue.Width = width;
-        dialogue.Pin = new(shift, dialogue.Pin?.Y ?? Theme.ScreenMargin);
+        dialogue.Pin = new(shift, raise);
         dialogue.Invalidate();
     }
 
-    /// <summary>The window's pixels of the buttons that the box could hide: those of the battle's menu and of the other popups.</summary>
-    List<Rect> ButtonsBelow()
+    /// <summary>
+    /// The window's pixels of the buttons that the box could hide, those of the battle's menu and of the other popups, each
+    /// with its popup's frame.
+    /// </summary>
+    List<(Rect Area, Rect? Frame)> ButtonsBelow()
     {
-        IEnumerable<SceneObject> screens = PopupWindow.OpenFrames.Select(frame => frame.Object)
-            .Where(frame => !frame.IsUnder(Object) && frame.GetInParents<Tutorial_Pointer>() == null);
-        if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } menu) screens = screens.Append(menu.Object);
-        return [.. screens.SelectMany(screen => screen.GetAllInChildren<Button>())
+        var screens = PopupWindow.OpenFrames.Where(frame => !frame.Object.IsUnder(Object) && frame.Object.GetInParents<Tutorial_Pointer>() == null)
+            .Select(frame => (frame.Object, Frame: (Rect?)Pointer.ScreenRectOf(frame.Object, frame.LocalRect))).ToList();
+        if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } menu) screens.Add((menu.Object, null));
+        return [.. screens.SelectMany(screen => screen.Object.GetAllInChildren<Button>()
             .Where(button => button.Object.ActiveInHierarchy && button.IsEnabled && button.Object.Get<UiRect>() is { FinalAlpha: > 0.05f })
-            .Select(button => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect))
-            .Where(area => area.Width > 0 && area.Width < Screen.Width / 2f)];
+            .Select(button => (Area: Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect), screen.Frame))
+            .Where(button => button.Area.Width > 0 && button.Area.Width < Screen.Width / 2f))];
     }
 
     public void SetDialogText(string text) => lblText.Text = text;
