@@ -33,13 +33,43 @@ sealed class WindowInput
         Input.Shift = IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
         control = waiting.KeyWithControl || IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl)
             || IsEitherDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
-        for (int letter; (letter = Raylib.GetCharPressed()) != 0;) Input.Typed += char.ConvertFromUtf32(letter);
-        for (int code; (code = Raylib.GetKeyPressed()) != 0;) Strike((KeyboardKey)code);
+        TypeInOrder();
 
         // Holding Esc must not close one screen after another.
         foreach (var (pressed, key, _) in Bindings)
             if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(pressed)) Strike(pressed);
     }
+
+    /// <summary>
+    /// Hands over this frame's characters and keys. The window library keeps them apart; where each key that types a
+    /// character can be matched with one, they go over in the order they were struck, so that a quick Backspace or Enter
+    /// between letters stays between them. Otherwise, as with an input method, the characters go first.
+    /// </summary>
+    void TypeInOrder()
+    {
+        List<string> letters = [];
+        for (int letter; (letter = Raylib.GetCharPressed()) != 0;) letters.Add(char.ConvertFromUtf32(letter));
+        List<KeyboardKey> struck = [];
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;) struck.Add((KeyboardKey)code);
+
+        if (struck.Count(Types) != letters.Count)
+        {
+            Input.Typed += string.Concat(letters);
+            struck.ForEach(Strike);
+            return;
+        }
+        int next = 0;
+        foreach (var key in struck)
+        {
+            if (Types(key)) Input.Typed += letters[next++];
+            else Strike(key);
+        }
+    }
+
+    /// <summary>A key that types a character when no Ctrl is held: a letter, a digit, a mark or the space bar.</summary>
+    bool Types(KeyboardKey key) => !control && key is KeyboardKey.Space or KeyboardKey.Apostrophe
+        or (>= KeyboardKey.Comma and <= KeyboardKey.Nine) or KeyboardKey.Semicolon or KeyboardKey.Equal
+        or (>= KeyboardKey.A and <= KeyboardKey.RightBracket) or KeyboardKey.Grave;
 
     static bool IsEitherDown(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 

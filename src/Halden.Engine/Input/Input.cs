@@ -9,6 +9,7 @@ public enum Key { Escape, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, 
 public static class Input
 {
     static readonly List<Key> keys = [];
+    static readonly List<int> places = [];
     static Vector2 lastPosition;
 
     public static Vector2 Position { get; set; }
@@ -37,10 +38,25 @@ public static class Input
     public static Action<string> WriteClipboard { get; set; } = text => ReadClipboard = () => text;
 
     public static bool Struck(Key key) => keys.Contains(key);
-    public static void Strike(Key key) => keys.Add(key);
+
+    /// <summary>Strikes a key after the characters typed so far in this frame, and before those typed later.</summary>
+    public static void Strike(Key key)
+    {
+        keys.Add(key);
+        places.Add(Typed.Length);
+    }
+
+    /// <summary>How many of this frame's typed characters came before its key at that index.</summary>
+    public static int PlaceOf(int index) => Math.Min(places[index], Typed.Length);
 
     /// <summary>Hides a key from whoever reads later in this frame.</summary>
-    public static void Consume(Key key) => keys.Remove(key);
+    public static void Consume(Key key)
+    {
+        int index = keys.IndexOf(key);
+        if (index < 0) return;
+        keys.RemoveAt(index);
+        places.RemoveAt(index);
+    }
 
     public static void SetHeld(bool held)
     {
@@ -54,5 +70,6 @@ public static class Input
     {
         (Pressed, Released, Wheel, Typed, lastPosition) = (false, false, 0, "", Position);
         keys.Clear();
+        places.Clear();
     }
 }

@@ -155,6 +155,24 @@ public class ControlTests : WidgetTest
         Assert.Equal((expected, expected), (input.Value, input.Label.Text));
     }
 
+    /// <summary>A quick typist's letters and keys can come within one frame; they still go in the order they were struck.</summary>
+    [Theory]
+    [InlineData("ab Backspace c", "ac")]
+    [InlineData("Enter abc Enter d", "\nabc\nd")]
+    [InlineData("ab Left c End d", "acbd")]
+    public void AnInputTakesTheLettersAndKeysOfOneFrameInTheirOrder(string strokes, string expected)
+    {
+        var input = Put(new Label { Text = "Post" }).Object.Add(new TextInput { IsMultiline = true });
+        Tap();
+        foreach (string stroke in strokes.Split(' '))
+        {
+            if (Enum.TryParse<Key>(stroke, out var key)) Input.Strike(key);
+            else Input.Typed += stroke;
+        }
+        Frames();
+        Assert.Equal(expected, input.Value);
+    }
+
     [Fact]
     public void AnInputShowsItsPlaceholderAndReportsChangeAndSubmit()
     {

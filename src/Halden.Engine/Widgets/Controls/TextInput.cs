@@ -102,8 +102,16 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
     /// <summary>Takes this frame's typing, before any behaviour can mistake Esc for the back key.</summary>
     internal void ReadKeyboard()
     {
-        if (Input.Typed != "") Insert(Input.Typed);
-        for (int i = 0; i < Input.Keys.Count && IsFocused; i++) Strike(Input.Keys[i]);
+        // Characters and keys go in the order they were struck: a quick Backspace or Enter between letters stays between them.
+        int typed = 0;
+        for (int i = 0; i < Input.Keys.Count && IsFocused; i++)
+        {
+            int place = Input.PlaceOf(i);
+            if (place > typed) Insert(Input.Typed[typed..place]);
+            typed = Math.Max(typed, place);
+            Strike(Input.Keys[i]);
+        }
+        if (IsFocused && typed < Input.Typed.Length) Insert(Input.Typed[typed..]);
         Input.Consume(Key.Escape);
         idle += Clock.UnscaledDelta;
         if (IsFocused) Label.Caret = (int)(idle / BlinkSeconds) % 2 == 0 ? caret : null;
