@@ -60,5 +60,9 @@ public sealed partial class App : SingletonBase<App>
     protected override void OnDestroyed() => EventManager.RemoveObserver(this);
 
     // Unlike the other singletons, the application stays reachable while everything else shuts down.
-    protected override void OnQuit() => Log.Info("Application Quit, Save Config and ServerData");
+    protected override void OnQuit()
+    {
+        Log.Info("Application Quit, Save Config and ServerData");
+        LoadBannerImage.FinishCopies();
+    }
 }

@@ -75,5 +75,11 @@ public sealed class LoadBannerImage
         writing.Start();
     }
 
+    /// <summary>Waits for the copies still being written, so that none is cut off as the game ends.</summary>
+    public static void FinishCopies()
+    {
+        foreach (var writing in Caching.Values) writing.Wait();
+    }
+
     static string CacheFile(string folder, string path) => Storage.CachePath + folder + GetFileName(path);
 }
