@@ -140,7 +140,7 @@ partial class MonkeyTests
         Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game) : game,
         // Back at the works' other page than the seed began at, and at taking a tron apart.
         Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && !TronsOnSecondRound(seed)
-            && FreeTron(game.Tap(game.Find<RoboticsPopup>().tabTronList)).CanTap("btnDisasemble") ? game.Tap("btnDisasemble") : game,
+            && FreeTron(game.Tap(game.Find<RoboticsPopup>().tabTronList)).TapIfInReach("btnDisasemble") ? game.Settle() : game,
         Start.Flagships => game => OnPlanet(game) && Enter(game, BUILDING_LIST.FLAGSHIPFACTORY, "FLAGSHIP_MANAGE") ? game.Settle() : game,
         Start.Developed => game => OnPlanet(game) && Enter(game, BUILDING_LIST.COSMENTREFINERY, "REFINE_CANCEL") ? game.Settle() : game,
         _ => null,
@@ -177,10 +177,7 @@ partial class MonkeyTests
         // A building that a tap before going back chose may still be on its way to open.
         if (game.Play(2).WaysOut().Top != null) return false;
         // A popup may open by itself meanwhile, such as a hero's level-up, and the tap would land on that.
-        if (!game.LookAt(building).TapWorldUnless(game.Site(building).Object, PopupOpen)) return false;
-        if (!game.Play(1).CanTap(button)) return false;
-        game.Tap(button);
-        return true;
+        return game.LookAt(building).TapWorldUnless(game.Site(building).Object, PopupOpen) && game.Play(1).TapIfInReach(button);
     }
 
     static bool TronsOnSecondRound(int seed) => seed / Enum.GetValues<Start>().Length % 2 == 1;
@@ -194,8 +191,8 @@ partial class MonkeyTests
     {
         var to = game.Mode == App.SceneMode.WORLD ? App.SceneMode.MYPLANET : App.SceneMode.WORLD;
         // The map's button does nothing over the galaxy's overview, which a tap before may still be flying to.
-        if (game.Play(2).WaysOut().Top != null || !game.CanTap("WorldButton") || game.CanTap("LeaveOverview")) return false;
-        return game.Tap("WorldButton").Play(3).WaysOut().Top == null && game.Mode == to;
+        if (game.Play(2).WaysOut().Top != null || game.CanTap("LeaveOverview") || !game.TapIfInReach("WorldButton")) return false;
+        return game.Play(3).WaysOut().Top == null && game.Mode == to;
     }
 
     /// <summary>The planet of a clan mate, as the server has it, if the nation is still in a clan with others.</summary>

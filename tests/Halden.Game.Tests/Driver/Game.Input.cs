@@ -25,6 +25,17 @@ partial class Game
     public Game Tap<T>(Func<T, bool>? which = null) where T : Behaviour =>
         TapFirst(() => Scenes.FindAll<T>().Where(which ?? (_ => true)).Select(found => found.Object), typeof(T).Name);
 
+    /// <summary>
+    /// Taps such a control if a tap could reach it right now, without waiting for it to come out from behind a popup that
+    /// opened by itself meanwhile; whether it did.
+    /// </summary>
+    public bool TapIfInReach(string caption)
+    {
+        if (Matching(Scenes.Roots, caption).Select(Reach).FirstOrDefault(hit => hit != null) is not { } control) return false;
+        TapAt(Pointer.ScreenPointOf(control));
+        return true;
+    }
+
     /// <summary>Whether a tap could reach such a control, enabled, right now.</summary>
     public bool CanTap(string caption) => Matching(Scenes.Roots, caption).Any(control => Reach(control) != null);
 
