@@ -154,7 +154,9 @@ public sealed class ClanCommandTests : WrapperTest
         object Slots() => string.Concat(Clans.researchSlot.Select(slot => slot.is_recommend));
         Run(
             new(() => Web.ReqHelpClan(2, Done), 20032, "'idx':2", "'success':[2],'user_contribution':5",
-                () => (Clans.help.Count, User.nation.contribution), "(2, 5)", Ticker("ticker_help_fed_member") + " done"),
+                () => (Clans.help.Count, User.nation.contribution), "(2, 5)", Ticker("ticker_help_fed_member_one") + " done"),
+            new(() => Web.ReqHelpClan(0, Done), 20032, "'idx':0", "'success':[2,3]", () => Clans.help.Count, "1",
+                Ticker("ticker_help_fed_member") + " done"),
             new(() => Web.ReqHelpClan(0, Done), 20032, "'idx':0", "", () => Clans.help.Count, "1",
                 Ticker("msg_fed_help_member_none") + " done"),
             new(() => Web.ReqExpeditionList(_ => Done()), 20033, ""),

@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
 using static Halden.Shared.UserData.BuildingSlotDTO;
 
@@ -30,9 +31,16 @@ public sealed class ClanHelpTests
         Assert.False(rows[0].btn_help.Object.Active);
         game.Screenshot($"clan-help-{language}");
 
+        // Helped one at a time, each toast names just that mate, without speaking of others.
+        var mates = page.helpDatas.Where(request => !WorldUtil.IsMe_id(request.user_no)).ToList();
+        Assert.Equal(2, mates.Count);
+        string Named(ClanHelpInfoDTO request) => ClanModel.instance.GetMyClanMemberDTO(request.user_no)!.name;
+        string first = Named(page.helpDatas[1]), last = Named(mates.Single(request => request != page.helpDatas[1]));
         game.Tap(rows[1].btn_help).Settle();
         Assert.Equal(HelpContribution, game.Player.Nation.contribution);
+        Assert.Contains(Toast(language, first, HelpContribution), game.Texts);
         game.Tap(page.btnAllSupport).Settle();
+        Assert.Contains(Toast(language, last, HelpContribution), game.Texts);
         long helped = page.helpDatas.Count(request => !WorldUtil.IsMe_id(request.user_no));
         Assert.Equal(0, helped);
         Assert.True(game.Player.Nation.contribution >= 2 * HelpContribution);
@@ -54,6 +62,10 @@ public sealed class ClanHelpTests
         game.Restart().OpenClan().Tap("clan_help").Settle();
         Assert.Equal((contribution, end), (game.User.nation.contribution,
             game.User.GetBuildingSlot((long)BUILDING_LIST.METALMINE)!.status_end_time));
+
+        static string Toast(SystemLanguage language, string name, long gain) => language == SystemLanguage.Korean
+            ? $"{name} 님의 요청을 지원하여 공헌도 {gain}을(를) 얻었습니다."
+            : $"You helped {name}. Contribution earned: {gain}.";
 
         static int Listening<T>() where T : IEventData<EventEnum> =>
             EventManager.Instance.ObserversOf(EventOf<EventEnum, T>.Value).Count(observer => observer.Target is ClanHelpPopup);

@@ -95,7 +95,9 @@ partial class WebClan
         var first = Clans.help.Find(request => request.idx == helped[0]);
         string asker = (first == null ? null : Clans.GetMyClanMemberDTO(first.user_no))?.name ?? "";
         long gain = helped.Count * Tables.systemConst.CLAN_HELP_CONTRIBUTION;
-        return Terms.GetTermTerm("ticker_help_fed_member", Markup.Escape(asker), helped.Count, gain);
+        return helped.Count == 1
+            ? Terms.GetTermTerm("ticker_help_fed_member_one", Markup.Escape(asker), gain)
+            : Terms.GetTermTerm("ticker_help_fed_member", Markup.Escape(asker), helped.Count, gain);
     }
 
     static void Recommend(int researchId)
