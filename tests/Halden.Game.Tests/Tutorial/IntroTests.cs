@@ -43,6 +43,16 @@ public sealed class IntroTests
         Assert.False(TutorialManager.IsRunning);
     }
 
+    /// <summary>The intro tells the movie's story, so the next launch of the nation it founded skips the movie.</summary>
+    [Fact]
+    public void AfterTheIntroTheNextLaunchEntersThePlanetWithoutTheMovie()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-relaunch");
+        game.Relaunch().PassTitle().Hurry(() => game.Mode is App.SceneMode.MYPLANET or App.SceneMode.PLAY_MOVIE, "the entry");
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Name == "PlayMovie");
+    }
+
     [Fact]
     public void AKilledIntroGoesOnFromTheTutorialThatItWasIn()
     {

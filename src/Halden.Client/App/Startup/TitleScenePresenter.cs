@@ -66,8 +66,10 @@ public sealed class TitleScenePresenter : Behaviour
             UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);
             return;
         }
-        // The intro founds the nation on its way.
+        // The intro founds the nation on its way. It tells the story that the movie would, so a later entry of the
+        // nation it founds goes straight to the planet, whether or not the intro was played to its end.
         TutorialManager.isIntroReserve = true;
+        Storage.Preferences.SetString(IntroPlayedKey, IntroPlayedMark);
         App.instance.ChangeScene(App.SceneMode.MYPLANET);
     }
 
@@ -78,7 +80,10 @@ public sealed class TitleScenePresenter : Behaviour
         EnterGame();
     }
 
-    /// <summary>Shows the intro movie the first time, which then enters the home planet; later times go there at once.</summary>
+    /// <summary>
+    /// Shows the intro movie the first time, which then enters the home planet; later times, and a nation that the intro
+    /// founded, go there at once.
+    /// </summary>
     public static void EnterGame()
     {
         if (Storage.Preferences.GetString(IntroPlayedKey) == IntroPlayedMark)
