@@ -28,14 +28,15 @@ static class DockArt
         Extrude(0.3f, (-inner * 0.125f, inner), (inner * 0.125f, inner), (outer * 0.127f, outer), (-outer * 0.127f, outer))
             .Up(-0.3f).Paint(Deck.Shade(1.1f + 0.5f * Noise.Hash(seed)));
 
+    /// <summary>A tower with a crane arm. The arm and its lamp stay below the tower's top, under the frame of a window over the dock.</summary>
     static Model Pylon() =>
         Box(3, 0.8f, 14).At(0, -0.7f, -7).Paint(Deck.Shade(1.3f))
             + Box(0.12f, 0.1f, 12).At(1.2f, -0.28f, -7).Mirror().Glow(Palette.Accent)
         + Tower(2.2f, 11, 5, Palette.Accent).Paint(Deck.Shade(1.9f)).Plated().Up(-3)
         + Ring(2.5f, 0.6f, 8).Row(2, y: 6.7f).Up(3.6f).Paint(Palette.Hull)
         + Cone(0.4f, 5, 2.8f, 8).Up(-8).Paint(Palette.HullDark)
-        + Antenna(4, Palette.Bad).Up(8) + Strut(new(0, 6, -1.5f), new(0, 10, -7), 0.45f).Paint(Yellow)
-        + Box(1.2f, 0.6f, 1.2f).At(0, 10, -7).Glow(Palette.Text);
+        + Antenna(2.5f, Palette.Bad).Up(8) + Strut(new(0, 7.4f, -1.5f), new(0, 8.2f, -6), 0.45f).Paint(Yellow)
+        + Box(0.8f, 0.4f, 0.8f).At(0, 8.2f, -6).Glow(Palette.Accent);
 
     static Model Cargo() =>
         Model.Each(14, i => Block(2.2f, 0.9f, 1).Row(1 + i % 2, y: 0.92f).At(0, i % 2 * 0.46f, 14 + i % 3 * 0.7f)
