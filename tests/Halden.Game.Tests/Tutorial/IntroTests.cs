@@ -179,7 +179,8 @@ public sealed class IntroTests
 
     /// <summary>
     /// The finger's hand leaves what it points at readable, and what the aide says, wherever the control is: in the
-    /// battle's corner too, between the hint over the skills and the countdown of the skill beside.
+    /// battle's corner too, between the hint over the skills and the countdown of the skill beside, and in the inventory,
+    /// beside the next item.
     /// </summary>
     [Fact]
     public void NoFingerOfTheIntroCoversTheWordsOnShow()
@@ -207,15 +208,21 @@ public sealed class IntroTests
                         Height = handRect.Height - 2 }))
                     covered.Add($"{Position}: '{label.PlainText}'");
             }
-            // Nor does it lie over the skill beside the one that it points at, once the battle's menu has come to rest.
-            if (finger.targetUI?.GetInParents<BattleMenu>() is not { } menu) return;
+            // Nor does it lie over the control beside the one that it points at, once its screen has come to rest: the next
+            // skill of the battle's menu, the next item of the inventory, which is tapped as a cell rather than a button.
+            var (beside, what) = finger.targetUI?.GetInParents<BattleMenu>() is { } menu
+                ? (menu.Object.GetAllInChildren<SkillButton>().Select(skill => skill.Object).ToList(), "skill")
+                : finger.targetUI?.GetInParents<Inventory_Popup>() is { } inventory
+                    ? (inventory.Object.GetAllInChildren<Inventory_Item>().Select(cell => cell.Object).ToList(), "item")
+                    : ([], "");
+            if (beside.Count == 0) return;
             game.Play(0.5);
             if (Finger == finger)
-                foreach (var skill in menu.Object.GetAllInChildren<SkillButton>().Where(skill => skill.Object.ActiveInHierarchy
-                    && finger.targetUI is { } target && !target.IsUnder(skill.Object) && !skill.Object.IsUnder(target)))
-                    if (Pointer.ScreenRectOf(skill.Object, skill.Object.Get<UiRect>()!.LocalRect).Overlaps(
+                foreach (var control in beside.Where(control => control.ActiveInHierarchy
+                    && finger.targetUI is { } target && !target.IsUnder(control) && !control.IsUnder(target)))
+                    if (Pointer.ScreenRectOf(control, control.Get<UiRect>()!.LocalRect).Overlaps(
                             Pointer.ScreenRectOf(hand.Object, hand.LocalRect)))
-                        covered.Add($"{Position}: the skill beside");
+                        covered.Add($"{Position}: the {what} beside");
         });
         Assert.True(shot.Count >= 8, $"The finger was seen at {shot.Count} steps.");
         Assert.Empty(covered);

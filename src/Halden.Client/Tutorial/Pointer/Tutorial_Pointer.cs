@@ -349,15 +349,18 @@ public sealed partial class Tutorial_Pointer : UIBase
             .Select(label => Pointer.ScreenRectOf(label.Object, label.PrintedRect))];
     }
 
-    /// <summary>The pixels of the other controls on the screen that holds the control, such as the skills beside it.</summary>
+    /// <summary>
+    /// The pixels of the other things to tap on the screen that holds the control: its buttons, such as the skills beside
+    /// it, and whatever else takes a tap, such as the cells of a list.
+    /// </summary>
     static List<Rect> ControlsBeside(SceneObject target)
     {
         var screen = target.GetInParents<UIBase>()?.Object ?? target.GetInParents<Battle.BattleMenu>()?.Object;
         if (screen == null) return [];
-        return [.. screen.GetAllInChildren<Button>()
-            .Where(button => button.Object.ActiveInHierarchy && !target.IsUnder(button.Object) && !button.Object.IsUnder(target)
-                && button.Object.Get<UiRect>() is { FinalAlpha: > 0.05f })
-            .Select(button => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect))
+        return [.. screen.GetAllInChildren<IClickHandler>().OfType<Behaviour>().Select(control => control.Object).Distinct()
+            .Where(control => control.ActiveInHierarchy && !target.IsUnder(control) && !control.IsUnder(target)
+                && control.Get<UiRect>() is { FinalAlpha: > 0.05f })
+            .Select(control => Pointer.ScreenRectOf(control, control.Get<UiRect>()!.LocalRect))
             .Where(area => area.Width > 0 && area.Width < Screen.Width / 2f)];
     }
 
