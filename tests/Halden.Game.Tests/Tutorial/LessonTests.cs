@@ -77,6 +77,20 @@ public sealed class LessonTests : IDisposable
         Assert.True(game.IsOpen<BuildingPopup>());
     }
 
+    /// <summary>A storage that fills while the player reads a popup he opened keeps the aide's word until he puts it away.</summary>
+    [Fact]
+    public void TheAidesWordOnAFullStorageWaitsUnderAnOpenPopup()
+    {
+        static bool Speaks() => Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true };
+        game.Tap(Planet_Panel.instance.imgUser.Object.GetInParents<Button>()!).Play(1);
+        game.Tap(game.Find<UserProfile>().lblVipLev.Object.GetInParents<Button>()!).Find<VipInfoPopup>();
+        game.Skip(hours: 24).Play(2).Screenshot("lesson-full-storage-under-vip");
+        Assert.Equal((false, (0L, 0L)), (Speaks(), Position));
+        game.Esc().Play(1).Esc().Play(2);
+        Assert.False(game.IsOpen<VipInfoPopup>());
+        Assert.True(Speaks(), game.Failure("the aide speaks of the full storage once the popups are put away").Message);
+    }
+
     /// <summary>
     /// The headquarters' new level lifts the commander's too: the level-up waits for the aide's word on the headquarters,
     /// whose box would cover its rewards and OK, and shows once she is done.

@@ -79,6 +79,8 @@ public sealed class ResourceBuildinBuilder : FeatureBuildingBuilder
         progGain?.SetActive(isCollectAble());
         progGain?.Value = Pile.Percent * 0.01f;
         if (Pile.Percent < 100 || Loading_Panel.isLoading || GetData().collect_resource == 0) return;
+        // The aide's word on a full storage waits until the player has put away the popups he opened.
+        if (UIManager.Instance.GetTopPopup() != null) return;
         foreach (var typeSet in (ReadOnlySpan<long>)[Id, 0])
             TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.RESOURCE_STORAGE_STATE, 1, typeSet);
     }
