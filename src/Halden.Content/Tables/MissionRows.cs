@@ -151,16 +151,27 @@ sealed class MissionRows : TableArea
             Tables.missionBonus.data.Add(Row<BaseMissionListDTO>(FirstBonus + i, 1, objective, item));
     }
 
+    // A novice group sums up a stretch of the main chain. Where its task is one that the chain also sets, it is worded as
+    // the milestone it is, so that the HUD's mission and the novice list don't seem to hold the same mission twice.
     void Novice()
     {
         Group(Icon.HomeCity, ("Found a colony", "식민지 건설"), ItemIds.StarterCrate,
-            Build(HEADQUARTERS, 2), Construct(5), Collect(RESOURCE_TYPE.GOLD, 500), Collect(RESOURCE_TYPE.METAL, 500));
+            Headquarters(2), Construct(5), Collect(RESOURCE_TYPE.GOLD, 500), Collect(RESOURCE_TYPE.METAL, 500));
         Group(Icon.RocketLaunch, ("Take to the stars", "우주로 진출"), ItemIds.BuildQueue,
-            Use(0, 1, ("Use an item", "아이템 사용")), Ships(0, 20), Defeat(1, times: 2), Gather(RESOURCE_TYPE.METAL, 500));
-        Group(Icon.Bank, ("Raise a nation", "국가의 기틀"), ItemIds.Veteran, Build(HEADQUARTERS, 5), Research(3), Policies(3),
-            Heroes(3));
-        Group(Icon.Crown, ("Make your name", "명성을 떨치다"), ItemIds.Crystals(3), Build(HEADQUARTERS, 8), Defeat(6), Bounty(2),
-            Commander(10));
+            Use(0, 1, ("Use an item", "아이템 사용")), Ships(0, 20) with { Task = ("Put 20 new ships into service", "새 함선 20척 취역") },
+            Defeat(1, times: 2), Gather(RESOURCE_TYPE.METAL, 500));
+        Group(Icon.Bank, ("Raise a nation", "국가의 기틀"), ItemIds.Veteran, Headquarters(5), Research(3), Policies(3),
+            Heroes(3) with { Task = ("Gather a staff of 3 heroes", "영웅 3명으로 참모진 구성") });
+        Group(Icon.Crown, ("Make your name", "명성을 떨치다"), ItemIds.Crystals(3), Headquarters(8),
+            Defeat(6) with { Task = ("Best a level 6 raider fleet", "레벨 6 약탈 함대 제압") },
+            Bounty(2) with { Task = ("Bring 2 wanted captains to justice", "현상범 2명 처단") },
+            Commander(10) with { Task = ("Rise to commander level 10", "사령관 레벨 10까지 성장") });
+
+        static Objective Headquarters(long level)
+        {
+            string name = $"{{@bl_name_{(long)HEADQUARTERS}}}";
+            return Build(HEADQUARTERS, level) with { Task = ($"Bring your {name} to level {level}", $"{name} {level}레벨까지 강화") };
+        }
     }
 
     void Group(Icon icon, Words name, long prize, params Objective[] objectives)

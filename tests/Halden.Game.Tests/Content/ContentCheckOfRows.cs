@@ -101,6 +101,22 @@ public sealed class ContentCheckOfRows : ClientTest
             terms.getBuildingInfo((long)building).Count('[')));
     }
 
+    /// <summary>
+    /// A novice task that reads like a main or daily mission looks like the same mission twice, on the HUD and in the novice
+    /// list at once.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void NoNoviceTaskReadsLikeAnotherMission(SystemLanguage language)
+    {
+        App.instance.config.langType = language;
+        var others = tables.mission.data.Concat(tables.missionDaily.data).Select(row => row.GetText(true)).ToHashSet();
+        var novices = tables.missionNovice.data.Select(row => row.GetText(true)).ToList();
+        Assert.Distinct(novices);
+        Assert.Equal([], novices.Where(others.Contains));
+    }
+
     /// <summary>A timed item's name gives its time in the words of its description, not in the capitals of its badge.</summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
