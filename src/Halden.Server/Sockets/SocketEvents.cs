@@ -79,6 +79,7 @@ static class SocketEvents
             secret = request.to != 0,
             clan = request.clan,
             message = request.message,
+            time = (long)world.Time,
         };
         world.Sockets.To(peer => peer.UserNo != sender.UserNo && Hears(peer), "chat", line);
         RecentChat.Keep(world, line, sender.Zone);

@@ -54,6 +54,9 @@ public sealed class GS_ResChat : GS_Res
     public bool secret;
     public string message = "";
     public bool clan;
+
+    /// <summary>When it was said, in seconds of the server's clock, so that a line told again later keeps its age.</summary>
+    public long time;
 }
 
 /// <summary>The owner of a planet.</summary>

@@ -108,15 +108,16 @@ public sealed class ChatTests(ITestOutputHelper output)
         string Message(Index at) => bubbles[at].Get<BubbleChatItem>()!._messageLabel.PlainText;
     }
 
+    /// <summary>It keeps its age too, rather than seeming to have been said as the game came back.</summary>
     [Fact]
     public void WhatWasSaidIsStillThereAfterARestart()
     {
         using var game = Game.OnHomePlanet();
         HaldenNetwork.instance.req_chat("Anyone near 12:34?", 0, false);
-        game.Play(1).Restart().Play(1);
+        game.Play(1).Skip(minutes: 90).Restart().Play(1);
         Assert.Single(Hud._smallChatGalaxyList.Entries, line => line.Contains("Anyone near"));
         game.Tap("ChatPage0").Screenshot("chat_after_restart");
         var bubble = game.Find<ExtChatRenewal_Popup>()._normalChatTable.Children[^1].Get<BubbleChatItem>()!;
-        Assert.Equal("Anyone near 12:34?", bubble._messageLabel.PlainText);
+        Assert.Equal(("Anyone near 12:34?", "1h 30m"), (bubble._messageLabel.PlainText, bubble._timeLabel.PlainText));
     }
 }

@@ -86,7 +86,9 @@ partial class Planet_Panel
     {
         var chat = message.Chat;
         var tag = chat.from_clan > 0 ? ClanModel.instance.GetClanSimpleListDTO(chat.from_clan)?.index_name : null;
-        var line = new ResChatData(chat.from_name == User.nation.name, Common.GetNowTime(), chat.from_name,
+        // A line told again on coming back keeps the time it was said at.
+        long said = chat.time > 0 ? Math.Min(chat.time, Common.GetNowTime()) : Common.GetNowTime();
+        var line = new ResChatData(chat.from_name == User.nation.name, said, chat.from_name,
             tag is null ? "" : $"[48D1CC][[{Markup.Escape(tag)}][-] ",
             Coordinate().Replace(Markup.Escape(chat.message), "[u][00ff00]$0[-][/u]"), chat.picture);
         (chat.clan ? _smallChatClanList : _smallChatGalaxyList)
