@@ -72,8 +72,33 @@ public sealed partial class TutorialManager : Behaviour
     /// <summary>Starts the first tutorial of that trigger whose conditions all pass. A value or set of 0 matches any.</summary>
     public static void TutorialCheck(UNLOCK_TYPE unlockType, long typeValue, long typeSet)
     {
-        if (instance is { IsDestroyed: false, IsSuspended: false, id: 0, step: 0 } && !App.instance.config.tutorialSkip)
-            instance.StartFirstPassing(unlockType, typeValue, typeSet);
+        if (instance is not { IsDestroyed: false, IsSuspended: false, id: 0, step: 0 } || App.instance.config.tutorialSkip)
+            return;
+        if (Unbidden.Contains(unlockType) && PopupOnShow())
+        {
+            if (!instance.held.Contains((unlockType, typeValue, typeSet))) instance.held.Add((unlockType, typeValue, typeSet));
+            return;
+        }
+        instance.StartFirstPassing(unlockType, typeValue, typeSet);
+    }
+
+    /// <summary>
+    /// Moments that come by themselves, such as the end of an upgrade or a fleet's first win, while the player may be
+    /// reading a popup that he opened. Their lessons wait until he has put the popups away, rather than cover them.
+    /// </summary>
+    static readonly UNLOCK_TYPE[] Unbidden = [UNLOCK_TYPE.BUILDING_CHECK, UNLOCK_TYPE.COMMANDER_LEVEL, UNLOCK_TYPE.FIRST_KILL];
+
+    [Transient] readonly List<(UNLOCK_TYPE Type, long Value, long Set)> held = [];
+
+    /// <summary>A popup is open that the aide's box would cover; a building's menu along the bottom she speaks above.</summary>
+    static bool PopupOnShow() => UIManager.Instance.OrNull()?.GetTopPopup() is { } top && top.Get<UIBase>() is not BuildingPopup;
+
+    protected override void OnUpdate()
+    {
+        if (held.Count == 0 || id != 0 || Loading_Panel.isLoading || PopupOnShow()) return;
+        var waiting = held.ToArray();
+        held.Clear();
+        foreach (var (type, value, set) in waiting) TutorialCheck(type, value, set);
     }
 
     /// <summary>Checks the first of the values that has a tutorial still to be played.</summary>

@@ -91,6 +91,22 @@ public sealed class LessonTests : IDisposable
         Assert.True(Speaks(), game.Failure("the aide speaks of the full storage once the popups are put away").Message);
     }
 
+    /// <summary>So does the lesson of another moment that comes by itself: an upgrade's end, a fleet's first win.</summary>
+    [Theory]
+    [InlineData(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2, "level 2")]
+    [InlineData(UNLOCK_TYPE.FIRST_KILL, 1, 0, "first victory")]
+    public void ALessonOfAMomentThatComesByItselfWaitsUnderAnOpenPopup(UNLOCK_TYPE moment, long value, long set, string said)
+    {
+        static bool Speaks() => Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true };
+        game.Change(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+        game.Tap("Items").Find<Inventory_Popup>();
+        TutorialCheck(moment, value, set);
+        game.Play(2);
+        Assert.Equal((false, (0L, 0L)), (Speaks(), Position));
+        game.Esc().Play(2).See(said);
+        Assert.True(Speaks());
+    }
+
     /// <summary>
     /// The headquarters' new level lifts the commander's too: the level-up waits for the aide's word on the headquarters,
     /// whose box would cover its rewards and OK, and shows once she is done.
