@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halden.Client;
 using Halden.Client.Battle;
 using Halden.Content;
@@ -194,6 +195,10 @@ public sealed class IntroTests
             if (shot.Add(Position)) game.Screenshot($"intro-hands-finger-{Position.Item1}-{Position.Item2}", 0);
             var hand = finger.pointerArm.GetInChildren<Widget>()!;
             var handRect = Pointer.ScreenRectOf(hand.Object, hand.LocalRect);
+            // The upright glyph has its thumb on the right; a hand from either side holds it up, as a pointing hand does.
+            float turn = finger.pointerArm.LocalEuler.Z * MathF.PI / 180;
+            var thumb = Vector2.Transform(new Vector2(finger.pointerHand.FlipX ? -1 : 1, 0), Matrix3x2.CreateRotation(turn));
+            if (MathF.Abs(MathF.Sin(turn)) > 0.5f && thumb.Y < 0) covered.Add($"{Position}: a hand thumb down");
             SceneObject?[] screens =
             [
                 finger.targetUI?.GetInParents<UIBase>()?.Object ?? finger.targetUI?.GetInParents<BattleMenu>()?.Object

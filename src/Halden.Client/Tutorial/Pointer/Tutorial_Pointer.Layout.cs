@@ -4,7 +4,10 @@ partial class Tutorial_Pointer
 {
     const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120;
 
-    /// <summary>Where the hand bobs, below the ring and pointing up at it, before the arm turns it to another side.</summary>
+    /// <summary>
+    /// Where the hand bobs, below the ring and pointing up at it, before the arm turns it to another side. The glyph's
+    /// finger stands left of its middle, which the offset makes up for.
+    /// </summary>
     static readonly Vector3 HandFrom = new(8, -RingSize / 2 - 22, 0), HandTo = new(8, -RingSize / 2 - 8, 0);
 
     /// <summary>How far out from the ring the hand may stand, the nearest first, where every side next to it has words on show.</summary>
@@ -22,7 +25,7 @@ partial class Tutorial_Pointer
             .With(new ScaleTween { From = Vector3.One, To = new(1.2f), Duration = 1, Repeat = TweenRepeat.PingPong });
         pointerBg = Ui.Icon("halo", GlowSize, Theme.Accent.WithAlpha(0.35f))
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
-        var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).Outlined()
+        var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).As(out pointerHand)
             .With(new PositionTween { From = HandFrom, To = HandTo, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
         pointerReach = new SceneObject("Reach") { Layer = Layers.Ui }.With(finger);
         pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(pointerReach);

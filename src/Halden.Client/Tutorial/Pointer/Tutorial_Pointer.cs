@@ -25,6 +25,7 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     public SceneObject pointerRoot, pointerTween, pointerBg, pointerArm, pointerReach;
     public Button btnPointer;
+    public Sprite pointerHand;
     public long worldNo, buildingId;
     public GUIDE_TYPE type;
     public bool clickable;
@@ -320,17 +321,29 @@ public sealed partial class Tutorial_Pointer : UIBase
             foreach (float turn in ArmTurns)
             {
                 pointerArm.LocalEuler = new(0, 0, turn);
-                var hand = Pointer.ScreenRectOf(pointerArm, HandReach with { Y = HandReach.Y - reach });
+                var hand = Pointer.ScreenRectOf(pointerArm, HandReach with
+                {
+                    X = HandReach.X + Shift(turn), Y = HandReach.Y - reach,
+                });
                 if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
                 var over = (words.Sum(word => Overlap(word, hand)), controls.Sum(control => Overlap(control, hand)), reach);
                 if (over.CompareTo(cost) < 0) (best, cost) = ((turn, reach), over);
             }
         pointerArm.LocalEuler = new(0, 0, best.Turn);
-        pointerReach.LocalPosition = new(0, -best.Reach, 0);
+        pointerReach.LocalPosition = new(Shift(best.Turn), -best.Reach, 0);
+        pointerHand.FlipX = Mirrored(best.Turn);
 
         static float Overlap(Rect a, Rect b) =>
             Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Y, b.Y));
     }
+
+    /// <summary>
+    /// A hand from the left is the mirror of one from the right, rather than the upright hand turned over, which would
+    /// show it thumb down, as no hand points; the finger then stands right of the glyph's middle.
+    /// </summary>
+    public static bool Mirrored(float turn) => turn < 0;
+
+    static float Shift(float turn) => Mirrored(turn) ? -2 * HandFrom.X : 0;
 
     /// <summary>
     /// The printed words, in pixels, of the screen that holds the control, of a map or planet the finger stands over, and of
