@@ -4,10 +4,34 @@ namespace Halden.Client.Artkit;
 [ProcessWide]
 public static class PlanetShaders
 {
-    // A vertex whose alpha is below 1 turns about the model's Y axis: radar dishes, drills and rings. What changes little
-    // over a face, the point in the sun's picture and the rim, is worked out for each vertex: pixels cost far more.
-    const string Turning = """
-        between vec4 vShadowRim;
+    /// <summary>
+    /// Windows burn brighter at night (mood 1.5) and throb red under attack (2.5). A vertex whose alpha is below 1 turns
+    /// about the model's Y axis: radar dishes, drills and rings. The faces are flat, so their light changes linearly over a
+    /// face: each vertex works out all of it but the sun's picture, and a pixel only adds the sun's share where no shadow
+    /// falls, since pixels cost far more than vertices. A picture, which only a model of its own might wear, is lit per pixel.
+    /// </summary>
+    public static readonly Shader Building = new("Building", """
+        uniform sampler2D _MainTex;
+        uniform vec4 _OverlayFogColorAfromAmbient = vec4(0.5, 0.75, 1, 0.5);
+        uniform float _MoodType = 0.5;
+        between vec3 vShadow;
+        between vec4 vShaded;
+        between vec3 vSunlit;
+
+        // The floodlight by mood and height, the air's tint by the rim, and the colour that a vertex glows in.
+        float floodlight(float height) { return _MoodType > 1.0 ? (_MoodType > 2.0 ? 0.2 : 0.48) * saturate(1.0 - height * 0.05) : 0.0; }
+        vec3 air(float rim) { return _OverlayFogColorAfromAmbient.rgb * (_OverlayFogColorAfromAmbient.a * 0.1 * rim); }
+        vec3 glowing(vec3 albedo)
+        {
+            vec3 glow = _MoodType > 2.0 ? mix(albedo, vec3(1.2, 0.2, 0.12), 0.65 + 0.3 * sin(uClock.x * 4.0)) : albedo;
+            return glow * (_MoodType > 1.0 ? 1.25 : 1.1);
+        }
+        vec3 unshadowed(vec3 albedo, vec3 normal, float height)
+        {
+            vec3 ambient = mix(uAmbientEquator.rgb, normal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(normal.y));
+            return albedo * (ambient * 0.8 + vec3(1, 0.86, 0.66) * (floodlight(height) * (0.8 - 0.25 * normal.y)));
+        }
+
         #ifdef VERTEX
         void vertex()
         {
@@ -17,30 +41,22 @@ public static class PlanetShaders
             vNormal = normalToWorld(turn * aNormal);
             vUv = aPosition.xy;
             vec3 normal = normalize(vNormal);
-            vShadowRim = vec4(shadowAt(vWorld, normal), 1.0 - saturate(dot(normal, toCamera(vWorld))));
+            vShadow = shadowAt(vWorld, normal);
+            float rim = 1.0 - saturate(dot(normal, toCamera(vWorld))), glows = vUv2.y;
+            vShaded = vec4(mix(unshadowed(vColor.rgb, normal, vUv.y) + air(rim), glowing(vColor.rgb), glows), rim);
+            vSunlit = vColor.rgb * uSunColor.rgb * (max(dot(normal, uToSun.xyz), 0.0) * 0.8 * (1.0 - glows));
         }
-        #endif
-
-        """;
-
-    /// <summary>Windows burn brighter at night (mood 1.5) and throb red under attack (2.5).</summary>
-    public static readonly Shader Building = new("Building", Turning + """
-        uniform sampler2D _MainTex;
-        uniform vec4 _OverlayFogColorAfromAmbient = vec4(0.5, 0.75, 1, 0.5);
-        uniform float _MoodType = 0.5;
-        #ifdef FRAGMENT
+        #else
         vec4 fragment()
         {
-            vec3 normal = surfaceNormal(), albedo = vColor.rgb;
         #ifdef HAS_MainTex
-            albedo *= texture(_MainTex, vUv).rgb;
+            vec3 normal = surfaceNormal(), albedo = vColor.rgb * texture(_MainTex, vUv).rgb;
+            vec3 color = unshadowed(albedo, normal, vUv.y) + albedo * uSunColor.rgb
+                * (max(dot(normal, uToSun.xyz), 0.0) * sunlitAt(vShadow) * 0.8) + air(vShaded.w);
+            return vec4(mix(color, glowing(albedo), vUv2.y), 1.0);
+        #else
+            return vec4(vShaded.rgb + vSunlit * sunlitAt(vShadow), 1.0);
         #endif
-            float floodlight = _MoodType > 1.0 ? (_MoodType > 2.0 ? 0.2 : 0.48) * saturate(1.0 - vUv.y * 0.05) : 0.0;
-            vec3 color = albedo * (lighting(normal, sunlitAt(vShadowRim.xyz)) * 0.8
-                + vec3(1, 0.86, 0.66) * (floodlight * (0.8 - 0.25 * normal.y)));
-            color += _OverlayFogColorAfromAmbient.rgb * (_OverlayFogColorAfromAmbient.a * 0.1 * vShadowRim.w);
-            vec3 glow = _MoodType > 2.0 ? mix(albedo, vec3(1.2, 0.2, 0.12), 0.65 + 0.3 * sin(uClock.x * 4.0)) : albedo;
-            return vec4(mix(color, glow * (_MoodType > 1.0 ? 1.25 : 1.1), vUv2.y), 1.0);
         }
         #endif
         """, RenderState.Opaque);
