@@ -106,9 +106,15 @@ public class Sprite : Widget
         // The middle is read from half a pixel inside, or stretching would smear the borders into it.
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low + new Vector2(0.5f), image.Size - high];
         ReadOnlySpan<Vector2> to = [low, image.Size - high - new Vector2(0.5f), image.Size];
+        // A large middle of plain rows is painted first, where it may join a backdrop painted before it.
+        var middle = image.Area.Width - (int)(low.X + high.X) is > 0 and var across
+            && image.Area.Height - (int)(low.Y + high.Y) is > 0 and var up && !FlipX && !FlipY
+            && painter.Stretch(Rect.Between(edges[1], edges[2]), image.Page,
+                new PixelArea(image.Area.X + (int)low.X, image.Area.Y + (int)high.Y, across, up), DrawnColor);
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 3; x++)
             {
+                if (middle && x == 1 && y == 1) continue;
                 var part =
                     Rect.Between(new Vector2(from[x].X, from[y].Y) / image.Size, new Vector2(to[x].X, to[y].Y) / image.Size);
                 var cell = Rect.Between(new(edges[x].X, edges[y].Y), new(edges[x + 1].X, edges[y + 1].Y));

@@ -31,6 +31,7 @@ static class Atlas
     static readonly Dictionary<(SpriteSource, int, int), AtlasImage> sprites = [];
     static readonly Dictionary<(Font, int, float, int), AtlasImage> glyphs = [];
     static readonly Dictionary<(SKTypeface, ushort, float, int), AtlasImage> shapes = [];
+    static readonly Dictionary<(Texture, PixelArea), byte[]?> plainRows = [];
     static readonly List<Texture> pages = [];
     static readonly List<Shelf> shelves = [];
     static readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
@@ -55,6 +56,7 @@ static class Atlas
         sprites.Clear();
         glyphs.Clear();
         shapes.Clear();
+        plainRows.Clear();
         foreach (var font in fonts.Values) font.Dispose();
         fonts.Clear();
         shelves.Clear();
@@ -86,6 +88,31 @@ static class Atlas
             glyphs[(font, code, pixelSize, phase)] = image =
                 Rasterise(FontFace.Of(font)[code], pixelSize, phase / (float)GlyphPhases);
         return image;
+    }
+
+    /// <summary>
+    /// The colour of each row of a part of a page, from its bottom row up, in the four bytes that the page holds, if every
+    /// row is of one colour along its length; otherwise null.
+    /// </summary>
+    public static byte[]? PlainRows(Texture page, PixelArea part)
+    {
+        if (!plainRows.TryGetValue((page, part), out var rows)) plainRows[(page, part)] = rows = ReadRows(page, part);
+        return rows;
+
+        static byte[]? ReadRows(Texture page, PixelArea part)
+        {
+            const int Pixel = Texture.BytesPerPixel;
+            var pixels = page.Pixels.AsSpan();
+            var rows = new byte[part.Height * Pixel];
+            for (int row = 0; row < part.Height; row++)
+            {
+                var line = pixels.Slice(((part.YMax - 1 - row) * page.Width + part.X) * Pixel, part.Width * Pixel);
+                for (int at = Pixel; at < line.Length; at += Pixel)
+                    if (!line.Slice(at, Pixel).SequenceEqual(line[..Pixel])) return null;
+                line[..Pixel].CopyTo(rows.AsSpan(row * Pixel));
+            }
+            return rows;
+        }
     }
 
     /// <summary>A glyph of a shaped run, by its number in the typeface.</summary>

@@ -71,8 +71,7 @@ sealed class Painter
     public void Fill(Rect rect, Color color)
     {
         var white = Atlas.Sprite(Sprites.Blank, Vector2.One);
-        var area = rect.Width * rect.Height * MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21) * Scale * Scale;
-        var large = material == standard && area >= PlainPixels;
+        var large = material == standard && Pixels(rect) >= PlainPixels;
         if (large && upright && HiddenIn(rect) is { } hole)
         {
             // Around the hole, in four strips that share their edges with it and with each other.
@@ -84,6 +83,65 @@ sealed class Painter
         }
         Quad(rect, large ? null : white.Page, white.Uv, color);
     }
+
+    /// <summary>
+    /// Paints a part of a page stretched over the rectangle without reading the page, if the rectangle is large enough to
+    /// be worth it and each row of the part is of one colour. The part's texel rows go from the rectangle's bottom edge to
+    /// its top, their centres on the edges and evenly between, as a sliced sprite's middle is read; their colours go on the
+    /// corners of bands between them, which the renderer blends as it would have blended the texels. A run of rows that
+    /// changes evenly is one band.
+    /// </summary>
+    public bool Stretch(Rect rect, Texture page, PixelArea part, Color color)
+    {
+        const int Pixel = Texture.BytesPerPixel;
+        if (material != standard || Crop is not null || Pixels(rect) < PlainPixels) return false;
+        // Shrunk, the texels would be read from a smaller copy of the page.
+        var across = rect.Width * Scale * new Vector2(matrix.M11, matrix.M12).Length();
+        var up = rect.Height * Scale * new Vector2(matrix.M21, matrix.M22).Length();
+        if (across < part.Width - 1 || up < part.Height - 1 || Atlas.PlainRows(page, part) is not { } rows) return false;
+        int count = part.Height;
+        // The shader divides by alpha after blending, which is no longer even where alpha changes.
+        for (int row = 1; row < count; row++)
+            if (page.Premultiplied && rows[row * Pixel + 3] != rows[3]) return false;
+
+        var (bottom, below) = (rect.Min.Y, 0);
+        for (int row = 1; row < count; row++)
+        {
+            if (row < count - 1 && Even(rows.AsSpan((row - 1) * Pixel, 3 * Pixel))) continue;
+            var top = row == count - 1 ? rect.Max.Y : rect.Min.Y + rect.Height * row / (count - 1);
+            Gradient(Rect.Between(new(rect.Min.X, bottom), new(rect.Max.X, top)), Texel(below), Texel(row));
+            (bottom, below) = (top, row);
+        }
+        if (count == 1) Gradient(rect, Texel(0), Texel(0));
+        return true;
+
+        static bool Even(ReadOnlySpan<byte> three)
+        {
+            for (int channel = 0; channel < Pixel; channel++)
+                if (three[channel] + three[channel + 2 * Pixel] != 2 * three[channel + Pixel]) return false;
+            return true;
+        }
+
+        // What the standard shader makes of the texel.
+        Color Texel(int row)
+        {
+            var texel = rows.AsSpan(row * Pixel, Pixel);
+            var (alpha, unmultiply) = (texel[3] / 255f, page.Premultiplied ? 1 / Math.Max(texel[3] / 255f, 0.001f) : 1);
+            var (red, green, blue) = (texel[0] / 255f * unmultiply, texel[1] / 255f * unmultiply, texel[2] / 255f * unmultiply);
+            if (greyscale) red = green = blue = red * 0.3f + green * 0.59f + blue * 0.11f;
+            return new Color(color.R * red, color.G * green, color.B * blue, color.A * alpha);
+        }
+    }
+
+    void Gradient(Rect rect, Color bottom, Color top)
+    {
+        Mesh.AddQuad(Corner(rect, default, new(0, 0), bottom), Corner(rect, default, new(0, 1), top),
+            Corner(rect, default, new(1, 1), top), Corner(rect, default, new(1, 0), bottom));
+        Extend(null, 6);
+    }
+
+    float Pixels(Rect rect) =>
+        rect.Width * rect.Height * MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21) * Scale * Scale;
 
     /// <summary>An area inside the rectangle that a widget painted later hides, in the space of the one being painted.</summary>
     Rect? HiddenIn(Rect rect)
