@@ -12,14 +12,22 @@ static class DockArt
     /// <summary>Where the dock's resting view looks from, over a flagship, in the deck's own space.</summary>
     static readonly Vector3 Viewer = new(16, 11.1f, 19);
 
+    /// <summary>
+    /// Nearest first, what stands on the deck before the deck's plates and the plates before the hull below them: the
+    /// depth test then skips the plates' pixels under the rings, marks and cargo, which their nearer middles would
+    /// otherwise have drawn first.
+    /// </summary>
     [Bake]
     static IEnumerable<Recipe> All() =>
-        [Make.Mesh(GlobeArt.Bundle, "dock", (Floor() + Pylon().Radial(6, 30, 30) + Cargo()).NearFirst(Viewer))];
+        [Make.Mesh(GlobeArt.Bundle, "dock", (Fittings() + Pylon().Radial(6, 30, 30) + Cargo()).NearFirst(Viewer)
+            + Plates().NearFirst(Viewer) + Hull().NearFirst(Viewer))];
 
-    static Model Floor() =>
-        Lathe(24, (9, -5), (17, -1), (17, -0.3f)).Paint(Deck.Shade(0.6f))
-        + Model.Each(24, i => (Plate(8.2f, 12, i) + Plate(12.15f, 16.6f, i + 30)).Turn(yaw: 15 * i))
-        + Lathe(48, (7.6f, -0.3f), (7.2f, 0.15f)).Paint(Deck)
+    static Model Hull() => Lathe(24, (9, -5), (17, -1), (17, -0.3f)).Paint(Deck.Shade(0.6f));
+
+    static Model Plates() => Model.Each(24, i => (Plate(8.2f, 12, i) + Plate(12.15f, 16.6f, i + 30)).Turn(yaw: 15 * i));
+
+    static Model Fittings() =>
+        Lathe(48, (7.6f, -0.3f), (7.2f, 0.15f)).Paint(Deck)
         + (Ring(7.7f, 0.2f, 48) + Ring(5.2f, 0.08f, 48).Up(0.16f) + Ring(17, 0.25f, 24).Up(-0.1f)).Glow(Palette.Accent)
         + Box(0.12f, 0.04f, 0.9f).Radial(24, 6.2f).Up(0.16f).Glow(Palette.Accent, 0.6f)
         + Box(0.9f, 0.04f, 0.3f).Radial(36, 8.7f).Paint(Yellow);

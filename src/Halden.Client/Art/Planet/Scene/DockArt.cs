@@ -21,6 +21,8 @@ static class DockArt
             Color = Color.White.Shade(0.68f), ["_GlowStrength"] = 1.5f, ["_RimColor"] = Color.Hex(0x12283C),
         };
         var deck = PlanetGlobe.Part("dock", plating).At(0, -DeckDepth);
+        // After the ship on show, so that the deck's pixels behind the ship are left unshaded.
+        deck.Require<MeshRenderer>().SortingOrder = 1;
         var globe = PlanetGlobe.Build(out _).At(new Vector3(-130, -390, -620), new(100, 20, 0), 3.6f);
         var sun = new SceneObject("Sun").At(Vector3.Zero, new(40, 255, 0)).With(new Light { Color = new(1.2f, 1.14f, 1.02f) });
         var cameras = DockCameraRig.Build(berth, deck, ShipView, FlagshipView, FlagshipDrop, out _);
