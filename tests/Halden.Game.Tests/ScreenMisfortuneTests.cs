@@ -15,7 +15,9 @@ public sealed class ScreenMisfortuneTests
 {
     /// <summary>A short road through a screen that has the server do what costs or gives something.</summary>
     /// <param name="Elsewhere">What the road changes outside the nation, as the server has it.</param>
-    public sealed record Road(string Name, Action<Player> SetUp, Action<Game> Play, Func<Game, object>? Elsewhere = null)
+    /// <param name="Also">The sections besides the usual ones that the road changes, which client and server must agree on.</param>
+    public sealed record Road(string Name, Action<Player> SetUp, Action<Game> Play, Func<Game, object>? Elsewhere = null,
+        string[]? Also = null)
     {
         public override string ToString() => Name;
     }
@@ -236,6 +238,61 @@ public sealed class ScreenMisfortuneTests
             game.TapTopic(ResearchIds.Gunnery).Tap("speedup").UseAmount().Play(1).Esc();
             game.TapTopic(ResearchIds.Gunnery).Tap("instant_complete").Ok().Play(2);
         }),
+        new("tron fitting and taking apart", player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            RoboticsVerbs.WithWorks(player);
+            player.AddTron(RoboticsVerbs.Sentinel1, 3001);
+            player.AddTron(RoboticsVerbs.Sentinel1, 3061);
+            player.AddTron(RoboticsVerbs.Steward1, 2001);
+        }, game =>
+        {
+            var trons = game.User.tron.trons.ConvertAll(tron => tron.slot_id);
+            var works = game.OpenWorks();
+            var info = game.Tap(works.tabTronList).TapTron(trons[0]).Find<TronInfoSubPopup>();
+            game.Tap(info.btnEquipChange!).Tap(game.RosterRow("Mira Okonde")).Play(1).Esc();
+            game.TapTron(trons[1]).Tap(info.btnEquipChange!).Tap(game.RosterRow("Mira Okonde"));
+            game.Tap(game.Find<TronComparePopup>().btnChange).Play(1).Esc().Esc();
+            game.TapTron(trons[2]).Tap(info.btnDisasemble!).Tap(game.Find<RoboticsDisassemble>().btnDisassemble);
+            game.Tap(game.Find<RoboticsDisassembleResult>().btnOK).Play(1);
+        }),
+        new("policies", player => (player.Policy.policy_point, player.Crystals) = (4, 5_000), game =>
+        {
+            game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY").Tap("Fair Taxes").Tap("policy_select").Tap("enforce_policy");
+            game.Tap("Fair Taxes").Tap("Adopt").Tap("Savings Banks").Tap("Adopt").Play(1);
+            game.Tap("policy_reset").Tap(game.Find<CommonMsgPopup>().btnOk).Play(1);
+        }, Also: ["policy"]),
+        new("trading post", player =>
+        {
+            player.SetLevel(BUILDING_LIST.TRADINGPOST, 1);
+            (player.Gold, player.Metal, player.Crystals) = (10_000, 10_000, 500);
+            var trade = player.Trade;
+            (trade.refresh_auto_ts, trade.free_last_ts, trade.free_wait_sec) = (player.Now + 3_600, player.Now - 600, 300);
+            var shield = player.Tables.tradeNormalItem.data.First(row => row.pay_type == 1).item_id;
+            trade.holdings =
+            [
+                new() { slot_id = 91, type = 2, item_id = 3, item_count = 700, pay_type = 2, pay_count = 1000, discount = 20 },
+                new() { slot_id = 92, type = 1, item_id = shield, item_count = 2, pay_type = 1, pay_count = 100, discount = 60 },
+            ];
+        }, game =>
+        {
+            game.TapBalloon(BUILDING_LIST.TRADINGPOST).Play(1);
+            PlanetUtil.MoveBuilding((long)BUILDING_LIST.TRADINGPOST);
+            var list = game.Tap("TRADE").Find<TradeList>();
+            game.Tap(list.tradeItemList[0].btnBuy).Play(1).Tap(list.tradeItemList[0].btnBuy).Tap("ok").Play(1).Tap("ok");
+            game.Tap(list.btnRenew).Play(1).Tap(list.btnRenew).Tap("ok").Play(1);
+        }, Also: ["trade"]),
+        new("bookmarks", _ => { }, game =>
+        {
+            game.OpenMap();
+            var (home, prey) = (WorldUtil.MyWorldNo(), game.NearestNpc());
+            game.JumpTo(prey).Tap("hud_bookmark_add").Tap("bookmark_save").JumpTo(home).Tap("hud_bookmark_add").Tap("bookmark_save");
+            game.Tap("hud_bookmarks").Tap("glyph_edit");
+            var form = game.Find<Bookmark>().modifyForm;
+            form.input.Value = "Prey";
+            game.Tap("Enemy", within: form).Tap("bookmark_save").Play(1);
+            game.Tap("glyph_delete").Tap("bookmark_delete_ok").Play(1).Esc();
+        }, Also: ["bookmark"]),
         new("options", _ => { }, game =>
         {
             game.OpenSettings().Tap("push_option");
@@ -315,7 +372,7 @@ public sealed class ScreenMisfortuneTests
             };
             Assert.Throws<Killed>(() => road.Play(game));
             game.PassTitle().UntilHome().Play(2).Settle();
-            var (client, server) = (Standing(game), Standing(game.Player));
+            var (client, server) = (Standing(game, road), Standing(game.Player, road));
             Assert.True(client == server, $"Killed as request {request} of the {road} went out, the client has\n{Differences(client, server)}");
         }
 
@@ -327,7 +384,7 @@ public sealed class ScreenMisfortuneTests
             game.KilledAtFrame = moment;
             Assert.Throws<Killed>(() => road.Play(game));
             game.PassTitle().UntilHome().Play(2).Settle();
-            var (client, server) = (Standing(game), Standing(game.Player));
+            var (client, server) = (Standing(game, road), Standing(game.Player, road));
             Assert.True(client == server, $"Killed at frame {moment} of the {road} ({from} to {to}), the client has\n{Differences(client, server)}");
         }
     }
@@ -495,7 +552,7 @@ public sealed class ScreenMisfortuneTests
         game.Play(2).Settle();
         var losses = $"Through the {road}, with request {lost} {fault}";
         MainRoadTests.EachCommandWasDoneOnce(game, losses);
-        var (client, server) = (Standing(game), Standing(game.Player));
+        var (client, server) = (Standing(game, road), Standing(game.Player, road));
         Assert.True(client == server, $"{losses}, the client has\n{Differences(client, server)}");
         if (road.Elsewhere?.Invoke(game) is { } elsewhere)
         {
@@ -507,16 +564,17 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>The sections that the roads change, as the client knows them.</summary>
-    static string Standing(Game game) => Standing(name => typeof(UserDataModel).GetField(name)!.GetValue(game.User),
-        PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"));
+    static string Standing(Game game, Road? road = null) => Standing(
+        name => name == "trade" ? TradeDataModel.instance.trade : typeof(UserDataModel).GetField(name)!.GetValue(game.User),
+        PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"), road);
 
     /// <summary>The same, as the server has them.</summary>
-    static string Standing(Player player) => Standing(player.Section,
-        player.Posts().Select(post => $"{post.no}:{post.confirm}"));
+    static string Standing(Player player, Road? road = null) => Standing(player.Section,
+        player.Posts().Select(post => $"{post.no}:{post.confirm}"), road);
 
     static readonly string[] Sections = ["hero", "tron", "flagship", "research", "pay", "setting"];
 
-    static string Standing(Func<string, object?> section, IEnumerable<string> posts)
+    static string Standing(Func<string, object?> section, IEnumerable<string> posts, Road? road)
     {
         var nation = (Shared.UserData.NationDTO)section("nation")!;
         var standing = new JsonMap
@@ -531,7 +589,7 @@ public sealed class ScreenMisfortuneTests
                 .Select(slot => $"{slot.id}:{slot.count}").ToList(),
             ["posts"] = posts.Order().ToList(),
         };
-        foreach (var name in Sections) standing[name] = Json.Parse(Json.Write(section(name)));
+        foreach (var name in Sections.Concat(road?.Also ?? [])) standing[name] = Json.Parse(Json.Write(section(name)));
         return Json.Write(standing);
     }
 
@@ -548,7 +606,7 @@ public sealed class ScreenMisfortuneTests
         };
 
         static bool IsMoment(string key) => key.EndsWith("_time") || key.EndsWith("_end") || key.EndsWith("_start")
-            || key.EndsWith("_stime") || key is "regTime" or "upTime";
+            || key.EndsWith("_stime") || key.EndsWith("_ts") || key is "regTime" or "upTime";
     }
 
     /// <summary>The parts of a standing that differ from another's.</summary>
