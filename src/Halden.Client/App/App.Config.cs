@@ -62,18 +62,27 @@ partial class App
     {
         if (Json.TryRead(Storage.Preferences.GetString(Constant.KEY_CONFIG), out ConfigDTO? stored))
         {
+            // A value that no version writes, as a damaged file holds, is taken as unset.
             config = stored;
-            if (config.langType == 0) config.langType = Device.Language;
-            if (config.fps == 0) config.fps = ConfigDTO.DefaultFps;
+            if (!Enum.IsDefined(config.langType)) config.langType = Device.Language;
+            if (config.fps is not (15 or 30 or 45 or 60)) config.fps = ConfigDTO.DefaultFps;
+            if (config.graphicSetting == null || config.graphicPreset is < GraphicPresets.Low or > GraphicPresets.Custom)
+            {
+                config.graphicPreset = GraphicManager.GetGraphicPresetIndexByDevie();
+                config.graphicSetting = GraphicManager.GetGraphicPreset(config.graphicPreset);
+            }
+            if (!Enum.IsDefined(config.loginPlatform)) config.loginPlatform = LOGIN_TYPE.GUEST;
+            (config.guestId, config.playerId) = (config.guestId ?? "", config.playerId ?? "");
         }
         else
         {
             config = GetDefaultConfig();
-            if (Json.TryRead(Storage.Credentials.GetString(IdentityKey), out Identity? identity))
-                (config.guestId, config.playerId, config.loginPlatform) = identity;
             RemoteSettings.Fetch(OnReceviceSettings);
         }
-        if (!IsDebug) config.serverType = Constant.SERVER_TYPE.LIVE;
+        // Who the player is has a store of its own, which a damaged configuration leaves whole.
+        if (Json.TryRead(Storage.Credentials.GetString(IdentityKey), out Identity? identity) && !string.IsNullOrEmpty(identity.guestId))
+            (config.guestId, config.playerId, config.loginPlatform) = (identity.guestId, identity.playerId ?? "", identity.loginPlatform);
+        if (!IsDebug || !Enum.IsDefined(config.serverType)) config.serverType = Constant.SERVER_TYPE.LIVE;
         config.tutorialSkip = ClientSettings.SkipTutorial ?? config.tutorialSkip;
     }
 
