@@ -101,7 +101,8 @@ partial class GameDataModel
     {
         try
         {
-            return text.Length > 0 && GetFieldType(name) is { } type ? Json.Read(text, type) as GameDataBaseDTO : null;
+            return text.Length > 0 && GetFieldType(name) is { } type && Json.Read(text, type) is GameDataBaseDTO { IsWhole: true } table
+                ? table : null;
         }
         catch (JsonException)
         {

@@ -16,12 +16,17 @@ public abstract class GameDataBaseDTO
 
     /// <summary>Rebuilds the table's indexes from its rows.</summary>
     public virtual void MakeDictionaryData() { }
+
+    /// <summary>Whether the rows were all read: a damaged copy may hold a row written as null.</summary>
+    public virtual bool IsWhole => true;
 }
 
 /// <summary>A table that is a list of rows. Their order matters: lookups take the first or the last match.</summary>
 public abstract class TableDTO<TRow> : GameDataBaseDTO
 {
     public List<TRow> data = [];
+
+    public override bool IsWhole => data.TrueForAll(row => row is not null);
 
     /// <summary>Of two rows with one id the first is kept, as a scan would find it.</summary>
     protected Dictionary<long, TRow> IndexBy(Func<TRow, long> id) => data.DistinctBy(id).ToDictionary(id);

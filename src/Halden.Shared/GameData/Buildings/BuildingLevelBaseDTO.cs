@@ -19,6 +19,8 @@ public abstract class BuildingLevelDTO<TRow> : BuildingLevelBaseDTO where TRow :
 
     public override IReadOnlyList<BuildingBaseDTO> Rows => data;
 
+    public override bool IsWhole => data.TrueForAll(row => row is not null);
+
     public TRow? GetLevel(long level) => data.Find(row => row.lv == level);
 
     public override List<long>? GetUIBaseValues(long level) => GetLevel(level) is { } row ? BaseValues(row) : [];
