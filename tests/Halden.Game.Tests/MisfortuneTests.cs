@@ -24,15 +24,18 @@ public sealed class MisfortuneTests
     [InlineData("*.zip", Damage.CutShort)]
     [InlineData("*.zip", Damage.Empty)]
     [InlineData("*.zip", Damage.Swapped)]
+    [InlineData("*.bin", Damage.Rubbish)]
     [InlineData("*.bin", Damage.CutShort)]
     [InlineData("*.bin", Damage.Empty)]
     [InlineData("*.bin", Damage.Swapped)]
+    [InlineData("save.json", Damage.CutShort)]
     [InlineData("save.json", Damage.Rubbish)]
     [InlineData("save.json", Damage.Empty)]
     [InlineData("save.json", Damage.Swapped)]
     [InlineData("preferences.json", Damage.CutShort)]
     [InlineData("preferences.json", Damage.Rubbish)]
     [InlineData("preferences.json", Damage.Empty)]
+    [InlineData("credentials.json", Damage.CutShort)]
     [InlineData("credentials.json", Damage.Rubbish)]
     [InlineData("credentials.json", Damage.Empty)]
     public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, Damage damage)
@@ -95,6 +98,62 @@ public sealed class MisfortuneTests
         game.Restart().MailTab(PostCategory.NormalMessage);
         Assert.Equal(3, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
         Assert.Null(PostReportPopup.TryGetReplayData(7));
+    }
+
+    /// <summary>
+    /// A table kept on this machine that has the version the server names but reads as no table, its rows gone or broken, is
+    /// fetched again, and the game plays with the whole table.
+    /// </summary>
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("{}")]
+    [InlineData("[7]")]
+    public void AKeptTableOfTheWrongShapeIsFetchedAgain(string rows)
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RESEARCHINSTITUTE, 1));
+        var file = Path.Combine(game.DataFolder, "save.json");
+        var tables = 0;
+        game.Relaunch(meanwhile: () => File.WriteAllText(file, Json.Write(new JsonMap(Json.ParseMap(File.ReadAllText(file))
+            .Select(entry =>
+            {
+                if (entry.Value is not string kept || !Json.TryRead(kept, out JsonMap? table) || !table.ContainsKey("data")) return entry;
+                tables++;
+                table["data"] = Json.Parse(rows);
+                return KeyValuePair.Create(entry.Key, (object?)Json.Write(table));
+            })))));
+
+        Assert.True(tables > 10, $"Only {tables} tables were kept.");
+        game.PassTitle().UntilHome().OpenResearch().OpenTree(1).Screenshot("research-after-damaged-tables");
+        Assert.NotEmpty(GameDataModel.instance.research.data);
+        Assert.All(GameDataModel.instance.research.data, Assert.NotNull);
+    }
+
+    /// <summary>
+    /// Every setting and small cache kept on this machine, replaced by a value that reads but is of the wrong shape or out of
+    /// range, is read as absent or as the nearest sound one: the game starts on the same nation, and its mail, events and
+    /// options open as they should.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[null]")]
+    [InlineData("{}")]
+    [InlineData("-1")]
+    [InlineData("{\"graphicSetting\":null,\"guestId\":null,\"playerId\":null}")]
+    [InlineData("{\"langType\":12345,\"fps\":-1,\"serverType\":99,\"loginPlatform\":77,\"graphicPreset\":-3}")]
+    public void PreferencesOfTheWrongShapeAreReadAsAbsent(string? damage)
+    {
+        using var game = Game.OnHomePlanet(player =>
+            player.Send(PostCategory.NormalMessage, 1, "Letter", title: "Letter", sender: "Korvane"));
+        var name = game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().User.nation.name;
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        game.Relaunch(meanwhile: () => File.WriteAllText(file, Json.Write(new JsonMap(
+            Json.ParseMap(File.ReadAllText(file)).Keys.Select(key => KeyValuePair.Create(key, (object?)damage))))));
+
+        Assert.Equal(name, game.PassTitle().UntilHome().User.nation.name);
+        game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().OpenSettings().Screenshot("options-after-damage").Esc();
+        Assert.Equal(1, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
     }
 
     [Fact]
