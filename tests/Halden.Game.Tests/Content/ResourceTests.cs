@@ -104,6 +104,39 @@ public sealed class ResourceTests : ClientTest, IHttpTransport
         }
     }
 
+    /// <summary>A kept banner that was cut short, emptied or overwritten is fetched again, shown whole and kept anew.</summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ADamagedBannerCopyIsFetchedAgain(int keptBytes)
+    {
+        var red = new Raster(64, 32).Draw(s => s.Fill(new Color(1, 0, 0))).Encode(".png");
+        answers.Enqueue(Task.FromResult(HttpResponse.Ok(red)));
+        answers.Enqueue(Task.FromResult(HttpResponse.Ok(red)));
+        var file = Storage.CachePath + "/EventImage/banner_02.jpg";
+        Assert.Equal(1, Banner());
+        LoadBannerImage.FinishCopies();
+        var whole = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, keptBytes < 0 ? "<html>"u8.ToArray() : whole[..keptBytes]);
+
+        Assert.Equal(1, Banner());
+        LoadBannerImage.FinishCopies();
+        Assert.Equal(2, fetched.Count);
+        Assert.NotNull(Pictures.TryDecode(File.ReadAllBytes(file)));
+        Assert.Equal(1, Banner());
+        Assert.Equal(2, fetched.Count);
+
+        float Banner()
+        {
+            var texture = new Texture(4, 4);
+            SceneObject.Spawn("Screen").Add<PoolObject>()
+                .StartJob(new LoadBannerImage().LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_02.jpg", texture));
+            Frames(3);
+            return MathF.Round(texture.GetPixel(2, 2).R);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
