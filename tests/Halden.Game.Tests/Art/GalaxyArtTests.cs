@@ -180,6 +180,35 @@ public sealed class GalaxyArtTests : GalaxyTest
         Assert.Equal(3 * MathF.Tan(MathF.PI / 12), area, 1e-4f);
     }
 
+    [Fact]
+    public void AFootprintsPlateCoversItsSevenTilesAndTheirSmoothedEdgeOnce()
+    {
+        // In tiles' inner radii, as the footprint's shader measures them: the plate is 6.2 across.
+        var mesh = GalaxyObjects.SevenTileShape;
+        var corners = mesh.Vertices.ToArray();
+        Assert.All(corners, corner => Assert.True(
+            Vector2.Distance(new(corner.Position.X + 0.5f, 0.5f - corner.Position.Z), corner.Uv) < 1e-5f, $"{corner.Position} wears {corner.Uv}"));
+        var faces = mesh.Indices.ToArray().Chunk(3)
+            .Select(face => (A: Flat(corners[face[0]]), B: Flat(corners[face[1]]), C: Flat(corners[face[2]]))).ToList();
+        Assert.All(faces, face => Assert.True(Cross(face.B - face.A, face.C - face.A) < 0, "A face looks down."));
+
+        Vector2[] tiles = [new(0, 0), new(2, 0), new(-2, 0), new(1, 1.732f), new(-1, 1.732f), new(1, -1.732f), new(-1, -1.732f)];
+        for (var x = -3.1f; x <= 3.1f; x += 0.04f)
+            for (var y = -3.1f; y <= 3.1f; y += 0.04f)
+            {
+                var point = new Vector2(x, y);
+                var reach = tiles.Min(tile => Vector2.Abs(point - tile) is var away ? MathF.Max(away.X, away.X * 0.5f + away.Y * 0.866f) : 0);
+                var covering = faces.Count(face => Inside(point / 6.2f, face));
+                if (reach < 1.09f) Assert.True(covering == 1, $"({x}, {y}) in the footprint is covered {covering} times");
+                else if (reach > 1.11f) Assert.True(covering == 0, $"({x}, {y}) beyond the footprint is covered");
+            }
+
+        static Vector2 Flat(Vertex vertex) => new(vertex.Position.X, vertex.Position.Z);
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+        static bool Inside(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) face) =>
+            Cross(face.B - face.A, p - face.A) <= 0 && Cross(face.C - face.B, p - face.B) <= 0 && Cross(face.A - face.C, p - face.C) < 0;
+    }
+
     [Theory]
     [InlineData("00 20 22 02 11", "00 20 22 02")]
     [InlineData("20 11 02 10 00 22", "20 22 02 00")]

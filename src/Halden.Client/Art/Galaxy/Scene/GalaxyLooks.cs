@@ -33,6 +33,19 @@ public static class GalaxyLooks
         return Corner(0.5f + cos * reach, 0.5f - sin * reach);
     })], [.. Enumerable.Range(1, 10).SelectMany(i => new[] { 0, i, i + 1 })]);
 
+    /// <summary>
+    /// A plate that covers only the part of the square within an outline: points in sides of the square around its centre,
+    /// turning from x towards y (the map's z), on a line that every ray from the centre crosses once.
+    /// </summary>
+    internal static Mesh Outlined(string name, IReadOnlyList<Vector2> outline)
+    {
+        var mesh = new Mesh { Name = name };
+        mesh.Add(Corner(0.5f, 0.5f));
+        foreach (var point in outline) mesh.Add(Corner(point.X + 0.5f, 0.5f - point.Y));
+        for (var i = 0; i < outline.Count; i++) mesh.AddTriangle(0, 1 + (i + 1) % outline.Count, 1 + i);
+        return mesh;
+    }
+
     /// <summary>A square of a size, lying in the map's plane.</summary>
     public static SceneObject Plate(string name, Material material, float size) => Part(name, Square, material, size);
 
@@ -44,8 +57,15 @@ public static class GalaxyLooks
         Part(name, AssetBundleUtil.Load<Mesh>(Bundle, name), material);
 
     /// <summary>For a hexagon on a tile, or with the expert icon a turning ring.</summary>
-    public static Material Marker(Color color, float strength, ObjectGroupZoneIcon icon = ObjectGroupZoneIcon.Normal) =>
-        new(GalaxyShaders.Marker) { ["_BaseColor"] = color, ["_Strength"] = strength, ["_TileIndex"] = (float)icon };
+    public static Material Marker(Color color, float strength, ObjectGroupZoneIcon icon = ObjectGroupZoneIcon.Normal)
+    {
+        var marker = new Material(GalaxyShaders.Marker) { ["_BaseColor"] = color, ["_Strength"] = strength };
+        marker.SetKeyword(Ring, icon == ObjectGroupZoneIcon.Expert);
+        return marker;
+    }
+
+    /// <summary>The marker's keyword that makes it a turning ring.</summary>
+    internal static readonly PropertyId Ring = "RING";
 
     /// <summary>For a plate that turns to the camera and glows.</summary>
     public static Material Halo(Color color, float strength, float core = 0) =>

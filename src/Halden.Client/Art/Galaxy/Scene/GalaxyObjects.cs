@@ -156,7 +156,26 @@ public static class GalaxyObjects
         return zone;
     }
 
-    static SceneObject Footprint() => Plate("Footprint", With(Marker(Own, 0.5f), "SEVEN_TILES"), SevenTiles);
+    static SceneObject Footprint() => Part("Footprint", SevenTileShape, With(Marker(Own, 0.5f), "SEVEN_TILES"), SevenTiles);
+
+    /// <summary>
+    /// The seven tiles and a tenth of a tile beyond, where the footprint's edge is smoothed: the square's corners and the
+    /// bays between the outer tiles, where it draws nothing, are left out.
+    /// </summary>
+    internal static Mesh SevenTileShape => field ??= GalaxyLooks.Outlined("SevenTiles", [.. Enumerable.Range(0, 18).Select(i =>
+    {
+        // In tiles' inner radii from the centre: the two far corners of each outer tile, and the bay before the next.
+        const float Reach = 1.1f;
+        var third = 1 / MathF.Sqrt(3);
+        var corner = (i % 3) switch
+        {
+            0 => new Vector2(2 + Reach, -Reach * third),
+            1 => new Vector2(2 + Reach, Reach * third),
+            _ => new Vector2(1 + Reach, (1 + Reach) * third),
+        };
+        var (sin, cos) = MathF.SinCos(MathF.PI / 3 * (i / 3));
+        return new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos) / SevenTiles;
+    })]);
 
     static SceneObject Aimable(SceneObject model)
     {

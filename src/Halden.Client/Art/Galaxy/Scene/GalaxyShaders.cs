@@ -88,29 +88,34 @@ static class GalaxyShaders
         #endif
         """, RenderState.Additive with { Cull = Cull.Back });
 
-    /// <summary>A mark on the plane: tile 0 is a hexagon, tile 1 a turning ring, SEVEN_TILES a planet's.</summary>
+    /// <summary>A mark on the plane: a hexagon, with RING a turning ring, with SEVEN_TILES a planet's seven tiles.</summary>
     public static readonly Shader Marker = new("GalaxyMarker", """
         uniform vec4 _BaseColor = vec4(1, 1, 1, 1);
-        uniform float _TileIndex = 0;
         uniform float _Strength = 0.5;
         #ifdef FRAGMENT
         vec4 fragment()
         {
             vec2 at = vUv * 2.0 - 1.0;
-            float reach = max(abs(at.x), dot(abs(at), vec2(0.5, 0.866))) / 0.84, dashes = 1.0;
-        #ifdef SEVEN_TILES
+            float dashes = 1.0;
+        #if defined(RING)
+            float reach = length(at) / 0.94;
+            // Four dashes that turn: the sine of four times the point's angle, plus the turn, worked out from the point
+            // itself, which costs a pixel less than finding the angle.
+            vec2 squares = at * at;
+            float across = squares.x - squares.y, spin = uClock.x * 1.2;
+            float fourfold = 4.0 * at.x * at.y * across * cos(spin) + (across * across - 4.0 * squares.x * squares.y) * sin(spin);
+            float spread = squares.x + squares.y;
+            dashes = smoothstep(-0.65, -0.5, fourfold / max(spread * spread, 1e-8));
+        #elif defined(SEVEN_TILES)
             vec2 side = abs(at * 3.1), east = abs(side - vec2(2.0, 0.0)), north = abs(side - vec2(1.0, 1.732));
-            reach = min(max(east.x, dot(east, vec2(0.5, 0.866))), max(north.x, dot(north, vec2(0.5, 0.866))));
+            float reach = min(max(east.x, dot(east, vec2(0.5, 0.866))), max(north.x, dot(north, vec2(0.5, 0.866))));
             dashes = smoothstep(1.7, 2.4, length(side));
+        #else
+            float reach = max(abs(at.x), dot(abs(at), vec2(0.5, 0.866))) / 0.84;
         #endif
-            if (_TileIndex > 0.5)
-            {
-                reach = length(at) / 0.94;
-                dashes = smoothstep(-0.65, -0.5, sin(atan(at.y, at.x) * 4.0 + uClock.x * 1.2));
-            }
-            float pixel = fwidth(reach);
+            float pixel = fwidth(reach), squared = reach * reach;
             float line = saturate(1.4 - abs(reach - 1.0) / pixel) * dashes;
-            float fill = reach < 1.0 ? 0.04 + 0.3 * pow(reach, 6.0) * dashes : 0.0;
+            float fill = reach < 1.0 ? 0.04 + 0.3 * squared * squared * squared * dashes : 0.0;
             return vec4(_BaseColor.rgb, (line + fill) * _Strength);
         }
         #endif
