@@ -55,19 +55,28 @@ static class GalaxyShaders
         #endif
         """, RenderState.Transparent);
 
+    /// <summary>
+    /// The map's models are small and cut flat, so their vertices light them: a pixel costs what a flat one does, and the
+    /// drawing thread hands on a colour instead of a surface.
+    /// </summary>
     public static readonly Shader Hull = new("GalaxyHull", """
         uniform vec4 _EmisionColor = vec4(0.3, 0.8, 1, 1);
         uniform vec4 _RimColor = vec4(0.3, 0.8, 1, 1);
         uniform float _Emission = 1.1;
-        #ifdef FRAGMENT
-        vec4 fragment()
+        #ifdef VERTEX
+        void vertex()
         {
-            vec3 normal = surfaceNormal();
-            float edge = rim(normal);
-            vec3 color = vColor.rgb * lighting(normal) + _RimColor.rgb * (edge * edge * edge * 0.22);
-            color = mix(color, vColor.rgb * _Emission, saturate(vUv2.y));
-            return vec4(mix(color, _EmisionColor.rgb * _Emission, saturate(vUv2.x)), 1.0);
+            emit(toWorld(aPosition));
+            vec3 normal = normalize(vNormal);
+            float edge = 1.0 - saturate(dot(normal, toCamera(vWorld)));
+            vec3 ambient = mix(uAmbientEquator.rgb, normal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(normal.y));
+            vec3 color = vColor.rgb * (ambient + uSunColor.rgb * max(dot(normal, uToSun.xyz), 0.0))
+                + _RimColor.rgb * (edge * edge * edge * 0.22);
+            color = mix(color, vColor.rgb * _Emission, saturate(aUv2.y));
+            vColor = vec4(mix(color, _EmisionColor.rgb * _Emission, saturate(aUv2.x)), 1.0);
         }
+        #else
+        vec4 fragment() { return vColor; }
         #endif
         """, RenderState.Opaque);
 
