@@ -9,12 +9,20 @@ static class SpaceShaders
         uniform sampler2D _MainTex;
         uniform float _Stars;
         #ifdef VERTEX
-        void vertex() { emitSky(normalize(aPosition)); }
+        void vertex()
+        {
+            vec3 direction = normalize(aPosition);
+            emitSky(direction);
+            // Each corner of the sky is moved out along its ray onto the floor, where the screen then finds the floor's
+            // own points between them: a pixel only reads the nebula.
+            float along = (min(uCamera.y, 160.0) + 110.0) / max(-direction.y, 0.15);
+            gl_Position *= along;
+            vUv = (uCamera.xz + direction.xz * along) / 300.0;
+        }
         #else
         vec4 fragment()
         {
-            vec2 at = uCamera.xz + vWorld.xz / max(-vWorld.y, 0.15) * (min(uCamera.y, 160.0) + 110.0);
-            vec3 cloud = textureLod(_MainTex, at / 300.0, 0.0).rgb;
+            vec3 cloud = textureLod(_MainTex, vUv, 0.0).rgb;
             return vec4(mix(cloud, vec3(0.02, 0.03, 0.065), saturate(uCamera.y / 110.0 - 0.45)), 1.0);
         }
         #endif
