@@ -47,7 +47,7 @@ public static class BattleScenery
         .With(new MeshRenderer
         {
             Mesh = Mesh.Sphere(segments: 48),
-            SharedMaterial = new(Shader.Lit)
+            SharedMaterial = new(CornerLit.Shader)
             {
                 MainTexture = AssetBundleUtil.Load<Texture>(Bundle, "battle_giant"),
                 Color = Color.White.Shade(0.6f), ["_RimColor"] = Theme.Accent.Shade(0.4f), ["_Gloss"] = 0,
@@ -58,7 +58,7 @@ public static class BattleScenery
     static IEnumerable<SceneObject> Belt()
     {
         var random = new Random(7);
-        var (mesh, stone) = (AssetBundleUtil.Load<Mesh>(Bundle, "battle_rock"), new Material(Shader.Lit) { ["_Gloss"] = 0 });
+        var (mesh, stone) = (AssetBundleUtil.Load<Mesh>(Bundle, "battle_rock"), new Material(CornerLit.Shader) { ["_Gloss"] = 0 });
         for (var i = 0; i < Rocks; i++)
         {
             var place = Quaternion.Euler(0, 360f * i / Rocks, 0).Rotate(new(0, Between(-30, -12), Between(26, 64)));

@@ -27,43 +27,6 @@ public static class ShipTemplates
         #endif
         """, RenderState.Opaque);
 
-    /// <summary>
-    /// The ships' skin: the standard lit look, worked out at the corners. A battle's hulls are plain, with a normal to each
-    /// face, and mostly a few pixels across, where a software renderer pays for the lighting of every pixel; across a face
-    /// only the view's angle changes, and slowly, so the rim and the shine come out the same to the eye. A battle has no
-    /// shadows, and its hulls wear no texture and are never cut by clip planes.
-    /// </summary>
-    public static readonly Shader Skinned = new("BattleHull", """
-        uniform vec4 _Color = vec4(1, 1, 1, 1);
-        uniform vec4 _GlowColor = vec4(0.31, 0.82, 1, 1);
-        uniform float _GlowStrength = 1.2;
-        uniform vec4 _RimColor = vec4(0, 0, 0, 1);
-        uniform float _Gloss = 0.25;
-        #ifdef VERTEX
-        void vertex()
-        {
-            emit(toWorld(aPosition));
-            vec4 albedo = vColor * _Color;
-            vec3 normal = normalize(vNormal);
-            vec3 view = toCamera(vWorld);
-            vec3 ambient = mix(uAmbientEquator.rgb, normal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(normal.y));
-            vec3 sun = uSunColor.rgb * max(dot(normal, uToSun.xyz), 0.0);
-            float shine = max(dot(reflect(-view, normal), uToSun.xyz), 0.0);
-            shine *= shine;
-            shine *= shine;
-            float edge = 1.0 - saturate(dot(normal, view));
-
-            vec3 color = albedo.rgb * (ambient + sun) + sun * (shine * shine * _Gloss) + _RimColor.rgb * (edge * edge * edge);
-            color = mix(color, albedo.rgb * _GlowStrength, saturate(aUv2.y));
-            color = mix(color, _GlowColor.rgb * _GlowStrength, saturate(aUv2.x));
-            float depth = dot(vWorld - uCamera.xyz, uCameraForward.xyz);
-            vColor = vec4(mix(color, uFogColor.rgb, saturate((depth - uFog.x) * uFog.y) * uFogColor.a), albedo.a);
-        }
-        #else
-        vec4 fragment() { return vColor; }
-        #endif
-        """, RenderState.Opaque);
-
     /// <summary>The object pool and the material pool, which outlive every battle.</summary>
     [SceneLayout(App.GlobalScene)]
     public static SceneObject Pools() => new SceneObject("ShipPools").With(new ObjectPool { prefabs = [] }).With(new MaterialPool
@@ -128,7 +91,7 @@ public static class ShipTemplates
     static Material Skin(string name, ShipSide side)
     {
         var skin = ShipArt.MaterialOf(side).Copy();
-        (skin.Name, skin.Shader) = (name, Skinned);
+        (skin.Name, skin.Shader) = (name, CornerLit.Shader);
         return skin;
     }
 
