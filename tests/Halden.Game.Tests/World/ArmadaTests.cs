@@ -141,7 +141,7 @@ public class ArmadaTests
         game.Play(1);
         var parts = keys.SelectMany(key => ArmadaManager.instance.GetWorldArmada(key)!.Object.GetAllInChildren<MeshRenderer>())
             .ToList();
-        var hulls = parts.Where(part => part.SharedMaterial!.Shader == ShipTemplates.Skinned).ToList();
+        var hulls = parts.Where(part => part.SharedMaterial!.Shader == CornerLit.Shader).ToList();
         Assert.NotEmpty(hulls);
         Assert.All(hulls, hull => Assert.Equal(Blend.Alpha, hull.SharedMaterial!.Blend));
         game.Play(3);

@@ -75,7 +75,7 @@ public static class ArmadaArt
         {
             Solid = ShipArt.MaterialOf(ShipSide.Own).Copy();
             // Lit at the corners, as in a battle: on the map a hull is a few thousand pixels, each face a handful.
-            Solid.Shader = ShipTemplates.Skinned;
+            Solid.Shader = CornerLit.Shader;
             // Brighter than in a battle: the map is dark, and the ships are small. The hull takes on a little of its side's
             // colour, so that a stranger's fleet doesn't pass for one's own.
             (Solid.Color, Solid["_GlowColor"], Solid["_RimColor"]) =
