@@ -92,41 +92,35 @@ public static class PlanetShaders
         #endif
         """, RenderState.Transparent with { Cull = Cull.Back });
 
-    /// <summary>
-    /// Water, told by its blue, glints; the lamps come on where little sun falls. The light changes linearly over a face but
-    /// for the glint's peak, so each vertex works it out: the ground covers a third of the screen, and its pixels cost most.
-    /// </summary>
+    /// <summary>Water, told by its blue, glints; the lamps come on where little sun falls.</summary>
     public static readonly Shader Ground = new("Ground", """
         uniform sampler2D _MainTex;
         uniform sampler2D _LightTex;
         uniform vec4 _OverlayFogColorAfromAmbient = vec4(0.4, 0.7, 1, 0.6);
         between vec4 vAir;
         between vec3 vShadow;
-        between vec3 vAmbient;
-        between vec3 vSun;
         #ifdef VERTEX
         void vertex()
         {
             emit(toWorld(aPosition));
-            vec3 normal = normalize(vNormal), view = toCamera(vWorld);
-            vShadow = shadowAt(vWorld, normal);
-            float facing = max(dot(normal, uToSun.xyz), 0.0);
-            vAmbient = mix(uAmbientEquator.rgb, normal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(normal.y)) * 0.76;
-            vSun = uSunColor.rgb * facing;
-            float slant = 1.0 - saturate(dot(normal, view)), day = saturate(dot(normal, uToSun.xyz) + 0.55);
+            vNormal = normalize(vNormal);
+            vShadow = shadowAt(vWorld, vNormal);
+            vec3 view = toCamera(vWorld);
+            float slant = 1.0 - saturate(dot(vNormal, view)), day = saturate(dot(vNormal, uToSun.xyz) + 0.55);
             vAir = vec4(_OverlayFogColorAfromAmbient.rgb * (0.25 + 0.75 * day),
                 _OverlayFogColorAfromAmbient.a * slant * slant * slant);
-            vUv2 = vec2(saturate(dot(reflect(-view, normal), uToSun.xyz)), saturate(1.3 - uSunColor.r * facing * 4.0));
+            vUv2.x = saturate(dot(reflect(-view, vNormal), uToSun.xyz));
         }
         #else
         vec4 fragment()
         {
             vec3 albedo = texture(_MainTex, vUv).rgb;
-            vec3 sun = vSun * sunlitAt(vShadow);
+            vec3 sun = uSunColor.rgb * (max(dot(vNormal, uToSun.xyz), 0.0) * sunlitAt(vShadow));
             float glint = vUv2.x * vUv2.x;
             glint *= glint;
-            vec3 color = albedo * (vAmbient + sun * 0.76) + sun * (glint * glint * saturate(albedo.b - albedo.g) * 0.6)
-                + texture(_LightTex, vUv).rgb * vUv2.y;
+            vec3 color = albedo * (ambient(vNormal) + sun) * 0.76 + sun * (glint * glint * saturate(albedo.b - albedo.g) * 0.6);
+            float dark = saturate(1.3 - uSunColor.r * max(dot(vNormal, uToSun.xyz), 0.0) * 4.0);
+            if (dark > 0.0) color += texture(_LightTex, vUv).rgb * dark;
             return vec4(mix(color, vAir.rgb, vAir.a), 1.0);
         }
         #endif
