@@ -84,6 +84,9 @@ public sealed class FlagshipTests
         FlagShipSelectOffers(game, First, Second, Third);
     }
 
+    static int Saying(Behaviour card, string term) => card.Object.GetAllInChildren<Label>()
+        .Count(label => label.Object.ActiveInHierarchy && label.PlainText == TermModel.instance.getTerm(term));
+
     [Theory, MemberData(nameof(Languages))]
     public void AWreckedFlagshipIsRepairedThenTrainedPromotedAndAnotherSold(SystemLanguage language)
     {
@@ -100,8 +103,12 @@ public sealed class FlagshipTests
         game.Tap(game.Card(First).bottomAvailableRepairObject).Screenshot("flagship-repair-cost" + ko);
         game.Tap(game.Find<FlagShipFixPopup>()._btnRepair).Settle();
         Assert.Equal(REPAIRING, game.StatusOf(First));
+        // The card says once that the repair goes on, and once it is done, only that.
+        Assert.Equal(1, Saying(game.Card(First), "working_repair"));
         game.TapCard(First).Screenshot("flagship-repairing" + ko).Esc();
-        game.Skip(hours: 1).Play(1).TapCard(First).Play(1);
+        game.Skip(hours: 1).Play(1);
+        Assert.Equal((0, 1), (Saying(game.Card(First), "working_repair"), Saying(game.Card(First), "completed_flagship_repair")));
+        game.TapCard(First).Play(1);
         Assert.Equal(READY, game.StatusOf(First));
 
         long crystals = game.Player.Crystals;

@@ -41,8 +41,7 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
             _ when slot is null => Terms.GetTermTerm("need_bl_level", Factory, design.unlock_level),
             NONE when User.GetBuildingSlot(Factory)?.isDuringBuilding != true => Terms.getTerm("flagship_can_build"),
             SALLY => Terms.getTerm("on_the_way"),
-            PRODUCING => Terms.getTerm("flagship_building"),
-            REPAIRING => Terms.getTerm("flagship_repairing"),
+            // A build or a repair says what it is beside its own timer, and then that it is done.
             HALF_DESTROY => Terms.getTerm("damaged_ship"),
             _ => "",
         };
