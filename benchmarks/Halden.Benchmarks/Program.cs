@@ -16,7 +16,8 @@ if (args.Contains(Floor.Argument))
 }
 
 const int TopLevel = 24, Fleets = 30, Posts = 300;
-// "--only planet,battle" measures only those scenes, and no popup's opening or scene switch, while one is being profiled.
+// "--only planet,battle" measures only those scenes, and no popup's opening or scene switch, while one is being profiled;
+// "popup" among them measures the first openings.
 var only = args.SkipWhile(arg => arg != "--only").Skip(1).FirstOrDefault()?.Split(',');
 // A scene's frames are measured in runs that take turns with the floor's: floor, scene, floor, ...
 const int Pairs = 5, RunFrames = Samples / Pairs;
@@ -48,7 +49,7 @@ Scene("planet", () => game.Frames());
 // Every popup that the planet's buildings and HUD open, and those of the main road, each timed at its first opening once the
 // camera has come to rest on what is tapped.
 List<(string Name, double Slowest)> popups = [];
-foreach (var site in only is null ? PlanetSites() : [])
+foreach (var site in Measures("popup") ? PlanetSites() : [])
 {
     FirstOpening(() => game.TapBuilding(site), before: () => game.LookAt(site));
     foreach (var button in Buttons(site)) FirstOpening(() => game.TapBuilding(site).Tap(button));
@@ -208,7 +209,7 @@ double Switch(App.SceneMode to)
 // The slowest frame from the tap that opens a popup until every popup is closed again, named after the popup that it opened.
 void FirstOpening(Action open, Action? before = null, Func<bool>? available = null)
 {
-    if (only is not null) return;
+    if (!Measures("popup")) return;
     before?.Invoke();
     if (available?.Invoke() == false) return;
     var name = "";

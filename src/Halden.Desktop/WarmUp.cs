@@ -6,11 +6,12 @@ namespace Halden.Desktop;
 
 /// <summary>
 /// Gets the game's code ready on a spare core while the title shows, so that a screen's first opening doesn't stutter:
-/// the copying of every behaviour, which the engine writes at run time; in assemblies that ./play and ./bench could not
-/// compile ahead of time, every method, and elsewhere those that are never compiled ahead (aggressively optimised ones).
-/// The former pays only with profile-guided recompiling switched off (TieredPGO in the project file): with it, the first
-/// calls compile each method again on the drawing thread. It also hands the graphics device every shader and material
-/// that the game keeps, whose programs it then rehearses over the title's frames.
+/// the copying of every behaviour, which the engine writes at run time; the readers and writers of the server's records
+/// and messages; in assemblies that ./play and ./bench could not compile ahead of time, every method, and elsewhere those
+/// that are never compiled ahead (aggressively optimised ones). Compiling ahead pays only with profile-guided recompiling
+/// switched off (TieredPGO in the project file): with it, the first calls compile each method again on the drawing
+/// thread. It also hands the graphics device every shader and material that the game keeps, whose programs it then
+/// rehearses over the title's frames.
 /// </summary>
 public static class WarmUp
 {
@@ -26,6 +27,7 @@ public static class WarmUp
         {
             device?.Rehearse(Looks());
             PrepareCopying();
+            Server.GameServer.PrepareRecords();
             Compile();
             PrepareSideBySide();
             PrepareNumbers();

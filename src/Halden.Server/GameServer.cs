@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Halden.Server;
 
 /// <summary>The whole server without a network: a host feeds it requests, socket messages and ticks, from any thread.</summary>
@@ -57,6 +59,16 @@ public sealed partial class GameServer : IDisposable
         setUp?.Invoke(player);
         return player.UserNo;
     });
+
+    /// <summary>
+    /// Gets the readers and writers of every record that the server keeps and every message it sends or takes ready,
+    /// which a screen's first request would otherwise wait for as the server meets each type. For a spare thread.
+    /// </summary>
+    public static void PrepareRecords() => Json.Prepare(
+        from assembly in (Assembly[])[typeof(GameServer).Assembly, typeof(Json).Assembly]
+        from type in assembly.GetTypes()
+        where type.IsClass && !type.Name.StartsWith('<') && type.GetFields(BindingFlags.Public | BindingFlags.Instance).Length > 0
+        select type);
 
     public void Dispose()
     {

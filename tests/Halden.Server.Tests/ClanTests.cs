@@ -35,6 +35,16 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Contains(guest.State.Posts(), post => post.type == (long)PostClanType.ClanJoinResult);
     }
 
+    /// <summary>The game gets every record's reader ready on a spare thread while the server already answers.</summary>
+    [Fact]
+    public async Task TheRecordsReadersArePreparedBesideTheServersWork()
+    {
+        var preparing = Task.Run(GameServer.PrepareRecords);
+        var listed = Nation().Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list") ?? [];
+        await preparing;
+        Assert.InRange(listed.Count, 6, 30);
+    }
+
     /// <summary>The simulated members of a clan come and go by themselves; a player who joined one leaves only when he says so.</summary>
     [Fact]
     public void ASimulatedClansMembersComeAndGoButAPlayerInItStays()

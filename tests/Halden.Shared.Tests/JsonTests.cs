@@ -60,4 +60,25 @@ public class JsonTests
         Assert.Equal(new Point(2, 3), map.Get<Point>("at"));
         Assert.Equal("""{"at":{"x":2,"y":3}}""", Json.ToMap(new { at = new Point(2, 3) }).ToString());
     }
+
+    sealed class Awkward
+    {
+        public Func<int>? callback = () => 1;
+        public IComparable? anything = 3;
+        public Awkward? next = null;
+        public List<DayOfWeek> days = [DayOfWeek.Monday];
+        public Point? at = new(1, 1);
+        public Dictionary<long, Row[]> rows = [];
+        public Awkward() => throw new InvalidOperationException("Nothing may make one but its reader.");
+    }
+
+    [Fact]
+    public void PreparingPassesOverWhatCannotBeWrittenAndChangesNoReading()
+    {
+        Json.Prepare([typeof(Awkward), typeof(Action), typeof(IDisposable), typeof(List<>), typeof(string)]);
+
+        Assert.Equal("""{"id":2,"rate":0,"name":null,"day":1,"list":[1],"stock":null}""",
+            Json.Write(Json.Read<Row>("""{"id":2,"day":"Monday"}""")));
+        Assert.Equal(new Point(1, 2), Json.Read<Point>("""{"x":1,"y":2}"""));
+    }
 }

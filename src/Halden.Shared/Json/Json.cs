@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -71,6 +72,44 @@ public static class Json
     /// <summary>A deep copy of everything that the value's JSON holds.</summary>
     public static T Clone<T>(T value) where T : notnull =>
         (T)(Convert(value, value.GetType()) ?? throw new JsonException("The value is written as null."));
+
+    /// <summary>
+    /// Writes and reads an empty value of each type, and of every type that their members hold, once: the first value of
+    /// a type otherwise waits while its reader and writer are made and compiled, a millisecond or more for a large record.
+    /// A type that can't be written is passed over, as nothing writes it.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        var (seen, waiting) = (new HashSet<Type>(), new Stack<Type>(types));
+        while (waiting.TryPop(out var type))
+        {
+            if (!seen.Add(type) || type.ContainsGenericParameters || type.IsPointer || type.IsByRef
+                || type.IsAbstract || type.IsPrimitive || type == typeof(string) || type == typeof(object)
+                || type.IsSubclassOf(typeof(Delegate))) continue;
+            foreach (var inner in Members(type)) waiting.Push(inner);
+            try
+            {
+                Read(Write(EmptyOf(type)), type);
+            }
+            catch (Exception failure) when (failure is NotSupportedException or InvalidOperationException or JsonException
+                or ArgumentException or MemberAccessException or TargetInvocationException)
+            {
+            }
+        }
+
+        // The game's own types are made without running their code; the framework's collections need theirs.
+        static object EmptyOf(Type type) =>
+            type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
+            : type.Assembly == typeof(object).Assembly && type.GetConstructor(Type.EmptyTypes) is not null
+                ? Activator.CreateInstance(type)!
+                : RuntimeHelpers.GetUninitializedObject(type);
+
+        static IEnumerable<Type> Members(Type type) =>
+            type.IsArray ? [type.GetElementType()!]
+            : type.IsGenericType && typeof(System.Collections.IEnumerable).IsAssignableFrom(type) ? type.GetGenericArguments()
+            : type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.FieldType)
+                .Concat(type.GetConstructors().SelectMany(made => made.GetParameters()).Select(parameter => parameter.ParameterType));
+    }
 
     static void DropProperties(JsonTypeInfo type)
     {
