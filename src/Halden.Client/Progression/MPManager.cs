@@ -1,7 +1,9 @@
 namespace Halden.Client;
 
 /// <summary>
-/// Replaces a still portrait with a moving face, and plays voices for it. With the option off, voices only play.
+/// Replaces a still portrait with a moving face, and plays voices for it. With the option off, voices only play. The face
+/// is read on a spare thread and takes the portrait's place a few frames after it was asked for; the voice and the
+/// expression asked for meanwhile are the face's from its start.
 /// </summary>
 public sealed class MPManager : SingletonBase<MPManager>
 {
@@ -11,6 +13,11 @@ public sealed class MPManager : SingletonBase<MPManager>
     MPViewer? viewer;
     Picture? beTarget;
     [Transient] Voice? currentVoice;
+    (string Name, float Started)? lips;
+    int expression = -1;
+
+    /// <summary>Counts the faces asked for, so that one read too late for its portrait is dropped.</summary>
+    int asked;
 
     static bool IsOn => App.instance.config.graphicSetting.isMpEnable;
 
@@ -20,7 +27,8 @@ public sealed class MPManager : SingletonBase<MPManager>
     {
         if (!IsOn || target == null) return;
         RestoreStill();
-        if ((viewer = MPViewer.FaceChange(target)) != null) (beTarget = target).Enabled = false;
+        var (face, ask) = (MPViewer.Load(target), ++asked);
+        face.ContinueWith(read => Loop.Inbox.Enqueue(() => Put(target, ask, read.Result)), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public void SetVoice(string? voiceName = Murmur, bool isMute = true)
@@ -28,10 +36,15 @@ public sealed class MPManager : SingletonBase<MPManager>
         currentVoice?.Stop();
         if (string.IsNullOrEmpty(voiceName)) return;
         currentVoice = isMute ? null : Audio.Play(voiceName);
-        viewer.OrNull()?.VoiceChange(voiceName);
+        lips = (voiceName, Clock.RealTime);
+        viewer.OrNull()?.VoiceChange(voiceName, Clock.RealTime);
     }
 
-    public void ChangeExpression(int index) => viewer.OrNull()?.ExprChange(index);
+    public void ChangeExpression(int index)
+    {
+        expression = index;
+        viewer.OrNull()?.ExprChange(index);
+    }
 
     public void Hide()
     {
@@ -39,10 +52,21 @@ public sealed class MPManager : SingletonBase<MPManager>
         RestoreStill();
     }
 
+    void Put(Picture portrait, int ask, (Texture? Strip, string? Fault) face)
+    {
+        if (face.Fault is { } fault) Log.Warning($"Can not load specific face model. {fault}");
+        if (ask != asked || face.Strip is not { } strip || portrait.OrNull() is null) return;
+        viewer = MPViewer.Put(portrait, strip);
+        (beTarget = portrait).Enabled = false;
+        if (lips is var (voice, started)) viewer.VoiceChange(voice, started);
+        if (expression >= 0) viewer.ExprChange(expression);
+    }
+
     void RestoreStill()
     {
+        asked++;
         viewer.OrNull()?.Object.DestroyNow();
         beTarget.OrNull()?.Enabled = true;
-        (viewer, beTarget) = (null, null);
+        (viewer, beTarget, lips, expression) = (null, null, null, -1);
     }
 }

@@ -22,11 +22,33 @@ public sealed class MPViewer : Behaviour
     float speechStart, nextBlink;
 
     /// <summary>
-    /// Puts the face of the portrait over it. Without a readable face file there is none, and the portrait stays.
+    /// Reads and decodes a portrait's face file on a spare thread, so that the screen that shows it opens without waiting:
+    /// the still portrait shows meanwhile. Without a readable face file there is no strip, and the reason instead.
     /// </summary>
-    public static MPViewer? FaceChange(Picture portrait)
+    public static Task<(Texture? Strip, string? Fault)> Load(Picture portrait)
     {
-        if (portrait.Texture is not { Name.Length: > 0 } still || Load(still.Name) is not { } strip) return null;
+        if (portrait.Texture is not { Name.Length: > 0 } still) return Task.FromResult<(Texture?, string?)>((null, null));
+        var path = Path.Combine(Storage.DataPath, "Resources", "face", Path.GetFileName(still.Name) + ".bin");
+        return Task.Run<(Texture?, string?)>(() =>
+        {
+            try
+            {
+                var strip = Texture.Decode(File.ReadAllBytes(path));
+                // Where pictures are drawn, the face's first frame finds its pixels ready.
+                if (Texture.DecodesAhead) _ = strip.Pixels;
+                return (strip, null);
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
+                or InvalidOperationException)
+            {
+                return (null, error.Message);
+            }
+        });
+    }
+
+    /// <summary>Puts the face of a strip that <see cref="Load"/> read over its portrait.</summary>
+    public static MPViewer Put(Picture portrait, Texture strip)
+    {
         var viewer = SceneObject.Spawn("Face", portrait.Object).Add(new MPViewer { still = portrait });
         foreach (var layer in Enum.GetValues<Layer>())
             viewer.layers.Add(SceneObject.Spawn($"{layer}", viewer.Object)
@@ -35,29 +57,16 @@ public sealed class MPViewer : Behaviour
         return viewer;
     }
 
-    public void VoiceChange(string voiceName)
+    /// <summary>Moves the lips with a voice that started at that moment of the real clock.</summary>
+    public void VoiceChange(string voiceName, float started)
     {
-        (speech, speechStart) = (Audio.Find(voiceName)?.Sound, Clock.RealTime);
+        (speech, speechStart) = (Audio.Find(voiceName)?.Sound, started);
         if (speech is null) Log.Warning($"MPVoice not found :{voiceName}");
     }
 
     public void ExprChange(int id) => wanted = exprList[(uint)id < exprList.Length ? id : 0];
 
     protected override void OnLateUpdate() => Pose();
-
-    static Texture? Load(string name)
-    {
-        try
-        {
-            return Texture.Decode(File.ReadAllBytes(Path.Combine(Storage.DataPath, "Resources", "face",
-                Path.GetFileName(name) + ".bin")));
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            Log.Warning($"Can not load specific face model. {error.Message}");
-            return null;
-        }
-    }
 
     void Pose()
     {

@@ -76,8 +76,10 @@ public sealed class MinisterTests
         screen.SetParent(UIManager.Instance.PopupPanel);
         portrait.Texture = ResourceUtil.GetHeroIco("ico_aide_01");
         MPManager.instance.Show_OnUI(portrait);
+        // The face is read on a spare thread, and takes the portrait's place a few frames later.
+        Assert.True(portrait.Enabled);
+        game.Until(() => !portrait.Enabled);
         MPManager.instance.SetVoice();
-        Assert.False(portrait.Enabled);
         foreach (var layer in (string[])["OpenMouth", "ClosedEyes"])
             game.Until(() => portrait.Object.Find($"Face/{layer}")!.Require<Picture>().Alpha == 1);
         MPManager.instance.ChangeExpression(0);
@@ -85,6 +87,14 @@ public sealed class MinisterTests
 
         portrait.Texture = ResourceUtil.GetHeroNoneIco();
         MPManager.instance.Show_OnUI(portrait);
+        Assert.Equal((true, 0), (portrait.Enabled, portrait.Object.ChildCount));
+
+        // A face still being read when its screen goes away stays away.
+        portrait.Texture = ResourceUtil.GetHeroIco("ico_aide_01");
+        MPManager.instance.Show_OnUI(portrait);
+        MPManager.instance.Hide();
+        Thread.Sleep(300);
+        game.Frames(3);
         Assert.Equal((true, 0), (portrait.Enabled, portrait.Object.ChildCount));
     }
 }
