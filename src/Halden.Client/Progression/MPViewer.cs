@@ -28,6 +28,7 @@ public sealed class MPViewer : Behaviour
     public static Task<(Texture? Strip, string? Fault)> Load(Picture portrait)
     {
         if (portrait.Texture is not { Name.Length: > 0 } still) return Task.FromResult<(Texture?, string?)>((null, null));
+        if (!Storage.IsOpen) return Task.FromResult<(Texture?, string?)>((null, "No data folder is open."));
         var path = Path.Combine(Storage.DataPath, "Resources", "face", Path.GetFileName(still.Name) + ".bin");
         return Task.Run<(Texture?, string?)>(() =>
         {

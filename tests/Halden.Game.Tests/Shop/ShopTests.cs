@@ -25,6 +25,8 @@ public sealed class ShopTests
         using var game = Shopper();
         App.instance.config.graphicSetting.isMpEnable = true;
         var shop = game.OpenItemShop().Find<ShopMain>();
+        // The face is read beside the opening, and takes the portrait's place once it is there.
+        game.Until(() => !shop.imgNpc.Enabled);
         Assert.Equal((false, 1), (shop.imgNpc.Enabled, shop.imgNpc.Object.ChildCount));
         Assert.Empty(game.Warnings);
     }
