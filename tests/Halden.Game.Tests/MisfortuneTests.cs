@@ -152,7 +152,7 @@ public sealed class MisfortuneTests
             Json.ParseMap(File.ReadAllText(file)).Keys.Select(key => KeyValuePair.Create(key, (object?)damage))))));
 
         Assert.Equal(name, game.PassTitle().UntilHome().User.nation.name);
-        game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().OpenSettings().Screenshot("options-after-damage").Esc();
+        game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().OpenOption("Game Options").Screenshot("options-after-damage");
         Assert.Equal(1, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
     }
 

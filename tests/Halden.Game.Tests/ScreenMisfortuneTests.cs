@@ -293,6 +293,22 @@ public sealed class ScreenMisfortuneTests
             game.Tap("Enemy", within: form).Tap("bookmark_save").Play(1);
             game.Tap("glyph_delete").Tap("bookmark_delete_ok").Play(1).Esc();
         }, Also: ["bookmark"]),
+        new("relocation", player =>
+        {
+            player.Items.holdings.RemoveAll(item => item.id == ItemIds.ChosenMove);
+            player.Crystals = player.Tables.GetItemProductDTO(ItemIds.ChosenMove)!.finalPrice;
+        }, game =>
+        {
+            var free = RelocationTests.FreeTileNear(game.OpenMap().NearestNpc());
+            game.JumpTo(free).TapTile(free).Tap("map_move_here").Tap("relocate").Play(4)
+                .Until(() => Planet_Panel.instance.Object.Active, what: "the planet at its new place").Play(1);
+        }),
+        new("portrait", _ => { }, game =>
+        {
+            game.Tap(Planet_Panel.instance.imgUser.Object.GetInParents<Button>()!).Tap("profile_change_portrait");
+            var next = game.Find<PortraitPopup>().grid.Object.Child((int)game.User.nation.picture).Require<Button>();
+            game.Tap(next).Tap("portrait_change").Tap("ok").Play(1);
+        }),
         new("options", _ => { }, game =>
         {
             game.OpenSettings().Tap("push_option");
@@ -582,7 +598,7 @@ public sealed class ScreenMisfortuneTests
             ["nation"] = Json.ParseMap(Json.Write(new
             {
                 nation.crystal, nation.cosment, nation.dark, nation.contribution, nation.clan_no, nation.member_grade,
-                nation.vip_level, nation.exp,
+                nation.vip_level, nation.exp, nation.planet_no, nation.picture,
             })),
             // What is held, told apart from the order that it happens to be listed in and when it was last touched.
             ["item"] = ((Shared.UserData.ItemDTO)section("item")!).holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id)

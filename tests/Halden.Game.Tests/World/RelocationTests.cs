@@ -98,7 +98,7 @@ public class RelocationTests
             Assert.InRange(Vector3.Distance(edge.First, edge.Second), 0, 1.16f));
     }
 
-    static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 5).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
+    internal static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 5).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
         .OrderBy(no => HexGrid.HexDistance(no, tile))
         .First(no => GalaxyDataModel.Disc(no, 2).All(cell => IsFree(cell.X, cell.Y)));
 
