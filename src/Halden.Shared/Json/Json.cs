@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -74,41 +73,47 @@ public static class Json
         (T)(Convert(value, value.GetType()) ?? throw new JsonException("The value is written as null."));
 
     /// <summary>
-    /// Writes and reads an empty value of each type, and of every type that their members hold, once: the first value of
-    /// a type otherwise waits while its reader and writer are made and compiled, a millisecond or more for a large record.
-    /// A type that can't be written is passed over, as nothing writes it.
+    /// Reads a value of each type with every member given, and of every type that their members hold, and writes it again,
+    /// once: the first value of a type otherwise waits while its reader and writer are made and compiled, a millisecond or
+    /// more for a large record. A type that can't be read or written is passed over, as nothing reads or writes it.
     /// </summary>
     public static void Prepare(IEnumerable<Type> types)
     {
         var (seen, waiting) = (new HashSet<Type>(), new Stack<Type>(types));
         while (waiting.TryPop(out var type))
         {
-            if (!seen.Add(type) || type.ContainsGenericParameters || type.IsPointer || type.IsByRef
-                || type.IsAbstract || type.IsPrimitive || type == typeof(string) || type == typeof(object)
-                || type.IsSubclassOf(typeof(Delegate))) continue;
-            foreach (var inner in Members(type)) waiting.Push(inner);
+            if (!seen.Add(type) || type.ContainsGenericParameters || type.IsPointer || type.IsByRef || type.IsAbstract
+                || type.IsPrimitive || type == typeof(string) || type == typeof(object) || type.IsSubclassOf(typeof(Delegate)))
+                continue;
             try
             {
-                Read(Write(EmptyOf(type)), type);
+                var shape = Options.GetTypeInfo(type);
+                foreach (var member in shape.Properties) waiting.Push(member.PropertyType);
+                if (shape.ElementType is { } element) waiting.Push(element);
+                if (shape.KeyType is { } key) waiting.Push(key);
+                Write(Read(Sample(shape), type));
             }
-            catch (Exception failure) when (failure is NotSupportedException or InvalidOperationException or JsonException
-                or ArgumentException or MemberAccessException or TargetInvocationException)
+            catch (Exception)
             {
+                // Whatever fails here fails only for a shape that the game never reads or writes: the warm-up goes on.
             }
         }
 
-        // The game's own types are made without running their code; the framework's collections need theirs.
-        static object EmptyOf(Type type) =>
-            type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
-            : type.Assembly == typeof(object).Assembly && type.GetConstructor(Type.EmptyTypes) is not null
-                ? Activator.CreateInstance(type)!
-                : RuntimeHelpers.GetUninitializedObject(type);
+        // Text for every member, so that each member's setter runs; a list or a map is empty.
+        static string Sample(JsonTypeInfo shape) => shape.Kind switch
+        {
+            JsonTypeInfoKind.Object => $"{{{string.Join(",", shape.Properties.Select(member => $"\"{member.Name}\":{Plain(member.PropertyType)}"))}}}",
+            JsonTypeInfoKind.Enumerable => "[]",
+            JsonTypeInfoKind.Dictionary => "{}",
+            _ => Plain(shape.Type),
+        };
 
-        static IEnumerable<Type> Members(Type type) =>
-            type.IsArray ? [type.GetElementType()!]
-            : type.IsGenericType && typeof(System.Collections.IEnumerable).IsAssignableFrom(type) ? type.GetGenericArguments()
-            : type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.FieldType)
-                .Concat(type.GetConstructors().SelectMany(made => made.GetParameters()).Select(parameter => parameter.ParameterType));
+        static string Plain(Type type) => Options.GetTypeInfo(type).Kind switch
+        {
+            JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary => "{}",
+            JsonTypeInfoKind.Enumerable => "[]",
+            _ => type == typeof(string) ? "\"\"" : "0",
+        };
     }
 
     static void DropProperties(JsonTypeInfo type)
