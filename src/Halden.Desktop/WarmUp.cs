@@ -31,6 +31,7 @@ public static class WarmUp
             Compile();
             PrepareSideBySide();
             PrepareNumbers();
+            PrepareScreens();
             Sprites.PrepareRasterising();
         }) { Name = nameof(WarmUp), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
@@ -111,6 +112,36 @@ public static class WarmUp
         var byNumber = new Dictionary<int, object> { [1] = numbers };
         IReadOnlyDictionary<long, int> counts = new Dictionary<long, int> { [1] = 1 };
         GC.KeepAlive($"{byNumber[1]} {counts.GetValueOrDefault(2)} {Array.IndexOf(numbers.ToArray(), 3)} {numbers[0]}");
+    }
+
+    /// <summary>
+    /// The framework's generic code over the game's own value types that screens run as they first open, which is compiled
+    /// for each type where it is first used: the clan list's, the clans' emblems', a commander's planet's materials', and
+    /// handlers with a number, as tabs and rows are bound.
+    /// </summary>
+    static void PrepareScreens()
+    {
+        var clans = new OrderedDictionary<long, object>();
+        var emblems = new Dictionary<Shared.Clan.EmbelmData, object>();
+        var variants = new Dictionary<(Material, PropertyId[], Vector4), object>();
+        for (var i = 0; i < 5; i++)
+        {
+            clans[i] = emblems[new(i, 0, 0, 0)] = variants[(new Material(Shader.Ui), [], new(i))] = i;
+            _ = emblems.TryGetValue(new(i, 1, 0, 0), out _) || variants.TryGetValue((null!, [], Vector4.Zero), out _);
+        }
+        object[] listed = [.. clans.Values];
+        clans.Clear();
+        foreach (var _ in new Material(Shader.Ui).Keywords) { }
+        long[] numbers = [3, 1, 3];
+        (long, int)[] pairs = [(1, 2)];
+        GC.KeepAlive((listed.OrderBy(_ => 0L).ThenBy(_ => 1L).ToList(), numbers.Distinct().Select(number => (object)number).ToList(),
+            listed.Aggregate(0f, (sum, _) => sum + 1), pairs.Select((pair, i) => (object)pair).ToList(), pairs.Index().Count(),
+            Enumerable.Range(0, 3).Select((n, i) => (object)n).ToList()));
+        var handlers = new HandlerList();
+        handlers.Add(static (long _) => { }, 1L);
+        handlers.Add(static (int _) => { }, 1);
+        handlers.Add(static (int? _) => { }, 1);
+        foreach (var handler in handlers) SceneObject.PrepareCopying(handler.GetType());
     }
 
     static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>

@@ -48,7 +48,7 @@ public sealed class HQ_Policy_Tab : Behaviour
     public void Refresh(long selected)
     {
         var (user, level) = (UserDataModel.instance, GameDataModel.instance.GetPolicyInfo(index)?.unlock_level);
-        (lblName.Text, lblLock.Text) = (PairName(index), $"Lv.{level}");
+        (lblName.Text, lblLock.Text) = (PairName(index), "Lv." + level);
         objSelect.SetActive(index == selected);
         objLock.SetActive(user.nation.level < level);
         objNotice.SetActive(!objLock.Active && !user.PolicyCategoryActive(index));

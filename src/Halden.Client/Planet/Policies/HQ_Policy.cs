@@ -31,8 +31,14 @@ public sealed partial class HQ_Policy : UIBase
 
     IEnumerable<HQ_Policy_Item> Items => rowsLeft.Concat(rowsRight).SelectMany(row => row.item);
 
-    public static float getBonusValue(long category) => (User.GetPolicyIdList(category) ?? [])
-        .Sum(id => Tables.GetPolicyLevelInfo(id)?.tier * Tables.GetPolicyInfo(category)?.buff_value ?? 0);
+    // Loops rather than queries over numbers and tuples, whose code the runtime would compile as the popup first opens.
+    public static float getBonusValue(long category)
+    {
+        var sum = 0f;
+        foreach (var id in User.GetPolicyIdList(category) ?? [])
+            sum += Tables.GetPolicyLevelInfo(id)?.tier * Tables.GetPolicyInfo(category)?.buff_value ?? 0;
+        return sum;
+    }
 
     public override void Show()
     {
@@ -104,11 +110,12 @@ public sealed partial class HQ_Policy : UIBase
         base.OnDisabled();
     }
 
-    static IEnumerable<(long Id, int Row, int Slot)> Cells(long category) =>
-        from policy in Tables.policyLevel.data
-        where policy.category == category
-        let order = policy.order.Split(',')
-        select (policy.id, int.Parse(order[0]), int.Parse(order[1]));
+    /// <summary>Where a policy stands in its tree: its row from the centre piece, and its slot from the top.</summary>
+    static (int Row, int Slot) Cell(PolicyLevelDTO.PolicyLevelListDTO policy)
+    {
+        var order = policy.order.Split(',');
+        return (int.Parse(order[0]), int.Parse(order[1]));
+    }
 
     void ReqPolicyReset(bool useCrystal) => new Command(12002, new { use_crystal = useCrystal, item_id = ResetItem })
         .On<UserData.PolicyDTO>("policy", TakePolicy).Merge().Send();
@@ -135,10 +142,14 @@ public sealed partial class HQ_Policy : UIBase
     /// <summary>Both trees start at the centre piece, so the left one's rows are in reverse.</summary>
     void Grow(long tree, List<HQ_Policy_Item_Row> rows, SceneObject half)
     {
-        foreach (var (_, row, _) in Cells(tree))
-            while (rows.Count < row) rows.Add(rowSample.Instantiate(half));
-        foreach (var (id, row, slot) in Cells(tree))
+        var policies = Tables.policyLevel.data;
+        foreach (var policy in policies)
+            while (policy.category == tree && rows.Count < Cell(policy).Row) rows.Add(rowSample.Instantiate(half));
+        foreach (var policy in policies)
         {
+            if (policy.category != tree) continue;
+            var (row, slot) = Cell(policy);
+            var id = policy.id;
             var index = tree == category ? rows.Count - row : row - 1;
             var item = rows[index].item[slot - 1];
             rows[index].SetActive(true);
