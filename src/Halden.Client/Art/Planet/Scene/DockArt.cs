@@ -12,11 +12,60 @@ static class DockArt
     /// </summary>
     public static float ShipScale(long type) => type switch { <= 1 => 19, 2 => 13.5f, 3 => 10.6f, 4 => 8.4f, _ => 4.8f };
 
+    /// <summary>
+    /// Lights the deck as <see cref="Shader.Lit"/> would. Its faces are flat and each part glows evenly, so what does not
+    /// hang on the eye's direction changes linearly over a face and each vertex works it out; a pixel adds the sun where no
+    /// shadow falls, its shine and the rim. The deck fills half the window, and its pixels cost most of a dock frame.
+    /// </summary>
+    static readonly Shader Plating = new("Plating", """
+        uniform vec4 _Color = vec4(1, 1, 1, 1);
+        uniform vec4 _GlowColor = vec4(0.31, 0.82, 1, 1);
+        uniform float _GlowStrength = 1.2;
+        uniform vec4 _RimColor = vec4(0, 0, 0, 1);
+        uniform float _Gloss = 0.25;
+        between vec3 vShadow;
+        between vec4 vUnlit;
+        between vec3 vSunlit;
+        between vec3 vShine;
+        between vec3 vRim;
+
+        #ifdef VERTEX
+        void vertex()
+        {
+            emit(toWorld(aPosition));
+            vNormal = normalize(vNormal);
+        #ifdef SHADOWS
+            vShadow = shadowAt(vWorld, vNormal);
+        #endif
+            vec4 albedo = vColor * _Color;
+            vec3 sun = uSunColor.rgb * max(dot(vNormal, uToSun.xyz), 0.0);
+            float own = saturate(vUv2.y), glow = saturate(vUv2.x), lit = (1.0 - own) * (1.0 - glow);
+            vec3 ambient = mix(uAmbientEquator.rgb, vNormal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(vNormal.y));
+            vUnlit = vec4(lit * albedo.rgb * ambient
+                + ((1.0 - glow) * own * albedo.rgb + glow * _GlowColor.rgb) * _GlowStrength, albedo.a);
+            vSunlit = lit * albedo.rgb * sun;
+            vShine = lit * _Gloss * sun;
+            vRim = lit * _RimColor.rgb;
+        }
+        #else
+        vec4 fragment()
+        {
+            vec3 view = toCamera(vWorld);
+            float shine = max(dot(reflect(-view, vNormal), uToSun.xyz), 0.0);
+            shine *= shine;
+            shine *= shine;
+            float edge = 1.0 - saturate(dot(vNormal, view));
+            vec3 color = vUnlit.rgb + (vSunlit + vShine * (shine * shine)) * sunlitAt(vShadow) + vRim * (edge * edge * edge);
+            return vec4(fogged(color), vUnlit.a);
+        }
+        #endif
+        """, RenderState.Opaque);
+
     [SceneLayout("Dock")]
     static IEnumerable<SceneObject> Scene()
     {
         var berth = new SceneObject("Berth");
-        var plating = new Material(Shader.Lit)
+        var plating = new Material(Plating)
         {
             Color = Color.White.Shade(0.68f), ["_GlowStrength"] = 1.5f, ["_RimColor"] = Color.Hex(0x12283C),
         };
