@@ -38,6 +38,7 @@ static unsafe class Gl
     public static delegate* unmanaged<int, int*, void> GenTextures, GenBuffers, GenVertexArrays, GenFramebuffers,
         GenRenderbuffers, DeleteTextures, DeleteBuffers, DeleteVertexArrays;
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
+    public static delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
     public static delegate* unmanaged<int, int, void*, void> Uniform1fv, Uniform2fv, Uniform3fv, Uniform4fv,
         GetShaderiv, GetProgramiv;
     public static delegate* unmanaged<int, nint, void*, int, void> BufferData;

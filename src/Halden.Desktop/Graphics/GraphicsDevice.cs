@@ -179,6 +179,8 @@ public sealed unsafe partial class GraphicsDevice
         Gl.FrontFace(call.Mirrored ? Gl.Anticlockwise : Gl.Clockwise);
         Gl.Switch(Gl.DepthTest, material.DepthTest);
         Gl.DepthMask(material.DepthWrite ? 1 : 0);
+        var colour = (byte)(material.WritesColour ? 1 : 0);
+        Gl.ColorMask(colour, colour, colour, colour);
         program.Use(call.Item, clip, textures, blank);
         meshes[call.Item.Mesh].Draw(call, instanceBuffer);
     }
@@ -215,6 +217,7 @@ public sealed unsafe partial class GraphicsDevice
         surface.DrawIn(area);
         if (color is null && !depth) return;
         Gl.DepthMask(1);
+        Gl.ColorMask(1, 1, 1, 1);
         if (color is var (red, green, blue, _)) Gl.ClearColor(red, green, blue, 1);
         Gl.Clear((depth ? Gl.DepthBit : 0) | (color is null ? 0 : Gl.ColorBit));
     }

@@ -96,7 +96,8 @@ public sealed partial class DrawList
         Vertex Corner(int x, int y) => new(Camera.ScreenToWorld(new Vector3(x, y, ahead)), Color.Black);
     }
 
-    static readonly Material HiddenFill = new(Shader.Unlit) { Name = "Hidden", Cull = Cull.None };
+    // Only the depth: the colour there is never seen, and a software renderer writes depth alone for a third of the cost.
+    static readonly Material HiddenFill = new(Shader.Unlit) { Name = "Hidden", Cull = Cull.None, WritesColour = false };
 
     // Only a mesh that is drawn where it lies has bounds that say where its pixels fall.
     bool IsHidden(in DrawItem item)

@@ -15,11 +15,12 @@ public sealed class Material(Shader shader) : Asset
     public bool DepthTest { get; set; } = shader.State.DepthTest;
     public bool DepthWrite { get; set; } = shader.State.DepthWrite;
     public int Queue { get; set; } = shader.State.Queue;
+    public bool WritesColour { get; set; } = shader.State.WritesColour;
 
     public RenderState State
     {
-        get => new(Blend, Cull, DepthTest, DepthWrite, Queue);
-        set => (Blend, Cull, DepthTest, DepthWrite, Queue) = value;
+        get => new(Blend, Cull, DepthTest, DepthWrite, Queue, WritesColour);
+        set => (Blend, Cull, DepthTest, DepthWrite, Queue, WritesColour) = value;
     }
 
     /// <summary>"_TintColor" where the shader has that, else "_Color".</summary>

@@ -18,8 +18,9 @@ public static class RenderQueue
     public const int Overlay = 10000;
 }
 
-/// <summary>The fixed settings that a surface is drawn with.</summary>
-public readonly record struct RenderState(Blend Blend, Cull Cull, bool DepthTest, bool DepthWrite, int Queue)
+/// <summary>The fixed settings that a surface is drawn with. Without colour, it only writes or tests depth.</summary>
+public readonly record struct RenderState(
+    Blend Blend, Cull Cull, bool DepthTest, bool DepthWrite, int Queue, bool WritesColour = true)
 {
     public static RenderState Opaque => new(Blend.Opaque, Cull.Back, true, true, RenderQueue.Opaque);
     public static RenderState Transparent => new(Blend.Alpha, Cull.None, true, false, RenderQueue.Transparent);
