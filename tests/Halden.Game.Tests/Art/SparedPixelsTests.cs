@@ -46,24 +46,30 @@ public class SparedPixelsTests
         {
             player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
             player.AddFlagship(FleetIds.FirstFlagship);
-            for (var n = 0; n < 3; n++) player.Send(PostCategory.NormalMessage, 1, $"Post {n}", title: $"Post {n}", sender: "Korvane");
+            for (var n = 0; n < 3; n++)
+                player.Send(PostCategory.NormalMessage, 1, $"Post {n}", title: $"Post {n}", sender: "Korvane");
         }).Play(1);
         if (window == "flagship") game.OpenFlagships().TapCard(FleetIds.FirstFlagship).Play(2);
         else game.OpenMail().Play(1);
         var popup = UIManager.Instance.GetTopPopup()!.Object;
-        var plates = popup.GetAllInChildren<Sprite>().Where(plate => plate is { Mode: SpriteMode.Sliced, Object.ActiveInHierarchy: true }).ToList();
+        var plates = popup.GetAllInChildren<Sprite>()
+            .Where(plate => plate is { Mode: SpriteMode.Sliced, Object.ActiveInHierarchy: true }).ToList();
 
         // A filled sprite is cut to its filled part, so it reads the atlas, even filled whole. The backdrop is painted whole
         // either way, without the window's hole in it.
         Assert.Single(Scenes.FindAll<OpaqueArea>(), cover => cover.Object.IsUnder(popup)).Enabled = false;
-        plates.ForEach(plate => plate.Mode = SpriteMode.Filled);
-        var inAtlas = PlainTriangles();
-        Differences(() => plates.ForEach(plate => plate.Mode = SpriteMode.Filled), () => plates.ForEach(plate => plate.Mode = SpriteMode.Sliced));
+        var inAtlas = 0;
+        Differences(() =>
+        {
+            plates.ForEach(plate => plate.Mode = SpriteMode.Filled);
+            inAtlas = PlainTriangles();
+        }, () => plates.ForEach(plate => plate.Mode = SpriteMode.Sliced));
         // The window's middle, and the post box's three rows.
         Assert.InRange(PlainTriangles() - inAtlas, window == "flagship" ? 2 : 2 + 3 * 2, 200);
 
         static int PlainTriangles() => new FramePlan().Build().Passes.ToArray().Where(pass => pass.List.Camera != Camera.Main)
-            .Sum(pass => pass.List.Calls.ToArray().Where(call => call.Item is { InSequence: true, Texture: null }).Sum(call => call.Item.IndexCount / 3));
+            .Sum(pass => pass.List.Calls.ToArray().Where(call => call.Item is { InSequence: true, Texture: null })
+                .Sum(call => call.Item.IndexCount / 3));
     }
 
     [Fact]
