@@ -20,9 +20,15 @@ public static class Screenshots
     /// <summary>Writes artifacts/screens/NAME.png at the size of <see cref="Screen"/>, if screenshots are wanted.</summary>
     public static void Save(string name)
     {
+        if (Wanted) Save(name, Capture());
+    }
+
+    /// <summary>Writes a picture drawn before as artifacts/screens/NAME.png, if screenshots are wanted.</summary>
+    public static void Save(string name, Texture picture)
+    {
         if (!Wanted) return;
         var folder = Directory.CreateDirectory(Path.Combine(FindRepository(), "artifacts", "screens"));
-        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), Capture().EncodePng());
+        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), picture.EncodePng());
     }
 
     /// <summary>Draws the scene as it is now, whether or not screenshots are wanted. It needs a display.</summary>

@@ -21,7 +21,14 @@ unsafe partial class GraphicsDevice
         return vec4(color * smoothstep(_Amount - 0.2, _Amount + 0.25, max(color.r, max(color.g, color.b))), 1.0);
         """);
 
+    /// <summary>
+    /// Whether the glow of a frame that a software renderer lays on the window is worked out on the drawing thread, as
+    /// <see cref="ProcessorGlow"/> does, rather than by the filters below: to the level, the same picture.
+    /// </summary>
+    public static bool GlowsOnProcessor { get; set; } = true;
+
     // Both ways at once: each pass that reads the one before waits for it to be finished on a software renderer.
+    // ProcessorGlow reads with the same taps.
     readonly Material blur = Filter("Blur", Blend.Opaque, """
         const float away[5] = float[](-3.2, -1.3, 0.0, 1.3, 3.2), weight[5] = float[](0.085, 0.27, 0.29, 0.27, 0.085);
         vec3 sum = vec3(0.0);
@@ -44,6 +51,7 @@ unsafe partial class GraphicsDevice
         """);
 
     readonly Surface bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
+    readonly ProcessorGlow processorGlow = new();
     readonly Surface lastFrame = new(SurfaceKind.Picture);
     long frameNumber, lastFrameNumber = -1;
 
@@ -81,12 +89,22 @@ unsafe partial class GraphicsDevice
 
         var whole = target.Area;
         var aspect = (float)whole.Width / whole.Height;
-        var source = target.IsPicture ? target : Resolve();
         bright.Sized((int)(BrightLines * aspect), BrightLines);
         glow.Sized((int)(GlowLines * aspect), GlowLines);
-        Run(brightParts, source, bright, bright.Area, effects.BloomThreshold,
-            step: new Vector2(0.25f / bright.Area.Width, 0.25f / bright.Area.Height));
-        Run(blur, bright, glow, glow.Area, step: new Vector2(1 / aspect, 1) / GlowLines);
+        var blurStep = new Vector2(1 / aspect, 1) / GlowLines;
+        if (layOn is not null && GlowsOnProcessor)
+        {
+            // Laying the frame on the window waits for it to be filled in anyway, and reading it back costs a copy.
+            target.ReadInto(processorGlow.Frame(whole.Width, whole.Height));
+            glow.Write(processorGlow.Work(whole.Width, whole.Height, (bright.Area.Width, bright.Area.Height),
+                (glow.Area.Width, glow.Area.Height), effects.BloomThreshold, blurStep), GpuProgram.GlowUnit);
+        }
+        else
+        {
+            Run(brightParts, target.IsPicture ? target : Resolve(), bright, bright.Area, effects.BloomThreshold,
+                step: new Vector2(0.25f / bright.Area.Width, 0.25f / bright.Area.Height));
+            Run(blur, bright, glow, glow.Area, step: blurStep);
+        }
         if (layOn is null)
         {
             Run(addOver, glow, target, viewport, effects.BloomIntensity);

@@ -92,6 +92,21 @@ sealed unsafe class Surface(SurfaceKind kind)
         return to;
     }
 
+    /// <summary>Reads the colour into the array as it lies, from the bottom row up.</summary>
+    public void ReadInto(byte[] pixels)
+    {
+        DrawIn(Area);
+        fixed (byte* first = pixels) Gl.ReadPixels(0, 0, Area.Width, Area.Height, Gl.Rgba, Gl.UnsignedByte, first);
+    }
+
+    /// <summary>Replaces the whole picture, from the bottom row up.</summary>
+    public void Write(ReadOnlySpan<byte> pixels, int unit)
+    {
+        BindTexture(unit);
+        Gl.PixelStorei(Gl.UnpackRowLength, 0);
+        fixed (byte* first = pixels) Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Area.Width, Area.Height, Gl.Rgba, Gl.UnsignedByte, first);
+    }
+
     public Texture Read()
     {
         var upsideDown = new byte[Area.Width * Area.Height * Texture.BytesPerPixel];

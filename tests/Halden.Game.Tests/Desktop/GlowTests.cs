@@ -1,0 +1,57 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Desktop;
+using Halden.Shared;
+
+namespace Halden.Game.Tests;
+
+/// <summary>The glow that the window shows, worked out on the processor, against the glow of the filters.</summary>
+public sealed class GlowTests
+{
+    public static TheoryData<string> Scenes => ["planet", "dock", "map", "battle"];
+
+    [Theory, MemberData(nameof(Scenes))]
+    public void TheWindowShowsTheGlowOfTheFiltersToALevelOrTwo(string scene)
+    {
+        using var game = Game.OnHomePlanet();
+        var tables = GameDataModel.instance;
+        _ = scene switch
+        {
+            "dock" => Dock(game),
+            "map" => game.OpenMap(),
+            "battle" => game.Replay(tables.Battle(tables.Side(BattleVerbs.LargestForce(game.UserNo, tier: 4)),
+                tables.Side(BattleVerbs.LargestForce(0)), new(1)), game.UserNo).UntilTurn(4),
+            _ => game.Play(2),
+        };
+        var (filtered, worked) = (Shown(onProcessor: false), Shown(onProcessor: true));
+        Screenshots.Save($"glow-{scene}-filters", filtered);
+        Screenshots.Save($"glow-{scene}-processor", worked);
+
+        var (apart, largest) = (0, 0);
+        for (var i = 0; i < worked.Pixels.Length; i++)
+            if (Math.Abs(worked.Pixels[i] - filtered.Pixels[i]) is > 0 and var difference)
+                (apart, largest) = (apart + 1, Math.Max(largest, difference));
+        Assert.True(largest <= 2, $"The window's {scene} differs from the filters' by up to {largest} levels, in {apart} colours.");
+    }
+
+    static Game Dock(Game game)
+    {
+        App.instance.ChangeScene(App.SceneMode.DOCK);
+        game.Play(1);
+        DockScenePresenter.instance.SetFlagship(FleetIds.FirstFlagship, 1);
+        return game.Play(2);
+    }
+
+    static Engine.Texture Shown(bool onProcessor)
+    {
+        GraphicsDevice.GlowsOnProcessor = onProcessor;
+        try
+        {
+            return Screenshots.CaptureAsShown();
+        }
+        finally
+        {
+            GraphicsDevice.GlowsOnProcessor = true;
+        }
+    }
+}
