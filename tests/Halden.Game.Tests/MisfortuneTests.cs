@@ -116,7 +116,8 @@ public sealed class MisfortuneTests
         game.Relaunch(meanwhile: () => File.WriteAllText(file, Json.Write(new JsonMap(Json.ParseMap(File.ReadAllText(file))
             .Select(entry =>
             {
-                if (entry.Value is not string kept || !Json.TryRead(kept, out JsonMap? table) || !table.ContainsKey("data")) return entry;
+                if (entry.Value is not string kept || !Json.TryRead(kept, out JsonMap? table) || !table.ContainsKey("data"))
+                    return entry;
                 tables++;
                 table["data"] = Json.Parse(rows);
                 return KeyValuePair.Create(entry.Key, (object?)Json.Write(table));
@@ -129,30 +130,34 @@ public sealed class MisfortuneTests
     }
 
     /// <summary>
-    /// Every setting and small cache kept on this machine, replaced by a value that reads but is of the wrong shape or out of
-    /// range, is read as absent or as the nearest sound one: the game starts on the same nation, and its mail, events and
-    /// options open as they should.
+    /// Every setting and small cache kept on this machine, or every token, replaced by a value that reads but is of the wrong
+    /// shape or out of range, is read as absent or as the nearest sound one: the game starts on the same nation, and its
+    /// mail, events and options open as they should.
     /// </summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("[null]")]
-    [InlineData("{}")]
-    [InlineData("-1")]
-    [InlineData("{\"graphicSetting\":null,\"guestId\":null,\"playerId\":null}")]
-    [InlineData("{\"langType\":12345,\"fps\":-1,\"serverType\":99,\"loginPlatform\":77,\"graphicPreset\":-3}")]
-    public void PreferencesOfTheWrongShapeAreReadAsAbsent(string? damage)
+    [InlineData("preferences", null)]
+    [InlineData("preferences", "")]
+    [InlineData("preferences", "null")]
+    [InlineData("preferences", "[null]")]
+    [InlineData("preferences", "{}")]
+    [InlineData("preferences", "-1")]
+    [InlineData("preferences", "{\"graphicSetting\":null,\"guestId\":null,\"playerId\":null}")]
+    [InlineData("preferences", "{\"langType\":12345,\"fps\":-1,\"serverType\":99,\"loginPlatform\":77,\"graphicPreset\":-3}")]
+    [InlineData("credentials", "null")]
+    [InlineData("credentials", "{}")]
+    [InlineData("credentials", "{\"guestId\":\"\",\"playerId\":null,\"loginPlatform\":77}")]
+    public void KeptValuesOfTheWrongShapeAreReadAsAbsent(string store, string? damage)
     {
         using var game = Game.OnHomePlanet(player =>
             player.Send(PostCategory.NormalMessage, 1, "Letter", title: "Letter", sender: "Korvane"));
         var name = game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().User.nation.name;
-        var file = Path.Combine(game.DataFolder, "preferences.json");
+        var file = Path.Combine(game.DataFolder, $"{store}.json");
         game.Relaunch(meanwhile: () => File.WriteAllText(file, Json.Write(new JsonMap(
             Json.ParseMap(File.ReadAllText(file)).Keys.Select(key => KeyValuePair.Create(key, (object?)damage))))));
 
         Assert.Equal(name, game.PassTitle().UntilHome().User.nation.name);
-        game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().OpenOption("Game Options").Screenshot("options-after-damage");
+        game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc();
+        game.OpenOption("Game Options").Screenshot("options-after-damage");
         Assert.Equal(1, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
     }
 

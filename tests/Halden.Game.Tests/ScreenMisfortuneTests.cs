@@ -258,7 +258,8 @@ public sealed class ScreenMisfortuneTests
         }),
         new("policies", player => (player.Policy.policy_point, player.Crystals) = (4, 5_000), game =>
         {
-            game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY").Tap("Fair Taxes").Tap("policy_select").Tap("enforce_policy");
+            game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY");
+            game.Tap("Fair Taxes").Tap("policy_select").Tap("enforce_policy");
             game.Tap("Fair Taxes").Tap("Adopt").Tap("Savings Banks").Tap("Adopt").Play(1);
             game.Tap("policy_reset").Tap(game.Find<CommonMsgPopup>().btnOk).Play(1);
         }, Also: ["policy"]),
@@ -286,7 +287,8 @@ public sealed class ScreenMisfortuneTests
         {
             game.OpenMap();
             var (home, prey) = (WorldUtil.MyWorldNo(), game.NearestNpc());
-            game.JumpTo(prey).Tap("hud_bookmark_add").Tap("bookmark_save").JumpTo(home).Tap("hud_bookmark_add").Tap("bookmark_save");
+            game.JumpTo(prey).Tap("hud_bookmark_add").Tap("bookmark_save");
+            game.JumpTo(home).Tap("hud_bookmark_add").Tap("bookmark_save");
             game.Tap("hud_bookmarks").Tap("glyph_edit");
             var form = game.Find<Bookmark>().modifyForm;
             form.input.Value = "Prey";

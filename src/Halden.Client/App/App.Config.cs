@@ -66,13 +66,11 @@ partial class App
             config = stored;
             if (!Enum.IsDefined(config.langType)) config.langType = Device.Language;
             if (config.fps is not (15 or 30 or 45 or 60)) config.fps = ConfigDTO.DefaultFps;
-            if (config.graphicSetting == null || config.graphicPreset is < GraphicPresets.Low or > GraphicPresets.Custom)
+            if (config.graphicPreset is < GraphicPresets.Low or > GraphicPresets.Custom)
             {
                 config.graphicPreset = GraphicManager.GetGraphicPresetIndexByDevie();
                 config.graphicSetting = GraphicManager.GetGraphicPreset(config.graphicPreset);
             }
-            if (!Enum.IsDefined(config.loginPlatform)) config.loginPlatform = LOGIN_TYPE.GUEST;
-            (config.guestId, config.playerId) = (config.guestId ?? "", config.playerId ?? "");
         }
         else
         {
@@ -80,8 +78,12 @@ partial class App
             RemoteSettings.Fetch(OnReceviceSettings);
         }
         // Who the player is has a store of its own, which a damaged configuration leaves whole.
-        if (Json.TryRead(Storage.Credentials.GetString(IdentityKey), out Identity? identity) && !string.IsNullOrEmpty(identity.guestId))
-            (config.guestId, config.playerId, config.loginPlatform) = (identity.guestId, identity.playerId ?? "", identity.loginPlatform);
+        if (Json.TryRead(Storage.Credentials.GetString(IdentityKey), out Identity? identity) && identity.guestId is { Length: > 0 })
+        {
+            (config.guestId, config.playerId) = (identity.guestId, identity.playerId ?? "");
+            config.loginPlatform = identity.loginPlatform;
+        }
+        if (!Enum.IsDefined(config.loginPlatform)) config.loginPlatform = LOGIN_TYPE.GUEST;
         if (!IsDebug || !Enum.IsDefined(config.serverType)) config.serverType = Constant.SERVER_TYPE.LIVE;
         config.tutorialSkip = ClientSettings.SkipTutorial ?? config.tutorialSkip;
     }

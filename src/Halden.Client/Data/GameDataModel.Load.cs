@@ -101,8 +101,8 @@ partial class GameDataModel
     {
         try
         {
-            return text.Length > 0 && GetFieldType(name) is { } type && Json.Read(text, type) is GameDataBaseDTO { IsWhole: true } table
-                ? table : null;
+            if (text.Length == 0 || GetFieldType(name) is not { } type) return null;
+            return Json.Read(text, type) is GameDataBaseDTO { IsWhole: true } table ? table : null;
         }
         catch (JsonException)
         {
