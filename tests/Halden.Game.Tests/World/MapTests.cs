@@ -166,6 +166,53 @@ public class MapTests
         Assert.Empty(GlobalManager.instance.Object.GetAllInChildren<WorldObject>());
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "map-overview-labels")]
+    [InlineData(SystemLanguage.Korean, "map-overview-labels-ko")]
+    public void TheOverviewsCaptionsKeepClearOfEachOtherAndOfTheRings(SystemLanguage language, string shot)
+    {
+        using var game = Game.OnHomePlanet().Language(language).FindBounty().OpenGalaxyView().Screenshot(shot);
+        var layer = WorldObjectLabelPoolManager.instance.Object;
+        var captions = layer.GetAllInChildren<Panel>().Where(panel => panel.Alpha > 0)
+            .Select(panel => (panel.Object, Area: OnScreen(panel))).Where(caption => caption.Area.Width > 0).ToList();
+        Assert.True(captions.Count >= 3, $"The overview shows {captions.Count} captions.");
+        var rings = new[] { layer, Map.woAlien!.Object }.Concat(Map.dicOutpostObject.Values.Select(outpost => outpost.Object))
+            .SelectMany(owner => owner.GetAllInChildren<MeshRenderer>())
+            .Where(part => part.SharedMaterial!.HasKeyword(GalaxyLooks.Ring)).ToList();
+        Assert.True(rings.Count >= 3, $"The overview shows {rings.Count} rings.");
+
+        var camera = captions[0].Object.Get<Panel>()!.Camera!;
+        foreach (var (caption, area) in captions)
+        {
+            foreach (var (other, otherArea) in captions)
+                Assert.False(caption != other && area.Overlaps(otherArea), $"{Named(caption)} runs into {Named(other)}.");
+            foreach (var ring in rings)
+                for (var step = 0; step < 48; step++)
+                {
+                    var (sin, cos) = MathF.SinCos(step * MathF.Tau / 48);
+                    var reach = ring.Object.WorldScale.X / 2 * GalaxyLooks.RingReach;
+                    var point = camera.WorldToScreen(ring.Object.Position + new Vector3(cos, 0, sin) * reach).XY;
+                    Assert.False(area.Contains(point), $"{Named(caption)} runs into the ring of {Named(ring.Object)}.");
+                }
+        }
+
+        Rect OnScreen(Panel panel)
+        {
+            var (bounds, min, max) = (WidgetBounds.Of(panel.Object), new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            if (bounds.Width == 0) return default;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var at = panel.Object.ToWorld(new Vector3(corner % 2 == 0 ? bounds.X : bounds.Right, corner < 2 ? bounds.Y : bounds.Top, 0));
+                var pixel = panel.Camera!.WorldToScreen(at).XY;
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+            return Rect.Between(min, max);
+        }
+
+        static string Named(SceneObject part) => string.Join('/', Path(part).TakeLast(3));
+        static IEnumerable<string> Path(SceneObject part) => part.Parent is { } parent ? [.. Path(parent), part.Name] : [part.Name];
+    }
+
     [Fact]
     public void TheWayToATileAndHomeFromTheOverviewLeadsBackThroughTheMap()
     {

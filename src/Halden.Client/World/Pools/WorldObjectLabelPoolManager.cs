@@ -27,6 +27,12 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     [Transient] readonly List<SpawnPool> poolList = [];
     [Transient] readonly Dictionary<SceneObject, WorldObject_LableType> listLabelAll = [];
 
+    // The overview's bounty and outpost labels, where they were put and the object that they name, in the world.
+    [Transient] readonly Dictionary<SceneObject, (Vector3 Put, Vector3 Named)> overviewLabels = [];
+    [Transient] readonly Dictionary<SceneObject, Vector3> captionsPut = [];
+    [Transient] readonly List<OverviewLabels.Ring> overviewRings = [];
+    [Transient] readonly List<(SceneObject Label, Vector3 Put, Vector3 Named)> overviewMovable = [];
+
     [field: Transient] SceneObject emptyLabel => field ??= MapLabels.EmptyTile().Instantiate(Object);
 
     static bool InGalaxyView => WorldPlanetManager.instance.OrNull()?.bGalaxyView == true;
@@ -54,12 +60,17 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 break;
             case NPC_BOUNTY:
                 Place(label, place + labelOffset, MapLabels.OverviewScale);
+                overviewLabels[label] = (label.LocalPosition, position);
                 if (GameDataModel.instance.GetBountyInfo(no) is { } bounty)
                     label.GetInChildren<LocalizationParamsManager>()
                         ?.SetParameterValue(TermModel.instance.getTerm($"npc_name_{bounty.fleet_id}"));
                 break;
             case NPC_ASSAULT:
-                if (InGalaxyView) Place(label, place + InLayer(AboveOutpost), MapLabels.OverviewScale);
+                if (InGalaxyView)
+                {
+                    Place(label, place + InLayer(AboveOutpost), MapLabels.OverviewScale);
+                    overviewLabels[label] = (label.LocalPosition, position);
+                }
                 else Place(label, place + InLayer(BelowOutpost));
                 FillAssaultCard(label, no);
                 break;
@@ -76,6 +87,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     public bool HideLabel(SceneObject? label)
     {
         if (label is null || !listLabelAll.Remove(label, out var kind)) return false;
+        overviewLabels.Remove(label);
         label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
         poolList[(int)kind].Despawn(label);
         return true;
@@ -128,6 +140,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// </summary>
     protected override void OnLateUpdate()
     {
+        if (InGalaxyView) KeepOverviewLabelsApart();
         if (listLabelAll.Count == 0 || !UnderHud.Measure()) return;
         SceneObject? opened = null;
         foreach (var label in listLabelAll.Keys)
@@ -140,6 +153,67 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
             UnderHud.Shade(panel, camera is { IsRunning: true } && (UnderHud.Covers(label, camera)
                 || (opened != null && label != opened && UnderHud.Overlap(label, opened, camera))));
         }
+    }
+
+    /// <summary>
+    /// In the overview, home's, the clan's, the bounty's and the outposts' captions each stay beside their own ring, on a
+    /// side where they cover no ring and no caption before them. Each frame they are measured where they were put, so
+    /// that a longer name in another language, or a new neighbour, finds its side again.
+    /// </summary>
+    void KeepOverviewLabelsApart()
+    {
+        overviewRings.Clear();
+        overviewMovable.Clear();
+        foreach (var mark in (ReadOnlySpan<SceneObject>)[galaxyViewMyPlanet, galaxyViewClanLeader, galaxyViewClanVorhold])
+        {
+            if (!mark.ActiveInHierarchy) continue;
+            AddRings(mark);
+            if (mark.Find("Label") is { } caption)
+                overviewMovable.Add((caption, captionsPut.TryGetValue(caption, out var put) ? put : captionsPut[caption] = caption.LocalPosition,
+                    mark.Position));
+        }
+        AddRings(poolList[(int)CLAN_POSITION].Object);
+        if (WorldPlanetManager.instance.OrNull() is { } map)
+        {
+            if (map.woAlien.OrNull() is { } bounty) AddRings(bounty.Object);
+            foreach (var outpost in map.dicOutpostObject.Values) if (outpost.OrNull() is { } shown) AddRings(shown.Object);
+        }
+        foreach (var (label, (put, named)) in overviewLabels)
+            if (label.ActiveInHierarchy) overviewMovable.Add((label, put, named));
+        if (overviewMovable.Count == 0) return;
+
+        var labels = overviewMovable.Select(movable =>
+        {
+            movable.Label.LocalPosition = movable.Put;
+            var named = new Vector2(movable.Named.X, movable.Named.Z);
+            var own = overviewRings.Count == 0 ? new OverviewLabels.Ring(named, 0)
+                : overviewRings.MinBy(ring => Vector2.DistanceSquared(ring.Centre, named));
+            return (OnPlane(movable.Label), own);
+        }).ToList();
+        var moves = OverviewLabels.Arrange(labels, overviewRings);
+        for (var i = 0; i < moves.Length; i++)
+            if (moves[i] != Vector2.Zero) overviewMovable[i].Label.Position += new Vector3(moves[i].X, 0, moves[i].Y);
+    }
+
+    /// <summary>The rings below an object, a little wider than their line, which glows beyond it.</summary>
+    void AddRings(SceneObject owner)
+    {
+        foreach (var part in owner.GetAllInChildren<MeshRenderer>())
+            if (part.SharedMaterial?.HasKeyword(GalaxyLooks.Ring) == true)
+                overviewRings.Add(new(new(part.Object.Position.X, part.Object.Position.Z),
+                    part.Object.WorldScale.X / 2 * GalaxyLooks.RingReach * 1.06f));
+    }
+
+    /// <summary>Where a label lies on the map's plane, seen from straight above.</summary>
+    static Rect OnPlane(SceneObject label)
+    {
+        var (bounds, min, max) = (WidgetBounds.Of(label), new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var at = label.ToWorld(new Vector3(corner % 2 == 0 ? bounds.X : bounds.Right, corner < 2 ? bounds.Y : bounds.Top, 0));
+            (min, max) = (Vector2.Min(min, new(at.X, at.Z)), Vector2.Max(max, new(at.X, at.Z)));
+        }
+        return Rect.Between(min, max);
     }
 
     protected override void OnCreated()

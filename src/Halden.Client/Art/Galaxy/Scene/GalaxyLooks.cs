@@ -64,8 +64,10 @@ public static class GalaxyLooks
         return marker;
     }
 
-    /// <summary>The marker's keyword that makes it a turning ring.</summary>
+    /// <summary>The marker's keyword that makes it a turning ring, whose line runs at this share of the plate's half.</summary>
     internal static readonly PropertyId Ring = "RING";
+
+    internal const float RingReach = 0.94f;
 
     /// <summary>For a plate that turns to the camera and glows.</summary>
     public static Material Halo(Color color, float strength, float core = 0) =>
