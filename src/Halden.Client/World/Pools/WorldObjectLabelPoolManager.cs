@@ -25,7 +25,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];
-    [Transient] readonly Dictionary<SceneObject, WorldObject_LableType> listLabelAll = [];
+    [Transient] readonly Dictionary<SceneObject, (WorldObject_LableType Kind, Panel? Panel)> listLabelAll = [];
 
     // The overview's bounty and outpost labels, where they were put and the object that they name, in the world.
     [Transient] readonly Dictionary<SceneObject, (Vector3 Put, Vector3 Named)> overviewLabels = [];
@@ -44,7 +44,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         var label = kind == PLAYER && WorldUtil.IsMeNo(no)
             ? Spawn(kind, MyPlanetTemplate, MapLabels.MyPlanet)
             : Spawn(kind, kind.ToString(), () => MapLabels.Of(kind));
-        listLabelAll[label] = kind;
+        listLabelAll[label] = (kind, label.Get<Panel>());
         var place = InLayer(kind is NPC_BOUNTY or NPC_ASSAULT ? position : WorldUtil.GetWorldPosition(no));
         switch (kind)
         {
@@ -86,10 +86,10 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
     public bool HideLabel(SceneObject? label)
     {
-        if (label is null || !listLabelAll.Remove(label, out var kind)) return false;
+        if (label is null || !listLabelAll.Remove(label, out var shown)) return false;
         overviewLabels.Remove(label);
         label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
-        poolList[(int)kind].Despawn(label);
+        poolList[(int)shown.Kind].Despawn(label);
         return true;
     }
 
@@ -143,16 +143,34 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         if (InGalaxyView) KeepOverviewLabelsApart();
         if (listLabelAll.Count == 0 || !UnderHud.Measure()) return;
         SceneObject? opened = null;
-        foreach (var label in listLabelAll.Keys)
-            if (label.Get<Panel>() is { Depth: > 0 } && label.ActiveInHierarchy) opened = label;
+        foreach (var (label, (_, panel)) in listLabelAll)
+            if (panel is { Depth: > 0 } && label.ActiveInHierarchy) opened = label;
         Camera? camera = null;
-        foreach (var label in listLabelAll.Keys)
+        foreach (var (label, (_, panel)) in listLabelAll)
         {
-            if (label.Get<Panel>() is not { } panel) continue;
+            if (panel is null) continue;
             camera ??= panel.Camera;
+            // The map keeps labels for a wide window of tiles around the view, most of them far beyond its edges, where
+            // no pane of the HUD lies over them.
+            if (camera is { IsRunning: true } && FarOutOfView(label, camera))
+            {
+                UnderHud.Shade(panel, opened != null && label != opened && UnderHud.Overlap(label, opened, camera));
+                continue;
+            }
             UnderHud.Shade(panel, camera is { IsRunning: true } && (UnderHud.Covers(label, camera)
                 || (opened != null && label != opened && UnderHud.Overlap(label, opened, camera))));
         }
+    }
+
+    /// <summary>
+    /// Whether a label stands half the view or more beyond its edges, or behind the camera, where it can't reach
+    /// into the screen: a label reaches that far from where it stands only in the overview.
+    /// </summary>
+    static bool FarOutOfView(SceneObject label, Camera camera)
+    {
+        const float Margin = 0.5f;
+        var seen = camera.WorldToViewport(label.Position);
+        return !InGalaxyView && (seen.Z <= 0 || seen.X < -Margin || seen.X > 1 + Margin || seen.Y < -Margin || seen.Y > 1 + Margin);
     }
 
     /// <summary>
