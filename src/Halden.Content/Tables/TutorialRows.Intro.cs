@@ -84,8 +84,10 @@ partial class TutorialRows
             [Say(("The headquarters leads the nation. Its level decides how far every other building may grow.",
                 "사령부는 국가를 이끕니다. 사령부 레벨이 다른 모든 건물의 성장 한계를 정합니다."))],
             [Do("planet_guide", Planet, "Camera|201")],
+            // As in the inventory, the line that asks for the tap stays up and the finger comes to it by itself, rather
+            // than waiting for a tap on the line while the mine that it names takes none.
             [Say(("The residence brings in gold, and the metal mine brings in metal. Tap the metal mine.",
-                "주거지는 골드를, 금속 광산은 금속을 생산합니다. 금속 광산을 눌러 보십시오."))],
+                "주거지는 골드를, 금속 광산은 금속을 생산합니다. 금속 광산을 눌러 보십시오."), seconds: 2)],
             [Do("planet_guide", Planet, "Click|202")],
             [Do("hide_ui", Planet, "ALL")],
             [Do("show_ui", Planet, "Planet_Panel")],
@@ -97,7 +99,8 @@ partial class TutorialRows
         Tutorial(105, Unlock.After, 104, 0,
             [Do("world_guide", World, "Camera|Home")],
             [Say(("This is the galaxy. The swarm threw Halden out of the lanes, here among the Vael. Tap our planet.",
-                "이곳이 은하입니다. 군집이 할덴을 항로 밖, 바엘의 영역으로 밀어냈습니다. 우리 행성을 눌러 보십시오."), World)],
+                "이곳이 은하입니다. 군집이 할덴을 항로 밖, 바엘의 영역으로 밀어냈습니다. 우리 행성을 눌러 보십시오."), World,
+                seconds: 2)],
             [Do("world_guide", World, "Click|Home")],
             [Do("hide_ui", World, "ALL")],
             [Say(("Tap any planet to open its menu: from there you can visit it, or see who else lives nearby.",
