@@ -22,8 +22,9 @@ unsafe partial class GraphicsDevice
         """);
 
     /// <summary>
-    /// Whether the glow of a frame that a software renderer lays on the window is worked out on the drawing thread, as
-    /// <see cref="ProcessorGlow"/> does, rather than by the filters below: to the level, the same picture.
+    /// Whether a software renderer draws a frame whose camera glows on the window and works the glow out on the drawing
+    /// thread (<see cref="ProcessorGlow"/>), rather than off the window with the filters below, which cost two more waits
+    /// for all of its threads and a pass over the whole window. The glow is the same to a level or two.
     /// </summary>
     public static bool GlowsOnProcessor { get; set; } = true;
 
@@ -52,6 +53,7 @@ unsafe partial class GraphicsDevice
 
     readonly Surface bright = new(SurfaceKind.Picture), glow = new(SurfaceKind.Picture);
     readonly ProcessorGlow processorGlow = new();
+    readonly Mesh litSquares = new();
     readonly Surface lastFrame = new(SurfaceKind.Picture);
     long frameNumber, lastFrameNumber = -1;
 
@@ -69,8 +71,9 @@ unsafe partial class GraphicsDevice
         """, new RenderState(blend, Cull.None, DepthTest: false, DepthWrite: false, RenderQueue.Overlay)));
 
     /// <summary>
-    /// Treats the target's picture in the viewport. Given a surface to lay it on, it copies the whole target there, with
-    /// the glow added in the viewport, and leaves that surface as the target.
+    /// Treats the target's picture in the viewport. Given the window to lay it on, a software renderer's frame is there
+    /// already and gets its glow worked out on the processor; drawn off the window for the filters, the whole target is
+    /// copied there with the glow added in the viewport, and the window is left as the target.
     /// </summary>
     void Apply(PostEffects effects, PixelArea viewport, Surface? layOn = null)
     {
@@ -94,10 +97,13 @@ unsafe partial class GraphicsDevice
         var blurStep = new Vector2(1 / aspect, 1) / GlowLines;
         if (layOn is not null && GlowsOnProcessor)
         {
-            // Laying the frame on the window waits for it to be filled in anyway, and reading it back costs a copy.
+            // The frame is on the window already. Reading it back waits until it is filled in, and costs a copy.
             target.ReadInto(processorGlow.Frame(whole.Width, whole.Height));
             glow.Write(processorGlow.Work(whole.Width, whole.Height, (bright.Area.Width, bright.Area.Height),
                 (glow.Area.Width, glow.Area.Height), effects.BloomThreshold, blurStep), GpuProgram.GlowUnit);
+            processorGlow.CoverLit(litSquares);
+            if (litSquares.Indices.Length > 0) Run(addOver, glow, target, viewport, effects.BloomIntensity, mesh: litSquares);
+            return;
         }
         else
         {
@@ -116,9 +122,10 @@ unsafe partial class GraphicsDevice
         target = layOn;
     }
 
-    void Run(Material filter, Surface from, Surface to, PixelArea area, float amount = 0, Vector2 step = default, Vector4 inside = default)
+    void Run(Material filter, Surface from, Surface to, PixelArea area, float amount = 0, Vector2 step = default, Vector4 inside = default,
+        Mesh? mesh = null)
     {
-        var call = new DrawCall(new DrawItem(WholeScreen, filter, Matrix4x4.Identity), 0, mirrored: false);
+        var call = new DrawCall(new DrawItem(mesh ?? WholeScreen, filter, Matrix4x4.Identity), 0, mirrored: false);
         if (Compiled(filter.Shader).ProgramFor(call.Item, shadows: false, softClip: false) is not { } program) return;
         filter.SetFloat(Amount, amount);
         filter.SetVector(Step, step.AsVector4());

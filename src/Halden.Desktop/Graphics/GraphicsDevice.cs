@@ -66,7 +66,7 @@ public sealed unsafe partial class GraphicsDevice
         frameNumber++;
         var passes = frame.Passes;
         var laidOn = surface == window ? LaidOnWindow(passes) : -1;
-        Begin(laidOn < 0 ? surface : canvas);
+        Begin(laidOn < 0 || GlowsOnProcessor ? surface : canvas);
         // Before the wipe, which clears whatever a rehearsal might have left.
         RehearseSome();
         if (frame.Passes is not [{ List.Camera.Clear: CameraClear.Sky or CameraClear.Color } first, ..]
@@ -81,10 +81,11 @@ public sealed unsafe partial class GraphicsDevice
     }
 
     /// <summary>
-    /// The pass whose effects lay the frame on the window, or -1. Read from the window, the frame would have to be copied
-    /// for the glow first, and each pass that reads the one before waits for all of the renderer's threads. Drawn off the
-    /// window up to the last camera with effects, if they glow, it is read as it is and copied to the window with the glow
-    /// added; the later cameras draw on the window, unless the next one draws on that camera's depth.
+    /// The pass whose effects lay the frame on the window, or -1. For the filters, read from the window, the frame would
+    /// have to be copied for the glow first, and each pass that reads the one before waits for all of the renderer's
+    /// threads. Drawn off the window up to the last camera with effects, if they glow, it is read as it is and copied to the
+    /// window with the glow added; the later cameras draw on the window, unless the next one draws on that camera's depth.
+    /// With the glow worked out on the processor it is drawn on the window, read back and the glow added where it has light.
     /// </summary>
     int LaidOnWindow(ReadOnlySpan<CameraPass> passes)
     {

@@ -23,6 +23,9 @@ sealed class ProcessorGlow
     // below the threshold's start is found in blocks of eight of the frame's columns.
     const int Whole = 256, Block = 8;
 
+    /// <summary>The side of the squares that the glow is laid on in, in glow pixels: 64 of the window's at 720 lines.</summary>
+    const int Square = 8;
+
     byte[] frame = [], glow = [];
     Vector4[] bright = [], halfBlurred = [];
     // A row of bright parts' frame columns, weighed down the rows that it reads: red and blue, and green and alpha.
@@ -63,6 +66,42 @@ sealed class ProcessorGlow
         (bright, halfBlurred) = (new Vector4[bw * bh], new Vector4[gw * bh]);
         glow = new byte[gw * gh * Texture.BytesPerPixel];
         for (var alpha = 3; alpha < glow.Length; alpha += Texture.BytesPerPixel) glow[alpha] = byte.MaxValue;
+    }
+
+    /// <summary>
+    /// Fills the mesh with the squares of the window, in the view's corners from -1 to 1, where the glow last worked out adds
+    /// any light: each square of <see cref="Square"/> glow pixels on a side, read between pixels, reaches one more on
+    /// every side. Elsewhere the glow adds nothing, and a software renderer pays for every pixel that it lays it on.
+    /// </summary>
+    public void CoverLit(Mesh mesh)
+    {
+        mesh.Clear();
+        var (gw, gh) = (laidOut.Item5, laidOut.Item6);
+        for (var top = 0; top < gh; top += Square)
+            for (var left = 0; left < gw; left += Square)
+            {
+                if (!Lights(left - 1, top - 1, Math.Min(left + Square, gw - 1), Math.Min(top + Square, gh - 1), gw, gh)) continue;
+                var (x0, y0) = (left * 2f / gw - 1, top * 2f / gh - 1);
+                var (x1, y1) = (Math.Min(left + Square, gw) * 2f / gw - 1, Math.Min(top + Square, gh) * 2f / gh - 1);
+                var first = mesh.Add(new Vertex(new(x0, y0, 0), Color.White));
+                mesh.Add(new Vertex(new(x0, y1, 0), Color.White));
+                mesh.Add(new Vertex(new(x1, y1, 0), Color.White));
+                mesh.Add(new Vertex(new(x1, y0, 0), Color.White));
+                mesh.AddTriangle(first, first + 1, first + 2);
+                mesh.AddTriangle(first, first + 2, first + 3);
+            }
+    }
+
+    /// <summary>Whether any glow pixel from the first corner to the last, both within, has light.</summary>
+    bool Lights(int left, int top, int right, int bottom, int gw, int gh)
+    {
+        for (var y = Math.Max(top, 0); y <= Math.Min(bottom, gh - 1); y++)
+        {
+            var row = glow.AsSpan((y * gw + Math.Max(left, 0)) * Texture.BytesPerPixel, (Math.Min(right, gw - 1) - Math.Max(left, 0) + 1) * Texture.BytesPerPixel);
+            for (var i = 0; i < row.Length; i += Texture.BytesPerPixel)
+                if ((row[i] | row[i + 1] | row[i + 2]) != 0) return true;
+        }
+        return false;
     }
 
     /// <summary>
