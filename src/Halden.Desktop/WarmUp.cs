@@ -121,17 +121,19 @@ public static class WarmUp
     /// </summary>
     static void PrepareScreens()
     {
-        var clans = new OrderedDictionary<long, object>();
+        var (clans, look) = (new OrderedDictionary<long, object>(), new Material(Shader.Ui));
         var emblems = new Dictionary<Shared.Clan.EmbelmData, object>();
         var variants = new Dictionary<(Material, PropertyId[], Vector4), object>();
+        PropertyId[] none = [];
         for (var i = 0; i < 5; i++)
         {
-            clans[i] = emblems[new(i, 0, 0, 0)] = variants[(new Material(Shader.Ui), [], new(i))] = i;
-            _ = emblems.TryGetValue(new(i, 1, 0, 0), out _) || variants.TryGetValue((null!, [], Vector4.Zero), out _);
+            clans[i] = emblems[new(i, 0, 0, 0)] = variants[(look, none, new(i))] = i;
+            _ = emblems.TryGetValue(new(i, 0, 0, 0), out _) && variants.TryGetValue((look, none, new(i)), out _);
         }
         object[] listed = [.. clans.Values];
         clans.Clear();
-        foreach (var _ in new Material(Shader.Ui).Keywords) { }
+        look.SetKeyword("WARM_UP");
+        foreach (var _ in look.Keywords) { }
         long[] numbers = [3, 1, 3];
         (long, int)[] pairs = [(1, 2)];
         GC.KeepAlive((listed.OrderBy(_ => 0L).ThenBy(_ => 1L).ToList(), numbers.Distinct().Select(number => (object)number).ToList(),

@@ -27,8 +27,9 @@ public sealed class MPManager : SingletonBase<MPManager>
     {
         if (!IsOn || target == null) return;
         RestoreStill();
-        var (face, ask) = (MPViewer.Load(target), ++asked);
-        face.ContinueWith(read => Loop.Inbox.Enqueue(() => Put(target, ask, read.Result)), TaskContinuationOptions.ExecuteSynchronously);
+        var ask = ++asked;
+        MPViewer.Load(target).ContinueWith(read => Loop.Inbox.Enqueue(() => Put(target, ask, read)),
+            TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public void SetVoice(string? voiceName = Murmur, bool isMute = true)
@@ -52,10 +53,15 @@ public sealed class MPManager : SingletonBase<MPManager>
         RestoreStill();
     }
 
-    void Put(Picture portrait, int ask, (Texture? Strip, string? Fault) face)
+    void Put(Picture portrait, int ask, Task<Texture?> read)
     {
-        if (face.Fault is { } fault) Log.Warning($"Can not load specific face model. {fault}");
-        if (ask != asked || face.Strip is not { } strip || portrait.OrNull() is null) return;
+        if (read.Exception?.GetBaseException() is { } fault)
+        {
+            if (fault is not (IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException))
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+            Log.Warning($"Can not load specific face model. {fault.Message}");
+        }
+        if (ask != asked || !read.IsCompletedSuccessfully || read.Result is not { } strip || portrait.OrNull() is null) return;
         viewer = MPViewer.Put(portrait, strip);
         (beTarget = portrait).Enabled = false;
         if (lips is var (voice, started)) viewer.VoiceChange(voice, started);

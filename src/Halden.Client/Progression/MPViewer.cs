@@ -23,27 +23,19 @@ public sealed class MPViewer : Behaviour
 
     /// <summary>
     /// Reads and decodes a portrait's face file on a spare thread, so that the screen that shows it opens without waiting:
-    /// the still portrait shows meanwhile. Without a readable face file there is no strip, and the reason instead.
+    /// the still portrait shows meanwhile. Without a readable face file there is no strip, and the task fails with why.
     /// </summary>
-    public static Task<(Texture? Strip, string? Fault)> Load(Picture portrait)
+    public static Task<Texture?> Load(Picture portrait)
     {
-        if (portrait.Texture is not { Name.Length: > 0 } still) return Task.FromResult<(Texture?, string?)>((null, null));
-        if (!Storage.IsOpen) return Task.FromResult<(Texture?, string?)>((null, "No data folder is open."));
+        if (portrait.Texture is not { Name.Length: > 0 } still) return Task.FromResult<Texture?>(null);
+        if (!Storage.IsOpen) return Task.FromException<Texture?>(new InvalidOperationException("No data folder is open."));
         var path = Path.Combine(Storage.DataPath, "Resources", "face", Path.GetFileName(still.Name) + ".bin");
-        return Task.Run<(Texture?, string?)>(() =>
+        return Task.Run<Texture?>(() =>
         {
-            try
-            {
-                var strip = Texture.Decode(File.ReadAllBytes(path));
-                // Where pictures are drawn, the face's first frame finds its pixels ready.
-                if (Texture.DecodesAhead) _ = strip.Pixels;
-                return (strip, null);
-            }
-            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
-                or InvalidOperationException)
-            {
-                return (null, error.Message);
-            }
+            var strip = Texture.Decode(File.ReadAllBytes(path));
+            // Where pictures are drawn, the face's first frame finds its pixels ready.
+            if (Texture.DecodesAhead) _ = strip.Pixels;
+            return strip;
         });
     }
 
@@ -51,8 +43,9 @@ public sealed class MPViewer : Behaviour
     public static MPViewer Put(Picture portrait, Texture strip)
     {
         var viewer = SceneObject.Spawn("Face", portrait.Object).Add(new MPViewer { still = portrait });
-        foreach (var layer in Enum.GetValues<Layer>())
-            viewer.layers.Add(SceneObject.Spawn($"{layer}", viewer.Object)
+        // Counted rather than listed, and named without formatting: code over the enum would be compiled as the face comes.
+        for (var layer = Layer.Bust; layer <= Layer.Worn; layer++)
+            viewer.layers.Add(SceneObject.Spawn(layer.ToString(), viewer.Object)
                 .Add(new Picture { Texture = strip, UvRect = new((float)layer / LayerCount, 0, 1f / LayerCount, 1) }));
         viewer.Pose();
         return viewer;

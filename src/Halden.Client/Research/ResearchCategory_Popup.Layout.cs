@@ -12,8 +12,16 @@ partial class ResearchCategory_Popup
 
     protected override SceneObject Layout() => Ui.Window(this, "research", width: 1060,
         body: Ui.Column(
-            Ui.Cells(Columns, Slots.Select((slot, i) => Category(i, slot.Category))).Gap(12),
+            Ui.Cells(Columns, Categories()).Gap(12),
             Ui.Stack(Running().As(out objRsRunning), Stopped().As(out objRsStop)).Height(104)).Gap(16));
+
+    // Counted by index: a query over the tuples would be compiled as the popup first opens.
+    SceneObject[] Categories()
+    {
+        var cards = new SceneObject[Slots.Length];
+        for (var slot = 0; slot < cards.Length; slot++) cards[slot] = Category(slot, Slots[slot].Category);
+        return cards;
+    }
 
     SceneObject Category(int slot, long category) => Ui.Column(
             Ui.Row(

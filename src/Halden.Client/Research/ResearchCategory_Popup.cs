@@ -33,8 +33,10 @@ public sealed partial class ResearchCategory_Popup : UIBase
 
     public override void Show()
     {
-        foreach (var (slot, (category, _)) in Slots.Index())
+        // Counted by index: a query over the tuples would be compiled as the popup first opens.
+        for (var slot = 0; slot < Slots.Length; slot++)
         {
+            var category = Slots[slot].Category;
             lpCategoryName[slot].SetParameterValue(category);
             var ratio = User.getResearchCompleteRatio(category);
             label[slot].Text = Percent(ratio);

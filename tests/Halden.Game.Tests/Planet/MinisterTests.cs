@@ -78,7 +78,7 @@ public sealed class MinisterTests
         MPManager.instance.Show_OnUI(portrait);
         // The face is read on a spare thread, and takes the portrait's place a few frames later.
         Assert.True(portrait.Enabled);
-        game.Until(() => !portrait.Enabled);
+        game.UntilFaceShows(portrait);
         MPManager.instance.SetVoice();
         foreach (var layer in (string[])["OpenMouth", "ClosedEyes"])
             game.Until(() => portrait.Object.Find($"Face/{layer}")!.Require<Picture>().Alpha == 1);

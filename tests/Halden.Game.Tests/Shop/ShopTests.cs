@@ -26,7 +26,7 @@ public sealed class ShopTests
         App.instance.config.graphicSetting.isMpEnable = true;
         var shop = game.OpenItemShop().Find<ShopMain>();
         // The face is read beside the opening, and takes the portrait's place once it is there.
-        game.Until(() => !shop.imgNpc.Enabled);
+        game.UntilFaceShows(shop.imgNpc);
         Assert.Equal((false, 1), (shop.imgNpc.Enabled, shop.imgNpc.Object.ChildCount));
         Assert.Empty(game.Warnings);
     }

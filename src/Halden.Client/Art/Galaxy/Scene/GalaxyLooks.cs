@@ -37,12 +37,12 @@ public static class GalaxyLooks
     /// A plate that covers only the part of the square within an outline: points in sides of the square around its centre,
     /// turning from x towards y (the map's z), on a line that every ray from the centre crosses once.
     /// </summary>
-    internal static Mesh Outlined(string name, IReadOnlyList<Vector2> outline)
+    internal static Mesh Outlined(string name, Vector2[] outline)
     {
         var mesh = new Mesh { Name = name };
         mesh.Add(Corner(0.5f, 0.5f));
         foreach (var point in outline) mesh.Add(Corner(point.X + 0.5f, 0.5f - point.Y));
-        for (var i = 0; i < outline.Count; i++) mesh.AddTriangle(0, 1 + (i + 1) % outline.Count, 1 + i);
+        for (var i = 0; i < outline.Length; i++) mesh.AddTriangle(0, 1 + (i + 1) % outline.Length, 1 + i);
         return mesh;
     }
 

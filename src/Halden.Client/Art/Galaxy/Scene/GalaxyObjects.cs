@@ -162,20 +162,28 @@ public static class GalaxyObjects
     /// The seven tiles and a tenth of a tile beyond, where the footprint's edge is smoothed: the square's corners and the
     /// bays between the outer tiles, where it draws nothing, are left out.
     /// </summary>
-    internal static Mesh SevenTileShape => field ??= GalaxyLooks.Outlined("SevenTiles", [.. Enumerable.Range(0, 18).Select(i =>
+    internal static Mesh SevenTileShape => field ??= GalaxyLooks.Outlined("SevenTiles", SevenTileOutline());
+
+    // A loop over an array rather than a query over points, whose code the runtime would compile as a commander's profile
+    // first shows his planet.
+    static Vector2[] SevenTileOutline()
     {
         // In tiles' inner radii from the centre: the two far corners of each outer tile, and the bay before the next.
         const float Reach = 1.1f;
-        var third = 1 / MathF.Sqrt(3);
-        var corner = (i % 3) switch
+        var (third, outline) = (1 / MathF.Sqrt(3), new Vector2[18]);
+        for (var i = 0; i < outline.Length; i++)
         {
-            0 => new Vector2(2 + Reach, -Reach * third),
-            1 => new Vector2(2 + Reach, Reach * third),
-            _ => new Vector2(1 + Reach, (1 + Reach) * third),
-        };
-        var (sin, cos) = MathF.SinCos(MathF.PI / 3 * (i / 3));
-        return new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos) / SevenTiles;
-    })]);
+            var corner = (i % 3) switch
+            {
+                0 => new Vector2(2 + Reach, -Reach * third),
+                1 => new Vector2(2 + Reach, Reach * third),
+                _ => new Vector2(1 + Reach, (1 + Reach) * third),
+            };
+            var (sin, cos) = MathF.SinCos(MathF.PI / 3 * (i / 3));
+            outline[i] = new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos) / SevenTiles;
+        }
+        return outline;
+    }
 
     static SceneObject Aimable(SceneObject model)
     {
