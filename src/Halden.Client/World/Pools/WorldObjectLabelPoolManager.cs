@@ -27,6 +27,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     [Transient] readonly List<SpawnPool> poolList = [];
     [Transient] readonly Dictionary<SceneObject, (WorldObject_LableType Kind, Panel? Panel)> listLabelAll = [];
 
+    // The panels of labels far beyond the view, which are not drawn meanwhile.
+    [Transient] readonly HashSet<Panel> putAway = [];
+
     // The overview's bounty and outpost labels, where they were put and the object that they name, in the world.
     [Transient] readonly Dictionary<SceneObject, (Vector3 Put, Vector3 Named)> overviewLabels = [];
     [Transient] readonly Dictionary<SceneObject, Vector3> captionsPut = [];
@@ -87,6 +90,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     public bool HideLabel(SceneObject? label)
     {
         if (label is null || !listLabelAll.Remove(label, out var shown)) return false;
+        BringBack(shown.Panel);
         overviewLabels.Remove(label);
         label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
         poolList[(int)shown.Kind].Despawn(label);
@@ -141,7 +145,12 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     protected override void OnLateUpdate()
     {
         if (InGalaxyView) KeepOverviewLabelsApart();
-        if (listLabelAll.Count == 0 || !UnderHud.Measure()) return;
+        if (listLabelAll.Count == 0 || !UnderHud.Measure())
+        {
+            foreach (var panel in putAway) panel.Enabled = true;
+            putAway.Clear();
+            return;
+        }
         SceneObject? opened = null;
         foreach (var (label, (_, panel)) in listLabelAll)
             if (panel is { Depth: > 0 } && label.ActiveInHierarchy) opened = label;
@@ -151,15 +160,23 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
             if (panel is null) continue;
             camera ??= panel.Camera;
             // The map keeps labels for a wide window of tiles around the view, most of them far beyond its edges, where
-            // no pane of the HUD lies over them.
+            // no pane of the HUD lies over them. Their panels are put away until they come near, which spares each a look
+            // at all its widgets as every frame is drawn.
             if (camera is { IsRunning: true } && FarOutOfView(label, camera))
             {
                 UnderHud.Shade(panel, opened != null && label != opened && UnderHud.Overlap(label, opened, camera));
+                if (putAway.Add(panel)) panel.Enabled = false;
                 continue;
             }
+            BringBack(panel);
             UnderHud.Shade(panel, camera is { IsRunning: true } && (UnderHud.Covers(label, camera)
                 || (opened != null && label != opened && UnderHud.Overlap(label, opened, camera))));
         }
+    }
+
+    void BringBack(Panel? panel)
+    {
+        if (panel is not null && putAway.Remove(panel)) panel.Enabled = true;
     }
 
     /// <summary>
