@@ -30,8 +30,13 @@ sealed class ProcessorGlow
     Vector4[] bright = [], halfBlurred = [];
     // A row of bright parts' frame columns, weighed down the rows that it reads: red and blue, and green and alpha.
     uint[] redBlue = [], greenAlpha = [];
-    bool[] brightRowLit = [], brightBlocks = [];
-    (int, int, int, int, int, int, Vector2) laidOut;
+    bool[] brightBlocks = [];
+    // For each row of bright parts, the first and the last pixel that has light, or -1 and -2.
+    int[] brightRowFirst = [], brightRowLast = [];
+    /// <summary>The sizes, and the blur's step, that the taps are laid out for.</summary>
+    readonly record struct Layout(int Width, int Height, int BrightWidth, int BrightHeight, int GlowWidth, int GlowHeight, Vector2 BlurStep);
+
+    Layout laidOut;
     Taps brightColumns, brightRows, blurColumns, blurRows;
     int[] brightColumnWeights = [], brightRowWeights = [];
 
@@ -54,14 +59,14 @@ sealed class ProcessorGlow
 
     void LayOut(int width, int height, (int Width, int Height) brightSize, (int Width, int Height) glowSize, Vector2 blurStep)
     {
-        var layout = (width, height, brightSize.Width, brightSize.Height, glowSize.Width, glowSize.Height, blurStep);
-        if (layout == laidOut) return;
-        laidOut = layout;
         var (bw, bh, gw, gh) = (brightSize.Width, brightSize.Height, glowSize.Width, glowSize.Height);
+        var layout = new Layout(width, height, bw, bh, gw, gh, blurStep);
+        if (layout.Equals(laidOut)) return;
+        laidOut = layout;
         brightColumns = Along(bw, width, [-0.25f / bw, 0.25f / bw], [0.5f, 0.5f]);
         brightRows = Along(bh, height, [-0.25f / bh, 0.25f / bh], [0.5f, 0.5f]);
-        blurColumns = Along(gw, bw, [.. Away.Select(away => away * blurStep.X)], Weight);
-        blurRows = Along(gh, bh, [.. Away.Select(away => away * blurStep.Y)], Weight);
+        blurColumns = Along(gw, bw, Scaled(Away, blurStep.X), Weight);
+        blurRows = Along(gh, bh, Scaled(Away, blurStep.Y), Weight);
         (brightColumnWeights, brightRowWeights) = (WholeWeights(brightColumns), WholeWeights(brightRows));
         (bright, halfBlurred) = (new Vector4[bw * bh], new Vector4[gw * bh]);
         glow = new byte[gw * gh * Texture.BytesPerPixel];
@@ -76,7 +81,7 @@ sealed class ProcessorGlow
     public void CoverLit(Mesh mesh)
     {
         mesh.Clear();
-        var (gw, gh) = (laidOut.Item5, laidOut.Item6);
+        var (gw, gh) = (laidOut.GlowWidth, laidOut.GlowHeight);
         for (var top = 0; top < gh; top += Square)
             for (var left = 0; left < gw; left += Square)
             {
@@ -102,6 +107,14 @@ sealed class ProcessorGlow
                 if ((row[i] | row[i + 1] | row[i + 2]) != 0) return true;
         }
         return false;
+    }
+
+    // Not a query: a lambda that takes the step would make the method allocate its closure on every call.
+    static float[] Scaled(float[] values, float by)
+    {
+        var scaled = new float[values.Length];
+        for (var i = 0; i < values.Length; i++) scaled[i] = values[i] * by;
+        return scaled;
     }
 
     /// <summary>
@@ -150,7 +163,7 @@ sealed class ProcessorGlow
         if (redBlue.Length != width) (redBlue, greenAlpha) = (new uint[width], new uint[width]);
         var (from, to) = (threshold - 0.2f, threshold + 0.25f);
         const float Level = 1f / (Whole * Whole);
-        if (brightRowLit.Length != bh) brightRowLit = new bool[bh];
+        if (brightRowFirst.Length != bh) (brightRowFirst, brightRowLast) = (new int[bh], new int[bh]);
         for (var y = 0; y < bh; y++)
         {
             // Down the frame's columns first, then along the row: a pixel's red and blue, and its green and alpha, are each
@@ -165,10 +178,12 @@ sealed class ProcessorGlow
             var into = bright.AsSpan(y * bw, bw);
             // Most of a frame is below the threshold's start, and nothing of it glows: a mean is no brighter than the
             // brightest of the columns that it is taken from.
-            if (!MarkBrightBlocks(width, (uint)(from * byte.MaxValue * Whole)))
+            // (A threshold so low that black glows has nothing to skip.)
+            var skips = from > 0;
+            if (skips && !MarkBrightBlocks(width, (uint)(from * byte.MaxValue * Whole)))
             {
                 into.Clear();
-                brightRowLit[y] = false;
+                (brightRowFirst[y], brightRowLast[y]) = (-1, -2);
                 continue;
             }
             // Read without bounds checks: the columns were clamped to the frame when they were laid out, four to a pixel.
@@ -176,10 +191,10 @@ sealed class ProcessorGlow
             ref var weights = ref MemoryMarshal.GetArrayDataReference(brightColumnWeights);
             ref var pairs = ref MemoryMarshal.GetArrayDataReference(redBlue);
             ref var others = ref MemoryMarshal.GetArrayDataReference(greenAlpha);
-            var lit = false;
+            var (litFrom, litTo) = (-1, -2);
             for (var x = 0; x < bw; x++)
             {
-                if (!brightBlocks[Unsafe.Add(ref columns, x * 4) / Block] && !brightBlocks[Unsafe.Add(ref columns, x * 4 + 1) / Block]
+                if (skips && !brightBlocks[Unsafe.Add(ref columns, x * 4) / Block] && !brightBlocks[Unsafe.Add(ref columns, x * 4 + 1) / Block]
                     && !brightBlocks[Unsafe.Add(ref columns, x * 4 + 2) / Block] && !brightBlocks[Unsafe.Add(ref columns, x * 4 + 3) / Block])
                 {
                     into[x] = Vector4.Zero;
@@ -203,9 +218,9 @@ sealed class ProcessorGlow
                 var share = MathF.Min((brightest - from) / (to - from), 1);
                 var glows = share * share * (3 - 2 * share) * Level;
                 into[x] = new Vector4(Round(red * glows), Round(green * glows), Round(blue * glows), 0);
-                lit = true;
+                (litFrom, litTo) = (litFrom < 0 ? x : litFrom, x);
             }
-            brightRowLit[y] = lit;
+            (brightRowFirst[y], brightRowLast[y]) = (litFrom, litTo);
         }
     }
 
@@ -274,15 +289,17 @@ sealed class ProcessorGlow
         for (var y = 0; y < bh; y++)
         {
             var into = halfBlurred.AsSpan(y * gw, gw);
-            if (!brightRowLit[y])
-            {
-                into.Clear();
-                continue;
-            }
+            var (first, last) = (brightRowFirst[y], brightRowLast[y]);
             var row = bright.AsSpan(y * bw, bw);
             for (var x = 0; x < gw; x++)
             {
+                // The taps run from left to right: those that miss the row's light add nothing.
                 var sum = Vector4.Zero;
+                if (blurColumns.From[(x + 1) * blurColumns.PerPixel - 1] < first || blurColumns.From[x * blurColumns.PerPixel] > last)
+                {
+                    into[x] = sum;
+                    continue;
+                }
                 for (var c = x * blurColumns.PerPixel; c < (x + 1) * blurColumns.PerPixel; c++)
                     sum += row[blurColumns.From[c]] * blurColumns.Weight[c];
                 into[x] = sum;
@@ -291,7 +308,7 @@ sealed class ProcessorGlow
         for (var y = 0; y < gh; y++)
         {
             var lit = false;
-            for (var r = y * blurRows.PerPixel; r < (y + 1) * blurRows.PerPixel; r++) lit |= brightRowLit[blurRows.From[r]];
+            for (var r = y * blurRows.PerPixel; r < (y + 1) * blurRows.PerPixel; r++) lit |= brightRowFirst[blurRows.From[r]] >= 0;
             var into = glow.AsSpan(y * gw * Texture.BytesPerPixel, gw * Texture.BytesPerPixel);
             for (var x = 0; x < gw; x++)
             {
