@@ -102,7 +102,8 @@ partial class Panel
         painted.AddRange(seen);
         seen.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Sequence - b.Sequence);
         painter ??= new Painter();
-        painter.Begin(UiRoot.PixelScale * (Root is null ? WorldOversampling : 1));
+        var scale = UiRoot.PixelScale * (Root is null ? WorldOversampling : 1);
+        painter.Begin(scale, whole: holes && Root is not null && Window is null);
         for (var i = holes ? seen.Count - 1 : -1; i >= 0; i--)
             if (seen[i] is { Alpha: >= OpaqueArea.Whole, Matrix: { M12: 0, M21: 0 } } && OpaqueArea.Inside(seen[i].Widget) is { } inside)
                 painter.Hide(Planar.Transform(inside, seen[i].Matrix), before: i);

@@ -17,11 +17,17 @@ sealed class Painter
 
     static readonly Material standard = new(Shader.Ui) { Name = "Widgets" };
 
+    /// <summary>
+    /// For plain opaque pixels in a panel that is drawn whole and unclipped: a software renderer that sees a tile of its
+    /// own covered by pixels drawn without blending leaves out whatever it was to draw there before.
+    /// </summary>
+    static readonly Material solid = new(Shader.Ui) { Name = "Solid widgets", Blend = Blend.Opaque };
+
     readonly List<(Rect Area, int Before)> hidden = [];
     Matrix4x4 matrix;
     Material material = standard;
     float alpha;
-    bool upright, greyscale;
+    bool upright, greyscale, whole;
     int widgets;
 
     public Mesh Mesh { get; } = new() { Name = "Panel" };
@@ -37,9 +43,10 @@ sealed class Painter
     public static Vector2 Snap(Vector2 point, float scale) =>
         new Vector2(MathF.Floor(point.X * scale + 0.51f), MathF.Floor(point.Y * scale + 0.51f)) / scale;
 
-    public void Begin(float scale)
+    /// <param name="whole">Whether the panel is drawn at full alpha and unclipped, so opaque pixels may go unblended.</param>
+    public void Begin(float scale, bool whole = false)
     {
-        (Scale, widgets) = (scale, 0);
+        (Scale, widgets, this.whole) = (scale, 0, whole);
         Mesh.Clear();
         Batches.Clear();
         hidden.Clear();
@@ -104,6 +111,10 @@ sealed class Painter
         for (int row = 1; row < count; row++)
             if (page.Premultiplied && rows[row * Pixel + 3] != rows[3]) return false;
 
+        var opaque = whole && alpha * color.A >= 1;
+        for (int row = 0; row < count && opaque; row++) opaque = rows[row * Pixel + 3] == byte.MaxValue;
+        var kept = material;
+        if (opaque) material = solid;
         var (bottom, below) = (rect.Min.Y, 0);
         for (int row = 1; row < count; row++)
         {
@@ -113,6 +124,7 @@ sealed class Painter
             (bottom, below) = (top, row);
         }
         if (count == 1) Gradient(rect, Texel(0), Texel(0));
+        material = kept;
         return true;
 
         static bool Even(ReadOnlySpan<byte> three)
