@@ -93,6 +93,41 @@ public class MapTests
         Assert.True(Height(label) > Height(field.Object));
     }
 
+    /// <summary>
+    /// A clan's emblem stands before its planet's name, clear of the labels of the tiles around, here fields on every free
+    /// tile two steps from home, and it shows exactly while its name does.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "map-emblems")]
+    [InlineData(SystemLanguage.Korean, "map-emblems-ko")]
+    public void AnEmblemStandsBeforeItsNameClearOfTheLabelsAround(SystemLanguage language, string shot)
+    {
+        const long MetalAsteroids = 101;
+        using var game = OwnClan.Led((player, _) =>
+        {
+            long home = player.Nation.planet_no;
+            foreach (var near in Halden.Server.Galaxy.Around(home, 2))
+                if (HexGrid.HexDistance(home, near) == 2 && player.Galaxy.IsFree(near)) player.Galaxy.AddField(near, MetalAsteroids);
+        }).Language(language).OpenMap().RestCamera().Screenshot(shot);
+        var camera = Camera.Main!;
+        var shown = WorldObjectLabelPoolManager.instance.Object.GetAllInChildren<Panel>()
+            .Where(panel => panel is { Enabled: true, Alpha: 1, Object.ActiveInHierarchy: true }).Select(panel => panel.Object).ToList();
+        var inView = Scenes.FindAll<WorldObject>()
+            .Where(wo => wo.tEmblemLabel is { ActiveInHierarchy: true } && wo.tGalaxyLabel is { ActiveInHierarchy: true })
+            .Where(wo => camera.WorldToViewport(wo.Object.Position) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }).ToList();
+        Assert.Contains(inView, wo => shown.Contains(wo.tEmblemLabel!));
+        foreach (var wo in inView)
+        {
+            var (emblem, name) = (wo.tEmblemLabel!, wo.tGalaxyLabel!);
+            Assert.Equal(name.Require<Panel>().Alpha, emblem.Require<Panel>().Alpha);
+            if (!shown.Contains(emblem)) continue;
+            foreach (var other in shown)
+                Assert.False(other != emblem && UnderHud.Overlap(emblem, other, camera), $"The emblem of {wo.no} lies over a {other.Name} label.");
+            var (at, nameAt) = (Pointer.ScreenPointOf(emblem), Pointer.ScreenPointOf(name));
+            Assert.True(Math.Abs(at.Y - nameAt.Y) < 4 && at.X < nameAt.X, $"The emblem of {wo.no} stands at {at}, its name at {nameAt}.");
+        }
+    }
+
     [Fact]
     public void ALabelDraggedUnderTheHudHidesUntilItComesOut()
     {

@@ -10,6 +10,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     const string MyPlanetTemplate = "WorldLabelPlayerMy";
     const float VorholdScale = 9;
 
+    // Between an emblem and the name it stands before, in a label's units.
+    const float EmblemGap = 4;
+
     // An outpost's card is larger than the outpost, and must not cover it.
     static readonly Vector3 AboveOutpost = new(0, 0, 165), BelowOutpost = new(0, 0, -2);
 
@@ -26,6 +29,10 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
     [Transient] readonly List<SpawnPool> poolList = [];
     [Transient] readonly Dictionary<SceneObject, (WorldObject_LableType Kind, Panel? Panel)> listLabelAll = [];
+
+    // The clans' emblems and the tiles they stand on, and the names of planets and clan bases that an emblem leans on.
+    [Transient] readonly Dictionary<SceneObject, long> emblemTiles = [];
+    [Transient] readonly Dictionary<long, SceneObject> namesOfTiles = [];
 
     // The panels of labels far beyond the view, which are not drawn meanwhile.
     [Transient] readonly HashSet<Panel> putAway = [];
@@ -53,6 +60,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         {
             case PLAYER or NPC or RESOURCE or VORHOLD:
                 Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
+                if (kind is PLAYER or VORHOLD) namesOfTiles[no] = label;
                 var root = label.Get<GalaxyLabelRoot>();
                 root?.StandNorthWhileClosed(kind is NPC or RESOURCE && UnderARisingNeighbour(no) ? place + labelOffsetNorth : null);
                 root?.Show(no);
@@ -60,6 +68,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
             case PLAYER_EMBLEM:
                 Place(label, place + emblemOffset);
                 label.LocalEuler = emblemAngles;
+                emblemTiles[label] = no;
                 break;
             case NPC_BOUNTY:
                 Place(label, place + labelOffset, MapLabels.OverviewScale);
@@ -92,6 +101,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         if (label is null || !listLabelAll.Remove(label, out var shown)) return false;
         BringBack(shown.Panel);
         overviewLabels.Remove(label);
+        emblemTiles.Remove(label);
+        if (label.OrNull()?.Get<GalaxyLabelRoot>() is { } root && namesOfTiles.GetValueOrDefault(root.no) == label)
+            namesOfTiles.Remove(root.no);
         label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
         poolList[(int)shown.Kind].Despawn(label);
         return true;
@@ -145,6 +157,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     protected override void OnLateUpdate()
     {
         if (InGalaxyView) KeepOverviewLabelsApart();
+        PutEmblemsBesideNames();
         if (listLabelAll.Count == 0 || !UnderHud.Measure())
         {
             foreach (var panel in putAway) panel.Enabled = true;
@@ -169,8 +182,38 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 continue;
             }
             BringBack(panel);
-            UnderHud.Shade(panel, camera is { IsRunning: true } && (UnderHud.Covers(label, camera)
-                || (opened != null && label != opened && UnderHud.Overlap(label, opened, camera))));
+            var name = NameOf(label);
+            UnderHud.Shade(panel, camera is { IsRunning: true } && (Hidden(label, name)
+                || (name != null && (!name.ActiveInHierarchy || Hidden(name, null)))));
+        }
+
+        // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name.
+        bool Hidden(SceneObject label, SceneObject? name) => UnderHud.Covers(label, camera!)
+            || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
+    }
+
+    SceneObject? NameOf(SceneObject label) =>
+        emblemTiles.TryGetValue(label, out var tile) ? namesOfTiles.GetValueOrDefault(tile) : null;
+
+    /// <summary>
+    /// A clan's emblem stands at the start of the name of its planet or base, in the name's plane: anywhere else over the
+    /// object it lay over the labels of the tiles around, a field's grade or a neighbour's name. It follows the name as
+    /// the name grows or shrinks, in another language or with a new clan tag.
+    /// </summary>
+    void PutEmblemsBesideNames()
+    {
+        foreach (var (emblem, tile) in emblemTiles)
+        {
+            if (!namesOfTiles.TryGetValue(tile, out var name) || !name.ActiveInHierarchy || !emblem.ActiveInHierarchy
+                || name.ChildCount == 0 || name.Child(0).ChildCount == 0)
+                continue;
+            if (name.Get<Panel>()?.Camera is { IsRunning: true } camera && FarOutOfView(name, camera)) continue;
+            var (line, own) = (WidgetBounds.Of(name.Child(0).Child(0), name), WidgetBounds.Of(emblem));
+            if (line.Width == 0 || own.Width == 0) continue;
+            if (emblem.LocalScale != name.LocalScale || emblem.LocalEuler != name.LocalEuler)
+                (emblem.LocalEuler, emblem.LocalScale) = (name.LocalEuler, name.LocalScale);
+            var put = name.ToWorld(new Vector3(line.X - EmblemGap - own.Right, line.Centre.Y - own.Centre.Y, 0));
+            if (Vector3.DistanceSquared(emblem.Position, put) > 1e-10f) emblem.Position = put;
         }
     }
 
