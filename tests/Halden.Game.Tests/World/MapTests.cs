@@ -86,6 +86,10 @@ public class MapTests
         float Height(SceneObject thing) => camera.WorldToScreen(thing.Position).Y;
         Assert.True(Height(label) > Height(field.Object), "The label stands south of the rift, over the planet.");
         Assert.True(Pointer.ScreenPointOf(label).Y - home.Y > 100, "The label lies on the planet.");
+        // A planet stands two rows north of the rift, and its name just north of the rift's label.
+        var named = Scenes.FindAll<GalaxyLabelRoot>().Select(other => other.Object)
+            .Where(other => other != label && other.ActiveInHierarchy && other.Require<Panel>().Alpha == 1);
+        Assert.DoesNotContain(named, other => UnderHud.Overlap(label, other, camera));
 
         game.TapTile(rift).Screenshot("map-label-north-open");
         Assert.True(Height(label) < Height(field.Object), "The opened label stands where the rift's map popup covers it.");

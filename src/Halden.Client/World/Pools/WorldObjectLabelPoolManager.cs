@@ -25,6 +25,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
     // North of the object, clear of its ring and ships, where a planet south of it would cover the usual place.
     public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 1.45f) / MapLabels.LayerScale;
+
+    // Nearer the object, where a planet or base two rows further north has its name at the usual northern place.
+    public Vector3 labelOffsetNorthNear = new Vector3(0, 0.45f, 1.05f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];
@@ -62,7 +65,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
                 if (kind is PLAYER or VORHOLD) namesOfTiles[no] = label;
                 var root = label.Get<GalaxyLabelRoot>();
-                root?.StandNorthWhileClosed(kind is NPC or RESOURCE && UnderARisingNeighbour(no) ? place + labelOffsetNorth : null);
+                root?.StandNorthWhileClosed(kind is NPC or RESOURCE && UnderARisingNeighbour(no)
+                    ? place + (NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth) : null);
                 root?.Show(no);
                 break;
             case PLAYER_EMBLEM:
@@ -307,8 +311,13 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// A label stands just south of its tile, which is where a planet or a clan base two rows further south rises on the
     /// screen: a label there would be read as the planet's. Once selected, its object is plain, and it opens there.
     /// </summary>
-    static bool UnderARisingNeighbour(long no) =>
-        no + 2 * HexGrid.MapSize is var south && (WorldUtil.GetGalaxyUserDTO(south) != null || WorldUtil.GetGalaxyVorholdDTO(south) != null);
+    static bool UnderARisingNeighbour(long no) => Rises(no + 2 * HexGrid.MapSize);
+
+    /// <summary>Whether a planet or base two rows north, or beside that, has its name just north of the tile.</summary>
+    static bool NamedFromTheNorth(long no) =>
+        no - 2 * HexGrid.MapSize is var north && (Rises(north - 1) || Rises(north) || Rises(north + 1));
+
+    static bool Rises(long tile) => WorldUtil.GetGalaxyUserDTO(tile) != null || WorldUtil.GetGalaxyVorholdDTO(tile) != null;
 
     static void Place(SceneObject label, Vector3 position, float scale = MapLabels.TileScale) =>
         (label.LocalPosition, label.LocalEuler, label.LocalScale) = (position, MapLabels.Tilt, new(scale, scale, 1));
