@@ -99,7 +99,7 @@ public class MapTests
 
     /// <summary>
     /// A clan's emblem stands before its planet's name, clear of the labels of the tiles around, here fields on every free
-    /// tile two steps from home, and it shows exactly while its name does.
+    /// tile two steps from home, and it never shows without its name.
     /// </summary>
     [Theory]
     [InlineData(SystemLanguage.English, "map-emblems")]
@@ -123,13 +123,30 @@ public class MapTests
         foreach (var wo in inView)
         {
             var (emblem, name) = (wo.tEmblemLabel!, wo.tGalaxyLabel!);
-            Assert.Equal(name.Require<Panel>().Alpha, emblem.Require<Panel>().Alpha);
+            Assert.False(emblem.Require<Panel>().Alpha > name.Require<Panel>().Alpha, $"The emblem of {wo.no} shows without its name.");
             if (!shown.Contains(emblem)) continue;
             foreach (var other in shown)
                 Assert.False(other != emblem && UnderHud.Overlap(emblem, other, camera), $"The emblem of {wo.no} lies over a {other.Name} label.");
             var (at, nameAt) = (Pointer.ScreenPointOf(emblem), Pointer.ScreenPointOf(name));
             Assert.True(Math.Abs(at.Y - nameAt.Y) < 4 && at.X < nameAt.X, $"The emblem of {wo.no} stands at {at}, its name at {nameAt}.");
         }
+    }
+
+    /// <summary>
+    /// The planet beside home stands in sight just above the quest's pane, where its name would lie under the pane's
+    /// edge: the name stands a little higher, clear of it, and shows.
+    /// </summary>
+    [Fact]
+    public void APlanetInSightAboveAPaneKeepsItsName()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().RestCamera().Screenshot("map-name-above-pane");
+        var (camera, planet) = (Camera.Main!, Map.GetWorldObject(game.NearestNeighbour())!);
+        var name = planet.tGalaxyLabel!;
+        Assert.Null(Pointer.Pick(camera.WorldToScreen(planet.Object.Position).XY));
+        var place = planet.Object.Position with { Y = 0 } + WorldObjectLabelPoolManager.instance.labelOffset * MapLabels.LayerScale;
+        Assert.True(name.Position.Z > place.Z + 0.01f, "The name stands in its place.");
+        UnderHud.Measure();
+        Assert.Equal((1f, false), (name.Require<Panel>().Alpha, UnderHud.Covers(name, camera)));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public static class MapLabels
     public const string Layer = "WorldEntityUILabel";
     public const float LayerScale = 0.0024f, TileScale = 10, OverviewScale = 700;
 
+    // An emblem stands at the start of a name, as tall as its line.
+    const int EmblemSize = 24;
+
     public static Vector3 Tilt => new(80, 0, 0);
 
     public static SceneObject Of(WorldObject_LableType kind) => kind switch
@@ -25,7 +28,7 @@ public static class MapLabels
         WorldObject_LableType.VORHOLD => InWorld(SceneObject.Build(out GalaxyLabelVorhold _)),
         WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
         WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
-        WorldObject_LableType.PLAYER_EMBLEM => Holding(UIEmblem.Piece(out _, 32).Arranged()),
+        WorldObject_LableType.PLAYER_EMBLEM => Holding(UIEmblem.Piece(out _, EmblemSize).Arranged()),
         WorldObject_LableType.NPC_BOUNTY =>
             Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),
         WorldObject_LableType.RESOURCE_COLLECTION => CollectIcon(),

@@ -41,6 +41,29 @@ static class UnderHud
         return false;
     }
 
+    /// <summary>
+    /// How many pixels up the screen the label would have to stand to lie under no pane: 0 where it lies under none, null
+    /// where that is more than <paramref name="most"/>.
+    /// </summary>
+    public static float? LiftOutOfPanes(SceneObject label, Camera camera, float most)
+    {
+        var bounds = WidgetBounds.Of(label);
+        if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return 0;
+        var onScreen = OnScreen(camera, label, bounds);
+        float lift = 0;
+        // A pane above the one that it leaves may take it in turn.
+        for (var pass = 0; pass < 3 && lift <= most; pass++)
+        {
+            var raised = onScreen with { Y = onScreen.Y + lift };
+            var more = 0f;
+            foreach (var pane in panes)
+                if (pane.Overlaps(raised)) more = MathF.Max(more, pane.Top - raised.Y + 1);
+            if (more == 0) return lift;
+            lift += more;
+        }
+        return null;
+    }
+
     /// <summary>Whether two labels, as the camera shows them, overlap.</summary>
     public static bool Overlap(SceneObject label, SceneObject other, Camera camera)
     {

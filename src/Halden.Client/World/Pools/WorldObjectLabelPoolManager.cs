@@ -13,6 +13,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // Between an emblem and the name it stands before, in a label's units.
     const float EmblemGap = 4;
 
+    // How far a planet's name may stand above its place, in its own heights.
+    const float MostLift = 1.5f;
+
     // An outpost's card is larger than the outpost, and must not cover it.
     static readonly Vector3 AboveOutpost = new(0, 0, 165), BelowOutpost = new(0, 0, -2);
 
@@ -36,6 +39,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // The clans' emblems and the tiles they stand on, and the names of planets and clan bases that an emblem leans on.
     [Transient] readonly Dictionary<SceneObject, long> emblemTiles = [];
     [Transient] readonly Dictionary<long, SceneObject> namesOfTiles = [];
+
+    // The planets' names that stand higher than their place, out of a pane's way, and how far in the world.
+    [Transient] readonly Dictionary<SceneObject, Vector3> lifted = [];
 
     // The panels of labels far beyond the view, which are not drawn meanwhile.
     [Transient] readonly HashSet<Panel> putAway = [];
@@ -106,6 +112,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         BringBack(shown.Panel);
         overviewLabels.Remove(label);
         emblemTiles.Remove(label);
+        if (lifted.Remove(label, out var lift)) label.Position -= lift;
         if (label.OrNull()?.Get<GalaxyLabelRoot>() is { } root && namesOfTiles.GetValueOrDefault(root.no) == label)
             namesOfTiles.Remove(root.no);
         label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
@@ -186,6 +193,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 continue;
             }
             BringBack(panel);
+            if (camera is { IsRunning: true } && listLabelAll[label].Kind == PLAYER) LiftOutOfPanes(label, camera);
             var name = NameOf(label);
             UnderHud.Shade(panel, camera is { IsRunning: true } && (Hidden(label, name)
                 || (name != null && (!name.ActiveInHierarchy || Hidden(name, null)))));
@@ -194,6 +202,25 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name.
         bool Hidden(SceneObject label, SceneObject? name) => UnderHud.Covers(label, camera!)
             || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
+    }
+
+    /// <summary>
+    /// A planet's name whose lower edge a pane of the HUD takes stands a little higher, clear of the pane: hidden, it left
+    /// a planet in sight beside home nameless. A name further under the pane, or that would reach out of the window, hides.
+    /// </summary>
+    void LiftOutOfPanes(SceneObject label, Camera camera)
+    {
+        if (lifted.Remove(label, out var was)) label.Position -= was;
+        var bounds = WidgetBounds.Of(label);
+        var height = camera.WorldToScreen(label.ToWorld(new(0, bounds.Top, 0))).Y - camera.WorldToScreen(label.ToWorld(new(0, bounds.Y, 0))).Y;
+        if (UnderHud.LiftOutOfPanes(label, camera, MathF.Abs(height) * MostLift) is not (> 0 and var pixels)) return;
+        var perUnit = camera.WorldToScreen(label.Position + Vector3.UnitZ).Y - camera.WorldToScreen(label.Position).Y;
+        if (perUnit <= 0) return;
+        var lift = new Vector3(0, 0, pixels / perUnit);
+        label.Position += lift;
+        // Out of the window's edge it would show cut, which reads as another name.
+        if (UnderHud.CutByView(label, camera)) label.Position -= lift;
+        else lifted[label] = lift;
     }
 
     SceneObject? NameOf(SceneObject label) =>
