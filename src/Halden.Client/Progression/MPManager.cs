@@ -23,12 +23,18 @@ public sealed class MPManager : SingletonBase<MPManager>
 
     public bool IsSpeaking => currentVoice is { IsPlaying: true };
 
+    /// <summary>
+    /// The face last asked for while it is read, with its still portrait showing meanwhile: done once the face is handed
+    /// to the loop, which puts it on show in its next frame.
+    /// </summary>
+    public Task? Reading { get; private set; }
+
     public void Show_OnUI(Picture? target)
     {
         if (!IsOn || target == null) return;
         RestoreStill();
         var ask = ++asked;
-        MPViewer.Load(target).ContinueWith(read => Loop.Inbox.Enqueue(() => Put(target, ask, read)),
+        Reading = MPViewer.Load(target).ContinueWith(read => Loop.Inbox.Enqueue(() => Put(target, ask, read)),
             TaskContinuationOptions.ExecuteSynchronously);
     }
 
@@ -55,6 +61,7 @@ public sealed class MPManager : SingletonBase<MPManager>
 
     void Put(Picture portrait, int ask, Task<Texture?> read)
     {
+        if (ask == asked) Reading = null;
         if (read.Exception?.GetBaseException() is { } fault)
         {
             if (fault is not (IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException))
@@ -73,6 +80,6 @@ public sealed class MPManager : SingletonBase<MPManager>
         asked++;
         viewer.OrNull()?.Object.DestroyNow();
         beTarget.OrNull()?.Enabled = true;
-        (viewer, beTarget, lips, expression) = (null, null, null, -1);
+        (viewer, beTarget, lips, expression, Reading) = (null, null, null, -1, null);
     }
 }

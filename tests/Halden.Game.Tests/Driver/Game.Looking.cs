@@ -52,6 +52,10 @@ partial class Game
     public Game Screenshot(string name, double settle = 0.7)
     {
         Play(settle);
+        // A moving face is read on a spare thread, which the virtual clock outruns: show it as a player sees it a few
+        // frames on, without letting the rest of the screen move on meanwhile.
+        if (Client.MPManager.IsInstance && Client.MPManager.instance.Reading is { } face
+            && SpinWait.SpinUntil(() => face.IsCompleted, TimeSpan.FromSeconds(10))) Frames();
         Screenshots.Save(name);
         var faults = VisibleLabels
             .Where(label => (label.Overflows && label.Overflow != TextOverflow.Ellipsis) || Placeholder.IsMatch(label.PlainText))
