@@ -24,9 +24,11 @@ unsafe partial class GraphicsDevice
     /// <summary>
     /// Whether a software renderer draws a frame whose camera glows on the window and works the glow out on the drawing
     /// thread (<see cref="ProcessorGlow"/>), rather than off the window with the filters below, which cost two more waits
-    /// for all of its threads and a pass over the whole window. The glow is the same to a level or two.
+    /// for all of its threads and a pass over the whole window. The glow is the same to a level or two. Off by default:
+    /// on a busy machine it saves time, but on a quiet one the drawing thread's own work then sets the pace, and the frame
+    /// came out longer than with the filters.
     /// </summary>
-    public static bool GlowsOnProcessor { get; set; } = true;
+    public static bool GlowsOnProcessor { get; set; }
 
     // Both ways at once: each pass that reads the one before waits for it to be finished on a software renderer.
     // ProcessorGlow reads with the same taps.

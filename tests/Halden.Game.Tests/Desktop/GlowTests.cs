@@ -45,6 +45,7 @@ public sealed class GlowTests
 
     static Engine.Texture Shown(bool onProcessor)
     {
+        var was = GraphicsDevice.GlowsOnProcessor;
         GraphicsDevice.GlowsOnProcessor = onProcessor;
         try
         {
@@ -52,7 +53,7 @@ public sealed class GlowTests
         }
         finally
         {
-            GraphicsDevice.GlowsOnProcessor = true;
+            GraphicsDevice.GlowsOnProcessor = was;
         }
     }
 }
