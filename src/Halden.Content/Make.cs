@@ -33,9 +33,12 @@ public static class Make
     public static Recipe Tile(string bundle, string name, Icon icon, Color tint, Icon? badge = null) =>
         Picture(bundle, name, TileSize, TileSize, s => Badged(s.Tile(tint).Emblem(icon, tint), badge, tint));
 
-    /// <summary>The same without the tile, for pictures that are shown on a grade's plate.</summary>
+    /// <summary>
+    /// The same without the tile, for pictures that are shown on a grade's plate: an item's, whose count stands in the lower
+    /// right corner, so its second icon takes the lower left.
+    /// </summary>
     public static Recipe Emblem(string bundle, string name, Icon icon, Color tint, Icon? badge = null) =>
-        Picture(bundle, name, TileSize, TileSize, s => Badged(s.Emblem(icon, tint, 0.74f), badge, tint));
+        Picture(bundle, name, TileSize, TileSize, s => Badged(s.Emblem(icon, tint, 0.74f), badge, tint, left: true));
 
     public static Recipe Picture(string bundle, string name, int width, int height, Func<Sketch, Sketch> draw) =>
         Picture(bundle, name, () => new Raster(width, height).Draw(draw));
@@ -88,7 +91,8 @@ public static class Make
 
     static float Decibels(float volume) => 20 * MathF.Log10(volume);
 
-    static Sketch Badged(Sketch sketch, Icon? badge, Color tint) => badge is { } icon ? sketch.Badge(icon, tint) : sketch;
+    static Sketch Badged(Sketch sketch, Icon? badge, Color tint, bool left = false) =>
+        badge is { } icon ? sketch.Badge(icon, tint, left) : sketch;
 
     static Recipe SoundFile(object id, string category, Func<Clip[]> channels) => new(
         Shelf.Bundle, category == "BGM" ? "bgm" : "sound_" + category.ToLowerInvariant(), id + AssetFormat.Wave, () =>

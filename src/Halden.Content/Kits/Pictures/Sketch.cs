@@ -95,11 +95,11 @@ public sealed class Sketch(int width, int height)
             .Glyph(icon, x, y, size, Ink.Down(tint.Mix(Color.White, 0.5f), tint));
     }
 
-    /// <summary>A small second icon in the lower right corner, to tell the members of a family apart.</summary>
-    public Sketch Badge(Icon icon, Color tint)
+    /// <summary>A small second icon in a lower corner, the right one unless said, to tell the members of a family apart.</summary>
+    public Sketch Badge(Icon icon, Color tint, bool left = false)
     {
         var radius = MathF.Min(width, height) * 0.18f;
-        var (x, y) = (width - radius * 1.35f, height - radius * 1.35f);
+        var (x, y) = (left ? radius * 1.35f : width - radius * 1.35f, height - radius * 1.35f);
         return Circle(x, y, radius, Palette.Panel).Circle(x, y, radius, tint, radius * 0.09f)
             .Glyph(icon, x, y, radius * 1.4f, tint);
     }
