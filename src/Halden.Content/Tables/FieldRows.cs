@@ -10,7 +10,7 @@ sealed class FieldRows : TableArea
 
     protected override void Fill()
     {
-        Words[] grades = [("Sparse", "희박한"), ("Modest", "평범한"), ("Rich", "풍부한"), ("Abundant", "비옥한"), ("Vast", "광대한")];
+        Words[] grades = [("Sparse", "희박"), ("Modest", "보통"), ("Rich", "풍부"), ("Abundant", "비옥"), ("Vast", "광활")];
         foreach (var (index, name) in grades.Index()) Term($"galaxy_resource_nc_grade_{index + 1}", name);
 
         // The reports know the fields by these ids.
