@@ -99,12 +99,13 @@ public sealed partial class DrawList
     // Only the depth: the colour there is never seen, and a software renderer writes depth alone for a third of the cost.
     static readonly Material HiddenFill = new(Shader.Unlit) { Name = "Hidden", Cull = Cull.None, WritesColour = false };
 
-    // Only a mesh that is drawn where it lies has bounds that say where its pixels fall.
+    // Only a mesh that is drawn where it lies, or only turned about its Y axis, has bounds that say where its pixels fall.
     bool IsHidden(in DrawItem item)
     {
-        if (ReferenceEquals(item.Mesh, Scratch) || item.InSequence || item.Clip != 0 || item.Material.Shader.MovesVertices
+        var shader = item.Material.Shader;
+        if (ReferenceEquals(item.Mesh, Scratch) || item.InSequence || item.Clip != 0 || (shader.MovesVertices && !shader.TurnsAboutY)
             || item.FirstIndex != 0 || item.IndexCount != item.Mesh.Indices.Length) return false;
-        var bounds = item.Mesh.Bounds;
+        var bounds = shader.TurnsAboutY ? item.Mesh.TurnedBounds : item.Mesh.Bounds;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         var toScreen = item.World * viewProjection;
         for (var corner = 0; corner < 8; corner++)

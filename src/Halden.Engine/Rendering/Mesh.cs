@@ -7,8 +7,8 @@ public sealed partial class Mesh : Asset
 {
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
-    Bounds bounds;
-    int boundsVersion, reachVersion;
+    Bounds bounds, turnedBounds;
+    int boundsVersion, reachVersion, turnedVersion;
     float reach;
 
     public Mesh()
@@ -44,6 +44,21 @@ public sealed partial class Mesh : Asset
             foreach (ref readonly var vertex in Vertices) farthest = Math.Max(farthest, Vector3.DistanceSquared(vertex.Position, centre));
             (reach, reachVersion) = (MathF.Sqrt(farthest), Version);
             return reach;
+        }
+    }
+
+    /// <summary>The box that holds the mesh however far it is turned about its own Y axis.</summary>
+    public Bounds TurnedBounds
+    {
+        get
+        {
+            if (turnedVersion == Version) return turnedBounds;
+            var farthest = 0f;
+            foreach (ref readonly var vertex in Vertices)
+                farthest = Math.Max(farthest, vertex.Position.X * vertex.Position.X + vertex.Position.Z * vertex.Position.Z);
+            var (radius, box) = (MathF.Sqrt(farthest), Bounds);
+            (turnedBounds, turnedVersion) = (new Bounds(box.Centre with { X = 0, Z = 0 }, box.Size with { X = 2 * radius, Z = 2 * radius }), Version);
+            return turnedBounds;
         }
     }
 

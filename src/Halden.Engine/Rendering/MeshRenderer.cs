@@ -8,18 +8,18 @@ public sealed class MeshRenderer : Renderer
     public Mesh? Mesh { get; set; }
     public bool CastsShadow { get; set; } = true;
 
-    public override Bounds Bounds => BoundsIn(Object.WorldMatrix);
+    public override Bounds Bounds => BoundsIn(Object.WorldMatrix, Mesh?.Bounds ?? default);
 
     protected override Material DefaultMaterial => Plain;
 
     public override void Draw(DrawList list)
     {
         if (Mesh is null || (list.IsShadowPass && !CastsShadow)) return;
-        var world = Object.WorldMatrix;
-        var bounds = BoundsIn(world);
+        var (world, shader) = (Object.WorldMatrix, DrawnMaterial.Shader);
+        var bounds = BoundsIn(world, shader.TurnsAboutY ? Mesh.TurnedBounds : Mesh.Bounds);
         if (!list.Sees(bounds)) return;
         // A box leaves a round thing in view beyond the view's edges, where its corners reach in; a ball around it doesn't.
-        if (!DrawnMaterial.Shader.MovesVertices && !list.Sees(bounds.Centre, Mesh.Reach * Stretch(world))) return;
+        if (!shader.MovesVertices && !list.Sees(bounds.Centre, Mesh.Reach * Stretch(world))) return;
         Submit(list, new DrawItem(Mesh, DrawnMaterial, world) { Tint = Tint, Centre = bounds.Centre });
     }
 
@@ -34,9 +34,8 @@ public sealed class MeshRenderer : Renderer
         return MathF.Sqrt(skew <= largest * 1e-4f ? largest : square.Item1 + square.Item2 + square.Item3);
     }
 
-    Bounds BoundsIn(in Matrix4x4 world)
+    static Bounds BoundsIn(in Matrix4x4 world, Bounds local)
     {
-        var local = Mesh?.Bounds ?? default;
         var half = local.Extents;
         var extents = Vector4.Abs(world.X) * half.X + Vector4.Abs(world.Y) * half.Y + Vector4.Abs(world.Z) * half.Z;
         return new Bounds(Vector3.Transform(local.Centre, world), extents.AsVector3() * 2);

@@ -48,6 +48,12 @@ public sealed partial class Shader : Asset
     /// <summary>The text's vertex stage puts a corner elsewhere than the mesh has it, so its bounds don't say where it is drawn.</summary>
     public bool MovesVertices { get; }
 
+    /// <summary>
+    /// The vertex stage moves corners only by turning them about the model's Y axis, so that what it draws stays inside the
+    /// mesh's <see cref="Mesh.TurnedBounds"/>.
+    /// </summary>
+    public bool TurnsAboutY { get; init; }
+
     bool HasVertexStage { get; }
 
     /// <summary>The standard shader of that name.</summary>

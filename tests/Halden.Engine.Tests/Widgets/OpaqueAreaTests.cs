@@ -37,6 +37,29 @@ public class OpaqueAreaTests : WidgetTest
         }
     }
 
+    [Fact]
+    public void AModelThatTurnsAboutItsAxisIsLeftOutOnlyWhereItsWholeTurnIsHidden()
+    {
+        var turning = new Material(new Shader("Turning", """
+            #ifdef VERTEX
+            void vertex() { float a = uClock.x; emit(toWorld(mat3(cos(a), 0, sin(a), 0, 1, 0, -sin(a), 0, cos(a)) * aPosition)); }
+            #endif
+            """, RenderState.Opaque) { TurnsAboutY = true });
+        SceneObject.Spawn("Scene camera").At(0, 0, -10).Add(new Camera());
+        Box(width: 900, height: 500).Object.Add(new OpaqueArea { Picture = Sprites.White, Margin = 20 });
+        // An arm beside its axis lies under the window where it stands, but sweeps out of it as it turns.
+        MeshRenderer[] cubes = [Cube(new Material(Shader.Lit), x: -3, off: 3), Cube(turning, x: -3, off: 3), Cube(turning, x: 0)];
+
+        Assert.Equal([cubes[1]], SceneCalls().Drawn);
+    }
+
+    static MeshRenderer Cube(Material material, float x, float off = 0)
+    {
+        var cube = Cube(material, x);
+        foreach (ref var corner in cube.Mesh!.EditVertices()) corner.Position.X += off;
+        return cube;
+    }
+
     static MeshRenderer Cube(Material material, float x) =>
         SceneObject.Spawn("Cube").At(x, 0, 0).Add(new MeshRenderer { Mesh = Mesh.Cube(), SharedMaterial = material });
 

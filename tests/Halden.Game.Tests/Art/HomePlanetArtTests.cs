@@ -93,6 +93,20 @@ public sealed class HomePlanetArtTests : ClientTest
         Assert.All(art.Sites, site => Assert.Empty(site.StructArt.FXAsset?.AttachedAssertList ?? []));
     }
 
+    [Fact]
+    public void OnlyMeshesWithTurningPartsWearTheShaderThatMovesThemAndTheTopViewsCopiesTurnAlike()
+    {
+        BuildAll(3);
+        foreach (var site in art.Sites) site.StructArt.EnableTopView(true);
+        var worn = art.Planet.GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(part => part is { Mesh: not null, SharedMaterial.Shader.Name: "Building" or "Turning building" })
+            .Select(part => (part.Object.Name, Turns: part.Mesh!.Vertices.ToArray().Any(corner => corner.Color.A < 1),
+                Moves: part.SharedMaterial!.Shader.MovesVertices)).ToList();
+        Assert.Contains(worn, part => part.Turns);
+        Assert.Contains(worn, part => part is { Name: "SkyView", Turns: true });
+        Assert.All(worn, part => Assert.True(part.Turns == part.Moves, $"{part.Name}: turns {part.Turns}, moves {part.Moves}"));
+    }
+
     SceneObject[] BuildAll(int stage) =>
         [.. art.Sites.Select(site => Build(site, stage, stage == 0 ? StructState.Placeholder : StructState.Normal))];
 

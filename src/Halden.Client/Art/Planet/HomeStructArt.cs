@@ -58,7 +58,13 @@ public class HomeStructArt : Behaviour, IOrbitPosition
         if (SkyViewBuilding != null && target.Active && target.GetInChildren<MeshRenderer>() is { } body)
         {
             SkyViewBuilding.SetActive(false);
-            SkyViewBuilding.Get<MeshRenderer>()?.Mesh = body.Mesh;
+            if (SkyViewBuilding.Get<MeshRenderer>() is { } copy)
+            {
+                copy.Mesh = body.Mesh;
+                // A body with turning parts has its copy turn them too.
+                var shader = BuildingModels.ShaderFor(body.Mesh);
+                if (copy.SharedMaterial?.Shader != shader) copy.Material.Shader = shader;
+            }
             SkyViewBuilding.LocalEuler = LandingLocalRotation;
         }
         if (PlanetCameraMaster.CurrentInstance?.IsTopView() == true) EnableTopView(true);

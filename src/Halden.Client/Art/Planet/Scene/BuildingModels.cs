@@ -5,7 +5,10 @@ public static class BuildingModels
 {
     const string Bundle = "art_buildings";
 
+    /// <summary>What the buildings, streets and trees wear; <see cref="SurfaceFor"/> picks it or the turning one.</summary>
     public static Material Surface { get; } = new(PlanetShaders.Building);
+
+    static readonly Material TurningSurface = new(PlanetShaders.TurningBuilding);
 
     static readonly Material Planned = new(PlanetShaders.Ghost);
     static readonly Material Rising = new(PlanetShaders.Construction) { Color = Color.Hex(0x4FD1FF, 0.8f) };
@@ -45,10 +48,29 @@ public static class BuildingModels
         return model;
     }
 
-    static SceneObject Part(string mesh, Material material) => new SceneObject(mesh).With(new MeshRenderer
+    static SceneObject Part(string name, Material material)
     {
-        Mesh = AssetBundleUtil.Load<Mesh>(Bundle, mesh), SharedMaterial = material, CastsShadow = material != Planned,
-    });
+        var mesh = AssetBundleUtil.Load<Mesh>(Bundle, name);
+        return new SceneObject(name).With(new MeshRenderer
+        {
+            Mesh = mesh, SharedMaterial = material == Surface ? SurfaceFor(mesh) : material, CastsShadow = material != Planned,
+        });
+    }
+
+    /// <summary>
+    /// The turning surface for a mesh with parts that turn (a vertex whose alpha is below 1), else the still one, whose
+    /// meshes are drawn where they lie and so are left out where nothing of them shows.
+    /// </summary>
+    public static Material SurfaceFor(Mesh? mesh)
+    {
+        if (mesh is null) return Surface;
+        foreach (ref readonly var vertex in mesh.Vertices)
+            if (vertex.Color.A < 1) return TurningSurface;
+        return Surface;
+    }
+
+    /// <summary>The building shader that a mesh's turning parts need.</summary>
+    public static Shader ShaderFor(Mesh? mesh) => SurfaceFor(mesh).Shader;
 
     static SceneObject Hidden(SceneObject part)
     {

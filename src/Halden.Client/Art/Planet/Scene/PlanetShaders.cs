@@ -5,12 +5,25 @@ namespace Halden.Client.Artkit;
 public static class PlanetShaders
 {
     /// <summary>
-    /// Windows burn brighter at night (mood 1.5) and throb red under attack (2.5). A vertex whose alpha is below 1 turns
-    /// about the model's Y axis: radar dishes, drills and rings. The faces are flat, so their light changes linearly over a
-    /// face: each vertex works out all of it but the sun's picture, and a pixel only adds the sun's share where no shadow
-    /// falls, since pixels cost far more than vertices. A picture, which only a model of its own might wear, is lit per pixel.
+    /// Windows burn brighter at night (mood 1.5) and throb red under attack (2.5). The faces are flat, so their light
+    /// changes linearly over a face: each vertex works out all of it but the sun's picture, and a pixel only adds the sun's
+    /// share where no shadow falls, since pixels cost far more than vertices. A picture, which only a model of its own might
+    /// wear, is lit per pixel. Its vertices stay where the mesh has them, so what it draws lies inside the mesh's bounds.
     /// </summary>
-    public static readonly Shader Building = new("Building", """
+    public static readonly Shader Building = BuildingShader("Building", "emit(toWorld(aPosition));");
+
+    /// <summary>
+    /// <see cref="Building"/>, where a vertex whose alpha is below 1 turns about the model's Y axis: radar dishes, drills and
+    /// rings. Only a mesh with such vertices wears it, since the turn costs every vertex its sine and cosine.
+    /// </summary>
+    public static readonly Shader TurningBuilding = BuildingShader("Turning building", """
+        float angle = uClock.x * (1.0 - aColor.a) * 2.0;
+            mat3 turn = mat3(cos(angle), 0, sin(angle), 0, 1, 0, -sin(angle), 0, cos(angle));
+            emit(toWorld(turn * aPosition));
+            vNormal = normalToWorld(turn * aNormal);
+        """, turns: true);
+
+    static Shader BuildingShader(string name, string place, bool turns = false) => new(name, $$"""
         uniform sampler2D _MainTex;
         uniform vec4 _OverlayFogColorAfromAmbient = vec4(0.5, 0.75, 1, 0.5);
         uniform float _MoodType = 0.5;
@@ -35,10 +48,7 @@ public static class PlanetShaders
         #ifdef VERTEX
         void vertex()
         {
-            float angle = uClock.x * (1.0 - aColor.a) * 2.0;
-            mat3 turn = mat3(cos(angle), 0, sin(angle), 0, 1, 0, -sin(angle), 0, cos(angle));
-            emit(toWorld(turn * aPosition));
-            vNormal = normalToWorld(turn * aNormal);
+            {{place}}
             vUv = aPosition.xy;
             vec3 normal = normalize(vNormal);
             vShadow = shadowAt(vWorld, normal);
@@ -59,7 +69,7 @@ public static class PlanetShaders
         #endif
         }
         #endif
-        """, RenderState.Opaque);
+        """, RenderState.Opaque) { TurnsAboutY = turns };
 
     /// <summary>A band of light climbs the building, over the courses of a blueprint.</summary>
     public static readonly Shader Construction = new("Construction", """
