@@ -46,7 +46,15 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void RandomPlayBreaksNothingLeavesAWayOutAndLeavesClientAndServerAgreed(int seed)
+    public void RandomPlayBreaksNothingLeavesAWayOutAndLeavesClientAndServerAgreed(int seed) => Play(seed, Run[2]);
+
+    /// <summary>The seeds of longer runs that found a fault, each played as far as the fault.</summary>
+    [Theory]
+    // The portrait picker opened from the name form as the name went in by the Enter key outlived the form.
+    [InlineData(715, 3_100)]
+    public void ASeedThatOnceFoundAFaultPlaysThrough(int seed, int actions) => Play(seed, actions);
+
+    void Play(int seed, int actions)
     {
         using var game = Begin(seed);
         var random = new Random(seed);
@@ -65,7 +73,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         try
         {
             reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
-            for (var action = 0; action < Run[2]; action++)
+            for (var action = 0; action < actions; action++)
             {
                 recent.Enqueue($"{action} in {game.Mode}: {Act(game, random, tapped, top)}");
                 if (recent.Count > Recalled) recent.Dequeue();

@@ -50,6 +50,15 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
 
     public void ReleaseButton() => btnSend.IsEnabled = true;
 
+    public override void Hide()
+    {
+        // The portrait picker that the form opened over itself goes with it, or it would stand under the steps that follow.
+        if (UIManager.Instance.Showing<PortraitPopup>(UI_NAME.PortraitPopup) is { onSelect.Target: var chooser } picker
+            && ReferenceEquals(chooser, this))
+            picker.Hide();
+        base.Hide();
+    }
+
     public void OnClickChangePicture()
     {
         Log.Info("OnClickChangePicture");

@@ -1,0 +1,25 @@
+using Halden.Client;
+using Halden.Engine;
+
+namespace Halden.Game.Tests;
+
+public sealed class NamingTests
+{
+    /// <summary>
+    /// The portrait picker, opened from the name form after the name was given by the Enter key and before the intro
+    /// founded the nation, goes with the form: the intro's next steps are not held up behind it.
+    /// </summary>
+    [Fact]
+    public void APortraitPickerOpenedAsTheNameGoesInClosesWithTheForm()
+    {
+        using var game = Game.Newcomer().WithTutorial().PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+        game.PlayTutorial("Astra", "naming", stop: () => Scenes.Find<Tutorial_Input_User_Info>() is { Object.ActiveInHierarchy: true });
+        var form = game.Find<Tutorial_Input_User_Info>();
+        game.Type("Astra", form.input).Enter();
+        game.Tap(form.btnPicture);
+        game.Until(() => !form.Object.ActiveInHierarchy, what: "the nation founded").WaysOut();
+        Assert.False(game.IsOpen<PortraitPopup>());
+        game.PlayTutorial("Astra", "naming-picker");
+        Assert.Equal("Astra", game.Player.Nation.name);
+    }
+}
