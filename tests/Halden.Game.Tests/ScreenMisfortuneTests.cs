@@ -317,6 +317,115 @@ public sealed class ScreenMisfortuneTests
             var slot = game.Find<GameOptionPushSlot>(slot => slot.tab == PushManager.PUSH_TAB.RESOURCE);
             game.Tap(slot.slider).Settle().Tap(slot.slider).Settle();
         }),
+        // A new day's first start hands out the attendance gift and its VIP points by itself.
+        new("attendance", _ => { }, game => game.Skip(days: 1).Restart().Play(2), Also: ["event_state"]),
+        new("flagship upgrades", player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            (player.Resources, player.Crystals) = (new(5_000_000, 5_000_000, 5_000_000, 5_000_000), 50_000);
+            for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
+            player.AddFlagship(SecondFlagship);
+            player.Flagship(FleetIds.FirstFlagship).ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY;
+            player.AddItem(ItemIds.FlagshipExp(4), 3);
+        }, game =>
+        {
+            game.OpenFlagships().Tap(game.Card(FleetIds.FirstFlagship).bottomAvailableRepairObject);
+            game.Tap(game.Find<FlagShipFixPopup>()._btnRepairImmediately).Ok().Settle();
+            var info = game.TapCard(FleetIds.FirstFlagship).Find<FlagShipInfoPopup>();
+            game.Tap(info.btnUseExpItemObject).Pick(ItemIds.FlagshipExp(4)).UseAmount("2").Settle().Esc();
+            game.Tap(info.btnPromotionObject).Tap(game.Find<FlagShipPromotionPopup>()._promoteButton).Settle();
+            game.Esc().TapCard(SecondFlagship).Tap(game.Find<FlagShipInfoPopup>().btnSellObject).Ok().Settle();
+        }),
+        new("clan storage and shield", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            (player.Gold, player.Metal, player.Cosment) = (60_000, 60_000, 20_000);
+            player.AddItem(ItemIds.BaseShield, 1);
+        }, game =>
+        {
+            var clanNo = game.Player.Nation.clan_no;
+            var base_ = game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no);
+            game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_storage").Settle();
+            var storage = game.Find<ClanStorage>();
+            storage.sliderKeep[0].Value = 0.25f;
+            game.Settle().Tap(storage.btnKeep).Settle();
+            game.TapTile(base_).Tap("map_storage").Settle().Tap(storage.tabCollect.Object).Settle();
+            storage.sliderCollect[0].Value = 0.5f;
+            game.Settle().Tap(storage.btnCollect).Settle();
+            game.TapTile(base_).Tap("map_manage").Tap("map_shield").Settle().Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
+        }, game => (game.Player.Nation.clan_no, game.UserNo) is var (clanNo, userNo)
+            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clanNo)?.Kept(world, userNo, create: false)?.Slot)) : ""),
+        new("clan income shared", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            (clan.Info.gold, clan.Info.metal) = (10_000, 4_000);
+            clan.Member(player.UserNo)!.Contribution = 300;
+            clan.Joined.First(member => member.UserNo != player.UserNo).Contribution = 100;
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_manage").Tap("clan_manage_resource").Settle().Tap("clan_income_share").Settle();
+            var page = game.Find<ClanForceResource>();
+            page.barDivide.Value = 0.257f;
+            game.Settle().Tap(page.btnDivide).Settle();
+        }, game => game.Player.Nation.clan_no is var clanNo ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan
+            ? $"{clan.Info.gold}:{clan.Info.metal}:" + string.Join(",", clan.Joined.Select(member => world.Player(member.UserNo).Gold))
+            : "") : ""),
+        new("refinery", player =>
+        {
+            player.SetLevel(BUILDING_LIST.COSMENTREFINERY, 1);
+            (player.Resources, player.Crystals) = (new(Gold: 50_000, Cosment: 1_250), 1_000);
+        }, game =>
+        {
+            game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("Refine cosment").Tap("btnNormal").Skip(seconds: 60);
+            game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("Stop refining").Tap("Refine now").Play(1);
+            game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("Refine cosment").Tap("btnNormal").Skip(minutes: 3);
+            game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Play(1);
+        }),
+        new("items used", player =>
+        {
+            player.Items.holdings.Clear();
+            foreach (var (id, count) in (ValueTuple<long, long>[])[(ItemIds.Crystals(1), 2), (ItemIds.Shield, 1),
+                (ItemIds.BuildQueue, 1), (ItemIds.StarterCrate, 1), (ItemIds.SealedVault, 2), (ItemIds.VaultKey, 2)])
+                player.AddItem(id, count);
+        }, game =>
+        {
+            game.UseItem(ItemIds.Crystals(1)).UseAmount().UseItem(ItemIds.Shield).Ok();
+            game.UseItem(ItemIds.BuildQueue).UseItem(ItemIds.StarterCrate).Ok();
+            game.UseItem(ItemIds.SealedVault).UseAmount().Ok();
+        }),
+        new("tron upgrade", player =>
+        {
+            RoboticsVerbs.WithWorks(player);
+            player.AddTron(RoboticsVerbs.Sentinel1);
+            player.AddItem(RoboticsVerbs.Tuning, 20);
+        }, game =>
+        {
+            var works = game.OpenWorks();
+            var info = game.Tap(works.tabTronList).TapTron(game.User.tron.trons[0].slot_id).Find<TronInfoSubPopup>();
+            var upgrade = game.Tap(info.btnUpgrade!).Find<RoboticsUpgrade>();
+            game.Tap(upgrade.btnUpgrade).Play(1);
+            game.Tap(game.Find<RoboticsUpgradeResult>().btnUpgrade).Tap(upgrade.btnUpgrade).Play(1);
+            game.Tap(game.Find<RoboticsUpgradeResult>().btnCancel).Esc();
+        }),
+        new("minister", player =>
+        {
+            player.SetLevel(BUILDING_LIST.ACADEMY, 1);
+            foreach (var id in (long[])[3, 9]) player.AddHero(id);
+        }, game =>
+        {
+            foreach (var (building, hero) in ((BUILDING_LIST, string)[])[(BUILDING_LIST.HEADQUARTERS, "Orrin Vale"),
+                         (BUILDING_LIST.METALMINE, "Orrin Vale"), (BUILDING_LIST.HEADQUARTERS, "Mira Okonde")])
+            {
+                game.TapBuilding(building).Tap("Minister").Tap("btnSelect", within: game.Find<SelectBatchHero>().scrollView
+                    .GetListObject<SelectBatchHeroItem>().First(row => row.lbl_heroName!.Label.Text == hero));
+                if (game.IsOpen<CommonMsgPopup>()) game.Tap("OK");
+                game.Tap("Close").Play(1).Esc();
+            }
+        }, Also: ["building"]),
     ];
 
     const long ClanBlueprints = 102;
@@ -590,7 +699,7 @@ public sealed class ScreenMisfortuneTests
     static string Standing(Player player, Road? road = null) => Standing(player.Section,
         player.Posts().Select(post => $"{post.no}:{post.confirm}"), road);
 
-    static readonly string[] Sections = ["hero", "tron", "flagship", "research", "pay", "setting"];
+    static readonly string[] Sections = ["hero", "tron", "flagship", "research", "pay", "setting", "building"];
 
     static string Standing(Func<string, object?> section, IEnumerable<string> posts, Road? road)
     {
@@ -623,8 +732,9 @@ public sealed class ScreenMisfortuneTests
             _ => value,
         };
 
+        // A building's collect_resource is when its producer was last emptied.
         static bool IsMoment(string key) => key.EndsWith("_time") || key.EndsWith("_end") || key.EndsWith("_start")
-            || key.EndsWith("_stime") || key.EndsWith("_ts") || key is "regTime" or "upTime";
+            || key.EndsWith("_stime") || key.EndsWith("_ts") || key is "regTime" or "upTime" or "collect_resource";
     }
 
     /// <summary>The parts of a standing that differ from another's.</summary>

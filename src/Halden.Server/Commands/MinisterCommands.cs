@@ -22,7 +22,8 @@ static class MinisterCommands
         if (incoming is not null)
             (post.hero_slot_id, post.assign_exp_stime, incoming.using_idx) = (incoming.slot_id, player.Now, building_id);
         if (incoming is not null) player.Did(DeedKind.AssignHero, building_id);
-        return Reply.With(player.Nation,
+        // The buildings' section carries the buffs that the ministers bring, which the client's costs and times are worked out with.
+        return Reply.With(player.Nation, player.Buildings,
             new { building_slot = post, out_building_slot = former, in_hero_slot = incoming, out_hero_slot = outgoing });
     }
 
@@ -31,7 +32,7 @@ static class MinisterCommands
     {
         var posts = player.Buildings.holdings.FindAll(post => building_ids.Contains(post.building_id));
         var ministers = posts.Select(post => Settle(player, post)).OfType<HeroSlotDTO>().ToList();
-        return Reply.With(new { hero_slots = ministers, building_slots = posts });
+        return Reply.With(player.Buildings, new { hero_slots = ministers, building_slots = posts });
     }
 
     static HeroSlotDTO? Vacate(Player player, BuildingSlotDTO post)
