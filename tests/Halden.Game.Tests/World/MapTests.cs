@@ -149,6 +149,72 @@ public class MapTests
         Assert.Equal((1f, false), (name.Require<Panel>().Alpha, UnderHud.Covers(name, camera)));
     }
 
+    /// <summary>
+    /// A closed NPC's or field's label whose lower edge a button of the HUD takes, here the map's search, stands a little
+    /// higher, clear of it, and shows; further under, or where standing higher would bring it onto the label of the row
+    /// above, it hides whole.
+    /// </summary>
+    [Fact]
+    public void AClosedLabelWhoseEdgeAButtonTakesStandsClearOfIt()
+    {
+        const long MetalAsteroids = 101;
+        long npc = 0, field = 0, above = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            // Tiles well west of home, beyond the neighbours that settle near a new nation, with nothing else near; the
+            // field's with a second field on the tile north-east of it.
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            bool Clear(long tile) => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near));
+            var free = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).Where(Clear).ToList();
+            (npc, field) = (free[0], free.First(tile => tile < free[0] - 8));
+            var (fx, fy) = HexGrid.Cell(field);
+            above = HexGrid.GetWorldNo(fy % 2 == 0 ? fx : fx + 1, fy - 1);
+            player.Galaxy.AddNpc(npc, FirstNpc);
+            player.Galaxy.AddField(field, MetalAsteroids);
+            player.Galaxy.AddField(above, MetalAsteroids);
+        }).OpenMap().RestCamera();
+        var search = Planet_Panel.instance.btnSearch.Require<Widget>();
+        var button = Pointer.ScreenPointOf(search.Object);
+        var top = button.Y + search.Height / 2 * UiRoot.PixelScale;
+        game.JumpTo(field).Until(() => Map.GetWorldObject(above)?.tGalaxyLabel != null);
+        var height = Placed(field).Height;
+
+        void Check(long tile, float under, bool shows)
+        {
+            game.Put(() => Placed(tile).Bottom, new(button.X, top - under * height))
+                .Screenshot($"map-label-lifted-{tile % 1000}-{under:0.0}");
+            var label = Map.GetWorldObject(tile)!.tGalaxyLabel!;
+            UnderHud.Measure();
+            var seen = (label.Require<Panel>().Alpha, UnderHud.Covers(label, Camera.Main!));
+            Assert.True(seen == (shows ? (1f, false) : (0f, true)), $"The label of {tile}, {under} heights under: {seen}.");
+            if (shows) Assert.True(label.Position.Z > Place(tile).Z + 0.01f, "The label stands in its place.");
+        }
+        foreach (var (tile, under, shows) in (ReadOnlySpan<(long, float, bool)>)
+                 [(npc, 0.3f, true), (npc, 2.5f, false), (field, 0.3f, true)])
+            Check(tile, under, shows);
+
+        // Further under, the field's label would stand less than its own height below the label of the row above.
+        var rise = Placed(above).Bottom.Y - Placed(field).Bottom.Y;
+        var crowded = rise - height * 1.8f;
+        Assert.InRange(crowded, height * 0.3f, height * 1.45f);
+        Check(field, crowded / height, shows: false);
+        Assert.Equal(1, Map.GetWorldObject(above)!.tGalaxyLabel!.Require<Panel>().Alpha);
+    }
+
+    /// <summary>Where a closed label of a tile stands while no pane lifts it, in the world.</summary>
+    static Vector3 Place(long tile) =>
+        WorldUtil.GetWorldPosition(tile) + WorldObjectLabelPoolManager.instance.labelOffset * MapLabels.LayerScale;
+
+    /// <summary>The middle of a tile's label's lower edge and its height, in pixels, in its place.</summary>
+    static (Vector2 Bottom, float Height) Placed(long tile)
+    {
+        var (label, camera) = (Map.GetWorldObject(tile)!.tGalaxyLabel!, Camera.Main!);
+        var (bounds, lift) = (WidgetBounds.Of(label), label.Position - Place(tile));
+        Vector2 At(float y) => camera.WorldToScreen(label.ToWorld(new(bounds.Centre.X, y, 0)) - lift).XY;
+        var (low, high) = (At(bounds.Y), At(bounds.Top));
+        return (low.Y < high.Y ? low : high, MathF.Abs(high.Y - low.Y));
+    }
+
     [Fact]
     public void ALabelDraggedUnderTheHudHidesUntilItComesOut()
     {

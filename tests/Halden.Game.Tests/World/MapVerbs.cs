@@ -59,6 +59,28 @@ public static class MapVerbs
         return game.RestCamera().TapWorld(landmark.Object);
     }
 
+    /// <summary>Moves the map's camera until a point, which moves with the map, lies at a pixel, within one.</summary>
+    public static Game Put(this Game game, Func<Vector2> point, Vector2 pixel)
+    {
+        var camera = Camera.Main!;
+        var aim = Ground(camera, new Vector2(Screen.Width, Screen.Height) / 2);
+        for (var move = 0; move < 6; move++)
+        {
+            var at = point();
+            if (Vector2.Distance(at, pixel) < 1) return game;
+            aim += Ground(camera, at) - Ground(camera, pixel);
+            CameraMove.instance!.GalaxyCameraMove(aim.X, aim.Z);
+            game.RestCamera();
+        }
+        throw game.Failure($"The point stands at {point()}, not {pixel}.");
+    }
+
+    static Vector3 Ground(Camera camera, Vector2 pixel)
+    {
+        var ray = camera.ScreenRay(pixel);
+        return ray.Hits(new Plane(Vector3.UnitY, 0), out var distance) ? ray.At(distance) : ray.Origin;
+    }
+
     /// <summary>Slides the map until the thing lies at a pixel. The map moves a little faster than the pointer at a label's
     /// height, so it takes a few slides to get there.</summary>
     public static Game Bring(this Game game, SceneObject thing, Vector2 to)

@@ -64,12 +64,22 @@ static class UnderHud
         return null;
     }
 
-    /// <summary>Whether two labels, as the camera shows them, overlap.</summary>
-    public static bool Overlap(SceneObject label, SceneObject other, Camera camera)
+    /// <summary>Whether two labels, as the camera shows them, overlap, or come nearer than the gap in pixels.</summary>
+    public static bool Overlap(SceneObject label, SceneObject other, Camera camera, float gap = 0)
     {
         var (bounds, otherBounds) = (WidgetBounds.Of(label), WidgetBounds.Of(other));
         if (bounds.Width == 0 || otherBounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
-        return OnScreen(camera, label, bounds).Overlaps(OnScreen(camera, other, otherBounds));
+        var near = OnScreen(camera, other, otherBounds);
+        near = new(near.X - gap, near.Y - gap, near.Width + 2 * gap, near.Height + 2 * gap);
+        return OnScreen(camera, label, bounds).Overlaps(near);
+    }
+
+    /// <summary>How tall the label stands on the screen, in pixels.</summary>
+    public static float HeightOf(SceneObject label, Camera camera)
+    {
+        var bounds = WidgetBounds.Of(label);
+        return MathF.Abs(camera.WorldToScreen(label.ToWorld(new(0, bounds.Top, 0))).Y
+            - camera.WorldToScreen(label.ToWorld(new(0, bounds.Y, 0))).Y);
     }
 
     /// <summary>

@@ -13,8 +13,11 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // Between an emblem and the name it stands before, in a label's units.
     const float EmblemGap = 4;
 
-    // How far a planet's name may stand above its place, in its own heights.
+    // How far a label may stand above its place, in its own heights.
     const float MostLift = 1.5f;
+
+    // How near a lifted label may come to a neighbour's, in its own heights: nearer, the two read as one label of two lines.
+    const float LiftedGap = 1;
 
     // An outpost's card is larger than the outpost, and must not cover it.
     static readonly Vector3 AboveOutpost = new(0, 0, 165), BelowOutpost = new(0, 0, -2);
@@ -40,8 +43,12 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     [Transient] readonly Dictionary<SceneObject, long> emblemTiles = [];
     [Transient] readonly Dictionary<long, SceneObject> namesOfTiles = [];
 
-    // The planets' names that stand higher than their place, out of a pane's way, and how far in the world.
-    [Transient] readonly Dictionary<SceneObject, Vector3> lifted = [];
+    // The labels that stand higher than their place, out of a pane's way: how far in the world, and where that put them in
+    // the layer.
+    [Transient] readonly Dictionary<SceneObject, (Vector3 By, Vector3 To)> lifted = [];
+
+    // The labels near the view in this frame.
+    [Transient] readonly List<SceneObject> nearView = [];
 
     // The panels of labels far beyond the view, which are not drawn meanwhile.
     [Transient] readonly HashSet<Panel> putAway = [];
@@ -112,7 +119,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         BringBack(shown.Panel);
         overviewLabels.Remove(label);
         emblemTiles.Remove(label);
-        if (lifted.Remove(label, out var lift)) label.Position -= lift;
+        Unlift(label);
         if (label.OrNull()?.Get<GalaxyLabelRoot>() is { } root && namesOfTiles.GetValueOrDefault(root.no) == label)
             namesOfTiles.Remove(root.no);
         label.OrNull()?.Get<GalaxyLabelRoot>()?.Hide();
@@ -179,7 +186,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         foreach (var (label, (_, panel)) in listLabelAll)
             if (panel is { Depth: > 0 } && label.ActiveInHierarchy) opened = label;
         Camera? camera = null;
-        foreach (var (label, (_, panel)) in listLabelAll)
+        nearView.Clear();
+        foreach (var (label, (kind, panel)) in listLabelAll)
         {
             if (panel is null) continue;
             camera ??= panel.Camera;
@@ -193,9 +201,17 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 continue;
             }
             BringBack(panel);
-            if (camera is { IsRunning: true } && listLabelAll[label].Kind == PLAYER) LiftOutOfPanes(label, camera);
+            nearView.Add(label);
+            if (camera is { IsRunning: true } && Lifts(kind, label == opened)) LiftOutOfPanes(label, camera);
+            else Unlift(label);
+        }
+        if (camera is { IsRunning: true })
+            foreach (var label in nearView)
+                if (lifted.ContainsKey(label) && ComesNearANeighbour(label, camera)) Unlift(label);
+        foreach (var label in nearView)
+        {
             var name = NameOf(label);
-            UnderHud.Shade(panel, camera is { IsRunning: true } && (Hidden(label, name)
+            UnderHud.Shade(listLabelAll[label].Panel!, camera is { IsRunning: true } && (Hidden(label, name)
                 || (name != null && (!name.ActiveInHierarchy || Hidden(name, null)))));
         }
 
@@ -205,22 +221,62 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     }
 
     /// <summary>
-    /// A planet's name whose lower edge a pane of the HUD takes stands a little higher, clear of the pane: hidden, it left
-    /// a planet in sight beside home nameless. A name further under the pane, or that would reach out of the window, hides.
+    /// Whether a label stands a little higher where a pane takes its lower edge: a planet's or base's name, and a field's
+    /// or NPC's label while it is closed. Opened, a field's or NPC's label shows its place and a button, and stays by the
+    /// object that its map popup stands on.
+    /// </summary>
+    static bool Lifts(WorldObject_LableType kind, bool opened) =>
+        kind is PLAYER or VORHOLD || (kind is NPC or RESOURCE && !opened);
+
+    /// <summary>
+    /// A label whose lower edge a pane of the HUD takes stands a little higher, clear of the pane: hidden, it left a planet
+    /// or a field in sight beside home unnamed. A label further under the pane, or that would reach out of the window, hides.
     /// </summary>
     void LiftOutOfPanes(SceneObject label, Camera camera)
     {
-        if (lifted.Remove(label, out var was)) label.Position -= was;
-        var bounds = WidgetBounds.Of(label);
-        var height = camera.WorldToScreen(label.ToWorld(new(0, bounds.Top, 0))).Y - camera.WorldToScreen(label.ToWorld(new(0, bounds.Y, 0))).Y;
-        if (UnderHud.LiftOutOfPanes(label, camera, MathF.Abs(height) * MostLift) is not (> 0 and var pixels)) return;
+        Unlift(label);
+        if (UnderHud.LiftOutOfPanes(label, camera, UnderHud.HeightOf(label, camera) * MostLift) is not (> 0 and var pixels))
+            return;
         var perUnit = camera.WorldToScreen(label.Position + Vector3.UnitZ).Y - camera.WorldToScreen(label.Position).Y;
         if (perUnit <= 0) return;
         var lift = new Vector3(0, 0, pixels / perUnit);
         label.Position += lift;
         // Out of the window's edge it would show cut, which reads as another name.
         if (UnderHud.CutByView(label, camera)) label.Position -= lift;
-        else lifted[label] = lift;
+        else lifted[label] = (lift, label.LocalPosition);
+    }
+
+    /// <summary>
+    /// Puts a lifted label back in its place, unless something else placed it since, as a field's label that a selection
+    /// moves between its northern place and its usual one.
+    /// </summary>
+    void Unlift(SceneObject label)
+    {
+        if (!lifted.Remove(label, out var lift)) return;
+        if (label.OrNull() is { } shown && Vector3.DistanceSquared(shown.LocalPosition, lift.To) < 1e-6f)
+            shown.Position -= lift.By;
+    }
+
+    /// <summary>
+    /// Whether a lifted label comes close to a label that shows and that it kept clear of in its place: in a crowded row it
+    /// would stand on a name of the row above and read as one with it, so it keeps its place, under the pane, and hides.
+    /// A neighbour in its own row that stands as high is no reason, nor one lifted as far beside it.
+    /// </summary>
+    bool ComesNearANeighbour(SceneObject label, Camera camera)
+    {
+        var (gap, by) = (LiftedGap * UnderHud.HeightOf(label, camera), lifted[label].By);
+        foreach (var other in nearView)
+        {
+            if (other == label || listLabelAll[other].Kind is not (PLAYER or VORHOLD or NPC or RESOURCE)
+                || !other.ActiveInHierarchy || UnderHud.Covers(other, camera) || !UnderHud.Overlap(label, other, camera, gap))
+                continue;
+            var at = label.LocalPosition;
+            label.Position -= by;
+            var nearInItsPlace = UnderHud.Overlap(label, other, camera, gap);
+            label.LocalPosition = at;
+            if (!nearInItsPlace) return true;
+        }
+        return false;
     }
 
     SceneObject? NameOf(SceneObject label) =>
