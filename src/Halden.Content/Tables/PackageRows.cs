@@ -33,7 +33,7 @@ sealed class PackageRows : TableArea
             (ItemIds.SpeedUp(3), 4), (ItemIds.Gold(3), 2), soldOutStaysListed: true);
         List(104, PACKAGE_SHOP_CATEGORY.SPECIAL);
         Bundle(105, 1_500, 200, (PACKAGE_LIMIT_TYPE.NONE, Unlimited), Icon.ShieldStar, Palette.Good,
-            ("Clan Quartermaster", "클랜 보급관"), ("Bought with clan contribution.", "클랜 기여도로 구매합니다."),
+            ("Clan Quartermaster", "클랜 보급관"), ("Bought with clan contribution.", "클랜 공헌도로 구매합니다."),
             (ItemIds.Shield, 1), (ItemIds.SpeedUp(4), 2), currency: PRICE_TYPE.CONTRIBUTE);
         List(105, PACKAGE_SHOP_CATEGORY.SPECIAL, order: 2);
 
@@ -78,7 +78,7 @@ sealed class PackageRows : TableArea
     void CrystalOffer(int id, long contribution, long crystals, long bonus, Words name)
     {
         Package(id, PRICE_TYPE.CONTRIBUTE, contribution, "", name,
-            ($"{crystals + bonus:N0} crystals for clan contribution.", $"클랜 기여도로 크리스탈 {crystals + bonus:N0}개를 받습니다."));
+            ($"{crystals + bonus:N0} crystals for clan contribution.", $"클랜 공헌도로 크리스탈 {crystals + bonus:N0}개를 받습니다."));
         Limit(id, PACKAGE_LIMIT_TYPE.NONE, Unlimited);
         Contents(id, ((long)RESOURCE_TYPE.CRYSTAL, crystals + bonus));
         Tables.crystalShop.data.Add(new()
