@@ -43,6 +43,22 @@ public sealed class MissionsTests
         game.Language(SystemLanguage.Korean).Restart().OpenMissions().Screenshot("missions-daily-ko");
     }
 
+    [Fact]
+    public void AClaimOnTheNormalPageLeavesTheWeeklyBonusOffIt()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2);
+            player.Did(DeedKind.Build, (long)BUILDING_LIST.HEADQUARTERS, level: 2);
+        });
+        var popup = game.OpenMissions().Tap("mission_tab_normal").Find<MissionPopup>();
+        game.Tap("mission_receive_all").Play(1).Tap("ok");
+        Assert.Contains(game.Player.Missions.holdings, slot => slot.type == (long)MISSION_TYPE.NORMAL
+            && slot.status == (long)MISSION_STATUS.REWARDED);
+        Assert.False(popup.objWeekBonus.Active, "the weekly bonus came back over the normal page");
+        Assert.True(game.Tap("mission_tab_daily").Find<MissionPopup>().objWeekBonus.Active);
+    }
+
     static void FirstRowAtTheTop(Game game, CUIListView list)
     {
         game.Settle();

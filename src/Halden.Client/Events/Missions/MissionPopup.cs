@@ -113,7 +113,8 @@ public sealed partial class MissionPopup : UIBase
     {
         var steps = Missions.GetMissionsByType(MISSION_TYPE.BONUS_WEEK).OrderBy(slot => slot.target).ToList();
         weekListItem.ForEach(marker => marker.SetActive(false));
-        objWeekBonus.SetActive(steps.Count > 0);
+        // A rebuild while the normal page shows, after a claim there, leaves the section hidden with its page.
+        objWeekBonus.SetActive(isDailyPage && steps.Count > 0);
         if (steps is not [.., var largest]) return;
         long week = largest.current - dailyMissions.Count(slot =>
             slot.type == (long)MISSION_TYPE.DAILY && slot.status == (long)MISSION_STATUS.COMPLETE);
