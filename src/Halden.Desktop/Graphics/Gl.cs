@@ -23,6 +23,7 @@ static unsafe class Gl
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ActiveUniforms = 0x8B86, RendererName = 0x1F01;
+    public const int VersionName = 0x1F02;
 
     public static delegate* unmanaged<int> CreateProgram;
     public static delegate* unmanaged<void> Flush;
@@ -44,6 +45,9 @@ static unsafe class Gl
     public static delegate* unmanaged<int, nint, void*, int, void> BufferData;
     public static delegate* unmanaged<int, int, int, int, int, nint, void> VertexAttribPointer;
     public static delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced;
+
+    /// <summary>From OpenGL 4.2 on; see <see cref="StartsAtAnyInstance"/>.</summary>
+    public static delegate* unmanaged<int, int, int, nint, int, int, void> DrawElementsInstancedBaseInstance;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D, TexSubImage2D;
     public static delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
@@ -65,9 +69,17 @@ static unsafe class Gl
             if (!NativeLibrary.TryGetExport(library, name, out var address) && finder is not null)
                 fixed (byte* text = ToText(name))
                     address = ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, finder))(text);
+            if (address == 0 && field.Name == nameof(DrawElementsInstancedBaseInstance)) continue;
             field.SetValue(null, address != 0 ? address : throw new StartupException(Window.NoGraphics));
         }
+        // Any name has an address on some systems, so the version says whether the function is there.
+        var version = new string((sbyte*)GetString(VersionName)).Split(' ', '.');
+        StartsAtAnyInstance = DrawElementsInstancedBaseInstance != null && version.Length > 1
+            && int.TryParse(version[0], out var major) && int.TryParse(version[1], out var minor) && (major, minor).CompareTo((4, 2)) >= 0;
     }
+
+    /// <summary>Whether a draw call can start at any instance of the bound buffer, without pointing its attributes there.</summary>
+    public static bool StartsAtAnyInstance { get; private set; }
 
     public static byte[] ToText(string text) => System.Text.Encoding.UTF8.GetBytes(text + '\0');
 

@@ -17,6 +17,9 @@ sealed unsafe class GpuMesh : GpuResource
     readonly int array = Gl.Create(Gl.GenVertexArrays), vertices = Gl.Create(Gl.GenBuffers), indices = Gl.Create(Gl.GenBuffers);
     int? version;
 
+    // The buffer that the instances' attributes point at the start of, or 0.
+    int instancesFrom;
+
     public GpuMesh(Mesh mesh)
     {
         this.mesh = mesh;
@@ -45,12 +48,26 @@ sealed unsafe class GpuMesh : GpuResource
             version = mesh.Version;
         }
 
-        Gl.BindBuffer(Gl.VertexBuffer, instanceBuffer);
-        var start = call.FirstInstance * sizeof(Instance);
-        for (var i = 0; i < InstanceAttributes; i++)
-            Gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, Gl.Float, 0, sizeof(Instance), start + i * sizeof(Vector4));
+        if (Gl.StartsAtAnyInstance)
+        {
+            // Pointing the instances' attributes at each call's first one made a software renderer set up how it fetches
+            // vertices again for every call: about 0.6 ms of the drawing thread in a map frame of some 80 calls.
+            if (instancesFrom != instanceBuffer) PointInstances(instanceBuffer, start: 0);
+            instancesFrom = instanceBuffer;
+            Gl.DrawElementsInstancedBaseInstance(Gl.Triangles, call.Item.IndexCount, Gl.UnsignedInt, call.Item.FirstIndex * sizeof(int),
+                call.InstanceCount, call.FirstInstance);
+            return;
+        }
+        PointInstances(instanceBuffer, call.FirstInstance * sizeof(Instance));
         Gl.DrawElementsInstanced(
             Gl.Triangles, call.Item.IndexCount, Gl.UnsignedInt, call.Item.FirstIndex * sizeof(int), call.InstanceCount);
+    }
+
+    static void PointInstances(int instanceBuffer, int start)
+    {
+        Gl.BindBuffer(Gl.VertexBuffer, instanceBuffer);
+        for (var i = 0; i < InstanceAttributes; i++)
+            Gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, Gl.Float, 0, sizeof(Instance), start + i * sizeof(Vector4));
     }
 
     public override void Dispose()
