@@ -28,7 +28,7 @@ public sealed partial class ManageHeroListItem : Behaviour, IClickHandler
             icoState.SetActive(false);
             return;
         }
-        lbl_Power.Text = $"{data.base_power + data.skill_power}";
+        lbl_Power.Text = Common.GetCommaFormat(data.base_power + data.skill_power);
         heroInfo.InitSetting(data);
         moreInfo?.tronInfo?.onClickIcon = OnClickTron;
         moreInfo?.InitSetting(data);

@@ -60,8 +60,11 @@ public partial class SimpleHeroInfo : Behaviour
     {
         if (prog_Exp == null) return;
         var (start, end) = GameDataModel.instance.GetHeroStartEndExpByLev(hero.tier, hero.level);
-        prog_Exp.Value = (float)(hero.exp - start) / (end - start);
-        lbl_expValue?.Text = $"{Common.GetCommaFormat(hero.exp - start)} / {Common.GetCommaFormat(end - start)}";
+        // At the top level there is no span left to fill.
+        bool top = end <= start;
+        prog_Exp.Value = top ? 1 : (float)(hero.exp - start) / (end - start);
+        lbl_expValue?.Text = top ? TermModel.instance.getTerm("hero_exp_max")
+            : $"{Common.GetCommaFormat(hero.exp - start)} / {Common.GetCommaFormat(end - start)}";
     }
 
     public void SetExpHide()

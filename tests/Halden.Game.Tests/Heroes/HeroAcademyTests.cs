@@ -42,6 +42,20 @@ public sealed class HeroAcademyTests
         game.Tap(academy.tabManage).Screenshot("academy-roster-ko").Tap(academy.btnMoreInfo).Screenshot("academy-roster-details-ko");
     }
 
+    /// <summary>The roster opens short again after it was left in detail, and its button no longer looks pressed.</summary>
+    [Fact]
+    public void TheRosterOpensShortAgainWithItsDetailsButtonAtRest()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRoster();
+        var plain = academy.btnMoreInfo.Target!.DrawnColor;
+        game.Tap(academy.btnMoreInfo);
+        Assert.NotEqual(plain, academy.btnMoreInfo.Target!.DrawnColor);
+        game.Tap("Close").Tap("HERO_MANAGE").Play(1);
+        var row = game.Find<ManageHeroListItem>(item => item.slot_Id != 0);
+        Assert.Equal((false, true, plain), (academy.isMoreView, row.objDefault!.Active, academy.btnMoreInfo.Target!.DrawnColor));
+    }
+
     [Fact]
     public void VeteransAreRenewedFreeWhenDueAndForTheRisingPriceBefore()
     {

@@ -88,6 +88,41 @@ public sealed class HeroInfoTests
         game.Pick(Book).Screenshot("hero-exp-top-ko");
     }
 
+    /// <summary>
+    /// A veteran hired and taken to the top with books bought in the information that his welcome leads to: the
+    /// information then says so instead of an experience of nothing out of nothing, and his row in the roster beneath
+    /// shows his new level and power.
+    /// </summary>
+    [Fact]
+    public void AHeroTakenToTheTopLevelShowsItInHisInformationAndHisRow()
+    {
+        const long Book = 23004;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            player.Crystals = 50_000;
+        });
+        var academy = game.OpenRecruiting();
+        game.Tap(academy.tabRecruit).Tap(academy.pageRecuit.items[0].btnScoutCrystal).Tap("ok");
+        game.Tap(game.Find<RecruitHeroCmp>().btnMore);
+        var info = game.Find<HeroInfoPopup>();
+        long slot = info.slotId;
+        game.Tap(info.btnExpUp).Find<CommonItemSelect>();
+        game.Pick(Book).UseAmount().Ok().Find<HeroLevelUpPopup>();
+        game.Ok().Until(() => !game.IsOpen<HeroLevelUpPopup>());
+        game.Tap("Close");
+        var hero = game.User.GetHeroSlot(slot)!;
+        Assert.True(hero.IsMaxLev());
+        Assert.Equal(("MAX", 1f), (info.heroInfo.lbl_expValue!.Text, info.heroInfo.prog_Exp!.Value));
+        game.Screenshot("hero-info-top").Tap("Close").Tap(academy.tabManage);
+
+        var row = game.Find<ManageHeroListItem>(item => item.slot_Id == slot);
+        long power = hero.base_power + hero.skill_power;
+        Assert.True(power >= 1_000, $"a power of {power} shows no separator");
+        Assert.Equal((hero.level, $"{power:N0}"),
+            (long.Parse(row.heroInfo.lbl_heroLevel!.Label.Text.Split(' ')[^1]), row.lbl_Power.Text));
+    }
+
     [Fact]
     public void ASkillRisesToItsHerosLevelAndThenShowsItsPeak()
     {

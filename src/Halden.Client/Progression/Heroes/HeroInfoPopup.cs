@@ -99,7 +99,9 @@ public sealed partial class HeroInfoPopup : UIBase
             return;
         }
         InitSetting(hero, mSlotItem, callbackUpdate);
-        callbackUpdate?.Invoke();
+        // Opened from elsewhere than a roster row (a new hire's welcome), it still changes a hero whom the roster shows.
+        if (callbackUpdate is not null) callbackUpdate();
+        else UIManager.Instance.Showing<AcademyHero>(UI_NAME.AcademyHero)?.UpdateScreen();
     }
 
     public override void Show()

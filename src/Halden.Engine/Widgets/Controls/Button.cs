@@ -15,7 +15,19 @@ public class Button : Behaviour, IHoverHandler, IPressHandler, IClickHandler
 
     /// <summary>Runs when the button is clicked while it is disabled, to tell the player why it is.</summary>
     public readonly HandlerList ClickedWhileDisabled = new();
-    public Color? NormalColor, HoverColor, PressedColor, DisabledColor;
+    public Color? HoverColor, PressedColor, DisabledColor;
+
+    /// <summary>The colour at rest instead of the target's own; a change shows at once, even with the pointer away.</summary>
+    public Color? NormalColor
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            if (Target is { } target) Paint(target);
+        }
+    }
     public string? HoverSprite, PressedSprite, DisabledSprite;
 
     /// <summary>Off for a hit area that shows nothing of being hovered, pressed or disabled.</summary>
