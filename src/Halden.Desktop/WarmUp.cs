@@ -116,8 +116,8 @@ public static class WarmUp
 
     /// <summary>
     /// The framework's generic code over the game's own value types that screens run as they first open, which is compiled
-    /// for each type where it is first used: the clan list's, the clans' emblems', a commander's planet's materials', and
-    /// handlers with a number, as tabs and rows are bound.
+    /// for each type where it is first used: the clan list's, the clans' emblems', a commander's planet's materials', a
+    /// label's parameters, and handlers with a number or a switch, as tabs and rows are bound.
     /// </summary>
     static void PrepareScreens()
     {
@@ -132,6 +132,8 @@ public static class WarmUp
         }
         object[] listed = [.. clans.Values];
         clans.Clear();
+        List<TermParameter> parameters = [new("warm-up")];
+        _ = parameters.Find(parameter => parameter.Name == "") == default && parameters.FindIndex(parameter => parameter.Name == "") < 0;
         look.SetKeyword("WARM_UP");
         foreach (var _ in look.Keywords) { }
         long[] numbers = [3, 1, 3];
@@ -143,6 +145,7 @@ public static class WarmUp
         handlers.Add(static (long _) => { }, 1L);
         handlers.Add(static (int _) => { }, 1);
         handlers.Add(static (int? _) => { }, 1);
+        handlers.Add(static (bool _) => { }, true);
         foreach (var handler in handlers) SceneObject.PrepareCopying(handler.GetType());
     }
 

@@ -21,7 +21,8 @@ public sealed class RequireRow : Behaviour
 
     public void Show(REQUIRE_TYPE kind, long id, string text, bool unmet)
     {
-        (type, value, Object.Name) = (kind, id, $"{kind}_{id}");
+        // Not an interpolated enum, whose formatting the runtime would compile as the first such row shows.
+        (type, value, Object.Name) = (kind, id, kind.ToString() + "_" + id);
         SetActive(true);
         var icon = kind switch
         {
