@@ -12,7 +12,7 @@ partial class HeroInfoPopup_SkillSlot
         Ui.Stack(
             Ui.Text("skill_max").Bold().Tint(Theme.Gold).Centred().As(out objMaxLev),
             Ui.Stack(
-                Ui.Plate("plate", Theme.Gold.WithAlpha(0.35f)).Named("on").Cover().As(out objReady),
+                Ui.Plate("plate", Theme.Accent.WithAlpha(0.35f)).Named("on").Cover().As(out objReady),
                 Ui.Icon("glyph_upgrade", 26, Theme.Text)).Named("btnLevelUp").Back("plate", Theme.Control).Size(52, 52)
                 .OnTap(OnClickSkillLevelUp).As(out btnLevelUp)).Width(72)).Gap(16).MinHeight(96);
 }
