@@ -35,6 +35,11 @@ partial class ClanLobby
         if (SelectLeftButton(hlSettings)) ClanSetting.Open();
     }
 
+    public void OnClick_ClanDescription()
+    {
+        if (SelectLeftButton(hlSettings)) ClanSetting.OpenDescription();
+    }
+
     public void OnClick_ClanResearch()
     {
         if (SelectLeftButton(hlResearch)) OpenClanResearch();

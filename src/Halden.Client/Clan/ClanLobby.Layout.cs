@@ -45,7 +45,7 @@ partial class ClanLobby
                 .Width(300)).Gap(Gap),
         Section("clan_description", Ui.Stack(Ui.Paragraph().Plain().TopAligned().As(out labelMessage),
                 Ui.Paragraph("clan_description_none").Muted().TopAligned().As(out objNoDescription)).Grow(),
-            Ui.IconButton("glyph_edit", OnClick_ClanSetting, 36).As(out btnInfo)).Height(108),
+            Ui.IconButton("glyph_edit", OnClick_ClanDescription, 36).As(out btnInfo)).Height(108),
         Section("clan_main_notice", Ui.Stack(Ui.Paragraph().Plain().TopAligned().As(out lpNotice),
                 Ui.Paragraph("clan_notice_none").Muted().TopAligned().As(out objNoNotice)).Grow(),
             Ui.IconButton("glyph_edit", OnClick_Notice, 36).As(out btnNotice)).Height(108),

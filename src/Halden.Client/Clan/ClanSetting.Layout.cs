@@ -6,7 +6,7 @@ partial class ClanSetting
 {
     protected override SceneObject Layout() => Ui.ClanPage(this, "clan_settings_title", onClose: OnClick_Back,
         body: Ui.Column(
-            Ui.Tabs(Ui.Tab("clan_settings_name", OnClickTab_ClanName), Ui.Tab("clan_settings_info", OnClickTab_ClanInfo),
+            Ui.Tabs(Ui.Tab("clan_settings_name", OnClickTab_ClanName), Ui.Tab("clan_settings_info", OnClickTab_ClanInfo).As(out tabInfo),
                 Ui.Tab("clan_settings_join", OnClickTab_JoinCondition), Ui.Tab("clan_settings_language", OnClickTab_ClanLanguage)),
             Ui.Stack(NamePanel().Into(rightRoot), InfoPanel().Into(rightRoot), JoinPanel().Into(rightRoot),
                 LanguagePanel().Into(rightRoot)).Grow()).Gap(16));

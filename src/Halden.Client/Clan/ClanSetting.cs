@@ -18,7 +18,17 @@ public sealed partial class ClanSetting : ClanBase
     public ClanClientDTO? myClanDTO;
     public ClanSimpleListDTO? mySimpleClanDTO;
 
+    public SceneObject tabInfo;
+
     public static void Open() => Open<ClanSetting>(UI_NAME.ClanSetting);
+
+    /// <summary>Opens the page on the clan's description, as its pencil in the lobby promises.</summary>
+    public static void OpenDescription()
+    {
+        var page = Open<ClanSetting>(UI_NAME.ClanSetting);
+        page.tabInfo.Require<Toggle>().Value = true;
+        page.OnClickTab_ClanInfo();
+    }
 
     public void OnClickTab(int index)
     {

@@ -97,6 +97,20 @@ public sealed class ClanManagementTests
         Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
     }
 
+    [Fact]
+    public void TheLobbysPencilByTheDescriptionOpensTheSettingsOnTheDescription()
+    {
+        using var game = Leading(SystemLanguage.Korean);
+        game.OpenClan().Tap(game.Find<ClanLobby>().btnInfo);
+        var settings = game.Find<ClanSetting>();
+        Assert.True(settings.ci_input.Object.ActiveInHierarchy, "the settings opened on another page than the description");
+        Assert.True(settings.tabInfo.Require<Toggle>().Value);
+        Assert.Single(settings.rightRoot, panel => panel.Active);
+        game.Type("함께 날아요.", settings.ci_input).Screenshot("clan-settings-from-lobby-ko").Tap("clan_settings_save").Settle();
+        long clanNo = game.User.nation.clan_no;
+        Assert.Equal("함께 날아요.", game.Server.Transact(world => Server.Clan.Find(world, clanNo))!.Info.message);
+    }
+
     /// <summary>A recruit of a simulated clan.</summary>
     static Game Recruit(SystemLanguage language) => ClanVerbs.WithEmbassy(player =>
     {
