@@ -98,6 +98,17 @@ public sealed class ClanManagementTests
     }
 
     [Fact]
+    public void TheClansAndItsMembersNamesKeepTheirSmallLettersInTheTitlesPlaces()
+    {
+        using var game = Leading(SystemLanguage.English);
+        List<(Label Shown, string Written)> names = [(game.OpenClan().Find<ClanLobby>().lpName, "Star Forge")];
+        names.Add((game.Tap("clan_manage").Find<ClanManage>().lblName, "Star Forge"));
+        game.Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G5)).Tap<ClanUserSlot>(row => row.data?.grade == 9);
+        names.Add((game.Find<ClanMemberSelect>().lblName, game.User.nation.name));
+        Assert.All(names, name => Assert.Equal((name.Written, false), (name.Shown.Text, name.Shown.UpperCase)));
+    }
+
+    [Fact]
     public void TheLobbysPencilByTheDescriptionOpensTheSettingsOnTheDescription()
     {
         using var game = Leading(SystemLanguage.Korean);

@@ -118,8 +118,12 @@ partial class Ui
         piece.Set<Label>(label => label.Alignment = TextAlignment.Center);
     public static SceneObject RightAligned(this SceneObject piece) =>
         piece.Set<Label>(label => label.Alignment = TextAlignment.Right);
-    /// <summary>For what a player wrote, a name or a mail: drawn as it stands, brackets and all, never as mark-up.</summary>
-    public static SceneObject Plain(this SceneObject piece) => piece.Set<Label>(label => label.UsesMarkup = false);
+    /// <summary>
+    /// For what a player wrote, a name or a mail: drawn as it stands, brackets, small letters and all, never as mark-up,
+    /// even in a title's place.
+    /// </summary>
+    public static SceneObject Plain(this SceneObject piece) =>
+        piece.Set<Label>(label => (label.UsesMarkup, label.UpperCase) = (false, false));
 
     /// <summary>Cuts a line that is too long for its room with an ellipsis, as a name in a row.</summary>
     public static SceneObject Ellipsis(this SceneObject piece) => piece.Set<Label>(label => label.Overflow = TextOverflow.Ellipsis);

@@ -124,10 +124,10 @@ public partial class Label : Widget
     TextLayout Laid => laidOut && layout is not null ? layout : LayOut();
     bool SizesItself => Overflow is TextOverflow.GrowHeight or TextOverflow.ResizeFreely;
 
-    /// <summary>Shows a text as it stands, brackets and all, as what a player wrote must be shown.</summary>
+    /// <summary>Shows a text as it stands, brackets and small letters and all, as what a player wrote must be shown.</summary>
     public void SetPlain(string? value)
     {
-        UsesMarkup = false;
+        (UsesMarkup, UpperCase) = (false, false);
         Text = value ?? "";
     }
 
