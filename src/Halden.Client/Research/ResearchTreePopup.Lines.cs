@@ -16,10 +16,11 @@ partial class ResearchTreePopup
         ShowCompletion();
 
         var topics = Tables.research.data.FindAll(row => row.category == category);
+        var tree = new Tree(topics);
         largestRowNo = 0;
-        foreach (var topic in topics)
+        for (var i = 0; i < topics.Count; i++)
         {
-            var x = RowOf(topic);
+            var x = tree.Rows[i];
             largestRowNo = Math.Max(largestRowNo, x);
             if (!rowDts.Exists(row => row.xNo == x)) rowDts.Add(new(x));
         }
@@ -27,32 +28,101 @@ partial class ResearchTreePopup
 
         for (var x = 1; x <= largestRowNo; x++)
         {
-            if (rowDts.Find(row => row.xNo == x) is not { } row) rowDts.Add(row = new(x));
+            if (RowData(x) is not { } row) rowDts.Add(row = new(x));
             for (var y = 1; y <= YSize; y++)
             {
                 ref var slot = ref row.item[y - 1];
-                if (topics.Find(topic => topic.order == Order(y, x)) is { } here)
+                if (tree.At(Order(y, x)) is var here and >= 0)
                 {
-                    row.reqLevel = Tables.GetResearchLevelInfo(here.id, 1)?.req_bl_level ?? 0;
-                    var children = ChildrenOf(here, topics);
-                    slot.id = here.id;
-                    slot.drawLineDT = y == 2 && children.Exists(child => child.order == Order(y - 1, x + 1));
-                    slot.drawLineDB = y == 2 && children.Exists(child => child.order == Order(y + 1, x + 1));
-                    slot.drawLineL = children.Exists(child => SlotOf(child) == y);
+                    row.reqLevel = tree.BuildingLevels[here];
+                    slot.id = topics[here].id;
+                    slot.drawLineDT = y == 2 && tree.LeadsTo(here, Order(y - 1, x + 1));
+                    slot.drawLineDB = y == 2 && tree.LeadsTo(here, Order(y + 1, x + 1));
+                    slot.drawLineL = tree.LeadsTo(here, y, afterRow: int.MinValue);
                 }
-                else if (topics.FindLast(topic => SlotOf(topic) == y && RowOf(topic) < x) is { } before)
-                    slot.drawLineL = ChildrenOf(before, topics).Exists(child => SlotOf(child) == y && RowOf(child) > x);
-                if (row.reqLevel == 0 && x > 1) row.reqLevel = rowDts.Find(previous => previous.xNo == x - 1)?.reqLevel ?? 0;
+                else if (tree.LastBefore(y, x) is var before and >= 0) slot.drawLineL = tree.LeadsTo(before, y, afterRow: x);
+                if (row.reqLevel == 0 && x > 1) row.reqLevel = RowData(x - 1)?.reqLevel ?? 0;
             }
         }
         rowDts.Sort((a, b) => a.xNo.CompareTo(b.xNo));
     }
 
-    /// <summary>The topics whose first level needs this one first.</summary>
-    static List<GameData.ResearchDTO.ResearchListDTO> ChildrenOf(GameData.ResearchDTO.ResearchListDTO parent,
-        List<GameData.ResearchDTO.ResearchListDTO> topics) =>
-        topics.FindAll(child => child.id != parent.id && Tables.researchLevel.data.Exists(level =>
-            level.level == 1 && level.req_rs_id1 == parent.id && level.id == child.id));
+    RowDatas? RowData(int x)
+    {
+        foreach (var row in rowDts)
+            if (row.xNo == x) return row;
+        return null;
+    }
+
+    /// <summary>
+    /// A category's topics, where each stands and which topic's first level needs which first, read from the tables once:
+    /// asked for each slot, the whole table of levels was searched again for every pair of topics.
+    /// </summary>
+    sealed class Tree
+    {
+        public readonly int[] Slots, Rows;
+
+        /// <summary>The headquarters' level that a topic's first level needs, or 0.</summary>
+        public readonly long[] BuildingLevels;
+
+        readonly List<GameData.ResearchDTO.ResearchListDTO> topics;
+        readonly bool[,] leads;
+
+        public Tree(List<GameData.ResearchDTO.ResearchListDTO> topics)
+        {
+            this.topics = topics;
+            (Slots, Rows, BuildingLevels) = (new int[topics.Count], new int[topics.Count], new long[topics.Count]);
+            leads = new bool[topics.Count, topics.Count];
+            var levelFound = new bool[topics.Count];
+            for (var i = 0; i < topics.Count; i++) (Slots[i], Rows[i]) = (SlotOf(topics[i]), RowOf(topics[i]));
+            foreach (var level in Tables.researchLevel.data)
+            {
+                if (level.level != 1 || IndexOf(level.id) is not (var child and >= 0)) continue;
+                if (!levelFound[child]) (levelFound[child], BuildingLevels[child]) = (true, level.req_bl_level);
+                if (IndexOf(level.req_rs_id1) is var parent and >= 0 && topics[parent].id != topics[child].id)
+                    leads[parent, child] = true;
+            }
+        }
+
+        /// <summary>The first topic at this place, or -1.</summary>
+        public int At(string order)
+        {
+            for (var i = 0; i < topics.Count; i++)
+                if (topics[i].order == order) return i;
+            return -1;
+        }
+
+        /// <summary>The last topic in this slot of a row before this one, or -1.</summary>
+        public int LastBefore(int slot, int row)
+        {
+            for (var i = topics.Count - 1; i >= 0; i--)
+                if (Slots[i] == slot && Rows[i] < row) return i;
+            return -1;
+        }
+
+        /// <summary>Whether a topic that needs this one first stands at the place.</summary>
+        public bool LeadsTo(int parent, string order)
+        {
+            for (var child = 0; child < topics.Count; child++)
+                if (leads[parent, child] && topics[child].order == order) return true;
+            return false;
+        }
+
+        /// <summary>Whether a topic that needs this one first stands in the slot, in a row after the one given.</summary>
+        public bool LeadsTo(int parent, int slot, int afterRow)
+        {
+            for (var child = 0; child < topics.Count; child++)
+                if (leads[parent, child] && Slots[child] == slot && Rows[child] > afterRow) return true;
+            return false;
+        }
+
+        int IndexOf(long id)
+        {
+            for (var i = 0; i < topics.Count; i++)
+                if (topics[i].id == id) return i;
+            return -1;
+        }
+    }
 
     static string Order(int y, int x) => $"{y},{x}";
 
