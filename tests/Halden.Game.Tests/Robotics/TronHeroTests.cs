@@ -30,7 +30,9 @@ public sealed class TronHeroTests
         game.Tap(works.tabTronList).Screenshot($"tron-list-page{lang}");
 
         var info = game.TapTron(first).Find<TronInfoSubPopup>();
-        game.Screenshot($"tron-info{lang}").Tap(info.btnEquipChange!).Find<AcademyHero>();
+        var picker = game.Screenshot($"tron-info{lang}").Tap(info.btnEquipChange!).Find<AcademyHero>();
+        // Picking who carries it, the roster has no row to recruit from: its page is not offered here.
+        Assert.Equal(game.User.hero.holdings.Count, picker.RowCount);
         game.Tap(game.RosterRow(Mira)).Play(1);
         Assert.Equal(mira, game.Player.Tron(first).hero_slot_id);
         Assert.False(info.btnDisasemble!.IsEnabled);

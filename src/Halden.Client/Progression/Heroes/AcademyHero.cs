@@ -25,14 +25,18 @@ public sealed partial class AcademyHero : UIBase
     List<HeroSlotDTO> holdingHeros = [];
     HERO_SORT_TYPE mSort = HERO_SORT_TYPE.Tier;
     long maxHero, mSlot_id;
+    bool offersRecruiting = true;
 
     public bool isMoreView { get; private set; }
     public PageType mPage { get; private set; }
 
     static UserDataModel User => UserDataModel.instance;
 
-    /// <summary>The rows that the list shows: the roster, and one more to recruit with while there is room.</summary>
-    public int RowCount => (int)Math.Min(holdingHeros.Count + 1, maxHero);
+    /// <summary>
+    /// The rows that the list shows: the roster, and one more to recruit with while there is room and the recruiting
+    /// pages are offered.
+    /// </summary>
+    public int RowCount => (int)Math.Min(holdingHeros.Count + (offersRecruiting ? 1 : 0), Math.Max(maxHero, holdingHeros.Count));
 
     public static AcademyHero Open(PageType page, bool showRecruitTab = true, Callback? onHide = null)
     {
@@ -47,6 +51,7 @@ public sealed partial class AcademyHero : UIBase
         Show();
         isMoreView = false;
         btnMoreInfo.NormalColor = null;
+        offersRecruiting = showRecruitTab;
         tabTraining.SetActive(showRecruitTab);
         tabRecruit.SetActive(showRecruitTab);
         mPage = PageType.None;
