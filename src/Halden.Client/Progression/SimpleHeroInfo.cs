@@ -25,7 +25,9 @@ public partial class SimpleHeroInfo : Behaviour
         SetExpInfo(heroSlot);
         SetStatus(heroSlot.total_stat1, heroSlot.total_stat2);
         tronInfo?.InitSetting(UserDataModel.instance.tron.GetTronByHero(heroSlot.slot_id), tronInfo.onClickIcon);
-        SetSkillIco([.. heroSlot.skills.Select(skill => (skill.skill_id, skill.skillLev))]);
+        var known = new (long Id, long Level)[heroSlot.skills.Count];
+        for (var i = 0; i < known.Length; i++) known[i] = (heroSlot.skills[i].skill_id, heroSlot.skills[i].skillLev);
+        SetSkillIco(known);
     }
 
     public virtual void InitSetting(RandomHeroDTO rookie)
@@ -87,9 +89,12 @@ public partial class SimpleHeroInfo : Behaviour
         imgHero?.Texture = ResourceUtil.GetHeroIco(image);
         SetStatus(battle, minister);
         SetExpHide();
-        SetSkillIco([.. offered.Select(skill => (skill.skill_id, skill.skill_lv))]);
+        var known = new (long Id, long Level)[offered.Count];
+        for (var i = 0; i < known.Length; i++) known[i] = (offered[i].skill_id, offered[i].skill_lv);
+        SetSkillIco(known);
     }
 
+    // Filled by loops above rather than queries into tuples, which the runtime would compile as the academy first opens.
     void SetSkillIco((long Id, long Level)[] known)
     {
         foreach (var (index, icon) in skills.Index())
