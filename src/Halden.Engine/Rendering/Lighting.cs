@@ -9,6 +9,13 @@ public sealed class Lighting
     /// <summary>Drawn on a sphere around the camera, usually with <see cref="Shader.Sky"/>.</summary>
     public Material? Sky { get; set; }
 
+    /// <summary>
+    /// The sky is drawn before the solids rather than after them, where they cover little of it, as on the map and in a
+    /// battle. After them it shades only what they leave; before them a software renderer fills it in while the drawing
+    /// thread is still sending the solids, instead of while the glow waits for the frame.
+    /// </summary>
+    public bool SkyFirst { get; set; }
+
     public Quaternion SkyRotation { get; set; } = Quaternion.Identity;
     public Color AmbientSky { get; set; } = new(0.42f, 0.48f, 0.6f, 1);
     public Color AmbientEquator { get; set; } = new(0.28f, 0.32f, 0.42f, 1);

@@ -14,6 +14,9 @@ public static class RenderQueue
     /// <summary>The sky fills what has written no depth so far, so anything see-through must come later.</summary>
     public const int Sky = 2600;
 
+    /// <summary>The sky drawn before the solids (<see cref="Lighting.SkyFirst"/>), after what a window's plate hides.</summary>
+    public const int SkyFirst = int.MinValue + 1;
+
     public const int Transparent = 3000;
     public const int Overlay = 10000;
 }

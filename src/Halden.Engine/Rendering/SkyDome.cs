@@ -19,7 +19,7 @@ static class SkyDome
     {
         if (lighting.Sky is not { } sky) return false;
         var turn = Matrix4x4.CreateFromQuaternion(lighting.SkyRotation);
-        list.Add(new DrawItem(Dome, sky, turn));
+        list.Add(new DrawItem(Dome, sky, turn) { Queue = lighting.SkyFirst ? RenderQueue.SkyFirst : sky.Queue });
         if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return true;
 
         // The drawing thread pays for every star's triangle, so only the patches in view are drawn; each star is a

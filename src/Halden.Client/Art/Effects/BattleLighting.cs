@@ -8,7 +8,7 @@ public static class BattleLighting
 
     /// <summary>The battle scene's lighting with its presets. Each tints the panorama, which is best nearly grey.</summary>
     public static SceneObject Build(Texture? nebula = null) => new SceneObject("Lighting")
-        .With(new SceneLighting())
+        .With(new SceneLighting { Lighting = { SkyFirst = true } })
         .With(new RenderSettingModifier
         {
             listRenderSettingPresets = [.. Moods.Select(mood => Preset(mood.Name, Color.Hex(mood.Glow), nebula))],

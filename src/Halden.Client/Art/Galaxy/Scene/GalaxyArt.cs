@@ -63,6 +63,7 @@ public sealed class GalaxyArt
             Lighting =
             {
                 Sky = new(SpaceShaders.Depths) { MainTexture = Picture("nebula", repeats: true), ["_Stars"] = 0.7f },
+                SkyFirst = true,
                 AmbientSky = Color.Hex(0x56648A), AmbientEquator = Color.Hex(0x3A4468), AmbientGround = Color.Hex(0x2E2450),
             },
         });
