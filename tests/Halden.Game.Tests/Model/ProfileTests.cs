@@ -41,6 +41,26 @@ public class ProfileTests
         game.Tap(profile.activeStorageDefense).Find<PlanetBuff_Popup>();
     }
 
+    /// <summary>The profile's experience reads against the next level's start, and at the top level, on a full bar, MAX.</summary>
+    [Fact]
+    public void TheProfileShowsTheExperienceToTheNextLevelOrThatTheTopIsReached()
+    {
+        long top = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var levels = player.Tables.nationLevel.data;
+            top = levels.Max(row => row.lv);
+            (player.Nation.level, player.Nation.exp) = (top - 1, player.Tables.GetNationStartExpByLevel(top) - 1);
+        });
+        var profile = game.OpenProfile().Find<UserProfile>();
+        var next = game.Server.Tables.GetNationStartExpByLevel(top);
+        Assert.Equal($"{next - 1:N0} / {next:N0}", profile.lblExp.Label.PlainText);
+        Assert.InRange(profile.progExp.Value, 0.99f, 1);
+        game.Esc().Change(player => (player.Nation.level, player.Nation.exp) = (top, next + 5_000));
+        profile = game.OpenProfile().Screenshot("profile-top-level").Find<UserProfile>();
+        Assert.Equal(("MAX", 1f), (profile.lblExp.Label.PlainText, profile.progExp.Value));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

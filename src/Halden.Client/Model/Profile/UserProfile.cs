@@ -46,9 +46,11 @@ public sealed partial class UserProfile : UIBase
         });
         lblVipLev.SetParameterValue($"{nation.vip_level}");
         var (start, next) = (Tables.GetNationStartExpByLevel(nation.level), Tables.GetNationStartExpByLevel(nation.level + 1));
-        if (next == 0) next = start + 1;
-        progExp.Value = (float)(nation.exp - start) / (next - start);
-        lblExp.SetParameterValue([Common.GetCommaFormat(nation.exp), Common.GetCommaFormat(next)]);
+        // At the top level there is no next one to reach: the bar is full and says so.
+        bool top = next <= start;
+        progExp.Value = top ? 1 : (float)(nation.exp - start) / (next - start);
+        lblExp.Term = top ? "profile_exp_max" : "profile_share";
+        if (!top) lblExp.SetParameterValue([Common.GetCommaFormat(nation.exp), Common.GetCommaFormat(next)]);
         icoAchieve.SetActive(AchievementPopup.completed_achievement > 0);
         SetPlanetObject(nation.hq_level, nation.planet_shape, isMyClan: true);
         Timer();
