@@ -10,8 +10,11 @@ namespace Halden.Game.Tests;
 /// <summary>The screens around the main road, in windows of other shapes, and minimised and restored while they show.</summary>
 public sealed class ScreenShapeTests
 {
-    /// <summary>A screen, and how a player who stands on the planet with nothing open gets to it.</summary>
-    sealed record Screen(string Name, Func<Game, Game> Open);
+    /// <summary>
+    /// A screen, how a player who stands on the planet with nothing open gets to it, and how he gets back there when the
+    /// back key alone doesn't bring him.
+    /// </summary>
+    sealed record Screen(string Name, Func<Game, Game> Open, Func<Game, Game>? Back = null);
 
     const long Prefabrication = 3012, SecondFlagship = 1102, Builders = 4, FoundersPack = 101;
 
@@ -49,7 +52,29 @@ public sealed class ScreenShapeTests
         new("event-goal", game => game.OpenEvents().OpenEvent(Builders).Settle()),
         new("settings", game => game.OpenSettings()),
         new("settings-push", game => game.OpenOption("push_option")),
+        new("inventory", game => game.OpenInventory()),
+        new("item-info", game => game.TapItem(RoboticsVerbs.Core1)),
+        new("building-actions", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS)),
+        new("upgrade", game => game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS)),
+        new("policies", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY").Settle()),
+        new("refinery", game => game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("Refine cosment").Settle()),
+        new("repair", game => game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Settle()),
+        new("vip", game => game.OpenProfile().Tap(game.Find<UserProfile>().lblVipLev.Object.GetInParents<Button>()!).Settle()),
+        new("portrait", game => game.OpenProfile().Tap("profile_change_portrait").Settle()),
+        new("mail-write", game => game.OpenMail().Tap("post_write").Settle()),
+        new("map", game => game.OpenMap(), FromMap),
+        new("map-npc", game => game.OpenMap().TapTile(game.NearestNpc()), FromMap),
+        new("map-fleet-setup", game => game.OpenMap().TapTile(game.NearestNpc()).Tap("map_attack").Settle(), FromMap),
+        new("map-overview", game => game.OpenMap().OpenGalaxyView(), FromMap),
+        new("map-bookmarks", game => game.OpenMap().Tap("hud_bookmarks").Settle(), FromMap),
+        new("dock", game => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT")
+            .Until(() => game.Mode == App.SceneMode.DOCK && !App.instance.IsChangingScene).Play(1)),
+        new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("OK").UntilBackOnMap())),
+        new("battle-result", game => game.OpenMap().AttackBounty().UntilResult(), game => FromMap(game.Tap("OK").UntilBackOnMap())),
     ];
+
+    /// <summary>Back from the map, or from a popup over it, to the planet.</summary>
+    static Game FromMap(Game game) => game.GoBack(new Random(1)).CloseMap();
 
     public static TheoryData<int, int, bool> Shapes => new()
     {
@@ -67,9 +92,21 @@ public sealed class ScreenShapeTests
         using var game = Game.Returning(Developed);
         var shape = $"{width}x{height}{(resized ? "-resized" : "")}";
         if (!resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
-        game.PassTitle().UntilHome();
         // Every screen is looked at, and the misfits are told together.
         var misfits = new List<string>();
+        game.UntilTitle();
+        if (resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        try
+        {
+            game.Screenshot($"shape-{shape}-title").FitsTheWindow("title");
+            Minimise(game).FitsTheWindow("title, restored");
+        }
+        catch (Xunit.Sdk.XunitException misfit)
+        {
+            misfits.Add(misfit.Message.Split("\nMode:")[0]);
+        }
+        if (resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1280, 720);
+        game.PassTitle().UntilHome();
         foreach (var screen in Screens)
         {
             screen.Open(game);
@@ -86,8 +123,9 @@ public sealed class ScreenShapeTests
                 misfits.Add(misfit.Message.Split("\nMode:")[0]);
             }
             if (resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1280, 720);
-            game.Play(0.5).GoBack(new Random(1)).Until(() => game.Mode == App.SceneMode.MYPLANET && UIManager.Instance.GetTopPopup() == null,
-                what: "the planet again");
+            (screen.Back ?? (game => game.GoBack(new Random(1))))(game.Play(0.5))
+                .Until(() => game.Mode == App.SceneMode.MYPLANET && UIManager.Instance.GetTopPopup() == null && !App.instance.IsChangingScene,
+                    what: "the planet again");
         }
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
@@ -150,6 +188,8 @@ public sealed class ScreenShapeTests
         foreach (var id in (long[])[2, 3, 9]) player.AddHero(id);
         player.AddTron(RoboticsVerbs.Sentinel1);
         player.AddItem(RoboticsVerbs.Core1, 4);
+        player.AddItem(ItemIds.BountySearch, 4);
+        foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER]) player.Stack(type).ready_quantity = 40;
         player.Did(DeedKind.Build, amount: 3);
         player.Send(PostCategory.NormalMessage, 1, "Meet at the outer ring.", title: "Convoy", sender: "Korvane");
         player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, MailVerbs.Defence(player.UserNo, won: true));
