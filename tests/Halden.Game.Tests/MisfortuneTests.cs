@@ -38,9 +38,16 @@ public sealed class MisfortuneTests
     [InlineData("credentials.json", Damage.CutShort)]
     [InlineData("credentials.json", Damage.Rubbish)]
     [InlineData("credentials.json", Damage.Empty)]
+    [InlineData("contents.json", Damage.CutShort)]
+    [InlineData("contents.json", Damage.Rubbish)]
+    [InlineData("contents.json", Damage.Empty)]
+    [InlineData("*.jpg", Damage.CutShort)]
+    [InlineData("*.jpg", Damage.Rubbish)]
+    [InlineData("*.jpg", Damage.Empty)]
     public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, Damage damage)
     {
-        using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+        // The events' banners are kept once they have been shown.
+        using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome().OpenEvents().Esc();
         var kept = new Dictionary<string, byte[]>();
         game.Relaunch(meanwhile: () =>
         {
@@ -62,7 +69,9 @@ public sealed class MisfortuneTests
 
         Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
         Assert.True(UIManager.Instance.GetTopPopup() == null, $"The start after a damaged {pattern} put something before the player.");
-        game.Play(1).Settle();
+        game.OpenEvents();
+        if (pattern == "*.jpg") game.Screenshot($"events-after-damaged-banners-{damage}");
+        game.Esc().Play(1).Settle();
         Storage.Flush();
         foreach (var (file, bytes) in kept)
         {
