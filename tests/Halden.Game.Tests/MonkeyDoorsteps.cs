@@ -137,7 +137,7 @@ partial class MonkeyTests
         Start.Gathering => game => game.User.fleet.sallys.Find(fleet => fleet.status == (long)FLEET_STATUS.COLLECT_RESOURCE)
             is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
         Start.Underway => game => OnMap(game) ? FleetMenu(game) : game,
-        Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game) : game,
+        Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game, comingBack: true) : game,
         // Back at the works' other page than the seed began at, and at taking a tron apart.
         Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && !TronsOnSecondRound(seed)
             && FreeTron(game.Tap(game.Find<RoboticsPopup>().tabTronList)).TapIfInReach("btnDisasemble") ? game.Settle() : game,
@@ -205,9 +205,15 @@ partial class MonkeyTests
         return SkilledHero(game);
     }
 
-    /// <summary>The information of the hero whose skill is a step from its peak, from the roster.</summary>
-    static Game SkilledHero(Game game) => game.User.hero.holdings.Exists(hero => hero.level == 3)
-            ? game.Tap<ManageHeroListItem>(row => ModelUtil.GetHeroSlot(row.slot_Id)?.level == 3) : game;
+    /// <summary>
+    /// The information of the hero whose skill is a step from its peak, from the roster. Coming back, the roster may have
+    /// grown past the rows that its list keeps, and the hero may have none.
+    /// </summary>
+    static Game SkilledHero(Game game, bool comingBack = false) => game.User.hero.holdings.Exists(hero => hero.level == 3)
+        && (!comingBack || Engine.Scenes.FindAll<ManageHeroListItem>().Any(row => row.Object.ActiveInHierarchy && IsSkilled(row)))
+            ? game.Tap<ManageHeroListItem>(IsSkilled) : game;
+
+    static bool IsSkilled(ManageHeroListItem row) => ModelUtil.GetHeroSlot(row.slot_Id)?.level == 3;
 
     /// <summary>The robotics works, at a part held to merge, or at a tron that no hero has on.</summary>
     static Game Works(Game game, int seed)
