@@ -72,6 +72,11 @@ public sealed class MisfortuneTests
         game.OpenEvents();
         if (pattern == "*.jpg") game.Screenshot($"events-after-damaged-banners-{damage}");
         game.Esc().Play(1).Settle();
+        // The banners are fetched one after another, and each is kept on a spare thread.
+        if (pattern == "*.jpg")
+            game.Until(() => kept.Keys.All(file => File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) != null),
+                what: "the banners kept again");
+        LoadBannerImage.FinishCopies();
         Storage.Flush();
         foreach (var (file, bytes) in kept)
         {

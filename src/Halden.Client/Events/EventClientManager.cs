@@ -35,7 +35,10 @@ public sealed class EventClientManager : Behaviour
 
     public void ClearBanner() => dicEventBanner.Clear();
 
-    /// <summary>Deletes the cached banners that belong to no listed event.</summary>
+    /// <summary>
+    /// Deletes the cached banners that belong to no listed event. The draft of a listed one is left alone: its copy may be
+    /// being written on a spare thread, which would lose it.
+    /// </summary>
     public void ClearBannerCache()
     {
         if (Listed is null)
@@ -48,7 +51,8 @@ public sealed class EventClientManager : Behaviour
         if (GameDataModel.instance.eventMain.data.Count == 0 || !Directory.Exists(folder)) return;
         Log.Info("Exists Folder Path");
         var kept = Bannered().Select(row => LoadBannerImage.GetFileName(row.banner_url)).ToHashSet();
-        foreach (var file in Directory.GetFiles(folder).Where(file => !kept.Contains(Path.GetFileName(file))))
+        foreach (var file in Directory.GetFiles(folder).Where(file => !kept.Contains(Path.GetFileName(file))
+                     && !(file.EndsWith(".tmp") && kept.Contains(Path.GetFileNameWithoutExtension(file)))))
         {
             Log.Info($"Delete start index i > {file}");
             File.Delete(file);
