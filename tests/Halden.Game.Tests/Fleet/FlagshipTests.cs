@@ -193,6 +193,25 @@ public sealed class FlagshipTests
         Assert.Equal((READY, READY), (game.StatusOf(Second), (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
     }
 
+    /// <summary>A design is ready to be built only with its parts in hand, which crystals cannot buy.</summary>
+    [Fact]
+    public void ACardSaysADesignIsReadyToBeBuiltOnlyWithItsParts()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            (player.Resources, player.Crystals) = (new(Funds, Funds, Funds, Funds), 50_000);
+        });
+        game.OpenFlagships();
+        Assert.Equal(TermModel.instance.getTerm("flagship_needs_parts"), game.Card(Second).lblState.Text);
+        game.Esc().Change(player =>
+        {
+            for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
+        });
+        game.OpenFlagships();
+        Assert.Equal(TermModel.instance.getTerm("flagship_can_build"), game.Card(Second).lblState.Text);
+    }
+
     [Fact]
     public void TheDockShowsEveryHull()
     {

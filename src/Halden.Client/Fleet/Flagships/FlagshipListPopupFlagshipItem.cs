@@ -39,7 +39,9 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
         lblState.Text = status switch
         {
             _ when slot is null => Terms.GetTermTerm("need_bl_level", Factory, design.unlock_level),
-            NONE when User.GetBuildingSlot(Factory)?.isDuringBuilding != true => Terms.getTerm("flagship_can_build"),
+            // Crystals can pay for what else is short, never for the parts.
+            NONE when User.GetBuildingSlot(Factory)?.isDuringBuilding != true =>
+                Terms.getTerm(HoldsParts(design) ? "flagship_can_build" : "flagship_needs_parts"),
             SALLY => Terms.getTerm("on_the_way"),
             // A build or a repair says what it is beside its own timer, and then that it is done.
             HALF_DESTROY => Terms.getTerm("damaged_ship"),
@@ -53,6 +55,11 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
         bottomProducingObject.SetActive(status == PRODUCING);
         bottomRepairingObject.SetActive(status == REPAIRING);
     }
+
+    static bool HoldsParts(FlagshipListDTO design) =>
+        ((long Id, long Count)[])[(design.cost_item1_id, design.cost_item1_qty), (design.cost_item2_id, design.cost_item2_qty),
+            (design.cost_item3_id, design.cost_item3_qty)] is var parts
+        && Array.TrueForAll(parts, part => part.Id == 0 || User.item.GetItemCount(part.Id) >= part.Count);
 
     public void OnItemClick()
     {
