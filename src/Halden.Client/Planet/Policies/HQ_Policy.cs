@@ -164,7 +164,7 @@ public sealed partial class HQ_Policy : UIBase
         foreach (var (side, title) in lblBonusTitle.Index())
         {
             var (tree, description) = (category + side, lblBonusDesc[side]);
-            title.Text = $"{Terms.getTerm("policy_bonus")} : {Terms.getPolicyCategory(tree)}";
+            title.Text = Terms.GetTermTerm("policy_bonus", Terms.getPolicyCategory(tree));
             description.Text = Terms.getBuffDesc(Tables.GetPolicyInfo(tree)?.buff_id ?? 0, getBonusValue(tree));
             title.Color = description.Color = tree == activeCategory ? Theme.Text : Theme.Muted;
         }
