@@ -28,6 +28,7 @@ public static class WarmUp
             device?.Rehearse(Looks());
             PrepareCopying();
             Server.GameServer.PrepareRecords();
+            PrepareClientRecords();
             Compile();
             PrepareSideBySide();
             PrepareNumbers();
@@ -76,6 +77,13 @@ public static class WarmUp
         }
     }
 
+    /// <summary>
+    /// The client's own records, which the server doesn't know: the buffs that a research topic's popup reads as it first
+    /// opens, the settings.
+    /// </summary>
+    static void PrepareClientRecords() => Shared.Json.Prepare(
+        Types([typeof(Client.App).Assembly]).Where(type => type.IsClass && type.Name.EndsWith("DTO", StringComparison.Ordinal)));
+
     /// <summary>Whether the assembly brings its code compiled ahead of time.</summary>
     public static bool IsPrecompiled(Assembly assembly)
     {
@@ -117,7 +125,7 @@ public static class WarmUp
     /// <summary>
     /// The framework's generic code over the game's own value types that screens run as they first open, which is compiled
     /// for each type where it is first used: the clan list's, the clans' emblems', a commander's planet's materials', a
-    /// label's parameters, and handlers with a number or a switch, as tabs and rows are bound.
+    /// label's parameters, the missions' order, and handlers with a number or a switch, as tabs and rows are bound and tapped.
     /// </summary>
     static void PrepareScreens()
     {
@@ -138,7 +146,9 @@ public static class WarmUp
         foreach (var _ in look.Keywords) { }
         long[] numbers = [3, 1, 3];
         (long, int)[] pairs = [(1, 2)];
-        GC.KeepAlive((listed.OrderBy(_ => 0L).ThenBy(_ => 1L).ToList(), numbers.Distinct().Select(number => (object)number).ToList(),
+        GC.KeepAlive((listed.OrderBy(_ => 0L).ThenBy(_ => 1L).ToList(),
+            listed.OrderByDescending(_ => true).ThenByDescending(_ => 1L).ThenByDescending(_ => false).ThenBy(_ => 2L).ToList(),
+            numbers.Distinct().Select(number => (object)number).ToList(),
             listed.Aggregate(0f, (sum, _) => sum + 1), pairs.Select((pair, i) => (object)pair).ToList(), pairs.Index().Count(),
             Enumerable.Range(0, 3).Select((n, i) => (object)n).ToList()));
         var handlers = new HandlerList();
@@ -146,7 +156,11 @@ public static class WarmUp
         handlers.Add(static (int _) => { }, 1);
         handlers.Add(static (int? _) => { }, 1);
         handlers.Add(static (bool _) => { }, true);
-        foreach (var handler in handlers) SceneObject.PrepareCopying(handler.GetType());
+        foreach (var handler in handlers)
+        {
+            SceneObject.PrepareCopying(handler.GetType());
+            handler.Invoke();
+        }
     }
 
     static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>
