@@ -108,6 +108,31 @@ public sealed class ChatTests(ITestOutputHelper output)
         string Message(Index at) => bubbles[at].Get<BubbleChatItem>()!._messageLabel.PlainText;
     }
 
+    [Fact]
+    public void AClanLeftTakesItsChatAlongAndTheNextClanStartsWithoutIt()
+    {
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            player.Nation.clan_join_status = 2;
+            Server.Society.Clans(player.World, player.Zone).First(clan => clan.IsSimulated && !clan.IsFull).Admit(player);
+        });
+        long first = game.User.nation.clan_no;
+        HaldenNetwork.instance.req_chat("Only for my first clan", 0, true);
+        game.Until(() => Hud._smallChatClanList.Entries.Any(line => line.Contains("Only for my first clan")));
+        game.OpenClan().Tap("clan_manage").Tap("clan_leave").Tap("ok").Settle();
+        Assert.Equal(0, game.User.nation.clan_no);
+        Assert.Empty(Hud._smallChatClanList.Entries);
+        Assert.False(Hud.newClanChatNotice.Active);
+
+        game.Change(player => Server.Society.Clans(player.World, player.Zone)
+            .First(clan => clan.IsSimulated && !clan.IsFull && clan.Info.clan_no != first).Admit(player));
+        game.Until(() => game.User.nation.clan_no is > 0 and var now && now != first).Tap("ChatPage0").Tap("chat_clan")
+            .Screenshot("chat-next-clan");
+        var lines = game.Find<ExtChatRenewal_Popup>()._clanChatTable.Children.Where(line => !line.IsDoomed)
+            .Select(line => line.Get<BubbleChatItem>()!._messageLabel.PlainText);
+        Assert.DoesNotContain("Only for my first clan", lines);
+    }
+
     /// <summary>It keeps its age too, rather than seeming to have been said as the game came back.</summary>
     [Fact]
     public void WhatWasSaidIsStillThereAfterARestart()

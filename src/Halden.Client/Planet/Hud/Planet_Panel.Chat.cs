@@ -19,6 +19,9 @@ partial class Planet_Panel
     public SceneObject chatNormalOn, chatClanOn, chatClanLock, newChatNotice, newClanChatNotice;
     public bool bClanChat;
 
+    /// <summary>The clan whose lines the clan channel holds, -1 while it holds none.</summary>
+    [Transient] long chatClanNo = -1;
+
     public TextList _smallChatGalaxyList => _smallChat._chatItems[(int)EXTENSION_CHAT_TYPE.CHAT_NORMAL];
     public TextList _smallChatClanList => _smallChat._chatItems[(int)EXTENSION_CHAT_TYPE.CHAT_CLAN];
     public ExtChatRenewal_Popup _extensionChat => UIManager.Instance.GetUI<ExtChatRenewal_Popup>(UI_NAME.ExtChatRenewal_Popup);
@@ -37,6 +40,7 @@ partial class Planet_Panel
 
     public void SetChatTab()
     {
+        ForgetAnotherClansChat();
         chatClanLock.SetActive(WorldUtil.MyClanNo() <= 0);
         if (chatClanLock.Active) OnClick_ChatNormal();
     }
@@ -71,6 +75,16 @@ partial class Planet_Panel
         (input.Value, input.IsFocused) = ("", false);
     }
 
+    /// <summary>A clan left, or another joined, takes its lines and their new-line mark along.</summary>
+    void ForgetAnotherClansChat()
+    {
+        if (chatClanNo == -1 || chatClanNo == WorldUtil.MyClanNo()) return;
+        chatClanNo = -1;
+        _smallChatClanList.Clear();
+        newClanChatNotice.SetActive(false);
+        _extensionChat._clanChatTable.DestroyChildren();
+    }
+
     void SelectChannel(bool clan)
     {
         bClanChat = clan;
@@ -91,6 +105,11 @@ partial class Planet_Panel
         var line = new ResChatData(chat.from_name == User.nation.name, said, chat.from_name,
             tag is null ? "" : $"[48D1CC][[{Markup.Escape(tag)}][-] ",
             Coordinate().Replace(Markup.Escape(chat.message), "[u][00ff00]$0[-][/u]"), chat.picture);
+        if (chat.clan)
+        {
+            ForgetAnotherClansChat();
+            chatClanNo = WorldUtil.MyClanNo();
+        }
         (chat.clan ? _smallChatClanList : _smallChatGalaxyList)
             .Add($"{line.clanName} [FFD700][[{Markup.Escape(line.userName)}]:[-] {line.message}");
         if (chat.clan != bClanChat) (chat.clan ? newClanChatNotice : newChatNotice).SetActive(true);
