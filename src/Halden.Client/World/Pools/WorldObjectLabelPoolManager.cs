@@ -268,7 +268,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         foreach (var other in nearView)
         {
             if (other == label || listLabelAll[other].Kind is not (PLAYER or VORHOLD or NPC or RESOURCE)
-                || !other.ActiveInHierarchy || UnderHud.Covers(other, camera) || !UnderHud.Overlap(label, other, camera, gap))
+                || !other.ActiveInHierarchy || !UnderHud.Overlap(label, other, camera, gap) || UnderHud.Covers(other, camera))
                 continue;
             var at = label.LocalPosition;
             label.Position -= by;
