@@ -43,6 +43,8 @@ public sealed class VipTests
         using var game = Game.OnHomePlanet();
         var info = game.Tap("Commander").Tap(game.Find<UserProfile>().lblVipLev).Find<VipInfoPopup>();
         Assert.Equal(1, info.mPageLev);
+        // The level beside the package shop's tabs leads there too.
+        game.Esc().Esc().OpenPackageShop().Tap("btnVip").Find<VipInfoPopup>();
         Assert.Equal(TermModel.instance.getTerm("vip_none_eff"),
             info.vipInfoItems[0].gridDesc.Children.First().Require<VipBenefitLine>().lblDesc.Label.Text);
 

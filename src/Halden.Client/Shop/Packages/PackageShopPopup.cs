@@ -50,6 +50,9 @@ public sealed partial class PackageShopPopup : UIBase
     public void OnClickWeeklyTab() => SetItemList(PACKAGE_SHOP_CATEGORY.WEEKLY, true);
     public void OnClickSubscribeTab() => SetItemList(PACKAGE_SHOP_CATEGORY.SUBSCRIBE, true);
 
+    /// <summary>The player's VIP level beside the tabs leads to what each level brings.</summary>
+    public void OnClickVip() => UIManager.Instance.ShowUI(UI_NAME.VIPInfoPopup);
+
     /// <summary>The packages of one tab; the listing is filtered again each time, as dates and purchases move on.</summary>
     public void SetItemList(PACKAGE_SHOP_CATEGORY category, bool resetPosition)
     {
