@@ -39,6 +39,17 @@ using var game = Game.OnHomePlanet(player =>
     for (var n = 0; n < Posts; n++)
         player.Send(PostCategory.NormalMessage, 1, $"Post {n}: the convoy reached the outer ring.", title: $"Post {n}", sender: "Korvane");
 });
+// In the game the local server works on threads of its own, beside the drawing thread; "--served-inline" has it answer on
+// the drawing thread's behalf instead, as in the tests, whose clock must not move while it works.
+var servedInline = args.Contains("--served-inline");
+if (!servedInline)
+{
+    var beside = new ServedBeside(Network.Http, Network.Sockets);
+    (Network.Http, Network.Sockets) = (beside, beside);
+    game.Wire.DropSockets();
+    game.Until(() => HaldenNetwork.instance.IsOpen && !HaldenNetwork.instance.IsFetchingBlocks, seconds: 30,
+        what: "the sockets through the server beside").Settle();
+}
 // The game compiles its code, and rehearses its shaders' programs, while the title shows.
 WarmUp.Start(window.Graphics).Join();
 Print("warmup.shaders", window.Graphics.RehearseAll(), "ms");
@@ -252,8 +263,8 @@ List<string> Buttons(BUILDING_LIST site)
         type is ResourceUtil.BUTTON_TYPE.COLLECT_GOLD or ResourceUtil.BUTTON_TYPE.COLLECT_MINE or ResourceUtil.BUTTON_TYPE.NONE;
 }
 
-// With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was. The
-// server answers on the drawing thread's behalf, which waits for it; in the game it works beside the client.
+// With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was, and how
+// long the server worked meanwhile: beside the drawing thread, or with --served-inline on its behalf, which waits for it.
 (double Slowest, string Detail) SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
@@ -269,7 +280,7 @@ List<string> Buttons(BUILDING_LIST site)
         if (whole > slowest)
             (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
                 + $"({busyEnd - busyStart:0.0} busy), {pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
-                + $"{servedEnd - servedLast:0.0} ms waiting for the server");
+                + $"{servedEnd - servedLast:0.0} ms {(servedInline ? "waiting for the server" : "of the server's work beside it")}");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
         (last, busyLast, compiledLast, pausedLast, servedLast) =
             (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd);
