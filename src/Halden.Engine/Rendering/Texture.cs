@@ -79,9 +79,19 @@ public sealed class Texture : Asset
             using var bitmap = SKBitmap.Decode(file, format);
             return bitmap?.Bytes ?? throw new InvalidDataException("The picture is damaged.");
         }) { rereadable = true };
-        if (DecodesAhead && size.Width * size.Height < LargestDecodedAhead)
-            ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), texture, false);
+        if (size.Width * size.Height < LargestDecodedAhead) texture.DecodeAhead();
         return texture;
+    }
+
+    /// <summary>
+    /// Where pictures are drawn (<see cref="DecodesAhead"/>), starts decoding a picture read from a file on a spare thread,
+    /// whatever its size, unless its pixels are at hand or the device holds them: for a large one that is about to be
+    /// drawn, which the drawing thread would otherwise decode itself, all of it, in the frame that first shows it.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (DecodesAhead && rereadable && Volatile.Read(ref pixels) is null && !Volatile.Read(ref letGo))
+            ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), this, false);
     }
 
     public byte[] EncodePng()

@@ -46,7 +46,14 @@ public static class GalaxyObjects
             },
         });
 
-        static Material World() => new(GalaxyShaders.Planet) { MainTexture = Picture("worlds", repeats: true) };
+        // The worlds' picture is large enough to be decoded only when drawn, and a planet is made only to be shown: the
+        // commander's profile, the first to show one on the home planet, had the drawing thread decode all of it itself.
+        static Material World()
+        {
+            var worlds = Picture("worlds", repeats: true);
+            worlds?.DecodeAhead();
+            return new(GalaxyShaders.Planet) { MainTexture = worlds };
+        }
     }
 
     /// <summary>By state, at levels 1 to 3.</summary>
