@@ -411,6 +411,57 @@ public sealed class ScreenMisfortuneTests
             game.Tap(game.Find<RoboticsUpgradeResult>().btnUpgrade).Tap(upgrade.btnUpgrade).Play(1);
             game.Tap(game.Find<RoboticsUpgradeResult>().btnCancel).Esc();
         }),
+        new("shipyard orders", player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            player.SetLevel(BUILDING_LIST.FLEETPRESET, 5);
+            (player.Resources, player.Crystals) = (new(50_000, 50_000), 1000);
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 0;
+        }, game =>
+        {
+            ShipLine(game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT"), SHIP_TYPE.FRIGATE)
+                .Type("10", game.Find<ShipProductionSelect>().input).Enter();
+            game.Tap("instant_product_ship").Ok().Tap("start_ship_product");
+            ShipLine(game, SHIP_TYPE.FRIGATE).Tap("Finish now").Ok().Play(0.5f);
+            ShipLine(game, SHIP_TYPE.CRUISER).Tap("start_ship_product");
+            ShipLine(game, SHIP_TYPE.CRUISER).Tap("Cancel order").Play(0.5f);
+        }, Also: ["ship"]),
+        new("construction jobs", player =>
+        {
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESOURCESTORAGE,
+                         BUILDING_LIST.RESEARCHINSTITUTE, BUILDING_LIST.FLEETPRESET])
+                player.SetLevel(id, 5);
+            player.GainExp(500_000);
+            (player.Gold, player.Metal, player.Crystals) = (10_000, 10_000, 500);
+        }, game =>
+        {
+            game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS).Tap("btnBuild");
+            PlanetUtil.MoveBuilding((long)BUILDING_LIST.HEADQUARTERS);
+            game.Tap("IMMEDIATELY").Tap("ok").Play(1);
+            game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
+            game.TapBuilding(BUILDING_LIST.RESOURCESTORAGE).Tap("bl_cancel_work").Tap("ok").Play(1);
+        }),
+        new("clan expeditions", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+            foreach (var id in (long[])[2, 3, 4]) player.AddHero(id).total_stat1 = player.Heroes.holdings[^1].total_stat2 = 400;
+            player.Crystals = 1_000;
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_expedition").Settle();
+            SendOnExpedition(game);
+            SendOnExpedition(game);
+            var joined = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
+                && UserDataModel.instance.GetExpHeroSlot(row.expIdx) != null);
+            game.Tap("fed_explore_join", within: joined).Settle().Tap(game.Find<ClanExploration_DispatchPopup>().btnCancel).Settle();
+            game.Skip(hours: 2).Play(1).GoBack(new Random(1)).OpenClan().Tap("clan_expedition").Settle()
+                .Tap("fed_explore_tab_dispatched").Settle();
+            game.Tap("fed_explore_collect", within: game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active)).Settle()
+                .Find<SuccessReward_Popup>();
+        }, game => game.Player.Nation.clan_no is var clanNo
+            ? game.Server.Transact(world => Json.Parse(Json.Write(Clan.Find(world, clanNo)?.Expeditions.Select(run => run.Info))) ?? "")
+            : ""),
         new("minister", player =>
         {
             player.SetLevel(BUILDING_LIST.ACADEMY, 1);
@@ -429,6 +480,22 @@ public sealed class ScreenMisfortuneTests
     ];
 
     const long ClanBlueprints = 102;
+
+    /// <summary>Opens the first expedition open to join, picks the first hero offered and sends him.</summary>
+    static void SendOnExpedition(Game game)
+    {
+        var row = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
+            && UserDataModel.instance.GetExpHeroSlot(row.expIdx) == null);
+        game.Tap("fed_explore_join", within: row).Settle();
+        var popup = game.Find<ClanExploration_DispatchPopup>();
+        game.Tap(popup.hero[popup.listHero.Count].objAdd).Settle();
+        var picker = game.Find<SelectBatchHero>();
+        game.Tap(game.Find<SelectBatchHeroItem>(item => item.Object.ActiveInHierarchy).btnSelect).Settle();
+        game.Tap("Close", within: picker).Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        game.Tap(popup.btnJoin).Settle();
+    }
+
+    static Game ShipLine(Game game, SHIP_TYPE type) => game.Tap<ShipProductionSlot>(line => line.shipCategory == type);
 
     /// <summary>The first simulated neighbour, whom a letter is written to.</summary>
     static string Mate(Game game) => game.Server.Transact(world =>
