@@ -89,9 +89,9 @@ public sealed class HeroInfoTests
     }
 
     /// <summary>
-    /// A veteran hired and taken to the top with books bought in the information that his welcome leads to: the
-    /// information then says so instead of an experience of nothing out of nothing, and his row in the roster beneath
-    /// shows his new level and power.
+    /// A veteran hired and taken to the top with books bought in the information that his welcome leads to: the books'
+    /// picker closes, the information then says so instead of an experience of nothing out of nothing, and his row in
+    /// the roster beneath shows his new level and power.
     /// </summary>
     [Fact]
     public void AHeroTakenToTheTopLevelShowsItInHisInformationAndHisRow()
@@ -110,7 +110,8 @@ public sealed class HeroInfoTests
         game.Tap(info.btnExpUp).Find<CommonItemSelect>();
         game.Pick(Book).UseAmount().Ok().Find<HeroLevelUpPopup>();
         game.Ok().Until(() => !game.IsOpen<HeroLevelUpPopup>());
-        game.Tap("Close");
+        // The books have nothing left to give: their picker has closed, back to the information.
+        Assert.False(game.IsOpen<CommonItemSelect>());
         var hero = game.User.GetHeroSlot(slot)!;
         Assert.True(hero.IsMaxLev());
         Assert.Equal(("MAX", 1f), (info.heroInfo.lbl_expValue!.Text, info.heroInfo.prog_Exp!.Value));

@@ -150,8 +150,16 @@ public sealed partial class HeroInfoPopup : UIBase
     public void OnClickExpUp()
     {
         var picker = UIManager.Instance.GetUI<CommonItemSelect>(UI_NAME.CommonItemSelect);
-        picker.InitSetting(UpdateScreen, ITEM_CATEGORY.HERO, ExpItems, slotId);
+        picker.InitSetting(OnExpUsed, ITEM_CATEGORY.HERO, ExpItems, slotId);
         picker.Show();
+    }
+
+    /// <summary>Experience read from the picker; at the top level the picker has nothing left to offer, and closes.</summary>
+    void OnExpUsed()
+    {
+        UpdateScreen();
+        if (User.GetHeroSlot(slotId)?.IsMaxLev() == true)
+            UIManager.Instance.Showing<CommonItemSelect>(UI_NAME.CommonItemSelect)?.Hide();
     }
 
     /// <summary>The trons that no hero carries, to fit one or to swap it for the hero's own.</summary>
