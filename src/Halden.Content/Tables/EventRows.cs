@@ -28,7 +28,7 @@ sealed class EventRows : TableArea
             (5, ItemIds.SupplyCrate), (6, ItemIds.Crystals(3)), (7, ItemIds.Veteran));
 
         Event(Hunt, EVENT_CATEGORY.GOAL_AND_RANKING, EVENT_PLAY_TYPE.SCORE, Icon.SwordCross, ("Hunt points", "토벌 점수"),
-            ("Clear the Lanes", "항로 소탕전"), ("Raiders are choking the trade lanes.", "약탈 함대가 무역로를 막고 있습니다."),
+            ("Clear the Lanes", "항로 소탕전"), ("Raiders are choking the trade lanes.", "약탈 함대가 교역로를 막고 있습니다."),
             ("Every raider fleet that you defeat earns 10 points.", "약탈 함대를 격파할 때마다 10점을 얻습니다."), Palette.Bad,
             rules: "/forum/english/events/hunt");
         Prizes(Hunt, (30, ItemIds.Stamina(2)), (100, ItemIds.SupplyCrate), (250, ItemIds.Crystals(3)));
