@@ -137,7 +137,7 @@ Scene("battle", () => game.Frames());
 Print("memory.peak", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024, "MB");
 Limits.Check(floor.Times);
 
-// Copies of one real, slow fleet, bound for the tiles around home.
+// Copies of one real fleet, bound for the tiles around home and slow enough to be still under way when the map is measured.
 static void SendFleets(Game game)
 {
     game.SendFleet(game.NearestField());
@@ -148,7 +148,7 @@ static void SendFleets(Game game)
         for (var i = 1; i < Fleets; i++)
         {
             var copy = Json.Read<Halden.Shared.GameData.Galaxy_Action_DTO>(Json.Write(real))!;
-            (copy.user_no, copy.end_time) = (real.user_no + 1000 + i, real.start_time + 60);
+            (copy.user_no, copy.end_time) = (real.user_no + 1000 + i, real.start_time + 600);
             (copy.source_no, copy.target_no) = (real.source_no + 1000 * (i % 7 - 3) + i / 7 - 2,
                 real.source_no - 1000 * (i % 5 - 2) + 12 - 24 * (i % 2));
             player.Galaxy.ShowMove(copy);
