@@ -30,7 +30,9 @@ partial class ServerConnecter
         if (request.GetCC() == RequestAPI.CreateNation && reply.Has("user_data"))
             LoadUserData(new Reply(reply.Get<object>("user_data")).Text, markItemsSeen: true);
         if (request.IsFullLoad) LoadUserData(reply.Text, markItemsSeen: false);
-        if (request.GetCC() == RequestAPI.UserData && reply.Has("item")) User.SetAllItemNotNew();
+        // A whole load starts the inventory as seen; a re-read of some sections (a fleet coming home, the trading
+        // post) keeps the marks of what the player hasn't looked at yet, and marks what grew.
+        if (request.IsFullLoad && reply.Has("item")) User.SetAllItemNotNew();
 
         if (reply.TryGet("mission", out UserData.MissionDTO? mission))
         {

@@ -47,6 +47,22 @@ public sealed class VoyageTests
     }
 
     [Fact]
+    public void LootNotYetLookedAtStaysNewWhenAnotherFleetComesHome()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg().Play(2);
+        long unseen = game.User.GetNewItemNum();
+        Assert.True(unseen > 0, "The loot of the battle is new.");
+
+        long slot = game.SendFleet(game.NearestField()).LastFleet().slot_id;
+        game.FinishLeg().Play(2);
+        WebFleet.instance.ReqFleetReturn(slot, 0, useCrystal: false);
+        game.Settle().FinishLeg().Play(2);
+
+        Assert.Equal((0, unseen), (game.Player.Fleet.sallys.Count(), game.User.GetNewItemNum()));
+    }
+
+    [Fact]
     public void BookmarksAndRadarSearchesAreKept()
     {
         using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1));
