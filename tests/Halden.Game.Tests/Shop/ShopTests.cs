@@ -61,6 +61,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void AListScrolledDownStaysWhereItWasAfterABuy()
+    {
+        using var game = Shopper();
+        var shop = game.OpenItemShop().Tap("shop_tab_special").Find<ShopMain>();
+        bool Shown() => shop.Object.GetAllInChildren<ShopListItem>().Any(row => row.Object.ActiveInHierarchy
+            && row.keyID == ItemIds.HeroExp(1));
+        for (var turn = 0; turn < 30 && !Shown(); turn++) game.Wheel(-1, shop.objProduct);
+        var popup = game.Tap(game.ProductRow(ItemIds.HeroExp(1)).btnBuy).Find<ShopBuySubPopup>();
+        var before = Height(game.ProductRow(ItemIds.HeroExp(1)));
+        game.Tap(popup.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        Assert.InRange(Height(game.ProductRow(ItemIds.HeroExp(1))) - before, -1, 1);
+    }
+
+    static float Height(ShopListItem row) => Pointer.ScreenRectOf(row.btnBuy.Object, row.btnBuy.Object.Get<UiRect>()!.LocalRect).Y;
+
+    [Fact]
     public void TheSliderBuysTheAmountItShowsAndTypingStaysWithinWhatCanBePaid()
     {
         using var game = Shopper();

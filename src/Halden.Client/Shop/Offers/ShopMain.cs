@@ -59,7 +59,13 @@ public sealed partial class ShopMain : UIBase
 
     public void ShowMp() => MPManager.instance.Show_OnUI(imgNpc);
 
-    public void UpdateScreen() => SetPage(mPage);
+    /// <summary>After a purchase: the rows are filled again where they stand, so that the list stays where the player had
+    /// scrolled it.</summary>
+    public void UpdateScreen()
+    {
+        if (mPage == PAGE.CRYSTAL) SetPage(mPage);
+        else cuiScrollProduct.Refresh();
+    }
 
     public void SetPage(PAGE page)
     {
