@@ -67,10 +67,11 @@ public class MapPopupTests
     {
         using var game = Game.OnHomePlanet(player => player.Nation.protect_attack_t_end = player.Now + 3600).OpenMap();
         var tile = game.NearestNeighbour();
-        var name = game.Player.Galaxy.PlanetAt(tile)!.name;
+        var (name, shape) = (game.Player.Galaxy.PlanetAt(tile)!.name, game.Player.Galaxy.PlanetAt(tile)!.shape);
         game.TapTile(tile).Screenshot("popup-neighbour").Tap("map_profile").See(name, "Commander profile")
             .Screenshot("profile-other");
-        Assert.False(game.Find<UserProfile>().btnInvite.IsEnabled);
+        var profile = game.Find<UserProfile>();
+        Assert.Equal((false, shape), (profile.btnInvite.IsEnabled, (int)profile.planetZone.GraphicCustomValue));
         game.Tap("Close").Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
 
         game.TapTile(tile).Tap("map_scout").See("take down your").Tap("ok").See(name).Screenshot("popup-scout");

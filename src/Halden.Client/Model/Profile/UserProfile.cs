@@ -64,7 +64,7 @@ public sealed partial class UserProfile : UIBase
         SetPage(mine: false);
         SetCommonInfo(data);
         btnInvite.IsEnabled = !invited && data.clan_no == 0 && myClan != 0 && Tables.clanPermission.AbleInvite();
-        SetPlanetObject(data.hq_level, 1, isMyClan: myClan != 0 && myClan == data.clan_no);
+        SetPlanetObject(data.hq_level, data.planet_shape, isMyClan: myClan != 0 && myClan == data.clan_no);
         activeShield.SetEnd(data.protect_attack_t_end);
         activeObstructScout.SetUnknown();
         activeStorageDefense.SetUnknown();
