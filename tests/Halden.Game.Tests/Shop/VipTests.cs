@@ -38,6 +38,22 @@ public sealed class VipTests
     }
 
     [Fact]
+    public void ARiseOverSeveralLevelsAnnouncesAllThatTheyAdd()
+    {
+        using var game = Game.OnHomePlanet(player => player.AddItem(ItemIds.VipPoints(3), 3));
+        game.UseItem(ItemIds.VipPoints(3)).UseAmount().Esc();
+        var levelUp = game.Find<VipLevelUp>();
+        game.Play(6).Screenshot("vip-level-up-several");
+        long level = game.Player.Nation.vip_level;
+        Assert.True(level > 2);
+        var benefits = GameDataModel.instance.vipBenefit;
+        int added = benefits.GetDatas(level)
+            .Count(row => !benefits.GetDatas(1).Exists(old => (old.buff_id, old.type) == (row.buff_id, row.type)));
+        Assert.Equal(added, levelUp.gridList.Children.Count(line => line.Active));
+        Assert.True(added > 1);
+    }
+
+    [Fact]
     public void TheFirstLevelHasNoBenefitsToShow()
     {
         using var game = Game.OnHomePlanet();

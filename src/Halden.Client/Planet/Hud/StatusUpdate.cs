@@ -82,7 +82,7 @@ public sealed class StatusUpdate : Behaviour
         var (nation, hud) = (User.nation, statusPanel);
         User.TakeLevelRewards();
         if (mLev > 0 && mLev < nation.level) OnUserLevelUp(nation.level);
-        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) ShowVipLevelUp();
+        if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) ShowVipLevelUp(mVipLev);
         (mLev, mVipLev) = (nation.level, nation.vip_level);
         shown = new(nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.power,
             GetCurExpRatio(), GetCurFatigueRatio());
@@ -122,8 +122,10 @@ public sealed class StatusUpdate : Behaviour
     /// The day's attendance gift brings the VIP points of a level, and its popup is still open: the level waits for it to
     /// close, since on top of it the level's OK would look like the gift's, and the gift's own OK like a second tap needed.
     /// </summary>
-    static void ShowVipLevelUp()
+    static void ShowVipLevelUp(long from)
     {
+        var popup = UIManager.Instance.GetUI<VipLevelUp>(UI_NAME.VipLevelUp);
+        if (popup.FromLevel == 0 || from < popup.FromLevel) popup.FromLevel = from;
         if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup)) UIManager.Instance.AddResevePopup(UI_NAME.VipLevelUp);
         else UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
     }

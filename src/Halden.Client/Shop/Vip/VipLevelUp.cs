@@ -11,6 +11,10 @@ public sealed partial class VipLevelUp : UIBase
     public ScaleTween tweenLevTitle;
     public float TimeLeastEffect = 2, TimePerLine = 0.5f;
 
+    /// <summary>The level the player had before the rise: a rise over several levels at once announces all that they add,
+    /// not only what the last of them adds to the one below it.</summary>
+    public long FromLevel;
+
     protected override bool SuspendsTutorial => true;
 
     public override void Show()
@@ -23,7 +27,9 @@ public sealed partial class VipLevelUp : UIBase
         lblVipResult.SetParameterValue(TermModel.instance.getTerm("msg_vip_level_up"));
         lblVipLev.SetParameterValue($"{level}");
         var benefits = GameDataModel.instance.vipBenefit;
-        var before = level > 1 ? benefits.GetDatas(level - 1) : [];
+        long from = FromLevel > 0 && FromLevel < level ? FromLevel : level - 1;
+        FromLevel = 0;
+        var before = from >= 1 ? benefits.GetDatas(from) : [];
         var added = benefits.GetDatas(level)
             .FindAll(row => !before.Exists(old => (old.buff_id, old.type) == (row.buff_id, row.type)));
         btnMore.SetActive(false);
