@@ -27,6 +27,7 @@ public sealed class WebPost : WebWrapper<WebPost>
     public void ReqPost(Callback? done, int lastReceivedPostNo) =>
         new Command(10001, new { no = lastReceivedPostNo })
             .Then<PostDTO>(posts => PostModel.instance.SetPost(posts.holdings))
+            .Notify(EventEnum.PostboxPopupUpdatePostSlot)
             .Send(done);
 
     public void ReqGetAllRewards(List<long> listNo, Callback? done = null) =>

@@ -169,6 +169,25 @@ public sealed class MailTests
         Assert.Empty(PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings);
     }
 
+    [Theory]
+    [InlineData(PostCategory.New)]
+    [InlineData(PostCategory.Report)]
+    public void AReportThatArrivesWhileTheBoxIsOpenJoinsTheTabOnShow(PostCategory tab)
+    {
+        using var game = Game.OnHomePlanet();
+        game.MailTab(tab);
+        var box = game.Find<Postbox_Popup>();
+        Assert.True(box.lblPostNone.Active);
+
+        long report = 0;
+        game.Server.Change(game.UserNo, player =>
+            report = player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, MailVerbs.Defence(player.UserNo, true)).no);
+        game.Until(() => box.grid.Object.Children.Any(row =>
+            row.Active && row.Require<Postbox_DragScrollView>().GetPostNo() == report));
+        Assert.False(box.lblPostNone.Active);
+        Assert.True(box.tabs[(int)tab].Get<Toggle>()!.Value);
+    }
+
     [Fact]
     public void AResourceBattlesPlaceLinkGoesToTheFieldItShowsAndAnUpdateNoticeOpensOnlyAWebPage()
     {

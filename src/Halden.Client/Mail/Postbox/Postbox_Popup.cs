@@ -291,10 +291,13 @@ public sealed partial class Postbox_Popup : UIBase
 
     void OnLock(PostBtnLockClick locking) => Posts.ToggleLockPost(locking.Post);
 
+    // A post that arrives while the box is open joins the list on show, whichever tab that is.
     void OnUpdatePostSlot()
     {
         SetAlarms();
-        if (selectedCategory == PostCategory.New && Object.Active) Rebuild();
+        if (!Object.Active || selectedCategory != PostCategory.New && !Posts.IsNewPostReceived()) return;
+        Rebuild();
+        lblPostNone.SetActive(listScrollView.Count == 0);
     }
 
     void OnSelectCategory(PostboxPopupSelectCategory selected) =>
