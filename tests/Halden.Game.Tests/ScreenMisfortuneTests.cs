@@ -49,6 +49,23 @@ public sealed class ScreenMisfortuneTests
             game.OpenPackageShop().Tap(game.PackageRow(FoundersPack).btnDetail);
             game.Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
         }),
+        // Stamina is bought by one request and used by the next; gold and a hero's book are bought and used by one.
+        new("bought as used", player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            player.Crystals = 20_000;
+            long[] bought = [ItemIds.Gold(1), HeroBook, ItemIds.Stamina(2)];
+            player.Items.holdings.RemoveAll(slot => bought.Contains(slot.id));
+            (player.Nation.stamina, player.Nation.stamina_recovery_time) = (4, player.Now + 3_600);
+        }, game =>
+        {
+            game.Tap("GOLD").Pick(ItemIds.Gold(1)).UseAmount().Tap(game.Find<CommonMsgPopup>().btnOk).Settle().Esc();
+            game.OpenRoster();
+            var info = game.Tap(game.RosterRow("Mira Okonde")).Find<HeroInfoPopup>();
+            game.Tap(info.btnExpUp).Pick(HeroBook).UseAmount().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+            game.GoBack(new Random(1)).OpenMap().TapTile(game.NearestNpc()).Tap("map_attack").Tap("ok");
+            game.Pick(ItemIds.Stamina(2)).UseAmount().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        }),
         new("VIP points", player => player.AddItem(ItemIds.VipPoints(2)),
             game => game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc().Find<VipLevelUp>()),
         new("academy", HeroVerbs.WithAcademy, game =>
