@@ -467,8 +467,8 @@ public sealed class ScreenMisfortuneTests
         }, game =>
         {
             game.OpenClan().Tap("clan_expedition").Settle();
-            SendOnExpedition(game);
-            SendOnExpedition(game);
+            game.SendOnExpedition();
+            game.SendOnExpedition();
             var joined = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
                 && UserDataModel.instance.GetExpHeroSlot(row.expIdx) != null);
             game.Tap("fed_explore_join", within: joined).Settle().Tap(game.Find<ClanExploration_DispatchPopup>().btnCancel).Settle();
@@ -497,20 +497,6 @@ public sealed class ScreenMisfortuneTests
     ];
 
     const long ClanBlueprints = 102;
-
-    /// <summary>Opens the first expedition open to join, picks the first hero offered and sends him.</summary>
-    static void SendOnExpedition(Game game)
-    {
-        var row = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
-            && UserDataModel.instance.GetExpHeroSlot(row.expIdx) == null);
-        game.Tap("fed_explore_join", within: row).Settle();
-        var popup = game.Find<ClanExploration_DispatchPopup>();
-        game.Tap(popup.hero[popup.listHero.Count].objAdd).Settle();
-        var picker = game.Find<SelectBatchHero>();
-        game.Tap(game.Find<SelectBatchHeroItem>(item => item.Object.ActiveInHierarchy).btnSelect).Settle();
-        game.Tap("Close", within: picker).Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
-        game.Tap(popup.btnJoin).Settle();
-    }
 
     static Game ShipLine(Game game, SHIP_TYPE type) => game.Tap<ShipProductionSlot>(line => line.shipCategory == type);
 

@@ -24,8 +24,8 @@ public sealed class ClanExpeditionTests
         game.Screenshot($"clan-expeditions-{language}");
         Assert.Equal(2, page.gridPreparation.Object.Children.Count);
 
-        Send(game, 0, $"clan-expedition-detail-{language}");
-        Send(game, 0, null);
+        game.SendOnExpedition($"clan-expedition-detail-{language}");
+        game.SendOnExpedition();
         Assert.Equal(2, page.JoinNum);
         Assert.Equal(2, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
 
@@ -43,20 +43,5 @@ public sealed class ClanExpeditionTests
         game.Find<SuccessReward_Popup>();
         game.Screenshot($"clan-expedition-reward-{language}");
         Assert.Equal(0, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
-    }
-
-    /// <summary>Opens the first expedition open to join, picks the first hero offered and sends him.</summary>
-    static void Send(Game game, int index, string? screenshot)
-    {
-        var row = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
-            && UserDataModel.instance.GetExpHeroSlot(row.expIdx) == null);
-        game.Tap("fed_explore_join", within: row).Settle();
-        var popup = game.Find<ClanExploration_DispatchPopup>();
-        game.Tap(popup.hero[popup.listHero.Count].objAdd).Settle();
-        var picker = game.Find<SelectBatchHero>();
-        game.Tap(game.Find<SelectBatchHeroItem>(item => item.Object.ActiveInHierarchy).btnSelect).Settle();
-        game.Tap("Close", within: picker).Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
-        if (screenshot != null) game.Screenshot(screenshot);
-        game.Tap(popup.btnJoin).Settle();
     }
 }

@@ -54,4 +54,19 @@ public static class OwnClan
         player.Nation.clan_join_status = 2;
         return clan;
     }
+
+    /// <summary>Opens the first expedition open to join, picks the first hero offered and sends him.</summary>
+    public static Game SendOnExpedition(this Game game, string? screenshot = null)
+    {
+        var row = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
+            && UserDataModel.instance.GetExpHeroSlot(row.expIdx) == null);
+        game.Tap("fed_explore_join", within: row).Settle();
+        var popup = game.Find<ClanExploration_DispatchPopup>();
+        game.Tap(popup.hero[popup.listHero.Count].objAdd).Settle();
+        var picker = game.Find<SelectBatchHero>();
+        game.Tap(game.Find<SelectBatchHeroItem>(item => item.Object.ActiveInHierarchy).btnSelect).Settle();
+        game.Tap("Close", within: picker).Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        if (screenshot != null) game.Screenshot(screenshot);
+        return game.Tap(popup.btnJoin).Settle();
+    }
 }
