@@ -67,10 +67,13 @@ partial class App
 
         if (ClosedByBack() is not { } top)
         {
-            // The map goes back to the planet, as its own button does; only where there is nowhere back is leaving asked.
-            // A tutorial holds the player where its step is, as its blocker holds the button.
+            // The overview goes back to the map and the map to the planet, as their own buttons do; only where there is
+            // nowhere back is leaving asked. A tutorial holds the player where its step is, as its blocker holds the button.
             if (Mode == SceneMode.WORLD && !TutorialManager.IsRunning && Planet_Panel.instance.OrNull() is { } hud)
-                hud.onBtnWorldClick();
+            {
+                if (hud.isGalaxyView) hud.onbtnGalaxyViewClick();
+                else hud.onBtnWorldClick();
+            }
             else CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
             return;
         }

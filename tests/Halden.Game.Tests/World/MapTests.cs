@@ -489,9 +489,11 @@ public class MapTests
     }
 
     [Fact]
-    public void EscOnTheMapGoesBackToThePlanetAndAsksToLeaveOnlyThere()
+    public void EscGoesBackFromTheOverviewToTheMapToThePlanetAndAsksToLeaveOnlyThere()
     {
-        using var game = Game.OnHomePlanet().OpenMap();
+        using var game = Game.OnHomePlanet().OpenMap().OpenGalaxyView();
+        game.Esc().Until(() => !Map.bGalaxyView && !Planet_Panel.instance.isGalaxyView).RestCamera();
+        Assert.Equal(App.SceneMode.WORLD, App.instance.Mode);
         game.Esc().Until(() => App.instance.Mode == App.SceneMode.MYPLANET).Settle();
         Assert.False(game.Shows(TermModel.instance.getTerm("msg_game_off")));
         game.Esc().See(TermModel.instance.getTerm("msg_game_off"));
