@@ -462,6 +462,28 @@ public class MapTests
     }
 
     [Fact]
+    public void APlanetsMenuStaysReadableWithTheMapZoomedFarOut()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.TapTile(game.NearestNeighbour());
+        var menu = game.Find<GalaxyPlanet_Popup>();
+        while (Mover.TouchScrollExtComp.ZoomPercent < 0.8f * Mover.AutoNearZoomMax) game.Wheel(-1);
+        game.RestCamera().Screenshot("map-planet-menu-far");
+        Assert.True(menu.Object.ActiveInHierarchy, "Zooming out closed the planet's menu.");
+        var captions = menu.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(captions);
+        foreach (var caption in captions)
+        {
+            var camera = caption.Object.GetInParents<UiRoot>()!.Camera!;
+            float Pixel(float y) => camera.WorldToScreen(caption.Object.ToWorld(new Vector3(0, y, 0))).Y;
+            var tall = MathF.Abs(Pixel(caption.PrintedFontSize) - Pixel(0));
+            Assert.True(tall >= 11, $"\"{caption.Text}\" stands {tall:0.0} pixels tall.");
+        }
+    }
+
+    static FlatCameraPosition Mover => FlatCameraPosition.CurrentInstance;
+
+    [Fact]
     public void EachKindOfTapOpensItsOwnPopup()
     {
         using var game = Game.OnHomePlanet().OpenMap();

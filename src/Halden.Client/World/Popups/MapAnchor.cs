@@ -5,6 +5,9 @@ public static class MapAnchor
 {
     public const float ScaleDivisor = 60;
 
+    /// <summary>The scale at which the popups' smallest captions still stand about twelve units tall.</summary>
+    public const float SmallestScale = 0.85f;
+
     static readonly Curve SizeByDistance = new(
         new(4.9526f, 169.7357f, -9.916919f, -9.916919f), new(24.90453f, 54.92034f, -2.267706f, -2.267706f),
         new(79.96708f, 14.62674f));
@@ -21,7 +24,9 @@ public static class MapAnchor
         float divisor = ScaleDivisor)
     {
         if (Camera.Main is not { } camera) return;
-        var scale = SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor;
+        // Far out the curve would draw the captions a few pixels tall: there the popup keeps a size they can be read at.
+        var scale = MathF.Max(SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor,
+            SmallestScale);
         (piece.LocalPosition, piece.LocalScale) = (Project(worldPosition, screenOffset), new(scale, scale, 1));
     }
 }
