@@ -84,6 +84,9 @@ public sealed class ClanManagementTests
         var clan = game.Server.Transact(world => Server.Clan.Find(world, clanNo))!;
         Assert.Equal(("We build and we fly.", 1L, "COMET", "all", 3_000 - 200), (clan.Info.message, clan.Info.open,
             clan.Info.nation_flag, clan.Info.language, game.Player.Crystals));
+        // The clan's own record, which a label made afresh takes its tag from, has the new tag as well as the label has.
+        Assert.Equal(("SFX", "SFX"), (ClanModel.instance.myClanInfo?.clan?.index_name,
+            ClanModel.instance.GetClanSimpleListDTO(clanNo)?.index_name));
 
         game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite).Find<ClanInvitePopup>();
         game.Until(() => game.Find<ClanInvitePopup>().userDatas.Count > 0).Screenshot($"clan-invite-{language}");

@@ -205,8 +205,13 @@ public sealed partial class WebClan : WebWrapper<WebClan>
     {
         User.nation.crystal -= Tables.systemConst.CLAN_CHANGE_NAME_COST_CRYSTAL;
         if (!string.IsNullOrEmpty(name)) MyClan?.name = name;
-        if (!string.IsNullOrEmpty(shortName)) MyLabel?.index_name = shortName;
-        if (shortName != null) EventManager.Notify(EventEnum.GalaxyPlanetReDraw);
+        if (!string.IsNullOrEmpty(shortName))
+        {
+            // The clan's own record keeps the tag too, which a label made afresh from it later takes.
+            MyClan?.index_name = shortName;
+            MyLabel?.index_name = shortName;
+            EventManager.Notify(EventEnum.GalaxyPlanetReDraw);
+        }
         EventManager.Notify(new Result_ChangeClanName(Accepted));
     }
 
