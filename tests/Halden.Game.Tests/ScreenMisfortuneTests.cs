@@ -191,6 +191,26 @@ public sealed class ScreenMisfortuneTests
             game.Type(Mate(game), writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent)
                 .Tap("post_send");
         }, game => Mate(game) is var mate ? game.Server.Transact(world => world.FindPlayer(mate)!.Posts().Count) : 0),
+        new("clan emblem and tag", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.Crystals = 3_000;
+            player.Nation.clan_join_status = 2;
+            Clan.Found(player, "Star Forge", "SFG", "eng", "01010101");
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnEmblem);
+            var editor = game.Find<ClanEmblemEdit>();
+            var locked = GameDataModel.instance.clanEmblem.data.First(row => row.unlock_type == 3 && row.category == 1).id;
+            game.Tap(editor.foreItems[(int)locked - 1]).Tap(editor.btnChange).Ok().Settle().Tap(editor.btnChange).Settle();
+            var settings = game.Esc().Tap("clan_settings").Find<ClanSetting>();
+            game.Type("SFX", settings.cn_inputSimple).Tap(settings.cn_btnCheckSimple).Settle().Tap(settings.cn_btnSave).Settle();
+        }, game => game.Player.Nation.clan_no is var clanNo
+            ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan
+                ? $"{clan.Label(world).emblem}:{clan.Label(world).index_name}:{string.Join(",", clan.Emblems)}" : "")
+                // What the client shows of them, which must not miss what a lost answer did.
+                + $" {ClanModel.instance.myClanInfo?.clan?.emblem}:{ClanModel.instance.myClanInfo?.clan?.index_name}"
+            : ""),
         new("clan research and help", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
