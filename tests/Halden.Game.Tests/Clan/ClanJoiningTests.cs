@@ -39,7 +39,10 @@ public sealed class ClanJoiningTests
 
         game.Restart().OpenClan().Find<ClanLobby>();
         Assert.False(game.IsOpen<ClanJoinReward>());
+        Assert.True(ClanModel.instance.IsExistAssignHelp(), game.Failure("the mates ask for help").Message);
         game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnLeave).Ok().Settle();
+        // Their requests leave with the clan: the HUD offers no help that the server would refuse.
+        Assert.False(game.Play(2).CanTap("hud_help"));
         Assert.Equal((0L, 0L, 1L), (game.User.nation.clan_no, game.Player.Nation.clan_no, game.Player.ItemCount(Content.ItemIds.ClanCrate)));
         // Nor does the client keep a rank in the clan that it left.
         Assert.Equal((0L, 0L), (game.User.nation.member_grade, game.Player.Nation.member_grade));

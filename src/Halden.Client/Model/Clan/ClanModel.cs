@@ -36,6 +36,7 @@ public sealed class ClanModel : Behaviour
         }
         myClanInfo = null;
         vorholdDTO?.planet_no = 0;
+        help.Clear();
     }
 
     public void SetMyClanMemberDTO(List<ClanMemberDTO>? member)
@@ -85,6 +86,7 @@ public sealed class ClanModel : Behaviour
         research = null;
         researchSlot = [];
         vorholdDTO = null;
+        help.Clear();
         noticeModel.SaveCheckTime(0);
     }
 
