@@ -30,7 +30,7 @@ public sealed class ServiceCommandTests : WrapperTest
             new(() => Nations.ReqPictureChange(3, true, 1, Done), 1020, "'picture':3,'use_crystal':true",
                 "", () => (User.nation.picture, User.nation.crystal), "(3, 90)"),
             new(() => Posts.ReqPost(Done, 4), 10001, "'no':4", "'holdings':[{'no':5,'category':1}]",
-                () => Mailbox.GetLastReceivedPostNo(), "5"),
+                () => Mailbox.GetLastReceivedPostNo(), "5", "PostboxPopupUpdatePostSlot done"),
             new(() => Posts.ReqGetAllRewards([5], Done), 10002, "'no':[5]", "'no':[5]," + Paid,
                 () => (Mailbox.GetPostSlotByNo(5)?.confirm, User.nation.crystal), "(1, 1)", Redraw),
             new(() => Posts.ReqDeletePost([5], Done, true), 10003, "'no':[5]", "",
