@@ -22,7 +22,7 @@ public sealed class ScreenMisfortuneTests
         public override string ToString() => Name;
     }
 
-    const long HeroBook = 23001, FirstNoviceGroup = 3001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
+    const long RecallBeacon = 82001, HeroBook = 23001, FirstNoviceGroup = 3001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
 
     static readonly Road[] Roads =
     [
@@ -332,6 +332,20 @@ public sealed class ScreenMisfortuneTests
             game.Tap("Enemy", within: form).Tap("bookmark_save").Play(1);
             game.Tap("glyph_delete").Tap("bookmark_delete_ok").Play(1).Esc();
         }, Also: ["bookmark"]),
+        new("fleet sped up and recalled", player =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400;
+            player.AddItem(FleetSpeedUp_Popup._25SpeedUp, 1);
+            player.Items.holdings.RemoveAll(item => item.id == RecallBeacon);
+            player.Crystals = 2_000;
+        }, game =>
+        {
+            var field = game.OpenMap().NearestField();
+            game.TapTile(field).Tap("map_collect").Tap("fleet_setup_launch").Play(2);
+            game.Tap("ShipMove0").Play(1).Tap("armada_speed_up").Tap("fleet_speedup_use").Settle().Tap("fleet_speedup_buy").Settle()
+                .Hurry(() => !game.IsOpen<FleetSpeedUp_Popup>());
+            game.Tap("ShipMove0").Play(1).Tap("armada_recall").Tap(game.Find<CommonMsgPopup>().btnPayment).Play(2);
+        }, Also: ["ship", "fleet"]),
         new("relocation", player =>
         {
             player.Items.holdings.RemoveAll(item => item.id == ItemIds.ChosenMove);
