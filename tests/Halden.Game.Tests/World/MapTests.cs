@@ -151,8 +151,8 @@ public class MapTests
 
     /// <summary>
     /// A closed NPC's or field's label whose lower edge a button of the HUD takes, here the map's search, stands a little
-    /// higher, clear of it, and shows; further under, or where standing higher would bring it onto the label of the row
-    /// above, it hides whole.
+    /// higher, clear of it, and shows, as one whose side the button's edge takes steps aside; further under, or where
+    /// standing higher would bring it onto the label of the row above, it hides whole.
     /// </summary>
     [Fact]
     public void AClosedLabelWhoseEdgeAButtonTakesStandsClearOfIt()
@@ -179,19 +179,23 @@ public class MapTests
         game.JumpTo(field).Until(() => Map.GetWorldObject(above)?.tGalaxyLabel != null);
         var height = Placed(field).Height;
 
-        void Check(long tile, float under, bool shows)
+        var halfButton = search.Width / 2 * UiRoot.PixelScale;
+
+        void Check(long tile, float under, bool shows, float beside = 0)
         {
-            game.Put(() => Placed(tile).Bottom, new(button.X, top - under * height))
-                .Screenshot($"map-label-lifted-{tile % 1000}-{under:0.0}");
+            // Beside, the label's side reaches a third of its height under the button's right edge.
+            var aside = beside == 0 ? 0 : halfButton + Placed(tile).Width / 2 - height / 3;
+            game.Put(() => Placed(tile).Bottom, new(button.X + aside, top - under * height))
+                .Screenshot($"map-label-lifted-{tile % 1000}-{under:0.0}{(beside == 0 ? "" : "-beside")}");
             var label = Map.GetWorldObject(tile)!.tGalaxyLabel!;
             UnderHud.Measure();
             var seen = (label.Require<Panel>().Alpha, UnderHud.Covers(label, Camera.Main!));
             Assert.True(seen == (shows ? (1f, false) : (0f, true)), $"The label of {tile}, {under} heights under: {seen}.");
-            if (shows) Assert.True(label.Position.Z > Place(tile).Z + 0.01f, "The label stands in its place.");
+            if (shows) Assert.True(Vector3.Distance(label.Position, Place(tile)) > 0.01f, "The label stands in its place.");
         }
-        foreach (var (tile, under, shows) in (ReadOnlySpan<(long, float, bool)>)
-                 [(npc, 0.3f, true), (npc, 2.5f, false), (field, 0.3f, true)])
-            Check(tile, under, shows);
+        foreach (var (tile, under, shows, beside) in (ReadOnlySpan<(long, float, bool, float)>)
+                 [(npc, 0.3f, true, 0), (npc, 2.5f, false, 0), (field, 0.3f, true, 0), (npc, 1.5f, true, 1), (field, 1.5f, true, 1)])
+            Check(tile, under, shows, beside);
 
         // Further under, the field's label would stand less than its own height below the label of the row above.
         var rise = Placed(above).Bottom.Y - Placed(field).Bottom.Y;
@@ -205,14 +209,14 @@ public class MapTests
     static Vector3 Place(long tile) =>
         WorldUtil.GetWorldPosition(tile) + WorldObjectLabelPoolManager.instance.labelOffset * MapLabels.LayerScale;
 
-    /// <summary>The middle of a tile's label's lower edge and its height, in pixels, in its place.</summary>
-    static (Vector2 Bottom, float Height) Placed(long tile)
+    /// <summary>The middle of a tile's label's lower edge, its height and its width, in pixels, in its place.</summary>
+    static (Vector2 Bottom, float Height, float Width) Placed(long tile)
     {
         var (label, camera) = (Map.GetWorldObject(tile)!.tGalaxyLabel!, Camera.Main!);
         var (bounds, lift) = (WidgetBounds.Of(label), label.Position - Place(tile));
-        Vector2 At(float y) => camera.WorldToScreen(label.ToWorld(new(bounds.Centre.X, y, 0)) - lift).XY;
-        var (low, high) = (At(bounds.Y), At(bounds.Top));
-        return (low.Y < high.Y ? low : high, MathF.Abs(high.Y - low.Y));
+        Vector2 At(float x, float y) => camera.WorldToScreen(label.ToWorld(new(x, y, 0)) - lift).XY;
+        var (low, high) = (At(bounds.Centre.X, bounds.Y), At(bounds.Centre.X, bounds.Top));
+        return (low.Y < high.Y ? low : high, MathF.Abs(high.Y - low.Y), MathF.Abs(At(bounds.Right, bounds.Y).X - At(bounds.X, bounds.Y).X));
     }
 
     [Fact]

@@ -42,24 +42,36 @@ static class UnderHud
     }
 
     /// <summary>
-    /// How many pixels up the screen the label would have to stand to lie under no pane: 0 where it lies under none, null
-    /// where that is more than <paramref name="most"/>.
+    /// The shortest way, in pixels, up the screen or to either side, that the label would have to move to lie under no
+    /// pane: zero where it lies under none, null where each way is longer than <paramref name="most"/>. A label whose
+    /// side a button's edge takes steps aside, as one whose lower edge a pane takes stands higher.
     /// </summary>
-    public static float? LiftOutOfPanes(SceneObject label, Camera camera, float most)
+    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float most)
     {
         var bounds = WidgetBounds.Of(label);
-        if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return 0;
+        if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return Vector2.Zero;
         var onScreen = OnScreen(camera, label, bounds);
-        float lift = 0;
-        // A pane above the one that it leaves may take it in turn.
-        for (var pass = 0; pass < 3 && lift <= most; pass++)
+        Vector2? best = null;
+        foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
+            if (Clearing(onScreen, way, most) is { } shift && (best is not { } shorter || shift.Length() < shorter.Length()))
+                best = shift;
+        return best;
+    }
+
+    static Vector2? Clearing(Rect onScreen, Vector2 way, float most)
+    {
+        float moved = 0;
+        // A pane beyond the one that it leaves may take it in turn.
+        for (var pass = 0; pass < 3 && moved <= most; pass++)
         {
-            var raised = onScreen with { Y = onScreen.Y + lift };
+            var shifted = onScreen with { X = onScreen.X + way.X * moved, Y = onScreen.Y + way.Y * moved };
             var more = 0f;
             foreach (var pane in panes)
-                if (pane.Overlaps(raised)) more = MathF.Max(more, pane.Top - raised.Y + 1);
-            if (more == 0) return lift;
-            lift += more;
+                if (pane.Overlaps(shifted))
+                    more = MathF.Max(more, way.Y > 0 ? pane.Top - shifted.Y + 1
+                        : way.X > 0 ? pane.Right - shifted.X + 1 : shifted.Right - pane.X + 1);
+            if (more == 0) return way * moved;
+            moved += more;
         }
         return null;
     }

@@ -13,7 +13,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // Between an emblem and the name it stands before, in a label's units.
     const float EmblemGap = 4;
 
-    // How far a label may stand above its place, in its own heights.
+    // How far a label may stand above or beside its place, in its own heights.
     const float MostLift = 1.5f;
 
     // How near a lifted label may come to a neighbour's, in its own heights: nearer, the two read as one label of two lines.
@@ -229,17 +229,21 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         kind is PLAYER or VORHOLD || (kind is NPC or RESOURCE && !opened);
 
     /// <summary>
-    /// A label whose lower edge a pane of the HUD takes stands a little higher, clear of the pane: hidden, it left a planet
-    /// or a field in sight beside home unnamed. A label further under the pane, or that would reach out of the window, hides.
+    /// A label whose lower edge a pane of the HUD takes stands a little higher, clear of the pane, and one whose side a
+    /// button's edge takes steps aside: hidden, it left a planet or a field in sight beside home unnamed. A label further
+    /// under the pane, or that would reach out of the window, hides.
     /// </summary>
     void LiftOutOfPanes(SceneObject label, Camera camera)
     {
         Unlift(label);
-        if (UnderHud.LiftOutOfPanes(label, camera, UnderHud.HeightOf(label, camera) * MostLift) is not (> 0 and var pixels))
+        if (UnderHud.OutOfPanes(label, camera, UnderHud.HeightOf(label, camera) * MostLift) is not { } pixels
+            || pixels == Vector2.Zero)
             return;
-        var perUnit = camera.WorldToScreen(label.Position + Vector3.UnitZ).Y - camera.WorldToScreen(label.Position).Y;
-        if (perUnit <= 0) return;
-        var lift = new Vector3(0, 0, pixels / perUnit);
+        var at = camera.WorldToScreen(label.Position);
+        var (perUnitX, perUnitZ) = (camera.WorldToScreen(label.Position + Vector3.UnitX).X - at.X,
+            camera.WorldToScreen(label.Position + Vector3.UnitZ).Y - at.Y);
+        if (perUnitX <= 0 || perUnitZ <= 0) return;
+        var lift = new Vector3(pixels.X / perUnitX, 0, pixels.Y / perUnitZ);
         label.Position += lift;
         // Out of the window's edge it would show cut, which reads as another name.
         if (UnderHud.CutByView(label, camera)) label.Position -= lift;
