@@ -409,6 +409,28 @@ public sealed class ScreenMisfortuneTests
             game.TapTile(base_).Tap("map_manage").Tap("map_shield").Settle().Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
         }, game => (game.Player.Nation.clan_no, game.UserNo) is var (clanNo, userNo)
             ? game.Server.Transact(world => Json.Write(Clan.Find(world, clanNo)?.Kept(world, userNo, create: false)?.Slot)) : ""),
+        new("clan base scanner and withdrawal", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            clan.Base.scan_energy = player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
+            player.AddItem(ItemIds.BaseRecall, 1);
+        }, game =>
+        {
+            var clanNo = game.Player.Nation.clan_no;
+            var base_ = game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no);
+            game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_scanner").Settle()
+                .Tap(game.Find<DimensionEnergyPopup>().btnRunScanner).Settle();
+            game.Tap(game.Find<AlienSelectPopup>().scrollViewList[0].btnSelect).Play(3);
+            game.TapTile(base_).Tap("map_manage").Tap("map_withdraw").Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
+        }, game => game.Player.Nation.clan_no is var clanNo
+            ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan
+                ? $"{clan.Base.planet_no}:{clan.Base.scan_energy}:{clan.Base.raid_no > 0}" : "")
+                // What the client shows of the base, which must not miss what a lost answer did.
+                + $" {ClanModel.instance.GetVorholdNo()}:{ClanModel.instance.vorholdDTO?.scan_energy}"
+            : ""),
         new("clan income shared", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
