@@ -17,7 +17,8 @@ public sealed partial class EventPopup : UIBase
     public ScrollView viewList;
     public EventSlotItem sampleListItem;
     public SceneObject objContent, objRanking, objAttendance, btnQuestion, objEmpty;
-    public Label lblContentTitle, lblContentDateDesc;
+    public Label lblContentTitle, lblContentDateDesc, lblRankingScenario, lblRankingDesc;
+    public SceneObject objRankingText;
     public Picture imgContentBanner;
     public EventPageExchange pageExchange;
     public EventPageGoal pageGoal;
@@ -131,6 +132,11 @@ public sealed partial class EventPopup : UIBase
             case EVENT_CATEGORY.GOAL_AND_RANKING: pageRankGoal.Show(entry); break;
             case EVENT_CATEGORY.EXCHANGE or EVENT_CATEGORY.INTRODUCE: pageExchange.Show(entry); break;
             case EVENT_CATEGORY.PROMOTION: pagePromotion.Show(entry); break;
+            // A ranking event has no page of its own; its story and description keep the header from standing alone.
+            case EVENT_CATEGORY.RANKING:
+                (lblRankingScenario.Text, lblRankingDesc.Text) = (terms.getTerm(main.scenario), terms.getTerm(main.desc));
+                objRankingText.SetActive(true);
+                break;
         }
     }
 
@@ -144,6 +150,7 @@ public sealed partial class EventPopup : UIBase
         pagePromotion.SetActive(false);
         pageExchange.SetActive(false);
         pageGoal.SetActive(false);
+        objRankingText.SetActive(false);
     }
 
     public void UpdateScreen()

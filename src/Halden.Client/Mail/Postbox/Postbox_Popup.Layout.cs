@@ -34,7 +34,8 @@ partial class Postbox_Popup
 
     SceneObject Tab(string term, PostCategory category, Action onClick)
     {
-        var badge = Ui.Badge();
+        // Inside the tab's corner: a badge that stuck out would be covered by the next tab.
+        var badge = Ui.Badge().Pin(Pivot.TopRight, -6, -6);
         listAlarm.Add(new() { parent = badge, lblAmount = badge.Child(0).Require<Label>() });
         return Ui.Tab(term, onClick).With(badge.Hidden()).With(new PostboxCategoryTab { category = category }).Into(tabs);
     }

@@ -2,8 +2,9 @@ namespace Halden.Client;
 
 partial class PostReportPopup
 {
-    internal const int Width = 1160, Height = 680, BodyWidth = Width - 2 * Theme.WindowPadding - 16;
-    internal const int OverlayHeight = Height - Ui.HeaderHeight - 2 * Theme.WindowPadding;
+    internal const int Width = 1160, Height = 680;
+    // The detail and buff panels cover the whole body, so that no edge of the report or its scroll bar shows beside them.
+    internal const int OverlayWidth = Width - 2 * Theme.WindowPadding, OverlayHeight = Height - Ui.HeaderHeight - 2 * Theme.WindowPadding;
 
     protected override SceneObject Layout()
     {

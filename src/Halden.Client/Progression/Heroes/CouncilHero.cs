@@ -85,7 +85,7 @@ public sealed partial class CouncilHero : UIBase
         string expColour = afterExp >= nextStartExp ? Terms.getTerm("c_red") : afterExp > curExp ? Terms.getTerm("c_green") : "";
 
         lblCount.SetActive(addExp > 0);
-        lblCount.SetParameterValue($"{addExp}");
+        lblCount.SetParameterValue(Common.GetCommaFormat(addExp));
         lblNameLev.SetParameterValue([Terms.getTerm("bl_council_" + typeID), levelColour, $"{newLevel}", $"{maxLevel}"]);
         lblDesc.SetParameterValue(Terms.getBuffDesc(buffID, value));
         lblNextValue.SetParameterValue(nextValue == 0 || isFullExp ? "-" : $"{nextValue}%");

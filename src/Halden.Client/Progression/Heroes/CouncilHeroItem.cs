@@ -25,7 +25,7 @@ public sealed partial class CouncilHeroItem : Behaviour
         sprBg.SpriteName = ResourceUtil.GetShipTierSprite(slotDt.tier);
         icoGrade.SpriteName = ResourceUtil.GetGradeSprite(slotDt.tier);
         imgHero.Texture = ResourceUtil.GetHeroIco(slotDt.image);
-        lblCouncilExp.SetParameterValue($"{GameDataModel.instance.heroTier.GetData(slotDt.tier)?.council_exp ?? 0}");
+        lblCouncilExp.SetParameterValue(Common.GetCommaFormat(GameDataModel.instance.heroTier.GetData(slotDt.tier)?.council_exp ?? 0));
         lblLev.SetParameterValue($"{slotDt.level}");
         objSelect.SetActive(isSelected = isSelect);
         isBlocked = CouncilHero.isFullExp && !isSelect;
