@@ -108,6 +108,7 @@ partial class Panel
             if (seen[i] is { Alpha: >= OpaqueArea.Whole, Matrix: { M12: 0, M21: 0 } } && OpaqueArea.Inside(seen[i].Widget) is { } inside)
                 painter.Hide(Planar.Transform(inside, seen[i].Matrix), before: i);
         foreach (var placed in seen) painter.Paint(placed.Widget, placed.Matrix, placed.Alpha);
+        painter.End();
         return painter;
     }
 

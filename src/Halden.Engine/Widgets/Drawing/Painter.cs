@@ -24,6 +24,10 @@ sealed class Painter
     static readonly Material solid = new(Shader.Ui) { Name = "Solid widgets", Blend = Blend.Opaque };
 
     readonly List<(Rect Area, int Before)> hidden = [];
+    // Each batch's triangles as painted, in runs, and the box around each piece in the panel's space.
+    readonly List<(int Batch, int First, int Count)> runs = [];
+    readonly List<(int Batch, Vector2 Min, Vector2 Max)> pieces = [];
+    readonly List<int> ordered = [];
     Matrix4x4 matrix;
     Material material = standard;
     float alpha;
@@ -50,6 +54,28 @@ sealed class Painter
         Mesh.Clear();
         Batches.Clear();
         hidden.Clear();
+        runs.Clear();
+        pieces.Clear();
+    }
+
+    /// <summary>Lays each batch's triangles side by side in the mesh, once every widget is painted.</summary>
+    public void End()
+    {
+        var batches = CollectionsMarshal.AsSpan(Batches);
+        if (runs.Count == batches.Length)
+        {
+            foreach (var run in runs) batches[run.Batch].FirstIndex = run.First;
+            return;
+        }
+        ordered.Clear();
+        var indices = Mesh.Indices;
+        for (var batch = 0; batch < batches.Length; batch++)
+        {
+            batches[batch].FirstIndex = ordered.Count;
+            foreach (var run in runs)
+                if (run.Batch == batch) ordered.AddRange(indices.Slice(run.First, run.Count));
+        }
+        CollectionsMarshal.AsSpan(ordered).CopyTo(Mesh.EditIndices());
     }
 
     /// <summary>
@@ -190,10 +216,54 @@ sealed class Painter
         Vector3.Transform((rect.Min + rect.Size * at).WithZ(), matrix), color.WithAlpha(color.A * alpha), uv.Min + uv.Size * at,
         uv2: new Vector2(greyscale ? 1 : 0, 0));
 
+    /// <summary>
+    /// Adds the last triangles to the first batch of their texture and material that comes after every batch holding
+    /// something already painted that they overlap: drawn earlier than painted, they look the same. A list's rows, each
+    /// a plate with text and icons from the atlas around a picture of its own, then take a few draw calls, not a few a row.
+    /// </summary>
     void Extend(Texture? texture, int indices)
     {
-        if (Batches.Count > 0 && Batches[^1].Texture == texture && Batches[^1].Material == material)
-            CollectionsMarshal.AsSpan(Batches)[^1].IndexCount += indices;
-        else Batches.Add(new Batch(texture, material, Mesh.Indices.Length - indices, indices));
+        var first = Mesh.Indices.Length - indices;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var index in Mesh.Indices[first..])
+        {
+            var corner = Mesh.Vertices[index].Position.AsVector2();
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+        var (latest, joins) = (Batches.Count - 1, -1);
+        while (latest >= 0 && !Fits(latest)) latest--;
+        if (latest >= 0 && Below(min, max, latest) is var below && below <= latest)
+            for (var batch = Math.Max(below, 0); joins < 0; batch++)
+                if (Fits(batch)) joins = batch;
+        if (joins < 0)
+        {
+            Batches.Add(new Batch(texture, material, first, indices));
+            runs.Add((Batches.Count - 1, first, indices));
+            joins = Batches.Count - 1;
+        }
+        else
+        {
+            CollectionsMarshal.AsSpan(Batches)[joins].IndexCount += indices;
+            if (runs[^1].Batch == joins) CollectionsMarshal.AsSpan(runs)[^1].Count += indices;
+            else runs.Add((joins, first, indices));
+        }
+        pieces.Add((joins, min, max));
+
+        bool Fits(int batch) => Batches[batch].Texture == texture && Batches[batch].Material == material;
+    }
+
+    /// <summary>
+    /// The last batch that holds something painted so far that overlaps the box, or one after the batch that it may join
+    /// if something later does. With too much painted, only the last batch may be joined, as it always may.
+    /// </summary>
+    int Below(Vector2 min, Vector2 max, int joinable)
+    {
+        const int MostLooked = 512;
+        if (pieces.Count > MostLooked) return joinable == Batches.Count - 1 ? joinable : joinable + 1;
+        var last = -1;
+        foreach (var (batch, low, high) in CollectionsMarshal.AsSpan(pieces))
+            if (batch > last && low.X < max.X && min.X < high.X && low.Y < max.Y && min.Y < high.Y && (last = batch) > joinable)
+                return last;
+        return last;
     }
 }
