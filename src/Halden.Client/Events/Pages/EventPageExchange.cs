@@ -4,7 +4,7 @@ namespace Halden.Client;
 
 /// <summary>
 /// The page of an exchange event, with the currency that the player holds and the way to its shop; an introduction shows
-/// its story alone, as a season of rankings does.
+/// its story alone.
 /// </summary>
 public sealed partial class EventPageExchange : Behaviour
 {

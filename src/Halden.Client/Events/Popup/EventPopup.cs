@@ -130,8 +130,7 @@ public sealed partial class EventPopup : UIBase
         {
             case EVENT_CATEGORY.GOAL: pageGoal.Show(entry); break;
             case EVENT_CATEGORY.GOAL_AND_RANKING: pageRankGoal.Show(entry); break;
-            // A season of rankings has no page of its own: its story says what it counts, under a banner that said nothing.
-            case EVENT_CATEGORY.EXCHANGE or EVENT_CATEGORY.INTRODUCE or EVENT_CATEGORY.RANKING: pageExchange.Show(entry); break;
+            case EVENT_CATEGORY.EXCHANGE or EVENT_CATEGORY.INTRODUCE: pageExchange.Show(entry); break;
             case EVENT_CATEGORY.PROMOTION: pagePromotion.Show(entry); break;
             // A ranking event has no page of its own; its story and description keep the header from standing alone.
             case EVENT_CATEGORY.RANKING:
