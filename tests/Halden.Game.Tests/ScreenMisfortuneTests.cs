@@ -346,6 +346,17 @@ public sealed class ScreenMisfortuneTests
                 .Hurry(() => !game.IsOpen<FleetSpeedUp_Popup>());
             game.Tap("ShipMove0").Play(1).Tap("armada_recall").Tap(game.Find<CommonMsgPopup>().btnPayment).Play(2);
         }, Also: ["ship", "fleet"]),
+        // The last free search, then one for crystals.
+        new("radar searches", player =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            player.Radar.search_use = player.Radar.search_total + (long)player.Radar.search_count_buff - 1;
+            player.Crystals = 500;
+        }, game =>
+        {
+            var search = game.OpenMap().Tap("hud_search").Find<Search_Popup>();
+            game.Tap(search.freeSearch).RestCamera().Tap(search.cashSearch).RestCamera().Play(1);
+        }, Also: ["radar"]),
         new("relocation", player =>
         {
             player.Items.holdings.RemoveAll(item => item.id == ItemIds.ChosenMove);
