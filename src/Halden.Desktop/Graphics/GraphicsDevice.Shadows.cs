@@ -29,6 +29,7 @@ unsafe partial class GraphicsDevice
             // when those have changed, since even a copy costs the drawing thread a millisecond.
             if (drawn != stillCastersDrawn)
             {
+                shadowsRedrawn++;
                 DrawCasters(casters, stillCasters.Sized(size, size), moving: false);
                 stillCasters.CopyDepthTo(shadowMap);
             }
@@ -38,6 +39,7 @@ unsafe partial class GraphicsDevice
         }
         else
         {
+            shadowsRedrawn++;
             stillCastersDrawn = null;
             Wipe(shadowMap.Sized(size, size), casters.Viewport, null);
         }
@@ -60,6 +62,8 @@ unsafe partial class GraphicsDevice
     /// <summary>Draws the casters that move, and notes where on the sun's picture they fall.</summary>
     void DrawCasters(DrawList casters, in Matrix4x4 projection)
     {
+        moversBefore.Clear();
+        moversBefore.AddRange(moversDrawn);
         moversDrawn.Clear();
         var calls = casters.Calls;
         for (var i = 0; i < calls.Length; i++)

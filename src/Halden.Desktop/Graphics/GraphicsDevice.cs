@@ -133,16 +133,15 @@ public sealed unsafe partial class GraphicsDevice
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View);
 
         var (list, camera) = (pass.List, pass.List.Camera);
-        if (camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
-        else
-        {
-            var (colour, depth) = Clears(pass, next);
-            Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
-        }
         Load(pass.View, list.Instances);
+        var (colour, depth) = camera.Clear == CameraClear.Nothing ? (false, false) : Clears(pass, next);
+        var keeps = depth && DrawKept(pass, colour ? camera.Background : Color.Black);
+        if (keeps || camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
+        else Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
         var unsent = 0;
         foreach (ref readonly var call in list.Calls)
         {
+            if (keeps && IsKept(call.Item)) continue;
             Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
             if (!IsSoftware || (unsent += call.Item.IndexCount / 3 * call.InstanceCount) < TrianglesAtOnce) continue;
             Gl.Flush();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halden.Engine;
 
 /// <summary>Values of shader properties. On a renderer they hold over its material's, at the cost of a draw call.</summary>
@@ -25,6 +27,15 @@ public sealed class PropertyBlock
     public float GetFloat(PropertyId name) => GetVector(name).X;
     public Color GetColor(PropertyId name) => Color.From(GetVector(name));
     public Texture? GetTexture(PropertyId name) => textures.GetValueOrDefault(name);
+
+    /// <summary>Adds every value and picture to the hash, so that a change of any shows.</summary>
+    public void AddTo(ref HashCode hash)
+    {
+        hash.Add(values.Count);
+        foreach (var (name, value) in values) hash.Add(HashCode.Combine(name, value));
+        hash.Add(textures.Count);
+        foreach (var (name, texture) in textures) hash.Add(HashCode.Combine(name, RuntimeHelpers.GetHashCode(texture)));
+    }
 
     public void Clear()
     {

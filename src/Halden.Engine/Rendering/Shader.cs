@@ -54,6 +54,12 @@ public sealed partial class Shader : Asset
     /// </summary>
     public bool TurnsAboutY { get; init; }
 
+    /// <summary>
+    /// What it draws hangs only on its mesh, its copies, its properties, the view, the sun and the sun's picture, and never
+    /// on the clock: a device may keep the picture of its opaque calls while all of those stand still.
+    /// </summary>
+    public bool KeptAtRest { get; init; }
+
     bool HasVertexStage { get; }
 
     /// <summary>The standard shader of that name.</summary>

@@ -240,6 +240,40 @@ public class PictureTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AGroundKeptWhileTheViewRestsShowsTheShadowsThatMoveOverIt()
+    {
+        var camera = Stage();
+        camera.ShadowDistance = 100;
+        camera.Object.Add<PostEffects>();
+        SceneObject.Spawn("Sun").At(Vector3.Zero, euler: new(0, 40, 0)).Add<Light>();
+        var ground = new Shader("Kept ground", Shader.Lit.Source, RenderState.Opaque) { KeptAtRest = true };
+        Square(new Material(ground)).Object.At(new Vector3(0, 0, 30), scale: 100);
+        var moving = Square(new Material(Shader.Lit), z: -10).Object.At(new Vector3(-90, -25, -10), scale: 16);
+
+        // The ground is kept from the second frame at rest on, and drawn again only where the shadow left and where it came,
+        // a step apart that is wider than the shadow.
+        var shown = new List<Texture>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            moving.Position += new Vector3(20, 0, 0);
+            shown.Add(Screenshots.CaptureAsShown());
+        }
+        GraphicsDevice.KeepsStill = false;
+        try
+        {
+            Assert.Equal(Screenshots.CaptureAsShown().Pixels, shown[^1].Pixels);
+        }
+        finally
+        {
+            GraphicsDevice.KeepsStill = true;
+        }
+        Assert.Equal(DarkestColumn(shown[1]) + 40, DarkestColumn(shown[^1]), tolerance: 2);
+
+        static float DarkestColumn(Texture picture) =>
+            Enumerable.Range(0, 100).MinBy(x => picture.GetPixel(x, 75).R);
+    }
+
     static Camera Stage()
     {
         Screen.Width = Screen.Height = 100;

@@ -102,7 +102,10 @@ public static class PlanetShaders
         #endif
         """, RenderState.Transparent with { Cull = Cull.Back });
 
-    /// <summary>Water, told by its blue, glints; the lamps come on where little sun falls.</summary>
+    /// <summary>
+    /// Water, told by its blue, glints; the lamps come on where little sun falls. Nothing of it follows the clock, so the
+    /// device keeps its picture while the view rests (<see cref="Shader.KeptAtRest"/>).
+    /// </summary>
     public static readonly Shader Ground = new("Ground", """
         uniform sampler2D _MainTex;
         uniform sampler2D _LightTex;
@@ -134,7 +137,7 @@ public static class PlanetShaders
             return vec4(mix(color, vAir.rgb, vAir.a), 1.0);
         }
         #endif
-        """, RenderState.Opaque with { Queue = RenderQueue.Opaque + 1 });
+        """, RenderState.Opaque with { Queue = RenderQueue.Opaque + 1 }) { KeptAtRest = true };
 
     public static readonly Shader Clouds = new("Clouds", """
         uniform sampler2D _MainTex;
