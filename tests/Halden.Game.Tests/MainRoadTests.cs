@@ -118,7 +118,7 @@ public sealed class MainRoadTests
     internal static Game Found(Game game, Captions? say = null)
     {
         say ??= Captions.English;
-        if (game.UntilTitle().Tap("TOUCH TO START").IsOpen<AccountChange>())
+        if (game.UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>())
             game.Screenshot($"{say.Pictures}-account").Tap("platform_guest");
         game.Type(say.Nation).Screenshot($"{say.Pictures}-nation").Tap(say.Found);
         if (game.Mode == App.SceneMode.PLAY_MOVIE) game.Screenshot($"{say.Pictures}-movie", settle: 5);

@@ -34,6 +34,13 @@ public sealed class WayInTests
         Assert.Equal("오로라", game.Player.Nation.name);
     }
 
+    [Fact]
+    public void TheTitleSpeaksTheLanguageChosen()
+    {
+        using var game = Game.OnHomePlanet().Language(SystemLanguage.Korean).Relaunch().UntilTitle();
+        game.See("터치하여 시작", "게스트").Screenshot("title-ko", settle: 0.1).PassTitle().UntilHome();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -91,7 +98,7 @@ public sealed class WayInTests
         Assert.Equal(28, tapped);
         game.Tap("Row 2");
         Assert.Equal(2, tapped);
-        Assert.ThrowsAny<Exception>(() => game.Tap("TOUCH TO START"));
+        Assert.ThrowsAny<Exception>(() => game.Tap("TouchToStart"));
         Assert.Contains("Far too long", Assert.ThrowsAny<Exception>(() => game.Screenshot("driver")).Message);
     }
 

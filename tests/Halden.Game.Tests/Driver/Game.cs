@@ -107,7 +107,7 @@ public sealed partial class Game : IDisposable
     public Game UntilTitle() => Hurry(() => TitleScenePresenter.instance.OrNull()?.IsClickable == true, "the title");
 
     /// <summary>Waits for the title and starts; a guest stays one.</summary>
-    public Game PassTitle() => UntilTitle().Tap("TOUCH TO START").IsOpen<AccountChange>() ? Tap("platform_guest") : this;
+    public Game PassTitle() => UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>() ? Tap("platform_guest") : this;
 
     /// <summary>Waits out the loading panel, skipping the movie if there is one.</summary>
     public Game UntilHome()

@@ -38,7 +38,7 @@ public sealed class AccountTests
         Link(game).See("@local").Screenshot("account-options").Until(() => HaldenNetwork.instance.IsOpen).Esc();
         Assert.Equal("Second", StartOver(game, "Second").User.nation.name);
 
-        OpenAccount(game).Tap("Log out").UntilTitle().Tap("TOUCH TO START").Screenshot("account-change");
+        OpenAccount(game).Tap("Log out").UntilTitle().Tap("TouchToStart").Screenshot("account-change");
         game.Tap("Game services").See("will be linked").Tap("OK").See("@local").Screenshot("title-linked");
         game.Tap("glyph_trophy").Screenshot("platform-achievements").Esc();
         Assert.Equal(Game.NationName, game.Restart().User.nation.name);

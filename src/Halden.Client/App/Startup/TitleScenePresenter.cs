@@ -35,7 +35,7 @@ public sealed class TitleScenePresenter : Behaviour
     {
         titlePanel.SetAccount(SocialManager.GetCurrentPlatform(), SocialManager.GetCurrentSocialId());
         IsClickable = true;
-        titlePanel.SetTouchText("TOUCH TO START");
+        titlePanel.SetTouchText(TermModel.instance.getTerm("title_touch_start"));
         PushManager.instance?.Init();
     }
 

@@ -22,7 +22,7 @@ partial class Title_Panel
         Ui.Text().Small().Outlined().As(out lblCopyright).Dock(Pivot.Bottom));
 
     SceneObject Prompt() =>
-        Ui.Text().Capitals(26).Centred().Outlined().Set<Label>(label => label.LetterSpacing = 5).As(out lblTouch)
+        Ui.Text().Capitals(26).Centred().Outlined().Set<Label>(label => label.LetterSpacing = 5).Named("TouchToStart").As(out lblTouch)
         .With(new AlphaTween { From = 1, To = 0.45f, Duration = 1.1f, Repeat = TweenRepeat.PingPong })
         .Size(720, 56).Pin(Pivot.Bottom, y: 120);
 

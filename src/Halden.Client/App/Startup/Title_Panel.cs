@@ -44,7 +44,7 @@ public sealed partial class Title_Panel : UIBase
         {
             LOGIN_TYPE.FACEBOOK => login is { fb_display: not "" } ? login.fb_display : id,
             LOGIN_TYPE.GOOGLE => login is { google_display: not "" } ? login.google_display : id,
-            LOGIN_TYPE.GUEST => "GUEST",
+            LOGIN_TYPE.GUEST => TermModel.instance.getTerm("title_guest"),
             _ => lblAccount.Text,
         };
     }
