@@ -53,6 +53,13 @@ public sealed partial class ClanMemberSelect : UIBase
         Offer(btnSupportResouce, member && !isMyInfo, true);
         Offer(btnMail, true, !isMyInfo);
         Offer(btnDetail, true, true);
+        // A row whose buttons are all hidden folds away, so that it leaves no gap between the rows that show.
+        foreach (var row in new[] { btnAccept, btnUp, btnSupportShip, btnMail }.Select(button => button.Object.Parent!))
+        {
+            bool shows = false;
+            for (var i = 0; i < row.ChildCount && !shows; i++) shows = row.Child(i).Active;
+            row.SetActive(shows);
+        }
     }
 
     public void OnClickUp()

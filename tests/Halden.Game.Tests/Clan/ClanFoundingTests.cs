@@ -27,7 +27,11 @@ public sealed class ClanFoundingTests
         game.Tap("clan_lobby").Settle().Screenshot($"clan-lobby-leader-{language}");
         game.Tap("clan_members").Find<ClanMember>();
         game.Screenshot($"clan-members-{language}").Tap<ClanUserSlot>(row => row.data?.grade == 0).Find<ClanMemberSelect>();
-        game.Screenshot($"clan-applicant-{language}").Tap(game.Find<ClanMemberSelect>().btnAccept);
+        game.Screenshot($"clan-applicant-{language}");
+        // An applicant's card offers two rows of buttons, one under the other, without the gap of the rows it hides.
+        var (accept, mail) = (Bounds(game.Find<ClanMemberSelect>().btnAccept), Bounds(game.Find<ClanMemberSelect>().btnMail));
+        Assert.True(Math.Abs(accept.Centre.Y - mail.Centre.Y) < 1.5f * accept.Height, $"{accept} above {mail}");
+        game.Tap(game.Find<ClanMemberSelect>().btnAccept);
         game.Until(() => ClanModel.instance.myClanInfo?.member.Values.All(member => member.grade > 0) == true);
         game.Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1)
             .Tap(game.Find<ClanMemberSelect>().btnUp);
@@ -42,4 +46,6 @@ public sealed class ClanFoundingTests
         Assert.Equal((2L, 3), (game.User.nation.clan_join_status,
             ClanModel.instance.myClanInfo!.member.Values.Single(member => member.user_no != game.UserNo).grade));
     }
+
+    static Rect Bounds(UIButtonHalden button) => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect);
 }
