@@ -13,7 +13,7 @@ static unsafe class Gl
     public const int Culling = 0xB44, DepthTest = 0xB71, Blending = 0xBE2, ScissorTest = 0xC11;
     public const int DepthBit = 0x100, ColorBit = 0x4000;
     public const int UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Vec2 = 0x8B50, Vec3 = 0x8B51, Vec4 = 0x8B52;
-    public const int Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth24 = 0x81A6, UnpackRowLength = 0xCF2;
+    public const int Rgba = 0x1908, Bgra = 0x80E1, Rgba8 = 0x8058, Depth = 0x1902, Depth24 = 0x81A6, UnpackRowLength = 0xCF2;
     public const int Texture2D = 0xDE1, Texture0 = 0x84C0, Sampler2D = 0x8B5E, CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const int MagFilter = 0x2800, MinFilter = 0x2801, Nearest = 0x2600, Linear = 0x2601;
     public const int NearestMipmap = 0x2701, BlendedMipmaps = 0x2703;

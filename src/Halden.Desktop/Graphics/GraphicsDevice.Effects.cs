@@ -22,13 +22,16 @@ unsafe partial class GraphicsDevice
         """);
 
     /// <summary>
-    /// Whether a software renderer draws a frame whose camera glows on the window and works the glow out on the drawing
-    /// thread (<see cref="ProcessorGlow"/>), rather than off the window with the filters below, which cost two more waits
-    /// for all of its threads and a pass over the whole window. The glow is the same to a level or two. Off by default:
-    /// on a busy machine it saves time, but on a quiet one the drawing thread's own work then sets the pace, and the frame
-    /// came out longer than with the filters.
+    /// Whether a software renderer draws a frame whose camera glows on the window and works the glow out on the processor
+    /// (<see cref="ProcessorGlow"/>), rather than off the window with the filters below, which cost two more waits for all
+    /// of its threads and a pass over the whole window: for every camera, or while null as each camera's effects ask
+    /// (<see cref="PostEffects.GlowsOnProcessor"/>). The glow is the same to a level or two. The planet's and the dock's
+    /// cameras keep the filters: on a quiet machine the drawing thread's own work set the pace there, and their frames came
+    /// out longer.
     /// </summary>
-    public static bool GlowsOnProcessor { get; set; }
+    public static bool? GlowsOnProcessor { get; set; }
+
+    static bool OnProcessor(PostEffects effects) => GlowsOnProcessor ?? effects.GlowsOnProcessor;
 
     // Both ways at once: each pass that reads the one before waits for it to be finished on a software renderer.
     // ProcessorGlow reads with the same taps.
@@ -97,7 +100,7 @@ unsafe partial class GraphicsDevice
         bright.Sized((int)(BrightLines * aspect), BrightLines);
         glow.Sized((int)(GlowLines * aspect), GlowLines);
         var blurStep = new Vector2(1 / aspect, 1) / GlowLines;
-        if (layOn is not null && GlowsOnProcessor)
+        if (layOn is not null && OnProcessor(effects))
         {
             // The frame is on the window already. Reading it back waits until it is filled in, and costs a copy.
             target.ReadInto(processorGlow.Frame(whole.Width, whole.Height));

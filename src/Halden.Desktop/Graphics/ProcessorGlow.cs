@@ -28,9 +28,10 @@ sealed class ProcessorGlow
 
     byte[] frame = [], glow = [];
     Vector4[] bright = [], halfBlurred = [];
-    // A row of bright parts' frame columns, weighed down the rows that it reads: red and blue, and green and alpha.
-    uint[] redBlue = [], greenAlpha = [];
-    bool[] brightBlocks = [];
+    // For each part of the crew's: a row of bright parts' frame columns, weighed down the rows that it reads, red and
+    // blue, and green and alpha; and which blocks of them are over the threshold's start.
+    readonly uint[][] redBlue, greenAlpha;
+    readonly bool[][] brightBlocks;
     // For each row of bright parts, the first and the last pixel that has light, or -1 and -2.
     int[] brightRowFirst = [], brightRowLast = [];
     /// <summary>The sizes, and the blur's step, that the taps are laid out for.</summary>
@@ -39,6 +40,19 @@ sealed class ProcessorGlow
     Layout laidOut;
     Taps brightColumns, brightRows, blurColumns, blurRows;
     int[] brightColumnWeights = [], brightRowWeights = [];
+    float threshold;
+
+    // The rows are shared out among the drawing thread and a few spare ones, each taking a band of them at a time. The
+    // renderer's threads have finished the frame by then, so the cores are free.
+    readonly Crew crew = new(parts: 8, helpers: Math.Clamp(Environment.ProcessorCount / 2, 0, 7));
+    readonly Action<int> brightenAndBlurAlong, blurDown;
+
+    public ProcessorGlow()
+    {
+        (redBlue, greenAlpha, brightBlocks) = (new uint[crew.Parts][], new uint[crew.Parts][], new bool[crew.Parts][]);
+        for (var i = 0; i < crew.Parts; i++) (redBlue[i], greenAlpha[i], brightBlocks[i]) = ([], [], []);
+        (brightenAndBlurAlong, blurDown) = (BrightenAndBlurAlong, BlurDown);
+    }
 
     /// <summary>The frame's pixels as read, from the bottom row up, to be filled before <see cref="Work"/>.</summary>
     public byte[] Frame(int width, int height)
@@ -47,14 +61,34 @@ sealed class ProcessorGlow
         return frame;
     }
 
-    /// <summary>The glow of the frame read, from the bottom row up, at the glow's size.</summary>
+    /// <summary>
+    /// The glow of the frame read, from the bottom row up, at the glow's size, its colours in the frame's order: the
+    /// arithmetic treats red, green and blue alike.
+    /// </summary>
     public ReadOnlySpan<byte> Work(int width, int height, (int Width, int Height) brightSize, (int Width, int Height) glowSize,
         float threshold, Vector2 blurStep)
     {
         LayOut(width, height, brightSize, glowSize, blurStep);
-        Brighten(width, brightSize.Width, brightSize.Height, threshold);
-        Blur(brightSize.Width, brightSize.Height, glowSize.Width, glowSize.Height);
+        this.threshold = threshold;
+        crew.Run(brightenAndBlurAlong);
+        crew.Run(blurDown);
         return glow;
+    }
+
+    /// <summary>The rows of a band, the part's share of so many.</summary>
+    (int From, int To) Band(int part, int rows) => (rows * part / crew.Parts, rows * (part + 1) / crew.Parts);
+
+    void BrightenAndBlurAlong(int part)
+    {
+        var (from, to) = Band(part, laidOut.BrightHeight);
+        Brighten(part, from, to);
+        BlurAlong(from, to);
+    }
+
+    void BlurDown(int part)
+    {
+        var (from, to) = Band(part, laidOut.GlowHeight);
+        BlurDown(from, to);
     }
 
     void LayOut(int width, int height, (int Width, int Height) brightSize, (int Width, int Height) glowSize, Vector2 blurStep)
@@ -69,6 +103,8 @@ sealed class ProcessorGlow
         blurRows = Along(gh, bh, Scaled(Away, blurStep.Y), Weight);
         (brightColumnWeights, brightRowWeights) = (WholeWeights(brightColumns), WholeWeights(brightRows));
         (bright, halfBlurred) = (new Vector4[bw * bh], new Vector4[gw * bh]);
+        (brightRowFirst, brightRowLast) = (new int[bh], new int[bh]);
+        for (var i = 0; i < crew.Parts; i++) (redBlue[i], greenAlpha[i]) = (new uint[width], new uint[width]);
         glow = new byte[gw * gh * Texture.BytesPerPixel];
         for (var alpha = 3; alpha < glow.Length; alpha += Texture.BytesPerPixel) glow[alpha] = byte.MaxValue;
     }
@@ -156,15 +192,18 @@ sealed class ProcessorGlow
         return whole;
     }
 
-    /// <summary>The bright parts: each pixel the mean of four taps, weighed by how far its brightest colour is over the threshold.</summary>
-    void Brighten(int width, int bw, int bh, float threshold)
+    /// <summary>
+    /// The bright parts of a band of rows: each pixel the mean of four taps, weighed by how far its brightest colour is over
+    /// the threshold.
+    /// </summary>
+    void Brighten(int part, int firstRow, int endRow)
     {
+        var (width, bw) = (laidOut.Width, laidOut.BrightWidth);
         var pixels = MemoryMarshal.Cast<byte, uint>(frame.AsSpan());
-        if (redBlue.Length != width) (redBlue, greenAlpha) = (new uint[width], new uint[width]);
+        var (redBlue, greenAlpha) = (this.redBlue[part], this.greenAlpha[part]);
         var (from, to) = (threshold - 0.2f, threshold + 0.25f);
         const float Level = 1f / (Whole * Whole);
-        if (brightRowFirst.Length != bh) (brightRowFirst, brightRowLast) = (new int[bh], new int[bh]);
-        for (var y = 0; y < bh; y++)
+        for (var y = firstRow; y < endRow; y++)
         {
             // Down the frame's columns first, then along the row: a pixel's red and blue, and its green and alpha, are each
             // weighed at once in 16 bits a colour, which weights that add up to 256 can't overflow.
@@ -172,7 +211,7 @@ sealed class ProcessorGlow
             for (var r = y * brightRows.PerPixel; r < (y + 1) * brightRows.PerPixel; r++)
             {
                 if (brightRowWeights[r] == 0) continue;
-                WeighRow(pixels.Slice(brightRows.From[r] * width, width), (uint)brightRowWeights[r], first);
+                WeighRow(pixels.Slice(brightRows.From[r] * width, width), (uint)brightRowWeights[r], first, redBlue, greenAlpha);
                 first = false;
             }
             var into = bright.AsSpan(y * bw, bw);
@@ -180,7 +219,7 @@ sealed class ProcessorGlow
             // brightest of the columns that it is taken from.
             // (A threshold so low that black glows has nothing to skip.)
             var skips = from > 0;
-            if (skips && !MarkBrightBlocks(width, (uint)(from * byte.MaxValue * Whole)))
+            if (skips && !MarkBrightBlocks(part, width, (uint)(from * byte.MaxValue * Whole)))
             {
                 into.Clear();
                 (brightRowFirst[y], brightRowLast[y]) = (-1, -2);
@@ -192,6 +231,7 @@ sealed class ProcessorGlow
             ref var pairs = ref MemoryMarshal.GetArrayDataReference(redBlue);
             ref var others = ref MemoryMarshal.GetArrayDataReference(greenAlpha);
             var (litFrom, litTo) = (-1, -2);
+            var brightBlocks = this.brightBlocks[part];
             for (var x = 0; x < bw; x++)
             {
                 if (skips && !brightBlocks[Unsafe.Add(ref columns, x * 4) / Block] && !brightBlocks[Unsafe.Add(ref columns, x * 4 + 1) / Block]
@@ -228,9 +268,11 @@ sealed class ProcessorGlow
     /// Marks each block of eight columns in which any colour of the weighed rows is over the level given, and answers
     /// whether any is.
     /// </summary>
-    bool MarkBrightBlocks(int width, uint level)
+    bool MarkBrightBlocks(int part, int width, uint level)
     {
-        if (brightBlocks.Length != width / Block + 1) brightBlocks = new bool[width / Block + 1];
+        var (redBlue, greenAlpha) = (this.redBlue[part], this.greenAlpha[part]);
+        if (this.brightBlocks[part].Length != width / Block + 1) this.brightBlocks[part] = new bool[width / Block + 1];
+        var brightBlocks = this.brightBlocks[part];
         var (any, column) = (false, 0);
         var (levels, low) = (Vector256.Create(level), Vector256.Create(0xFFFFu));
         for (; column <= width - Block; column += Block)
@@ -255,11 +297,9 @@ sealed class ProcessorGlow
     static float Round(float level) => MathF.Min(MathF.Floor(level + 0.5f), byte.MaxValue);
 
     /// <summary>Adds a row of the frame, weighed, to the columns' sums, or starts them with it.</summary>
-    void WeighRow(ReadOnlySpan<uint> row, uint weight, bool first)
+    static void WeighRow(ReadOnlySpan<uint> row, uint weight, bool first, Span<uint> pairs, Span<uint> others)
     {
         const uint Pair = 0x00FF00FF;
-        var pairs = redBlue.AsSpan();
-        var others = greenAlpha.AsSpan();
         var column = 0;
         if (Vector256.IsHardwareAccelerated)
             for (; column <= row.Length - Vector256<uint>.Count; column += Vector256<uint>.Count)
@@ -283,10 +323,12 @@ sealed class ProcessorGlow
         }
     }
 
-    /// <summary>The blur, both ways, as its filter reads the bright parts between their pixels; it adds up the same taps.</summary>
-    void Blur(int bw, int bh, int gw, int gh)
+    // The blur, both ways, as its filter reads the bright parts between their pixels; it adds up the same taps. Along the
+    // rows of the bright parts first, a band at a time.
+    void BlurAlong(int firstRow, int endRow)
     {
-        for (var y = 0; y < bh; y++)
+        var (bw, gw) = (laidOut.BrightWidth, laidOut.GlowWidth);
+        for (var y = firstRow; y < endRow; y++)
         {
             var into = halfBlurred.AsSpan(y * gw, gw);
             var (first, last) = (brightRowFirst[y], brightRowLast[y]);
@@ -305,7 +347,13 @@ sealed class ProcessorGlow
                 into[x] = sum;
             }
         }
-        for (var y = 0; y < gh; y++)
+    }
+
+    // Then down the columns, once every row is blurred along, for a band of the glow's rows.
+    void BlurDown(int firstRow, int endRow)
+    {
+        var gw = laidOut.GlowWidth;
+        for (var y = firstRow; y < endRow; y++)
         {
             var lit = false;
             for (var r = y * blurRows.PerPixel; r < (y + 1) * blurRows.PerPixel; r++) lit |= brightRowFirst[blurRows.From[r]] >= 0;

@@ -103,19 +103,22 @@ sealed unsafe class Surface(SurfaceKind kind)
         return to;
     }
 
-    /// <summary>Reads the colour into the array as it lies, from the bottom row up.</summary>
+    /// <summary>
+    /// Reads the colour into the array as it lies, from the bottom row up, blue first: a window keeps its pixels so, and
+    /// reading them in its own order is a plain copy.
+    /// </summary>
     public void ReadInto(byte[] pixels)
     {
         DrawIn(Area);
-        fixed (byte* first = pixels) Gl.ReadPixels(0, 0, Area.Width, Area.Height, Gl.Rgba, Gl.UnsignedByte, first);
+        fixed (byte* first = pixels) Gl.ReadPixels(0, 0, Area.Width, Area.Height, Gl.Bgra, Gl.UnsignedByte, first);
     }
 
-    /// <summary>Replaces the whole picture, from the bottom row up.</summary>
+    /// <summary>Replaces the whole picture, from the bottom row up, with pixels blue first.</summary>
     public void Write(ReadOnlySpan<byte> pixels, int unit)
     {
         BindTexture(unit);
         Gl.PixelStorei(Gl.UnpackRowLength, 0);
-        fixed (byte* first = pixels) Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Area.Width, Area.Height, Gl.Rgba, Gl.UnsignedByte, first);
+        fixed (byte* first = pixels) Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Area.Width, Area.Height, Gl.Bgra, Gl.UnsignedByte, first);
     }
 
     public Texture Read()
