@@ -14,11 +14,15 @@ unsafe partial class GraphicsDevice
     /// </summary>
     readonly Surface kept = new(SurfaceKind.Canvas);
 
-    /// <summary>Each kept triangle in the world and on the sun's picture, in texels, with its box there.</summary>
-    readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector2 SunA, Vector2 SunB, Vector2 SunC, PixelArea Sun, int Call)> keptTriangles = [];
+    /// <summary>The pass's calls that are kept, by their place in its list, and the pixels that each can reach.</summary>
+    readonly List<int> keptCalls = [];
+    readonly List<PixelArea> keptExtents = [];
 
-    /// <summary>The parts of the viewport to draw again, each with the kept calls (by their order among them) that reach it.</summary>
-    readonly List<(PixelArea Area, ulong Calls)> keptParts = [];
+    /// <summary>Each kept triangle in the world and on the sun's picture, in texels, with its box there.</summary>
+    readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector2 SunA, Vector2 SunB, Vector2 SunC, PixelArea Sun)> keptTriangles = [];
+
+    /// <summary>The parts of the viewport to draw again.</summary>
+    readonly List<PixelArea> keptParts = [];
 
     /// <summary>How far from a triangle's texels its pixels may read: the bias along the normal, and the filter's texel.</summary>
     Vector2 keptReach;
@@ -32,6 +36,7 @@ unsafe partial class GraphicsDevice
     int shadowsRedrawn;
 
     int keptLooksBefore;
+    long keptFrame;
     bool keptHeld;
 
     /// <summary>Whether a software renderer keeps what stands still (on by default); off, such calls are drawn with the rest.</summary>
@@ -47,8 +52,10 @@ unsafe partial class GraphicsDevice
         var list = pass.List;
         if (!KeepsStill) return false;
         var looks = IsSoftware && target == canvas && list.Viewport == target.Area ? KeptLooks(pass) : 0;
-        var still = looks != 0 && looks == keptLooksBefore;
-        keptLooksBefore = looks;
+        if (looks == 0) return false;
+        // Kept from the frame before, not from a frame some time ago or from another pass of this frame.
+        var still = looks == keptLooksBefore && keptFrame == frameNumber - 1;
+        (keptLooksBefore, keptFrame) = (looks, frameNumber);
         if (!still)
         {
             keptHeld = false;
@@ -68,30 +75,40 @@ unsafe partial class GraphicsDevice
             keptParts.Clear();
             foreach (var sun in moversBefore) AddPart(Seen(sun, area));
             foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
-            foreach (var (part, calls) in keptParts) DrawKept(pass, part, background, calls);
+            foreach (var part in keptParts) DrawKept(pass, part, background);
         }
         kept.CopyAllTo(target);
         return true;
     }
 
+    /// <summary>
+    /// A call is kept if its shader says so and it lays its colour without blending. What writes no depth, as the sky, is
+    /// drawn over the kept solids and under all the rest, which hides it where it lies nearer.
+    /// </summary>
     static bool IsKept(in DrawItem item) => item.Material is { Shader.KeptAtRest: true, Blend: Blend.Opaque, DepthTest: true,
-        DepthWrite: true, WritesColour: true };
+        WritesColour: true };
+
+    /// <summary>
+    /// Whether a call drawn before kept ones covers what it is drawn over, as they are now drawn before it: it does if it is
+    /// opaque and writes its depth, or lays no colour at all (the fill of what a window's plate hides, which never shows).
+    /// </summary>
+    static bool Covers(in DrawItem item) => item.Material is { Blend: Blend.Opaque, DepthWrite: true } or { WritesColour: false };
 
     /// <summary>Adds a part to draw again, joined with those that it overlaps.</summary>
-    void AddPart((PixelArea Area, ulong Calls) part)
+    void AddPart(PixelArea part)
     {
-        if (part.Area.IsEmpty) return;
+        if (part.IsEmpty) return;
         for (var i = keptParts.Count - 1; i >= 0; i--)
         {
-            if (keptParts[i].Area.Within(part.Area).IsEmpty) continue;
-            part = (part.Area.Join(keptParts[i].Area), part.Calls | keptParts[i].Calls);
+            if (keptParts[i].Within(part).IsEmpty) continue;
+            part = part.Join(keptParts[i]);
             keptParts.RemoveAt(i);
         }
         keptParts.Add(part);
     }
 
-    /// <summary>Wipes the part of the kept canvas and draws the kept calls in it again, or those of the mask.</summary>
-    void DrawKept(CameraPass pass, PixelArea part, Color background, ulong calls = ulong.MaxValue)
+    /// <summary>Wipes the part of the kept canvas and draws in it again the kept calls that reach it.</summary>
+    void DrawKept(CameraPass pass, PixelArea part, Color background)
     {
         var list = pass.List;
         kept.DrawIn(list.Viewport);
@@ -100,12 +117,11 @@ unsafe partial class GraphicsDevice
         Gl.ColorMask(1, 1, 1, 1);
         Gl.ClearColor(background.R, background.G, background.B, 1);
         Gl.Clear(Gl.DepthBit | Gl.ColorBit);
-        var order = -1;
-        foreach (ref readonly var call in list.Calls)
+        for (var i = 0; i < keptCalls.Count; i++)
         {
-            if (!IsKept(call.Item) || (calls & 1ul << Math.Min(++order, 63)) == 0) continue;
+            ref readonly var call = ref list.Calls[keptCalls[i]];
             var clip = list.ClipOf(call.Item);
-            var box = clip.Box.Within(part);
+            var box = clip.Box.Within(part).Within(keptExtents[i]);
             if (box.IsEmpty || Compiled(call.Item.Material.Shader).ProgramFor(call.Item, pass.Shadows is not null, clip.IsSoft)
                     is not { } program)
                 continue;
@@ -118,13 +134,13 @@ unsafe partial class GraphicsDevice
     /// The pixels of the kept triangles that read any of the sun's texels in the area: the part of each triangle whose
     /// texels lie within reach of the area, which the sun's parallel projection makes a polygon, seen from the camera.
     /// </summary>
-    (PixelArea Area, ulong Calls) Seen(PixelArea sun, PixelArea viewport)
+    PixelArea Seen(PixelArea sun, PixelArea viewport)
     {
         var (low, high) = (new Vector2(sun.X, sun.Y) - keptReach, new Vector2(sun.XMax, sun.YMax) + keptReach);
         var box = PixelArea.Between((int)MathF.Floor(low.X), (int)MathF.Floor(low.Y), (int)MathF.Ceiling(high.X), (int)MathF.Ceiling(high.Y));
         Span<(Vector3 World, Vector2 Sun)> polygon = stackalloc (Vector3, Vector2)[12], cut = stackalloc (Vector3, Vector2)[12];
-        var (seen, calls) = (default(PixelArea), 0ul);
-        foreach (var (a, b, c, sunA, sunB, sunC, texels, call) in keptTriangles)
+        var seen = default(PixelArea);
+        foreach (var (a, b, c, sunA, sunB, sunC, texels) in keptTriangles)
         {
             if (texels.Within(box).IsEmpty) continue;
             (polygon[0], polygon[1], polygon[2]) = ((a, sunA), (b, sunB), (c, sunC));
@@ -135,17 +151,16 @@ unsafe partial class GraphicsDevice
                 count = Cut(polygon[..count], cut, axis, limit[axis], below);
                 cut[..count].CopyTo(polygon);
             }
-            if (count > 0) calls |= 1ul << Math.Min(call, 63);
             for (var i = 0; i < count; i++)
             {
                 var clip = Vector4.Transform(new Vector4(polygon[i].World, 1), keptViewProjection);
-                if (clip.W < 1e-4f) return (viewport, ulong.MaxValue);
+                if (clip.W < 1e-4f) return viewport;
                 var pixel = (clip.AsVector2() / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(viewport.Width, viewport.Height);
                 seen = seen.Join(PixelArea.Between(viewport.X + (int)MathF.Floor(pixel.X) - 2, viewport.Y + (int)MathF.Floor(pixel.Y) - 2,
                     viewport.X + (int)MathF.Ceiling(pixel.X) + 2, viewport.Y + (int)MathF.Ceiling(pixel.Y) + 2));
             }
         }
-        return (seen.Within(viewport), calls);
+        return seen.Within(viewport);
 
         // Keeps the part of the polygon on one side of a line of the sun's picture, the corners found between theirs.
         static int Cut(ReadOnlySpan<(Vector3 World, Vector2 Sun)> polygon, Span<(Vector3, Vector2)> kept, int axis, float limit, bool below)
@@ -177,27 +192,51 @@ unsafe partial class GraphicsDevice
         var projection = view.ShadowProjection;
         keptReach = new Vector2(new Vector3(projection.M11, projection.M21, projection.M31).Length(),
             new Vector3(projection.M12, projection.M22, projection.M32).Length()) * (MathF.Abs(view.ToSun.W) * sunScale) + new Vector2(2);
+        keptExtents.Clear();
+        var viewport = pass.List.Viewport;
         var instances = pass.List.Instances;
-        var order = -1;
-        foreach (ref readonly var call in pass.List.Calls)
+        foreach (var index in keptCalls)
         {
-            if (!IsKept(call.Item)) continue;
-            order++;
+            ref readonly var call = ref pass.List.Calls[index];
+            // A shader that puts the corners elsewhere, as the sky's does, reads no sun's picture: it may reach any pixel.
+            if (call.Item.Material.Shader.MovesVertices)
+            {
+                keptExtents.Add(viewport);
+                continue;
+            }
             // Triangles that the camera sees from behind draw nothing, though the sun's rays through them reach the front.
             var culled = call.Item.Material.Cull switch { Cull.Back => 1, Cull.Front => -1, _ => 0 } * (call.Mirrored ? -1 : 1);
             var vertices = call.Item.Mesh.Vertices;
             var indices = call.Item.Mesh.Indices.Slice(call.Item.FirstIndex, call.Item.IndexCount);
+            var extent = default(PixelArea);
             foreach (ref readonly var copy in instances.Slice(call.FirstInstance, call.InstanceCount))
                 for (var i = 0; i + 2 < indices.Length; i += 3)
                 {
                     var (a, b, c) = (World(vertices[indices[i]].Position, copy), World(vertices[indices[i + 1]].Position, copy),
                         World(vertices[indices[i + 2]].Position, copy));
+                    extent = extent.Join(Pixels(a, b, c));
                     if (culled != 0 && Facing(a, b, c) * culled > 0) continue;
                     var (sunA, sunB, sunC) = (Sun(a), Sun(b), Sun(c));
                     var (low, high) = (Vector2.Min(sunA, Vector2.Min(sunB, sunC)), Vector2.Max(sunA, Vector2.Max(sunB, sunC)));
                     keptTriangles.Add((a, b, c, sunA, sunB, sunC, PixelArea.Between((int)MathF.Floor(low.X), (int)MathF.Floor(low.Y),
-                        (int)MathF.Ceiling(high.X) + 1, (int)MathF.Ceiling(high.Y) + 1), order));
+                        (int)MathF.Ceiling(high.X) + 1, (int)MathF.Ceiling(high.Y) + 1)));
                 }
+            keptExtents.Add(extent.Within(viewport));
+        }
+
+        // The pixels around a triangle's corners, or the whole viewport where one lies behind the eye.
+        PixelArea Pixels(Vector3 a, Vector3 b, Vector3 c)
+        {
+            var area = default(PixelArea);
+            foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
+            {
+                var clip = Vector4.Transform(corner, keptViewProjection);
+                if (clip.W < 1e-4f) return viewport;
+                var pixel = (clip.AsVector2() / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(viewport.Width, viewport.Height);
+                area = area.Join(PixelArea.Between(viewport.X + (int)MathF.Floor(pixel.X) - 2, viewport.Y + (int)MathF.Floor(pixel.Y) - 2,
+                    viewport.X + (int)MathF.Ceiling(pixel.X) + 2, viewport.Y + (int)MathF.Ceiling(pixel.Y) + 2));
+            }
+            return area;
         }
 
         // Above 0 where the triangle runs anticlockwise on the window, which is its back; 0 where a corner lies behind the eye.
@@ -228,12 +267,17 @@ unsafe partial class GraphicsDevice
     {
         var list = pass.List;
         var looks = new HashCode();
-        var any = false;
-        foreach (ref readonly var call in list.Calls)
+        keptCalls.Clear();
+        for (var index = 0; index < list.Calls.Length; index++)
         {
+            ref readonly var call = ref list.Calls[index];
             ref readonly var item = ref call.Item;
-            if (!IsKept(item)) continue;
-            any = true;
+            if (!IsKept(item))
+            {
+                if (Covers(item)) continue;
+                break;
+            }
+            keptCalls.Add(index);
             looks.Add(RuntimeHelpers.GetHashCode(item.Mesh));
             looks.Add(item.Mesh.Version);
             looks.Add(item.FirstIndex);
@@ -250,7 +294,7 @@ unsafe partial class GraphicsDevice
             looks.Add(list.ClipOf(item));
             looks.AddBytes(MemoryMarshal.AsBytes(list.Instances.Slice(call.FirstInstance, call.InstanceCount)));
         }
-        if (!any) return 0;
+        if (keptCalls.Count == 0) return 0;
         // All of the view but its clock.
         var view = pass.View with { Clock = default };
         looks.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<ViewValues>(in view)));

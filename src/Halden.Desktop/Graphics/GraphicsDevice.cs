@@ -138,10 +138,15 @@ public sealed unsafe partial class GraphicsDevice
         var keeps = depth && DrawKept(pass, colour ? camera.Background : Color.Black);
         if (keeps || camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
         else Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
-        var unsent = 0;
-        foreach (ref readonly var call in list.Calls)
+        var (unsent, nextKept) = (0, 0);
+        for (var i = 0; i < list.Calls.Length; i++)
         {
-            if (keeps && IsKept(call.Item)) continue;
+            ref readonly var call = ref list.Calls[i];
+            if (keeps && nextKept < keptCalls.Count && keptCalls[nextKept] == i)
+            {
+                nextKept++;
+                continue;
+            }
             Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
             if (!IsSoftware || (unsent += call.Item.IndexCount / 3 * call.InstanceCount) < TrianglesAtOnce) continue;
             Gl.Flush();

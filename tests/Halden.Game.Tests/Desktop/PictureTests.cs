@@ -248,7 +248,9 @@ public class PictureTests : EngineTest
         camera.Object.Add<PostEffects>();
         SceneObject.Spawn("Sun").At(Vector3.Zero, euler: new(0, 40, 0)).Add<Light>();
         var ground = new Shader("Kept ground", Shader.Lit.Source, RenderState.Opaque) { KeptAtRest = true };
-        Square(new Material(ground)).Object.At(new Vector3(0, 0, 30), scale: 100);
+        // In four quarters, so that a shadow that passes from one to the next has both drawn again.
+        foreach (var (x, y) in ((int, int)[])[(-25, -25), (25, -25), (-25, 25), (25, 25)])
+            Square(new Material(ground)).Object.At(new Vector3(x, y, 30), scale: 50);
         var moving = Square(new Material(Shader.Lit), z: -10).Object.At(new Vector3(-90, -25, -10), scale: 16);
 
         // The ground is kept from the second frame at rest on, and drawn again only where the shadow left and where it came,
@@ -272,6 +274,21 @@ public class PictureTests : EngineTest
 
         static float DarkestColumn(Texture picture) =>
             Enumerable.Range(0, 100).MinBy(x => picture.GetPixel(x, 75).R);
+    }
+
+    [Fact]
+    public void WhatBlendsBeforeAKeptGroundIsDrawnOverAsBefore()
+    {
+        Stage().Object.Add<PostEffects>();
+        var ground = new Shader("Kept ground", Shader.Unlit.Source, RenderState.Opaque) { KeptAtRest = true };
+        Square(new Material(ground) { Color = Green }, z: 30);
+        // Drawn first and writing no depth, the ground covers it; kept and laid under it, the ground would show through it.
+        var veil = new Material(Shader.Transparent) { Color = Red with { A = 0.5f }, Queue = RenderQueue.Opaque - 1 };
+        Square(veil);
+
+        var (first, second) = (Screenshots.CaptureAsShown(), Screenshots.CaptureAsShown());
+        Assert.Equal(first.Pixels, second.Pixels);
+        Assert.True(second.GetPixel(50, 50).G > 0.9f && second.GetPixel(50, 50).R < 0.1f, second.GetPixel(50, 50).HexCode);
     }
 
     static Camera Stage()

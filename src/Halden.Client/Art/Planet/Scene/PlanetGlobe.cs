@@ -18,7 +18,7 @@ public static class PlanetGlobe
     }
 
     /// <summary>The nebula over a gradient from the zenith to the nadir.</summary>
-    public static Material Sky(uint zenith, uint horizon, uint nadir) => new(Shader.Sky)
+    public static Material Sky(uint zenith, uint horizon, uint nadir) => new(PlanetShaders.Sky)
     {
         MainTexture = Map("nebula"), ["_Stars"] = 1,
         ["_BgColor1"] = Color.Hex(zenith), ["_BgColor2"] = Color.Hex(horizon), ["_BgColor3"] = Color.Hex(nadir),

@@ -139,6 +139,9 @@ public static class PlanetShaders
         #endif
         """, RenderState.Opaque with { Queue = RenderQueue.Opaque + 1 }) { KeptAtRest = true };
 
+    /// <summary>The standard sky, which follows no clock either: its picture is kept with the ground's.</summary>
+    public static readonly Shader Sky = new(Shader.Sky.Name, Shader.Sky.Source, Shader.Sky.State) { KeptAtRest = true };
+
     public static readonly Shader Clouds = new("Clouds", """
         uniform sampler2D _MainTex;
         #ifdef VERTEX
