@@ -424,4 +424,30 @@ public sealed class MailTests
     }
 
     static string Term(string code) => TermModel.instance.getTerm(code);
+
+    [Fact]
+    public void ScrollingTheListPastItsEndPaintsOnlyTheRowsAndTheBarAnewNotTheWindowAroundThem()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            for (var n = 0; n < 30; n++) player.Send(PostCategory.NormalMessage, 1, $"Post {n}", title: $"Post {n}", sender: "Korvane");
+        });
+        var box = game.OpenMail().Play(1).Find<Postbox_Popup>();
+        var window = box.Object.GetInParents<Panel>()!;
+        var list = Pointer.ScreenPointOf(box.scrollView.Object);
+        var plan = new FramePlan();
+        Loop.Render = () => plan.Build();
+        game.Press(list).Frames(2);
+        var (before, top) = (window.Repaints, box.scrollView.Object.LocalPosition.Y);
+        // Down from the top, which stretches the list and shrinks the bar, then up into the posts.
+        foreach (var shift in (int[])[8, -8])
+            for (var step = 1; step <= 15; step++)
+            {
+                Input.Position += new System.Numerics.Vector2(0, shift);
+                game.Frames();
+            }
+        game.Release();
+        Assert.NotEqual(top, box.scrollView.Object.LocalPosition.Y);
+        Assert.InRange(window.Repaints - before, 0, 2);
+    }
 }

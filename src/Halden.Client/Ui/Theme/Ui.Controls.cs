@@ -182,8 +182,9 @@ partial class Ui
     {
         const int barWidth = 4;
         var view = new ScrollView { Movement = horizontal ? ScrollMovement.Horizontal : ScrollMovement.Vertical };
+        // In a panel of its own: it changes as the list scrolls, and the window around the list needn't be painted anew.
         var bar = Track(new ScrollBar { Direction = horizontal ? BarDirection.LeftToRight : BarDirection.TopToBottom },
-            Theme.Muted, 0);
+            Theme.Muted, 0).Layered();
         if (horizontal)
             view.HorizontalBar = bar.Height(barWidth).Pin(Pivot.Bottom).Boxed(box => box.Stretches = true).Get<ScrollBar>();
         else view.VerticalBar = bar.Width(barWidth).Pin(Pivot.Right).Boxed(box => box.Stretches = true).Get<ScrollBar>();
