@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class ClanMemberSelect
 {
-    protected override SceneObject Layout() => Ui.Window(this, "clan_member_title", width: 620,
+    protected override SceneObject Layout() => Ui.Window(this, "clan_member_title", width: 700,
         body: Ui.Column(
             Ui.Row(
                 Ui.Portrait(out imgUser, 96),

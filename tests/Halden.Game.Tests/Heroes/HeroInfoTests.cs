@@ -120,8 +120,7 @@ public sealed class HeroInfoTests
         var row = game.Find<ManageHeroListItem>(item => item.slot_Id == slot);
         long power = hero.base_power + hero.skill_power;
         Assert.True(power >= 1_000, $"a power of {power} shows no separator");
-        Assert.Equal((hero.level, $"{power:N0}"),
-            (long.Parse(row.heroInfo.lbl_heroLevel!.Label.Text.Split(' ')[^1]), row.lbl_Power.Text));
+        Assert.Equal(($"Lv.{hero.level}", $"{power:N0}"), (row.heroInfo.lbl_heroLevel!.Label.Text.Split(' ')[^1], row.lbl_Power.Text));
     }
 
     [Fact]
@@ -202,7 +201,7 @@ public sealed class HeroInfoTests
         game.OpenRoster();
         var info = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
         var levelUp = game.Tap(info.item_skills[0].btnLevelUp).Find<HeroSkillLevelUp>();
-        Assert.Equal(("Master Builder  Lv. 2", "Master Builder  Lv. 3"),
+        Assert.Equal(("Master Builder  Lv.2", "Master Builder  Lv.3"),
             (levelUp.beforeSkill.lblName.Label.Text, levelUp.afterSkill.lblName.Label.Text));
     }
 

@@ -28,6 +28,7 @@ public sealed class HeroScreensTests
         game.Screenshot($"heroes-roster-{language}").Tap(academy.btnMoreInfo).Screenshot($"heroes-roster-more-{language}");
         var info = game.Tap(game.RosterRow(name)).Find<HeroInfoPopup>();
         game.Screenshot($"heroes-info-{language}");
+        float owned = WindowHeight(info);
         var levelUp = game.Tap(info.item_skills[0].btnLevelUp).Find<HeroSkillLevelUp>();
         game.Screenshot($"heroes-skill-{language}").Tap(levelUp.btnLevelInfo).Screenshot($"heroes-skill-levels-{language}");
         game.Esc().Tap(levelUp.btnLevelUp).Find<SkillMaxLevelup>();
@@ -36,8 +37,10 @@ public sealed class HeroScreensTests
 
         game.Tap(academy.tabTraining).Screenshot($"heroes-training-{language}");
         game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].heroInfo);
-        // A rookie's sheet has no action of its own: its footer folds away instead of standing empty beside a spacer.
+        // A rookie's sheet has no action of its own: its footer folds away instead of standing empty beside a spacer,
+        // and the window closes up to the card and the skills instead of keeping an owned hero's height.
         Assert.False(game.Find<HeroInfoPopup>().btnDelete.Object.Parent!.Active);
+        Assert.InRange(WindowHeight(game.Find<HeroInfoPopup>()), 300, owned - 60);
         game.Screenshot($"heroes-rookie-{language}").Esc();
         game.Tap(academy.pageRecuit.items[0].btnFreeScout).Find<RecruitHeroCmp>();
         game.Play(1).Screenshot($"heroes-hired-{language}").Esc();
@@ -52,4 +55,6 @@ public sealed class HeroScreensTests
         game.Tap(council.btnChange).Screenshot($"heroes-council-change-{language}");
         game.WaysOut();
     }
+
+    static float WindowHeight(UIBase popup) => popup.Object.Tree().First(part => part.Name == "Frame").Get<Box>()!.Size.Y;
 }

@@ -12,7 +12,7 @@ partial class AssembleState_DragScrollView
                 out lblLeftSupportCount, OnClickUserLocationLeft, left: true),
             Ui.Column(Ui.Text().Small().Bold().Centred().Ellipsis().As(out lpState),
                 Ui.Stack(Arrows(AttackStateArraw, flipped: false), Arrows(DefenceStateArraw, flipped: true)),
-                Ui.Text().FontSize(18).Bold().Centred().As(out lpTime)).Gap(2).Width(150),
+                Ui.Text().FontSize(18).Bold().Centred().As(out lpTime)).Gap(2).Middle().Width(150),
             SideOf(out img_rightUser, out rightBattleSprite, out lpRightUserLevel, out lpRightUserName, out lpRightLocation,
                 out lblRightSupportCount, OnClickUserLocationRight, left: false),
             Ui.Column(Ui.Text().Small().Bold().Centred().Ellipsis().As(out lpStateRight),

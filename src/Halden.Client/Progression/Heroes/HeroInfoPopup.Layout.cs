@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class HeroInfoPopup
 {
-    protected override SceneObject Layout() => Ui.Window(this, "hero_info", width: 1120, height: 660,
+    protected override SceneObject Layout() => Ui.Window(this, "hero_info", width: 1120,
         body: Ui.Row(
             Ui.Column(
                 SceneObject.Build(out heroInfo),
@@ -28,7 +28,7 @@ partial class HeroInfoPopup
                             .As(out btnTronUpgrade),
                         Ui.Secondary("", OnClickManageTron).Compact().As(out btnManageTron).As(out lblTronButton)).Gap(8))
                     .Gap(10)),
-            ])).As(out viewInfos).Grow()).Gap(24),
+            ])).Set<ScrollBox>(box => box.MaxHeight = 500).As(out viewInfos).Grow()).Gap(24),
         footer:
         [
             Ui.Danger("dismiss_hero", OnClickDelete).As(out btnDelete),

@@ -56,7 +56,7 @@ partial class UseItemPopup
                 break;
             case ItemKind.FlagshipExp when User.GetFlagshipSlot(useTargetID) is { } ship:
                 level = Tables.flagShipLevel.GetLevelByExp(ship.ship_id, ship.ship_exp + added, ship.ship_tier)?.level ?? 0;
-                PreviewLevel($"{Terms.getShipName(ship.ship_id)}  {lv}", ship.ship_level, ship.ship_exp,
+                PreviewLevel($"{Terms.getShipName(ship.ship_id)} {lv}", ship.ship_level, ship.ship_exp,
                     Tables.GetFlagShipStartEndExpByLev(ship.ship_id, level, ship.ship_tier));
                 break;
             case ItemKind.HeroExp or ItemKind.FlagshipExp:

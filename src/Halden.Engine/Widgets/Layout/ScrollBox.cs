@@ -27,6 +27,9 @@ public sealed class ScrollBox : Box
     /// <summary>Above 0, a list of rows is as high as its lines, up to so many, and scrolls beyond them.</summary>
     public int MaxLines;
 
+    /// <summary>Above 0, a window onto one piece is as high as the piece, up to so high, and scrolls beyond it.</summary>
+    public float MaxHeight;
+
     Vector2 fitted;
     bool barRoom = true;
 
@@ -38,6 +41,14 @@ public sealed class ScrollBox : Box
     protected override void OnLateUpdate()
     {
         FitToBar();
+        if (MaxHeight > 0 && Rows == null && Content is { Size.Y: > 0 } piece)
+        {
+            var fits = Math.Min(piece.Size.Y, MaxHeight);
+            if (fits == Height) return;
+            Height = fits;
+            Invalidate();
+            return;
+        }
         if (MaxLines == 0 || Rows == null || Content == null || Content.Size.Y == 0) return;
         var rows = 0;
         for (var i = 0; i < Rows.Object.ChildCount; i++)
