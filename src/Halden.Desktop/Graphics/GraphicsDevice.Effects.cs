@@ -24,14 +24,10 @@ unsafe partial class GraphicsDevice
     /// <summary>
     /// Whether a software renderer draws a frame whose camera glows on the window and works the glow out on the processor
     /// (<see cref="ProcessorGlow"/>), rather than off the window with the filters below, which cost two more waits for all
-    /// of its threads and a pass over the whole window: for every camera, or while null as each camera's effects ask
-    /// (<see cref="PostEffects.GlowsOnProcessor"/>). The glow is the same to a level or two. The planet's and the dock's
-    /// cameras keep the filters: on a quiet machine the drawing thread's own work set the pace there, and their frames came
-    /// out longer.
+    /// of its threads and a pass over the whole window. The glow is the same to a level or two. Off by default: on a busy
+    /// machine it saves time, but on a quiet one the frame came out longer than with the filters, in every scene measured.
     /// </summary>
-    public static bool? GlowsOnProcessor { get; set; }
-
-    static bool OnProcessor(PostEffects effects) => GlowsOnProcessor ?? effects.GlowsOnProcessor;
+    public static bool GlowsOnProcessor { get; set; }
 
     // Both ways at once: each pass that reads the one before waits for it to be finished on a software renderer.
     // ProcessorGlow reads with the same taps.
@@ -100,7 +96,7 @@ unsafe partial class GraphicsDevice
         bright.Sized((int)(BrightLines * aspect), BrightLines);
         glow.Sized((int)(GlowLines * aspect), GlowLines);
         var blurStep = new Vector2(1 / aspect, 1) / GlowLines;
-        if (layOn is not null && OnProcessor(effects))
+        if (layOn is not null && GlowsOnProcessor)
         {
             // The frame is on the window already. Reading it back waits until it is filled in, and costs a copy.
             target.ReadInto(processorGlow.Frame(whole.Width, whole.Height));

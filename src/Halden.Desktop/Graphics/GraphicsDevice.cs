@@ -66,7 +66,7 @@ public sealed unsafe partial class GraphicsDevice
         frameNumber++;
         var passes = frame.Passes;
         var laidOn = surface == window ? LaidOnWindow(passes) : -1;
-        Begin(laidOn < 0 || OnProcessor(passes[laidOn].Effects!) ? surface : canvas);
+        Begin(laidOn < 0 || GlowsOnProcessor ? surface : canvas);
         // Before the wipe, which clears whatever a rehearsal might have left.
         RehearseSome();
         if (frame.Passes is not [{ List.Camera.Clear: CameraClear.Sky or CameraClear.Color } first, ..]

@@ -17,14 +17,5 @@ public sealed class PostEffects : Behaviour
     public float BloomThreshold { get; set; } = 0.7f;
 
     public float BloomIntensity { get; set; } = 0.8f;
-
-    /// <summary>
-    /// Whether a software renderer works the glow out on the processor, from the frame read back, rather than in passes of
-    /// its own: one wait for all of its threads instead of three, and no pass over the whole window, for the drawing
-    /// thread's reading the frame and sharing the arithmetic with a few spare threads. It pays where a frame's pixels cost
-    /// the renderer more than its drawing thread's calls, as over the map's and a battle's wide skies.
-    /// </summary>
-    public bool GlowsOnProcessor { get; set; }
-
     public bool MotionBlur { get; set; }
 }

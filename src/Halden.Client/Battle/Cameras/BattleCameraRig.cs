@@ -26,8 +26,6 @@ public static class BattleCameraRig
         };
         var brain = new CameraBrain { DefaultBlendSeconds = 1.4f };
         var main = Main(new Camera { FieldOfView = FieldOfView, Far = 600 }, brain, scroll);
-        // Most of a battle's frame is its sky, and little of it glows.
-        main.Require<PostEffects>().GlowsOnProcessor = true;
         var root = new SceneObject("Cameras").With(main);
         var master = new BattleCameraMaster
         {

@@ -17,10 +17,9 @@ public sealed class GalaxyArt
         var cameraMaster = new UniverseCameraMaster();
         var rig = MapCameraRig.Build(cameraMaster, out cameraMaster.FlatCameraPositionCramp);
         var camera = cameraMaster.Cameras.CameraBrain.Object.With(new CameraMove());
-        // Sunlit worlds are nearly white, and only lamps should glow. The map's pixels are its sky, clouds and grid, which
-        // cost the renderer more than the glow's arithmetic costs the processor.
+        // Sunlit worlds are nearly white, and only lamps should glow.
         var effects = camera.Require<PostEffects>();
-        (effects.BloomThreshold, effects.BloomIntensity, effects.GlowsOnProcessor) = (0.86f, 0.6f, true);
+        (effects.BloomThreshold, effects.BloomIntensity) = (0.86f, 0.6f);
         Master = new()
         {
             UniverseCameraMasterRef = cameraMaster,
