@@ -3,7 +3,7 @@ namespace Halden.Client;
 partial class Bookmark
 {
     protected override SceneObject Layout() => Ui.Window(this, "bookmark_title", width: 820, height: 580, body: Ui.Column(
-            Ui.Tabs([Tab("bookmark_all", null), .. BookmarkForm.Kinds.Select(kind => Tab(kind.Term, kind.Category))]),
+            Ui.Tabs(Tabs()),
             Ui.Stack(
                 Ui.ScrollList(out gridBookmarkSlot, SceneObject.Build(out pfBookmarkSlot)).As(out scrollBookmarkSlot),
                 Ui.Empty("bookmark_none", "glyph_bookmark").As(out noBookmark)).Grow()))
@@ -15,7 +15,16 @@ partial class Bookmark
             Dialog("map_share", Question("bookmark_share_ask", out labelShareName, out labelSharePosition),
                 Ui.Primary("ok", onBtnShareOk)).As(out bookmarkShare));
 
-    SceneObject Tab(string term, BookmarkCategory? category) => Ui.Tab(term).OnTap(SetTab, category);
+    // Bound by the kind's index, and built in a loop: a handler over the category, or a query over the kinds' tuples, would
+    // be compiled as the list first opens.
+    SceneObject[] Tabs()
+    {
+        var tabs = new SceneObject[BookmarkForm.Kinds.Length + 1];
+        tabs[0] = Ui.Tab("bookmark_all").OnTap(SetTab, AllKinds);
+        for (var kind = 0; kind < BookmarkForm.Kinds.Length; kind++)
+            tabs[kind + 1] = Ui.Tab(BookmarkForm.Kinds[kind].Term).OnTap(SetTab, kind);
+        return tabs;
+    }
 
     SceneObject Dialog(string title, SceneObject body, SceneObject confirm) =>
         Ui.SubWindow(title, body, CloseDialogs, [Ui.Secondary("cancel", CloseDialogs), confirm], width: 600);

@@ -11,6 +11,8 @@ public sealed partial class Bookmark : UIBase
     public BookmarkForm modifyForm;
     public Label labelDeleteName, labelDeletePosition, labelShareName, labelSharePosition;
 
+    const int AllKinds = -1;
+
     BookmarkCategory? filter;
     int selected;
 
@@ -50,8 +52,9 @@ public sealed partial class Bookmark : UIBase
         EventManager.Remove(EventEnum.GalaxyBookmarkUpdate, UpdateBookmarkSlot);
     }
 
-    void SetTab(BookmarkCategory? category)
+    void SetTab(int kind)
     {
+        BookmarkCategory? category = kind == AllKinds ? null : BookmarkForm.Kinds[kind].Category;
         if (category == filter) return;
         filter = category;
         UpdateBookmarkSlot();

@@ -45,15 +45,29 @@ public sealed class BookmarkForm : Behaviour
     protected override SceneObject Layout() => Ui.Column(
         Ui.Fact("map_location", out labelLocation),
         Ui.Input(out input, "bookmark_name", LongestName, OnSubmit),
-        Ui.Row(Kinds.Select(kind => Ui.Card(
-                Ui.Plate("outline", Theme.Accent).Cover().Into(btnTypeOn), Ui.Icon(kind.Icon, 22, kind.Color), Ui.Text(kind.Term))
-            .Middle().Height(Theme.ButtonHeight).Grow().OnTap(Choose, kind.Category)))).Gap(12);
+        Ui.Row(KindButtons())).Gap(12);
+
+    // Bound by the kind's index, and built and marked in loops: a handler over the category, or a query over the kinds'
+    // tuples, would be compiled as the form is first made.
+    SceneObject[] KindButtons()
+    {
+        var buttons = new SceneObject[Kinds.Length];
+        for (var kind = 0; kind < buttons.Length; kind++)
+            buttons[kind] = Ui.Card(
+                    Ui.Plate("outline", Theme.Accent).Cover().Into(btnTypeOn), Ui.Icon(Kinds[kind].Icon, 22, Kinds[kind].Color),
+                    Ui.Text(Kinds[kind].Term))
+                .Middle().Height(Theme.ButtonHeight).Grow().OnTap(ChooseKind, kind);
+        return buttons;
+    }
 
     void OnSubmit() => AcceptName();
+
+    void ChooseKind(int kind) => Choose(Kinds[kind].Category);
 
     void Choose(BookmarkCategory category)
     {
         Category = category;
-        foreach (var (mark, kind) in btnTypeOn.Zip(Kinds)) mark.SetActive(kind.Category == category);
+        for (var kind = 0; kind < Math.Min(btnTypeOn.Count, Kinds.Length); kind++)
+            btnTypeOn[kind].SetActive(Kinds[kind].Category == category);
     }
 }

@@ -14,7 +14,8 @@ public sealed class BookmarkSlot : Behaviour
     {
         (list, bmDTO, lpName.Text, lpLocation.Text) = (owner, dto, dto.name, BookmarkForm.Location(dto.coordinate));
         SetActive(true);
-        foreach (var (icon, kind) in categori.Zip(BookmarkForm.Kinds)) icon.SetActive((int)kind.Category == dto.category);
+        for (var kind = 0; kind < Math.Min(categori.Count, BookmarkForm.Kinds.Length); kind++)
+            categori[kind].SetActive((int)BookmarkForm.Kinds[kind].Category == dto.category);
         btnShare.IsEnabled = WorldUtil.MyClanNo() > 0;
     }
 
@@ -23,8 +24,17 @@ public sealed class BookmarkSlot : Behaviour
     public void OnClick_Delete() => list.Delete(bmDTO);
     public void OnClick_Share() => list.Share(bmDTO);
 
+    // A loop rather than a query over the kinds' tuples, which the runtime would compile as the list first opens.
+    SceneObject[] KindIcons()
+    {
+        var icons = new SceneObject[BookmarkForm.Kinds.Length];
+        for (var kind = 0; kind < icons.Length; kind++)
+            icons[kind] = Ui.Icon(BookmarkForm.Kinds[kind].Icon, 28, BookmarkForm.Kinds[kind].Color).Into(categori);
+        return icons;
+    }
+
     protected override SceneObject Layout() => Ui.Card(
-        Ui.Stack(BookmarkForm.Kinds.Select(kind => Ui.Icon(kind.Icon, 28, kind.Color).Into(categori))).Width(40),
+        Ui.Stack(KindIcons()).Width(40),
         Ui.Column(Ui.Text().FontSize(18).Bold().As(out lpName), Ui.Text().Small().Muted().As(out lpLocation)).Gap(0).Middle()
             .Grow(),
         Ui.IconButton("glyph_delete", OnClick_Delete, 36),

@@ -18,20 +18,29 @@ partial class Search_Popup
     }
 
     SceneObject TargetPage() => Ui.Column(
-        Ui.Cells(2, Targets.Select((target, index) => Ui.Card(
-                Ui.Plate("outline", Theme.Accent).Cover().Into(selectedMarks),
-                Ui.Icon(target.Icon, 32, index == Npc ? Theme.Bad : null),
-                Ui.Column(
-                    Ui.Text(target.Term).FontSize(16),
-                    Ui.Text("search_needs_radar", "level").Small().Tint(Theme.Bad).Into(lpRequireRadarLevel)).Gap(0).Middle()
-                        .Grow())
-            .Height(64).OnTap(ClickFindObject, index))),
+        Ui.Cells(2, TargetCards()),
         Ui.Text("", LevelOrGrade).FontSize(20).Bold().Centred().Height(32).KeepsSpace().As(out lpSliderLevel),
         Ui.Quantity(out slider, OnChange_Slider, OnClick_SliderLeft, OnClick_SliderRight),
         Ui.Spacer(),
         Ui.Text("search_free_left", "count").Small().Muted().Centred().As(out lpFreeSearch),
         Ui.Primary("search_start", OnClick_Search).As(out freeSearch),
         Ui.Premium("search_start", OnClick_Search, Ui.Price(out lpCashAmount)).As(out cashSearch).Hidden());
+
+    // A loop rather than a query over the targets' tuples, which the runtime would compile as the popup first opens.
+    SceneObject[] TargetCards()
+    {
+        var cards = new SceneObject[Targets.Length];
+        for (var index = 0; index < cards.Length; index++)
+            cards[index] = Ui.Card(
+                    Ui.Plate("outline", Theme.Accent).Cover().Into(selectedMarks),
+                    Ui.Icon(Targets[index].Icon, 32, index == Npc ? Theme.Bad : null),
+                    Ui.Column(
+                        Ui.Text(Targets[index].Term).FontSize(16),
+                        Ui.Text("search_needs_radar", "level").Small().Tint(Theme.Bad).Into(lpRequireRadarLevel)).Gap(0)
+                        .Middle().Grow())
+                .Height(64).OnTap(ClickFindObject, index);
+        return cards;
+    }
 
     SceneObject CoordinatePage() => Ui.Column(
         Ui.Paragraph("search_coordinates_hint").Muted(),

@@ -55,10 +55,12 @@ public sealed partial class Search_Popup : UIBase
         tabTarget.Value = true;
         OnClick_TabTarget();
         func_radar = radar.func;
-        foreach (var (label, target) in lpRequireRadarLevel.Zip(Targets))
+        // Loops rather than queries over the targets' tuples, which the runtime would compile as the popup first opens.
+        for (var i = 0; i < Math.Min(lpRequireRadarLevel.Count, Targets.Length); i++)
         {
-            label.SetActive(func_radar < target.Func);
-            label.SetParameterValue($"{levels.Find(row => row.func >= target.Func)?.lv}");
+            var needed = Targets[i].Func;
+            lpRequireRadarLevel[i].SetActive(func_radar < needed);
+            lpRequireRadarLevel[i].SetParameterValue(levels.Find(row => row.func >= needed) is { } row ? $"{row.lv}" : "");
         }
         Event_GalaxyFindRemainCount();
         if (selectButtonIndex == None && func_radar >= Targets[Metal].Func) selectButtonIndex = Metal;
@@ -152,11 +154,22 @@ public sealed partial class Search_Popup : UIBase
         {
             None => 0,
             Npc => Math.Min(best + 1, TopNpcLevel),
-            _ => new[] { fields.reqMetalHQ, fields.reqCosmentHQ, fields.reqDarkHQ }[selectButtonIndex - 1]
-                .TakeWhile(needed => needed <= UserDataModel.instance.nation.hq_level).Count(),
+            _ => Reached(new[] { fields.reqMetalHQ, fields.reqCosmentHQ, fields.reqDarkHQ }[selectButtonIndex - 1]),
         };
         var remembered = selectButtonIndex == None ? 0 : selectButtonSliderLevel[selectButtonIndex];
         SetStep(remembered != None ? remembered : selectButtonIndex == Npc ? best - 1 : stepCount - 1);
+    }
+
+    /// <summary>How many of the grades, in the order of the headquarters' levels that they need, the headquarters has reached.</summary>
+    static int Reached(List<int> needs)
+    {
+        var count = 0;
+        foreach (var needed in needs)
+        {
+            if (needed > UserDataModel.instance.nation.hq_level) break;
+            count++;
+        }
+        return count;
     }
 
     void Nudge(int by)
