@@ -59,7 +59,7 @@ var present = Loop.Render!;
 Scene("planet", () => game.Frames());
 // Every popup that the planet's buildings and HUD open, and those of the main road, each timed at its first opening once the
 // camera has come to rest on what is tapped.
-List<(string Name, double Slowest)> popups = [];
+List<(string Name, double Slowest, double Paused)> popups = [];
 foreach (var site in Measures("popup") ? PlanetSites() : [])
 {
     FirstOpening(() => game.TapBuilding(site), before: () => game.LookAt(site));
@@ -111,6 +111,9 @@ FirstOpening(() => game.TapTile(npc).Tap("map_attack"));
 FirstOpening(() => game.TapTile(neighbour), before: () => game.JumpTo(neighbour));
 foreach (var button in (string[])["hud_bookmarks", "hud_search"])
     FirstOpening(() => game.Tap(button), available: () => game.CanTap(button));
+if (popups.Count > 0 && args.Contains("--detail"))
+    Console.WriteLine($"  first openings: {popups.Sum(popup => popup.Slowest):0} ms of slowest frames, "
+        + $"{popups.Sum(popup => popup.Paused):0} ms paused for the garbage collector in {popups.Count(popup => popup.Paused > 0)} of them");
 if (popups.Count > 0 && popups.MaxBy(popup => popup.Slowest) is var slowest)
     Print("popup.open", slowest.Slowest, $"ms ({slowest.Name}, slowest of {popups.Count} first openings)");
 
@@ -224,14 +227,14 @@ void FirstOpening(Action open, Action? before = null, Func<bool>? available = nu
     before?.Invoke();
     if (available?.Invoke() == false) return;
     var name = "";
-    var (slowest, detail) = SlowestFrame(() =>
+    var (slowest, paused, detail) = SlowestFrame(() =>
     {
         open();
         name = UIManager.Instance.GetTopPopup()?.Object.Name ?? "nothing";
         CloseAll();
     });
     if (args.Contains("--detail")) Console.WriteLine($"  {name}: {detail}");
-    popups.Add((name, slowest));
+    popups.Add((name, slowest, paused));
 }
 
 bool Measures(string scene) => only is null || only.Contains(scene);
@@ -265,11 +268,12 @@ List<string> Buttons(BUILDING_LIST site)
 
 // With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was, and how
 // long the server worked meanwhile: beside the drawing thread, or with --served-inline on its behalf, which waits for it.
-(double Slowest, string Detail) SlowestFrame(Action play)
+// Answers also how long the garbage collector paused the game from the tap to the last close.
+(double Slowest, double Paused, string Detail) SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast, pausedLast, servedLast) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
-    var (allocated, young, older) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1));
+    var (allocated, young, older, paused) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), Paused());
     Loop.Render = () =>
     {
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
@@ -286,9 +290,10 @@ List<string> Buttons(BUILDING_LIST site)
             (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd);
     };
     play();
-    return (slowest, $"slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
+    return (slowest, Paused() - paused, $"slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
         + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
-        + $"{GC.CollectionCount(0) - young} collections ({GC.CollectionCount(1) - older} of older generations)");
+        + $"{GC.CollectionCount(0) - young} collections ({GC.CollectionCount(1) - older} of older generations), "
+        + $"{Paused() - paused:0.0} ms paused in all");
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
     static double Paused() => GC.GetTotalPauseDuration().TotalMilliseconds;
