@@ -33,6 +33,7 @@ public static class WarmUp
             PrepareSideBySide();
             PrepareNumbers();
             PrepareScreens();
+            PreparePainting();
             Sprites.PrepareRasterising();
         }) { Name = nameof(WarmUp), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
@@ -161,6 +162,29 @@ public static class WarmUp
             SceneObject.PrepareCopying(handler.GetType());
             handler.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The framework's generic code over the engine's own value types that the first popup runs as it is tapped and drawn
+    /// over the scene, compiled for each type where it is first used: the cameras that a tap tries in order of depth, the
+    /// top popup by depth, and the areas that the painting hides and covers and the atlas's rows that it keeps.
+    /// </summary>
+    static void PreparePainting()
+    {
+        object[] some = [1, 2];
+        List<(float Depth, PixelArea Area)> covers = [];
+        List<(Rect Area, int Before)> hidden = [];
+        var rows = new Dictionary<(object, PixelArea), byte[]?>();
+        for (var i = 0; i < 5; i++)
+        {
+            covers.Add((i, new(i, i, 1, 1)));
+            hidden.Add((new(i, i, 1, 1), i));
+            rows[(some, new(i, 0, 1, 1))] = null;
+        }
+        var sum = 0f;
+        foreach (var (depth, _) in covers) sum += depth;
+        foreach (var (area, _) in hidden) sum += area.X;
+        GC.KeepAlive((some.OrderByDescending(_ => sum).ToList(), some.MaxBy(_ => 1), rows.TryGetValue((some, default), out _)));
     }
 
     static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>
