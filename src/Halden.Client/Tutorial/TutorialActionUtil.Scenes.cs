@@ -30,7 +30,13 @@ partial class TutorialActionUtil
             if (flying || !hud.isWorldBtnClicked) instance.Continue(SwitchRetry);
             return true;
         }
-        if (from == App.SceneMode.BATTLE) UIManager.Instance.DestroySceneUI();
+        if (from == App.SceneMode.BATTLE)
+        {
+            UIManager.Instance.DestroySceneUI();
+            // The staged battle ends with its scene, however far it had run: a replay or a real battle after it would
+            // otherwise be taken for it, and neither be reported nor be left by the back key.
+            User.ResetTempBattle();
+        }
         if (mode != App.SceneMode.PLAY_MOVIE) App.instance.ChangeScene(mode);
         else if (action is ACTION_TYPE.load_attack_movie or ACTION_TYPE.load_intro_movie) Done(action);
         return true;

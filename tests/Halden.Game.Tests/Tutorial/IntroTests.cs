@@ -27,6 +27,8 @@ public sealed class IntroTests
         Assert.Equal((game.Player.Nation.planet_no, name), (game.User.nation.planet_no, game.User.nation.name));
         Assert.All(Intro, id => Assert.True(TutorialManager.IsSave(id), $"{id}"));
         Assert.Equal((false, false), (TutorialManager.useDummyRes, TutorialManager.IsRunning));
+        // The staged battle is over: a replay or a real battle after it must not be taken for it.
+        Assert.False(game.User.IsTempBattle(), "The intro's staged battle still stands for the battle in hand.");
         Assert.Equal(game.Player.ItemCount(ItemIds.SpeedUp(1)), game.User.item.GetItemCount(ItemIds.SpeedUp(1)));
     }
 
