@@ -510,6 +510,20 @@ public sealed class ScreenMisfortuneTests
             ShipLine(game, SHIP_TYPE.CRUISER).Tap("start_ship_product");
             ShipLine(game, SHIP_TYPE.CRUISER).Tap("Cancel order").Play(0.5f);
         }, Also: ["ship"]),
+        // A repair within the gold at hand, collected when it is done, and the rest repaired at once for crystals.
+        new("ship repairs", player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETREPAIR, 1);
+            (player.Stack(SHIP_TYPE.FRIGATE).damage_quantity, player.Stack(SHIP_TYPE.CRUISER).damage_quantity) = (13, 2);
+            (player.Gold, player.Crystals) = (7 * player.Tables.GetShipLevelInfo(101, 1)!.repair_gold, 1_000);
+        }, game =>
+        {
+            // The dock proposes what the gold covers; Max asks for every ship, which the gold doesn't cover, and again for the
+            // proposal.
+            game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Tap("Max").Tap("Max").Tap("repair_begin").Play(1);
+            game.Skip(minutes: 5).TapBuilding(BUILDING_LIST.FLEETREPAIR).Settle();
+            game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Tap("Max").Tap("repair_at_once").Play(1);
+        }, Also: ["ship"]),
         new("construction jobs", player =>
         {
             foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESOURCESTORAGE,
