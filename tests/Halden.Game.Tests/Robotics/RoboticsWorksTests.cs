@@ -81,6 +81,19 @@ public sealed class RoboticsWorksTests
         game.AssertCountsAgree();
     }
 
+    /// <summary>The mark that a finished order raises over the works collects it when tapped.</summary>
+    [Fact]
+    public void TheMarkOverTheWorksCollectsAFinishedOrder()
+    {
+        using var game = Game.OnHomePlanet(WithWorks);
+        game.OpenWorks();
+        game.TapPart(Core1).Tap(game.Find<ProducePartSubPopup>().btnPrd).Play(1).Esc().Until(() => !game.IsOpen<RoboticsPopup>());
+        game.Skip(minutes: 2).Play(2);
+        long held = game.Player.ItemCount(Core1);
+        game.TapWorld(game.Find<Building_Balloon>().Object).Play(2);
+        Assert.Equal((held + 1, 0), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
+    }
+
     /// <summary>A collection that the server refuses is not sent again and again while the screen stays open.</summary>
     [Fact]
     public void ARefusedCollectionIsAskedForOnce()

@@ -26,7 +26,9 @@ public sealed class RoboticsBuildingBuilder : FeatureBuildingBuilder
 
     protected override void UpdateBuilding()
     {
-        if (isCompleteOrder) building.OrNull()?.ShowBalloon(null);
+        // The mark over the works collects the finished orders, as a tap on the works does: only hiding it, the next
+        // pass brought it back at once, and the tap seemed to do nothing.
+        if (isCompleteOrder) building.OrNull()?.ShowBalloon(GetOrderComplete);
         else HideBalloon();
     }
 
