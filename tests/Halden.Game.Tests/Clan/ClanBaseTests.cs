@@ -115,6 +115,26 @@ public sealed class ClanBaseTests
         Assert.Equal(chosen, ClanModel.instance.GetVorholdNo());
     }
 
+    /// <summary>
+    /// The map stands far out while a base is placed; once it is placed the map comes in on the base, which the player
+    /// chose away from the middle, and not on the middle of the view, around home, where the base was then out of sight.
+    /// </summary>
+    [Fact]
+    public void APlacedBaseIsWhereTheMapComesIn()
+    {
+        using var game = Ready(SystemLanguage.English);
+        game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
+        long home = WorldUtil.MyWorldNo();
+        var near = GalaxyDataModel.Disc(home, 12).Select(cell => (long)WorldUtil.GetWorldNo(cell.X, cell.Y)).Where(Control.Fits);
+        long chosen = near.Where(no => Pixel(no) is { X: > 150 and < 1130, Y: > 160 and < 560 })
+            .MaxBy(no => Vector2.Distance(Pixel(no), Screen.Size / 2));
+        Assert.True(Vector2.Distance(Pixel(chosen), Screen.Size / 2) > 250, $"The base goes at {Pixel(chosen)}.");
+        game.Press(Pixel(chosen)).Release().Tap("relocate_build_base").Play(3).RestCamera().Screenshot("clan-base-placed-aside");
+        Assert.Equal(chosen, ClanModel.instance.GetVorholdNo());
+        var at = Pixel(chosen);
+        Assert.True(Vector2.Distance(at, Screen.Size / 2) < 120, $"The base stands at {at}, off the middle of the view.");
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

@@ -45,6 +45,8 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
     {
         WebClan.instance.ReqVorholdBuilding(placeNo);
         Hide();
+        // The map comes in from far out as the marks go: on the base, not on the middle of the view, around home.
+        EventManager.Notify(new GalaxyCameraMove(placeNo));
     }
 
     public void OnClick_NotMakeVorhold() => MessageUtil.TickerMessage("toast_vel_construction_limit");
