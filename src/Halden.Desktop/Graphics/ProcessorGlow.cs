@@ -28,7 +28,7 @@ sealed class ProcessorGlow
 
     byte[] frame = [], glow = [];
     Vector4[] bright = [], halfBlurred = [];
-    // For each part of the crew's: a row of bright parts' frame columns, weighed down the rows that it reads, red and
+    // For each band: a row of bright parts' frame columns, weighed down the rows that it reads, red and
     // blue, and green and alpha; and which blocks of them are over the threshold's start.
     readonly uint[][] redBlue, greenAlpha;
     readonly bool[][] brightBlocks;
@@ -42,15 +42,16 @@ sealed class ProcessorGlow
     int[] brightColumnWeights = [], brightRowWeights = [];
     float threshold;
 
-    // The rows are shared out among the drawing thread and a few spare ones, each taking a band of them at a time. The
-    // renderer's threads have finished the frame by then, so the cores are free.
-    readonly Crew crew = new(parts: 8, helpers: Math.Clamp(Environment.ProcessorCount / 2, 0, 7));
+    // The rows are shared out in bands among the drawing thread and a few spare ones, made when the glow is first worked
+    // out. The renderer's threads have finished the frame by then, so the cores are free.
+    const int Bands = 8;
+    Crew? crew;
     readonly Action<int> brightenAndBlurAlong, blurDown;
 
     public ProcessorGlow()
     {
-        (redBlue, greenAlpha, brightBlocks) = (new uint[crew.Parts][], new uint[crew.Parts][], new bool[crew.Parts][]);
-        for (var i = 0; i < crew.Parts; i++) (redBlue[i], greenAlpha[i], brightBlocks[i]) = ([], [], []);
+        (redBlue, greenAlpha, brightBlocks) = (new uint[Bands][], new uint[Bands][], new bool[Bands][]);
+        for (var i = 0; i < Bands; i++) (redBlue[i], greenAlpha[i], brightBlocks[i]) = ([], [], []);
         (brightenAndBlurAlong, blurDown) = (BrightenAndBlurAlong, BlurDown);
     }
 
@@ -70,13 +71,14 @@ sealed class ProcessorGlow
     {
         LayOut(width, height, brightSize, glowSize, blurStep);
         this.threshold = threshold;
+        crew ??= new Crew(Bands, helpers: Math.Clamp(Environment.ProcessorCount / 2, 0, Bands - 1));
         crew.Run(brightenAndBlurAlong);
         crew.Run(blurDown);
         return glow;
     }
 
     /// <summary>The rows of a band, the part's share of so many.</summary>
-    (int From, int To) Band(int part, int rows) => (rows * part / crew.Parts, rows * (part + 1) / crew.Parts);
+    static (int From, int To) Band(int part, int rows) => (rows * part / Bands, rows * (part + 1) / Bands);
 
     void BrightenAndBlurAlong(int part)
     {
@@ -104,7 +106,7 @@ sealed class ProcessorGlow
         (brightColumnWeights, brightRowWeights) = (WholeWeights(brightColumns), WholeWeights(brightRows));
         (bright, halfBlurred) = (new Vector4[bw * bh], new Vector4[gw * bh]);
         (brightRowFirst, brightRowLast) = (new int[bh], new int[bh]);
-        for (var i = 0; i < crew.Parts; i++) (redBlue[i], greenAlpha[i]) = (new uint[width], new uint[width]);
+        for (var i = 0; i < Bands; i++) (redBlue[i], greenAlpha[i]) = (new uint[width], new uint[width]);
         glow = new byte[gw * gh * Texture.BytesPerPixel];
         for (var alpha = 3; alpha < glow.Length; alpha += Texture.BytesPerPixel) glow[alpha] = byte.MaxValue;
     }
