@@ -21,6 +21,14 @@ unsafe partial class GraphicsDevice
     /// <summary>Each kept triangle in the world and on the sun's picture, in texels, with its box there.</summary>
     readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector2 SunA, Vector2 SunB, Vector2 SunC, PixelArea Sun)> keptTriangles = [];
 
+    /// <summary>
+    /// The kept triangles filed by the cells of a grid over the sun's picture that their boxes there touch: each cell's run
+    /// of triangles starts where the one before ends.
+    /// </summary>
+    const int SunCells = 32;
+    readonly int[] keptCellStarts = new int[SunCells * SunCells + 1], keptCellFilled = new int[SunCells * SunCells];
+    int[] keptCellTriangles = [];
+
     /// <summary>The parts of the viewport to draw again.</summary>
     readonly List<PixelArea> keptParts = [];
 
@@ -86,7 +94,7 @@ unsafe partial class GraphicsDevice
     /// drawn over the kept solids and under all the rest, which hides it where it lies nearer.
     /// </summary>
     static bool IsKept(in DrawItem item) => item.Material is { Shader.KeptAtRest: true, Blend: Blend.Opaque, DepthTest: true,
-        WritesColour: true };
+        WritesColour: true } material && material.Shader.KeptWhile?.Invoke(material) != false;
 
     /// <summary>
     /// Whether a call drawn before kept ones covers what it is drawn over, as they are now drawn before it: it does if it is
@@ -140,8 +148,12 @@ unsafe partial class GraphicsDevice
         var box = PixelArea.Between((int)MathF.Floor(low.X), (int)MathF.Floor(low.Y), (int)MathF.Ceiling(high.X), (int)MathF.Ceiling(high.Y));
         Span<(Vector3 World, Vector2 Sun)> polygon = stackalloc (Vector3, Vector2)[12], cut = stackalloc (Vector3, Vector2)[12];
         var seen = default(PixelArea);
-        foreach (var (a, b, c, sunA, sunB, sunC, texels) in keptTriangles)
+        var (first, last) = (Cell(box.X, box.Y), Cell(box.XMax, box.YMax));
+        for (var row = first.Row; row <= last.Row; row++)
+        for (var column = first.Column; column <= last.Column; column++)
+        for (var filed = keptCellStarts[row * SunCells + column]; filed < keptCellStarts[row * SunCells + column + 1]; filed++)
         {
+            var (a, b, c, sunA, sunB, sunC, texels) = keptTriangles[keptCellTriangles[filed]];
             if (texels.Within(box).IsEmpty) continue;
             (polygon[0], polygon[1], polygon[2]) = ((a, sunA), (b, sunB), (c, sunC));
             var count = 3;
@@ -223,6 +235,7 @@ unsafe partial class GraphicsDevice
                 }
             keptExtents.Add(extent.Within(viewport));
         }
+        FileKeptTriangles();
 
         // The pixels around a triangle's corners, or the whole viewport where one lies behind the eye.
         PixelArea Pixels(Vector3 a, Vector3 b, Vector3 c)
@@ -256,6 +269,34 @@ unsafe partial class GraphicsDevice
         {
             var local = new Vector4(position, 1);
             return new(Vector4.Dot(copy.X, local), Vector4.Dot(copy.Y, local), Vector4.Dot(copy.Z, local));
+        }
+    }
+
+    static (int Column, int Row) Cell(int x, int y)
+    {
+        const int Side = CameraPass.ShadowMapSize / SunCells;
+        return (Math.Clamp(x / Side, 0, SunCells - 1), Math.Clamp(y / Side, 0, SunCells - 1));
+    }
+
+    void FileKeptTriangles()
+    {
+        Array.Clear(keptCellStarts);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < keptTriangles.Count; i++)
+            {
+                var texels = keptTriangles[i].Sun;
+                var (first, last) = (Cell(texels.X, texels.Y), Cell(texels.XMax, texels.YMax));
+                for (var row = first.Row; row <= last.Row; row++)
+                for (var column = first.Column; column <= last.Column; column++)
+                    if (pass == 0) keptCellStarts[row * SunCells + column + 1]++;
+                    else keptCellTriangles[keptCellFilled[row * SunCells + column]++] = i;
+            }
+            if (pass == 1) break;
+            // Counted: each cell's run starts where the one before ends.
+            for (var cell = 0; cell < SunCells * SunCells; cell++) keptCellStarts[cell + 1] += keptCellStarts[cell];
+            if (keptCellTriangles.Length < keptCellStarts[^1]) keptCellTriangles = new int[keptCellStarts[^1] * 5 / 4];
+            Array.Copy(keptCellStarts, keptCellFilled, keptCellFilled.Length);
         }
     }
 

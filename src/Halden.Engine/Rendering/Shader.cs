@@ -60,6 +60,9 @@ public sealed partial class Shader : Asset
     /// </summary>
     public bool KeptAtRest { get; init; }
 
+    /// <summary>For a shader kept at rest whose material may make it follow the clock: whether that material keeps it still.</summary>
+    public Func<Material, bool>? KeptWhile { get; init; }
+
     bool HasVertexStage { get; }
 
     /// <summary>The standard shader of that name.</summary>

@@ -5,7 +5,8 @@ namespace Halden.Client.Artkit;
 public static class PlanetShaders
 {
     /// <summary>
-    /// Windows burn brighter at night (mood 1.5) and throb red under attack (2.5). The faces are flat, so their light
+    /// Windows burn brighter at night (mood 1.5) and throb red under attack (2.5); but for the throb nothing follows the
+    /// clock, so the device keeps their picture while the view rests. The faces are flat, so their light
     /// changes linearly over a face: each vertex works out all of it but the sun's picture, and a pixel only adds the sun's
     /// share where no shadow falls, since pixels cost far more than vertices. A picture, which only a model of its own might
     /// wear, is lit per pixel. Its vertices stay where the mesh has them, so what it draws lies inside the mesh's bounds.
@@ -69,7 +70,10 @@ public static class PlanetShaders
         #endif
         }
         #endif
-        """, RenderState.Opaque) { TurnsAboutY = turns };
+        """, RenderState.Opaque) { TurnsAboutY = turns, KeptAtRest = !turns, KeptWhile = WithoutThrob };
+
+    /// <summary>Under attack the windows throb with the clock.</summary>
+    static bool WithoutThrob(Material material) => material.GetFloat(HomePlanetMoodChanger.MoodType) <= 2;
 
     /// <summary>A band of light climbs the building, over the courses of a blueprint.</summary>
     public static readonly Shader Construction = new("Construction", """
