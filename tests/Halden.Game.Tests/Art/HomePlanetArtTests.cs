@@ -77,6 +77,33 @@ public sealed class HomePlanetArtTests : ClientTest
     }
 
     [Fact]
+    public void TheWindowOfAPlanetAtRestShowsWhatItWouldDrawAfreshInEveryMood()
+    {
+        BuildAll(3);
+        foreach (var set in (Action[])[Master.SetModeAttacked, Master.SetModeNight])
+        {
+            set();
+            Seconds(10.1);
+            // A few frames at rest, in which the kept picture is made and the windows' throb under attack goes on.
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Screenshots.CaptureAsShown();
+                Seconds(0.1);
+            }
+            var kept = Screenshots.CaptureAsShown();
+            GraphicsDevice.KeepsStill = false;
+            try
+            {
+                Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
+            }
+            finally
+            {
+                GraphicsDevice.KeepsStill = true;
+            }
+        }
+    }
+
+    [Fact]
     public void WorksReplaceTheSignAndAFinishedJobKeepsItsWaitingLook()
     {
         var works = art.Sites.Select((site, i) => Build(site, i % 2, i % 5 == 4 ? StructState.Mountain : StructState.Placeholder))
