@@ -170,18 +170,20 @@ void Scene(string name, Action frame)
     var logic = Median(frame);
     Loop.Render = present;
     for (var i = 0; i < WarmUpFrames; i++) frame();
-    var (times, ratios, processor) = (new List<double>(), new List<double>(), 0.0);
+    var (times, ratios, processor, drawing) = (new List<double>(), new List<double>(), 0.0, 0.0);
     for (var pair = 0; pair < Pairs; pair++)
     {
         var bare = floor.Run(RunFrames).Median;
-        var busy = Process.GetCurrentProcess().TotalProcessorTime;
+        var (busy, own) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadMilliseconds());
         var run = Enumerable.Range(0, RunFrames).Select(_ => Milliseconds(frame)).ToList();
         processor += (Process.GetCurrentProcess().TotalProcessorTime - busy).TotalMilliseconds;
+        drawing += ThreadMilliseconds() - own;
         times.AddRange(run);
         ratios.Add(Median(run) / bare);
     }
     Print($"frame.{name}", Median(times), "ms");
     Print($"cpu.{name}", processor / times.Count, "ms");
+    if (args.Contains("--detail")) Console.WriteLine($"  the drawing thread's own time a frame: {drawing / times.Count:0.0} ms");
     Print($"ratio.{name}", Median(ratios), "× floor");
     Print($"logic.{name}", logic, "ms");
     var before = GC.GetAllocatedBytesForCurrentThread();
