@@ -63,7 +63,8 @@ public class MapTests
             if (beneath.Count == 0) continue;
             found = true;
             UnderHud.Measure();
-            Assert.All(beneath, label => Assert.Equal(UnderHud.Covers(label, camera) ? 0 : 1, label.Get<Panel>()!.Alpha));
+            Assert.All(beneath, label => Assert.Equal(!UnderHud.Covers(label, camera) && !UnderHud.CutByView(label, camera),
+                label.Get<Panel>() is { Enabled: true, Alpha: 1 }));
         }
         Assert.True(found, "No opened label lay over another.");
     }
@@ -228,6 +229,21 @@ public class MapTests
         Assert.Equal(1, label.Require<Panel>().Alpha);
         game.Bring(label, button).Screenshot("map-label-under-hud");
         Assert.Equal(0, label.Require<Panel>().Alpha);
+        game.Bring(label, open);
+        Assert.Equal(1, label.Require<Panel>().Alpha);
+    }
+
+    /// <summary>A name that the window's edge would cut, where no pane lies, hides until it is whole in the window again.</summary>
+    [Fact]
+    public void ALabelThatTheWindowsEdgeCutsHides()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var label = game.Find<GalaxyLabelPlayerMy>().Object;
+        var open = Pointer.ScreenPointOf(label);
+        game.Bring(label, new(Screen.Width - 4, Screen.Height * 0.45f)).Screenshot("map-label-at-the-edge");
+        UnderHud.Measure();
+        Assert.Equal((true, false, 0f), (UnderHud.CutByView(label, Camera.Main!), UnderHud.Covers(label, Camera.Main!),
+            label.Require<Panel>().Alpha));
         game.Bring(label, open);
         Assert.Equal(1, label.Require<Panel>().Alpha);
     }

@@ -215,8 +215,10 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 || (name != null && (!name.ActiveInHierarchy || Hidden(name, null)))));
         }
 
-        // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name.
+        // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name. A
+        // closed label that the window's edge cuts hides as well, since half a name reads as another.
         bool Hidden(SceneObject label, SceneObject? name) => UnderHud.Covers(label, camera!)
+            || (label != opened && UnderHud.CutByView(label, camera!))
             || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
     }
 
