@@ -37,8 +37,8 @@ unsafe partial class GraphicsDevice
 
     Matrix4x4 keptViewProjection;
 
-    /// <summary>Where the moving casters fell on the sun's picture the frame before.</summary>
-    readonly List<PixelArea> moversBefore = [];
+    /// <summary>Where the moving casters fell on the sun's picture as the kept picture was drawn.</summary>
+    readonly List<PixelArea> keptMovers = [];
 
     /// <summary>Counts the frames whose sun's picture was drawn whole, which may have changed anywhere.</summary>
     int shadowsRedrawn;
@@ -75,17 +75,19 @@ unsafe partial class GraphicsDevice
         if (!keptHeld)
         {
             MeasureKept(pass);
-            DrawKept(pass, area, background);
+            DrawKept(pass, kept, area, background);
+            keptMovers.Clear();
+            keptMovers.AddRange(moversDrawn);
             keptHeld = true;
         }
-        else if (pass.Shadows is not null)
-        {
-            keptParts.Clear();
-            foreach (var sun in moversBefore) AddPart(Seen(sun, area));
-            foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
-            foreach (var part in keptParts) DrawKept(pass, part, background);
-        }
         kept.CopyAllTo(target);
+        if (pass.Shadows is null) return true;
+        // The kept picture has the moving casters' shadows where they fell as it was drawn; the pass draws its calls again
+        // where they fell then and where they fall now, over the copy, so that nothing waits for the kept canvas.
+        keptParts.Clear();
+        foreach (var sun in keptMovers) AddPart(Seen(sun, area));
+        foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
+        foreach (var part in keptParts) DrawKept(pass, target, part, background);
         return true;
     }
 
@@ -115,11 +117,11 @@ unsafe partial class GraphicsDevice
         keptParts.Add(part);
     }
 
-    /// <summary>Wipes the part of the kept canvas and draws in it again the kept calls that reach it.</summary>
-    void DrawKept(CameraPass pass, PixelArea part, Color background)
+    /// <summary>Wipes the part of the surface and draws in it the kept calls that reach it.</summary>
+    void DrawKept(CameraPass pass, Surface surface, PixelArea part, Color background)
     {
         var list = pass.List;
-        kept.DrawIn(list.Viewport);
+        surface.DrawIn(list.Viewport);
         Gl.Scissor(part.X, part.Y, part.Width, part.Height);
         Gl.DepthMask(1);
         Gl.ColorMask(1, 1, 1, 1);

@@ -62,8 +62,6 @@ unsafe partial class GraphicsDevice
     /// <summary>Draws the casters that move, and notes where on the sun's picture they fall.</summary>
     void DrawCasters(DrawList casters, in Matrix4x4 projection)
     {
-        moversBefore.Clear();
-        moversBefore.AddRange(moversDrawn);
         moversDrawn.Clear();
         var calls = casters.Calls;
         for (var i = 0; i < calls.Length; i++)
