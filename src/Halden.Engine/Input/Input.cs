@@ -10,13 +10,15 @@ public static class Input
 {
     static readonly List<Key> keys = [];
     static readonly List<int> places = [];
+    static readonly List<(string? Typed, Key Key)> strokes = [];
     static Vector2 lastPosition;
+    static int takenKeys, takenTyped, keysBeforePress, typedBeforePress;
 
     public static Vector2 Position { get; set; }
     public static Vector2 Delta => Position - lastPosition;
     public static bool IsHeld { get; private set; }
 
-    /// <summary>The button went down in this frame.</summary>
+    /// <summary>The button went down in this frame, after the characters and keys handed over before it.</summary>
     public static bool Pressed { get; private set; }
 
     /// <summary>The button came up in this frame; a quick tap has both.</summary>
@@ -56,19 +58,45 @@ public static class Input
         if (index < 0) return;
         keys.RemoveAt(index);
         places.RemoveAt(index);
+        if (index < takenKeys) takenKeys--;
+        if (index < keysBeforePress) keysBeforePress--;
+    }
+
+    /// <summary>
+    /// Hands out the typing of this frame that no field has had yet, in the order it came: runs of characters, and keys.
+    /// Before the press, it stops where the button went down, so that what was typed just before a click on another
+    /// field still goes to the field that had the keyboard then. The list is this class's own, and is filled anew by
+    /// the next call.
+    /// </summary>
+    internal static List<(string? Typed, Key Key)> TakeTyping(bool beforePress = false)
+    {
+        var (keysTo, typedTo) = beforePress ? (keysBeforePress, typedBeforePress) : (keys.Count, Typed.Length);
+        typedTo = Math.Min(typedTo, Typed.Length);
+        strokes.Clear();
+        for (; takenKeys < Math.Min(keysTo, keys.Count); takenKeys++)
+        {
+            int place = Math.Min(PlaceOf(takenKeys), typedTo);
+            if (place > takenTyped) strokes.Add((Typed[takenTyped..place], default));
+            takenTyped = Math.Max(takenTyped, place);
+            strokes.Add((null, keys[takenKeys]));
+        }
+        if (typedTo > takenTyped) strokes.Add((Typed[takenTyped..typedTo], default));
+        takenTyped = Math.Max(takenTyped, typedTo);
+        return strokes;
     }
 
     public static void SetHeld(bool held)
     {
         if (held == IsHeld) return;
         IsHeld = held;
-        if (held) Pressed = true;
+        if (held) (Pressed, keysBeforePress, typedBeforePress) = (true, keys.Count, Typed.Length);
         else Released = true;
     }
 
     internal static void EndFrame()
     {
         (Pressed, Released, Wheel, Typed, lastPosition) = (false, false, 0, "", Position);
+        (takenKeys, takenTyped, keysBeforePress, typedBeforePress) = (0, 0, 0, 0);
         keys.Clear();
         places.Clear();
     }

@@ -173,6 +173,45 @@ public class ControlTests : WidgetTest
         Assert.Equal(expected, input.Value);
     }
 
+    /// <summary>
+    /// Within one frame, what was typed before a press that moves the keyboard stays in the field that had it, and what
+    /// came after goes to the field pressed, which selects its text. The bar marks the press: on the second field, or on
+    /// nothing at all.
+    /// </summary>
+    [Theory]
+    [InlineData("a | b", -100, "a", "b")]
+    [InlineData("ab Backspace | Backspace c", -100, "a", "c")]
+    [InlineData("a Enter | Enter", -100, "a submit first", "xy submit second")]
+    [InlineData("a Tab b | c", -100, "a", "c")]
+    [InlineData("a | b", 200, "a", "xy")]
+    public void TypingGoesToTheFieldThatHadTheKeyboardWhenItCame(string strokes, float pressY, string first, string second)
+    {
+        var (one, two) = (Field("first", 0, ""), Field("second", -100, "xy"));
+        Tap();
+        foreach (string stroke in strokes.Split(' '))
+        {
+            if (stroke == "|")
+            {
+                Input.Position = Screen.Size / 2 + new Vector2(0, pressY) * UiRoot.PixelScale;
+                Input.SetHeld(true);
+            }
+            else if (Enum.TryParse<Key>(stroke, out var key)) Input.Strike(key);
+            else Input.Typed += stroke;
+        }
+        Frames();
+        Assert.Equal((first, second), (Said(one), Said(two)));
+        Assert.Equal(pressY == -100 ? two : null, TextInput.Focused);
+
+        TextInput Field(string name, float y, string value)
+        {
+            var input = Put(new Label { Text = "Field" }, 0, y).Object.Add(new TextInput { Value = value, SelectsAllOnFocus = true });
+            input.Submitted.Add(() => calls.Add($"submit {name}"));
+            return input;
+        }
+        string Said(TextInput input) =>
+            string.Join(' ', [input.Value, .. calls.Where(call => call.EndsWith(input == one ? "first" : "second"))]);
+    }
+
     [Fact]
     public void AnInputShowsItsPlaceholderAndReportsChangeAndSubmit()
     {

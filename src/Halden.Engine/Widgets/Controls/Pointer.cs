@@ -71,6 +71,7 @@ public static class Pointer
 
     internal static void Update()
     {
+        if (Input.Pressed) Type(beforePress: true);
         bool moved = Input.Position != position;
         (previous, position, WheelConsumed) = (position, Input.Position, false);
         if (moved || Input.Pressed || Input.Released || Input.Wheel != 0 || (rested += Clock.UnscaledDelta) >= RestingInterval)
@@ -84,7 +85,15 @@ public static class Pointer
         if (Input.Wheel != 0 && Enabled && !isDown)
             WheelConsumed = Outwards<IWheelHandler,
                 float>(under, Input.Wheel, static (handler, turn) => handler.OnWheel(turn)) is not null;
-        TextInput.Focused?.ReadKeyboard();
+        Type(beforePress: false);
+        TextInput.Focused?.Blink();
+    }
+
+    /// <summary>Gives the focused field this frame's typing, before any behaviour can mistake Esc for the back key.</summary>
+    static void Type(bool beforePress)
+    {
+        var strokes = Input.TakeTyping(beforePress);
+        if (strokes.Count > 0) TextInput.Focused?.Type(strokes);
     }
 
     static Camera? CameraOf(SceneObject item) => item.GetInParents<UiRoot>()?.Fitted() ?? item.GetInParents<Panel>()?.Camera;

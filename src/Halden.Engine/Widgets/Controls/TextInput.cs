@@ -99,20 +99,22 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
         if (SubmitsOnBlur) Submit();
     }
 
-    /// <summary>Takes this frame's typing, before any behaviour can mistake Esc for the back key.</summary>
-    internal void ReadKeyboard()
+    /// <summary>
+    /// Takes characters and keys in the order they were struck, so that a quick Backspace or Enter between letters stays
+    /// between them, until one of them takes the keyboard away.
+    /// </summary>
+    internal void Type(List<(string? Typed, Key Key)> strokes)
     {
-        // Characters and keys go in the order they were struck: a quick Backspace or Enter between letters stays between them.
-        int typed = 0;
-        for (int i = 0; i < Input.Keys.Count && IsFocused; i++)
+        foreach (var (typed, key) in strokes)
         {
-            int place = Input.PlaceOf(i);
-            if (place > typed) Insert(Input.Typed[typed..place]);
-            typed = Math.Max(typed, place);
-            Strike(Input.Keys[i]);
+            if (!IsFocused) return;
+            if (typed is not null) Insert(typed);
+            else Strike(key);
         }
-        if (IsFocused && typed < Input.Typed.Length) Insert(Input.Typed[typed..]);
-        Input.Consume(Key.Escape);
+    }
+
+    internal void Blink()
+    {
         idle += Clock.UnscaledDelta;
         if (IsFocused) Label.Caret = (int)(idle / BlinkSeconds) % 2 == 0 ? caret : null;
     }
@@ -164,7 +166,11 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
             case Key.Paste: Insert(Input.ReadClipboard()); break;
             case Key.Enter when IsMultiline: Insert("\n"); break;
             case Key.Enter: Submit(); break;
-            case Key.Escape or Key.Tab: Blur(); break;
+            case Key.Escape or Key.Tab:
+                // No behaviour later in the frame may mistake this Esc for the back key.
+                if (key == Key.Escape) Input.Consume(key);
+                Blur();
+                break;
         }
     }
 
