@@ -26,14 +26,16 @@ sealed class WindowInput
         (Screen.Width, Screen.Height) = (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
         var pointer = Raylib.GetMousePosition() * Screen.Width / Math.Max(Raylib.GetScreenWidth(), 1);
         Input.Position = pointer with { Y = Screen.Height - pointer.Y };
-        if (waiting.Click) Input.SetHeld(true);
-        Input.SetHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
         Input.Wheel = Raylib.GetMouseWheelMoveV().Y;
 
         Input.Shift = IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
         control = waiting.KeyWithControl || IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl)
             || IsEitherDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
-        TypeInOrder();
+        TypeInOrder(waiting.KeysBeforeClick, () =>
+        {
+            if (waiting.Click) Input.SetHeld(true);
+            Input.SetHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
+        });
 
         // Holding Esc must not close one screen after another.
         foreach (var (pressed, key, _) in Bindings)
@@ -41,28 +43,35 @@ sealed class WindowInput
     }
 
     /// <summary>
-    /// Hands over this frame's characters and keys. The window library keeps them apart; where each key that types a
-    /// character can be matched with one, they go over in the order they were struck, so that a quick Backspace or Enter
-    /// between letters stays between them. Otherwise, as with an input method, the characters go first.
+    /// Hands over this frame's characters and keys, and the button between them. The window library keeps them apart;
+    /// where each key that types a character can be matched with one, they go over in the order they were struck, so
+    /// that a quick Backspace or Enter between letters stays between them. Otherwise, as with an input method, the
+    /// characters go first. The button goes down after as many keys as came before it, so that a letter typed just
+    /// before a click on another field stays in the field it was typed into; where that is not known, it goes first.
     /// </summary>
-    void TypeInOrder()
+    void TypeInOrder(int keysBeforeButton, Action button)
     {
         List<string> letters = [];
         for (int letter; (letter = Raylib.GetCharPressed()) != 0;) letters.Add(char.ConvertFromUtf32(letter));
         List<KeyboardKey> struck = [];
         for (int code; (code = Raylib.GetKeyPressed()) != 0;) struck.Add((KeyboardKey)code);
+        keysBeforeButton = Math.Min(keysBeforeButton, struck.Count);
 
         if (struck.Count(Types) != letters.Count)
         {
+            if (keysBeforeButton == 0) button();
             Input.Typed += string.Concat(letters);
             struck.ForEach(Strike);
+            if (keysBeforeButton > 0) button();
             return;
         }
         int next = 0;
-        foreach (var key in struck)
+        for (int i = 0; i <= struck.Count; i++)
         {
-            if (Types(key)) Input.Typed += letters[next++];
-            else Strike(key);
+            if (i == keysBeforeButton) button();
+            if (i == struck.Count) break;
+            if (Types(struck[i])) Input.Typed += letters[next++];
+            else Strike(struck[i]);
         }
     }
 

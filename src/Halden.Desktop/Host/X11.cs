@@ -8,7 +8,8 @@ static unsafe class X11
     const string Xlib = "libX11.so.6", Glx = "libGL.so.1";
     const int KeyPress = 2, ButtonPress = 4, LeftButton = 1, ControlMask = 4;
 
-    public record struct WaitingEvents(bool Click, bool KeyWithControl);
+    /// <summary>What the next poll holds; <see cref="KeysBeforeClick"/> counts the key presses that came before the click.</summary>
+    public record struct WaitingEvents(bool Click, bool KeyWithControl, int KeysBeforeClick);
 
     public static void RequireDisplay()
     {
@@ -22,7 +23,8 @@ static unsafe class X11
 
     /// <summary>
     /// Looks through the events that the next poll will take. The poll only reports what is down afterwards, and so misses
-    /// a click or a Ctrl chord that began and ended within one frame, as a touchpad's tap does.
+    /// a click or a Ctrl chord that began and ended within one frame, as a touchpad's tap does, and keeps typing and clicks
+    /// apart.
     /// </summary>
     public static WaitingEvents PeekEvents()
     {
@@ -35,6 +37,7 @@ static unsafe class X11
     [UnmanagedCallersOnly]
     static int Note(nint display, InputEvent* waiting, WaitingEvents* found)
     {
+        if (waiting->Type == KeyPress && !found->Click) found->KeysBeforeClick++;
         found->Click |= waiting->Type == ButtonPress && waiting->Button == LeftButton;
         found->KeyWithControl |= waiting->Type == KeyPress && (waiting->Modifiers & ControlMask) != 0;
         return 0;
