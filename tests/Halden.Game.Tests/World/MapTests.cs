@@ -499,6 +499,13 @@ public class MapTests
             var tall = MathF.Abs(Pixel(caption.PrintedFontSize) - Pixel(0));
             Assert.True(tall >= 11, $"\"{caption.Text}\" stands {tall:0.0} pixels tall.");
         }
+        // The menu stands just over the planet, which looks small by now, not as high over it as over a planet seen near.
+        var root = menu.Object.GetInParents<UiRoot>()!.Camera!;
+        var buttons = menu.Object.GetAllInChildren<Button>().Where(button => button.Object.ActiveInHierarchy).ToList();
+        var lowest = buttons.Max(button =>
+            root.WorldToScreen(button.Object.ToWorld(new(0, WidgetBounds.Of(button.Object).Y, 0))).Y);
+        var planet = Camera.Main!.WorldToScreen(Map.GetWorldObject(game.NearestNeighbour())!.Object.Position).Y;
+        Assert.InRange(lowest - planet, 0, 85);
     }
 
     static FlatCameraPosition Mover => FlatCameraPosition.CurrentInstance;

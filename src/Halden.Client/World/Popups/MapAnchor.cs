@@ -24,9 +24,13 @@ public static class MapAnchor
         float divisor = ScaleDivisor)
     {
         if (Camera.Main is not { } camera) return;
-        // Far out the curve would draw the captions a few pixels tall: there the popup keeps a size they can be read at.
-        var scale = MathF.Max(SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor,
-            SmallestScale);
-        (piece.LocalPosition, piece.LocalScale) = (Project(worldPosition, screenOffset), new(scale, scale, 1));
+        // Far out the curve would draw the captions a few pixels tall: there the popup keeps a size they can be read at,
+        // and what stands above the object comes down to where the curve would have put its lower edge, just clear of the
+        // object, which by then looks smaller than the popup's gap above it.
+        var curved = SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor;
+        var scale = MathF.Max(curved, SmallestScale);
+        var at = Project(worldPosition, screenOffset);
+        if (scale > curved && WidgetBounds.Of(piece).Y is > 0 and var lowest) at.Y -= lowest * (scale - curved);
+        (piece.LocalPosition, piece.LocalScale) = (at, new(scale, scale, 1));
     }
 }
