@@ -105,8 +105,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             }
 
             while (AtTheDoor(game)) ComeBack(game, random);
-            // The intro has no way back but forward.
-            if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial(Game.NationName, $"monkey-{seed}");
+            // The intro has no way back but forward, under a name that no nation the monkey founded before may have taken.
+            if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
             game.GoBack(random).Play(5).Settle();
             // An intro not yet played through shows a nation of its own making, which the server doesn't know.
             if (TutorialManager.useDummyRes) return;

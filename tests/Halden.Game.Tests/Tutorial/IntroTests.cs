@@ -64,6 +64,22 @@ public sealed class IntroTests
         AssertTheRealNation(game.PlayTutorial("Astra", "intro-resumed"), "Astra");
     }
 
+    /// <summary>
+    /// A name that another nation has is turned down as the nation is founded, and the aide says so over the form, which
+    /// stays: the next name founds the nation, once, and the intro goes on.
+    /// </summary>
+    [Fact]
+    public void ANameThatAnotherNationHasIsTurnedDownAndTheNextFoundsTheNation()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-taken", stop: () => Position == (101, 1));
+        // A neighbour in the first zone, where a new nation begins.
+        string taken = game.Server.Transact(world => Server.Society.Unattached(world, 1).First(player => player.IsSimulated).Nation.name);
+        game.PlayTutorial(taken, "intro-taken", stop: () => AideSays?.Contains("taken") == true).Screenshot("intro-name-taken");
+        Assert.Equal((101L, 3L), Position);
+        AssertTheRealNation(game.PlayTutorial("Astra", "intro-taken-then"), "Astra");
+        Assert.Equal(2, game.Wire.Commands.Count(command => command == RequestAPI.CreateNation));
+    }
+
     /// <summary>Once the nation is founded, a start enters it; what is left of the intro holds nobody up.</summary>
     [Fact]
     public void AnIntroKilledAfterTheNamingGoesOnWithTheRealNation()

@@ -26,7 +26,12 @@ public static class TutorialVerbs
             game.Tap(pointer.btnPointer);
             return true;
         }
-        if (Scenes.Find<Tutorial_Input_User_Info>() is { } input && TutorialManager.CurrentStep?.action_type == "run_register")
+        // The founding step sends the name as it begins; a name that the server turns down leaves the form up for another,
+        // which is typed only once the answer is in, or the nation would be asked for twice.
+        if (TutorialManager.CurrentStep?.action_type == "check_register" && Scenes.Find<Tutorial_Input_User_Info>() != null)
+            game.Settle();
+        if (Scenes.Find<Tutorial_Input_User_Info>() is { } input
+            && TutorialManager.CurrentStep?.action_type is "run_register" or "check_register")
         {
             // Such as the portrait picker, which the naming opens over itself.
             if (Scenes.Find<PortraitPopup>() is { Object.ActiveInHierarchy: true } portraits)
