@@ -151,6 +151,19 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Assert.Contains(told, Assert.ThrowsAny<Exception>(() => game.WaysOut()).Message);
     }
 
+    /// <summary>
+    /// A question whose yes asks another in the same dialog, as a research's cancel does when the refund would overfill the
+    /// storage, is a way on, not an exit that closes nothing.
+    /// </summary>
+    [Fact]
+    public void AQuestionThatAsksAnotherInTheSameDialogIsAWayOn()
+    {
+        using var game = Game.OnHomePlanet();
+        CommonMsgPopup.ShowOKCancel("Cancel the research?", () => CommonMsgPopup.ShowOKCancel("Cancel it anyway?", null));
+        var top = game.Settle().WaysOut().Top!;
+        game.Leave(top, new("OK", game => game.Tap(game.Find<CommonMsgPopup>().btnOk))).See("Cancel it anyway?");
+    }
+
     static Game Begin(int seed)
     {
         var start = StartOf(seed);

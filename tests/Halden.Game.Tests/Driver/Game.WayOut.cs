@@ -84,8 +84,9 @@ partial class Game
     public Game Leave(SceneObject top, Exit exit)
     {
         // A level-up that closes makes way for the next one in the queue, in the same popup.
-        var (mode, shown, queued) = (Mode, Shown(top), UIManager.Instance.queuePopup.FirstOrDefault());
-        bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown
+        // A question that leads to another, such as a cancel whose refund would overfill the storage, asks it in the same dialog.
+        var (mode, shown, asked, queued) = (Mode, Shown(top), Asked(top), UIManager.Instance.queuePopup.FirstOrDefault());
+        bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown || Asked(top) != asked
             || UIManager.Instance.GetTopPopup()?.Object != top || !ReferenceEquals(UIManager.Instance.queuePopup.FirstOrDefault(), queued);
         exit.Take(this);
         // Some popups play themselves out first.
@@ -105,6 +106,8 @@ partial class Game
         TapFirst(() => control.ActiveInHierarchy ? [control] : [], control.Path, mayGo: true);
 
     /// <summary>Tells apart what a popup shows, so that going back a layer counts as leaving it.</summary>
+    static string? Asked(SceneObject top) => top.Get<CommonMsgPopup>()?.lblMsg.Label.Text;
+
     static int Shown(SceneObject top)
     {
         var shown = new HashCode();
