@@ -8,7 +8,8 @@ namespace Halden.Client;
 static class UnderHud
 {
     static readonly List<Rect> panes = [];
-    static int measuredIn = -1;
+    static readonly Dictionary<SceneObject, Rect> measured = new(ReferenceEqualityComparer.Instance);
+    static int measuredIn = -1, boundsIn = -1;
     static bool hasHud;
 
     /// <summary>Measures the HUD as it is in this frame, once however many labels ask; false when there is none.</summary>
@@ -33,7 +34,7 @@ static class UnderHud
     public static bool Covers(SceneObject label, Camera camera)
     {
         if (panes.Count == 0) return false;
-        var bounds = WidgetBounds.Of(label);
+        var bounds = BoundsOf(label);
         if (bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
         var onScreen = OnScreen(camera, label, bounds);
         foreach (var pane in panes)
@@ -48,7 +49,7 @@ static class UnderHud
     /// </summary>
     public static Vector2? OutOfPanes(SceneObject label, Camera camera, float most)
     {
-        var bounds = WidgetBounds.Of(label);
+        var bounds = BoundsOf(label);
         if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return Vector2.Zero;
         var onScreen = OnScreen(camera, label, bounds);
         Vector2? best = null;
@@ -79,7 +80,7 @@ static class UnderHud
     /// <summary>Whether two labels, as the camera shows them, overlap, or come nearer than the gap in pixels.</summary>
     public static bool Overlap(SceneObject label, SceneObject other, Camera camera, float gap = 0)
     {
-        var (bounds, otherBounds) = (WidgetBounds.Of(label), WidgetBounds.Of(other));
+        var (bounds, otherBounds) = (BoundsOf(label), BoundsOf(other));
         if (bounds.Width == 0 || otherBounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
         var near = OnScreen(camera, other, otherBounds);
         near = new(near.X - gap, near.Y - gap, near.Width + 2 * gap, near.Height + 2 * gap);
@@ -89,7 +90,7 @@ static class UnderHud
     /// <summary>How tall the label stands on the screen, in pixels.</summary>
     public static float HeightOf(SceneObject label, Camera camera)
     {
-        var bounds = WidgetBounds.Of(label);
+        var bounds = BoundsOf(label);
         return MathF.Abs(camera.WorldToScreen(label.ToWorld(new(0, bounds.Top, 0))).Y
             - camera.WorldToScreen(label.ToWorld(new(0, bounds.Y, 0))).Y);
     }
@@ -100,7 +101,7 @@ static class UnderHud
     /// </summary>
     public static bool CutByView(SceneObject label, Camera camera)
     {
-        var bounds = WidgetBounds.Of(label);
+        var bounds = BoundsOf(label);
         if (bounds.Width == 0) return false;
         for (var corner = 0; corner < 4; corner++)
         {
@@ -119,6 +120,21 @@ static class UnderHud
         if (panel.Alpha == alpha) return;
         panel.Alpha = alpha;
         foreach (var collider in panel.Object.GetAllInChildren<Collider>(includeInactive: true)) collider.Enabled = !covered;
+    }
+
+    /// <summary>
+    /// What a label's widgets cover in its own space, measured once a frame: the map asks for each of its labels again and
+    /// again as it lifts them clear of the panes and of each other, which moves a label but not its widgets.
+    /// </summary>
+    static Rect BoundsOf(SceneObject label)
+    {
+        if (boundsIn != Clock.Frame)
+        {
+            measured.Clear();
+            boundsIn = Clock.Frame;
+        }
+        if (!measured.TryGetValue(label, out var bounds)) measured[label] = bounds = WidgetBounds.Of(label);
+        return bounds;
     }
 
     /// <summary>A pane holds what lies inside it, so the walk stops there.</summary>
