@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Halden.Desktop;
 
 /// <summary>A texture on the device, kept in step with its pixels and settings.</summary>
@@ -8,20 +10,35 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
 
     readonly int name = Gl.Create(Gl.GenTextures);
     (bool Smooth, bool Mipmaps, bool RepeatU, bool RepeatV)? settings;
-    List<(int Width, int Height, byte[] Pixels)>? smallerLevels;
+
+    /// <summary>
+    /// All the smaller levels, one after the other, in an array rented until they are sent: a popup's new icons made
+    /// a few hundred kilobytes of them each, that died as soon as the device had them.
+    /// </summary>
+    byte[]? smallerLevels;
 
     /// <summary>Decodes the pixels and works out the mipmaps without touching the device, so any thread may do it.</summary>
     public void Prepare()
     {
-        ReadOnlySpan<byte> larger = texture.Pixels;
         if (!texture.Mipmaps) return;
-        smallerLevels = [];
+        var larger = texture.PixelsToSend();
+        var bytes = 0;
         for (var (width, height) = (texture.Width, texture.Height); width > 1 || height > 1;)
         {
-            var smaller = Texture.HalfSize(larger, width, height, out width, out height);
-            smallerLevels.Add((width, height, smaller));
+            (width, height) = Texture.HalfSize(width, height);
+            bytes += width * height * Texture.BytesPerPixel;
+        }
+        var levels = ArrayPool<byte>.Shared.Rent(bytes);
+        var at = 0;
+        for (var (width, height) = (texture.Width, texture.Height); width > 1 || height > 1;)
+        {
+            var (halfWidth, halfHeight) = Texture.HalfSize(width, height);
+            var smaller = levels.AsSpan(at, halfWidth * halfHeight * Texture.BytesPerPixel);
+            Texture.HalfSize(larger, width, height, smaller);
+            (width, height, at) = (halfWidth, halfHeight, at + smaller.Length);
             larger = smaller;
         }
+        smallerLevels = levels;
     }
 
     public void Bind(int unit)
@@ -52,7 +69,7 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
 
     void UploadAll()
     {
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = texture.PixelsToSend())
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
     }
 
@@ -63,9 +80,18 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     void UploadSmallerLevels()
     {
         if (smallerLevels is null) Prepare();
-        foreach (var (level, (width, height, smaller)) in smallerLevels!.Index())
-            fixed (byte* pixels = smaller)
-                Gl.TexImage2D(Gl.Texture2D, level + 1, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        fixed (byte* levels = smallerLevels)
+        {
+            var (at, level) = (0, 1);
+            for (var (width, height) = (texture.Width, texture.Height); width > 1 || height > 1; level++)
+            {
+                (width, height) = Texture.HalfSize(width, height);
+                // The device copies the pixels before it returns, so the array may go back to the pool after.
+                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, levels + at);
+                at += width * height * Texture.BytesPerPixel;
+            }
+        }
+        ArrayPool<byte>.Shared.Return(smallerLevels!);
         smallerLevels = null;
     }
 

@@ -17,6 +17,15 @@ public sealed class Texture : Asset
     byte[]? pixels;
     readonly List<PixelArea> changed = [];
 
+    /// <summary>The file of a picture read from one, decoded again whenever its pixels are needed after being let go.</summary>
+    byte[]? file;
+
+    /// <summary>
+    /// The pixels decoded for the device alone, outside the collector's heap: a popup's new icons came to megabytes of
+    /// arrays that died as soon as the device had copied them, and brought collections into its first frames.
+    /// </summary>
+    SKBitmap? decoded;
+
     /// <summary>The pixels can be read again from a file, and nobody has written to them.</summary>
     bool rereadable;
 
@@ -73,12 +82,12 @@ public sealed class Texture : Asset
     {
         var size = SKBitmap.DecodeBounds(file);
         if (size.IsEmpty) throw new InvalidDataException("The file is not a picture.");
-        var texture = new Texture(size.Width, size.Height, () =>
+        Texture texture = null!;
+        texture = new Texture(size.Width, size.Height, () =>
         {
-            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var bitmap = SKBitmap.Decode(file, format);
-            return bitmap?.Bytes ?? throw new InvalidDataException("The picture is damaged.");
-        }) { rereadable = true };
+            using var bitmap = texture.DecodeFile();
+            return bitmap.GetPixelSpan().ToArray();
+        }) { rereadable = true, file = file };
         if (size.Width * size.Height < LargestDecodedAhead) texture.DecodeAhead();
         return texture;
     }
@@ -159,8 +168,29 @@ public sealed class Texture : Asset
     /// </summary>
     public void LetGoOfPixels()
     {
-        if (!rereadable) return;
-        lock (loading) (pixels, letGo) = (null, true);
+        if (!rereadable && Volatile.Read(ref decoded) is null) return;
+        lock (loading)
+        {
+            decoded?.Dispose();
+            decoded = null;
+            if (rereadable) (pixels, letGo) = (null, true);
+        }
+    }
+
+    /// <summary>
+    /// For the graphics device, which copies them before <see cref="LetGoOfPixels"/>: the pixels as <see cref="Pixels"/>
+    /// holds them, or, for a picture read from a file that nobody has asked for them, decoded outside the collector's heap.
+    /// Only valid until <see cref="LetGoOfPixels"/>.
+    /// </summary>
+    public ReadOnlySpan<byte> PixelsToSend()
+    {
+        if (Volatile.Read(ref pixels) is { } held) return held;
+        lock (loading)
+        {
+            if (pixels is not null) return pixels;
+            if (file is not null && rereadable) return (decoded ??= DecodeFile()).GetPixelSpan();
+        }
+        return Pixels;
     }
 
     /// <summary>For the graphics device: adds the areas changed since the last call, and forgets them.</summary>
@@ -177,10 +207,25 @@ public sealed class Texture : Asset
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] HalfSize(ReadOnlySpan<byte> pixels, int width, int height, out int halfWidth, out int halfHeight)
     {
-        (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-        if (width % 2 == 0 && height % 2 == 0) return Quartered(pixels, width, halfWidth, halfHeight);
-        var (columns, rows) = (Taps(width, halfWidth), Taps(height, halfHeight));
+        (halfWidth, halfHeight) = HalfSize(width, height);
         var half = new byte[halfWidth * halfHeight * BytesPerPixel];
+        HalfSize(pixels, width, height, half);
+        return half;
+    }
+
+    public static (int Width, int Height) HalfSize(int width, int height) => (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+
+    /// <summary>Writes the next smaller level into <paramref name="half"/>, of <see cref="HalfSize(int, int)"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void HalfSize(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> half)
+    {
+        var (halfWidth, halfHeight) = HalfSize(width, height);
+        if (width % 2 == 0 && height % 2 == 0)
+        {
+            Quartered(pixels, width, halfWidth, halfHeight, half);
+            return;
+        }
+        var (columns, rows) = (Taps(width, halfWidth), Taps(height, halfHeight));
         for (var y = 0; y < halfHeight; y++)
         {
             var (top, bottom, down) = rows[y];
@@ -200,7 +245,6 @@ public sealed class Texture : Asset
                 }
             }
         }
-        return half;
 
         // The two pixels on either side of each smaller pixel's centre, and how far it lies from the first to the second.
         // A loop rather than a query over tuples, which the runtime would compile on the spot.
@@ -217,9 +261,8 @@ public sealed class Texture : Asset
         }
     }
 
-    static byte[] Quartered(ReadOnlySpan<byte> pixels, int width, int halfWidth, int halfHeight)
+    static void Quartered(ReadOnlySpan<byte> pixels, int width, int halfWidth, int halfHeight, Span<byte> half)
     {
-        var half = new byte[halfWidth * halfHeight * BytesPerPixel];
         var row = width * BytesPerPixel;
         for (var y = 0; y < halfHeight; y++)
         for (var x = 0; x < halfWidth * BytesPerPixel; x++)
@@ -228,16 +271,26 @@ public sealed class Texture : Asset
             half[y * halfWidth * BytesPerPixel + x] =
                 (byte)((pixels[at] + pixels[at + BytesPerPixel] + pixels[at + row] + pixels[at + row + BytesPerPixel] + 2) >> 2);
         }
-        return half;
     }
 
     byte[] LoadOnce()
     {
         lock (loading)
         {
-            if (pixels is null) Volatile.Write(ref pixels, Load());
+            // What was decoded for the device stays until the device lets go of it, since it may be sending it now.
+            if (pixels is null) Volatile.Write(ref pixels, decoded is { } ready ? ready.GetPixelSpan().ToArray() : Load());
             return pixels;
         }
+    }
+
+    SKBitmap DecodeFile()
+    {
+        var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = SKBitmap.Decode(file, format);
+        if (bitmap is not null && bitmap.RowBytes == Width * BytesPerPixel && bitmap.GetPixelSpan().Length == Width * Height * BytesPerPixel)
+            return bitmap;
+        bitmap?.Dispose();
+        throw new InvalidDataException("The picture is damaged.");
     }
 
     void DecodeQuietly()
@@ -245,7 +298,9 @@ public sealed class Texture : Asset
         try
         {
             // Drawn already, and let go: decoding it again now would keep it for nothing.
-            if (!Volatile.Read(ref letGo)) _ = Pixels;
+            if (Volatile.Read(ref letGo)) return;
+            lock (loading)
+                if (pixels is null && decoded is null && rereadable) decoded = DecodeFile();
         }
         catch (InvalidDataException)
         {

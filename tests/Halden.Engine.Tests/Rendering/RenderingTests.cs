@@ -124,6 +124,25 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void APictureSentToTheDeviceIsDecodedOffTheHeapAndReadsTheSameAfterwards()
+    {
+        var source = new Texture(128, 128, [.. Enumerable.Range(0, 128 * 128 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : i * 7))]);
+        var picture = Texture.Decode(source.EncodePng());
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var sent = picture.PixelsToSend();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8192); // of the 65,536 bytes decoded
+        Assert.True(sent.SequenceEqual(source.Pixels));
+
+        Assert.Equal(source.Pixels, picture.Pixels);
+        picture.LetGoOfPixels();
+        Assert.True(picture.PixelsToSend().SequenceEqual(source.Pixels));
+        picture.SetPixel(0, 0, Color.FromBytes(255, 0, 0, 255));
+        picture.LetGoOfPixels();
+        Assert.Equal(Color.FromBytes(255, 0, 0, 255), picture.GetPixel(0, 0));
+        Assert.Equal(255, picture.PixelsToSend()[0]);
+    }
+
+    [Fact]
     public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
     {
         Material hull = new(Shader.Lit), other = new(Shader.Lit);
