@@ -58,8 +58,23 @@ public sealed class Camera : Behaviour
     public float PixelHeight => Viewport.Height * Screen.Height;
     public float Aspect => PixelWidth / PixelHeight;
 
-    public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Object.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation));
+    /// <summary>World to the camera's own space, made again only once the camera or an ancestor has moved.</summary>
+    public Matrix4x4 View
+    {
+        get
+        {
+            var version = Object.PoseVersion;
+            if (!viewKnown || viewVersion != version)
+                (view, viewVersion, viewKnown) = (Matrix4x4.CreateTranslation(-Object.Position)
+                    * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation)), version, true);
+            return view;
+        }
+    }
+
+    // Labels and hit tests project hundreds of points a frame, each through the view.
+    [Transient] Matrix4x4 view;
+    [Transient] int viewVersion;
+    [Transient] bool viewKnown;
 
     /// <summary>Drawn with in place of the camera's own projection. Conversions to and from the screen don't follow it.</summary>
     public Matrix4x4? CustomProjection { get; set; }
