@@ -16,8 +16,12 @@ public sealed class ScreenMisfortuneTests
     /// <summary>A short road through a screen that has the server do what costs or gives something.</summary>
     /// <param name="Elsewhere">What the road changes outside the nation, as the server has it.</param>
     /// <param name="Also">The sections besides the usual ones that the road changes, which client and server must agree on.</param>
+    /// <param name="Shown">
+    /// What the client shows of what the road changes outside the nation, beside the server's own of it: the two must agree
+    /// whichever request is lost and wherever the game is killed.
+    /// </param>
     public sealed record Road(string Name, Action<Player> SetUp, Action<Game> Play, Func<Game, object>? Elsewhere = null,
-        string[]? Also = null)
+        string[]? Also = null, Func<Game, (string Client, string Server)>? Shown = null)
     {
         public override string ToString() => Name;
     }
@@ -208,9 +212,11 @@ public sealed class ScreenMisfortuneTests
         }, game => game.Player.Nation.clan_no is var clanNo
             ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan
                 ? $"{clan.Label(world).emblem}:{clan.Label(world).index_name}:{string.Join(",", clan.Emblems)}" : "")
-                // What the client shows of them, which must not miss what a lost answer did.
-                + $" {ClanModel.instance.myClanInfo?.clan?.emblem}:{ClanModel.instance.myClanInfo?.clan?.index_name}"
-            : ""),
+            : "",
+            Shown: game => ($"{ClanModel.instance.myClanInfo?.clan?.emblem}:{ClanModel.instance.myClanInfo?.clan?.index_name}",
+                game.Player.Nation.clan_no is var clanNo && clanNo > 0
+                    ? game.Server.Transact(world => Clan.Find(world, clanNo)!.Label(world) is var label ? $"{label.emblem}:{label.index_name}" : "")
+                    : ":")),
         new("clan research and help", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
@@ -426,7 +432,8 @@ public sealed class ScreenMisfortuneTests
             var clan = OwnClan.Found(player);
             clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
             clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
-            clan.Base.scan_energy = player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
+            // Energy for two scans, so that the one run leaves some, which a double charge would take.
+            clan.Base.scan_energy = 2 * player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
             player.AddItem(ItemIds.BaseRecall, 1);
         }, game =>
         {
@@ -439,9 +446,11 @@ public sealed class ScreenMisfortuneTests
         }, game => game.Player.Nation.clan_no is var clanNo
             ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan
                 ? $"{clan.Base.planet_no}:{clan.Base.scan_energy}:{clan.Base.raid_no > 0}" : "")
-                // What the client shows of the base, which must not miss what a lost answer did.
-                + $" {ClanModel.instance.GetVorholdNo()}:{ClanModel.instance.vorholdDTO?.scan_energy}"
-            : ""),
+            : "",
+            Shown: game => ($"{ClanModel.instance.GetVorholdNo()}:{ClanModel.instance.vorholdDTO?.scan_energy}",
+                game.Player.Nation.clan_no is var clanNo
+                    ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan ? $"{clan.Base.planet_no}:{clan.Base.scan_energy}" : "")
+                    : "")),
         new("clan income shared", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
@@ -650,8 +659,7 @@ public sealed class ScreenMisfortuneTests
             };
             Assert.Throws<Killed>(() => road.Play(game));
             game.PassTitle().UntilHome().Play(2).Settle();
-            var (client, server) = (Standing(game, road), Standing(game.Player, road));
-            Assert.True(client == server, $"Killed as request {request} of the {road} went out, the client has\n{Differences(client, server)}");
+            AgreesAfterAKill(game, road, $"Killed as request {request} of the {road} went out");
         }
 
         var dice = new Random(36);
@@ -662,9 +670,15 @@ public sealed class ScreenMisfortuneTests
             game.KilledAtFrame = moment;
             Assert.Throws<Killed>(() => road.Play(game));
             game.PassTitle().UntilHome().Play(2).Settle();
-            var (client, server) = (Standing(game, road), Standing(game.Player, road));
-            Assert.True(client == server, $"Killed at frame {moment} of the {road} ({from} to {to}), the client has\n{Differences(client, server)}");
+            AgreesAfterAKill(game, road, $"Killed at frame {moment} of the {road} ({from} to {to})");
         }
+    }
+
+    static void AgreesAfterAKill(Game game, Road road, string said)
+    {
+        var (client, server) = (Standing(game, road), Standing(game.Player, road));
+        Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
+        if (road.Shown?.Invoke(game) is (var shown, var known)) Assert.True(shown == known, $"{said}, the client shows {shown}, not {known}");
     }
 
     /// <summary>
@@ -832,12 +846,14 @@ public sealed class ScreenMisfortuneTests
         MainRoadTests.EachCommandWasDoneOnce(game, losses);
         var (client, server) = (Standing(game, road), Standing(game.Player, road));
         Assert.True(client == server, $"{losses}, the client has\n{Differences(client, server)}");
-        if (road.Elsewhere?.Invoke(game) is { } elsewhere)
+        var standing = Json.ParseMap(client);
+        if (road.Shown?.Invoke(game) is (var shown, var known))
         {
-            var standing = Json.ParseMap(client);
-            standing["elsewhere"] = Json.Parse(Json.Write(elsewhere));
-            client = Json.Write(standing);
+            Assert.True(shown == known, $"{losses}, the client shows {shown}, not {known}");
+            standing["shown"] = shown;
         }
+        if (road.Elsewhere?.Invoke(game) is { } elsewhere) standing["elsewhere"] = Json.Parse(Json.Write(elsewhere));
+        client = Json.Write(standing);
         return (client, game.Wire.RequestsSent - before);
     }
 
