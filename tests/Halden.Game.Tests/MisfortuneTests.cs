@@ -325,17 +325,17 @@ public sealed class MisfortuneTests
             .ToDictionary();
     }
 
+    static Game Minimise(Game game)
+    {
+        Loop.SetPaused(true);
+        game.Skip(seconds: 20);
+        Loop.SetPaused(false);
+        return game.Play(1);
+    }
+
     [Fact]
     public void EverySceneSurvivesBeingMinimised()
     {
-        static Game Minimise(Game game)
-        {
-            Loop.SetPaused(true);
-            game.Skip(seconds: 20);
-            Loop.SetPaused(false);
-            return game.Play(1);
-        }
-
         using var game = Game.Returning().UntilTitle();
         Minimise(game).PassTitle().UntilHome();
         game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT").Until(() => game.Mode == App.SceneMode.DOCK);
@@ -343,5 +343,17 @@ public sealed class MisfortuneTests
         Minimise(game).OpenMap();
         Minimise(game).FindBounty().AttackBounty().UntilTurn(4);
         Minimise(game).UntilResult().See("Victory").Tap("OK").UntilBackOnMap();
+    }
+
+    /// <summary>A first start, minimised while its pictures and tables download and again while its movie plays, goes on to the planet.</summary>
+    [Fact]
+    public void AFirstStartSurvivesBeingMinimisedWhileItDownloadsAndWhileItsMoviePlays()
+    {
+        using var game = Game.Fresh();
+        game.Until(() => game.Mode == App.SceneMode.PATCH && !App.instance.IsChangingScene, what: "the downloads");
+        if (Minimise(game).UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>()) game.Tap("platform_guest");
+        game.Type(Game.NationName).Tap("Found nation");
+        Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Mode);
+        Assert.Equal(Game.NationName, Minimise(game).UntilHome().User.nation.name);
     }
 }
