@@ -182,7 +182,7 @@ public class ControlTests : WidgetTest
     [InlineData("a | b", -100, "a", "b")]
     [InlineData("ab Backspace | Backspace c", -100, "a", "c")]
     [InlineData("a Enter | Enter", -100, "a submit first", "xy submit second")]
-    [InlineData("a Tab b | c", -100, "a", "c")]
+    [InlineData("a Escape b | c", -100, "a", "c")]
     [InlineData("a | b", 200, "a", "xy")]
     public void TypingGoesToTheFieldThatHadTheKeyboardWhenItCame(string strokes, float pressY, string first, string second)
     {
@@ -210,6 +210,31 @@ public class ControlTests : WidgetTest
         }
         string Said(TextInput input) =>
             string.Join(' ', [input.Value, .. calls.Where(call => call.EndsWith(input == one ? "first" : "second"))]);
+    }
+
+    /// <summary>Tab walks the fields that a click could reach in reading order, round again, and Shift+Tab walks back.</summary>
+    [Fact]
+    public void TabMovesTheKeyboardToTheNextFieldInReach()
+    {
+        var subject = Field(0, -60);
+        var name = Field(0, 60);
+        var body = Field(0, -180);
+        var beside = Field(200, 60);
+        // A field under a popup is out of reach.
+        Field(400, 0);
+        Named("popup", Put(new Panel { Depth = 5 }, 400, 0).Object);
+        Tap(0, 60);
+        List<TextInput?> visited = [];
+        foreach (bool back in (bool[])[false, false, false, false, true])
+        {
+            Input.Shift = back;
+            Input.Strike(Key.Tab);
+            Frames();
+            visited.Add(TextInput.Focused);
+        }
+        Assert.Equal([beside, subject, body, name, body], visited);
+
+        TextInput Field(float x, float y) => Put(new Label { Text = "Field" }, x, y).Object.Add<TextInput>();
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
 {
     const float BlinkSeconds = 0.53f, PlaceholderAlpha = 0.45f;
 
+    /// <summary>Fields whose middles lie closer than this, in pixels, up or down, stand in one row for Tab.</summary>
+    const float RowPixels = 12;
+
     static TextInput? focused;
 
     /// <summary>0 for no limit.</summary>
@@ -166,12 +169,33 @@ public class TextInput : Behaviour, IPressHandler, IDragHandler
             case Key.Paste: Insert(Input.ReadClipboard()); break;
             case Key.Enter when IsMultiline: Insert("\n"); break;
             case Key.Enter: Submit(); break;
+            case Key.Tab when Neighbour(Input.Shift ? -1 : 1) is { } next:
+                Blur();
+                next.IsFocused = true;
+                break;
             case Key.Escape or Key.Tab:
                 // No behaviour later in the frame may mistake this Esc for the back key.
                 if (key == Key.Escape) Input.Consume(key);
                 Blur();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The field after this one, or before it, in reading order among those that a click could reach now, so that Tab
+    /// walks the fields of the popup on top and never those under it. Past the last comes the first again.
+    /// </summary>
+    TextInput? Neighbour(int step)
+    {
+        var fields = Scenes.FindAll<TextInput>()
+            .Select(field => (Field: field, At: Pointer.ScreenPointOf(field.Object)))
+            .Where(field => ReferenceEquals(field.Field, this) || field.Field.IsRunning && IsReachable(field.Field.Object, field.At))
+            .OrderByDescending(field => MathF.Round(field.At.Y / RowPixels)).ThenBy(field => field.At.X)
+            .Select(field => field.Field).ToList();
+        int index = fields.IndexOf(this);
+        return fields.Count < 2 || index < 0 ? null : fields[(index + step + fields.Count) % fields.Count];
+
+        static bool IsReachable(SceneObject field, Vector2 at) => float.IsFinite(at.X) && Pointer.Pick(at)?.IsUnder(field) == true;
     }
 
     int Before(int index) => Math.Max(0, index - (index > 1 && char.IsLowSurrogate(text[index - 1]) ? 2 : 1));
