@@ -19,7 +19,7 @@ partial class Clan
     {
         var clans = All(world, zone);
         foreach (var clan in clans) clan.Refresh(world);
-        return [.. clans.Where(clan => clan.Info.fame > 0).OrderByDescending(clan => clan.Info.fame)];
+        return [.. clans.Where(clan => clan.Info.fame > 0).OrderByDescending(clan => clan.Info.fame).ThenBy(clan => clan.No)];
     }
 
     /// <summary>Adds to the stock what the clan's place earned in each period that ended since it was last paid.</summary>

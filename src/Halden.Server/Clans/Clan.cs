@@ -108,7 +108,10 @@ public sealed partial class Clan
         var label = Label(world);
         Info.index_name = label.index_name;
         Info.emblem = label.emblem;
-        Info.variation_fame_rank = Info.fame > 0 ? 1 + All(world, Zone).Count(other => other.Info.fame > Info.fame) : 0;
+        // The place of the ranking, where equal fame goes to the older clan first.
+        Info.variation_fame_rank = Info.fame > 0
+            ? 1 + All(world, Zone).Count(other => other.Info.fame > Info.fame || other.Info.fame == Info.fame && other.No < No)
+            : 0;
         return Info;
     }
 

@@ -33,14 +33,25 @@ public sealed class ClanShopAndRankingTests
     [InlineData(SystemLanguage.Korean)]
     public void TheFameRankingCountsDownAndListsItsRewardTiers(SystemLanguage language)
     {
-        using var game = OwnClan.Led().Language(language);
-        game.OpenClan().Tap("clan_ranking").Settle().Play(2);
+        // As famous as an older clan: the lobby and the ranking both put ours after it.
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            var older = Society.Clans(player.World, player.Zone)[0];
+            var clan = OwnClan.Found(player);
+            older.Refresh(player.World);
+            clan.Refresh(player.World);
+            player.Nation.fame += older.Info.fame - clan.Info.fame;
+            clan.Refresh(player.World);
+        }).Language(language);
+        game.OpenClan();
+        string lobbyRank = game.Find<ClanLobby>().lpRankFrame.Text;
+        game.Tap("clan_ranking").Settle().Play(2);
         var page = game.Find<ClanRanking>();
         var (zone, clanNo) = (game.Player.Zone, game.Player.Nation.clan_no);
         var ranked = game.Server.Transact(world => Clan.Ranked(world, zone).ConvertAll(clan => clan.No));
         int place = ranked.IndexOf(clanNo) + 1;
         Assert.Equal(ranked.Count, page.clanDatas.Count);
-        Assert.Equal(place, page.myRankValue);
+        Assert.Equal((place, $"{place}"), (page.myRankValue, lobbyRank));
         Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
         game.Screenshot($"clan-ranking-{language}");
 
