@@ -1,6 +1,9 @@
 using Halden.Client;
 using Halden.Client.Artkit;
+using Halden.Content;
+using Halden.Desktop;
 using Halden.Engine;
+using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
@@ -26,5 +29,32 @@ public sealed class PlanetSceneArtTests
         App.instance.ChangeScene(App.SceneMode.MYPLANET);
         game.Play(3);
         Assert.Equal((HomePlanetGraphicMode.NightTime, "PlanetSkybox"), (master.currentGraphicMode, Lighting.Current.Sky?.Name));
+    }
+
+    [Fact]
+    public void TheDockAtRestShowsWhatItWouldDrawAfresh()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            player.AddFlagship(FleetIds.FirstFlagship);
+        }).Play(1);
+        game.OpenFlagships().TapCard(FleetIds.FirstFlagship).Play(2);
+        // A few frames at rest, in which the deck's picture is kept, while the ship on show still casts its shadow on it.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Screenshots.CaptureAsShown();
+            game.Play(0.1);
+        }
+        var kept = Screenshots.CaptureAsShown();
+        GraphicsDevice.KeepsStill = false;
+        try
+        {
+            Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
+        }
+        finally
+        {
+            GraphicsDevice.KeepsStill = true;
+        }
     }
 }

@@ -15,7 +15,8 @@ static class DockArt
     /// <summary>
     /// Lights the deck as <see cref="Shader.Lit"/> would. Its faces are flat and each part glows evenly, so what does not
     /// hang on the eye's direction changes linearly over a face and each vertex works it out; a pixel adds the sun where no
-    /// shadow falls, its shine and the rim. The deck fills half the window, and its pixels cost most of a dock frame.
+    /// shadow falls, its shine and the rim. The deck fills half the window, and its pixels cost most of a dock frame, so a
+    /// device keeps its picture while the view rests (<see cref="Shader.KeptAtRest"/>): it follows no clock.
     /// </summary>
     static readonly Shader Plating = new("Plating", """
         uniform vec4 _Color = vec4(1, 1, 1, 1);
@@ -59,7 +60,7 @@ static class DockArt
             return vec4(fogged(color), vUnlit.a);
         }
         #endif
-        """, RenderState.Opaque);
+        """, RenderState.Opaque) { KeptAtRest = true };
 
     [SceneLayout("Dock")]
     static IEnumerable<SceneObject> Scene()
