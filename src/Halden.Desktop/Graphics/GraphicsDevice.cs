@@ -139,6 +139,9 @@ public sealed unsafe partial class GraphicsDevice
         if (keeps || camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
         else Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
         var (unsent, nextKept) = (0, 0);
+        // Until a call writes depth, the depth is as the wipe left it, and testing it lets every pixel pass: a software
+        // renderer then reads no depth for what only tests it, as a sky drawn first.
+        var depthCleared = depth && !keeps && camera.Clear != CameraClear.Nothing;
         for (var i = 0; i < list.Calls.Length; i++)
         {
             ref readonly var call = ref list.Calls[i];
@@ -147,7 +150,9 @@ public sealed unsafe partial class GraphicsDevice
                 nextKept++;
                 continue;
             }
-            Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
+            depthCleared &= !call.Item.Material.DepthWrite;
+            Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null,
+                untested: depthCleared);
             if (!IsSoftware || (unsent += call.Item.IndexCount / 3 * call.InstanceCount) < TrianglesAtOnce) continue;
             Gl.Flush();
             unsent = 0;
@@ -162,7 +167,7 @@ public sealed unsafe partial class GraphicsDevice
         Gl.Fill(Gl.VertexBuffer, instanceBuffer, instances);
     }
 
-    void Draw(in DrawCall call, Shader shader, in ScreenClip clip, PixelArea viewport, bool shadows = false)
+    void Draw(in DrawCall call, Shader shader, in ScreenClip clip, PixelArea viewport, bool shadows = false, bool untested = false)
     {
         if (Compiled(shader).ProgramFor(call.Item, shadows, clip.IsSoft) is not { } program) return;
         if (program.ReadsBackdrop)
@@ -171,10 +176,11 @@ public sealed unsafe partial class GraphicsDevice
             target.DrawIn(viewport);
         }
         Gl.Scissor(clip.Box.X, clip.Box.Y, clip.Box.Width, clip.Box.Height);
-        Issue(program, call, clip);
+        Issue(program, call, clip, untested);
     }
 
-    void Issue(GpuProgram program, in DrawCall call, in ScreenClip clip)
+    /// <summary>Draws the call; <paramref name="untested"/> leaves its depth test out, where the test would pass everywhere.</summary>
+    void Issue(GpuProgram program, in DrawCall call, in ScreenClip clip, bool untested = false)
     {
         var material = call.Item.Material;
         Gl.Switch(Gl.Blending, material.Blend != Blend.Opaque);
@@ -182,7 +188,7 @@ public sealed unsafe partial class GraphicsDevice
         Gl.Switch(Gl.Culling, material.Cull != Cull.None);
         Gl.CullFace(material.Cull == Cull.Front ? Gl.Front : Gl.Back);
         Gl.FrontFace(call.Mirrored ? Gl.Anticlockwise : Gl.Clockwise);
-        Gl.Switch(Gl.DepthTest, material.DepthTest);
+        Gl.Switch(Gl.DepthTest, material.DepthTest && !untested);
         Gl.DepthMask(material.DepthWrite ? 1 : 0);
         var colour = (byte)(material.WritesColour ? 1 : 0);
         Gl.ColorMask(colour, colour, colour, colour);
