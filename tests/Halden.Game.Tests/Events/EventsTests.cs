@@ -91,7 +91,9 @@ public sealed class EventsTests
         Assert.Contains(ranking.rankDatas, row => row.user_no == game.UserNo && row.event_pt == 30);
         Assert.Contains(ranking.rankDatas, row => row.user_no != game.UserNo);
         Assert.Equal($"{ranking.rankDatas.FindIndex(row => row.user_no == game.UserNo) + 1}", ranking.lblMyRank.Text);
-        game.Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards").Tap("glyph_back");
+        game.Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards");
+        Assert.False(game.CanTap("event_goal_claim"), "a ranking's rewards are paid at its end, not claimed");
+        game.Tap("glyph_back");
         game.OpenEvent(Promotion).Screenshot("events-promotion").OpenEvent(Season).Screenshot("events-season");
         game.See("The galaxy watches its commanders.", "The rankings of the season are drawn up at its end.");
         game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt).Tap("event_rank_open")

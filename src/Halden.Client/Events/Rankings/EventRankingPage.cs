@@ -43,6 +43,8 @@ public sealed partial class EventRankingPage : Behaviour
         {
             var band = rows.FindAll(row => row.rank_type == first.rank_type && row.rank == first.rank);
             var item = sampleRewardItem.Instantiate(gridReward.Object);
+            // The page is first filled before it is first shown, so before its own set-up has touched the sample.
+            item.RemoveClaim();
             item.SetActive(true);
             item.InitSetting(0, tables.eventRankReward.GetRankTitle(first),
                 band.ConvertAll(row => new RewardItemInfo(row.item_id, row.item_qty)));
