@@ -345,15 +345,25 @@ public sealed class MisfortuneTests
         Minimise(game).UntilResult().See("Victory").Tap("OK").UntilBackOnMap();
     }
 
-    /// <summary>A first start, minimised while its pictures and tables download and again while its movie plays, goes on to the planet.</summary>
-    [Fact]
-    public void AFirstStartSurvivesBeingMinimisedWhileItDownloadsAndWhileItsMoviePlays()
+    /// <summary>
+    /// A first start fits the window while its pictures and tables download and while its movie plays, and still does once
+    /// it was minimised there and restored, whereupon it goes on to the planet.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AFirstStartSurvivesBeingMinimisedWhileItDownloadsAndWhileItsMoviePlays(int width, int height)
     {
         using var game = Game.Fresh();
-        game.Until(() => game.Mode == App.SceneMode.PATCH && !App.instance.IsChangingScene, what: "the downloads");
-        if (Minimise(game).UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>()) game.Tap("platform_guest");
+        (Screen.Width, Screen.Height) = (width, height);
+        game.Until(() => game.Mode == App.SceneMode.PATCH && !App.instance.IsChangingScene, what: "the downloads")
+            .Screenshot($"downloads-{width}x{height}").FitsTheWindow("the downloads");
+        if (Minimise(game).FitsTheWindow("the downloads, restored").UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>())
+            game.Tap("platform_guest");
         game.Type(Game.NationName).Tap("Found nation");
         Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Mode);
-        Assert.Equal(Game.NationName, Minimise(game).UntilHome().User.nation.name);
+        game.FitsTheWindow("the movie");
+        Assert.Equal(Game.NationName, Minimise(game).FitsTheWindow("the movie, restored").UntilHome().User.nation.name);
     }
 }

@@ -49,7 +49,7 @@ partial class Game
     }
 
     /// <summary>The popup on top, or else the HUD of the scene.</summary>
-    static SceneObject? Layer() => UIManager.Instance.GetTopPopup()?.Object ?? App.instance.Mode switch
+    static SceneObject? Layer() => UIManager.Instance.OrNull()?.GetTopPopup()?.Object ?? App.instance.Mode switch
     {
         App.SceneMode.MYPLANET or App.SceneMode.WORLD => Planet_Panel.instance.OrNull()?.Object,
         App.SceneMode.BATTLE => BattleMenu.instance.OrNull()?.Object,
