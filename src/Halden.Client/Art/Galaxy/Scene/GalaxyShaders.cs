@@ -4,23 +4,34 @@ namespace Halden.Client.Artkit;
 [ProcessWide]
 static class GalaxyShaders
 {
-    /// <summary>The texture is a column of eight worlds, and the vertex alpha picks one, in steps of a quarter.</summary>
+    /// <summary>
+    /// The texture is a column of eight worlds, and the vertex alpha picks one, in steps of a quarter. A sphere's normal and
+    /// its way to the eye turn smoothly, so the corners work out how squarely each faces the sun and the eye, which change
+    /// linearly over a face to within a level, and a pixel only shapes them and reads the picture.
+    /// </summary>
     public static readonly Shader Planet = new("GalaxyPlanet", """
         uniform sampler2D _MainTex;
         uniform sampler2D _BurnTex;
         uniform vec4 _RimColor = vec4(0.3, 0.8, 1, 1);
-        #ifdef FRAGMENT
+        between vec2 vFacing;
+        #ifdef VERTEX
+        void vertex()
+        {
+            emit(toWorld(aPosition));
+            vec3 normal = normalize(vNormal);
+            vFacing = vec2(dot(normal, uToSun.xyz), dot(normal, toCamera(vWorld)));
+        }
+        #else
         vec4 fragment()
         {
             float world = mod(floor(vColor.a * 4.0 + 0.5), 8.0);
             vec3 ground = texture(_MainTex, vec2(vUv.x, (world + clamp(vUv.y, 0.02, 0.98)) / 8.0)).rgb;
-            vec3 normal = surfaceNormal();
-            vec3 light = vec3(0.1, 0.13, 0.23) + uSunColor.rgb * smoothstep(-0.1, 0.95, dot(normal, uToSun.xyz));
+            vec3 light = vec3(0.1, 0.13, 0.23) + uSunColor.rgb * smoothstep(-0.1, 0.95, vFacing.x);
             vec3 color = ground * light;
         #ifdef HAS_BurnTex
             color = color * vec3(0.42, 0.3, 0.27) + texture(_BurnTex, vUv).rgb * (1.0 + 0.2 * sin(uClock.x * 3.0 + vUv.x * 44.0));
         #endif
-            float edge = rim(normal);
+            float edge = 1.0 - saturate(vFacing.y);
             return vec4(mix(color, _RimColor.rgb, edge * edge * edge * 0.8), 1.0);
         }
         #endif
