@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Client.Artkit;
+using Halden.Desktop;
 using Halden.Engine;
 using Halden.Shared;
 
@@ -24,6 +25,28 @@ public class MapTests
         // The selected label opens out with its name and place, over the labels of its neighbours.
         var labels = Scenes.FindAll<GalaxyLabelRoot>().ToLookup(label => label.no == game.NearestNpc(), Depth);
         Assert.All(labels[false], depth => Assert.True(depth < labels[true].Single()));
+    }
+
+    [Fact]
+    public void TheWindowOfTheMapAtRestShowsWhatItWouldDrawAfresh()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().Play(2);
+        // A few frames at rest, in which the kept picture is made while the rings, stars and planets turn on.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Screenshots.CaptureAsShown();
+            game.Play(0.1f);
+        }
+        var kept = Screenshots.CaptureAsShown();
+        GraphicsDevice.KeepsStill = false;
+        try
+        {
+            Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
+        }
+        finally
+        {
+            GraphicsDevice.KeepsStill = true;
+        }
     }
 
     static int Depth(GalaxyLabelRoot label) => label.Object.Require<Panel>().Depth;

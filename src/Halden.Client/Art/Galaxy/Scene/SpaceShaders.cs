@@ -26,7 +26,7 @@ static class SpaceShaders
             return vec4(mix(cloud, vec3(0.02, 0.03, 0.065), saturate(uCamera.y / 110.0 - 0.45)), 1.0);
         }
         #endif
-        """, RenderState.Sky);
+        """, RenderState.Sky) { KeptAtRest = true };
 
     /// <summary>Points of light, as many pixels wide as uv2.x says. With WRAP their box repeats around the camera.</summary>
     public static readonly Shader Stars = new("GalaxyStars", """
