@@ -139,7 +139,7 @@ sealed partial class ItemRows : ItemArea
             ("{0_value} Stamina", "행동력 {0_value}"), ("Restores {0_value} stamina.", "행동력을 {0_value} 회복합니다."));
         Sizes(ItemIds.CommanderExp, new(COMMANDER, 6, ITEM_TAP.NORMAL, Icon.StarFourPoints, Palette.Orange), [100, 500, 2000], 5,
             ShopPage.Special, ("{0_value} Commander EXP", "사령관 경험치 {0_value}"),
-            ("Gives your commander {0_value} experience.", "사령관이 경험치 {0_value}을(를) 얻습니다."));
+            ("Gives your commander {0_value} experience.", "사령관이 경험치를 {0_value} 얻습니다."));
         Sizes(ItemIds.VipPoints, new(COMMANDER, 9, ITEM_TAP.NORMAL, Icon.Crown, Palette.Gold), [10, 100, 500], 1,
             ShopPage.Special,
             ("{0_value} VIP Points", "VIP 포인트 {0_value}"), ("Adds {0_value} VIP points.", "VIP 포인트를 {0_value} 얻습니다."));
@@ -149,7 +149,7 @@ sealed partial class ItemRows : ItemArea
     {
         Sizes(ItemIds.HeroExp, new(HERO, 3, ITEM_TAP.NORMAL, Icon.BookOpenPageVariant, Palette.Orange) { Useable = false },
             [100, 500, 2000, 10_000], 20, ShopPage.Special,
-            ("{0_value} Hero EXP", "영웅 경험치 {0_value}"), ("Gives a hero {0_value} experience.", "영웅이 경험치 {0_value}을(를) 얻습니다."));
+            ("{0_value} Hero EXP", "영웅 경험치 {0_value}"), ("Gives a hero {0_value} experience.", "영웅이 경험치를 {0_value} 얻습니다."));
         Single(ItemIds.Recruit, new(HERO, 4, ITEM_TAP.NORMAL, Icon.AccountPlus, Palette.Good), 2, 100,
             ("Cadet's Commission", "생도 임명장"), ("A young hero joins your roster.", "신참 영웅 한 명이 합류합니다."));
         Single(ItemIds.Veteran, new(HERO, 5, ITEM_TAP.NORMAL, Icon.AccountStar, Palette.Gold), 4, 500,
@@ -175,7 +175,7 @@ sealed partial class ItemRows : ItemArea
     {
         Sizes(ItemIds.FlagshipExp, Material(1, Icon.FlagVariant, Palette.Orange), [100, 500, 2000, 10_000], 20, ShopPage.Battle,
             ("{0_value} Flagship EXP", "기함 경험치 {0_value}"),
-            ("Gives a flagship {0_value} experience.", "기함이 경험치 {0_value}을(를) 얻습니다."));
+            ("Gives a flagship {0_value} experience.", "기함이 경험치를 {0_value} 얻습니다."));
         Single(ItemIds.AbilityModule, Material(2, Icon.Chip, Palette.Alien), 3, 20,
             ("Tactical Module", "전술 모듈"), ("Improves a flagship's abilities.", "기함의 능력을 강화합니다."), ShopPage.Battle);
         Words builds = ("Flagships are built and promoted with it.", "기함의 건조와 승급에 쓰입니다.");

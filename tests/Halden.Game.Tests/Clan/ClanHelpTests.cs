@@ -64,7 +64,7 @@ public sealed class ClanHelpTests
             game.User.GetBuildingSlot((long)BUILDING_LIST.METALMINE)!.status_end_time));
 
         static string Toast(SystemLanguage language, string name, long gain) => language == SystemLanguage.Korean
-            ? $"{name} 님의 요청을 지원하여 공헌도 {gain}을(를) 얻었습니다."
+            ? $"{name} 님의 요청을 지원하여 공헌도를 {gain} 얻었습니다."
             : $"You helped {name}. Contribution earned: {gain}.";
 
         static int Listening<T>() where T : IEventData<EventEnum> =>
