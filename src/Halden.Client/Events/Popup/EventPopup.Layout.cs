@@ -2,7 +2,10 @@ namespace Halden.Client;
 
 partial class EventPopup
 {
-    internal const int Width = 1220, Height = 680, ListWidth = 320, BannerWidth = 820, BannerHeight = 180;
+    internal const int Width = 1220, Height = 680, ListWidth = 320, Gap = 16, BannerHeight = 180;
+
+    /// <summary>The banner spans the page beside the list, as its texts and buttons do.</summary>
+    internal const int BannerWidth = Width - 2 * Theme.WindowPadding - ListWidth - Gap;
 
     protected override SceneObject Layout() => Ui.Window(this, "event_title", width: Width, height: Height,
         body: Ui.Stack(
@@ -24,6 +27,6 @@ partial class EventPopup
                                 Ui.Spacer()).Gap(12).Grow().As(out objRankingText).Hidden()).Grow()).Gap(12).As(out objContent),
                     Ui.Stack(SceneObject.Build(out pageAttendance)).As(out objAttendance).Hidden(),
                     Ui.Stack(SceneObject.Build(out pageRank).Grow()).As(out objRanking).Hidden(),
-                    Ui.Empty("event_none", "glyph_gift").As(out objEmpty).Hidden()).Grow()).Gap(16),
+                    Ui.Empty("event_none", "glyph_gift").As(out objEmpty).Hidden()).Grow()).Gap(Gap),
             SceneObject.Build(out subPopupExchange)));
 }
