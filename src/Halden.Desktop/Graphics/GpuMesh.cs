@@ -37,7 +37,8 @@ sealed unsafe class GpuMesh : GpuResource
         }
     }
 
-    public void Draw(in DrawCall call, int instanceBuffer)
+    /// <summary>Draws the call, or, given corners, only their triangles, which are sent in the buffer given.</summary>
+    public void Draw(in DrawCall call, int instanceBuffer, ReadOnlySpan<int> some = default, int someBuffer = 0)
     {
         Gl.BindVertexArray(array);
         if (version != mesh.Version)
@@ -48,19 +49,30 @@ sealed unsafe class GpuMesh : GpuResource
             version = mesh.Version;
         }
 
+        var (count, start) = (call.Item.IndexCount, call.Item.FirstIndex * sizeof(int));
+        // The buffer is the array's own while it is bound, so it is put back afterwards.
+        if (!some.IsEmpty)
+        {
+            Gl.Fill(Gl.IndexBuffer, someBuffer, some);
+            (count, start) = (some.Length, 0);
+        }
+        DrawElements(call, instanceBuffer, count, start);
+        if (!some.IsEmpty) Gl.BindBuffer(Gl.IndexBuffer, indices);
+    }
+
+    void DrawElements(in DrawCall call, int instanceBuffer, int count, int start)
+    {
         if (Gl.StartsAtAnyInstance)
         {
             // Pointing the instances' attributes at each call's first one made a software renderer set up how it fetches
             // vertices again for every call: about 0.6 ms of the drawing thread in a map frame of some 80 calls.
             if (instancesFrom != instanceBuffer) PointInstances(instanceBuffer, start: 0);
             instancesFrom = instanceBuffer;
-            Gl.DrawElementsInstancedBaseInstance(Gl.Triangles, call.Item.IndexCount, Gl.UnsignedInt, call.Item.FirstIndex * sizeof(int),
-                call.InstanceCount, call.FirstInstance);
+            Gl.DrawElementsInstancedBaseInstance(Gl.Triangles, count, Gl.UnsignedInt, start, call.InstanceCount, call.FirstInstance);
             return;
         }
         PointInstances(instanceBuffer, call.FirstInstance * sizeof(Instance));
-        Gl.DrawElementsInstanced(
-            Gl.Triangles, call.Item.IndexCount, Gl.UnsignedInt, call.Item.FirstIndex * sizeof(int), call.InstanceCount);
+        Gl.DrawElementsInstanced(Gl.Triangles, count, Gl.UnsignedInt, start, call.InstanceCount);
     }
 
     static void PointInstances(int instanceBuffer, int start)

@@ -29,6 +29,19 @@ unsafe partial class GraphicsDevice
     readonly int[] keptCellStarts = new int[SunCells * SunCells + 1], keptCellFilled = new int[SunCells * SunCells];
     int[] keptCellTriangles = [];
 
+    /// <summary>
+    /// Each kept call's triangles, copy by copy, with the pixels that each can reach: a part drawn again is sent only the
+    /// triangles that reach it, since the renderer works out every corner of a call on the drawing thread, scissor or not.
+    /// Each call's run starts where the one before ends.
+    /// </summary>
+    readonly List<(PixelArea Box, int Triangle, int Copy)> keptPieces = [];
+    readonly List<int> keptPieceStarts = [];
+
+    /// <summary>The triangles of one call that reach a part, each marked with the number of the last search that found it.</summary>
+    int[] keptPieceMarks = [];
+    int keptPieceMark;
+    readonly List<int> someIndices = [];
+
     /// <summary>The parts of the viewport to draw again.</summary>
     readonly List<PixelArea> keptParts = [];
 
@@ -136,8 +149,46 @@ unsafe partial class GraphicsDevice
                     is not { } program)
                 continue;
             Gl.Scissor(box.X, box.Y, box.Width, box.Height);
-            Issue(program, call, clip);
+            if (part == list.Viewport || call.Item.Material.Shader.MovesVertices || !SomeReach(i, box, call, out var copies))
+                Issue(program, call, clip);
+            else if (someIndices.Count > 0)
+                Issue(program, call with { FirstInstance = call.FirstInstance + copies.First, InstanceCount = copies.Count }, clip,
+                    some: CollectionsMarshal.AsSpan(someIndices));
         }
+    }
+
+    /// <summary>
+    /// Gathers the corners of the kept call's triangles that reach the box, in their order, and the run of copies that
+    /// holds every copy of them that does; answers false where most of them do, and the whole call is cheaper to send.
+    /// </summary>
+    bool SomeReach(int kept, PixelArea box, in DrawCall call, out (int First, int Count) copies)
+    {
+        someIndices.Clear();
+        var triangles = call.Item.IndexCount / 3;
+        if (keptPieceMarks.Length < triangles) keptPieceMarks = new int[triangles];
+        if (++keptPieceMark == int.MaxValue) (keptPieceMark, keptPieceMarks) = (1, new int[keptPieceMarks.Length]);
+        var (reached, first, last) = (0, int.MaxValue, -1);
+        for (var piece = keptPieceStarts[kept]; piece < keptPieceStarts[kept + 1]; piece++)
+        {
+            var (pixels, triangle, copy) = keptPieces[piece];
+            if (pixels.Within(box).IsEmpty) continue;
+            (first, last) = (Math.Min(first, copy), Math.Max(last, copy));
+            if (keptPieceMarks[triangle] == keptPieceMark) continue;
+            keptPieceMarks[triangle] = keptPieceMark;
+            reached++;
+        }
+        copies = (first, last - first + 1);
+        if (reached * 2 > triangles) return false;
+        var indices = call.Item.Mesh.Indices.Slice(call.Item.FirstIndex, call.Item.IndexCount);
+        for (var triangle = 0; reached > 0 && triangle < triangles; triangle++)
+        {
+            if (keptPieceMarks[triangle] != keptPieceMark) continue;
+            someIndices.Add(indices[3 * triangle]);
+            someIndices.Add(indices[3 * triangle + 1]);
+            someIndices.Add(indices[3 * triangle + 2]);
+            reached--;
+        }
+        return true;
     }
 
     /// <summary>
@@ -207,11 +258,14 @@ unsafe partial class GraphicsDevice
         keptReach = new Vector2(new Vector3(projection.M11, projection.M21, projection.M31).Length(),
             new Vector3(projection.M12, projection.M22, projection.M32).Length()) * (MathF.Abs(view.ToSun.W) * sunScale) + new Vector2(2);
         keptExtents.Clear();
+        keptPieces.Clear();
+        keptPieceStarts.Clear();
         var viewport = pass.List.Viewport;
         var instances = pass.List.Instances;
         foreach (var index in keptCalls)
         {
             ref readonly var call = ref pass.List.Calls[index];
+            keptPieceStarts.Add(keptPieces.Count);
             // A shader that puts the corners elsewhere, as the sky's does, reads no sun's picture: it may reach any pixel.
             if (call.Item.Material.Shader.MovesVertices)
             {
@@ -223,12 +277,16 @@ unsafe partial class GraphicsDevice
             var vertices = call.Item.Mesh.Vertices;
             var indices = call.Item.Mesh.Indices.Slice(call.Item.FirstIndex, call.Item.IndexCount);
             var extent = default(PixelArea);
-            foreach (ref readonly var copy in instances.Slice(call.FirstInstance, call.InstanceCount))
+            var copies = instances.Slice(call.FirstInstance, call.InstanceCount);
+            for (var n = 0; n < copies.Length; n++)
                 for (var i = 0; i + 2 < indices.Length; i += 3)
                 {
+                    ref readonly var copy = ref copies[n];
                     var (a, b, c) = (World(vertices[indices[i]].Position, copy), World(vertices[indices[i + 1]].Position, copy),
                         World(vertices[indices[i + 2]].Position, copy));
-                    extent = extent.Join(Pixels(a, b, c));
+                    var pixels = Pixels(a, b, c);
+                    extent = extent.Join(pixels);
+                    keptPieces.Add((pixels, i / 3, n));
                     if (culled != 0 && Facing(a, b, c) * culled > 0) continue;
                     var (sunA, sunB, sunC) = (Sun(a), Sun(b), Sun(c));
                     var (low, high) = (Vector2.Min(sunA, Vector2.Min(sunB, sunC)), Vector2.Max(sunA, Vector2.Max(sunB, sunC)));
@@ -237,6 +295,7 @@ unsafe partial class GraphicsDevice
                 }
             keptExtents.Add(extent.Within(viewport));
         }
+        keptPieceStarts.Add(keptPieces.Count);
         FileKeptTriangles();
 
         // The pixels around a triangle's corners, or the whole viewport where one lies behind the eye.

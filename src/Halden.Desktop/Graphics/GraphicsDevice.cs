@@ -12,7 +12,8 @@ public sealed unsafe partial class GraphicsDevice
     readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     readonly GpuCache<Texture, GpuTexture> textures;
     readonly Texture blank = new(1, 1, [255, 255, 255, 255]);
-    readonly int viewBuffer = Gl.Create(Gl.GenBuffers), instanceBuffer = Gl.Create(Gl.GenBuffers);
+    readonly int viewBuffer = Gl.Create(Gl.GenBuffers), instanceBuffer = Gl.Create(Gl.GenBuffers),
+        someBuffer = Gl.Create(Gl.GenBuffers);
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
     readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap), canvas = new(SurfaceKind.Canvas);
     readonly List<GpuTexture> arriving = [];
@@ -179,8 +180,11 @@ public sealed unsafe partial class GraphicsDevice
         Issue(program, call, clip, untested);
     }
 
-    /// <summary>Draws the call; <paramref name="untested"/> leaves its depth test out, where the test would pass everywhere.</summary>
-    void Issue(GpuProgram program, in DrawCall call, in ScreenClip clip, bool untested = false)
+    /// <summary>
+    /// Draws the call, or only the triangles of those corners where some are given; <paramref name="untested"/> leaves its
+    /// depth test out, where the test would pass everywhere.
+    /// </summary>
+    void Issue(GpuProgram program, in DrawCall call, in ScreenClip clip, bool untested = false, ReadOnlySpan<int> some = default)
     {
         var material = call.Item.Material;
         Gl.Switch(Gl.Blending, material.Blend != Blend.Opaque);
@@ -193,7 +197,7 @@ public sealed unsafe partial class GraphicsDevice
         var colour = (byte)(material.WritesColour ? 1 : 0);
         Gl.ColorMask(colour, colour, colour, colour);
         program.Use(call.Item, clip, textures, blank);
-        meshes[call.Item.Mesh].Draw(call, instanceBuffer);
+        meshes[call.Item.Mesh].Draw(call, instanceBuffer, some, someBuffer);
     }
 
     /// <summary>Shaders of one text share their programs, however often a fresh game makes them again.</summary>
