@@ -12,6 +12,7 @@ public sealed class DockScenePresenter : Behaviour
 
     public SceneObject root;
     public SceneObject? current;
+    [Transient] Material? onShow;
 
     public void RemoveShip() => current.OrNull()?.Destroy();
 
@@ -40,6 +41,7 @@ public sealed class DockScenePresenter : Behaviour
     {
         RemoveShip();
         current = LoadShip(shipId, tier, root, isUI: false);
+        if (current.GetInChildren<MeshRenderer>() is { SharedMaterial: { } plain } body) body.SharedMaterial = onShow ??= DockArt.OnShow(plain);
         root.LocalScale = new(DockArt.ShipScale(type));
         DockCameraMaster.CurrentInstance?.SetCameraDistanceFromShip(type);
     }

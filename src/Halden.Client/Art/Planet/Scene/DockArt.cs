@@ -62,6 +62,20 @@ static class DockArt
         #endif
         """, RenderState.Opaque) { KeptAtRest = true };
 
+    /// <summary>
+    /// The ship on show stands still, so it is lit as every ship is but kept with the deck while the view rests: its pixels
+    /// were a tenth of a dock frame.
+    /// </summary>
+    static readonly Shader StillLit = new(Shader.Lit.Name, Shader.Lit.Source, Shader.Lit.State) { KeptAtRest = true };
+
+    /// <summary>A copy of a ship's material for the ship on show.</summary>
+    public static Material OnShow(Material material)
+    {
+        var copy = material.Copy();
+        copy.Shader = StillLit;
+        return copy;
+    }
+
     [SceneLayout("Dock")]
     static IEnumerable<SceneObject> Scene()
     {
