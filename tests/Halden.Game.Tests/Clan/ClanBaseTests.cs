@@ -56,8 +56,12 @@ public sealed class ClanBaseTests
         Assert.Equal(12_500, Kept(game).gold);
 
         game.TapTile(placed).Tap("map_manage").Tap("map_shield").Settle().Screenshot($"clan-shield-{language}");
+        Assert.False(game.Find<ClanShieldPopup>().lblTime.Object.Active);
         game.Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
         game.Until(() => ClanModel.instance.vorholdDTO?.protect_attack_t_end > Common.GetNowTime(), what: "the shield");
+        game.TapTile(placed).Tap("map_manage").Tap("map_shield").Settle().Screenshot($"clan-shield-up-{language}");
+        Assert.True(game.Find<ClanShieldPopup>().lblTime.Object.Active);
+        game.Esc();
 
         game.TapTile(placed).Tap("map_scanner").Settle();
         var energy = game.Find<DimensionEnergyPopup>();

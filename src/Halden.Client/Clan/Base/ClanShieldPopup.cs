@@ -38,6 +38,8 @@ public sealed partial class ClanShieldPopup : UIBase
         long remaining = Math.Max(0, end - Common.GetNowTime());
         lblState.SetSelectParameter(remaining > 0 ? 1 : 0);
         lblTime.SetParameterValue(Common.GetTimerFormat(remaining), 0);
+        // Without a shield, "00:00:00 left" beside "No shield is up" only says it twice.
+        lblTime.Object.SetActive(remaining > 0);
         progTime.Value = span > 0 ? (float)remaining / span : 0;
     }
 
