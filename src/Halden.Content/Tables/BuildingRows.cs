@@ -115,7 +115,7 @@ sealed class BuildingRows : TableArea
         Building(Tables.fleetFactoryLevel, new(FLEETFACTORY, OpensAt: 1, Weight: 0.9, HeroBuff: 2039),
             ("Shipyard", "조선소"),
             ("Builds your warships. Higher levels take larger orders and open better designs.",
-             "전함을 건조합니다. 레벨이 오르면 주문량이 늘고 새 설계가 열립니다."),
+             "함선을 건조합니다. 레벨이 오르면 주문량이 늘고 새 설계가 열립니다."),
             ("[Frigates per order][Destroyers per order][Cruisers per order][Battleships per order]",
                 "[호위함 주문량][구축함 주문량][순양함 주문량][전함 주문량]"),
             lv => new()

@@ -52,7 +52,7 @@ sealed class FlagshipRows : TableArea
         Flagship(new(1104, "S_F_T03", TACTICS, BEAM, OpensAt: 18, Abilities: (4, 6)), ("Oracle", "오라클"),
             ("Its great sensor ring sees every shot before it is fired.", "거대한 센서 링으로 모든 공격을 미리 읽어 냅니다."));
         Flagship(new(1107, "S_F_T04", ATTACK, CANNON, OpensAt: 22, Abilities: (1, 2)), ("Sovereign", "소버린"),
-            ("The largest warship ever laid down. Wars end where it goes.", "역사상 가장 거대한 전함입니다. 이 배가 가는 곳에서 전쟁이 끝납니다."));
+            ("The largest warship ever laid down. Wars end where it goes.", "역사상 가장 거대한 함선입니다. 이 배가 가는 곳에서 전쟁이 끝납니다."));
     }
 
     void Kinds()

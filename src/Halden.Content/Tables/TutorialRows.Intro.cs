@@ -42,7 +42,7 @@ partial class TutorialRows
             // A skill is chosen by a first tap and used by a second.
             [Do("skill_guide", Battle, target: "battle_skill_1")],
             [Do("skill_guide", Battle, target: "battle_skill_1")],
-            [Say(("Well struck! Their frigates are breaking apart.", "명중입니다! 적 프리깃이 부서지고 있습니다."), Battle,
+            [Say(("Well struck! Their frigates are breaking apart.", "명중입니다! 적 호위함이 부서지고 있습니다."), Battle,
                 seconds: 3)],
             [Do("load_portal", Battle, "A", seconds: 2)],
             [Do("load_alien", Battle, "flagship|A|3", seconds: 4)],
@@ -179,7 +179,7 @@ partial class TutorialRows
     {
         Lesson(201, Unlock.BuildingTouch, 401, 0,
             [Say(("The shipyard builds your warships. Frigates are quick to build; destroyers hit harder. Keep its docks busy.",
-                "조선소에서 전함을 건조합니다. 프리깃은 빨리 만들어지고, 구축함은 더 강합니다. 도크를 쉬게 하지 마십시오."))]);
+                "조선소에서 함선을 건조합니다. 호위함은 빨리 만들어지고, 구축함은 더 강합니다. 도크를 쉬게 하지 마십시오."))]);
         Lesson(202, Unlock.BuildingCheck, 101, 2,
             [Say(("The headquarters stands at level 2. Higher levels of every building are open to you now. Take these speed-ups.",
                 "사령부가 2레벨이 되었습니다. 이제 모든 건물을 더 높은 레벨로 올릴 수 있습니다. 가속 아이템을 받으십시오."))],
