@@ -93,15 +93,40 @@ unsafe partial class GraphicsDevice
             keptMovers.AddRange(moversDrawn);
             keptHeld = true;
         }
-        kept.CopyAllTo(target);
+        CopyKept(area, list.Hidden);
         if (pass.Shadows is null) return true;
         // The kept picture has the moving casters' shadows where they fell as it was drawn; the pass draws its calls again
         // where they fell then and where they fall now, over the copy, so that nothing waits for the kept canvas.
         keptParts.Clear();
         foreach (var sun in keptMovers) AddPart(Seen(sun, area));
         foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
-        foreach (var part in keptParts) DrawKept(pass, target, part, background);
+        foreach (var part in keptParts)
+            if (!Hides(list.Hidden, part)) DrawKept(pass, target, part, background);
         return true;
+    }
+
+    /// <summary>
+    /// Copies the kept picture under the pass, but for the part that a window hides: whatever lies there never shows, and
+    /// the copy is the drawing thread's own work.
+    /// </summary>
+    void CopyKept(PixelArea area, ReadOnlySpan<PixelArea> hidden)
+    {
+        if (hidden is not [var hole])
+        {
+            kept.CopyAllTo(target);
+            return;
+        }
+        foreach (var strip in (ReadOnlySpan<PixelArea>)[
+            PixelArea.Between(area.X, area.Y, area.XMax, hole.Y), PixelArea.Between(area.X, hole.YMax, area.XMax, area.YMax),
+            PixelArea.Between(area.X, hole.Y, hole.X, hole.YMax), PixelArea.Between(hole.XMax, hole.Y, area.XMax, hole.YMax)])
+            if (!strip.IsEmpty) kept.CopyAllTo(target, strip);
+    }
+
+    static bool Hides(ReadOnlySpan<PixelArea> hidden, PixelArea part)
+    {
+        foreach (var hole in hidden)
+            if (part.Within(hole) == part) return true;
+        return false;
     }
 
     /// <summary>

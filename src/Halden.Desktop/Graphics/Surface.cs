@@ -78,14 +78,18 @@ sealed unsafe class Surface(SurfaceKind kind)
         return other;
     }
 
-    /// <summary>Copies the colour and depth into another canvas of the same size, and leaves that one as the one drawn on.</summary>
-    public Surface CopyAllTo(Surface other)
+    /// <summary>
+    /// Copies the colour and depth of the area, or all of it, into the same place of another canvas of the same size, and
+    /// leaves that one as the one drawn on.
+    /// </summary>
+    public Surface CopyAllTo(Surface other, PixelArea? part = null)
     {
+        var from = part ?? Area;
         other.DrawIn(Area);
         Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Gl.DepthMask(1);
         Gl.ColorMask(1, 1, 1, 1);
-        Gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, Area.Width, Area.Height, Gl.ColorBit | Gl.DepthBit, Gl.Nearest);
+        Gl.BlitFramebuffer(from.X, from.Y, from.XMax, from.YMax, from.X, from.Y, from.XMax, from.YMax, Gl.ColorBit | Gl.DepthBit, Gl.Nearest);
         return other;
     }
 

@@ -35,6 +35,12 @@ public sealed partial class DrawList
 
     public ScreenClip ClipOf(in DrawItem item) => clips[item.Clip];
 
+    /// <summary>
+    /// The parts of the viewport that a later camera covers with opaque pixels, where what this one draws never shows, nor
+    /// reaches what shows; they are filled at the near plane first.
+    /// </summary>
+    public ReadOnlySpan<PixelArea> Hidden => CollectionsMarshal.AsSpan(hidden);
+
     public bool Sees(in Bounds worldBounds) => frustum.Touches(worldBounds);
 
     /// <summary>Whether a ball of that radius around the point may show.</summary>
