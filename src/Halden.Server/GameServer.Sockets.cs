@@ -53,23 +53,24 @@ partial class GameServer
         }
     }
 
-    /// <summary>Builds the blocks a slice at a time, so that a large request never holds up the other players' commands.</summary>
+    /// <summary>
+    /// Builds the blocks a slice at a time, so that a large request never holds up the other players' commands, and writes
+    /// them once all are built: the snapshots are copies that no other transaction sees, so they are written outside the lock.
+    /// </summary>
     void SendBlocks(Peer peer, GS_ReqBlock request)
     {
         var blocks = SocketEvents.BlocksOf(request).ToList();
         lock (gate) Refusal.Unless(limits.Take(Blocks, peer.Key, Time, blocks.Count), ResultCode.TooFast);
-        List<string> slices = [];
+        List<Galaxy_Block_DTO> snapshots = [];
         foreach (var slice in blocks.Chunk(BlocksAtOnce))
         {
-            string written = Transact(world =>
+            snapshots.AddRange(Transact(world =>
             {
-                var player = world.FindPlayer(peer.UserNo) ?? throw new Refusal(ResultCode.SessionOff);
-                return Json.Write(player.Galaxy.Snapshots(slice, player, request.keys));
-            });
-            slices.Add(written[1..^1]);
+                // Only read: the nation is neither brought up to the present nor written again to be compared at the save.
+                var viewer = world.PeekPlayer(peer.UserNo) ?? throw new Refusal(ResultCode.SessionOff);
+                return viewer.Galaxy.Snapshots(slice, viewer, request.keys);
+            }));
         }
-        const string empty = "\"blocks\":[]";
-        peer.Send(SocketEvents.BlockAnswer, Json.Write(new Res_Galaxy_Block { blocks = [] })
-            .Replace(empty, $"\"blocks\":[{string.Join(',', slices)}]"));
+        peer.Send(SocketEvents.BlockAnswer, Json.Write(new Res_Galaxy_Block { blocks = snapshots }));
     }
 }

@@ -50,6 +50,17 @@ public sealed class World
     /// <summary>The nation with that user number, brought up to the present; null when there is none.</summary>
     public Player? FindPlayer(long userNo) => Store.Find<Player>(userNo) is { } player ? Enter(player) : null;
 
+    /// <summary>
+    /// The nation with that user number as it was saved, only to be read: it is not brought up to the present, and the
+    /// save leaves it as it was. Null when there is none.
+    /// </summary>
+    internal Player? PeekPlayer(long userNo)
+    {
+        if (Store.Peek<Player>(userNo) is not { } player) return null;
+        player.World = this;
+        return player;
+    }
+
     public Player? FindPlayer(string name) => Store.FindNamed<Player>(name) is { } userNo ? FindPlayer(userNo) : null;
 
     public Player Player(long userNo) => FindPlayer(userNo) ?? throw new Refusal(ResultCode.NoSuchNation);
