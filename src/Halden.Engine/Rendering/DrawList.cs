@@ -106,11 +106,14 @@ public sealed partial class DrawList
     static readonly Material HiddenFill = new(Shader.Unlit) { Name = "Hidden", Cull = Cull.None, WritesColour = false };
 
     // Only a mesh that is drawn where it lies, or only turned about its Y axis, has bounds that say where its pixels fall.
+    // What a device may keep while the view rests stays: kept, it costs nothing, and dropped as a popup's plate comes and
+    // goes, it would change the kept picture, which the device would then draw again in two frames.
     bool IsHidden(in DrawItem item)
     {
         var shader = item.Material.Shader;
         if (ReferenceEquals(item.Mesh, Scratch) || item.InSequence || item.Clip != 0 || (shader.MovesVertices && !shader.TurnsAboutY)
-            || item.FirstIndex != 0 || item.IndexCount != item.Mesh.Indices.Length) return false;
+            || item.FirstIndex != 0 || item.IndexCount != item.Mesh.Indices.Length
+            || (shader.KeptAtRest && shader.KeptWhile?.Invoke(item.Material) != false)) return false;
         var bounds = shader.TurnsAboutY ? item.Mesh.TurnedBounds : item.Mesh.Bounds;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         var toScreen = item.World * viewProjection;

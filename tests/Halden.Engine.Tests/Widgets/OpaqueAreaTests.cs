@@ -53,6 +53,19 @@ public class OpaqueAreaTests : WidgetTest
         Assert.Equal([cubes[1]], SceneCalls().Drawn);
     }
 
+    [Fact]
+    public void AModelThatADeviceKeepsWhileTheViewRestsStaysBeneathAWindowUnlessItsMaterialFollowsTheClock()
+    {
+        var still = new Shader("Still", "", RenderState.Opaque) { KeptAtRest = true, KeptWhile = material => material.Name != "Throbbing" };
+        SceneObject.Spawn("Scene camera").At(0, 0, -10).Add(new Camera());
+        Box(width: 900, height: 500).Object.Add(new OpaqueArea { Picture = Sprites.White, Margin = 20 });
+        // Kept, it costs nothing; left out as the window came and went, it changed the kept picture, drawn again each time.
+        MeshRenderer[] cubes =
+            [Cube(new Material(still), x: -1), Cube(new Material(still) { Name = "Throbbing" }, x: 0), Cube(new Material(Shader.Lit), x: 1)];
+
+        Assert.Equal([cubes[0]], SceneCalls().Drawn);
+    }
+
     static MeshRenderer Cube(Material material, float x, float off = 0)
     {
         var cube = Cube(material, x);
