@@ -30,7 +30,7 @@ sealed class NpcRows : TableArea
         foreach (var level in Levels(TopNpcLevel))
             Fleet(Roaming, level, level, ranks[(level - 1) / 3], image: ClassLevels.Count(first => first <= level));
 
-        Bounty(1, 1102, hero: 0, ("Rook the Scavenger", "청소부 루크"));
+        Bounty(1, 1102, hero: 0, ("Rook the Scavenger", "고철 사냥꾼 루크"));
         Bounty(2, 1101, hero: 2, ("Two-Coin Marla", "동전 두 닢 말라"));
         Bounty(3, 1105, hero: 7, ("The Pale Courier", "창백한 전령"));
         Bounty(4, 1102, hero: 5, ("Baron Slag", "슬래그 남작"));
