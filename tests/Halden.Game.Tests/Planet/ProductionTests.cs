@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halden.Client;
 using Halden.Server;
 using Halden.Engine;
@@ -46,6 +47,19 @@ public sealed class ProductionTests
         Assert.All(bubbles, bubble => Assert.Equal(0, bubble.Alpha));
         game.Esc().Play(0.5);
         Assert.Contains(bubbles, bubble => bubble.Alpha == 1);
+    }
+
+    /// <summary>In the planet's first view the mine's bubble touches the construction queue's pane, and steps clear of it.</summary>
+    [Fact]
+    public void ACollectBubbleThatAPanesEdgeTakesStepsClearOfIt()
+    {
+        using var game = Game.OnHomePlanet().Skip(minutes: 20).Play(1);
+        var mine = game.Site(METALMINE).Object.Position;
+        var bubble = Scenes.FindAll<WorldMarker>().Where(marker => marker.hidesUnderHud && marker.Object.ActiveInHierarchy)
+            .MinBy(marker => Vector3.Distance(marker.Object.Position, mine))!.Object;
+        Assert.Equal(1, bubble.Get<Panel>()!.Alpha);
+        var metal = game.Player.Metal;
+        game.Screenshot("collect-beside-the-queue").Tap(bubble).Until(() => game.Player.Metal > metal);
     }
 
     [Fact]

@@ -43,18 +43,20 @@ static class UnderHud
     }
 
     /// <summary>
-    /// The shortest way, in pixels, up the screen or to either side, that the label would have to move to lie under no
-    /// pane: zero where it lies under none, null where each way is longer than <paramref name="most"/>. A label whose
-    /// side a button's edge takes steps aside, as one whose lower edge a pane takes stands higher.
+    /// The shortest way, in pixels, up the screen or to either side, and down it too when <paramref name="down"/> is set,
+    /// that the label would have to move to lie under no pane: zero where it lies under none, null where each way is
+    /// longer than <paramref name="most"/>. A label whose side a button's edge takes steps aside, as one whose lower edge
+    /// a pane takes stands higher.
     /// </summary>
-    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float most)
+    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float most, bool down = false)
     {
         var bounds = BoundsOf(label);
         if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return Vector2.Zero;
         var onScreen = OnScreen(camera, label, bounds);
         Vector2? best = null;
-        foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
-            if (Clearing(onScreen, way, most) is { } shift && (best is not { } shorter || shift.Length() < shorter.Length()))
+        foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY])
+            if ((down || way.Y >= 0) && Clearing(onScreen, way, most) is { } shift
+                && (best is not { } shorter || shift.Length() < shorter.Length()))
                 best = shift;
         return best;
     }
@@ -69,7 +71,7 @@ static class UnderHud
             var more = 0f;
             foreach (var pane in panes)
                 if (pane.Overlaps(shifted))
-                    more = MathF.Max(more, way.Y > 0 ? pane.Top - shifted.Y + 1
+                    more = MathF.Max(more, way.Y > 0 ? pane.Top - shifted.Y + 1 : way.Y < 0 ? shifted.Top - pane.Y + 1
                         : way.X > 0 ? pane.Right - shifted.X + 1 : shifted.Right - pane.X + 1);
             if (more == 0) return way * moved;
             moved += more;
