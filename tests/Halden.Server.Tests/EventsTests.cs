@@ -87,11 +87,13 @@ public sealed class EventsTests : ServerTest
         Assert.Equal((10L, 1L), (Points(guest, Hunt)?.event_pt ?? 0, guest.State.ItemCount(ItemIds.EventToken)));
 
         Skip(seconds: 3 * Day);
-        var ranking = Json.Convert<RankingResListDTO>(guest.Send(Ranking, new { event_id = Hunt })["list"])!;
+        var reply = guest.Send(Ranking, new { event_id = Hunt });
+        var ranking = Json.Convert<RankingResListDTO>(reply["list"])!;
         var rows = ranking.datas.ConvertAll(row => new EventRankData(row));
         Assert.Contains(rows, row => row.user_no == guest.UserNo && row.event_pt == 10);
         Assert.Contains(rows, row => row.user_no != guest.UserNo && row.event_pt > 10);
         Assert.Equal(rows.Select(row => row.event_pt).OrderDescending(), rows.Select(row => row.event_pt));
-        Assert.True(earned.ContainsKey("my_rank"));
+        Assert.Equal(rows.FindIndex(row => row.user_no == guest.UserNo) + 1, Convert.ToInt64(reply["my_rank"]));
+        Assert.False(earned.ContainsKey("my_rank"), "a nation without points has no rank");
     }
 }

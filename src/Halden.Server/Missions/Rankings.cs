@@ -12,7 +12,10 @@ static class Rankings
 
     internal readonly record struct Entry(Player Player, long Points);
 
-    /// <summary>The zone's nations by their points in the run, the most first; the others have earned theirs by the clock.</summary>
+    /// <summary>
+    /// The zone's nations that have points in the run, the most first; the others have earned theirs by the clock. A nation
+    /// without points has no rank.
+    /// </summary>
     internal static List<Entry> EventBoard(Player player, EventCalendar.Run run)
     {
         long hours = Math.Max(0, Math.Min(player.Now, run.End) - run.Start) / 3600;
@@ -20,7 +23,7 @@ static class Rankings
             .Select(other => new Entry(other, other.IsSimulated
                 ? hours * (long)(Mix((ulong)other.UserNo, (ulong)run.Start) % (MostPointsAnHour + 1))
                 : other.EventRuns.GetValueOrDefault(run.Id) == run.Start ? other.EventState.GetPointData(run.Id)?.event_pt ?? 0 : 0))
-            .Where(entry => entry.Points > 0 || entry.Player.UserNo == player.UserNo)
+            .Where(entry => entry.Points > 0)
             .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.UserNo)];
     }
 
