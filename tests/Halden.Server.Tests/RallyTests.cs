@@ -95,11 +95,15 @@ public sealed class RallyTests : FleetTest
         Assert.Equal((FLEET_STATUS.SALLY, SALLY_TYPE.RALLY), ((FLEET_STATUS)rally.status, (SALLY_TYPE)rally.sally_type));
         Assert.Equal(2, leader.State.Radar.holdings.Single().status);
         long gold = target.State.Gold;
+        long heroExp = leader.State.Heroes.GetSlot(rally.hero_slot_id)!.exp;
 
         FinishLeg(leader);
         Assert.Equal((RallyAttackWin, RallyAttackWin, RallyDefenseLose), (LastReport(leader), LastReport(mate), LastReport(target)));
         var report = Json.Read<BattleReportDTO>(Posts(mate)[^1].content ?? "");
         Assert.Equal([(leader.UserNo, 1L), (mate.UserNo, 3L)], report.attacker.Select(entry => (entry.user_no, entry.user_type)));
+        // The leader's hero commanded the rally and learnt from the ships that it sank; the mate's hero stayed out of it.
+        Assert.Equal((true, heroExp + report.attacker[0].hero!.get_exp, (BattleReportDTO.BattleResultDTO.HeroDTO?)null),
+            (report.attacker[0].hero!.get_exp > 0, leader.State.Heroes.GetSlot(rally.hero_slot_id)!.exp, report.attacker[1].hero));
         Assert.All(new[] { Fleet(leader, slot), Fleet(mate, joined) }, fleet => Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)fleet.status));
         Assert.Equal(SALLY_TYPE.JOIN_RALLY, (SALLY_TYPE)Fleet(mate, joined).sally_type);
         Assert.True(target.State.Gold < gold);

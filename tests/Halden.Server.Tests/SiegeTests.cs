@@ -269,6 +269,9 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal((AssaultAttackResult, AssaultAttackResult), (LastReport(raider), LastReport(mate)));
         var report = LastBattle(mate);
         Assert.Equal((true, assault, 100.0), (report.win, report.defender.Single().nation!.no, report.damage_percent));
+        // Every nation learns from the win; of the heroes, only the raider's led the fight.
+        Assert.All(report.attacker, entry => Assert.True(entry.nation!.get_exp > 0));
+        Assert.True(report.attacker[0].hero!.get_exp > 0);
         Assert.Null(Look(galaxy => galaxy.AlienAt(alienTile)));
         var vorhold = Server.Transact(world => Clan.Find(world, raidNo)!.Base);
         Assert.Equal((2L, 0L), (vorhold.best_record, vorhold.raid_no));

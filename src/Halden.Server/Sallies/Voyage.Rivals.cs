@@ -1,3 +1,4 @@
+using Result = Halden.Shared.BattleReportDTO.BattleResultDTO;
 using static Halden.Shared.PostReportType;
 
 namespace Halden.Server;
@@ -9,6 +10,9 @@ partial class Voyage
     const long PercentLostForGood = 50;
 
     const long FameAtStake = 10, FireSeconds = 1800;
+
+    /// <summary>What a hero learns from each enemy ship that the side it commands puts out of the fight.</summary>
+    const long HeroExpPerShipSunk = 2;
 
     /// <summary>The kinds of radar entry for the one who moves; the one who is approached has the next number.</summary>
     const long RadarAttack = 1, RadarScout = 3, RadarRally = 5, RadarFieldAttack = 9;
@@ -122,6 +126,8 @@ partial class Voyage
         }
         foreach (var (member, entry) in defence.Members.Zip(defenders))
             entry.nation?.get_fame = Tally(member, Share(member, defence, attack), !win);
+        Train(attack.Lead, attackers[0], HeroExpPerShipSunk * defence.ShipsLost);
+        Train(defence.Lead, defenders[0], HeroExpPerShipSunk * attack.ShipsLost);
         (win ? ref defender.Record.pvp_defense_lose : ref defender.Record.pvp_defense_win)++;
         return new()
         {
@@ -137,6 +143,14 @@ partial class Voyage
             return brought == 0 ? 0
                 : enemy.ShipsLost * (member.ShipsReady + member.ShipsDamaged + member.ShipsDestroyed) / brought;
         }
+    }
+
+    /// <summary>Gives the hero who commanded a side its experience, and writes it in the side's entry.</summary>
+    static void Train(Combatant lead, Result entry, long exp)
+    {
+        if (lead.Hero is not { } hero || entry.hero is not { } shown || exp <= 0) return;
+        shown.get_exp = BuffUtil.GetBufNum(exp, hero.exp_up_inc + lead.Owner.Heroes.acquire_exp_up);
+        lead.Owner.GainExp(hero, shown.get_exp);
     }
 
     /// <summary>Counts a battle in one side's records, and returns the fame that it won or lost.</summary>

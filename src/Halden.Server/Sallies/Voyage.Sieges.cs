@@ -165,7 +165,7 @@ partial class Voyage
             replay = Replay.Keep(World, record),
         };
         if (win) Overcome(alien);
-        foreach (var fleet in fleets)
+        foreach (var (fleet, entry) in fleets.Zip(report.attacker))
         {
             var owner = fleet.Owner;
             owner.Record.npc_battle_count++;
@@ -173,14 +173,23 @@ partial class Voyage
             {
                 owner.Record.npc_battle_win++;
                 owner.Record.destroy_alien++;
-                owner.GainExp(owner.BoostedExp(row.exp));
+                long exp = owner.BoostedExp(row.exp);
+                entry.nation?.get_exp = exp;
+                owner.GainExp(exp);
+                // Only the hero at the head of the assault fought: the others' entries have none.
+                if (fleet.Hero is { } hero && entry.hero is { } shown)
+                {
+                    shown.get_exp = BuffUtil.GetBufNum(row.hero_exp, hero.exp_up_inc + owner.Heroes.acquire_exp_up);
+                    owner.GainExp(hero, shown.get_exp);
+                }
                 foreach (var loot in fleet.RollLoot(row)) owner.Grant(loot.id, loot.count);
                 owner.Did(DeedKind.DefeatAlien, row.id, level: row.level);
             }
             if (fleet != this) fleet.Fleet.target_no = Fleet.source_no;
             fleet.TurnHome(win);
-            owner.SendReport(AssaultAttackResult, report);
         }
+        // Each nation's report holds what every fleet earned.
+        foreach (var fleet in fleets) fleet.Owner.SendReport(AssaultAttackResult, report);
     }
 
     /// <summary>The report's line of one squad of aliens: what it had, what it lost and the damage it dealt.</summary>
