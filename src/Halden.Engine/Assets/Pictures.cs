@@ -7,19 +7,23 @@ public static class Pictures
 {
     const int MaxSide = 8192;
 
-    /// <summary>The decoded picture, or null when the bytes aren't a whole picture of a sane size.</summary>
-    public static Texture? TryDecode(byte[] file)
+    /// <summary>
+    /// The decoded picture, in the decoder's own memory, or null when the bytes aren't a whole picture of a sane size. A
+    /// banner is some 800 × 300 pixels, which the collector's heap would only hold until it is stretched into its texture.
+    /// </summary>
+    public static DecodedPicture? TryDecode(byte[] file)
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
         if (codec is not { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size }) return null;
-        return codec.GetPixels(Format(size.Width, size.Height), out var pixels) == SKCodecResult.Success
-            ? new Texture(size.Width, size.Height, pixels)
-            : null;
+        var bitmap = new SKBitmap(Format(size.Width, size.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success) return new DecodedPicture(bitmap);
+        bitmap.Dispose();
+        return null;
     }
 
-    public static byte[] EncodeJpeg(this Texture picture, int quality)
+    public static byte[] EncodeJpeg(this DecodedPicture picture, int quality)
     {
-        using var image = ToImage(picture);
+        using var image = picture.Image();
         using var file = image.Encode(SKEncodedImageFormat.Jpeg, quality);
         return file.ToArray();
     }
@@ -28,9 +32,9 @@ public static class Pictures
     /// Replaces a texture's content with another picture, stretched to its size. Only a picture shrunk to less than half
     /// blends between its smaller levels, whose making took most of the time.
     /// </summary>
-    public static void Fill(this Texture target, Texture picture)
+    public static void Fill(this Texture target, DecodedPicture picture)
     {
-        using var image = ToImage(picture);
+        using var image = picture.Image();
         using var scaled = new SKBitmap(Format(target.Width, target.Height));
         using var pixels = scaled.PeekPixels();
         var levels = picture.Width > 2 * target.Width || picture.Height > 2 * target.Height
@@ -40,7 +44,21 @@ public static class Pictures
         target.Write(0, 0, target.Width, target.Height, scaled.GetPixelSpan());
     }
 
-    static SKImage ToImage(Texture picture) => SKImage.FromPixelCopy(Format(picture.Width, picture.Height), picture.Pixels);
-
     static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}
+
+/// <summary>A decoded picture file, held in the decoder's memory until it is disposed.</summary>
+public sealed class DecodedPicture : IDisposable
+{
+    readonly SKBitmap bitmap;
+
+    internal DecodedPicture(SKBitmap bitmap) => this.bitmap = bitmap;
+
+    public int Width => bitmap.Width;
+    public int Height => bitmap.Height;
+
+    /// <summary>An image over the same pixels, which must not outlive the picture.</summary>
+    internal SKImage Image() => SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
+    public void Dispose() => bitmap.Dispose();
 }

@@ -26,7 +26,10 @@ public sealed class LoadBannerImage
         var file = CacheFile(_savePath, _url);
         Log.Info($"LoadBannerImage > {file}");
         if (Caching.TryGetValue(file, out var written)) written.Wait();
-        if (File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) is { } cached) _texture?.Fill(cached);
+        if (File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) is { } cached)
+        {
+            using (cached) _texture?.Fill(cached);
+        }
         else yield return Wait.For(DownloadTexture(_savePath, _url, _texture));
     }
 
@@ -54,7 +57,8 @@ public sealed class LoadBannerImage
     /// Encodes and writes the copy on a spare thread: on the drawing thread the encoding and the wait for the disk took
     /// several milliseconds of a frame for each banner of a popup that first shows them.
     /// </summary>
-    static void Cache(string file, Texture picture)
+    /// <remarks>The picture is disposed once written.</remarks>
+    static void Cache(string file, DecodedPicture picture)
     {
         var writing = new Task(() =>
         {
@@ -68,6 +72,7 @@ public sealed class LoadBannerImage
             }
             finally
             {
+                picture.Dispose();
                 Caching.TryRemove(file, out _);
             }
         });
