@@ -81,9 +81,10 @@ public static partial class Ui
         Column(Icon(sprite, 48, Theme.Disabled), Paragraph(term).Centred().Muted()).Named("Empty").Middle()
             .Pad(Theme.WindowPadding).Hidden();
 
-    /// <summary>A name on the left and its value on the right.</summary>
+    /// <summary>A name on the left and its value on the right. Where room is short the name stays whole and the value wraps.</summary>
     public static SceneObject Fact(string term, out Label value, string? icon = null) =>
-        Card(icon is null ? null : Icon(icon, 24), Text(term).Muted().Grow(), Text().FontSize(18).As(out value));
+        Card(icon is null ? null : Icon(icon, 24), Text(term).Muted(),
+            Text().FontSize(18).RightAligned().Wrap(2).Grow().As(out value));
 
     /// <summary>A small icon and a number.</summary>
     public static SceneObject Amount(string icon, out Label value, int size = 24) =>
