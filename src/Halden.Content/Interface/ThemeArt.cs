@@ -13,6 +13,12 @@ static class ThemeArt
         Make.Sprite("window", 64, 256, s => s
             .Path(Cut(64, 256, 16, 16), Ink.Down(Color.Hex(0x122039), Palette.Panel))
             .Path(Cut(64, 256, 16, 16, inset: 0.5f), Palette.Line, stroke: 1), border: 18),
+        // A window inside another lays over the other's content, which would show at its cut corners: they are filled
+        //     with the other window's plate as its backdrop darkens it.
+        Make.Sprite("window_nested", 64, 256, s => s
+            .Rect(0, 0, 64, 256, Ink.Down(Dimmed(Color.Hex(0x122039)), Dimmed(Palette.Panel)))
+            .Path(Cut(64, 256, 16, 16), Ink.Down(Color.Hex(0x122039), Palette.Panel))
+            .Path(Cut(64, 256, 16, 16, inset: 0.5f), Palette.Line, stroke: 1), border: 18),
         Make.Sprite("header", 64, 58, s => s
             .Path(Cut(64, 58, 16, 0), Ink.Down(Header.Mix(Palette.Accent, 0.05f), Header))
             .Path(Cut(64, 58, 16, 0, inset: 0.5f), Palette.Line, stroke: 1)
@@ -62,6 +68,12 @@ static class ThemeArt
         ["swap"] = Icon.SwapHorizontal, ["display"] = Icon.Monitor, ["bell"] = Icon.Bell, ["language"] = Icon.Translate,
         ["support"] = Icon.Lifebuoy, ["finger"] = Icon.HandPointingUp,
     }.Select(glyph => Make.Glyph("glyph_" + glyph.Key, glyph.Value).In(BuiltIn.Name));
+
+    /// <summary>A colour under a popup's backdrop.</summary>
+    static Color Dimmed(Color color) => Color.Lerp(color, Palette.Space, BackdropDim);
+
+    /// <summary>As much as the game's popups darken what lies behind them.</summary>
+    const float BackdropDim = 0.72f;
 
     static Sketch Pane(Sketch sketch, Color fill, Color edge) =>
         sketch.Rect(0, 0, 24, 24, fill, radius: 4).Rect(0.5f, 0.5f, 23, 23, edge, radius: 4, stroke: 1);

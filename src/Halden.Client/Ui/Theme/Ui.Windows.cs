@@ -32,7 +32,14 @@ partial class Ui
     /// <summary>A window that is part of another popup, hidden until that one shows it.</summary>
     public static SceneObject SubWindow(Caption title, SceneObject body, Action onClose, SceneObject[]? footer = null,
         int width = 640, int height = 0) =>
-        Popup(Frame(title, body, footer, onClose, width, height), onClose).Named("SubWindow").Cover().Hidden();
+        Popup(Nested(Frame(title, body, footer, onClose, width, height)), onClose).Named("SubWindow").Cover().Hidden();
+
+    /// <summary>Fills a frame's cut corners, which would show the content of the window beneath.</summary>
+    static SceneObject Nested(SceneObject frame)
+    {
+        frame.Back("window_nested", Color.White).Require<OpaqueArea>().Picture = "window_nested";
+        return frame;
+    }
 
     /// <summary>Any piece as a popup, in the middle unless it is pinned. It opens above the popups that are showing.</summary>
     public static SceneObject Popup(SceneObject frame, Action? onBackdrop = null, float dim = DefaultDim)
