@@ -98,7 +98,7 @@ public sealed class EventsTests
         game.See("The galaxy watches its commanders.", "The rankings of the season are drawn up at its end.");
         game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt).Tap("event_rank_open")
             .Find<EventRankingPage>();
-        game.Screenshot("events-hunt-ranking-ko");
+        game.Screenshot("events-hunt-ranking-ko").Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards-ko");
     }
 
     [Fact]
