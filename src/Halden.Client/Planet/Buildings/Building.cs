@@ -8,7 +8,7 @@ namespace Halden.Client;
 /// </summary>
 public sealed class Building : Behaviour
 {
-    const float GaugeHeight = 15, EffectLinger = 0.2f;
+    const float GaugeHeight = 15, TradingPostAside = 12, EmbassyAside = 11, EffectLinger = 0.2f;
     const string LeftoverName = "Cool GameObject made from Code";
 
     public ConstructComp? constructComp;
@@ -56,13 +56,20 @@ public sealed class Building : Behaviour
         Callback? callback = null, string? text = null)
     {
         if (Gauge != null) return;
-        if (SetBuildingUIObject<Building_Gauge>(PLANET_UI_NAME.Building_Gauge, new(0, GaugeHeight, 0)) is not { } gauge) return;
+        if (SetBuildingUIObject<Building_Gauge>(PLANET_UI_NAME.Building_Gauge, GaugeOffset(buildingId)) is not { } gauge) return;
         Gauge = gauge;
         gauge.clickCallback = OnSelectBuilding;
         gauge.startTimer(remainTime, totalTime, type, callback, (long)buildingId, text);
     }
 
     public void HideBuildingTimer() => Gauge?.Object.DestroyNow();
+
+    /// <summary>
+    /// Over the building; the trading post's and the embassy's stand a little aside, clear of their neighbours: straight
+    /// over the trading post, the gauge stood on the headquarters and read as its own.
+    /// </summary>
+    static Vector3 GaugeOffset(Constant.BUILDING_LIST id) => new(id == Constant.BUILDING_LIST.TRADINGPOST ? TradingPostAside : 0,
+        GaugeHeight, id == Constant.BUILDING_LIST.EMBASSY ? EmbassyAside : 0);
 
     public void ShowBalloon(Callback? cb) => ShowBalloon(BALLOON_TYPE.Building_Balloon, cb);
 
