@@ -42,8 +42,13 @@ static class EventCalendar
     static void List(Player player)
     {
         if (player.IsSimulated) return;
-        foreach (var run in Runs(player.Tables, player.Now).Where(run => player.Now < run.Close))
+        foreach (var run in Runs(player.Tables, player.Now))
         {
+            // The run that the nation's points belong to may have ended while it was away, and the next one begun.
+            if (player.EventRuns.TryGetValue(run.Id, out long last) && last != run.Start)
+                Award(player, run with { Start = last, End = last + run.End - run.Start, Close = last + run.Close - run.Start });
+            Award(player, run);
+            if (player.Now >= run.Close) continue;
             if (player.EventRuns.GetValueOrDefault(run.Id) != run.Start) Begin(player, run);
             player.ServerEvents.list?.Add(new()
             {
@@ -54,6 +59,34 @@ static class EventCalendar
             });
         }
         player.ServerEvents.stacks = Attendance.Pending(player).Count();
+    }
+
+    /// <summary>Once a ranked run has ended, mails the nation the prize for its place, once, with the prize to take.</summary>
+    static void Award(Player player, Run run)
+    {
+        if (player.Now < run.End || player.EventRuns.GetValueOrDefault(run.Id) != run.Start
+            || player.RankedRuns.GetValueOrDefault(run.Id) == run.Start) return;
+        player.RankedRuns[run.Id] = run.Start;
+        var rows = player.Tables.eventRankReward.GetRewards(run.Id);
+        if (rows.Count == 0) return;
+        var board = Rankings.EventBoard(player, run);
+        int place = board.FindIndex(entry => entry.Player.UserNo == player.UserNo) + 1;
+        if (place == 0 || board[place - 1].Points <= 0) return;
+        long topRate = 100 * place / board.Count;
+        var won = rows.Find(row => (RANK_VALUE_TYPE)row.rank_type switch
+        {
+            RANK_VALUE_TYPE.RANKING => place == row.rank,
+            RANK_VALUE_TYPE.PERCENT_RANGE => topRate <= row.rank,
+            _ => place <= row.rank,
+        });
+        if (won == null) return;
+        player.SendPost(new()
+        {
+            category = (long)PostCategory.SystemMessage, type = (long)PostSystemMessageType.EventRankingReward,
+            content = Json.Write(new EventRankingRewardDTO { event_id = run.Id, rank = place, top_rate = $"{topRate}" }),
+            attach = [.. rows.Where(row => row.rank_type == won.rank_type && row.rank == won.rank)
+                .Select(row => new PostDTO.ItemDTO { id = row.item_id, type = (long)RESOURCE_TYPE.ITEM, count = row.item_qty })],
+        });
     }
 
     static void Begin(Player player, Run run)
@@ -108,4 +141,7 @@ partial class Player
 {
     /// <summary>The start of each event's run that the nation's points belong to.</summary>
     public Dictionary<long, long> EventRuns = [];
+
+    /// <summary>The start of each event's last run whose ranking prize the nation has been sent, or found to have none.</summary>
+    public Dictionary<long, long> RankedRuns = [];
 }

@@ -1,0 +1,105 @@
+using Halden.Client;
+using Halden.Content;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using static Halden.Shared.Constant;
+using static Halden.Shared.Constant.BUILDING_LIST;
+
+namespace Halden.Game.Tests;
+
+/// <summary>
+/// A nation played a day at a time for a week of the server's clock, from a Tuesday noon over the Monday on which the
+/// weeks turn, as a player who comes back each day does: what counts by the day starts again once, and what ends pays once.
+/// </summary>
+public sealed class FirstWeekTests
+{
+    const long Hunt = 2, CollectGold = 2001;
+
+    [Fact]
+    public void EachNewDayStartsTheDailyThingsAgainAndTheWeeksEndPaysItsRankingOnce()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(RADAR, 1);
+            player.SetLevel(TRADINGPOST, 1);
+            player.Send(PostCategory.NormalMessage, 1, "Back in two days.", title: "Patrol", sender: "Korvane",
+                expires: 2 * TimeSpan.SecondsPerDay);
+        }, attendance: true);
+        game.TakeAttendance();
+        var monday = DateTimeOffset.FromUnixTimeSeconds(game.Player.Now).AddDays(6).Date;
+        Assert.Equal(DayOfWeek.Monday, monday.DayOfWeek);
+        long vip = game.Player.Nation.vip_point, rankingPosts = 0;
+
+        for (int day = 1; day <= 7; day++)
+        {
+            // The day's deeds: a daily mission done and claimed, raiders hunted keenly enough to lead the hunt, the free
+            // searches and renewals used up, and on the first night an upgrade left to finish.
+            game.Change(player =>
+            {
+                player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000);
+                player.Did(DeedKind.DefeatNpc, amount: 60, level: 1);
+                player.Radar.search_use = player.Radar.search_total;
+                player.Trade.refresh_free = 3;
+            }).Restart();
+            long metal = game.Player.ItemCount(ItemIds.Metal(1));
+            game.OpenMissions().Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok").Esc();
+            Assert.Equal(metal + 1, game.Player.ItemCount(ItemIds.Metal(1)));
+            Assert.Equal((long)MISSION_STATUS.REWARDED, game.User.mission.GetData(CollectGold)?.status);
+            long headquarters = game.Level(HEADQUARTERS);
+            if (day == 1) game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild").Play(1);
+
+            var korean = day == 6;
+            game.Language(korean ? SystemLanguage.Korean : SystemLanguage.English).Skip(days: 1).Restart();
+            var today = DateTimeOffset.FromUnixTimeSeconds(game.Player.Now).Date;
+            if (day is 1 or 6) game.Find<DailyPopupControl>();
+            if (day is 1 or 6) game.Screenshot($"week-day{day}-{(korean ? "ko" : "en")}");
+            game.TakeAttendance();
+
+            // The gift of the day came once, the days in a row counted on, and the day's points went to the VIP level.
+            Assert.Equal(day + 1, game.User.event_state.continue_day);
+            Assert.True(game.Player.Nation.vip_point > vip, $"day {day} brought no VIP points");
+            vip = game.Player.Nation.vip_point;
+            // The upgrade left overnight waits, done, for a tap on its building.
+            if (day == 1)
+            {
+                Assert.True(game.Shows("Upgrade done"), "the finished upgrade isn't announced");
+                game.TapBuilding(HEADQUARTERS).Until(() => game.Level(HEADQUARTERS) == headquarters + 1).Play(2.5);
+            }
+            Assert.Equal((long)MISSION_STATUS.PROCESS, game.User.mission.GetData(CollectGold)?.status);
+            Assert.Equal((0L, 0L), (game.Player.Radar.search_use, game.Player.Trade.refresh_free));
+            Assert.Equal(game.Player.Radar.search_total, game.User.radar.search_total - game.User.radar.search_use);
+
+            // A post past its time leaves the box at the next entry into the game.
+            Assert.Equal(day < 2, PostModel.instance.GetPostDTOByCategory(PostCategory.NormalMessage).holdings.Count > 0);
+
+            // The hunt ran until Monday began: its place is paid by mail then, and only then.
+            var prizes = PostModel.instance.GetPostDTOByCategory(PostCategory.SystemMessage).holdings
+                .Where(post => post.type == (long)PostSystemMessageType.EventRankingReward).ToList();
+            Assert.Equal(today >= monday ? 1 : 0, prizes.Count);
+            if (prizes.Count > rankingPosts)
+            {
+                var prize = Assert.Single(prizes);
+                var content = Json.Read<EventRankingRewardDTO>(prize.content!);
+                Assert.Equal((Hunt, 1L), (content.event_id, content.rank));
+                var (item, count) = (prize.attach![0].id, prize.attach[0].count);
+                Assert.Equal((ItemIds.Crystals(2), 10L), (item, count));
+                long held = game.Player.ItemCount(item);
+                game.MailTab(PostCategory.SystemMessage).OpenPost(prize.no).Screenshot($"week-ranking-{(korean ? "ko" : "en")}")
+                    .Tap("post_collect").Play(1);
+                if (game.CanTap("ok")) game.Tap("ok");
+                Assert.Equal(held + count, game.Player.ItemCount(item));
+                game.GoBack(new Random(day)).Restart();
+                Assert.Equal(held + count, game.Player.ItemCount(item));
+                rankingPosts = prizes.Count;
+            }
+
+            // The week's bonus counts the dailies done since Monday, two a day here, and the hunt its points since then.
+            var weekly = game.User.mission.GetMissionsByType(MISSION_TYPE.BONUS_WEEK);
+            Assert.NotEmpty(weekly);
+            long done = 2 * (today == monday ? 0 : today > monday ? 1 : day);
+            Assert.All(weekly, step => Assert.Equal(Math.Min(done, step.target), step.current));
+            if (today == monday) Assert.Equal(0, game.User.event_state.GetPointData(Hunt)?.event_pt ?? 0);
+        }
+    }
+}
