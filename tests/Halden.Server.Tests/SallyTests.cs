@@ -80,6 +80,26 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
     }
 
     [Fact]
+    public void AClansHuntingLoreAddsToTheExperienceThatABeatenNpcGives()
+    {
+        var hunter = Nation("Hunter", player =>
+        {
+            var clan = Clan.Found(player, "Halden Hunters", "HHN", "eng", "01010101")!;
+            var lore = player.Tables.clanResearch.data.Find(row => row.buff_id == 5026)!;
+            clan.Research.Add(new() { research_id = (int)lore.id, research_level = (int)lore.max_level });
+        });
+        long Gained(Guest guest)
+        {
+            long before = guest.State.Nation.exp;
+            Sally(guest, All(guest, Npc(guest)));
+            Skip(guest.State.Fleet.sallys[0].end_time - Now + 0.1);
+            return guest.State.Nation.exp - before;
+        }
+        long plain = Gained(Nation("Plain"));
+        Assert.InRange(Gained(hunter), plain + 1, 2 * plain);
+    }
+
+    [Fact]
     public void ALostFightFreesTheNpcAndIsSettledEvenWhileTheServerIsOff()
     {
         var guest = Nation(setUp: player => player.Record.npc_best_record = 19);

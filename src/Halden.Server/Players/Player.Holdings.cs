@@ -92,8 +92,13 @@ partial class Player
         return ship;
     }
 
-    /// <summary>Experience under the nation's boosts, for <see cref="GainExp"/>.</summary>
-    public long BoostedExp(long exp) => BuffUtil.GetBufNum(exp, Nation.acquire_exp_up + Nation.acquire_exp_up_t);
+    /// <summary>Experience under the nation's boosts and any more of the kind, for <see cref="GainExp"/>.</summary>
+    public long BoostedExp(long exp, double more = 0) =>
+        BuffUtil.GetBufNum(exp, Nation.acquire_exp_up + Nation.acquire_exp_up_t + more);
+
+    /// <summary>What the clan's research adds to the experience that beaten aliens give, in percent.</summary>
+    public (float Nation, float Hero) HuntingLore =>
+        Clan.Find(World, Nation.clan_no)?.Effects(World) is { } lore ? (lore.npckill_nation_exp_up, lore.npckill_hero_exp_up) : (0, 0);
 
     /// <summary>Each level reached brings its policy points and reward items.</summary>
     public void GainExp(long exp)

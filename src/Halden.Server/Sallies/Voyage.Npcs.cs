@@ -80,14 +80,15 @@ partial class Voyage
     /// <summary>Gives commander and hero their experience, and begins the report with it.</summary>
     FleetReport Earn(long exp, long heroExp)
     {
+        var lore = Owner.HuntingLore;
         var report = new FleetReport
         {
-            target = Fleet.target_id, get_exp = Owner.BoostedExp(exp),
+            target = Fleet.target_id, get_exp = Owner.BoostedExp(exp, lore.Nation),
             total_quantity = Fleet.squads.Sum(ShipsSent), ready_quantity = ShipsReady, damage_quantity = ShipsDamaged,
         };
         Owner.GainExp(report.get_exp);
         if (Hero is not { } hero) return report;
-        report.get_hero_exp = BuffUtil.GetBufNum(heroExp, hero.exp_up_inc + Owner.Heroes.acquire_exp_up);
+        report.get_hero_exp = BuffUtil.GetBufNum(heroExp, hero.exp_up_inc + Owner.Heroes.acquire_exp_up + lore.Hero);
         Owner.GainExp(hero, report.get_hero_exp);
         return report;
     }

@@ -173,13 +173,14 @@ partial class Voyage
             {
                 owner.Record.npc_battle_win++;
                 owner.Record.destroy_alien++;
-                long exp = owner.BoostedExp(row.exp);
+                var lore = owner.HuntingLore;
+                long exp = owner.BoostedExp(row.exp, lore.Nation);
                 entry.nation?.get_exp = exp;
                 owner.GainExp(exp);
                 // Only the hero at the head of the assault fought: the others' entries have none.
                 if (fleet.Hero is { } hero && entry.hero is { } shown)
                 {
-                    shown.get_exp = BuffUtil.GetBufNum(row.hero_exp, hero.exp_up_inc + owner.Heroes.acquire_exp_up);
+                    shown.get_exp = BuffUtil.GetBufNum(row.hero_exp, hero.exp_up_inc + owner.Heroes.acquire_exp_up + lore.Hero);
                     owner.GainExp(hero, shown.get_exp);
                 }
                 foreach (var loot in fleet.RollLoot(row)) owner.Grant(loot.id, loot.count);
