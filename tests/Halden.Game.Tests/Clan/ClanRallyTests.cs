@@ -85,6 +85,13 @@ public sealed class ClanRallyTests
             && row.lpLeftUserName.Text == $"[HWD] {game.Player.Nation.name}");
         Assert.False(game.CanTap("radar_history"));
         game.Screenshot($"rally-history-{language}");
+
+        // The report tells what the rally's hero learnt.
+        var post = game.Player.Posts().Last(IsRallyReport);
+        long learnt = Json.Read<BattleReportDTO>(post.content!)!.attacker[0].hero!.get_exp;
+        game.Esc().MailTab(PostCategory.Report).Settle().OpenPost(post.no).Settle();
+        Assert.Equal($"{learnt}", game.Find<ReportBattleRewardResource>().lpExp.Text);
+        game.Screenshot($"rally-report-{language}");
     }
 
     [Theory]
