@@ -48,6 +48,8 @@ public sealed class FirstWeekTests
             Assert.Equal((long)MISSION_STATUS.REWARDED, game.User.mission.GetData(CollectGold)?.status);
             long headquarters = game.Level(HEADQUARTERS);
             if (day == 1) game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild").Play(1);
+            if (day == 2) game.SendFleet(game.NearestField()).LastFleet();
+            var resources = (game.Player.Gold, game.Player.Metal);
 
             var korean = day == 6;
             game.Language(korean ? SystemLanguage.Korean : SystemLanguage.English).Skip(days: 1).Restart();
@@ -58,13 +60,21 @@ public sealed class FirstWeekTests
 
             // The gift of the day came once, the days in a row counted on, and the day's points went to the VIP level.
             Assert.Equal(day + 1, game.User.event_state.continue_day);
-            Assert.True(game.Player.Nation.vip_point > vip, $"day {day} brought no VIP points");
+            var points = game.Server.Tables.systemConst.VIP_POINT_TABLE_FOR_PLAYGAME;
+            Assert.Equal(vip + points[Math.Min(day + 1, points.Count - 1)], game.Player.Nation.vip_point);
             vip = game.Player.Nation.vip_point;
             // The upgrade left overnight waits, done, for a tap on its building.
             if (day == 1)
             {
                 Assert.True(game.Shows("Upgrade done"), "the finished upgrade isn't announced");
                 game.TapBuilding(HEADQUARTERS).Until(() => game.Level(HEADQUARTERS) == headquarters + 1).Play(2.5);
+            }
+            // A fleet sent to gather is home by the morning with its load, and the report of it waits.
+            if (day == 2)
+            {
+                Assert.Empty(game.User.fleet.sallys);
+                Assert.True(game.Player.Gold + game.Player.Metal > resources.Gold + resources.Metal, "the fleet brought nothing home");
+                Assert.Contains(game.Player.ShortReports(), report => report.reg_time > game.Player.Now - TimeSpan.SecondsPerDay);
             }
             Assert.Equal((long)MISSION_STATUS.PROCESS, game.User.mission.GetData(CollectGold)?.status);
             Assert.Equal((0L, 0L), (game.Player.Radar.search_use, game.Player.Trade.refresh_free));
@@ -94,10 +104,11 @@ public sealed class FirstWeekTests
                 rankingPosts = prizes.Count;
             }
 
-            // The week's bonus counts the dailies done since Monday, two a day here, and the hunt its points since then.
+            // The week's bonus counts the dailies done since Monday, two a day here and the gathering, and the hunt its
+            // points since then.
             var weekly = game.User.mission.GetMissionsByType(MISSION_TYPE.BONUS_WEEK);
             Assert.NotEmpty(weekly);
-            long done = 2 * (today == monday ? 0 : today > monday ? 1 : day);
+            long done = today == monday ? 0 : today > monday ? 2 : 2 * day + (day >= 2 ? 1 : 0);
             Assert.All(weekly, step => Assert.Equal(Math.Min(done, step.target), step.current));
             if (today == monday) Assert.Equal(0, game.User.event_state.GetPointData(Hunt)?.event_pt ?? 0);
         }
