@@ -23,6 +23,7 @@ public sealed class FirstWeekTests
         {
             player.SetLevel(RADAR, 1);
             player.SetLevel(TRADINGPOST, 1);
+            player.SetLevel(RESEARCHINSTITUTE, 1);
             player.Send(PostCategory.NormalMessage, 1, "Back in two days.", title: "Patrol", sender: "Korvane",
                 expires: 2 * TimeSpan.SecondsPerDay);
         }, attendance: true);
@@ -34,7 +35,7 @@ public sealed class FirstWeekTests
         for (int day = 1; day <= 7; day++)
         {
             // The day's deeds: a daily mission done and claimed, raiders hunted keenly enough to lead the hunt, the free
-            // searches and renewals used up, and on the first night an upgrade left to finish.
+            // searches and renewals used up; on the first nights an upgrade, a gathering and a research left to finish.
             game.Change(player =>
             {
                 player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000);
@@ -49,6 +50,7 @@ public sealed class FirstWeekTests
             long headquarters = game.Level(HEADQUARTERS);
             if (day == 1) game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild").Play(1);
             if (day == 2) game.SendFleet(game.NearestField()).LastFleet();
+            if (day == 3) game.OpenResearch().OpenTree(1).TapTopic(ResearchIds.Gunnery).Tap("btnRsNormal").Play(1).GoBack(new Random(day));
             var resources = (game.Player.Gold, game.Player.Metal);
 
             var korean = day == 6;
@@ -76,6 +78,8 @@ public sealed class FirstWeekTests
                 Assert.True(game.Player.Gold + game.Player.Metal > resources.Gold + resources.Metal, "the fleet brought nothing home");
                 Assert.Contains(game.Player.ShortReports(), report => report.reg_time > game.Player.Now - TimeSpan.SecondsPerDay);
             }
+            // So is the research left running.
+            Assert.Equal(day >= 3 ? 1 : 0, game.ResearchLevel(ResearchIds.Gunnery));
             Assert.Equal((long)MISSION_STATUS.PROCESS, game.User.mission.GetData(CollectGold)?.status);
             Assert.Equal((0L, 0L), (game.Player.Radar.search_use, game.Player.Trade.refresh_free));
             Assert.Equal(game.Player.Radar.search_total, game.User.radar.search_total - game.User.radar.search_use);
