@@ -24,6 +24,8 @@ public sealed class FirstWeekTests
             player.SetLevel(RADAR, 1);
             player.SetLevel(TRADINGPOST, 1);
             player.SetLevel(RESEARCHINSTITUTE, 1);
+            player.SetLevel(EMBASSY, 1);
+            OwnClan.Found(player);
             player.Send(PostCategory.NormalMessage, 1, "Back in two days.", title: "Patrol", sender: "Korvane",
                 expires: 2 * TimeSpan.SecondsPerDay);
         }, attendance: true);
@@ -107,6 +109,20 @@ public sealed class FirstWeekTests
                 Assert.Equal(held + count, game.Player.ItemCount(item));
                 rankingPosts = prizes.Count;
             }
+
+            // The clan's help page lists only work that is still under way: yesterday's requests have gone, the mates have
+            // asked again, and helping them all earns the contribution of each.
+            if (game.Play(1).IsOpen<UserLevelUpPopup>()) game.Tap("ok");
+            game.OpenClan().Tap("clan_help").Settle();
+            var page = game.Find<ClanHelpPopup>();
+            Assert.All(page.helpDatas, request => Assert.True(request.work_end > game.Player.Now, "an ended work is still listed"));
+            var asked = page.helpDatas.Count(request => !WorldUtil.IsMe_id(request.user_no));
+            Assert.True(asked > 0, $"day {day}: no mate asks for help");
+            if (korean) game.Screenshot("week-clan-help-ko");
+            long contribution = game.Player.Nation.contribution;
+            game.Tap(page.btnAllSupport).Settle();
+            Assert.Equal(contribution + asked * game.Server.Tables.systemConst.CLAN_HELP_CONTRIBUTION, game.Player.Nation.contribution);
+            game.GoBack(new Random(day));
 
             // The week's bonus counts the dailies done since Monday, two a day here and the gathering, and the hunt its
             // points since then.
