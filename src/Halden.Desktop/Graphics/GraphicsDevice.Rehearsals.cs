@@ -64,7 +64,8 @@ partial class GraphicsDevice
 
     /// <summary>
     /// The combinations that the game draws most: with and without its pictures, in the sun's light and out of it; the
-    /// interface's shader with the atlas's pages or a picture, inside soft edges and without.
+    /// interface's shader with the atlas's pages or a picture, inside soft edges and without. A shader drawn as the
+    /// interface is (a clan's emblem) is drawn inside a list's soft edges too.
     /// </summary>
     void Plan(Shader shader, RenderState state)
     {
@@ -72,7 +73,7 @@ partial class GraphicsDevice
         Texture?[] textures = shader == Shader.Ui ? [page, picture, null] : textured ? [picture, large, null] : [null];
         foreach (var texture in textures)
             foreach (var inLight in shader == Shader.Ui ? [false] : new[] { false, true })
-                foreach (var soft in shader == Shader.Ui ? [false, true] : new[] { false })
+                foreach (var soft in state == Shader.Ui.State ? [false, true] : new[] { false })
                     rehearsals.Enqueue(new(shader, state, texture, inLight, soft));
     }
 
