@@ -85,21 +85,7 @@ public sealed class HomePlanetArtTests : ClientTest
             set();
             Seconds(10.1);
             // A few frames at rest, in which the kept picture is made and the windows' throb under attack goes on.
-            for (var frame = 0; frame < 3; frame++)
-            {
-                Screenshots.CaptureAsShown();
-                Seconds(0.1);
-            }
-            var kept = Screenshots.CaptureAsShown();
-            GraphicsDevice.KeepsStill = false;
-            try
-            {
-                Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
-            }
-            finally
-            {
-                GraphicsDevice.KeepsStill = true;
-            }
+            KeptPictures.ShowWhatWouldBeDrawnAfresh(() => Seconds(0.1));
         }
     }
 

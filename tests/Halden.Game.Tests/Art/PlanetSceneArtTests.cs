@@ -41,20 +41,6 @@ public sealed class PlanetSceneArtTests
         }).Play(1);
         game.OpenFlagships().TapCard(FleetIds.FirstFlagship).Play(2);
         // A few frames at rest, in which the deck's picture is kept, while the ship on show still casts its shadow on it.
-        for (var frame = 0; frame < 3; frame++)
-        {
-            Screenshots.CaptureAsShown();
-            game.Play(0.1);
-        }
-        var kept = Screenshots.CaptureAsShown();
-        GraphicsDevice.KeepsStill = false;
-        try
-        {
-            Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
-        }
-        finally
-        {
-            GraphicsDevice.KeepsStill = true;
-        }
+        KeptPictures.ShowWhatWouldBeDrawnAfresh(() => game.Play(0.1));
     }
 }

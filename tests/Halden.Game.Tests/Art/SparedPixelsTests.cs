@@ -30,17 +30,7 @@ public class SparedPixelsTests
         Assert.Equal(0, Differences(() => cover.Enabled = false, () => cover.Enabled = true));
         Assert.True(SceneCalls().Hidden);
         // At rest the scene is kept, and copied and drawn again only around the window.
-        for (var frame = 0; frame < 3; frame++) Screenshots.CaptureAsShown();
-        var kept = Screenshots.CaptureAsShown();
-        GraphicsDevice.KeepsStill = false;
-        try
-        {
-            Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
-        }
-        finally
-        {
-            GraphicsDevice.KeepsStill = true;
-        }
+        KeptPictures.ShowWhatWouldBeDrawnAfresh();
 
         game.Esc();
         Assert.False(popup.ActiveInHierarchy);

@@ -261,15 +261,7 @@ public class PictureTests : EngineTest
             moving.Position += new Vector3(20, 0, 0);
             shown.Add(Screenshots.CaptureAsShown());
         }
-        GraphicsDevice.KeepsStill = false;
-        try
-        {
-            Assert.Equal(Screenshots.CaptureAsShown().Pixels, shown[^1].Pixels);
-        }
-        finally
-        {
-            GraphicsDevice.KeepsStill = true;
-        }
+        KeptPictures.AssertDrawnAfreshLike(shown[^1]);
         Assert.Equal(DarkestColumn(shown[1]) + 40, DarkestColumn(shown[^1]), tolerance: 2);
 
         static float DarkestColumn(Texture picture) =>

@@ -32,21 +32,7 @@ public class MapTests
     {
         using var game = Game.OnHomePlanet().OpenMap().Play(2);
         // A few frames at rest, in which the kept picture is made while the rings, stars and planets turn on.
-        for (var frame = 0; frame < 3; frame++)
-        {
-            Screenshots.CaptureAsShown();
-            game.Play(0.1f);
-        }
-        var kept = Screenshots.CaptureAsShown();
-        GraphicsDevice.KeepsStill = false;
-        try
-        {
-            Assert.Equal(Screenshots.CaptureAsShown().Pixels, kept.Pixels);
-        }
-        finally
-        {
-            GraphicsDevice.KeepsStill = true;
-        }
+        KeptPictures.ShowWhatWouldBeDrawnAfresh(() => game.Play(0.1f));
     }
 
     static int Depth(GalaxyLabelRoot label) => label.Object.Require<Panel>().Depth;
