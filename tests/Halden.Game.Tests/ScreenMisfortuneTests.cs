@@ -139,7 +139,8 @@ public sealed class ScreenMisfortuneTests
         {
             game.Settle().UseItem(ItemIds.DimensionEnergy).Settle();
             game.Tap("glyph_minus").Settle().Tap(game.Find<DimensionEnergyPopup>().btnDonate).Settle();
-        }),
+        }, game => OfMyClan(game, (_, clan) => $"{clan.Base.scan_energy}"),
+            Shown: game => ($"{ClanModel.instance.vorholdDTO?.scan_energy}", OfMyClan(game, (_, clan) => $"{clan.Base.scan_energy}"))),
         new("mail", player =>
         {
             for (var level = 1; level <= 3; level++)
@@ -234,7 +235,10 @@ public sealed class ScreenMisfortuneTests
             game.Tap(ClanResearchRow(game)).Settle().Tap(page.btnInvest).Settle().Esc();
             game.Tap("clan_help").Settle().Tap(game.Find<ClanHelpPopup>().btnAllSupport).Settle();
         }, game => game.Player.Nation.clan_no is var clan
-            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clan)!.ResearchSlot(ClanBlueprints))) : ""),
+            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clan)!.ResearchSlot(ClanBlueprints))) : "",
+            Shown: game => (ClanModel.instance.researchSlot.Find(slot => slot.research_id == ClanBlueprints) is var slot
+                    ? $"{slot?.research_level}:{slot?.invest_count}" : "",
+                OfMyClan(game, (_, clan) => clan.ResearchSlot(ClanBlueprints) is var slot ? $"{slot?.research_level}:{slot?.invest_count}" : ""))),
         new("hero training", player =>
         {
             HeroVerbs.WithAcademy(player);
@@ -425,7 +429,11 @@ public sealed class ScreenMisfortuneTests
             game.Settle().Tap(storage.btnCollect).Settle();
             game.TapTile(base_).Tap("map_manage").Tap("map_shield").Settle().Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
         }, game => (game.Player.Nation.clan_no, game.UserNo) is var (clanNo, userNo)
-            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clanNo)?.Kept(world, userNo, create: false)?.Slot)) : ""),
+            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clanNo)?.Kept(world, userNo, create: false)?.Slot)) : "",
+            Shown: game => (ClanModel.instance.vorholdDTO is var held
+                    ? $"{Json.Write(held?.storage)}:{held?.protect_attack_t_end > Common.GetNowTime()}" : "",
+                OfMyClan(game, (world, clan) =>
+                    $"{Json.Write(clan.Kept(world, game.UserNo, create: false)?.Slot)}:{clan.Base.protect_attack_t_end > world.Now}"))),
         new("clan base scanner and withdrawal", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
@@ -466,7 +474,9 @@ public sealed class ScreenMisfortuneTests
             game.Settle().Tap(page.btnDivide).Settle();
         }, game => game.Player.Nation.clan_no is var clanNo ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan
             ? $"{clan.Info.gold}:{clan.Info.metal}:" + string.Join(",", clan.Joined.Select(member => world.Player(member.UserNo).Gold))
-            : "") : ""),
+            : "") : "",
+            Shown: game => (ClanModel.instance.myClanInfo?.clan is var clan ? $"{clan?.gold}:{clan?.metal}" : "",
+                OfMyClan(game, (_, clan) => $"{clan.Info.gold}:{clan.Info.metal}"))),
         new("refinery", player =>
         {
             player.SetLevel(BUILDING_LIST.COSMENTREFINERY, 1);
@@ -568,7 +578,9 @@ public sealed class ScreenMisfortuneTests
                 .Find<SuccessReward_Popup>();
         }, game => game.Player.Nation.clan_no is var clanNo
             ? game.Server.Transact(world => Json.Parse(Json.Write(Clan.Find(world, clanNo)?.Expeditions.Select(run => run.Info))) ?? "")
-            : ""),
+            : "",
+            Shown: game => ($"{ClanModel.instance.GetMyClanMemberDTO(game.UserNo)?.expedition_idx}",
+                OfMyClan(game, (_, clan) => $"{clan.Member(game.UserNo)?.ExpeditionIdx}"))),
         new("minister", player =>
         {
             player.SetLevel(BUILDING_LIST.ACADEMY, 1);
@@ -587,6 +599,10 @@ public sealed class ScreenMisfortuneTests
     ];
 
     const long ClanBlueprints = 102;
+
+    /// <summary>What the server has of the player's clan, read by <paramref name="read"/>; empty without a clan.</summary>
+    static string OfMyClan(Game game, Func<World, Clan, string> read) => game.Player.Nation.clan_no is var clanNo and > 0
+        ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan ? read(world, clan) : "") : "";
 
     static Game ShipLine(Game game, SHIP_TYPE type) => game.Tap<ShipProductionSlot>(line => line.shipCategory == type);
 
