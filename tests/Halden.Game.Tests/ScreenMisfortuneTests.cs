@@ -126,7 +126,12 @@ public sealed class ScreenMisfortuneTests
             game.OpenClan().Tap("ok").InspectClan("Iron Comets").Tap(game.Find<SubPopupClanInfo>().btnJoin);
             game.Tap(game.Find<ClanJoinReward>().btnOk).Tap("clan_shop").Settle();
             game.Tap(game.Find<ClanTradeList>().clanItemList[0].btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
-        }),
+        },
+            // Whether the joining's gift was taken, and the members with their grades.
+            Shown: game => ($"{game.User.nation.clan_join_status}:" + string.Join(",", ClanModel.instance.myClanInfo?.member.Values
+                    .Where(member => member.grade > (int)Shared.Clan.CLANMEMBER_GRADE.G0).Select(member => $"{member.user_no}:{member.grade}").Order() ?? Enumerable.Empty<string>()),
+                $"{game.Player.Nation.clan_join_status}:" + OfMyClan(game, (_, clan) => string.Join(",", clan.Members
+                    .Where(member => member.Grade > (int)Shared.Clan.CLANMEMBER_GRADE.G0).Select(member => $"{member.UserNo}:{member.Grade}").Order())))),
         new("clan base", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
