@@ -126,14 +126,23 @@ static class EventCalendar
 
     /// <summary>
     /// What a command earned goes out with its answer, and the client adds it to what it holds; event items only when the
-    /// answer doesn't carry their slots already.
+    /// answer doesn't carry their slots already. So do gifts that became due meanwhile, as at midnight with the game open,
+    /// which the client asks for when it next comes home.
     /// </summary>
     [On(Moment.Reply)]
     static void Send(Player player, Reply reply)
     {
-        if (player.ServerEvents.get is not { Count: > 0 } get || reply.Values.ContainsKey("sv_event")) return;
-        if (reply.Values.ContainsKey("item_slots")) get.ForEach(earned => earned.event_items = []);
-        reply.And(new { sv_event = new { get, player.ServerEvents.stacks } });
+        var events = player.ServerEvents;
+        if (!reply.Values.ContainsKey("sv_event"))
+        {
+            if (events.get is { Count: > 0 } get)
+            {
+                if (reply.Values.ContainsKey("item_slots")) get.ForEach(earned => earned.event_items = []);
+                reply.And(new { sv_event = new { get, events.stacks } });
+            }
+            else if (events.stacks != player.GiftsSent) reply.And(new { sv_event = new { events.stacks } });
+        }
+        player.GiftsSent = events.stacks;
     }
 }
 
@@ -144,4 +153,7 @@ partial class Player
 
     /// <summary>The start of each event's last run whose ranking prize the nation has been sent, or found to have none.</summary>
     public Dictionary<long, long> RankedRuns = [];
+
+    /// <summary>The gifts due that the client was last told of.</summary>
+    public long GiftsSent;
 }

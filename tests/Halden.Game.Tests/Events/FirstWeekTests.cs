@@ -133,4 +133,67 @@ public sealed class FirstWeekTests
             if (today == monday) Assert.Equal(0, game.User.event_state.GetPointData(Hunt)?.event_pt ?? 0);
         }
     }
+    /// <summary>
+    /// Midnight passes twice while the game stays open, once with the radar's search on the map and once with the trading
+    /// post's offers in front of the player: what the day gives back is there without coming in again.
+    /// </summary>
+    [Fact]
+    public void TheDayTurnsWhileAScreenIsOpen()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(RADAR, 1);
+            player.SetLevel(TRADINGPOST, 1);
+            player.Crystals = 500;
+        }, attendance: true);
+        game.TakeAttendance();
+        game.Change(player =>
+        {
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000);
+            player.Radar.search_use = player.Radar.search_total;
+        }).Restart();
+        game.OpenMissions().Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok").Esc();
+        long vip = game.Player.Nation.vip_point;
+
+        // The search opened with none left offers one for crystals, and that is what it is after midnight too; its answer
+        // brings the day's free searches.
+        game.ToMidnight(-20).OpenMap().Tap("hud_search");
+        var search = game.Find<Search_Popup>();
+        Assert.True(search.cashSearch.Object.Active);
+        game.ToMidnight(20).Tap("search_start").Play(1);
+        long crystals = 500 - game.Server.Tables.systemConst.RADAR_AUTO_SEARCH_CRYSTAL;
+        Assert.Equal((crystals, crystals), (game.User.nation.crystal, game.Player.Crystals));
+        Assert.Equal((game.Player.Radar.search_total, true), (ModelUtil.GetRadarFreeSearchCount(), search.freeSearch.Object.Active));
+
+        // Home again, the day's attendance gift comes with its VIP points, and the daily mission is to be done again.
+        game.Tap("Close").CloseMap().Find<DailyPopupControl>();
+        game.Screenshot("midnight-attendance-en").TakeAttendance();
+        var points = game.Server.Tables.systemConst.VIP_POINT_TABLE_FOR_PLAYGAME;
+        Assert.Equal((2L, vip + points[Math.Min(2, points.Count - 1)]), (game.User.event_state.continue_day, game.User.nation.vip_point));
+        Assert.Equal((long)MISSION_STATUS.PROCESS, game.User.mission.GetData(CollectGold)?.status);
+
+        // The renewals were used up before midnight, and the list still says so when it is renewed after: it is free. The
+        // searches, used up too, are back on the map.
+        game.Change(player => (player.Trade.refresh_free, player.Radar.search_use) =
+            (player.Trade.refresh_total, player.Radar.search_total)).Language(SystemLanguage.Korean);
+        game.ToMidnight(-20);
+        PlanetUtil.MoveBuilding((long)TRADINGPOST);
+        var list = game.Tap("TRADE").Find<TradeList>();
+        Assert.Equal(0, list.freeRemainCount);
+        game.ToMidnight(20).Tap(list.btnRenew).Tap(game.Find<CommonMsgPopup>().btnOk);
+        Assert.Equal((crystals, 1L), (game.Player.Crystals, game.Player.Trade.refresh_free));
+        Assert.Equal(game.Player.Trade.refresh_total - 1, list.freeRemainCount);
+        game.Screenshot("midnight-trade-ko").Tap("Close").OpenMap().Tap("hud_search").Screenshot("midnight-search-ko");
+        Assert.Equal((game.Player.Radar.search_total, true), (ModelUtil.GetRadarFreeSearchCount(), search.freeSearch.Object.Active));
+    }
+}
+
+static class MidnightVerbs
+{
+    /// <summary>Moves the clock to that many seconds before (negative) or after the coming midnight of the server's day.</summary>
+    public static Game ToMidnight(this Game game, long seconds)
+    {
+        long now = game.Player.Now, day = TimeSpan.SecondsPerDay;
+        return game.Skip(seconds: (now / day + 1) * day + seconds - now);
+    }
 }
