@@ -464,6 +464,21 @@ public sealed class ScreenMisfortuneTests
                 game.Player.Nation.clan_no is var clanNo
                     ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan ? $"{clan.Base.planet_no}:{clan.Base.scan_energy}" : "")
                     : "")),
+        // Half the trading post's load of gold to a mate, which arrives within the half hour.
+        new("clan resources sent", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.SetLevel(BUILDING_LIST.TRADINGPOST, 1);
+            // The mates' own rallies would bring their plunder home while the resources travel.
+            OwnClan.Found(player).MatesRallied = long.MaxValue / 2;
+            (player.Gold, player.Metal) = (50_000, 50_000);
+        }, game =>
+        {
+            game.OpenMap().TapTile(MateInClan(game).PlanetNo).Tap("map_send_resources").Settle();
+            game.Find<ClanSupportResource>().slider[0].Value = 0.5f;
+            game.Settle().Tap("clan_support_send").Settle().Skip(minutes: 30).Play(2);
+        }, game => OfMyClan(game, (world, clan) =>
+            $"{world.Player(game.UserNo).Gold}:{world.Player(clan.Joined.First(member => member.UserNo != game.UserNo).UserNo).Gold}")),
         new("clan income shared", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);
@@ -608,6 +623,10 @@ public sealed class ScreenMisfortuneTests
     /// <summary>What the server has of the player's clan, read by <paramref name="read"/>; empty without a clan.</summary>
     static string OfMyClan(Game game, Func<World, Clan, string> read) => game.Player.Nation.clan_no is var clanNo and > 0
         ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan ? read(world, clan) : "") : "";
+
+    /// <summary>The first of the player's clan mates.</summary>
+    static Server.ClanMember MateInClan(Game game) => game.Server.Transact(world =>
+        Clan.Find(world, world.Player(game.UserNo).Nation.clan_no)!.Joined.First(member => member.UserNo != game.UserNo));
 
     static Game ShipLine(Game game, SHIP_TYPE type) => game.Tap<ShipProductionSlot>(line => line.shipCategory == type);
 
