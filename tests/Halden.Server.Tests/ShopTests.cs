@@ -50,12 +50,25 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(2_000 - 300 + 30, crystals);
         Assert.Equal(ResultCode.LimitReached, guest.Try(18011, new { package_id = MonthlyPassPlus }));
 
+        // Each later day's share comes by post; a month away, every one of them waits, down to the last day's.
         Skip(TimeSpan.SecondsPerDay);
         guest.Send(18001);
-        Assert.Equal(crystals + 30, guest.State.Crystals);
+        var share = Assert.Single(Shares(guest));
+        Assert.Equal((crystals, 29L), (guest.State.Crystals, share.Days));
+        Assert.Equal((0L, (long)RESOURCE_TYPE.CRYSTAL, 30L), (share.Post.attach![0].id, share.Post.attach[0].type, share.Post.attach[0].count));
         Skip(30 * TimeSpan.SecondsPerDay);
         guest.Send(18001);
+        Assert.Equal(Enumerable.Range(0, 30).Reverse().Select(days => (long)days), Shares(guest).Select(share => share.Days));
         Assert.Empty(guest.State.Purchases.reward);
+        Skip(TimeSpan.SecondsPerDay);
+        guest.Send(18001);
+        Assert.Equal(30, Shares(guest).Count);
+
+        static List<(PostDTO.PostSlot Post, long Days)> Shares(Guest guest) =>
+        [
+            .. guest.State.Posts().Where(post => post.type == (long)PostSystemMessageType.PackageDailyRecieve)
+                .Select(post => (post, Json.Read<Halden.Shared.PackageRewardDTO>(post.content!).remain_day)),
+        ];
     }
 
     [Fact]

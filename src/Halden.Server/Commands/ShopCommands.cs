@@ -139,7 +139,10 @@ static class ShopCommands
         return Bought;
     }
 
-    /// <summary>The day's share comes at once, and then with each new day until the subscription ends.</summary>
+    /// <summary>
+    /// The day's share comes at once, and then by post at the start of each day until the subscription ends, for the days
+    /// that the player stayed away as well.
+    /// </summary>
     static SubscribePackageSlotDTO Subscribe(Player player, PackageAdditionListDTO terms)
     {
         var running = new SubscribePackageSlotDTO
@@ -148,22 +151,41 @@ static class ShopCommands
             reward_end_time = player.Now + terms.subscribe_duration * TimeSpan.SecondsPerDay,
         };
         player.Purchases.reward.Upsert(running, entry => entry.package_id);
-        GrantDaily(player, running);
+        player.SharesSent[running.package_id] = Today(player.Now);
+        foreach (var reward in player.Tables.packageReward.GetRewardDatas(running.reward_id))
+            player.Grant(reward.item_id, reward.item_qty);
         return running;
     }
 
     [On(Moment.NewDay)]
     static void PaySubscriptions(Player player)
     {
+        const long Day = TimeSpan.SecondsPerDay;
+        long today = Today(player.Now);
+        foreach (var running in player.Purchases.reward)
+        {
+            // A pass bought before its shares were counted has had them up to yesterday.
+            long sent = player.SharesSent.GetValueOrDefault(running.package_id, today - Day);
+            for (long day = sent + Day; day <= today && day < running.reward_end_time; day += Day)
+                SendShare(player, running, (running.reward_end_time - day + Day - 1) / Day - 1);
+            player.SharesSent[running.package_id] = today;
+        }
+        foreach (var ended in player.Purchases.reward.Where(running => running.reward_end_time <= player.Now))
+            player.SharesSent.Remove(ended.package_id);
         player.Purchases.reward.RemoveAll(running => running.reward_end_time <= player.Now);
-        foreach (var running in player.Purchases.reward) GrantDaily(player, running);
     }
 
-    static void GrantDaily(Player player, SubscribePackageSlotDTO running)
+    static void SendShare(Player player, SubscribePackageSlotDTO running, long daysLeft) => player.SendPost(new()
     {
-        foreach (var reward in player.Tables.packageReward.GetRewardDatas(running.reward_id))
-            player.Grant(reward.item_id, reward.item_qty);
-    }
+        category = (long)PostCategory.SystemMessage, type = (long)PostSystemMessageType.PackageDailyRecieve,
+        content = Json.Write(new Halden.Shared.PackageRewardDTO { package_id = running.package_id, remain_day = daysLeft }),
+        attach = [.. player.Tables.packageReward.GetRewardDatas(running.reward_id).Select(reward =>
+            reward.item_id > (long)RESOURCE_TYPE.CONTRIBUTE
+                ? new PostDTO.ItemDTO { id = reward.item_id, type = (long)RESOURCE_TYPE.ITEM, count = reward.item_qty }
+                : new PostDTO.ItemDTO { type = reward.item_id, count = reward.item_qty })],
+    });
+
+    static long Today(long now) => now - now % TimeSpan.SecondsPerDay;
 
     /// <summary>One package for each slot, from those whose conditions the nation meets; a row names its package by its group.</summary>
     static IEnumerable<RefreshPackageDTO.RefreshPackageListDTO> DrawOffers(Player player, long slots)
@@ -203,6 +225,9 @@ partial class Player
 {
     public List<PackageOrder> PackageOrders = [];
     public HashSet<long> PackagesAppeared = [];
+
+    /// <summary>The start of the last day whose share each running subscription has given.</summary>
+    public Dictionary<long, long> SharesSent = [];
 }
 
 partial class ResultCode

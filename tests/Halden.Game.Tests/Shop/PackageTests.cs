@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Content;
 using Halden.Engine;
+using Halden.Shared;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -47,9 +48,18 @@ public sealed class PackageTests
         Assert.Equal((true, false), (pass.lblSoldOutDay.Object.Active, plus.lblSoldOutDay.Object.Active));
         game.Screenshot("packages-passes");
         game.Language(SystemLanguage.Korean).Esc().OpenPackageShop().Tap("pkg_tab_subscribe").Screenshot("packages-passes-ko");
-        long crystals = game.Player.Crystals;
-        game.Skip(days: 1).Restart();
-        Assert.Equal(crystals + 30, game.Player.Crystals);
+
+        // Each day's share comes by post, also for the days that the player stayed away, and waits to be taken.
+        long crystals = game.Player.Crystals, stamina = game.Player.ItemCount(ItemIds.Stamina(1));
+        game.Skip(days: 3).Restart();
+        var shares = game.Player.Posts().Where(post => post.type == (long)PostSystemMessageType.PackageDailyRecieve).ToList();
+        Assert.Equal([29L, 28, 27], shares.Select(post => Json.Read<PackageRewardDTO>(post.content!).remain_day).Order().Reverse());
+        Assert.Equal(crystals, game.Player.Crystals);
+        game.MailTab(PostCategory.SystemMessage).OpenPost(shares[^1].no).See("27일 남았습니다")
+            .Screenshot("packages-pass-share-ko").Esc().Language(SystemLanguage.English);
+        game.OpenPost(shares[^1].no).See("27 days remain").Screenshot("packages-pass-share");
+        game.Esc().Tap("post_select").Tap("post_select_all").Tap("post_collect_selected").Settle();
+        Assert.Equal((crystals + 3 * 30, stamina + 3 * 2), (game.Player.Crystals, game.Player.ItemCount(ItemIds.Stamina(1))));
     }
 
     [Fact]
