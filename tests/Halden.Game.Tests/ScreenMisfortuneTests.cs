@@ -479,6 +479,41 @@ public sealed class ScreenMisfortuneTests
             game.Settle().Tap("clan_support_send").Settle().Skip(minutes: 30).Play(2);
         }, game => OfMyClan(game, (world, clan) =>
             $"{world.Player(game.UserNo).Gold}:{world.Player(clan.Joined.First(member => member.UserNo != game.UserNo).UserNo).Gold}")),
+        // A fleet sent to a mate's rally and called back from it for crystals, while another mate's rally gathers.
+        new("clan rallies joined and left", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var clan = OwnClan.Found(player);
+            ClanRallyTests.Arm(player, clan);
+            player.Nation.crystal = 1_000;
+            player.Items.holdings.RemoveAll(item => item.id == ItemIds.FleetRecall);
+            var target = ClanRallyTests.Stranger(player).Nation.planet_no;
+            foreach (var mate in ClanRallyTests.Mates(player, clan).Take(2))
+                Voyage.OpenRally(mate, FleetOrder.Everything(mate, target), ClanRallyTests.TwentyMinutes);
+        }, game =>
+        {
+            AssembleDetail RallyOf(long leader)
+            {
+                game.Tap("hud_radar").Settle();
+                game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto?.left.commander == leader)
+                    .btnClanAttackInfo);
+                var detail = game.Find<AssembleDetail>();
+                game.Until(() => detail.clanAttackInfoDTO != null, what: "the rally's detail");
+                return detail;
+            }
+            var leaders = game.Server.Transact(world => world.Player(game.UserNo) is var me
+                ? ClanRallyTests.Mates(me, Clan.Find(world, me.Nation.clan_no)!).Select(mate => mate.UserNo).ToList() : []);
+            game.Tap(RallyOf(leaders[0]).btnJoin).Settle();
+            var sent = ClanRallyTests.JoinWith(game, 20);
+            var left = RallyOf(leaders[0]);
+            game.Until(() => left.listView.ContainsKey($"{game.UserNo}{sent.slot_id}"), what: "the fleet in the rally");
+            game.Tap(left.listView[$"{game.UserNo}{sent.slot_id}"].goReturn).Tap(game.Find<CommonMsgPopup>().btnPayment).Settle();
+        }, game => game.Server.Transact(world => string.Join(",", ClanRallyTests.Mates(world.Player(game.UserNo),
+            Clan.Find(world, world.Player(game.UserNo).Nation.clan_no)!).SelectMany(mate => mate.Voyages().Where(voyage => voyage.IsRally))
+            .Select(voyage => string.Join("+", voyage.Fleet.rally_fleets.Select(pair => pair[0] == game.UserNo ? "me" : "mate")))
+            .Order())),
+            Also: ["ship", "fleet"]),
         new("clan income shared", player =>
         {
             player.SetLevel(BUILDING_LIST.EMBASSY, 1);

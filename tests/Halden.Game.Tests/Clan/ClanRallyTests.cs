@@ -12,7 +12,7 @@ namespace Halden.Game.Tests;
 
 public sealed class ClanRallyTests
 {
-    const int TwentyMinutes = 4, TenMinutes = 3;
+    internal const int TwentyMinutes = 4, TenMinutes = 3;
 
     [Theory]
     [InlineData(SystemLanguage.English)]
@@ -322,7 +322,7 @@ public sealed class ClanRallyTests
     static bool IsRallyReport(PostDTO.PostSlot post) =>
         (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
 
-    static FleetSlotDTO JoinWith(Game game, long frigates)
+    internal static FleetSlotDTO JoinWith(Game game, long frigates)
     {
         int before = game.Player.Fleet.sallys.Count;
         var setup = game.Find<Fleet_Popup>();
@@ -335,15 +335,15 @@ public sealed class ClanRallyTests
         return joined;
     }
 
-    static void Arm(Player player, Clan clan)
+    internal static void Arm(Player player, Clan clan)
     {
         player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
         foreach (var mate in Mates(player, clan)) mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 40;
     }
 
-    static IEnumerable<Player> Mates(Player player, Clan clan) =>
+    internal static IEnumerable<Player> Mates(Player player, Clan clan) =>
         clan.Joined.Where(member => member.UserNo != player.UserNo).Select(member => player.World.Player(member.UserNo));
 
-    static Player Stranger(Player player) => Society.Unattached(player.World, player.Zone)
+    internal static Player Stranger(Player player) => Society.Unattached(player.World, player.Zone)
         .Where(other => other.IsSimulated).Select(other => player.World.Player(other.UserNo)).First(other => !other.IsShielded);
 }
