@@ -19,6 +19,11 @@ static class ThemeArt
             .Rect(0, 0, 64, 256, Ink.Down(Dimmed(Color.Hex(0x122039)), Dimmed(Palette.Panel)))
             .Path(Cut(64, 256, 16, 16), Ink.Down(Color.Hex(0x122039), Palette.Panel))
             .Path(Cut(64, 256, 16, 16, inset: 0.5f), Palette.Line, stroke: 1), border: 18),
+        // One that covers the other's whole body leaves no darkened ring around it, so its corners show the other's plate
+        //     as it is, and only the edge tells where it is cut.
+        Make.Sprite("window_inlaid", 64, 256, s => s
+            .Rect(0, 0, 64, 256, Ink.Down(Color.Hex(0x122039), Palette.Panel))
+            .Path(Cut(64, 256, 16, 16, inset: 0.5f), Palette.Line, stroke: 1), border: 18),
         Make.Sprite("header", 64, 58, s => s
             .Path(Cut(64, 58, 16, 0), Ink.Down(Header.Mix(Palette.Accent, 0.05f), Header))
             .Path(Cut(64, 58, 16, 0, inset: 0.5f), Palette.Line, stroke: 1)

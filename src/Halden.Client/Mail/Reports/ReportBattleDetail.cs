@@ -41,7 +41,7 @@ public sealed class ReportBattleDetail : Behaviour
                     Caption("glyph_close", Theme.Bad, out lblTooltipDestroyed),
                     Caption("glyph_target", Theme.Accent, out lblTooltipTotalDamage)).Gap(20),
                 Ui.Row(SceneObject.Build(out attacker).Grow(), SceneObject.Build(out defender).Grow()).Gap(16).Grow()).Gap(8),
-            Hide, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight);
+            Hide, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight, fillsBody: true);
     }
 
     static SceneObject Caption(string icon, Color tint, out Label label) =>
@@ -253,7 +253,7 @@ public sealed class ReportBattleBuff : Behaviour
 
     protected override SceneObject Layout() => Ui.SubWindow(Ui.Title().As(out lblTitle),
         Ui.Row(SceneObject.Build(out attacker).Grow(), SceneObject.Build(out defender).Grow()).Gap(16),
-        OnBtnBackClick, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight);
+        OnBtnBackClick, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight, fillsBody: true);
 }
 
 /// <summary>The buffs of one side.</summary>

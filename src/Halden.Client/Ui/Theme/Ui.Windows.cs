@@ -30,14 +30,16 @@ partial class Ui
     }
 
     /// <summary>A window that is part of another popup, hidden until that one shows it.</summary>
+    /// <param name="fillsBody">It is as large as the other's body, so no darkened backdrop shows around it.</param>
     public static SceneObject SubWindow(Caption title, SceneObject body, Action onClose, SceneObject[]? footer = null,
-        int width = 640, int height = 0) =>
-        Popup(Nested(Frame(title, body, footer, onClose, width, height)), onClose).Named("SubWindow").Cover().Hidden();
+        int width = 640, int height = 0, bool fillsBody = false) =>
+        Popup(Nested(Frame(title, body, footer, onClose, width, height), fillsBody ? "window_inlaid" : "window_nested"), onClose)
+            .Named("SubWindow").Cover().Hidden();
 
     /// <summary>Fills a frame's cut corners, which would show the content of the window beneath.</summary>
-    static SceneObject Nested(SceneObject frame)
+    static SceneObject Nested(SceneObject frame, string plate)
     {
-        frame.Back("window_nested", Color.White).Require<OpaqueArea>().Picture = "window_nested";
+        frame.Back(plate, Color.White).Require<OpaqueArea>().Picture = plate;
         return frame;
     }
 
