@@ -11,7 +11,10 @@ public static partial class CoordinatesInLabelUtil
     public static MatchCollection? GetCoordinatesMatchCollection(string? text) => Matches(Plain(), text);
     public static MatchCollection? GetCoordinatedMatchCollection(string? text) => Matches(Link(), text);
     public static string? GetCoordinatedText(string? text) =>
-        text is null ? null : Plain().Replace(text, "[u][00ff00]$1,$2[-][/u]");
+        text is null ? null : Plain().Replace(text, Link("$1,$2"));
+
+    /// <summary>A tappable place in a label: underlined, in the theme's green.</summary>
+    internal static string Link(string text) => $"[u][5BE3B0]{text}[-][/u]";
 
     /// <summary>The tile of the link under the pointer, or 0.</summary>
     public static long GetPlanetNoInClickedLabel(Label label)

@@ -161,6 +161,6 @@ public sealed class HostedWidgetTests
 
     [Fact]
     public void EachPlaceInAReportBecomesOneLink() => Assert.Equal(
-        "[u][00ff00]X:5,Y:7[-][/u], [u][00ff00]X:5,Y:71[-][/u], X:1234 Y:1",
+        "[u][5BE3B0]X:5,Y:7[-][/u], [u][5BE3B0]X:5,Y:71[-][/u], X:1234 Y:1",
         CoordinatesInLabelUtil.GetCoordinatedText("X:5 Y:7, X:5 Y:71, X:1234 Y:1"));
 }

@@ -78,7 +78,7 @@ public class HudTests
     {
         using var game = Game.OnHomePlanet();
         EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "Ilsa", message = "1:2 11:22 1:2" }));
-        Assert.Equal(" [FFD700][[Ilsa]:[-] [u][00ff00]1:2[-][/u] [u][00ff00]11:22[-][/u] [u][00ff00]1:2[-][/u]",
+        Assert.Equal(" [FFD700][[Ilsa]:[-] [u][5BE3B0]1:2[-][/u] [u][5BE3B0]11:22[-][/u] [u][5BE3B0]1:2[-][/u]",
             Assert.Single(Hud._smallChatGalaxyList.Entries));
         Assert.Empty(Hud._smallChatClanList.Entries);
     }

@@ -104,7 +104,7 @@ partial class Planet_Panel
         long said = chat.time > 0 ? Math.Min(chat.time, Common.GetNowTime()) : Common.GetNowTime();
         var line = new ResChatData(chat.from_name == User.nation.name, said, chat.from_name,
             tag is null ? "" : $"[48D1CC][[{Markup.Escape(tag)}][-] ",
-            Coordinate().Replace(Markup.Escape(chat.message), "[u][00ff00]$0[-][/u]"), chat.picture);
+            Coordinate().Replace(Markup.Escape(chat.message), CoordinatesInLabelUtil.Link("$0")), chat.picture);
         if (chat.clan)
         {
             ForgetAnotherClansChat();
