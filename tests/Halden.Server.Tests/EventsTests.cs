@@ -96,4 +96,23 @@ public sealed class EventsTests : ServerTest
         Assert.Equal(rows.FindIndex(row => row.user_no == guest.UserNo) + 1, Convert.ToInt64(reply["my_rank"]));
         Assert.False(earned.ContainsKey("my_rank"), "a nation without points has no rank");
     }
+
+    [Fact]
+    public void WhenTheHuntEndsEachPlaceIsMailedThePrizeOfItsBandOnce()
+    {
+        // Far ahead of the neighbours whose scores grow by the clock, in this order; the last has no points.
+        long[] raiders = [1_000, 800, 600, 400, 0];
+        var guests = raiders.Select((count, i) => Nation($"Hunter{i}", player => player.Did(DeedKind.DefeatNpc, 1, count, level: 1)))
+            .ToList();
+        Skip(seconds: 7 * Day);
+        foreach (var guest in guests) guest.Send(List);
+        Skip(seconds: Day);
+        foreach (var guest in guests) guest.Send(List);
+
+        var prizes = guests.Select(guest => guest.State.Posts()
+            .Where(post => post.type == (long)PostSystemMessageType.EventRankingReward)
+            .Select(post => (Json.Read<EventRankingRewardDTO>(post.content!).rank, post.attach!.Single().count)).ToList());
+        List<(long, long)>[] expected = [[(1, 10)], [(2, 3)], [(3, 3)], [(4, 1)], []];
+        Assert.Equal(expected, prizes);
+    }
 }

@@ -91,6 +91,9 @@ static class EventCalendar
 
     static void Begin(Player player, Run run)
     {
+        // What the nation scored in the run that ended still ranks it there for those who come in later.
+        if (player.EventRuns.TryGetValue(run.Id, out long last))
+            player.EndedRuns[run.Id] = new() { start = last, points = player.EventState.GetPointData(run.Id)?.event_pt ?? 0 };
         player.EventRuns[run.Id] = run.Start;
         player.EventState.points.RemoveAll(points => points.event_id == run.Id);
         player.EventState.items.RemoveAll(bought => bought.event_id == run.Id);
@@ -156,4 +159,17 @@ partial class Player
 
     /// <summary>The gifts due that the client was last told of.</summary>
     public long GiftsSent;
+
+    /// <summary>What the nation scored in each event's last run before the one that its points now belong to.</summary>
+    public Dictionary<long, RunScore> EndedRuns = [];
+
+    /// <summary>The nation's points in that run of an event, the current one or the one before it; 0 for any other.</summary>
+    internal long PointsIn(EventCalendar.Run run) =>
+        EventRuns.GetValueOrDefault(run.Id) == run.Start ? EventState.GetPointData(run.Id)?.event_pt ?? 0
+        : EndedRuns.GetValueOrDefault(run.Id) is { } ended && ended.start == run.Start ? ended.points : 0;
+}
+
+public sealed class RunScore
+{
+    public long start, points;
 }

@@ -22,7 +22,7 @@ static class Rankings
         return [.. Nations(player)
             .Select(other => new Entry(other, other.IsSimulated
                 ? hours * (long)(Mix((ulong)other.UserNo, (ulong)run.Start) % (MostPointsAnHour + 1))
-                : other.EventRuns.GetValueOrDefault(run.Id) == run.Start ? other.EventState.GetPointData(run.Id)?.event_pt ?? 0 : 0))
+                : other.PointsIn(run)))
             .Where(entry => entry.Points > 0)
             .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.UserNo)];
     }
