@@ -6,7 +6,7 @@ partial class DailyPopupControl
 
     protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out _popupTitleLabel), width: 900, dim: Ui.DeepDim,
         body: Ui.Column(
-            Ui.Row(Enumerable.Range(0, Days).Select(_ => Ui.AttendanceDay())).Gap(12).As(out grid),
+            Ui.Row(Enumerable.Range(0, Days).Select(_ => Ui.AttendanceDay())).Gap(12).Middle().As(out grid),
             Ui.Row(Ui.Text().Muted().As(out _popupRelayLabel), Ui.Text().FontSize(22).Bold().Tint(Theme.Gold).As(out _dailyRelayLabel))
                 .Gap(8),
             Ui.Stack(Ui.Gauge(out _progressBar, Theme.Gold, 8).Width(600),
