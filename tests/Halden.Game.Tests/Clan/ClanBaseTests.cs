@@ -72,8 +72,7 @@ public sealed class ClanBaseTests
         game.TapTile(placed).Tap("map_scanner").Settle().Tap(energy.btnRunScanner).Settle();
         var targets = game.Find<AlienSelectPopup>();
         game.Screenshot($"clan-scanner-{language}").Tap(targets.scrollViewList[0].btnSelect).Play(3);
-        long raid = ClanModel.instance.vorholdDTO!.raid_no;
-        Assert.NotEqual(0, raid);
+        Assert.NotEqual(0, ClanModel.instance.vorholdDTO!.raid_no);
         game.Restart();
         Assert.Equal((placed, 12_500L), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), Kept(game).gold));
 
@@ -178,6 +177,47 @@ public sealed class ClanBaseTests
     /// <summary>The nearest of some tiles that stand clear of the interface over the map.</summary>
     static long OnScreen(IEnumerable<long> tiles) => tiles.Where(no => Pixel(no) is { X: > 300 and < 980, Y: > 260 and < 520 })
         .OrderBy(no => HexGrid.HexDistance(no, WorldUtil.MyWorldNo())).First();
+
+    /// <summary>
+    /// A base over a night: the day's allowance, kept whole, is back after midnight; the shield has run out by its time;
+    /// the scanner, cooled down and its raid over, runs again on the energy left.
+    /// </summary>
+    [Fact]
+    public void TheDaysAllowanceComesBackAtMidnightAndTheShieldAndScannerRunOut()
+    {
+        long tile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            (player.Gold, player.Metal) = (60_000, 60_000);
+            player.AddItem(Content.ItemIds.BaseShield, 1);
+            clan.Base.scan_energy = 2 * player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
+        });
+        game.OpenMap().JumpTo(tile).TapTile(tile).Tap("map_storage").Settle();
+        var storage = game.Find<ClanStorage>();
+        long allowance = storage.keepMaxAmount;
+        Assert.Equal(allowance, storage.keepResourceMax[0]);
+        storage.sliderKeep[0].Value = 1;
+        game.Settle().Tap(storage.btnKeep).Settle();
+        game.TapTile(tile).Tap("map_storage").Settle();
+        Assert.Equal((allowance, 0L, 0L), (Kept(game).gold, storage.keepMaxAmount, storage.keepResourceMax[1]));
+        game.Esc().TapTile(tile).Tap("map_manage").Tap("map_shield").Settle().Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
+        game.TapTile(tile).Tap("map_scanner").Settle().Tap(game.Find<DimensionEnergyPopup>().btnRunScanner)
+            .Tap(game.Find<AlienSelectPopup>().scrollViewList[0].btnSelect).Play(3);
+        Assert.NotEqual(0, ClanModel.instance.vorholdDTO!.raid_no);
+
+        game.ToMidnight(20).JumpTo(tile).TapTile(tile).Tap("map_storage").Settle().Screenshot("clan-storage-next-day");
+        Assert.Equal((allowance, allowance), (storage.keepMaxAmount, storage.keepResourceMax[1]));
+        game.Esc().TapTile(tile).Tap("map_manage").Tap("map_shield").Settle().Screenshot("clan-shield-over");
+        Assert.False(game.Find<ClanShieldPopup>().lblTime.Object.Active);
+        // A tap waits for its button to be enabled.
+        game.Esc().TapTile(tile).Tap("map_scanner").Settle().Tap(game.Find<DimensionEnergyPopup>().btnRunScanner)
+            .Tap(game.Find<AlienSelectPopup>().scrollViewList[0].btnSelect).Play(3);
+        long clanNo = game.Player.Nation.clan_no;
+        Assert.Equal((true, 0L), game.Server.Transact(world => Clan.Find(world, clanNo)!.Base is var held
+            ? (held.raid_no > 0, held.scan_energy) : default));
+    }
 
     [Fact]
     public void DimensionEnergyUsedFromTheInventoryIsDonatedWithoutTheScanner()
