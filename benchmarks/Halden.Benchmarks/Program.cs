@@ -22,6 +22,8 @@ var only = args.SkipWhile(arg => arg != "--only").Skip(1).FirstOrDefault()?.Spli
 // A scene's frames are measured in runs that take turns with the floor's: floor, scene, floor, ...
 const int Pairs = 5, RunFrames = Samples / Pairs;
 
+// "--collections" also lists each garbage collection, before and within each first opening.
+using var collections = args.Contains("--collections") ? new Collections() : null;
 using var floor = new Floor();
 Print("frame.floor", floor.Run(Samples).Median, "ms");
 
@@ -229,6 +231,7 @@ void FirstOpening(Action open, Action? before = null, Func<bool>? available = nu
     before?.Invoke();
     if (available?.Invoke() == false) return;
     var name = "";
+    foreach (var collection in collections?.Take() ?? []) Console.WriteLine($"    before: {collection}");
     var (slowest, paused, detail) = SlowestFrame(() =>
     {
         open();
@@ -236,6 +239,7 @@ void FirstOpening(Action open, Action? before = null, Func<bool>? available = nu
         CloseAll();
     });
     if (args.Contains("--detail")) Console.WriteLine($"  {name}: {detail}");
+    foreach (var collection in collections?.Take() ?? []) Console.WriteLine($"    {collection}");
     popups.Add((name, slowest, paused));
 }
 

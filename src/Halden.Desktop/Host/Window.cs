@@ -20,6 +20,7 @@ public sealed class Window : IDisposable
 
     readonly FramePlan frame = new();
     readonly WindowInput input = new();
+    readonly RestingCollector collector = new();
     long frameStart = Stopwatch.GetTimestamp();
 
     /// <summary>A frame has been drawn and is yet to be shown.</summary>
@@ -106,6 +107,7 @@ public sealed class Window : IDisposable
         ShowDrawn();
         Graphics.Draw(plan);
         drawn = true;
+        collector.AfterFrame();
     }
 
     void ShowDrawn()

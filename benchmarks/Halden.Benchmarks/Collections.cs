@@ -1,0 +1,70 @@
+using System.Diagnostics.Tracing;
+
+namespace Halden.Benchmarks;
+
+/// <summary>
+/// The runtime's collection events ("--collections"): each collection's generation, whether the game asked for it, what
+/// it moved on out of each generation, the sizes it left, what it found through each kind of root (the references from
+/// older generations among them) and how long it paused the game.
+/// </summary>
+sealed class Collections : EventListener
+{
+    const int Start = 1, RestartEnd = 3, HeapStats = 4, SuspendBegin = 9, Marked = 202, Induced = 1;
+    static readonly string[] Roots = ["stack", "finalisers", "handles", "older", "sized", "overflow", "dependent", "new finalisers"];
+
+    readonly Lock gate = new();
+    readonly List<string> ended = [];
+    readonly Dictionary<int, ulong> marked = [];
+    string current = "";
+    DateTime suspended;
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Informational, (EventKeywords)1);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        var values = e.Payload!;
+        lock (gate)
+            switch (e.EventId)
+            {
+                case SuspendBegin:
+                    suspended = e.TimeStamp;
+                    break;
+                case Start:
+                    marked.Clear();
+                    current = $"gen{values[1]} {(Convert.ToInt32(values[2]) == Induced ? "asked for" : "of itself")}";
+                    break;
+                case Marked:
+                    var root = Convert.ToInt32(values[2]);
+                    marked[root] = marked.GetValueOrDefault(root) + Convert.ToUInt64(values[3]);
+                    break;
+                case HeapStats:
+                    current += $", moved on {Mb(values[1]):0.0}/{Mb(values[3]):0.0}/{Mb(values[5]):0.0} MB, "
+                        + $"left {Mb(values[0]):0.0}/{Mb(values[2]):0.0}/{Mb(values[4]):0.0}/{Mb(values[6]):0.0} MB, found through "
+                        + string.Join(", ", marked.Where(found => found.Value > 0)
+                            .Select(found => $"{Roots.ElementAtOrDefault(found.Key) ?? $"{found.Key}"} {found.Value / 1e6:0.0}"));
+                    break;
+                case RestartEnd when current.Length > 0:
+                    ended.Add($"{current}; paused {(e.TimeStamp - suspended).TotalMilliseconds:0.0} ms");
+                    current = "";
+                    break;
+            }
+
+        static double Mb(object? bytes) => Convert.ToDouble(bytes) / 1e6;
+    }
+
+    /// <summary>The collections that have ended since the last call.</summary>
+    public List<string> Take()
+    {
+        // The events come on a thread of their own, a little later.
+        Thread.Sleep(50);
+        lock (gate)
+        {
+            var taken = ended.ToList();
+            ended.Clear();
+            return taken;
+        }
+    }
+}

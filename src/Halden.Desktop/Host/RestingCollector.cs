@@ -1,0 +1,60 @@
+namespace Halden.Desktop;
+
+/// <summary>
+/// Collects the young generations in a frame that made next to nothing, once enough has been made since the last
+/// collection. Left to itself, the collector waits until its budget of some 16 MB is spent, which is mostly within a
+/// frame that builds a screen: it then moves on all that the last ten or so screens keep, 6 to 8 MB, and pauses that frame
+/// 10 to 35 ms. Collected while the game rests, it moves on what one screen keeps, for a millisecond or a few, while the
+/// renderer's threads fill in the frame just sent; and the next screen that opens starts with the whole budget.
+/// </summary>
+public sealed class RestingCollector(RestingCollector.Heap heap)
+{
+    /// <summary>A frame that allocated no more than this is building nothing.</summary>
+    public const long QuietFrame = 64 * 1024;
+
+    /// <summary>The quiet frames in a row after which the game rests: the first may only be waiting for an answer.</summary>
+    public const int RestingFrames = 3;
+
+    /// <summary>
+    /// A collection pays once the youngest generation holds this much that the collector hasn't looked at, or the next
+    /// holds this much that it has moved on: what a scene's load leaves there would otherwise be moved on at once, in
+    /// whichever frame the next generation's budget runs out.
+    /// </summary>
+    public const long Worthwhile = 1024 * 1024, ManyMovedOn = 2 * Worthwhile;
+
+    /// <summary>What the collector is told of the heap, and how it collects.</summary>
+    /// <param name="Allocated">Bytes allocated so far, by every thread.</param>
+    /// <param name="Collections">Collections of the youngest generation so far, of any generation.</param>
+    /// <param name="OlderHeld">Bytes in the next generation after the last collection.</param>
+    public sealed record Heap(Func<long> Allocated, Func<int> Collections, Func<long> OlderHeld, Action<int> Collect)
+    {
+        public static Heap Runtime { get; } = new(
+            () => GC.GetTotalAllocatedBytes(), () => GC.CollectionCount(0),
+            () => GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes,
+            generation => GC.Collect(generation, GCCollectionMode.Forced, blocking: true));
+    }
+
+    long allocated = heap.Allocated(), sinceCollected, olderHeld;
+    int collections = heap.Collections(), quiet;
+
+    public RestingCollector() : this(Heap.Runtime) { }
+
+    public void AfterFrame()
+    {
+        var now = heap.Allocated();
+        var made = now - allocated;
+        allocated = now;
+        if (heap.Collections() != collections) Collected();
+        sinceCollected += made;
+        quiet = made <= QuietFrame ? quiet + 1 : 0;
+        if (quiet < RestingFrames || (sinceCollected < Worthwhile && olderHeld < ManyMovedOn)) return;
+        heap.Collect(olderHeld < ManyMovedOn ? 0 : 1);
+        Collected();
+    }
+
+    void Collected()
+    {
+        (collections, sinceCollected) = (heap.Collections(), 0);
+        olderHeld = heap.OlderHeld();
+    }
+}

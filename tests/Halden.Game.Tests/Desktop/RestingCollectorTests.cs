@@ -1,0 +1,42 @@
+using Halden.Desktop;
+
+namespace Halden.Game.Tests;
+
+public class RestingCollectorTests
+{
+    const long K = 1024, M = K * K;
+
+    /// <summary>
+    /// Each frame allocates so much (a negative number: the heap's own collection comes first, leaving that much in the next
+    /// generation); the generation collected after each frame, or -1.
+    /// </summary>
+    [Theory]
+    // A screen built in a frame is collected on the third quiet frame after it, and only once.
+    [InlineData(new[] { 2 * M, 0, 10 * K, 0, 0, 0 }, new[] { -1, -1, -1, 0, -1, -1 })]
+    // Frames that each allocate a little more than a quiet frame's share are busy, however much they come to.
+    [InlineData(new[] { 100 * K, 100 * K, 100 * K, 100 * K, 100 * K, 100 * K, 100 * K, 100 * K, 100 * K, 100 * K, 100 * K },
+        new[] { -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1 })]
+    // Too little made to be worth a collection.
+    [InlineData(new[] { 900 * K, 0, 0, 0, 0 }, new[] { -1, -1, -1, -1, -1 })]
+    // What the heap collected itself needn't be collected again; what it moved on in bulk is, though little is new.
+    [InlineData(new[] { 2 * M, -1 * M, 0, 0, 0 }, new[] { -1, -1, -1, -1, -1 })]
+    [InlineData(new[] { 2 * M, -3 * M, 0, 0, 0, 0 }, new[] { -1, -1, -1, 1, -1, -1 })]
+    public void CollectsOnlyAtRestAndOnlyWhatIsWorthIt(long[] frames, int[] collected)
+    {
+        var (allocated, collections, olderHeld, generations) = (0L, 0, 0L, new List<int>());
+        var collector = new RestingCollector(new(() => allocated, () => collections, () => olderHeld, generation =>
+        {
+            generations.Add(generation);
+            (collections, olderHeld) = (collections + 1, generation == 0 ? olderHeld + 256 * K : 0);
+        }));
+        foreach (var frame in frames)
+        {
+            if (frame < 0) (collections, olderHeld) = (collections + 1, -frame);
+            else allocated += frame;
+            var before = generations.Count;
+            collector.AfterFrame();
+            if (generations.Count == before) generations.Add(-1);
+        }
+        Assert.Equal(collected, generations);
+    }
+}
