@@ -284,6 +284,10 @@ public sealed class SiegeTests : FleetTest
         var bases = Server.Transact(world => Society.Clans(world, 1).Where(clan => clan.IsSimulated)
             .Select(clan => world.Galaxy(1).VorholdAt(clan.Base.planet_no)?.clan ?? 0).ToList());
         Assert.Equal(8, bases.Count(clan => clan != 0));
+        // A member who joins one finds the research that a base stands on done, not waiting for investments.
+        Assert.All(Server.Transact(world => Society.Clans(world, 1).Where(clan => clan.IsSimulated)
+                .Select(clan => clan.ResearchSlot(ClanResearchBuffs.VorholdResearch) is { } slot && clan.IsMaxLevel(world, slot))
+                .ToList()), Assert.True);
         List<long> struck = [];
         for (int quarter = 0; quarter < 4 * 16; quarter++)
         {

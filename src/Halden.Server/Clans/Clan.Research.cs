@@ -86,6 +86,15 @@ partial class Clan
         if (IsMaxLevel(world, slot)) slot.invest_count = 0;
     }
 
+    /// <summary>Raises a research to its top level at once, opening it first if need be.</summary>
+    public void Complete(World world, int id)
+    {
+        if (world.Tables.clanResearch.data.Find(row => row.id == id) is not { } row) return;
+        var slot = ResearchSlot(id);
+        if (slot == null) Research.Add(slot = new() { research_id = id });
+        (slot.research_level, slot.invest_count) = ((int)row.max_level, 0);
+    }
+
     /// <summary>The simulated members invest now and then, into the recommended research first, paying the clan's way.</summary>
     public void CatchUpResearch(World world)
     {

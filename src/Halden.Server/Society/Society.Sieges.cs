@@ -1,3 +1,5 @@
+using Halden.Shared.Clan;
+
 namespace Halden.Server;
 
 // The simulated clans keep bases of their own beside their planets, and once in a long while one of their nations
@@ -12,7 +14,15 @@ partial class Society
     /// </summary>
     static void Fortify(World world, Clan clan)
     {
-        if (!clan.IsSimulated || clan.HasBase || world.FindPlayer(clan.Leader.UserNo) is not { Nation.planet_no: > 0 } leader) return;
+        if (!clan.IsSimulated) return;
+        if (!clan.HasBase) Place(world, clan);
+        // Its research stands done with it, as a played clan's must before its leader may place one.
+        if (clan.HasBase) clan.Complete(world, ClanResearchBuffs.VorholdResearch);
+    }
+
+    static void Place(World world, Clan clan)
+    {
+        if (world.FindPlayer(clan.Leader.UserNo) is not { Nation.planet_no: > 0 } leader) return;
         var (home, centre) = (HexGrid.Cell(leader.Nation.planet_no), HexGrid.Cell(Galaxy.Centre));
         var (dx, dy) = home == centre ? (1, 0) : (home.X - centre.X, home.Y - centre.Y);
         double length = Math.Sqrt(dx * dx + dy * dy);
