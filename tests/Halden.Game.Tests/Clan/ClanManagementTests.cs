@@ -123,6 +123,9 @@ public sealed class ClanManagementTests
         game.Type("함께 날아요.", settings.ci_input).Screenshot("clan-settings-from-lobby-ko").Tap("clan_settings_save").Settle();
         long clanNo = game.User.nation.clan_no;
         Assert.Equal("함께 날아요.", game.Server.Transact(world => Server.Clan.Find(world, clanNo))!.Info.message);
+        // Back in the lobby, the description is the one just saved, not the one before it.
+        game.Tap("clan_lobby").Settle();
+        Assert.Equal(("함께 날아요.", false), (game.Find<ClanLobby>().labelMessage.Text, game.Find<ClanLobby>().objNoDescription.Active));
     }
 
     /// <summary>A recruit of a simulated clan.</summary>

@@ -136,10 +136,20 @@ public sealed partial class WebClan : WebWrapper<WebClan>
         });
 
     public void ReqChangeExplain(string message) =>
-        new Command(CLAN_CC.CHANGE_EXPLAIN, new { message }).Send(() => MyClan?.message = message);
+        new Command(CLAN_CC.CHANGE_EXPLAIN, new { message }).Send(() =>
+        {
+            MyClan?.message = message;
+            ClanLobby.instance.OrNull()?.UpdateClanInfo();
+        });
 
     public void ReqChangeLanguage(string language, Callback? done = null) =>
-        new Command(CLAN_CC.CHANGE_LANGUAGE, new { language }).Call(() => MyClan?.language = language).Send(done);
+        new Command(CLAN_CC.CHANGE_LANGUAGE, new { language })
+            .Call(() =>
+            {
+                MyClan?.language = language;
+                ClanLobby.instance.OrNull()?.UpdateClanInfo();
+            })
+            .Send(done);
 
     public void ReqChangeFlag(string flag, Callback? done = null) =>
         new Command(CLAN_CC.CHANGE_FLAG, new { flag }).Call(() => MyClan?.nation_flag = flag).Send(done);
