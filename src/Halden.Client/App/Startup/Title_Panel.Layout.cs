@@ -13,7 +13,7 @@ partial class Title_Panel
             .Set<Button>(button => button.ShowsState = false),
         title_object = Opening().Pin(Pivot.Top, y: -96),
         objAccount = Ui.Row(
-            Ui.Row(Ui.Picture(28, 28).As(out texPlatformIco), Ui.Text().Capitals(17).As(out lblAccount))
+            Ui.Row(Ui.Picture(28, 28).As(out texPlatformIco), Ui.Text().Bold().FontSize(17).As(out lblAccount))
                 .Named("Account").Pad(14, 0).Height(Theme.RowHeight).Glass().OnTap(OnBtnAccountClick),
             objGoogleServices = Ui.Row(
                 Ui.IconButton("glyph_trophy", OnClickGoogleAchivement),

@@ -40,13 +40,15 @@ public sealed partial class Title_Panel : UIBase
         objAccount.SetActive(true);
         objGoogleServices.SetActive(type == LOGIN_TYPE.GOOGLE);
         texPlatformIco.Texture = ResourceUtil.GetPlatformIco(type);
-        lblAccount.Text = type switch
+        // An account's name or address is shown as it is written.
+        string? shown = type switch
         {
             LOGIN_TYPE.FACEBOOK => login is { fb_display: not "" } ? login.fb_display : id,
             LOGIN_TYPE.GOOGLE => login is { google_display: not "" } ? login.google_display : id,
             LOGIN_TYPE.GUEST => TermModel.instance.getTerm("title_guest"),
-            _ => lblAccount.Text,
+            _ => null,
         };
+        if (shown is not null) lblAccount.SetPlain(shown);
     }
 
     public void OnClickGoogleAchivement() => SocialManager.ShowAchievements();
