@@ -25,11 +25,15 @@ public sealed class MainRoadTests
         Assert.Equal(before, Standing(game.Restart()));
     }
 
-    /// <summary>The road in Korean, chosen on the title before anything else, tapping the Korean captions.</summary>
+    /// <summary>
+    /// The road in Korean, chosen before anything else, tapping the Korean captions. As the options do, the choice starts the
+    /// game again at the title, which then speaks it.
+    /// </summary>
     [Fact]
     public void TheRoadIsPlayedInKorean()
     {
-        using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).Screenshot("road-ko-title");
+        using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).Relaunch().UntilTitle()
+            .Screenshot("road-ko-title");
         Assert.Contains("\"새벽별\"", Play(game, Captions.Korean));
     }
 

@@ -25,7 +25,8 @@ public sealed class FirstHourTests(ITestOutputHelper output)
     {
         var say = MainRoadTests.Captions.In(language);
         say = say with { Pictures = say.Pictures.Replace("road", "first-hour") };
-        using var game = Game.Fresh().UntilTitle().Language(language);
+        // As the options do, a language chosen starts the game again at the title, which then speaks it.
+        using var game = Game.Fresh().UntilTitle().Language(language).Relaunch().UntilTitle();
         var player = new Follower(MainRoadTests.Found(game, say), say);
         while (player.Clock < minutes * 60)
         {
