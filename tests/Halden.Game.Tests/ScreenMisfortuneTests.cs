@@ -474,7 +474,8 @@ public sealed class ScreenMisfortuneTests
             (player.Gold, player.Metal) = (50_000, 50_000);
         }, game =>
         {
-            game.OpenMap().TapTile(MateInClan(game).PlanetNo).Tap("map_send_resources").Settle();
+            var mate = MateInClan(game).PlanetNo;
+            game.OpenMap().JumpTo(mate).TapTile(mate).Tap("map_send_resources").Settle();
             game.Find<ClanSupportResource>().slider[0].Value = 0.5f;
             game.Settle().Tap("clan_support_send").Settle().Skip(minutes: 30).Play(2);
         }, game => OfMyClan(game, (world, clan) =>
@@ -513,6 +514,25 @@ public sealed class ScreenMisfortuneTests
             Clan.Find(world, world.Player(game.UserNo).Nation.clan_no)!).SelectMany(mate => mate.Voyages().Where(voyage => voyage.IsRally))
             .Select(voyage => string.Join("+", voyage.Fleet.rally_fleets.Select(pair => pair[0] == game.UserNo ? "me" : "mate")))
             .Order())),
+            Also: ["ship", "fleet"]),
+        // Frigates sent to guard a mate's planet, and called back once they stand there.
+        new("clan guards", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 50;
+        }, game =>
+        {
+            var mate = MateInClan(game).PlanetNo;
+            var guards = game.OpenMap().JumpTo(mate).TapTile(mate).Tap("map_reinforce").Settle().Find<ClanSupportShip>();
+            game.Until(() => guards.btnSupportShip.Object.Active, what: "the offer to guard the mate").Tap(guards.btnSupportShip).Settle();
+            var setup = game.Find<Fleet_Popup>();
+            game.Type("20", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter()
+                .Tap(setup.btnSally).Settle().Skip(minutes: 30).Play(3);
+            guards = game.JumpTo(mate).TapTile(mate).Tap("map_reinforce").Settle().Find<ClanSupportShip>();
+            game.Until(() => guards.listSlot.Count == 1, what: "the fleet guarding the mate").Tap(guards.listSlot[0].btnReturnShip).Settle();
+        }, game => OfMyClan(game, (world, clan) => string.Join(",", Voyage.Guards(world, clan.No,
+            clan.Joined.First(member => member.UserNo != game.UserNo).PlanetNo).Select(guard => $"{guard.IsStationed}"))),
             Also: ["ship", "fleet"]),
         new("clan income shared", player =>
         {
