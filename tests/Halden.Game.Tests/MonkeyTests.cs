@@ -52,6 +52,9 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     [Theory]
     // The portrait picker opened from the name form as the name went in by the Enter key outlived the form.
     [InlineData(715, 3_100)]
+    // A topic led to from another's needs opened by itself once the tree had scrolled to it, after the player had opened and
+    // closed another topic meanwhile, and came back as Esc closed it.
+    [InlineData(878, 1_545)]
     public void ASeedThatOnceFoundAFaultPlaysThrough(int seed, int actions) => Play(seed, actions);
 
     void Play(int seed, int actions)

@@ -119,13 +119,17 @@ public sealed partial class ResearchTreePopup : UIBase
 
     IEnumerable<Wait> Focus(long targetRs, Action<ResearchTree_Item>? onFind)
     {
+        // A player who opens something over the tree while it scrolls, such as another topic, has gone his own way, and stays
+        // on it when he has closed that again: the topic scrolled to is not opened after all.
+        var strayed = false;
+        bool Strayed() => strayed |= UIManager.Instance.GetTopPopup() is { } top && !top.Object.IsUnder(Object);
         yield return Wait.EndOfFrame;
         if (GetOrderXYByID(targetRs) is not [var x, _]) yield break;
         viewList.SetFocus(x - 1);
         yield return Wait.EndOfFrame;
         var panel = viewList.m_ItemList.Require<ScrollView>().Panel;
-        yield return Wait.Until(() => panel.SpringLeft.LengthSquared() < 1);
-        if (viewList.GetItem(x - 1)?.Get<ResearchTree_Item_Row>()?.item.Find(node => node.id == targetRs) is { } found)
+        yield return Wait.Until(() => Strayed() | panel.SpringLeft.LengthSquared() < 1);
+        if (!Strayed() && viewList.GetItem(x - 1)?.Get<ResearchTree_Item_Row>()?.item.Find(node => node.id == targetRs) is { } found)
             onFind?.Invoke(found);
     }
 

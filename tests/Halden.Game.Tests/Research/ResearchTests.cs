@@ -194,6 +194,27 @@ public sealed class ResearchTests
         Assert.True(game.IsOpen<BuildingPopup>());
     }
 
+    /// <summary>
+    /// A topic led to from another's needs opens once the tree has scrolled to it, unless the player has opened something else
+    /// meanwhile: closed again, that leaves him at the tree, not at a topic that opens by itself.
+    /// </summary>
+    [Fact]
+    public void ATopicLedToIsNotOpenedOnceThePlayerHasOpenedAnotherOnTheWay()
+    {
+        const long Afterburners = 1072;
+        using var game = Game.OnHomePlanet(Lab);
+        var tree = game.OpenResearch().OpenTree(1).Find<ResearchTreePopup>();
+        tree.SelectTargetRsItem(Afterburners, null);
+        game.Play(2);
+        // The player opens another topic as the tree scrolls towards the one led to.
+        tree.SelectTargetRsItem(Gunnery, node => node.onClick());
+        UIManager.Instance.GetUI<ResearchTopic_Popup>(UI_NAME.ResearchTopic_Popup).Show(Afterburners, 1, true, null);
+        Assert.Equal(Afterburners, game.Settle().Find<ResearchTopic_Popup>().rsId);
+        game.Esc().Play(3);
+        Assert.False(game.IsOpen<ResearchTopic_Popup>());
+        Assert.True(game.IsOpen<ResearchTreePopup>());
+    }
+
     [Fact]
     public void ATreeOpenedAtATopicScrollsToItAndOpensIt()
     {
