@@ -133,8 +133,32 @@ unsafe partial class GraphicsDevice
     /// A call is kept if its shader says so and it lays its colour without blending. What writes no depth, as the sky, is
     /// drawn over the kept solids and under all the rest, which hides it where it lies nearer.
     /// </summary>
-    static bool IsKept(in DrawItem item) => item.Material is { Shader.KeptAtRest: true, Blend: Blend.Opaque, DepthTest: true,
-        WritesColour: true } material && material.Shader.KeptWhile?.Invoke(material) != false;
+    static bool IsKept(in DrawItem item) => item.Material is { KeptAtRest: true, Blend: Blend.Opaque, DepthTest: true,
+        WritesColour: true } material
+        && (!material.Shader.TurnsAboutY || item is { FirstIndex: 0, Mesh.StillIndices: > 0 } && item.IndexCount == item.Mesh.Indices.Length);
+
+    /// <summary>
+    /// What of a kept call is kept: all of it, or of a mesh with turning corners the still triangles that it has first. The
+    /// rest of it (<see cref="Unkept"/>) is drawn with the pass.
+    /// </summary>
+    static DrawCall KeptPart(in DrawCall call)
+    {
+        if (!call.Item.Material.Shader.TurnsAboutY) return call;
+        var part = call;
+        part.Item.IndexCount = call.Item.Mesh.StillIndices;
+        return part;
+    }
+
+    static DrawCall Unkept(in DrawCall call)
+    {
+        var part = call;
+        part.Item.FirstIndex = call.Item.Mesh.StillIndices;
+        part.Item.IndexCount = call.Item.IndexCount - part.Item.FirstIndex;
+        return part;
+    }
+
+    /// <summary>Whether the kept part's corners lie elsewhere than its mesh has them; turned, only the rest's do.</summary>
+    static bool Moves(in DrawItem kept) => kept.Material.Shader is { MovesVertices: true, TurnsAboutY: false };
 
     /// <summary>
     /// Whether a call drawn before kept ones covers what it is drawn over, as they are now drawn before it: it does if it is
@@ -167,14 +191,14 @@ unsafe partial class GraphicsDevice
         Gl.Clear(Gl.DepthBit | Gl.ColorBit);
         for (var i = 0; i < keptCalls.Count; i++)
         {
-            ref readonly var call = ref list.Calls[keptCalls[i]];
+            var call = KeptPart(list.Calls[keptCalls[i]]);
             var clip = list.ClipOf(call.Item);
             var box = clip.Box.Within(part).Within(keptExtents[i]);
             if (box.IsEmpty || Compiled(call.Item.Material.Shader).ProgramFor(call.Item, pass.Shadows is not null, clip.IsSoft)
                     is not { } program)
                 continue;
             Gl.Scissor(box.X, box.Y, box.Width, box.Height);
-            if (part == list.Viewport || call.Item.Material.Shader.MovesVertices || !SomeReach(i, box, call, out var copies))
+            if (part == list.Viewport || Moves(call.Item) || !SomeReach(i, box, call, out var copies))
                 Issue(program, call, clip);
             else if (someIndices.Count > 0)
                 Issue(program, call with { FirstInstance = call.FirstInstance + copies.First, InstanceCount = copies.Count }, clip,
@@ -289,10 +313,10 @@ unsafe partial class GraphicsDevice
         var instances = pass.List.Instances;
         foreach (var index in keptCalls)
         {
-            ref readonly var call = ref pass.List.Calls[index];
+            var call = KeptPart(pass.List.Calls[index]);
             keptPieceStarts.Add(keptPieces.Count);
             // A shader that puts the corners elsewhere, as the sky's does, reads no sun's picture: it may reach any pixel.
-            if (call.Item.Material.Shader.MovesVertices)
+            if (Moves(call.Item))
             {
                 keptExtents.Add(viewport);
                 continue;

@@ -149,6 +149,8 @@ public sealed unsafe partial class GraphicsDevice
             if (keeps && nextKept < keptCalls.Count && keptCalls[nextKept] == i)
             {
                 nextKept++;
+                if (!call.Item.Material.Shader.TurnsAboutY) continue;
+                Draw(Unkept(call), call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
                 continue;
             }
             depthCleared &= !call.Item.Material.DepthWrite;

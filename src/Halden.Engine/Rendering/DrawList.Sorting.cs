@@ -5,8 +5,12 @@ namespace Halden.Engine;
 
 partial class DrawList
 {
-    /// <summary>Within one queue and order. Solids and glows look the same in any order, so they are grouped by looks.</summary>
-    enum Phase { Solid, SeeThrough, Glow, Widget }
+    /// <summary>
+    /// Within one queue and order. Solids and glows look the same in any order, so they are grouped by looks, but for where
+    /// two meet at one depth: solids that a device may keep at rest come first, as a device that keeps them draws them, so
+    /// that keeping changes no pixel.
+    /// </summary>
+    enum Phase { Still, Solid, SeeThrough, Glow, Widget }
 
     readonly record struct SortKey(int Queue, int Order, Phase Phase, float Distance, long Looks, int Item) : IComparable<SortKey>
     {
@@ -44,7 +48,7 @@ partial class DrawList
     {
         var phase = item.InSequence ? Phase.Widget : item.Material.Blend switch
         {
-            Blend.Opaque => Phase.Solid,
+            Blend.Opaque => item.Material.KeptAtRest ? Phase.Still : Phase.Solid,
             Blend.Additive => Phase.Glow,
             _ => Phase.SeeThrough,
         };

@@ -113,7 +113,7 @@ public sealed partial class DrawList
         var shader = item.Material.Shader;
         if (ReferenceEquals(item.Mesh, Scratch) || item.InSequence || item.Clip != 0 || (shader.MovesVertices && !shader.TurnsAboutY)
             || item.FirstIndex != 0 || item.IndexCount != item.Mesh.Indices.Length
-            || (shader.KeptAtRest && shader.KeptWhile?.Invoke(item.Material) != false)) return false;
+            || item.Material.KeptAtRest) return false;
         var bounds = shader.TurnsAboutY ? item.Mesh.TurnedBounds : item.Mesh.Bounds;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         var toScreen = item.World * viewProjection;

@@ -44,6 +44,9 @@ public sealed class Material(Shader shader) : Asset
 
     PropertyId MainColor => Shader.HasProperty(PropertyId.TintColor) ? PropertyId.TintColor : PropertyId.Color;
 
+    /// <summary>Whether a device may keep what it draws while the view rests (<see cref="Shader.KeptAtRest"/>).</summary>
+    public bool KeptAtRest => Shader.KeptAtRest && Shader.KeptWhile?.Invoke(this) != false;
+
     public bool HasProperty(PropertyId name) => Shader.HasProperty(name);
 
     public Vector4 GetVector(PropertyId name) => Properties.TryGetVector(name, out var value) ? value : Shader.DefaultOf(name);

@@ -8,7 +8,7 @@ public sealed partial class Mesh : Asset
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     Bounds bounds, turnedBounds;
-    int boundsVersion, reachVersion, turnedVersion;
+    int boundsVersion, reachVersion, turnedVersion, stillVersion = -1, stillIndices;
     float reach;
 
     public Mesh()
@@ -60,6 +60,17 @@ public sealed partial class Mesh : Asset
             (turnedBounds, turnedVersion) = (new Bounds(box.Centre with { X = 0, Z = 0 }, box.Size with { X = 2 * radius, Z = 2 * radius }), Version);
             return turnedBounds;
         }
+    }
+
+    /// <summary>
+    /// How many of the first indices make triangles whose corners a shader that turns some (<see cref="Shader.TurnsAboutY"/>)
+    /// leaves where the mesh has them: a device may keep their picture while the view rests, as it keeps a still mesh's.
+    /// Any change to the mesh sets it back to none.
+    /// </summary>
+    public int StillIndices
+    {
+        get => stillVersion == Version ? stillIndices : 0;
+        set => (stillIndices, stillVersion) = (Math.Clamp(value / 3 * 3, 0, indices.Count), Version);
     }
 
     public Span<Vertex> EditVertices()

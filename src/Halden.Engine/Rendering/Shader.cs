@@ -56,7 +56,8 @@ public sealed partial class Shader : Asset
 
     /// <summary>
     /// What it draws hangs only on its mesh, its copies, its properties, the view, the sun and the sun's picture, and never
-    /// on the clock: a device may keep the picture of its opaque calls while all of those stand still.
+    /// on the clock: a device may keep the picture of its opaque calls while all of those stand still. Of a shader that
+    /// turns corners with the clock (<see cref="TurnsAboutY"/>), that holds for its meshes' <see cref="Mesh.StillIndices"/>.
     /// </summary>
     public bool KeptAtRest { get; init; }
 

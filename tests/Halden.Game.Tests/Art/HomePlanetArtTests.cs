@@ -118,6 +118,16 @@ public sealed class HomePlanetArtTests : ClientTest
         Assert.Contains(worn, part => part.Turns);
         Assert.Contains(worn, part => part is { Name: "SkyView", Turns: true });
         Assert.All(worn, part => Assert.True(part.Turns == part.Moves, $"{part.Name}: turns {part.Turns}, moves {part.Moves}"));
+
+        // A turning mesh has its still triangles first, which are kept while the view rests, and then each that turns.
+        foreach (var mesh in art.Planet.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                     .Where(part => part is { Mesh: not null, SharedMaterial.Shader.TurnsAboutY: true }).Select(part => part.Mesh!).Distinct())
+        {
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            var turning = indices.Chunk(3).Select(triangle => triangle.Any(corner => vertices[corner].Color.A < 1)).ToArray();
+            Assert.True(mesh.StillIndices > 0, mesh.Name);
+            Assert.Equal(turning, turning.Select((_, triangle) => 3 * triangle >= mesh.StillIndices).ToArray());
+        }
     }
 
     SceneObject[] BuildAll(int stage) =>

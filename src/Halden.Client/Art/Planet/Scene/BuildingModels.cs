@@ -51,10 +51,37 @@ public static class BuildingModels
     static SceneObject Part(string name, Material material)
     {
         var mesh = AssetBundleUtil.Load<Mesh>(Bundle, name);
-        return new SceneObject(name).With(new MeshRenderer
+        var surface = material == Surface ? SurfaceFor(mesh) : material;
+        if (surface == TurningSurface) StillFirst(mesh!);
+        return new SceneObject(name).With(new MeshRenderer { Mesh = mesh, SharedMaterial = surface, CastsShadow = material != Planned });
+    }
+
+    /// <summary>
+    /// Puts the triangles whose corners all stand still before those that turn, each in the order baked, so that the
+    /// still ones are kept while the view rests and only the turning ones are drawn again each frame.
+    /// </summary>
+    static void StillFirst(Mesh mesh)
+    {
+        if (mesh.StillIndices > 0) return;
+        ReadOnlySpan<Vertex> vertices = mesh.Vertices;
+        ReadOnlySpan<int> indices = mesh.Indices;
+        var turns = new bool[indices.Length / 3];
+        var still = 0;
+        for (var triangle = 0; triangle < turns.Length; triangle++)
         {
-            Mesh = mesh, SharedMaterial = material == Surface ? SurfaceFor(mesh) : material, CastsShadow = material != Planned,
-        });
+            foreach (var index in indices.Slice(3 * triangle, 3)) turns[triangle] |= vertices[index].Color.A < 1;
+            if (!turns[triangle]) still += 3;
+        }
+        var order = new int[indices.Length];
+        var (toStill, toTurning) = (0, still);
+        for (var triangle = 0; triangle < turns.Length; triangle++)
+        {
+            indices.Slice(3 * triangle, 3).CopyTo(order.AsSpan(turns[triangle] ? toTurning : toStill));
+            if (turns[triangle]) toTurning += 3;
+            else toStill += 3;
+        }
+        order.CopyTo(mesh.EditIndices());
+        mesh.StillIndices = still;
     }
 
     /// <summary>

@@ -15,7 +15,9 @@ public static class PlanetShaders
 
     /// <summary>
     /// <see cref="Building"/>, where a vertex whose alpha is below 1 turns about the model's Y axis: radar dishes, drills and
-    /// rings. Only a mesh with such vertices wears it, since the turn costs every vertex its sine and cosine.
+    /// rings. Only a mesh with such vertices wears it, since the turn costs every vertex its sine and cosine. A still corner
+    /// turns by nothing whatever the clock, so the triangles that such a mesh has first of all still ones
+    /// (<see cref="Mesh.StillIndices"/>) are kept at rest as the still buildings are.
     /// </summary>
     public static readonly Shader TurningBuilding = BuildingShader("Turning building", """
         float angle = uClock.x * (1.0 - aColor.a) * 2.0;
@@ -70,7 +72,7 @@ public static class PlanetShaders
         #endif
         }
         #endif
-        """, RenderState.Opaque) { TurnsAboutY = turns, KeptAtRest = !turns, KeptWhile = WithoutThrob };
+        """, RenderState.Opaque) { TurnsAboutY = turns, KeptAtRest = true, KeptWhile = WithoutThrob };
 
     /// <summary>Under attack the windows throb with the clock.</summary>
     static bool WithoutThrob(Material material) => material.GetFloat(HomePlanetMoodChanger.MoodType) <= 2;
