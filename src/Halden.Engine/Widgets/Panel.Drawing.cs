@@ -21,7 +21,7 @@ partial class Panel
     [Transient] List<Placed>? painted;
     [Transient] Painter? painter;
     [Transient] int atlasGeneration;
-    [Transient] bool paintedHoles;
+    [Transient] bool paintedHoles, paintedWhole;
 
     /// <summary>How often the panel has built its triangles.</summary>
     [field: Transient] public int Repaints { get; private set; }
@@ -93,17 +93,20 @@ partial class Panel
         Rect? view = Window is { } window ? Rect.Between(window.Min - margin, window.Max + margin) : null;
         Collect(Object, Matrix4x4.Identity, 1, view);
         painted ??= [];
-        if (painter is not null && atlasGeneration == Atlas.Generation && paintedHoles == holes
+        // A clip window that stands square on the screen, with hard edges, is only the renderer's scissor: inside it a
+        // pixel is drawn as if nothing clipped, so opaque pixels may go unblended there too, as a list's rows.
+        var whole = holes && Root is not null && (Window is null || Softness == default && Object.WorldMatrix is { M12: 0, M21: 0 });
+        if (painter is not null && atlasGeneration == Atlas.Generation && paintedHoles == holes && paintedWhole == whole
             && CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(painted))) return painter;
 
         Repaints++;
-        (atlasGeneration, paintedHoles) = (Atlas.Generation, holes);
+        (atlasGeneration, paintedHoles, paintedWhole) = (Atlas.Generation, holes, whole);
         painted.Clear();
         painted.AddRange(seen);
         seen.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Sequence - b.Sequence);
         painter ??= new Painter();
         var scale = UiRoot.PixelScale * (Root is null ? WorldOversampling : 1);
-        painter.Begin(scale, whole: holes && Root is not null && Window is null);
+        painter.Begin(scale, whole);
         for (var i = holes ? seen.Count - 1 : -1; i >= 0; i--)
             if (seen[i] is { Alpha: >= OpaqueArea.Whole, Matrix: { M12: 0, M21: 0 } } && OpaqueArea.Inside(seen[i].Widget) is { } inside)
                 painter.Hide(Planar.Transform(inside, seen[i].Matrix), before: i);

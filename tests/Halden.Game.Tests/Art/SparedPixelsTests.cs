@@ -68,6 +68,12 @@ public class SparedPixelsTests
         }, () => plates.ForEach(plate => plate.Mode = SpriteMode.Sliced));
         // The window's middle, and the post box's three rows.
         Assert.InRange(PlainTriangles() - inAtlas, window == "flagship" ? 2 : 2 + 3 * 2, 200);
+        // Cut only by the list's scissor, the rows' opaque middles go unblended, as the window's does.
+        if (window == "post box") Assert.Equal(3 * 2, SolidTrianglesClipped());
+
+        static int SolidTrianglesClipped() => new FramePlan().Build().Passes.ToArray().Where(pass => pass.List.Camera != Camera.Main)
+            .Sum(pass => pass.List.Calls.ToArray().Where(call => call.Item is { InSequence: true, Clip: not 0, Material.Blend: Blend.Opaque })
+                .Sum(call => call.Item.IndexCount / 3));
 
         static int PlainTriangles() => new FramePlan().Build().Passes.ToArray().Where(pass => pass.List.Camera != Camera.Main)
             .Sum(pass => pass.List.Calls.ToArray().Where(call => call.Item is { InSequence: true, Texture: null })

@@ -18,8 +18,8 @@ sealed class Painter
     static readonly Material standard = new(Shader.Ui) { Name = "Widgets" };
 
     /// <summary>
-    /// For plain opaque pixels in a panel that is drawn whole and unclipped: a software renderer that sees a tile of its
-    /// own covered by pixels drawn without blending leaves out whatever it was to draw there before.
+    /// For plain opaque pixels in a panel that is drawn whole, unclipped or cut only by a scissor: a software renderer that
+    /// sees a tile of its own covered by pixels drawn without blending leaves out whatever it was to draw there before.
     /// </summary>
     static readonly Material solid = new(Shader.Ui) { Name = "Solid widgets", Blend = Blend.Opaque };
 
@@ -47,7 +47,7 @@ sealed class Painter
     public static Vector2 Snap(Vector2 point, float scale) =>
         new Vector2(MathF.Floor(point.X * scale + 0.51f), MathF.Floor(point.Y * scale + 0.51f)) / scale;
 
-    /// <param name="whole">Whether the panel is drawn at full alpha and unclipped, so opaque pixels may go unblended.</param>
+    /// <param name="whole">Whether the panel is drawn at full alpha, unclipped or only by a scissor, so opaque pixels may go unblended.</param>
     public void Begin(float scale, bool whole = false)
     {
         (Scale, widgets, this.whole) = (scale, 0, whole);
