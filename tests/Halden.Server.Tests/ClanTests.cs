@@ -133,9 +133,18 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         leader.Send(20025, new { member_no = member.UserNo, grade = 1 });
         leader.Send(20026, new { member_no = member.UserNo });
         Assert.Equal(0, member.State.Nation.clan_no);
+        long tile = Server.Transact(world =>
+        {
+            var player = world.FindPlayer(leader.UserNo)!;
+            long room = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4);
+            Clan.Of(player).PlaceBase(player, room);
+            return room;
+        });
         leader.Send(20009);
         Assert.Equal(0, leader.State.Nation.clan_no);
         Assert.Equal(0, leader.Send(20015, new { name = "Star Forge", type = 1 }).Get<long>("result"));
+        // The clan's base goes with it, rather than standing on the map for a clan that is no more.
+        Assert.Null(Server.Transact(world => world.Galaxy(1).VorholdAt(tile)));
     }
 
     [Fact]

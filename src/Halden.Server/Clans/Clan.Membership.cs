@@ -95,9 +95,13 @@ partial class Clan
         world.Sockets.NotifyClan(No, player.UserNo, "m_out", player.Nation.planet_no);
     }
 
-    /// <summary>Ends the clan: its last member leaves, its applicants wait no more and its names are free again.</summary>
+    /// <summary>
+    /// Ends the clan: its base leaves the map, its last member leaves, its applicants wait no more and its names are free
+    /// again.
+    /// </summary>
     public void Disband(World world)
     {
+        if (HasBase) Withdraw(world);
         foreach (var member in Members.ToList())
         {
             if (world.FindPlayer(member.UserNo) is not { } player) continue;
