@@ -118,7 +118,7 @@ public sealed class ClanCommandTests : WrapperTest
             new(() => Web.ReqClanAttack_JoinCancel(1, 8, 82001, true), 3013,
                 "'slot_id':1,'main_no':8,'item_id':82001,'use_crystal':true", Trace: Redraw),
             new(() => Web.ReqClanAttack_Info(1, 8), 3014, "'slot_id':1,'main_no':8", "'rally_max':3",
-                Trace: "ClanAttack_Update_Detail(ClanAttackInfoDTO) " + Redraw),
+                Trace: "ClanAttack_Update_Detail(ClanAttackInfoDTO,1,8) " + Redraw),
             new(Web.ReqUpdateRadarInfo, 1012, "'user_data_keys':['radar']", "'radar':{}",
                 Trace: "ClanAttack_Update_State(False) GalaxyRadarUiUpdate"),
             new(() => Web.ReqAttackHistory(_ => Done()), 14002, "", "'history':[]"),

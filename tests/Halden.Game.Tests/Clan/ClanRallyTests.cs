@@ -172,6 +172,28 @@ public sealed class ClanRallyTests
         }
     }
 
+    /// <summary>
+    /// A rally's detail opened while the one opened just before still waits for its answer, as two taps in quick succession
+    /// on a slow line, shows the rally that it was opened for at last, not the other.
+    /// </summary>
+    [Fact]
+    public void ARallysDetailOpenedRightAfterAnothersShowsItsOwnRally()
+    {
+        (long Leader, long Fleet)[] rallies = [];
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            var target = Stranger(player).Nation.planet_no;
+            rallies = [.. Mates(player, clan).Take(2).Select(mate =>
+                (mate.UserNo, Voyage.OpenRally(mate, FleetOrder.Everything(mate, target), TwentyMinutes).Fleet.slot_id))];
+        });
+        AssembleDetail.Open(rallies[0].Fleet, rallies[0].Leader);
+        AssembleDetail.Open(rallies[1].Fleet, rallies[1].Leader);
+        var detail = game.Settle().Find<AssembleDetail>();
+        game.Play(2);
+        Assert.Equal(rallies[1].Leader, detail.clanAttackInfoDTO?.main_user.user_no);
+    }
+
     [Fact]
     public void ARallyThatIsCalledOffClosesItsDetail()
     {
@@ -299,7 +321,7 @@ public sealed class ClanRallyTests
 
         void Show(ClanAttackInfoDTO record)
         {
-            EventManager.Notify(new ClanAttack_Update_Detail(record));
+            EventManager.Notify(new ClanAttack_Update_Detail(record, detail.slot_id, detail.main_no));
             game.Settle();
         }
 

@@ -43,7 +43,7 @@ partial class WebClan
         new Command(ClanAttack.Info, new { slot_id, main_no })
             .Then(reply =>
             {
-                if (!reply.IsEmpty) EventManager.Notify(new ClanAttack_Update_Detail(reply.As<ClanAttackInfoDTO>()));
+                if (!reply.IsEmpty) EventManager.Notify(new ClanAttack_Update_Detail(reply.As<ClanAttackInfoDTO>(), slot_id, main_no));
             })
             .Notify(EventEnum.GalaxyArmadaUiUpdate)
             .Send();

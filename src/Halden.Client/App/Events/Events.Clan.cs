@@ -7,7 +7,8 @@ public sealed record ClanAttack_Rally_Cancel(long UserNo, long FleetSlotId) : IE
 /// <summary>A rally of the player's changed; the observer asks for the whole detail again.</summary>
 public sealed record ClanAttack_Push_Detail(long Rally) : IEventData<EventEnum>;
 
-public sealed record ClanAttack_Update_Detail(ClanAttackInfoDTO Info) : IEventData<EventEnum>;
+/// <summary>The detail of the rally that leader <paramref name="Leader"/> carries with fleet <paramref name="Fleet"/>.</summary>
+public sealed record ClanAttack_Update_Detail(ClanAttackInfoDTO Info, long Fleet, long Leader) : IEventData<EventEnum>;
 
 /// <summary>Without a value, the radar was read again without a new action.</summary>
 public sealed record ClanAttack_Push_State(bool? ActionUpdate = null) : IEventData<EventEnum>;

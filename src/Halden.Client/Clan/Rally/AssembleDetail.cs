@@ -24,6 +24,9 @@ public sealed partial class AssembleDetail : UIBase
 
     public long main_no, slot_id;
     public float move_time = Unknown;
+
+    /// <summary>Whether the popup has asked again for its rally, having heard of another first.</summary>
+    bool askedAgain;
     [Transient] public FleetSlotDTO? fleetSlotDTO;
     [Transient] public ClanAttackInfoDTO? clanAttackInfoDTO;
     [Transient] public ClanAttackMemberDTO? mySupportDTO;
@@ -48,7 +51,7 @@ public sealed partial class AssembleDetail : UIBase
         foreach (var button in (ReadOnlySpan<Button>)[btnCancel, btnJoin]) button.SetActive(false);
         AssembleInfoRoot.SetActive(true);
         (this.slot_id, this.main_no) = (slot_id, main_no);
-        (fleetSlotDTO, clanAttackInfoDTO, mySupportDTO, move_time) = (null, null, null, Unknown);
+        (fleetSlotDTO, clanAttackInfoDTO, mySupportDTO, move_time, askedAgain) = (null, null, null, Unknown, false);
         WebClan.instance.ReqClanAttack_Info(slot_id, main_no);
         uiTargetHero.Texture = null;
         if (!IsMine)
@@ -224,7 +227,17 @@ public sealed partial class AssembleDetail : UIBase
 
     void Event_ClanAttack_Update_Detail(ClanAttack_Update_Detail update)
     {
-        if (update.Info is { } info) SetView(info);
+        if ((update.Fleet, update.Leader) == (slot_id, main_no))
+        {
+            if (update.Info is { } info) SetView(info);
+        }
+        // The answer about the rally shown just before, which the question about this one, asked while that was still on its
+        // way, was dropped as a repeat of.
+        else if (!askedAgain)
+        {
+            askedAgain = true;
+            WebClan.instance.ReqClanAttack_Info(slot_id, main_no);
+        }
     }
 
     void Event_GalaxyArmadaSpeedUp(GalaxyArmadaSpeedUp speedUp)
