@@ -26,11 +26,13 @@ public static class CornerLit
             vec3 normal = normalize(vNormal);
             vec3 view = toCamera(vWorld);
             vec3 ambient = mix(uAmbientEquator.rgb, normal.y > 0.0 ? uAmbientSky.rgb : uAmbientGround.rgb, abs(normal.y));
-            vec3 sun = uSunColor.rgb * max(dot(normal, uToSun.xyz), 0.0);
-            float shine = max(dot(reflect(-view, normal), uToSun.xyz), 0.0);
+            float toSun = dot(normal, uToSun.xyz), toEye = dot(normal, view);
+            vec3 sun = uSunColor.rgb * max(toSun, 0.0);
+            // The sun mirrored about the normal, seen from the eye, from the dots that the sun and the rim need anyway.
+            float shine = max(2.0 * toEye * toSun - dot(view, uToSun.xyz), 0.0);
             shine *= shine;
             shine *= shine;
-            float edge = 1.0 - saturate(dot(normal, view));
+            float edge = 1.0 - saturate(toEye);
 
             // Glowing in its own colour, then in the glow colour, and last the fog, each a mix.
             float own = saturate(aUv2.y), glow = saturate(aUv2.x);
