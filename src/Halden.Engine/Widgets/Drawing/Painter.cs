@@ -27,6 +27,8 @@ sealed class Painter
     // Each batch's triangles as painted, in runs, and the box around each piece in the panel's space.
     readonly List<(int Batch, int First, int Count)> runs = [];
     readonly List<(int Batch, Vector2 Min, Vector2 Max)> pieces = [];
+    // The box around each batch's pieces.
+    readonly List<(Vector2 Min, Vector2 Max)> reach = [];
     readonly List<int> ordered = [];
     Matrix4x4 matrix;
     Material material = standard;
@@ -56,6 +58,7 @@ sealed class Painter
         hidden.Clear();
         runs.Clear();
         pieces.Clear();
+        reach.Clear();
     }
 
     /// <summary>Lays each batch's triangles side by side in the mesh, once every widget is painted.</summary>
@@ -239,11 +242,14 @@ sealed class Painter
         {
             Batches.Add(new Batch(texture, material, first, indices));
             runs.Add((Batches.Count - 1, first, indices));
+            reach.Add((min, max));
             joins = Batches.Count - 1;
         }
         else
         {
             CollectionsMarshal.AsSpan(Batches)[joins].IndexCount += indices;
+            ref var box = ref CollectionsMarshal.AsSpan(reach)[joins];
+            box = (Vector2.Min(box.Min, min), Vector2.Max(box.Max, max));
             if (runs[^1].Batch == joins) CollectionsMarshal.AsSpan(runs)[^1].Count += indices;
             else runs.Add((joins, first, indices));
         }
@@ -253,17 +259,23 @@ sealed class Painter
     }
 
     /// <summary>
-    /// The last batch that holds something painted so far that overlaps the box, or one after the batch that it may join
-    /// if something later does. With too much painted, only the last batch may be joined, as it always may.
+    /// The last batch that holds something painted so far that overlaps the box, or -1. With too much painted, only the
+    /// last batch may be joined, as it always may. No batch after the last one whose box reaches the box can hold such a
+    /// piece, and a widget mostly lies on what was painted just before it: the pieces are searched from the latest back,
+    /// until that batch is found.
     /// </summary>
     int Below(Vector2 min, Vector2 max, int joinable)
     {
         const int MostLooked = 512;
         if (pieces.Count > MostLooked) return joinable == Batches.Count - 1 ? joinable : joinable + 1;
+        var top = Batches.Count - 1;
+        while (top >= 0 && !Overlaps(reach[top].Min, reach[top].Max)) top--;
+        var painted = CollectionsMarshal.AsSpan(pieces);
         var last = -1;
-        foreach (var (batch, low, high) in CollectionsMarshal.AsSpan(pieces))
-            if (batch > last && low.X < max.X && min.X < high.X && low.Y < max.Y && min.Y < high.Y && (last = batch) > joinable)
-                return last;
+        for (var i = painted.Length - 1; i >= 0 && last < top; i--)
+            if (painted[i].Batch > last && Overlaps(painted[i].Min, painted[i].Max)) last = painted[i].Batch;
         return last;
+
+        bool Overlaps(Vector2 low, Vector2 high) => low.X < max.X && min.X < high.X && low.Y < max.Y && min.Y < high.Y;
     }
 }
