@@ -24,4 +24,39 @@ public class BatchingTests : WidgetTest
         Assert.All(drawn.Index(), call => Assert.Equal(call.Index % 2 == 1, call.Item.Item.Texture == icon));
         Assert.Equal(6 * 3 * 2, drawn.Sum(call => call.Item.IndexCount / 3));
     }
+
+    /// <summary>
+    /// A panel repainted for one changed label lays the rest down again as painted before. Its rows overlap, so the pictures'
+    /// calls and the atlas's interleave, and the longer text moves every later triangle: each call must still be the one
+    /// that the same panel painted afresh draws.
+    /// </summary>
+    [Fact]
+    public void APanelRepaintedForOneChangeDrawsWhatItDrawsPaintedAfresh()
+    {
+        var (icon, labels) = (new Texture(4, 4), new List<Label>());
+        var panel = Put(new Panel());
+        for (var row = 0; row < 4; row++)
+        {
+            Box(0, 150 - row * 30, width: 180, height: 40, parent: panel.Object);
+            Put(new Picture { Texture = icon, Width = 30, Height = 30 }, -60, 150 - row * 30, panel.Object);
+            labels.Add(Put(new Label { Text = $"Frigate {row}", Width = 120, Height = 30 }, 20, 150 - row * 30, panel.Object));
+        }
+        var plan = new FramePlan();
+        plan.Build();
+        labels[1].Text = "Frigates 12 and 13";
+        var repainted = Drawn(plan.Build());
+
+        var afresh = panel.Object.Instantiate(Root);
+        panel.Object.SetActive(false);
+        Assert.Equal(Drawn(plan.Build()), repainted);
+        Assert.Equal(1, afresh.Get<Panel>()!.Repaints);
+
+        static List<string> Drawn(FramePlan plan) => [.. plan.Passes[^1].List.Calls.ToArray().Select(call =>
+        {
+            var (mesh, item) = (call.Item.Mesh, call.Item);
+            var corners = mesh.Indices.Slice(item.FirstIndex, item.IndexCount).ToArray().Select(index => mesh.Vertices[index]);
+            return $"{item.Material.Name} {item.Texture?.GetHashCode()}: {string.Join(' ', corners.Select(corner =>
+                $"{corner.Position} {corner.Uv} {corner.Color}"))}";
+        })];
+    }
 }

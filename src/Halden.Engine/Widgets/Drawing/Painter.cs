@@ -30,6 +30,23 @@ sealed class Painter
     // The box around each batch's pieces.
     readonly List<(Vector2 Min, Vector2 Max)> reach = [];
     readonly List<int> ordered = [];
+
+    // What each widget painted, in the order painted, and each step of it: the triangles added and the batch they joined.
+    // A widget that stands as it did at the last repaint, in the same place of the order, among the same hidden areas, is
+    // laid down again from what it painted then: a panel whose numbers change each frame, as a battle's menu, would
+    // otherwise rasterise nothing new and still work out every sprite and line of text anew.
+    readonly record struct Laid(Widget Widget, int Version, Matrix4x4 Matrix, float Alpha, Material Material, bool Greyscale,
+        int FirstStep, int Steps);
+    readonly record struct Step(Texture? Texture, Material Material, int FirstVertex, int Vertices, int FirstIndex, int Indices);
+    List<Laid> laid = [], laidBefore = [];
+    List<Step> steps = [], stepsBefore = [];
+    readonly List<(Rect Area, int Before)> hiddenBefore = [];
+    Vertex[] verticesBefore = [];
+    int[] indicesBefore = [], corners = new int[6];
+    (float Scale, bool Whole, int Generation) paintedBefore = (-1, false, -1);
+    bool? laysAgain;
+    int stepsEnd;
+
     Matrix4x4 matrix;
     Material material = standard;
     float alpha;
@@ -59,11 +76,15 @@ sealed class Painter
         runs.Clear();
         pieces.Clear();
         reach.Clear();
+        laid.Clear();
+        steps.Clear();
+        (laysAgain, stepsEnd) = (null, 0);
     }
 
     /// <summary>Lays each batch's triangles side by side in the mesh, once every widget is painted.</summary>
     public void End()
     {
+        Keep();
         var batches = CollectionsMarshal.AsSpan(Batches);
         if (runs.Count == batches.Length)
         {
@@ -89,11 +110,42 @@ sealed class Painter
 
     public void Paint(Widget widget, in Matrix4x4 toPanel, float inheritedAlpha)
     {
-        widgets++;
+        var place = widgets++;
         (matrix, alpha, material, Crop) = (toPanel, inheritedAlpha, widget.Material ?? standard, null);
         upright = matrix is { M11: 1, M22: 1, M12: 0, M21: 0 };
         greyscale = widget.Greyscale;
-        widget.Draw(this);
+        laysAgain ??= paintedBefore == (Scale, whole, Atlas.Generation)
+            && CollectionsMarshal.AsSpan(hidden).SequenceEqual(CollectionsMarshal.AsSpan(hiddenBefore));
+        var now = new Laid(widget, widget.Version, toPanel, inheritedAlpha, material, greyscale, steps.Count, 0);
+        if (laysAgain == true && place < laidBefore.Count && laidBefore[place] is var was
+            && was with { FirstStep = 0, Steps = 0 } == now with { FirstStep = 0 }) LayAgain(was);
+        else widget.Draw(this);
+        laid.Add(now with { Steps = steps.Count - now.FirstStep });
+    }
+
+    void LayAgain(in Laid was)
+    {
+        foreach (var step in CollectionsMarshal.AsSpan(stepsBefore).Slice(was.FirstStep, was.Steps))
+        {
+            if (corners.Length < step.Indices) corners = new int[step.Indices];
+            for (var i = 0; i < step.Indices; i++) corners[i] = indicesBefore[step.FirstIndex + i] - step.FirstVertex;
+            Mesh.Append(verticesBefore.AsSpan(step.FirstVertex, step.Vertices), corners.AsSpan(0, step.Indices));
+            material = step.Material;
+            Extend(step.Texture, step.Indices);
+        }
+    }
+
+    /// <summary>Keeps what was painted, before the batches are laid side by side, for the next repaint.</summary>
+    void Keep()
+    {
+        if (verticesBefore.Length < Mesh.Vertices.Length) verticesBefore = new Vertex[Mesh.Vertices.Length * 2];
+        if (indicesBefore.Length < Mesh.Indices.Length) indicesBefore = new int[Mesh.Indices.Length * 2];
+        Mesh.Vertices.CopyTo(verticesBefore);
+        Mesh.Indices.CopyTo(indicesBefore);
+        (laid, laidBefore, steps, stepsBefore) = (laidBefore, laid, stepsBefore, steps);
+        hiddenBefore.Clear();
+        hiddenBefore.AddRange(hidden);
+        paintedBefore = (Scale, whole, Atlas.Generation);
     }
 
     /// <summary>The nearest point of the widget's space that lies on a pixel's corner.</summary>
@@ -254,6 +306,8 @@ sealed class Painter
             else runs.Add((joins, first, indices));
         }
         pieces.Add((joins, min, max));
+        steps.Add(new Step(texture, material, stepsEnd, Mesh.Vertices.Length - stepsEnd, first, indices));
+        stepsEnd = Mesh.Vertices.Length;
 
         bool Fits(int batch) => Batches[batch].Texture == texture && Batches[batch].Material == material;
     }
