@@ -26,9 +26,9 @@ sealed class Painter
     readonly List<(Rect Area, int Before)> hidden = [];
     // Each batch's triangles as painted, in runs, and the box around each piece in the panel's space.
     readonly List<(int Batch, int First, int Count)> runs = [];
-    readonly List<(int Batch, Vector2 Min, Vector2 Max)> pieces = [];
-    // The box around each batch's pieces.
-    readonly List<(Vector2 Min, Vector2 Max)> reach = [];
+    // Each piece also names the batch's piece before it, and each batch its box and its latest piece.
+    readonly List<(int Batch, Vector2 Min, Vector2 Max, int Earlier)> pieces = [];
+    readonly List<(Vector2 Min, Vector2 Max, int Latest)> reach = [];
     readonly List<int> ordered = [];
 
     // What each widget painted, in the order painted, and each step of it: the triangles added and the batch they joined.
@@ -294,18 +294,19 @@ sealed class Painter
         {
             Batches.Add(new Batch(texture, material, first, indices));
             runs.Add((Batches.Count - 1, first, indices));
-            reach.Add((min, max));
+            reach.Add((min, max, pieces.Count));
             joins = Batches.Count - 1;
+            pieces.Add((joins, min, max, -1));
         }
         else
         {
             CollectionsMarshal.AsSpan(Batches)[joins].IndexCount += indices;
             ref var box = ref CollectionsMarshal.AsSpan(reach)[joins];
-            box = (Vector2.Min(box.Min, min), Vector2.Max(box.Max, max));
+            pieces.Add((joins, min, max, box.Latest));
+            box = (Vector2.Min(box.Min, min), Vector2.Max(box.Max, max), pieces.Count - 1);
             if (runs[^1].Batch == joins) CollectionsMarshal.AsSpan(runs)[^1].Count += indices;
             else runs.Add((joins, first, indices));
         }
-        pieces.Add((joins, min, max));
         steps.Add(new Step(texture, material, stepsEnd, Mesh.Vertices.Length - stepsEnd, first, indices));
         stepsEnd = Mesh.Vertices.Length;
 
@@ -314,21 +315,22 @@ sealed class Painter
 
     /// <summary>
     /// The last batch that holds something painted so far that overlaps the box, or -1. With too much painted, only the
-    /// last batch may be joined, as it always may. No batch after the last one whose box reaches the box can hold such a
-    /// piece, and a widget mostly lies on what was painted just before it: the pieces are searched from the latest back,
-    /// until that batch is found.
+    /// last batch may be joined, as it always may. A widget mostly lies on what was painted just before it, so each batch
+    /// whose box reaches the box, the last first, is searched from its latest piece back: no piece is looked at twice.
     /// </summary>
     int Below(Vector2 min, Vector2 max, int joinable)
     {
         const int MostLooked = 512;
         if (pieces.Count > MostLooked) return joinable == Batches.Count - 1 ? joinable : joinable + 1;
-        var top = Batches.Count - 1;
-        while (top >= 0 && !Overlaps(reach[top].Min, reach[top].Max)) top--;
         var painted = CollectionsMarshal.AsSpan(pieces);
-        var last = -1;
-        for (var i = painted.Length - 1; i >= 0 && last < top; i--)
-            if (painted[i].Batch > last && Overlaps(painted[i].Min, painted[i].Max)) last = painted[i].Batch;
-        return last;
+        for (var batch = Batches.Count - 1; batch >= 0; batch--)
+        {
+            var (low, high, latest) = reach[batch];
+            if (!Overlaps(low, high)) continue;
+            for (var i = latest; i >= 0; i = painted[i].Earlier)
+                if (Overlaps(painted[i].Min, painted[i].Max)) return batch;
+        }
+        return -1;
 
         bool Overlaps(Vector2 low, Vector2 high) => low.X < max.X && min.X < high.X && low.Y < max.Y && min.Y < high.Y;
     }
