@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
@@ -15,6 +16,17 @@ public sealed class TradeTests
     });
 
     static int DrawnLevel(Behaviour marker) => marker.Object.Require<Panel>().Depth;
+
+    /// <summary>The gift's timer reads as the trading post's own: on the screen, no other site lies nearer to it.</summary>
+    static void StandsOnTheTradingPost(Game game)
+    {
+        var camera = Camera.Main!;
+        Vector2 OnScreen(SceneObject thing) => camera.WorldToScreen(thing.Position).XY;
+        var timer = OnScreen(game.Site(TRADINGPOST).building!.Gauge!.Object);
+        var nearest = Enum.GetValues<BUILDING_LIST>().Where(id => id != FLEETPRESET).Select(PlanetUtil.SearchBuilder)
+            .OfType<BuildingBuilderBase>().MinBy(site => Vector2.Distance(OnScreen(site.Object), timer))!;
+        Assert.Equal(TRADINGPOST, nearest.building_id);
+    }
 
     static TradeList OpenOffers(Game game)
     {
@@ -81,7 +93,9 @@ public sealed class TradeTests
     {
         using var game = Market();
         game.TapBuilding(TRADINGPOST).Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Tap("Close");
+        StandsOnTheTradingPost(game);
         game.LookAt(TRADINGPOST).Screenshot("trade-timer");
+        StandsOnTheTradingPost(game);
         // The upgrade mark of the headquarters behind lies under the gift's timer; a name shown as the planet turns, over it.
         var (mark, timer) = (game.Site(HEADQUARTERS).namePanel!, game.Site(TRADINGPOST).building!.Gauge!);
         Assert.True(mark.objUpgrade.ActiveInHierarchy);

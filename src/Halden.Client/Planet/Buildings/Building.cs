@@ -8,7 +8,7 @@ namespace Halden.Client;
 /// </summary>
 public sealed class Building : Behaviour
 {
-    const float GaugeHeight = 15, TradingPostAside = 12, EmbassyAside = 11, EffectLinger = 0.2f;
+    const float GaugeHeight = 15, GaugeOverRoof = 8, EffectLinger = 0.2f;
     const string LeftoverName = "Cool GameObject made from Code";
 
     public ConstructComp? constructComp;
@@ -56,7 +56,7 @@ public sealed class Building : Behaviour
         Callback? callback = null, string? text = null)
     {
         if (Gauge != null) return;
-        if (SetBuildingUIObject<Building_Gauge>(PLANET_UI_NAME.Building_Gauge, GaugeOffset(buildingId)) is not { } gauge) return;
+        if (SetBuildingUIObject<Building_Gauge>(PLANET_UI_NAME.Building_Gauge, GaugeOffset()) is not { } gauge) return;
         Gauge = gauge;
         gauge.clickCallback = OnSelectBuilding;
         gauge.startTimer(remainTime, totalTime, type, callback, (long)buildingId, text);
@@ -65,11 +65,11 @@ public sealed class Building : Behaviour
     public void HideBuildingTimer() => Gauge?.Object.DestroyNow();
 
     /// <summary>
-    /// Over the building; the trading post's and the embassy's stand a little aside, clear of their neighbours: straight
-    /// over the trading post, the gauge stood on the headquarters and read as its own.
+    /// Just over the building's roof, along the ground's own up: the city curves with the planet, and a gauge raised along the
+    /// world's up stood over the building behind, the trading post's on the dark matter plant, and read as its own.
+    /// The dock in orbit is seen from the side and keeps the world's up.
     /// </summary>
-    static Vector3 GaugeOffset(Constant.BUILDING_LIST id) => new(id == Constant.BUILDING_LIST.TRADINGPOST ? TradingPostAside : 0,
-        GaugeHeight, id == Constant.BUILDING_LIST.EMBASSY ? EmbassyAside : 0);
+    Vector3 GaugeOffset() => isSpace || Object.Parent is not { } site ? new(0, GaugeHeight, 0) : -site.Forward * GaugeOverRoof;
 
     public void ShowBalloon(Callback? cb) => ShowBalloon(BALLOON_TYPE.Building_Balloon, cb);
 
