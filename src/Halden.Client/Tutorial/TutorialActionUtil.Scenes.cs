@@ -34,7 +34,9 @@ partial class TutorialActionUtil
         {
             UIManager.Instance.DestroySceneUI();
             // The staged battle ends with its scene, however far it had run: a replay or a real battle after it would
-            // otherwise be taken for it, and neither be reported nor be left by the back key.
+            // otherwise be taken for it, and neither be reported nor be left by the back key. Its staged fleet goes with
+            // it, as at the battle's own end, or the map would count it out.
+            if (User.IsTempBattle()) User.fleet.sallys.Clear();
             User.ResetTempBattle();
         }
         if (mode != App.SceneMode.PLAY_MOVIE) App.instance.ChangeScene(mode);

@@ -191,8 +191,8 @@ partial class TutorialRows
             [Say(("Your first victory over the Vael! Stronger fleets wait farther out; grow your own before you face them.",
                 "바엘을 상대로 첫 승리입니다! 더 먼 곳에는 더 강한 함대가 있으니, 함대를 키운 뒤에 맞서십시오."), Anywhere)]);
         Lesson(205, Unlock.StorageFull, 1, 0,
-            [Say(("A storage on the planet is full. Tap the balloon over the building to collect, or it makes no more.",
-                "행성의 저장고가 가득 찼습니다. 건물 위의 말풍선을 눌러 수집하지 않으면 더 생산하지 않습니다."))]);
+            [Say(("The residence or the metal mine is full. Tap the balloon over it to collect, or it makes no more.",
+                "주거지나 금속 광산이 가득 찼습니다. 건물 위의 말풍선을 눌러 수집하지 않으면 더 생산하지 않습니다."))]);
         Lesson(206, Unlock.Stamina, 0, 0,
             [Say(("That attack needs more stamina than is left. Stamina comes back by itself over time, and stamina items bring it back at once.",
                 "공격에 필요한 행동력이 부족합니다. 행동력은 시간이 지나면 저절로 회복되고, 행동력 아이템으로 바로 회복할 수도 있습니다."),

@@ -128,6 +128,18 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// A player quick with both skills sees the intro leave its battle before the battle's time is up: the staged fleet
+    /// goes with it, so the map counts no fleet of the nation out.
+    /// </summary>
+    [Fact]
+    public void AnIntroBattleLeftBeforeItsEndLeavesNoFleetOut()
+    {
+        using var game = Begin().PlayTutorial("Quick", "intro-quick", stop: () => Position.Item1 == 101);
+        Assert.DoesNotContain(game.Logged, line => line.Contains("STOP BATTLE"));
+        Assert.Empty(game.User.GetFleetSlot());
+    }
+
+    /// <summary>
     /// From the battle's end to the name form, the intro holds the home planet's HUD: a tap where its buttons stand opens
     /// nothing, whether the battle was played to the end or ended by itself.
     /// </summary>
