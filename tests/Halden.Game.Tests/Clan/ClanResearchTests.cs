@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.Clan;
 
 namespace Halden.Game.Tests;
 
@@ -41,5 +42,18 @@ public sealed class ClanResearchTests
         Assert.Empty(game.Warnings);
         game.Restart().OpenClan().Tap("clan_research").Settle();
         Assert.Contains(ClanModel.instance.researchSlot, held => held is { research_id: Blueprints, invest_count: 1 });
+    }
+
+    [Fact]
+    public void TheBaseResearchOffersToBuildTheBaseOnlyWhileNoneStands()
+    {
+        using var game = OwnClan.Led((player, clan) => clan.Complete(player.World, ClanResearchBuffs.VorholdResearch));
+        bool Offered() => game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanResearchBuffs.VorholdResearch)
+            .btnMakeVorhold.Active;
+        game.OpenClan().Tap("clan_research").Find<ClanResearch>();
+        Assert.True(Offered());
+        game.Change(player => Clan.Of(player).PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4)));
+        game.Restart().OpenClan().Tap("clan_research").Find<ClanResearch>();
+        Assert.False(Offered());
     }
 }

@@ -53,10 +53,10 @@ public sealed partial class ClanResearchSlot : Behaviour
         lpPogress.Object.SetActive(false);
         slider.Foreground!.Color = Theme.Good;
         slider.Value = 1;
-        if (row.id != ClanResearch.vorhold_research_id) return;
+        // Once the base stands, the lobby's button leads to it, and this one would only offer to build a second.
+        if (row.id != ClanResearch.vorhold_research_id || ClanModel.instance.vorholdDTO is { planet_no: > 0 }) return;
         btnMakeVorhold.SetActive(true);
-        goMakeVorhold.SetActive(ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) == CLANMEMBER_GRADE.G5
-            && ClanModel.instance.vorholdDTO is not { planet_no: > 0 });
+        goMakeVorhold.SetActive(ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) == CLANMEMBER_GRADE.G5);
     }
 
     public void OnClick() => ClanResearch.instance.OrNull()?.ClickResearchSlot(gameDTO);
