@@ -33,8 +33,8 @@ sealed class Painter
 
     // What each widget painted, in the order painted, and each step of it: the triangles added and the batch they joined.
     // A widget that stands as it did at the last repaint, in the same place of the order, among the same hidden areas, is
-    // laid down again from what it painted then: a panel whose numbers change each frame, as a battle's menu, would
-    // otherwise rasterise nothing new and still work out every sprite and line of text anew.
+    // laid down again from what it painted then: a panel whose numbers count up or down each frame would otherwise
+    // rasterise nothing new and still work out every sprite and line of text anew.
     readonly record struct Laid(Widget Widget, int Version, Matrix4x4 Matrix, float Alpha, Material Material, bool Greyscale,
         int FirstStep, int Steps);
     readonly record struct Step(Texture? Texture, Material Material, int FirstVertex, int Vertices, int FirstIndex, int Indices);
