@@ -23,7 +23,10 @@ public sealed class ClanJoiningTests
         game.Skip(minutes: 4).Until(() => game.User.nation.clan_no != 0);
         Assert.Equal((game.Player.Nation.clan_no, 1L), (game.User.nation.clan_no, game.User.nation.member_grade));
         game.Settle().OpenClan().Find<ClanJoinReward>();
-        game.Screenshot($"clan-reward-{language}").Tap(game.Find<ClanJoinReward>().btnOk).Screenshot($"clan-lobby-{language}");
+        game.Screenshot($"clan-reward-{language}").See(TermModel.instance.getItemName(Content.ItemIds.ClanCrate));
+        game.Tap(game.Find<ClanJoinReward>().sampleItem).Find<MultipleRewardGet>();
+        game.Screenshot($"clan-reward-contents-{language}").Esc();
+        game.Tap(game.Find<ClanJoinReward>().btnOk).Screenshot($"clan-lobby-{language}");
         Assert.Equal((1, 2L), (game.Player.ItemCount(Content.ItemIds.ClanCrate), game.Player.Nation.clan_join_status));
         game.Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1)).Screenshot($"clan-members-many-{language}");
     }
