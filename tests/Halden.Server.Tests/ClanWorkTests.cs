@@ -133,6 +133,7 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         var waiting = leader.Send(20033).Get<List<ClanExpeditionDTO>>("expedition_list")!;
         Assert.Equal(3, waiting.Count);
         Assert.All(waiting, each => Assert.InRange(each.expedition_start_time - Now, 1, 3600));
+        Assert.Distinct(waiting.Select(each => each.expedition_id));
         var heroes = leader.State.Heroes.holdings.Select(hero => hero.slot_id).ToList();
         foreach (var (expedition, hero) in waiting.Take(2).Zip(heroes))
             Assert.Equal(0, leader.Send(20035, new { idx = expedition.idx, hero_slot_id = hero }).Get<long>("return"));
@@ -145,7 +146,9 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
 
         Assert.Equal(ResultCode.ExpeditionRunning, leader.Try(20037, new { idx = waiting[0].idx }));
         Skip(2 * 3600);
-        var listed = leader.Send(20033).Get<List<ClanExpeditionDTO>>("expedition_list")!.Single(each => each.idx == waiting[0].idx);
+        var lists = leader.Send(20033).Get<List<ClanExpeditionDTO>>("expedition_list")!;
+        Assert.Distinct(lists.Where(each => each.expedition_start_time > Now).Select(each => each.expedition_id));
+        var listed = lists.Single(each => each.idx == waiting[0].idx);
         var reward = leader.Send(20037, new { idx = waiting[0].idx });
         // Listed, 2 is a failure; in the reward's answer, 2 is a success.
         Assert.Equal(listed.result == 2 ? 1 : 2, reward.Get<long>("result"));

@@ -26,10 +26,14 @@ partial class Clan
         float timeDown = Effects(world).expedition_time_down;
         while (Expeditions.Count(each => each.Info.expedition_start_time > world.Now) < ExpeditionsWaiting)
         {
-            long weights = tables.expedition.data.Sum(row => row.pick_weight);
-            if (weights <= 0) return;
-            long pick = world.Dice.NextInt64(weights);
-            var row = tables.expedition.data.First(row => (pick -= row.pick_weight) < 0);
+            // Waiting expeditions differ from each other while the table has enough kinds for it.
+            var waiting = Expeditions.Where(each => each.Info.expedition_start_time > world.Now)
+                .Select(each => each.Info.expedition_id).ToHashSet();
+            var rows = tables.expedition.data.Where(row => row.pick_weight > 0 && !waiting.Contains(row.id)).ToList();
+            if (rows.Count == 0) rows = tables.expedition.data.Where(row => row.pick_weight > 0).ToList();
+            if (rows.Count == 0) return;
+            long pick = world.Dice.NextInt64(rows.Sum(row => row.pick_weight));
+            var row = rows.First(row => (pick -= row.pick_weight) < 0);
             var difficulty = tables.expeditionDifficulty.data.Find(each => each.difficulty == row.difficulty);
             if (difficulty == null) return;
             long start = world.Now + difficulty.wait_time - world.Dice.Next(0, (int)Math.Max(1, difficulty.wait_time / 2));
