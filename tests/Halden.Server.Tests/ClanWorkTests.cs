@@ -84,6 +84,12 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         Assert.Equal(ResultCode.NoRoomForResources, leader.Try(20054, new { gold = 101 }));
         leader.Send(20054, new { gold = 100, cosment = 100 });
         Assert.Equal((14_900L, 1_900L), (Kept(leader).gold, Kept(leader).cosment));
+
+        // The clan's end sends the stock home, even past the storage's cap, and the reply tells the client so.
+        var (gold, cosment, dark) = (leader.State.Gold, leader.State.Cosment, leader.State.Dark);
+        var home = leader.Send(20009).Get<NationDTO>("nation")!;
+        Assert.Equal((gold + 14_900, cosment + 1_900, dark + 1_600), (home.gold, home.cosment, home.dark));
+        Assert.Equal((home.gold, 0L), (leader.State.Gold, leader.State.Nation.clan_no));
     }
 
     [Fact]

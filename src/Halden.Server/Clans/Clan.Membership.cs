@@ -88,6 +88,7 @@ partial class Clan
         var world = player.World;
         if (Member(player.UserNo) is not { } member) return;
         Voyage.LeaveRallies(player);
+        SendStockHome(player);
         Members.Remove(member);
         if (player.Nation.clan_no == No) (player.Nation.clan_no, player.Nation.member_grade) = (0, 0);
         AddNews(world, CLAN_NEWS_CATEGORY.MEMBER_CHANGE, LeftNews, member.Name);
@@ -96,8 +97,8 @@ partial class Clan
     }
 
     /// <summary>
-    /// Ends the clan: its base leaves the map, its last member leaves, its applicants wait no more and its names are free
-    /// again.
+    /// Ends the clan: its base leaves the map, its last member leaves with their stock, its applicants wait no more and its
+    /// names are free again.
     /// </summary>
     public void Disband(World world)
     {
@@ -106,6 +107,7 @@ partial class Clan
         {
             if (world.FindPlayer(member.UserNo) is not { } player) continue;
             player.AppliedClans.Remove(No);
+            SendStockHome(player);
             if (player.Nation.clan_no == No) (player.Nation.clan_no, player.Nation.member_grade) = (0, 0);
         }
         Announce(world, "del");

@@ -36,6 +36,14 @@ partial class Clan
         return kept;
     }
 
+    /// <summary>A member who leaves the clan, or whose clan ends, takes home what they kept in its base.</summary>
+    void SendStockHome(Player player)
+    {
+        if (Storage.Find(each => each.UserNo == player.UserNo) is not { } kept) return;
+        Storage.Remove(kept);
+        player.Gain(new Cost(kept.Slot.gold, kept.Slot.metal, kept.Slot.cosment, kept.Slot.dark));
+    }
+
     /// <summary>The energy a scan takes, less the clan's reduction in single precision.</summary>
     public static long ScanEnergy(long energy, float reduction) => energy - (long)(energy * (reduction / 100));
 

@@ -46,7 +46,7 @@ partial class ClanCommands
         var clan = Clan.Of(player);
         Refusal.If(clan.Info.leader_uno == player.UserNo, ResultCode.LeaderCannotLeave);
         clan.Release(player);
-        return new();
+        return Reply.With(player.Nation);
     }
 
     [Command(20009)]
@@ -56,7 +56,7 @@ partial class ClanCommands
         clan.RequireLeader(player);
         Refusal.If(clan.Count > 1, ResultCode.ClanNotEmpty);
         clan.Disband(player.World);
-        return new();
+        return Reply.With(player.Nation);
     }
 
     [Command(20030)]

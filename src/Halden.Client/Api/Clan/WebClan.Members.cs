@@ -9,7 +9,7 @@ partial class WebClan
 
     const long InviteeHasClan = 1, ApplicantHasClan = 3;
 
-    public void ReqBreakUp() => new Command(CLAN_CC.BREAKUP).Send(() =>
+    public void ReqBreakUp() => new Command(CLAN_CC.BREAKUP).TakeNation().Send(() =>
     {
         WorldUtil.GetGalaxyUserDTO_userID(WorldUtil.MyId())?.clan = 0;
         Clans.DeleteClanSimpleListDTO(User.nation.clan_no);
@@ -18,7 +18,7 @@ partial class WebClan
     });
 
     public void ReqClanExit() =>
-        new Command(CLAN_CC.LEAVE).Call(Clans.ExitMyClan).Notify(EventEnum.GalaxyPlanetReDraw).Send(RefreshChatTab);
+        new Command(CLAN_CC.LEAVE).TakeNation().Call(Clans.ExitMyClan).Notify(EventEnum.GalaxyPlanetReDraw).Send(RefreshChatTab);
 
     /// <param name="index">0 for the first page, then the "next" of the page before.</param>
     public void ReqSearch(string name, long index) =>
