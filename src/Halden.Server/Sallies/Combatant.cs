@@ -106,6 +106,7 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
             (double)squad.Second.Sum(turn => turn.weaponTurnInfos.Sum(weapon => weapon.DamageDealt)) / squad.First.quantity);
         var nation = Json.Convert<Result.NationDTO>(owner.Card()) ?? new();
         nation.exp = owner.Nation.exp;
+        // The power that the nation lost with the ships gone for good; a hero's rise adds to it after the battle.
         nation.get_power = -fleet.squads.Sum(squad => squad.destroy_quantity * StackOf(squad).ship_power);
         var ships = fleet.squads.ConvertAll(squad => new Result.ShipDTO
         {
@@ -118,9 +119,12 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
         if (Flagship is { } flagship)
         {
             long afloat = FightingFlagship == null ? 0 : 1;
+            // A damaged flagship is mended, not lost, so it keeps its power and rating.
+            var stats = Tables.GetFlagshipLevelInfo(flagship.ship_id, flagship.ship_level);
             ships.Add(new()
             {
                 ship_id = flagship.ship_id, ship_tier = flagship.ship_tier, quantity = afloat, damage_quantity = 1 - afloat,
+                ship_power = stats?.power ?? 0, combat_rating = stats?.GetCombatRating() ?? 0,
                 damage_to = (long)dealt.GetValueOrDefault((long)SHIP_TYPE.FLAGSHIP),
             });
         }

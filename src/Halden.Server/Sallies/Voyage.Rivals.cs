@@ -145,12 +145,18 @@ partial class Voyage
         }
     }
 
-    /// <summary>Gives the hero who commanded a side its experience, and writes it in the side's entry.</summary>
+    /// <summary>
+    /// Gives the hero who commanded a side its experience, and writes it in the side's entry, with the power that the
+    /// nation gains when the hero rises a level.
+    /// </summary>
     static void Train(Combatant lead, Result entry, long exp)
     {
         if (lead.Hero is not { } hero || entry.hero is not { } shown || exp <= 0) return;
+        var levels = lead.Owner.Tables.heroLevel;
+        long before = levels.CumulativePower(hero.level);
         shown.get_exp = BuffUtil.GetBufNum(exp, hero.exp_up_inc + lead.Owner.Heroes.acquire_exp_up);
         lead.Owner.GainExp(hero, shown.get_exp);
+        entry.nation?.get_power += levels.CumulativePower(hero.level) - before;
     }
 
     /// <summary>Counts a battle in one side's records, and returns the fame that it won or lost.</summary>

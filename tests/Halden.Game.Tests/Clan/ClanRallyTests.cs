@@ -73,6 +73,7 @@ public sealed class ClanRallyTests
         game.Until(() => detail.listView.Count >= joined);
         Assert.Equal((rally.slot_id, game.UserNo), (detail.slot_id, detail.main_no));
 
+        long powerBefore = LeadersPower(game);
         game.Skip(minutes: 20).Play(3);
         Assert.False(game.IsOpen<AssembleDetail>());
         Assert.Contains((FLEET_STATUS)game.Player.Fleet.sallys[0].status, (FLEET_STATUS[])[FLEET_STATUS.SALLY, FLEET_STATUS.RETURN]);
@@ -86,11 +87,17 @@ public sealed class ClanRallyTests
         Assert.False(game.CanTap("radar_history"));
         game.Screenshot($"rally-history-{language}");
 
-        // The report tells what the rally's hero learnt.
+        // The report tells what the rally's hero learnt, the power that the leader's nation gained or lost by the
+        // battle, and the rating of the leader's flagship.
         var post = game.Player.Posts().Last(IsRallyReport);
-        long learnt = Json.Read<BattleReportDTO>(post.content!)!.attacker[0].hero!.get_exp;
+        var report = Json.Read<BattleReportDTO>(post.content!)!;
+        long learnt = report.attacker[0].hero!.get_exp;
         game.Esc().MailTab(PostCategory.Report).Settle().OpenPost(post.no).Settle();
         Assert.Equal($"{learnt}", game.Find<ReportBattleRewardResource>().lpExp.Text);
+        Assert.Equal(Common.GetCommaFormat(LeadersPower(game) - powerBefore), game.Find<ReportBattleBattleUserInfo>().lblPower.Text);
+        var flagship = ReportBattleBattleFlagshipInfo.GetFlagshipInfo(report.attacker[0].ships)!;
+        Assert.True(flagship.combat_rating > 0 && flagship.ship_power > 0);
+        Assert.Equal(Common.GetCommaFormat(flagship.combat_rating), game.Find<ReportBattleBattleFlagshipInfo>().lpFlagshipPower.Text);
         game.Screenshot($"rally-report-{language}");
     }
 
@@ -356,6 +363,13 @@ public sealed class ClanRallyTests
         Assert.InRange(joined.squads.Sum(squad => squad.quantity), 1, frigates);
         return joined;
     }
+
+    static long LeadersPower(Game game) => game.Server.Transact(world =>
+    {
+        var leader = world.Player(game.UserNo);
+        leader.Recalculate();
+        return leader.Nation.power;
+    });
 
     internal static void Arm(Player player, Clan clan)
     {
