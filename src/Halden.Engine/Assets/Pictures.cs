@@ -28,20 +28,30 @@ public static class Pictures
         return file.ToArray();
     }
 
-    /// <summary>
-    /// Replaces a texture's content with another picture, stretched to its size. Only a picture shrunk to less than half
-    /// blends between its smaller levels, whose making took most of the time.
-    /// </summary>
+    /// <summary>Replaces a texture's content with another picture, stretched to its size (see <see cref="Stretched"/>).</summary>
     public static void Fill(this Texture target, DecodedPicture picture)
     {
+        if (picture.Width == target.Width && picture.Height == target.Height)
+        {
+            target.Write(0, 0, target.Width, target.Height, picture.Pixels);
+            return;
+        }
+        using var scaled = picture.Stretched(target.Width, target.Height);
+        target.Write(0, 0, target.Width, target.Height, scaled.Pixels);
+    }
+
+    /// <summary>
+    /// A copy stretched to a size, which any thread may make. Only a picture shrunk to less than half blends between its
+    /// smaller levels, whose making took most of the time.
+    /// </summary>
+    public static DecodedPicture Stretched(this DecodedPicture picture, int width, int height)
+    {
         using var image = picture.Image();
-        using var scaled = new SKBitmap(Format(target.Width, target.Height));
+        var scaled = new SKBitmap(Format(width, height));
         using var pixels = scaled.PeekPixels();
-        var levels = picture.Width > 2 * target.Width || picture.Height > 2 * target.Height
-            ? SKMipmapMode.Linear
-            : SKMipmapMode.None;
+        var levels = picture.Width > 2 * width || picture.Height > 2 * height ? SKMipmapMode.Linear : SKMipmapMode.None;
         image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, levels));
-        target.Write(0, 0, target.Width, target.Height, scaled.GetPixelSpan());
+        return new DecodedPicture(scaled);
     }
 
     static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -56,6 +66,9 @@ public sealed class DecodedPicture : IDisposable
 
     public int Width => bitmap.Width;
     public int Height => bitmap.Height;
+
+    /// <summary>Its rows, tightly packed, four bytes a pixel.</summary>
+    public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
 
     /// <summary>An image over the same pixels, which must not outlive the picture.</summary>
     internal SKImage Image() => SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);

@@ -96,10 +96,9 @@ public sealed class ResourceTests : ClientTest, IHttpTransport
         float Banner()
         {
             var texture = new Texture(4, 4);
-            SceneObject.Spawn("Screen").Add<PoolObject>()
+            Finish(SceneObject.Spawn("Screen").Add<PoolObject>()
                 .StartJob(new LoadBannerImage()
-                .LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_01.jpg?v=3", texture));
-            Frames(3);
+                .LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_01.jpg?v=3", texture)));
             return MathF.Round(texture.GetPixel(2, 2).R);
         }
     }
@@ -130,10 +129,19 @@ public sealed class ResourceTests : ClientTest, IHttpTransport
         float Banner()
         {
             var texture = new Texture(4, 4);
-            SceneObject.Spawn("Screen").Add<PoolObject>()
-                .StartJob(new LoadBannerImage().LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_02.jpg", texture));
-            Frames(3);
+            Finish(SceneObject.Spawn("Screen").Add<PoolObject>()
+                .StartJob(new LoadBannerImage().LoadImage(LoadBannerImage.PATH_EVENT_BANNER, "events/banner_02.jpg", texture)));
             return MathF.Round(texture.GetPixel(2, 2).R);
+        }
+    }
+
+    /// <summary>Plays frames until the banner's job ends; each waits for the picture read and decoded on a spare thread.</summary>
+    void Finish(Job job)
+    {
+        for (var frame = 0; frame < 30 && !job.IsDone; frame++)
+        {
+            SpinWait.SpinUntil(() => LoadBannerImage.Reading == 0, TimeSpan.FromSeconds(10));
+            Frames();
         }
     }
 

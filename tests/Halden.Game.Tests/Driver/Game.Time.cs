@@ -114,6 +114,9 @@ partial class Game
         }
 
         Time.Advance(seconds);
+        // Banners are decoded on a spare thread, which the virtual clock would outrun: a frame waits for them, as the
+        // server's answers are waited for.
+        if (LoadBannerImage.Reading > 0) SpinWait.SpinUntil(() => LoadBannerImage.Reading == 0, TimeSpan.FromSeconds(10));
         // A real host ticks itself, but its sockets need real time.
         if (realSockets) Thread.Sleep(2);
         else Server.Tick();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 
 namespace Halden.Client;
 
@@ -20,13 +21,38 @@ public sealed class LoadBannerImage
     /// <summary>The last piece of the path. A backslash ends a piece too, or it could lead out of the cache folder.</summary>
     public static string GetFileName(string _url) => _url[(_url.LastIndexOfAny(['/', '\\']) + 1)..].Replace("?", "");
 
+    /// <summary>Banners being read, decoded or stretched on a spare thread.</summary>
+    public static int Reading => reading;
+
+    static int reading;
+
+    /// <remarks>
+    /// The copy is read, decoded and stretched on a spare thread, as is a fetched picture: on the drawing thread each
+    /// banner took several milliseconds of the frame that brought it, in a popup's first frames.
+    /// </remarks>
     public IEnumerable<Wait> LoadImage(string _savePath, string _url, Texture? _texture)
     {
         (url, savePath) = (_url, _savePath);
         var file = CacheFile(_savePath, _url);
         Log.Info($"LoadBannerImage > {file}");
-        if (Caching.TryGetValue(file, out var written)) written.Wait();
-        if (File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) is { } cached)
+        var (read, cached) = (false, (DecodedPicture?)null);
+        if (Caching.ContainsKey(file) || File.Exists(file))
+        {
+            Aside(() =>
+            {
+                if (Caching.TryGetValue(file, out var written)) written.Wait();
+                try
+                {
+                    return File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) is { } kept ? Fitted(kept, _texture) : null;
+                }
+                catch (IOException)
+                {
+                    return null;
+                }
+            }, picture => (read, cached) = (true, picture));
+            yield return Wait.Until(() => read);
+        }
+        if (cached != null)
         {
             using (cached) _texture?.Fill(cached);
         }
@@ -41,13 +67,52 @@ public sealed class LoadBannerImage
 
         // The request finishes the work by itself, so the picture arrives even when the calling screen has closed.
         var request = HttpRequest.Get(url);
+        var filled = false;
         request.Completed = (_, _) =>
         {
-            if (Pictures.TryDecode(request.Bytes) is not { } picture) return;
-            _texture?.Fill(picture);
-            Cache(CacheFile(_savePath, _url), picture);
+            var bytes = request.Bytes;
+            Aside(() =>
+            {
+                if (Pictures.TryDecode(bytes) is not { } picture) return null;
+                var fitted = _texture is null ? null : picture.Stretched(_texture.Width, _texture.Height);
+                Cache(CacheFile(_savePath, _url), picture);
+                return fitted;
+            }, fitted =>
+            {
+                using (fitted) if (fitted != null) _texture?.Fill(fitted);
+                filled = true;
+            });
         };
-        yield return Wait.Until(() => request.IsDone);
+        yield return Wait.Until(() => filled);
+    }
+
+    /// <summary>Does the work on a spare thread, and then the rest at the start of the next frame after it.</summary>
+    static void Aside(Func<DecodedPicture?> work, Action<DecodedPicture?> then)
+    {
+        Interlocked.Increment(ref reading);
+        Task.Run(() =>
+        {
+            try
+            {
+                var picture = work();
+                Loop.Inbox.Enqueue(() => then(picture));
+            }
+            catch (Exception error)
+            {
+                Loop.Inbox.Enqueue(() => ExceptionDispatchInfo.Throw(error));
+            }
+            finally
+            {
+                Interlocked.Decrement(ref reading);
+            }
+        });
+    }
+
+    /// <summary>The picture as the texture will hold it; the decoded one itself when there is no texture.</summary>
+    static DecodedPicture Fitted(DecodedPicture picture, Texture? texture)
+    {
+        if (texture is null || (picture.Width, picture.Height) == (texture.Width, texture.Height)) return picture;
+        using (picture) return picture.Stretched(texture.Width, texture.Height);
     }
 
     /// <summary>The copies being written, by their file, which a load of the same picture waits for.</summary>
