@@ -42,7 +42,11 @@ public sealed class Camera : Behaviour
     public float OrthographicSize { get; set; } = 5;
 
     /// <summary>Degrees from the bottom of the view to its top.</summary>
-    public float FieldOfView { get; set; } = 60;
+    public float FieldOfView
+    {
+        get;
+        set => (field, Spread) = (value, MathF.Tan(float.DegreesToRadians(value) / 2));
+    } = 60;
 
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
@@ -106,8 +110,11 @@ public sealed class Camera : Behaviour
         return Object.Position + Vector3.Transform(local, Object.Rotation);
     }
 
-    public Vector3 ViewportToScreen(Vector3 point) =>
-        new(PixelRect.X + point.X * PixelWidth, PixelRect.Y + point.Y * PixelHeight, point.Z);
+    public Vector3 ViewportToScreen(Vector3 point)
+    {
+        var (width, height) = (PixelWidth, PixelHeight);
+        return new(Viewport.X * Screen.Width + point.X * width, Viewport.Y * Screen.Height + point.Y * height, point.Z);
+    }
 
     public Vector3 ScreenToViewport(Vector3 point) =>
         new((point.X - PixelRect.X) / PixelWidth, (point.Y - PixelRect.Y) / PixelHeight, point.Z);
@@ -132,7 +139,8 @@ public sealed class Camera : Behaviour
     public float PixelSizeAt(Vector3 world) =>
         2 * MathF.Abs(HalfViewAt(Vector3.Dot(world - Object.Position, Object.Forward)).Y) / PixelHeight;
 
-    float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    // Labels and hit tests project hundreds of points a frame, and the angle changes far more seldom.
+    float Spread { get; set; } = MathF.Tan(float.DegreesToRadians(60) / 2);
 
     internal static List<Camera> Sorted()
     {

@@ -40,7 +40,7 @@ public sealed class WorldMarker : Behaviour
     /// </summary>
     bool StepsClear(Camera camera)
     {
-        if (UnderHud.OutOfPanes(Object, camera, UnderHud.HeightOf(Object, camera) * MostStep, down: true) is not { } pixels
+        if (UnderHud.OutOfPanes(Object, camera, MostStep, down: true) is not { } pixels
             || pixels == Vector2.Zero)
             return false;
         var at = camera.WorldToScreen(Object.Position);

@@ -36,7 +36,11 @@ static class UnderHud
         if (panes.Count == 0) return false;
         var bounds = BoundsOf(label);
         if (bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
-        var onScreen = OnScreen(camera, label, bounds);
+        return UnderAPane(OnScreen(camera, label, bounds));
+    }
+
+    static bool UnderAPane(Rect onScreen)
+    {
         foreach (var pane in panes)
             if (pane.Overlaps(onScreen)) return true;
         return false;
@@ -45,14 +49,17 @@ static class UnderHud
     /// <summary>
     /// The shortest way, in pixels, up the screen or to either side, and down it too when <paramref name="down"/> is set,
     /// that the label would have to move to lie under no pane: zero where it lies under none, null where each way is
-    /// longer than <paramref name="most"/>. A label whose side a button's edge takes steps aside, as one whose lower edge
-    /// a pane takes stands higher.
+    /// longer than <paramref name="heights"/> times the label's height. A label whose side a button's edge takes steps
+    /// aside, as one whose lower edge a pane takes stands higher.
     /// </summary>
-    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float most, bool down = false)
+    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float heights, bool down = false)
     {
         var bounds = BoundsOf(label);
         if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return Vector2.Zero;
         var onScreen = OnScreen(camera, label, bounds);
+        // Most labels lie under no pane, and need not be measured for a way out.
+        if (!UnderAPane(onScreen)) return Vector2.Zero;
+        var most = HeightOf(label, camera) * heights;
         Vector2? best = null;
         foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY])
             if ((down || way.Y >= 0) && Clearing(onScreen, way, most) is { } shift
@@ -157,10 +164,11 @@ static class UnderHud
     static Rect OnScreen(Camera camera, SceneObject item, Rect local)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        ref readonly var toWorld = ref item.WorldMatrix;
         for (var corner = 0; corner < 4; corner++)
         {
             var point = new Vector3(corner % 2 == 0 ? local.X : local.Right, corner < 2 ? local.Y : local.Top, 0);
-            var pixel = camera.WorldToScreen(item.ToWorld(point)).XY;
+            var pixel = camera.WorldToScreen(Vector3.Transform(point, toWorld)).XY;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
         return Rect.Between(min, max);

@@ -238,7 +238,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     void LiftOutOfPanes(SceneObject label, Camera camera)
     {
         Unlift(label);
-        if (UnderHud.OutOfPanes(label, camera, UnderHud.HeightOf(label, camera) * MostLift) is not { } pixels
+        if (UnderHud.OutOfPanes(label, camera, MostLift) is not { } pixels
             || pixels == Vector2.Zero)
             return;
         var at = camera.WorldToScreen(label.Position);
