@@ -1,11 +1,26 @@
 using Halden.Client;
 using Halden.Engine;
+using Halden.Server;
 using Halden.Shared;
 
 namespace Halden.Game.Tests;
 
 public class ProfileTests
 {
+    /// <summary>A profile asked for while another player's is still on its way shows the player asked for last.</summary>
+    [Fact]
+    public void AnotherPlayersProfileAskedForRightAfterAnOthersShowsThatPlayer()
+    {
+        (long No, string Name)[] others = [];
+        using var game = Game.OnHomePlanet(player => others = [.. Society.Unattached(player.World, player.Zone)
+            .Where(other => other.UserNo != player.UserNo).Take(2)
+            .Select(other => (other.UserNo, player.World.Player(other.UserNo).Nation.name))]).Play(2);
+        foreach (var (no, _) in others) WebNation.instance.ReqInquireUser(no);
+        var profile = game.Settle().Find<UserProfile>();
+        game.Play(2);
+        Assert.Equal(others[1].Name, profile.lblName.Text);
+    }
+
     [Fact]
     public void APortraitIsChangedForItsPriceAndOnlyToAnother()
     {

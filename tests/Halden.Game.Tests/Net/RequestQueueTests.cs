@@ -22,18 +22,19 @@ public sealed class RequestQueueTests : ConnectedTest
     [Fact]
     public void OneRequestIsOnTheWireAndQuickRepeatsAreDropped()
     {
-        new Command(1).Send(() => Trace.Add($"first, after {Server.Packets.Count} sent"));
-        new Command(1, new { other = 1 }).Send(Done);
+        new Command(1, new { item = 1 }).Send(() => Trace.Add($"first, after {Server.Packets.Count} sent"));
+        new Command(1, new { item = 1 }).Send(Done);
+        new Command(1, new { item = 2 }).Send(() => Trace.Add("second item"));
         Command.Refresh("ship").Send();
         Command.Refresh("ship").Send();
         Seconds(1.1);
-        new Command(1).Send();
+        new Command(1, new { item = 1 }).Send();
         Assert.Single(Server.Packets);
 
         while (!Connecter.IsIdle) Server.Answer();
-        Assert.Equal([1, 1012, 1012, 1], Server.Commands);
-        Assert.Equal(4, Server.Packets.Select(packet => packet[PacketKey.RequestId]).Distinct().Count());
-        Assert.Equal(["first, after 2 sent"], Trace);
+        Assert.Equal([1, 1, 1012, 1012, 1], Server.Commands);
+        Assert.Equal(5, Server.Packets.Select(packet => packet[PacketKey.RequestId]).Distinct().Count());
+        Assert.Equal(["first, after 2 sent", "second item"], Trace);
     }
 
     [Theory]

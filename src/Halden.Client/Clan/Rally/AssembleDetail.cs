@@ -24,9 +24,6 @@ public sealed partial class AssembleDetail : UIBase
 
     public long main_no, slot_id;
     public float move_time = Unknown;
-
-    /// <summary>Whether the popup has asked again for its rally, having heard of another first.</summary>
-    bool askedAgain;
     [Transient] public FleetSlotDTO? fleetSlotDTO;
     [Transient] public ClanAttackInfoDTO? clanAttackInfoDTO;
     [Transient] public ClanAttackMemberDTO? mySupportDTO;
@@ -51,7 +48,7 @@ public sealed partial class AssembleDetail : UIBase
         foreach (var button in (ReadOnlySpan<Button>)[btnCancel, btnJoin]) button.SetActive(false);
         AssembleInfoRoot.SetActive(true);
         (this.slot_id, this.main_no) = (slot_id, main_no);
-        (fleetSlotDTO, clanAttackInfoDTO, mySupportDTO, move_time, askedAgain) = (null, null, null, Unknown, false);
+        (fleetSlotDTO, clanAttackInfoDTO, mySupportDTO, move_time) = (null, null, null, Unknown);
         WebClan.instance.ReqClanAttack_Info(slot_id, main_no);
         uiTargetHero.Texture = null;
         if (!IsMine)
@@ -227,17 +224,8 @@ public sealed partial class AssembleDetail : UIBase
 
     void Event_ClanAttack_Update_Detail(ClanAttack_Update_Detail update)
     {
-        if ((update.Fleet, update.Leader) == (slot_id, main_no))
-        {
-            if (update.Info is { } info) SetView(info);
-        }
-        // The answer about the rally shown just before, which the question about this one, asked while that was still on its
-        // way, was dropped as a repeat of.
-        else if (!askedAgain)
-        {
-            askedAgain = true;
-            WebClan.instance.ReqClanAttack_Info(slot_id, main_no);
-        }
+        // An answer about the rally shown just before, still on its way when this one was asked about, is not this one's.
+        if ((update.Fleet, update.Leader) == (slot_id, main_no) && update.Info is { } info) SetView(info);
     }
 
     void Event_GalaxyArmadaSpeedUp(GalaxyArmadaSpeedUp speedUp)

@@ -32,9 +32,10 @@ public sealed class RequestAPI : RequestObjectBase
     /// <summary>Adds a parameter; each key only once.</summary>
     public void AddData(string key, object? value) => cd.Add(key, value);
 
-    // Parameters are not compared: the rule is there to swallow a double tap.
-    internal override bool Repeats(RequestObjectBase queued) =>
-        cc != UserData && base.Repeats(queued) && queued is RequestAPI other && other.cc == cc;
+    // The rule is there to swallow a double tap, so a repeat asks the same thing: a question about another item, asked
+    // while the one before is still on its way, is sent too, lest its screen show that item's answer for its own.
+    internal override bool Repeats(RequestObjectBase queued) => cc != UserData && base.Repeats(queued)
+        && queued is RequestAPI other && other.cc == cc && Json.Write(other.cd) == Json.Write(cd);
 
     internal override void HttpSend()
     {

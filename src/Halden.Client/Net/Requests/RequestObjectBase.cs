@@ -46,7 +46,7 @@ public abstract class RequestObjectBase(string? url, ResponseCallback? responseC
 
     public void ExcuteErrorCallback(long rc) => errorCallback?.Invoke(rc);
 
-    /// <summary>Queues the request. A repeat of one that is still queued is dropped, and hears nothing.</summary>
+    /// <summary>Queues the request. A repeat of one that is still queued (a double tap) is dropped, and hears nothing.</summary>
     public void Send()
     {
         if (httpRequest == null)
