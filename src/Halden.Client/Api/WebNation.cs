@@ -23,7 +23,7 @@ public sealed class WebNation : WebWrapper<WebNation>
 
     public void ReqUserInfo(long user_no) =>
         new Command(Profile, new { user_no })
-            .On<OtherUserData>("profile_nation", profile => EventManager.Notify(new UserNationInfo(profile)))
+            .On<OtherUserData>("profile_nation", profile => EventManager.Notify(new UserNationInfo(profile, user_no)))
             .Send();
 
     /// <summary>Opens another player's profile.</summary>

@@ -20,7 +20,7 @@ public sealed class ServiceCommandTests : WrapperTest
         Run(
             new(() => Nations.ReqCreateNation("Ann", 0, Done), 1011, "'name':'Ann','picture':1", "'return':0",
                 () => Server.OpenLinks, "1"),
-            new(() => Nations.ReqUserInfo(8), 1014, "'user_no':8", "'profile_nation':{}", Trace: "UserNationInfo(OtherUserData)"),
+            new(() => Nations.ReqUserInfo(8), 1014, "'user_no':8", "'profile_nation':{}", Trace: "UserNationInfo(OtherUserData,8)"),
             new(() => Nations.ReqSearchNation(true, "Ann", Done), 1015, "'name':'Ann'", Found,
                 Trace: "PostWriteSearchUserComplete(SearchNationListDTO) done"),
             new(() => Nations.ReqSearchNation(true, "ann", Done), 1015, "'name':'ann'", Found, () => User.searchNationList.Count,

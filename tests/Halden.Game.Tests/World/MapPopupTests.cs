@@ -80,6 +80,23 @@ public class MapPopupTests
         Assert.False(game.IsOpen<GalaxyScout_Popup>());
     }
 
+    /// <summary>Another player's profile, asked for elsewhere while the scout popup waits for its target's, is not its target's.</summary>
+    [Fact]
+    public void TheScoutPopupNamesItsOwnTargetThoughAnotherProfileArrivesAfterIt()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var tile = game.NearestNeighbour();
+        var target = game.Player.Galaxy.PlanetAt(tile)!;
+        long zone = game.Player.Zone, me = game.UserNo;
+        long other = game.Server.Transact(world =>
+            Society.Unattached(world, zone).First(player => player.UserNo != me && player.UserNo != target.user_no).UserNo);
+        var popup = UIManager.Instance.ShowUI(UI_NAME.GalaxyScout_Popup)!.Require<GalaxyScout_Popup>();
+        popup.SetPopup(tile, false);
+        WebNation.instance.ReqUserInfo(other);
+        game.Settle().Play(1);
+        Assert.Contains(target.name, popup.lpTarget.Label.Text);
+    }
+
     [Fact]
     public void AClanBaseOffersWhatItsClanAndItsStateAllow()
     {

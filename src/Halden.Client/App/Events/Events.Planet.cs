@@ -16,4 +16,5 @@ public sealed record HideTopOnlyUI(UIBase Panel) : IEventData<EventEnum>;
 /// <summary>The building popup names its building.</summary>
 public sealed record MissionPopupShow(UI_NAME Panel, long? Building = null) : IEventData<EventEnum>;
 
-public sealed record UserNationInfo(OtherUserData Profile) : IEventData<EventEnum>;
+/// <summary>The profile of player <paramref name="UserNo"/>.</summary>
+public sealed record UserNationInfo(OtherUserData Profile, long UserNo) : IEventData<EventEnum>;

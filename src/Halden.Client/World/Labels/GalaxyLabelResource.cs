@@ -57,6 +57,8 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
 
     void Event_UserNationInfo(UserNationInfo info)
     {
+        // The holder of another field, asked about by its own label.
+        if (info.UserNo != dto?.who) return;
         StopWaiting();
         var holder = info.Profile;
         var clan = holder.clan_no > 0 ? ClanModel.instance.GetClanSimpleListDTO(holder.clan_no) : null;

@@ -15,15 +15,18 @@ public sealed class GalaxyScout_Popup : UIBase
     GALAXY_ENTITY_TYPE type;
     bool answered;
 
+    /// <summary>The player whose profile the popup waits for.</summary>
+    long asked;
+
     public void SetPopup(long no, bool isPlanet)
     {
-        (this.no, type) = (no, WorldUtil.GetWorldEntityType(no));
+        (this.no, type, asked) = (no, WorldUtil.GetWorldEntityType(no), 0);
         ShowTarget(null, 0, "");
         if (type == GALAXY_ENTITY_TYPE.Vorhold && WorldUtil.GetGalaxyVorholdDTO(no) is { } clanBase)
             ShowTarget(ResourceUtil.GetBuildingIco("Ico_Build_Vorhold"), clanBase.clan, TermModel.instance.getTerm("vorhold"));
         else if (type == GALAXY_ENTITY_TYPE.Resource && WorldUtil.GetGalaxyResourceDTO(no) is { } field)
-            WebNation.instance.ReqUserInfo(field.who);
-        else if (WorldUtil.GetGalaxyUserDTO(no) is { } planet) WebNation.instance.ReqUserInfo(planet.user_no);
+            WebNation.instance.ReqUserInfo(asked = field.who);
+        else if (WorldUtil.GetGalaxyUserDTO(no) is { } planet) WebNation.instance.ReqUserInfo(asked = planet.user_no);
         lpLocation.SetParameterValue(WorldUtil.GetUILabelLocationXY(no));
         var position = WorldUtil.GetWorldPosition(no);
         lblTime.Text = Common.GetTimerFormat_SubZero(SecondsPerHex * WorldUtil.CalcMyPlanetDistance(position.X, position.Z));
@@ -65,6 +68,7 @@ public sealed class GalaxyScout_Popup : UIBase
 
     void Event_UserNationInfo(UserNationInfo info)
     {
+        if (info.UserNo != asked) return;
         var profile = info.Profile;
         if (type is GALAXY_ENTITY_TYPE.Player or GALAXY_ENTITY_TYPE.Resource)
             ShowTarget(ResourceUtil.GetUserIco(profile.picture), profile.clan_no, profile.name);
