@@ -70,12 +70,13 @@ public sealed class LoadBannerImage
         var filled = false;
         request.Completed = (_, _) =>
         {
-            var bytes = request.Bytes;
+            // The copy's place is found here: the data folder may be closed by the time the spare thread gets to it.
+            var (bytes, file) = (request.Bytes, CacheFile(_savePath, _url));
             Aside(() =>
             {
                 if (Pictures.TryDecode(bytes) is not { } picture) return null;
                 var fitted = _texture is null ? null : picture.Stretched(_texture.Width, _texture.Height);
-                Cache(CacheFile(_savePath, _url), picture);
+                Cache(file, picture);
                 return fitted;
             }, fitted =>
             {
