@@ -46,7 +46,7 @@ public sealed class FlagShipDetailPopup : UIBase
         sheet.Show();
     }
 
-    /// <summary>Nothing for 0.</summary>
+    /// <summary>Groups the digits by three; a figure of 0 shows as 0 rather than leaving a gap in the sheet.</summary>
     public static string GetNumberWithComma(long value) => $"{value:#,##0}";
 
     /// <summary>Without a slot, the design as it leaves the factory.</summary>
