@@ -70,8 +70,10 @@ public sealed class WebItem : WebWrapper<WebItem>
                 .Send();
     }
 
+    /// <summary>Counts a search of the map. The server takes a free one while there are any, and sends the nation if it charged.</summary>
     public void ReqRadarSearch(bool use_crystal) =>
         new Command(14001, new { use_crystal })
+            .TakeNation()
             .Then(reply =>
             {
                 if (reply.Has("rc")) return;
@@ -80,7 +82,6 @@ public sealed class WebItem : WebWrapper<WebItem>
                     radar.holdings = radar.holdings.OrKept(User.radar.holdings);
                     User.radar = radar;
                 }
-                if (use_crystal) User.nation.crystal -= Tables.systemConst.RADAR_AUTO_SEARCH_CRYSTAL;
                 EventManager.Notify(EventEnum.GalaxyFindRemainCount);
             })
             .Send();

@@ -24,15 +24,23 @@ static class MapCommands
         return Reply.With(player.UseItemOrCrystals(item_id, use_crystal), player.Nation);
     }
 
-    /// <summary>The client searches its own map; this only counts the search, or charges for it.</summary>
+    /// <summary>
+    /// The client searches its own map; this only counts the search, or charges for it. A free search left is taken even when
+    /// crystals were offered, as the day's searches may have come back since the popup last counted them.
+    /// </summary>
     [Command(14001)]
     static Reply RadarSearch(Player player, bool use_crystal = false)
     {
         var radar = player.Radar;
         player.RequireBuilding((long)BUILDING_LIST.RADAR, 1);
-        if (use_crystal) player.PayCrystals(player.Tables.systemConst.RADAR_AUTO_SEARCH_CRYSTAL);
-        else Refusal.If(++radar.search_use > radar.search_total + radar.search_count_buff, ResultCode.LimitReached);
-        return Reply.With(radar);
+        if (radar.search_use < radar.search_total + radar.search_count_buff)
+        {
+            radar.search_use++;
+            return Reply.With(radar);
+        }
+        Refusal.Unless(use_crystal, ResultCode.LimitReached);
+        player.PayCrystals(player.Tables.systemConst.RADAR_AUTO_SEARCH_CRYSTAL);
+        return Reply.With(radar, player.Nation);
     }
 
     [Command(19002)]

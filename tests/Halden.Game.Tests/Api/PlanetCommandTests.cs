@@ -193,7 +193,7 @@ public sealed class PlanetCommandTests : WrapperTest
                 "'end_time':8", () => User.building.item_slot_end_time, "8"),
             new(() => Items.ReqBuyItem(7, 5, 1, 40, Done), 9011, "'product_id':7,'count':5,'cost_type':1,'cost_value':40",
                 "", Crystal, "60", "ItemCountChange(2,55) done"),
-            new(() => Items.ReqRadarSearch(true), 14001, "'use_crystal':true", "'radar':{}", Crystal, "90",
+            new(() => Items.ReqRadarSearch(true), 14001, "'use_crystal':true", "'radar':{},'nation':{'crystal':90}", Crystal, "90",
                 "GalaxyFindRemainCount"),
             new(() => Items.ReqRadarSearch(true), 14001, "'use_crystal':true", "'rc':1", Crystal, "100", ""));
 

@@ -155,15 +155,15 @@ public sealed class FirstWeekTests
         game.OpenMissions().Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok").Esc();
         long vip = game.Player.Nation.vip_point;
 
-        // The search opened with none left offers one for crystals, and that is what it is after midnight too; its answer
-        // brings the day's free searches.
+        // The search opened with none left offers one for crystals; after midnight it takes one of the day's free searches
+        // instead, and its answer brings the rest of them.
         game.ToMidnight(-20).OpenMap().Tap("hud_search");
         var search = game.Find<Search_Popup>();
         Assert.True(search.cashSearch.Object.Active);
         game.ToMidnight(20).Tap("search_start").Play(1);
-        long crystals = 500 - game.Server.Tables.systemConst.RADAR_AUTO_SEARCH_CRYSTAL;
+        const long crystals = 500;
         Assert.Equal((crystals, crystals), (game.User.nation.crystal, game.Player.Crystals));
-        Assert.Equal((game.Player.Radar.search_total, true), (ModelUtil.GetRadarFreeSearchCount(), search.freeSearch.Object.Active));
+        Assert.Equal((game.Player.Radar.search_total - 1, true), (ModelUtil.GetRadarFreeSearchCount(), search.freeSearch.Object.Active));
 
         // Home again, the day's attendance gift comes with its VIP points, and the daily mission is to be done again.
         game.Tap("Close").CloseMap().Find<DailyPopupControl>();
@@ -173,7 +173,7 @@ public sealed class FirstWeekTests
         Assert.Equal((long)MISSION_STATUS.PROCESS, game.User.mission.GetData(CollectGold)?.status);
 
         // The renewals were used up before midnight, and the list still says so when it is renewed after: it is free. The
-        // searches, used up too, are back on the map.
+        // searches, used up too, are back on the map: the next one is free as well.
         game.Change(player => (player.Trade.refresh_free, player.Radar.search_use) =
             (player.Trade.refresh_total, player.Radar.search_total)).Language(SystemLanguage.Korean);
         game.ToMidnight(-20);
@@ -184,7 +184,8 @@ public sealed class FirstWeekTests
         Assert.Equal((crystals, 1L), (game.Player.Crystals, game.Player.Trade.refresh_free));
         Assert.Equal(game.Player.Trade.refresh_total - 1, list.freeRemainCount);
         game.Screenshot("midnight-trade-ko").Tap("Close").OpenMap().Tap("hud_search").Screenshot("midnight-search-ko");
-        Assert.Equal((game.Player.Radar.search_total, true), (ModelUtil.GetRadarFreeSearchCount(), search.freeSearch.Object.Active));
+        game.Tap("search_start").Play(1);
+        Assert.Equal((crystals, game.Player.Radar.search_total - 1), (game.Player.Crystals, (long)ModelUtil.GetRadarFreeSearchCount()));
     }
 }
 

@@ -78,7 +78,8 @@ public sealed class VoyageTests
             request();
             game.Settle();
         }
-        Assert.Equal((1, game.Player.Crystals), (game.User.radar.search_use, game.User.nation.crystal));
+        // Crystals offered while free searches are left buy nothing: the second search is free too.
+        Assert.Equal((2, game.Player.Crystals), (game.User.radar.search_use, game.User.nation.crystal));
         Assert.Equal([(5_005, "Ally")], game.Restart().User.bookmark.holdings.Select(mark => (mark.coordinate, mark.name)));
     }
 
