@@ -59,6 +59,10 @@ public sealed class ShopTests : ServerTest
         Skip(30 * TimeSpan.SecondsPerDay);
         guest.Send(18001);
         Assert.Equal(Enumerable.Range(0, 30).Reverse().Select(days => (long)days), Shares(guest).Select(share => share.Days));
+        // Each is dated the day it was due, not the day the player came back.
+        Assert.All(Shares(guest).Zip(Shares(guest).Skip(1)), pair =>
+            Assert.Equal(TimeSpan.SecondsPerDay, pair.Second.Post.reg_time - pair.First.Post.reg_time));
+        Assert.Equal(0, Shares(guest)[^1].Post.reg_time % TimeSpan.SecondsPerDay);
         Assert.Empty(guest.State.Purchases.reward);
         Skip(TimeSpan.SecondsPerDay);
         guest.Send(18001);

@@ -167,7 +167,7 @@ static class ShopCommands
             // A pass bought before its shares were counted has had them up to yesterday.
             long sent = player.SharesSent.GetValueOrDefault(running.package_id, today - Day);
             for (long day = sent + Day; day <= today && day < running.reward_end_time; day += Day)
-                SendShare(player, running, (running.reward_end_time - day + Day - 1) / Day - 1);
+                SendShare(player, running, day, (running.reward_end_time - day + Day - 1) / Day - 1);
             player.SharesSent[running.package_id] = today;
         }
         foreach (var ended in player.Purchases.reward.Where(running => running.reward_end_time <= player.Now))
@@ -175,7 +175,8 @@ static class ShopCommands
         player.Purchases.reward.RemoveAll(running => running.reward_end_time <= player.Now);
     }
 
-    static void SendShare(Player player, SubscribePackageSlotDTO running, long daysLeft) => player.SendPost(new()
+    /// <summary>A day's share, sent as that day began even if the player was away then.</summary>
+    static void SendShare(Player player, SubscribePackageSlotDTO running, long day, long daysLeft) => player.SendPost(new()
     {
         category = (long)PostCategory.SystemMessage, type = (long)PostSystemMessageType.PackageDailyRecieve,
         content = Json.Write(new Halden.Shared.PackageRewardDTO { package_id = running.package_id, remain_day = daysLeft }),
@@ -183,7 +184,7 @@ static class ShopCommands
             reward.item_id > (long)RESOURCE_TYPE.CONTRIBUTE
                 ? new PostDTO.ItemDTO { id = reward.item_id, type = (long)RESOURCE_TYPE.ITEM, count = reward.item_qty }
                 : new PostDTO.ItemDTO { type = reward.item_id, count = reward.item_qty })],
-    });
+    }, sent: day);
 
     static long Today(long now) => now - now % TimeSpan.SecondsPerDay;
 

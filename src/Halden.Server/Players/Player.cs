@@ -97,9 +97,10 @@ public sealed partial class Player
         Hooks.Run(Moment.Deed, this, new Deed(kind, subject, amount, level));
 
     /// <summary>Numbers and dates a post, files it, and tells the player if connected.</summary>
-    public void SendPost(PostDTO.PostSlot post)
+    /// <param name="sent">When it was sent, for a post that was due while the player was away; now by default.</param>
+    public void SendPost(PostDTO.PostSlot post, long? sent = null)
     {
-        (post.no, post.reg_time) = (World.Store.NextNumber("post"), Now);
+        (post.no, post.reg_time) = (World.Store.NextNumber("post"), sent ?? Now);
         World.Store.Put(post.no, post, owner: UserNo);
         World.Sockets.Notify(UserNo, "post", post.no);
     }
