@@ -16,7 +16,8 @@ public sealed partial class SubPopupClanInfo : UIBase
     /// <summary>Stays 0: the detail names the leader but not their number.</summary>
     public long leaderUserNo;
 
-    public void ShowLoadData(long clanNo) => WebClan.instance.ReqClanDetailInfo(clanNo, OnDetail);
+    /// <summary>Shows the clan once its detail comes, unless another clan has been asked for or shown meanwhile.</summary>
+    public void ShowLoadData(long clanNo) => WebClan.instance.ReqClanDetailInfo(this.clanNo = clanNo, OnDetail);
 
     public void Show(FormattedClanDTO dto)
     {
@@ -83,6 +84,7 @@ public sealed partial class SubPopupClanInfo : UIBase
     void OnDetail(FormattedClanDTO detail)
     {
         if (ClanList.instance.OrNull() is { } list) list.clanInfos.TryAdd(detail.clan_no, detail);
+        if (detail.clan_no != clanNo) return;
         Show(ClanList.instance.OrNull()?.clanInfos.GetValueOrDefault(detail.clan_no) ?? detail);
     }
 }

@@ -107,7 +107,7 @@ public sealed class ClanCommandTests : WrapperTest
         const string Base = "'vorhold':{'planet_no':8}", Item = "'item_id':1,'use_crystal':false",
             Redraw = "GalaxyArmadaUiUpdate";
         Run(
-            new(() => Web.ReqSupportFleetInfo(8), 3009, "'member_no':8", Trace: "ClanSupportFleetInfo(ClanSupportInfoDTO)"),
+            new(() => Web.ReqSupportFleetInfo(8), 3009, "'member_no':8", Trace: "ClanSupportFleetInfo(ClanSupportInfoDTO,8)"),
             new(() => Web.ReqClanAttack_Create(1, 2, 9, Squads, 3, 4), 3010,
                 "'wait_time':1,'form_id':2,'hero_slot_id':3,'target_no':9,'squads':[{'quantity':2}],'flagship_id':4",
                 "'fleet':{},'fleet_slot':{'slot_id':2}", () => (User.fleet.sallys.Count, IsShown(UI_NAME.AssembleDetail_New)),

@@ -53,6 +53,21 @@ public sealed class ClanJoiningTests
         game.Restart().OpenClan().Find<ClanList>();
     }
 
+    /// <summary>A clan's detail asked for and then left for another's, known already, doesn't push the other aside as it comes.</summary>
+    [Fact]
+    public void AClansDetailThatComesLateGivesWayToTheOneShown()
+    {
+        using var game = ClanVerbs.WithEmbassy();
+        game.OpenClan().Tap("ok").InspectClan("Void Lancers").Esc();
+        var list = game.Find<ClanList>();
+        long zone = game.Player.Zone;
+        long No(string name) => game.Server.Transact(world => Server.Clan.All(world, zone).Single(clan => clan.Info.name == name).Info.clan_no);
+        list.ShowClanInfoPopup(No("Iron Comets"));
+        list.ShowClanInfoPopup(No("Void Lancers"));
+        game.Settle();
+        Assert.Equal("Void Lancers", game.Find<SubPopupClanInfo>().lblFedName.PlainText);
+    }
+
     [Fact]
     public void ANationStartedOverKnowsNoClanAndMayJoinOne()
     {

@@ -114,11 +114,11 @@ public sealed class ClanSupportTests
     [Fact]
     public void TheGuardsOfAMemberOpenedFromTheMemberListFollowThatMember()
     {
-        long mate = 0, other = 0, mateTile = 0;
+        long mate = 0, other = 0, mateTile = 0, otherTile = 0;
         using var game = OwnClan.Led((player, clan) =>
         {
             var mates = clan.Joined.Where(member => member.UserNo != player.UserNo).ToList();
-            (mate, mateTile, other) = (mates[0].UserNo, mates[0].PlanetNo, mates[1].UserNo);
+            (mate, mateTile, other, otherTile) = (mates[0].UserNo, mates[0].PlanetNo, mates[1].UserNo, mates[1].PlanetNo);
             player.World.Player(other).Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
             clan.MatesRallied = long.MaxValue / 2;
         });
@@ -136,6 +136,11 @@ public sealed class ClanSupportTests
         Assert.NotEmpty(refreshes);
         Assert.All(refreshes, packet => Assert.Equal(mate, packet!.Get<JsonMap>("cd")!.Get<long>("member_no")));
         Assert.Equal(mateTile, popup.target_no);
+
+        // An answer about the other mate, asked for before the popup was opened for this one, would aim the support there.
+        EventManager.Notify(new ClanSupportFleetInfo(new() { planet_no = otherTile, support_max = Voyage.SupportMax }, other));
+        game.Settle();
+        Assert.Equal((mateTile, 1), (popup.target_no, popup.listSlot.Count));
     }
 
     /// <summary>Without a trading post there is nothing to carry resources: the player is told so, and no popup opens.</summary>
@@ -162,7 +167,7 @@ public sealed class ClanSupportTests
             planet_no = mateTile, support_max = Voyage.SupportMax, support_size_max = Voyage.SupportSizeMax,
             support_fleets = [new() { user_no = 9_999_999, name = "Stray", level = 7, power = 1_200,
                 squads = [new() { ship_id = 99_999, quantity = 4 }, new() { ship_id = (int)Content.FleetIds.Frigate, quantity = 3 }] }],
-        }));
+        }, popup.member_no));
         game.Settle();
         var row = Assert.Single(popup.listSlot);
         Assert.Equal(("Lv.7 Stray", "1,200", 3L, false), (row.lpName.Text, row.lpFleetForce.Text,

@@ -101,6 +101,19 @@ public sealed class EventsTests
         game.Screenshot("events-hunt-ranking-ko").Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards-ko");
     }
 
+    /// <summary>A ranking asked for and then left for another event doesn't open over that event as it comes.</summary>
+    [Fact]
+    public void ARankingThatComesAfterThePlayerMovedOnStaysShut()
+    {
+        using var game = Ready();
+        game.TakeAttendance().OpenEvents().OpenEvent(Hunt);
+        var popup = game.Find<EventPopup>();
+        popup.pageRankGoal.OnClickRank();
+        popup.SetRightPage(Promotion);
+        game.Settle();
+        Assert.False(popup.pageRank.Object.Active);
+    }
+
     [Fact]
     public void TheRulesOfAnEventOpenOnlyAsAWebPage()
     {

@@ -130,6 +130,26 @@ public class ArmadaTests
         Assert.False(armada.Object.Active || WorldPlanetManager.instance.IsArmadaAttackTarget(target));
     }
 
+    /// <summary>A mate's armada is named for its owner, not for the owner of one opened just before whose name comes late.</summary>
+    [Fact]
+    public void AMatesArmadaNamesItsOwnOwner()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long home = game.NearestNeighbour(), target = game.NearestNpc();
+        var owner = WorldUtil.GetGalaxyUserDTO(home)!;
+        double now = game.JumpTo(home).Player.Now;
+        var move = GalaxyDataModel.instance.push_FleetSally("fleet_sally", 1, owner.user_no, 0, home, target, now, now + 60,
+            (int)Constant.SALLY_TYPE.PVP, 1, [[600, 1101]]);
+        game.Play(3);
+        // As the leader's armada of a rally that the player joined opens it.
+        UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
+        EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(move.key)));
+        var popup = game.Find<GalaxyMyFleet>();
+        game.Until(() => popup.lpBtnPlayName.Label.PlainText.EndsWith(owner.name), what: "the owner's name");
+        EventManager.Notify(new Sockio_UserInfo(new() { target_user = owner.user_no + 1, target_no = home + 1, target_name = "Vex" }));
+        Assert.EndsWith(owner.name, popup.lpBtnPlayName.Label.PlainText);
+    }
+
     [Fact]
     public void ArmadasFadeInSeeThroughAndThenShareTheirDrawCalls()
     {

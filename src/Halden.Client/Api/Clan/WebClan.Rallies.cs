@@ -85,7 +85,7 @@ partial class WebClan
 
     public void ReqSupportFleetInfo(long member_no) =>
         new Command(ClanAttack.SupportFleet, new { member_no })
-            .Then<ClanSupportInfoDTO>(support => EventManager.Notify(new ClanSupportFleetInfo(support)))
+            .Then<ClanSupportInfoDTO>(support => EventManager.Notify(new ClanSupportFleetInfo(support, member_no)))
             .Send();
 
     static void RereadForces() =>

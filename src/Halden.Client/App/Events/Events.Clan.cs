@@ -16,7 +16,8 @@ public sealed record ClanAttack_Push_State(bool? ActionUpdate = null) : IEventDa
 /// <summary>Without a value, the radar was read again without a new action.</summary>
 public sealed record ClanAttack_Update_State(bool? ActionUpdate = null) : IEventData<EventEnum>;
 
-public sealed record ClanSupportFleetInfo(ClanSupportInfoDTO Support) : IEventData<EventEnum>;
+/// <summary>The fleets guarding member <paramref name="MemberNo"/>'s planet, or the clan's base for 0.</summary>
+public sealed record ClanSupportFleetInfo(ClanSupportInfoDTO Support, long MemberNo) : IEventData<EventEnum>;
 
 /// <summary>The invest type is -1 when the reply had none.</summary>
 public sealed record ClanResearchSlotInfo(long InvestType, ClanResearchSlotDTO? Slot) : IEventData<EventEnum>;

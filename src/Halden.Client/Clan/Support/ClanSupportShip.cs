@@ -94,6 +94,8 @@ public sealed partial class ClanSupportShip : UIBase
 
     void Event_ClanSupportShipUpdate(ClanSupportFleetInfo info)
     {
+        // An answer about the place shown before, still on its way as this one was opened, would aim the support there.
+        if (info.MemberNo != member_no) return;
         if (info.Support is not { } support)
         {
             Log.Error("Error.... Event_ClanSupportShipUpdate()  ClanSupportInfoDTO dto is null");

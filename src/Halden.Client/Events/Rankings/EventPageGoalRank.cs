@@ -74,10 +74,14 @@ public sealed partial class EventPageGoalRank : Behaviour
         achieveSlots.Clear();
     }
 
+    /// <summary>Opens the event's ranking once it comes, unless the page has gone on to another event meanwhile.</summary>
     public void OnClickRank()
     {
-        Log.Info("OnClickRank");
-        WebEvent.instance.ReqEventRank(eventID, ResRank);
+        long asked = eventID;
+        WebEvent.instance.ReqEventRank(asked, (rows, myRank, topRate) =>
+        {
+            if (asked == eventID && Object.Active) ResRank(rows, myRank, topRate);
+        });
     }
 
     public void ResRank(List<EventRankData> rows, long myRank, string topRate)

@@ -14,6 +14,9 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
     [Transient] CommonMsgPopup? returnMsgPopup;
     bool isShowSpeedUpPopup;
 
+    /// <summary>Whose name the popup asked for, by their number or, failing that, their planet; none for an own armada.</summary>
+    (long User, long Planet)? asked;
+
     public void SetPopup(WorldArmada2 armada, bool speedUp)
     {
         if (armada.actionDTO is not { } action) return;
@@ -25,10 +28,10 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
         Return.SetActive(isMe && !action.IsReturn());
         lpBtnPlayName.Object.Parent?.SetActive(false);
         lpBtnTargetLocation.Object.Parent?.SetActive(isMe);
-        if (isMe) ShowOwn(action);
-        else
-            HaldenNetwork.instance.req_userinfo(
-                action.user_no, action.act_type == Galaxy_Action_DTO.fleet_sally ? action.source_no : action.target_no);
+        asked = isMe ? null
+            : (action.user_no, action.act_type == Galaxy_Action_DTO.fleet_sally ? action.source_no : action.target_no);
+        if (asked is var (user, planet)) HaldenNetwork.instance.req_userinfo(user, planet);
+        else ShowOwn(action);
         AnchorAt(armada.Object.Position);
         if (speedUp) OnClick_SpeedUp();
     }
@@ -128,5 +131,10 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
         else Log.Warning("Error... GalaxyMyFleet_Popup.Event_FleetPopup() args[0] is not WorldArmada2...");
     }
 
-    void Event_Sockio_UserInfo(Sockio_UserInfo info) => ShowOwner(info.Info.target_clan, info.Info.target_name);
+    /// <summary>The owner of a stranger's armada; an answer about the armada shown before is not this one's.</summary>
+    void Event_Sockio_UserInfo(Sockio_UserInfo info)
+    {
+        if (asked is var (user, planet) && (info.Info.target_user == user || info.Info.target_no == planet))
+            ShowOwner(info.Info.target_clan, info.Info.target_name);
+    }
 }
