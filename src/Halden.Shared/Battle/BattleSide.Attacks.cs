@@ -49,7 +49,7 @@ partial class BattleSide
             : (record.coordinateX, record.coordinateY);
         if (target == null) return;
 
-        var goal = VictimSide(record).TurnOf(target.id, attack.Turn);
+        var goal = VictimSide(record).RecordOf(target.id);
         group.distanceWidth = goal.coordinateX - group.coordinateX;
         group.distanceHeight = goal.coordinateY - group.coordinateY;
         group.distanceToTarget = Distance(group.distanceWidth, group.distanceHeight);

@@ -8,14 +8,14 @@ partial class BattleSide
 {
     internal void SetTurnEndInfos(int turn)
     {
-        for (var i = 0; i < Squads.Count; i++)
+        AimDamage();
+        for (var i = 0; i < squads.Length; i++)
         {
-            var (squad, turns) = (Squads[i], TurnInfos[i]);
-            var record = turns[turn];
-            var taken = GetSkillAppliedStat(squad.id, HERO_SKILL_FACTOR.ATTACKED_DAMAGE, DamageAimedAt(squad.id, turn));
+            var (squad, record) = (squads[i], records[i]);
+            var taken = GetSkillAppliedStat(squad.id, HERO_SKILL_FACTOR.ATTACKED_DAMAGE, damageAimed[i]);
             var damage = taken < 0 || IsStealth(squad.id) ? 0 : (long)taken;
 
-            record.startShield = GetShield(turn, turns);
+            record.startShield = GetShield(turn, record, before[i]);
             record.endShield = Math.Max(record.startShield - damage, 0);
             var intake = Math.Max(damage - record.startShield, 0);
             // Single precision on purpose: above 2^24 hit points it rounds, and a peer's battle rounds the same way.
@@ -28,25 +28,27 @@ partial class BattleSide
         RequestSkill(turn);
     }
 
-    // A squad with a forced target hits both that and its weapons' own targets, each for the full amount.
-    long DamageAimedAt(long squadId, int turn)
+    // The damage aimed at each squad in this turn. A squad with a forced target hits both that and its weapons' own
+    // targets, each for the full amount, but a target that is both only once.
+    void AimDamage()
     {
-        long total = 0;
-        foreach (var turns in Enemy.TurnInfos)
+        Array.Clear(damageAimed);
+        foreach (var enemy in Enemy.records)
         {
-            var enemy = turns[turn];
+            var forced = IndexOf(enemy.targetIdBySkill);
             foreach (var weapon in enemy.weaponTurnInfos)
             {
-                if (enemy.targetIdBySkill == squadId || (weapon.targetId == squadId && enemy.disruptTargetId == 0))
-                    total += weapon.DamageDealt;
+                var dealt = weapon.DamageDealt;
+                if (forced >= 0) damageAimed[forced] += dealt;
+                if (enemy.disruptTargetId == 0 && IndexOf(weapon.targetId) is >= 0 and var own && own != forced)
+                    damageAimed[own] += dealt;
             }
         }
-        foreach (var turns in TurnInfos)
+        foreach (var friend in records)
         {
-            var friend = turns[turn];
-            if (friend.disrupt && friend.disruptTargetId == squadId) total += friend.weaponTurnInfos.Sum(w => w.DamageDealt);
+            if (friend.disrupt && IndexOf(friend.disruptTargetId) is >= 0 and var own)
+                damageAimed[own] += friend.weaponTurnInfos.Sum(w => w.DamageDealt);
         }
-        return total;
     }
 
     /// <summary>How many of so many ships the durability no longer fills; a damaged ship counts as alive.</summary>
@@ -65,11 +67,11 @@ partial class BattleSide
     }
 
     // A shield is granted once, in the skill's first turn; what is left of it lasts until the skill ends.
-    long GetShield(int turn, List<TurnDTO> turns)
+    long GetShield(int turn, TurnDTO record, TurnDTO? previous)
     {
-        if (SkillOn(this, turns[turn].fleetId) is not { } skill) return 0;
+        if (SkillOn(this, record.fleetId) is not { } skill) return 0;
         if (skill.FindRow(HERO_SKILL_FACTOR.GENERATE_SHIELD) is not { } row) return 0;
-        return turn == skill.startTurn ? (long)ValueOf(row) : turns[turn - 1].endShield;
+        return turn == skill.startTurn ? (long)ValueOf(row) : previous!.endShield;
     }
 
     // Repaired durability brings destroyed ships back.

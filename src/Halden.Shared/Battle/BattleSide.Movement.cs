@@ -8,16 +8,14 @@ partial class BattleSide
 {
     internal void SetTurnMidInfos(int turn)
     {
-        for (var i = 0; i < Squads.Count; i++)
+        for (var i = 0; i < squads.Length; i++)
         {
-            var (squad, turns) = (Squads[i], TurnInfos[i]);
-            var record = turns[turn];
+            var (squad, record, previous) = (squads[i], records[i], before[i]);
             record.speed = squad.speed / UNIT_TIME;
             // The two larger flagship types do steer like ordinary ships.
-            if (squad.ship_type == (long)SHIP_TYPE.FLAGSHIP) MoveFlagship(turn, squad, record);
-            else MoveShips(turn, squad, record);
+            if (squad.ship_type == (long)SHIP_TYPE.FLAGSHIP) MoveFlagship(squad, record);
+            else MoveShips(squad, record);
 
-            var previous = turn > 0 ? turns[turn - 1] : null;
             for (var j = 0; j < squad.weapons.Count; j++)
             {
                 var attack = new Attack(
@@ -29,10 +27,10 @@ partial class BattleSide
     }
 
     // The first weapon's target and range decide for all the weapons of the squad.
-    void MoveShips(int turn, SquadDTO squad, TurnDTO record)
+    void MoveShips(SquadDTO squad, TurnDTO record)
     {
         var range = squad.weapons[0].range;
-        var target = SteeringTarget(turn, record, record.weaponTurnInfos[0]);
+        var target = SteeringTarget(record, record.weaponTurnInfos[0]);
         SteerTo(record, target.coordinateX, target.coordinateY);
         record.leadTimeToMove = record.speed != 0 ? LeadTime(record.distanceToTarget, range, record.speed) : 0;
 
@@ -44,17 +42,16 @@ partial class BattleSide
     }
 
     // A flagship heads for a fixed point while any weapon is out of range. Nothing but range silences its guns.
-    void MoveFlagship(int turn, SquadDTO squad, TurnDTO record)
+    void MoveFlagship(SquadDTO squad, TurnDTO record)
     {
-        var destination = FLAGSHIP_TARGET_POSITION[IsOffense];
-        SteerTo(record, destination.X, destination.Z);
+        SteerTo(record, flagshipGoal.X, flagshipGoal.Z);
 
         (double Distance, double Range) farthest = (INCORRECT, INCORRECT);
         var allInRange = true;
         for (var j = 0; j < squad.weapons.Count; j++)
         {
             var (weapon, range) = (record.weaponTurnInfos[j], squad.weapons[j].range);
-            var target = SteeringTarget(turn, record, weapon);
+            var target = SteeringTarget(record, weapon);
             weapon.distanceToTarget = Distance(target.coordinateX - record.coordinateX, target.coordinateY - record.coordinateY);
             if (farthest.Distance < weapon.distanceToTarget) farthest = (weapon.distanceToTarget, range);
             // Not the same as "<= 0": at speed 0 and exactly in range the quotient is no number, and the weapon fires.
@@ -66,8 +63,8 @@ partial class BattleSide
         if (record.startDuration != 0 && !allInRange && !record.disrupt && !IsEMP(squad.id)) Advance(record, farthest.Range);
     }
 
-    TurnDTO SteeringTarget(int turn, TurnDTO record, TurnDTO.WeaponTurnDTO weapon) =>
-        (AttacksOwnSide(record) ? this : Enemy).TurnOf(SteeringTargetId(record, weapon), turn);
+    TurnDTO SteeringTarget(TurnDTO record, TurnDTO.WeaponTurnDTO weapon) =>
+        (AttacksOwnSide(record) ? this : Enemy).RecordOf(SteeringTargetId(record, weapon));
 
     static void SteerTo(TurnDTO record, double x, double y)
     {

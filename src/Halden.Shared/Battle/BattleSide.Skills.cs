@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Halden.Shared.Constant;
 using static Halden.Shared.GameData.HeroSkillBattleDTO;
 using static Halden.Shared.GameData.HeroSkillDTO;
@@ -78,16 +79,21 @@ partial class BattleSide
     /// <summary>A stat of one of this side's squads under the skills in effect. An enemy's rate replaces an own rate.</summary>
     public double GetSkillAppliedStat(long squadId, HERO_SKILL_FACTOR factor, double originalStat)
     {
+        // Most turns no skill is in effect, and a shot asks for many stats.
+        if (UsingSkill == null && Enemy.UsingSkill == null) return Applied(0, originalStat, 0, 0);
+
         double ownValue = 0, enemyValue = 0, rate = 0;
         long appliedId = 0;
         if (SkillOn(this, squadId) is { } own) ReadEffects(own, factor, ref ownValue, ref rate, ref appliedId);
         if (SkillOn(Enemy, squadId) is { } hostile) Enemy.ReadEffects(hostile, factor, ref enemyValue, ref rate, ref appliedId);
 
-        // Also without any skill: × 100 / 100 can change the last bit, and a peer's result depends on it.
-        var result = (ownValue + originalStat + enemyValue) * (rate + 100) / 100;
+        var result = Applied(ownValue, originalStat, enemyValue, rate);
         if (appliedId != 0 && battle.Trace != null)
             TraceStat(factor, originalStat, result, appliedId, ownValue, rate, enemyValue);
         return result;
+
+        // Also without any skill: × 100 / 100 can change the last bit, and a peer's result depends on it.
+        static double Applied(double own, double stat, double enemy, double rate) => (own + stat + enemy) * (rate + 100) / 100;
     }
 
     void TraceStat(HERO_SKILL_FACTOR factor, double stat, double result, long id, double own, double rate, double enemy) =>
@@ -108,6 +114,7 @@ partial class BattleSide
     double ValueOf(HeroSkillBattleListDTO row) => row.base_value + GetHeroSkillLevel(row.id) * row.inc_value;
 
     /// <summary>The caster's skill in effect, if it acts on that squad of this side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     UsingSkillDTO? SkillOn(BattleSide caster, long squadId) =>
         caster.UsingSkill is { } skill && skill.IsSkillTarget(Side, squadId) ? skill : null;
 

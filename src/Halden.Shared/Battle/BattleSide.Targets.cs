@@ -17,21 +17,21 @@ partial class BattleSide
 
     internal void SetTurnTargetIds(int turn)
     {
-        for (var i = 0; i < Squads.Count; i++)
+        for (var i = 0; i < squads.Length; i++)
         {
-            var (squad, turns) = (Squads[i], TurnInfos[i]);
+            var squad = squads[i];
             if (squad.weapons.Count == 0) continue;
 
-            var record = turns[turn];
+            var (record, previous) = (records[i], before[i]);
             for (var j = 0; j < squad.weapons.Count; j++)
             {
-                var previousId = turn > 0 ? turns[turn - 1].weaponTurnInfos[j].targetId : 0;
+                var previousId = previous?.weaponTurnInfos[j].targetId ?? 0;
                 var id = GetTargetId(turn, squad.weapons[j].target_order, previousId);
                 record.weaponTurnInfos[j].targetId = id != 0 ? id : previousId;
             }
             record.disrupt = IsDisrupt(squad.id);
             record.disruptTargetId = record.disrupt ? GetDisruptTargetId(squad.id) : 0;
-            record.targetIdBySkill = !record.disrupt && IsChangeTargetSkillUsing(squad.id) ? GetTargetIdBySkill(turn, turns) : 0;
+            record.targetIdBySkill = !record.disrupt && IsChangeTargetSkillUsing(squad.id) ? GetTargetIdBySkill(turn, previous) : 0;
         }
     }
 
@@ -39,13 +39,13 @@ partial class BattleSide
     long GetTargetId(int turn, List<long> order, long previousId)
     {
         if (order.Count == 0) return 0;
-        if (turn > 0 && Enemy.TurnOf(previousId, turn - 1).endDuration > 0) return previousId;
+        if (turn > 0 && Enemy.RecordBefore(previousId).endDuration > 0) return previousId;
 
         while (true)
         {
             var id = order[0];
             order.RemoveAt(0);
-            if (turn <= 0 || order.Count == 0 || Enemy.TurnOf(id, turn - 1).endDuration != 0) return id;
+            if (turn <= 0 || order.Count == 0 || Enemy.RecordBefore(id).endDuration != 0) return id;
         }
     }
 
@@ -53,10 +53,10 @@ partial class BattleSide
     long GetDisruptTargetId(long squadId) => Enemy.UsingSkill?.targetFleetIds.Find(id => id != squadId) ?? 0;
 
     // The target is chosen once, in the skill's first turn, and kept even after it is destroyed.
-    long GetTargetIdBySkill(int turn, List<TurnDTO> turns)
+    long GetTargetIdBySkill(int turn, TurnDTO? previous)
     {
         if (UsingSkill is not { } skill) return 0;
-        if (turn != skill.startTurn) return skill.startTurn < turn && turn <= skill.endTurn ? turns[turn - 1].targetIdBySkill : 0;
+        if (turn != skill.startTurn) return skill.startTurn < turn && turn <= skill.endTurn ? previous!.targetIdBySkill : 0;
 
         foreach (var row in skill.heroSkillBattles)
         {
@@ -74,10 +74,12 @@ partial class BattleSide
     long PickEnemy(int turn, string kind, Func<SquadDTO, TurnDTO, double> valueOf, Func<double, double, bool> beats)
     {
         (double Value, long Id) best = (INCORRECT, INCORRECT);
-        foreach (var (squad, turns) in Enemy.Squads.Zip(Enemy.TurnInfos))
+        var enemy = Enemy;
+        for (var i = 0; i < enemy.squads.Length; i++)
         {
-            if (turns[turn].startDuration == 0) continue;
-            var value = valueOf(squad, turns[turn]);
+            var (squad, record) = (enemy.squads[i], enemy.records[i]);
+            if (record.startDuration == 0) continue;
+            var value = valueOf(squad, record);
             if (beats(value, best.Value) || best.Value == INCORRECT) best = (value, squad.id);
         }
         if (best.Id <= 0) return 0;

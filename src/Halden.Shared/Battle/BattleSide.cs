@@ -1,3 +1,4 @@
+using static Halden.Shared.Constant;
 using static Halden.Shared.GameData.MagicTableDTO;
 using static Halden.Shared.UserData.BattleDTO;
 
@@ -10,6 +11,13 @@ public sealed partial class BattleSide
 
     readonly BattleSimulation battle;
     readonly SideInfo info;
+    // The steps look squads and their records up many times a turn: by place in arrays, not through the lists by turn.
+    readonly SquadDTO[] squads;
+    // Each squad's record of the turn being computed, and of the turn before it (none in the first turn).
+    readonly TurnDTO[] records;
+    readonly TurnDTO?[] before;
+    readonly long[] damageAimed;
+    readonly Vector3 flagshipGoal;
 
     internal BattleSide(BattleSimulation battle, SIDE side, SideInfo info)
     {
@@ -18,6 +26,9 @@ public sealed partial class BattleSide
         Side = side;
         TurnInfos = info.squads.ConvertAll(_ => new List<TurnDTO>());
         foreach (var squad in info.squads) squad.fighter = squad.weapons.Find(weapon => weapon.is_fighter);
+        squads = [.. info.squads];
+        (records, before, damageAimed) = (new TurnDTO[squads.Length], new TurnDTO?[squads.Length], new long[squads.Length]);
+        flagshipGoal = FLAGSHIP_TARGET_POSITION[IsOffense];
     }
 
     public SIDE Side { get; }
@@ -30,7 +41,8 @@ public sealed partial class BattleSide
     /// <summary>The pre-drawn numbers that stand in for this side's dice; without a table they are all 0.</summary>
     public MagicTableListDTO? MagicTable { get; set; }
 
-    BattleSide Enemy => battle.Side(!IsOffense);
+    /// <summary>The other side, which the battle sets once it has made both.</summary>
+    internal BattleSide Enemy { get; set; } = null!;
 
     public SquadDTO? GetSquad(long id) => IndexOf(id) is >= 0 and var index ? Squads[index] : null;
 
@@ -49,15 +61,16 @@ public sealed partial class BattleSide
 
     int IndexOf(long id)
     {
-        var squads = Squads;
-        for (var i = 0; i < squads.Count; i++)
+        for (var i = 0; i < squads.Length; i++)
         {
             if (squads[i].id == id) return i;
         }
         return BattleRules.INCORRECT;
     }
 
-    TurnDTO TurnOf(long id, int turn) => GetTurnInfoList(id)?[turn] ?? throw NoSuchSquad(id);
+    TurnDTO RecordOf(long id) => IndexOf(id) is >= 0 and var index ? records[index] : throw NoSuchSquad(id);
+
+    TurnDTO RecordBefore(long id) => IndexOf(id) is >= 0 and var index ? before[index]! : throw NoSuchSquad(id);
 
     InvalidDataException NoSuchSquad(long id) => new($"The battle record aims at squad {id}, which {Side} doesn't have.");
 
@@ -65,14 +78,15 @@ public sealed partial class BattleSide
 
     internal void SetTurnStartInfos(int turn)
     {
-        for (var i = 0; i < Squads.Count; i++)
+        for (var i = 0; i < squads.Length; i++)
         {
-            var (squad, turns) = (Squads[i], TurnInfos[i]);
+            var (squad, turns) = (squads[i], TurnInfos[i]);
             var previous = turn > 0 ? turns[turn - 1] : null;
             var record = NewRecord(turn, squad, previous);
             if (record.startDuration > 0 && IsRepair(squad.id)) Repair(squad, record, previous);
             if (turn < turns.Count) turns[turn] = record;
             else turns.Add(record);
+            (records[i], before[i]) = (record, previous);
         }
     }
 

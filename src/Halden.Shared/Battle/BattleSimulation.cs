@@ -18,6 +18,7 @@ public sealed class BattleSimulation
         EndTurn = turnLimit - 1;
         Offense = new BattleSide(this, SIDE.OFFENSE, record.attacker);
         Defense = new BattleSide(this, SIDE.DEFENSE, record.defender);
+        (Offense.Enemy, Defense.Enemy) = (Defense, Offense);
     }
 
     public BattleSide Offense { get; }

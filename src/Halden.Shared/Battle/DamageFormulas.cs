@@ -11,11 +11,15 @@ public static class DamageFormulas
     const double FighterFactor = 0.5;
     const double CounterBonus = 1.5;
 
+    static readonly string[] Keys = [.. Enum.GetValues<WEAPON_TYPE>().Select(type => ((long)type).ToString())];
+    static readonly long[] MissileFactors = [.. MISSILE_DAMAGE_FACTOR];
+
     /// <summary>The keys that every squad's evasion and resistance must hold. Fighters meet neither.</summary>
     public static readonly IReadOnlyList<string> DefenceKeys = [KeyOf(RAILGUN), KeyOf(BEAM), KeyOf(MISSILE), KeyOf(CANNON)];
 
     /// <summary>The key of a weapon type in a squad's evasion and resistance.</summary>
-    public static string KeyOf(WEAPON_TYPE type) => ((long)type).ToString();
+    public static string KeyOf(WEAPON_TYPE type) =>
+        type is >= RAILGUN and <= FIGHTER ? Keys[(int)type - (int)RAILGUN] : ((long)type).ToString();
 
     /// <summary>The chance to hit: a half at equal accuracy and evasion, before the magic number scales it.</summary>
     public static double GetAccuracy(WEAPON_TYPE type, double accuracy, double evasion, double magic)
@@ -35,7 +39,7 @@ public static class DamageFormulas
     /// <summary>Missiles favour small hulls, railguns slow ones. Against the fastest, a railgun's is negative.</summary>
     public static double GetSpecialDamage(WEAPON_TYPE type, SquadDTO target) => type switch
     {
-        MISSILE => (MISSILE_DAMAGE_FACTOR[(int)target.ship_type] + 100) / 100.0,
+        MISSILE => (MissileFactors[(int)target.ship_type] + 100) / 100.0,
         RAILGUN => ((RailgunParSpeed - target.speed) * 3 + 100) / 100,
         FIGHTER => FighterFactor,
         _ => 1.0,
