@@ -72,19 +72,21 @@ public sealed partial class TutorialManager : Behaviour
     /// <summary>Starts the first tutorial of that trigger whose conditions all pass. A value or set of 0 matches any.</summary>
     public static void TutorialCheck(UNLOCK_TYPE unlockType, long typeValue, long typeSet)
     {
-        if (instance is not { IsDestroyed: false, IsSuspended: false, id: 0, step: 0 } || App.instance.config.tutorialSkip)
-            return;
-        if (Unbidden.Contains(unlockType) && PopupOnShow())
+        if (instance is not { IsDestroyed: false } || App.instance.config.tutorialSkip) return;
+        bool busy = instance.IsSuspended || instance.id != 0 || instance.step != 0;
+        if (Unbidden.Contains(unlockType) && !IsRunningIntro && (busy || PopupOnShow()))
         {
             if (!instance.held.Contains((unlockType, typeValue, typeSet))) instance.held.Add((unlockType, typeValue, typeSet));
             return;
         }
-        instance.StartFirstPassing(unlockType, typeValue, typeSet);
+        if (!busy) instance.StartFirstPassing(unlockType, typeValue, typeSet);
     }
 
     /// <summary>
     /// Moments that come by themselves, such as the end of an upgrade or a fleet's first win, while the player may be
-    /// reading a popup that he opened. Their lessons wait until he has put the popups away, rather than cover them.
+    /// reading a popup that he opened or hearing another lesson: the headquarters' new level lifts the commander's at
+    /// once. Their lessons wait until he has put the popups away and the other lesson is over, rather than cover them or
+    /// be lost.
     /// </summary>
     static readonly UNLOCK_TYPE[] Unbidden = [UNLOCK_TYPE.BUILDING_CHECK, UNLOCK_TYPE.COMMANDER_LEVEL, UNLOCK_TYPE.FIRST_KILL];
 
@@ -95,7 +97,10 @@ public sealed partial class TutorialManager : Behaviour
 
     protected override void OnUpdate()
     {
-        if (held.Count == 0 || id != 0 || Loading_Panel.isLoading || PopupOnShow()) return;
+        // The popups that the same moment queued, such as the commander's level-up, come before the lesson on them.
+        if (held.Count == 0 || id != 0 || IsSuspended || Loading_Panel.isLoading || PopupOnShow()
+            || UIManager.Instance.OrNull()?.queuePopup.Count > 0)
+            return;
         var waiting = held.ToArray();
         held.Clear();
         foreach (var (type, value, set) in waiting) TutorialCheck(type, value, set);

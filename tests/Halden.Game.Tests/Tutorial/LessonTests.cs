@@ -138,6 +138,10 @@ public sealed class LessonTests : IDisposable
         game.Screenshot(shots);
         Assert.False(Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true });
         Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
+        // The commander's own lesson came while the headquarters' played: it waited, and speaks now.
+        Assert.Equal(203L, Position.Item1);
+        game.PlayTutorial("", shots + "-commander");
+        Assert.Contains(203L, game.Player.Nation.tutorial);
     }
 
     /// <summary>Among them the guides with nothing to point at, and the move of a planet that has none to make.</summary>
