@@ -177,7 +177,7 @@ sealed partial class ItemRows : ItemArea
             ("{0_value} Flagship EXP", "기함 경험치 {0_value}"),
             ("Gives a flagship {0_value} experience.", "기함이 경험치를 {0_value} 얻습니다."));
         Single(ItemIds.AbilityModule, Material(2, Icon.Chip, Palette.Alien), 3, 20,
-            ("Tactical Module", "전술 모듈"), ("Improves a flagship's abilities.", "기함의 능력을 강화합니다."), ShopPage.Battle);
+            ("Tactical Module", "전술 모듈"), ("Raises a hero's skill by a level.", "영웅의 스킬 레벨을 올립니다."), ShopPage.Battle);
         Words builds = ("Flagships are built and promoted with it.", "기함의 건조와 승급에 쓰입니다.");
         Single(ItemIds.FlagshipPart(1), Material(3, Icon.Bridge, Palette.Metal), 2, 20, ("Flagship Keel", "기함 용골"), builds,
             ShopPage.Battle);
