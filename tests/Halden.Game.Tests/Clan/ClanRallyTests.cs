@@ -201,6 +201,24 @@ public sealed class ClanRallyTests
         Assert.Equal(rallies[1].Leader, detail.clanAttackInfoDTO?.main_user.user_no);
     }
 
+    /// <summary>A rally's detail opened from a row of the radar that is out of date, the rally being gone, says so and closes.</summary>
+    [Fact]
+    public void ARallysDetailOpenedAfterItWentSaysSoAndCloses()
+    {
+        (long Leader, long Fleet) rally = default;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            var mate = Mates(player, clan).First();
+            rally = (mate.UserNo, Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes)
+                .Fleet.slot_id);
+        });
+        game.Server.Change(world => world.Player(rally.Leader).Voyages().Single(voyage => voyage.IsRally).CancelRally());
+        AssembleDetail.Open(rally.Fleet, rally.Leader);
+        game.See(TermModel.instance.getTerm("msg_error_301203")).Ok().Settle();
+        Assert.False(game.IsOpen<AssembleDetail>());
+    }
+
     [Fact]
     public void ARallyThatIsCalledOffClosesItsDetail()
     {

@@ -7,6 +7,9 @@ partial class WebClan
 {
     public enum ClanAttack { SupportFleet = 3009, Create, CreateCancel, Join, JoinCancel, Info, AttackHistory = 14002 }
 
+    /// <summary>The refusal of a rally that has set out or been called off.</summary>
+    const long RallyGone = 301203;
+
     /// <summary>Whether the radar refresh under way is the one that follows joining the galaxy.</summary>
     bool radarActionUpdate;
 
@@ -39,6 +42,7 @@ partial class WebClan
             .Notify(EventEnum.GalaxyArmadaUiUpdate)
             .Send();
 
+    /// <summary>Asks for a rally's detail; one that has set out or been called off meanwhile closes its detail.</summary>
     public void ReqClanAttack_Info(long slot_id, long main_no) =>
         new Command(ClanAttack.Info, new { slot_id, main_no })
             .Then(reply =>
@@ -46,6 +50,7 @@ partial class WebClan
                 if (!reply.IsEmpty) EventManager.Notify(new ClanAttack_Update_Detail(reply.As<ClanAttackInfoDTO>(), slot_id, main_no));
             })
             .Notify(EventEnum.GalaxyArmadaUiUpdate)
+            .OnError(RallyGone, () => EventManager.Notify(new ClanAttack_Rally_Cancel(main_no, slot_id)))
             .Send();
 
     /// <summary>Catches up after the server has called off the player's rally because its target moved away.</summary>
