@@ -20,6 +20,10 @@ sealed unsafe class GpuMesh : GpuResource
     // The buffer that the instances' attributes point at the start of, or 0.
     int instancesFrom;
 
+    // Each triangle's plane in the mesh's own space, made for the mesh's version in planesVersion.
+    Vector4[] planes = [];
+    int? planesVersion;
+
     public GpuMesh(Mesh mesh)
     {
         this.mesh = mesh;
@@ -40,14 +44,7 @@ sealed unsafe class GpuMesh : GpuResource
     /// <summary>Draws the call, or, given corners, only their triangles, which are sent in the buffer given.</summary>
     public void Draw(in DrawCall call, int instanceBuffer, ReadOnlySpan<int> some = default, int someBuffer = 0)
     {
-        Gl.BindVertexArray(array);
-        if (version != mesh.Version)
-        {
-            var usage = version is null ? Gl.StaticDraw : Gl.StreamDraw;
-            Gl.Fill(Gl.VertexBuffer, vertices, mesh.Vertices, usage);
-            Gl.Fill(Gl.IndexBuffer, indices, mesh.Indices, usage);
-            version = mesh.Version;
-        }
+        Bind();
 
         var (count, start) = (call.Item.IndexCount, call.Item.FirstIndex * sizeof(int));
         // The buffer is the array's own while it is bound, so it is put back afterwards.
@@ -58,6 +55,90 @@ sealed unsafe class GpuMesh : GpuResource
         }
         DrawElements(call, instanceBuffer, count, start);
         if (!some.IsEmpty) Gl.BindBuffer(Gl.IndexBuffer, indices);
+    }
+
+    void Bind()
+    {
+        Gl.BindVertexArray(array);
+        if (version == mesh.Version) return;
+        var usage = version is null ? Gl.StaticDraw : Gl.StreamDraw;
+        Gl.Fill(Gl.VertexBuffer, vertices, mesh.Vertices, usage);
+        Gl.Fill(Gl.IndexBuffer, indices, mesh.Indices, usage);
+        version = mesh.Version;
+    }
+
+    /// <summary>
+    /// Draws each copy of the call with only those of its triangles whose front the eye may see, or whose back where
+    /// <paramref name="cullsFront"/>: the others are culled anyway, and a software renderer would first work out their
+    /// corners. A copy is drawn on its own. <paramref name="eye"/> is the eye's point with w 1, or for a parallel view the
+    /// direction towards the eye with w 0. Needs calls that start at any instance.
+    /// </summary>
+    public void DrawFacing(in DrawCall call, ReadOnlySpan<Instance> copies, Vector4 eye, bool cullsFront, int instanceBuffer,
+        ref int[] chosen, ref (int Start, int Count)[] runs, int chosenBuffer)
+    {
+        Bind();
+        var planes = Planes();
+        var corners = mesh.Indices;
+        var (first, triangles) = (call.Item.FirstIndex / 3, call.Item.IndexCount / 3);
+        if (chosen.Length < triangles * 3 * call.InstanceCount) Array.Resize(ref chosen, triangles * 3 * call.InstanceCount * 5 / 4);
+        if (runs.Length < call.InstanceCount) Array.Resize(ref runs, call.InstanceCount * 5 / 4);
+        var size = mesh.Reach + mesh.Bounds.Centre.Length();
+        var count = 0;
+        for (var copy = 0; copy < call.InstanceCount; copy++)
+        {
+            var start = count;
+            if (!Matrix4x4.Invert(ModelOf(copies[call.FirstInstance + copy]), out var fromWorld))
+            {
+                corners.Slice(first * 3, triangles * 3).CopyTo(chosen.AsSpan(count));
+                count += triangles * 3;
+            }
+            else
+            {
+                var seen = Vector4.Transform(eye, fromWorld);
+                // A triangle seen almost edge on stays, and the renderer decides, as it would have.
+                var slack = 1e-3f * (new Vector3(seen.X, seen.Y, seen.Z).Length() + size * seen.W);
+                for (var triangle = first; triangle < first + triangles; triangle++)
+                {
+                    var side = Vector4.Dot(planes[triangle], seen);
+                    if (cullsFront ? side > slack : side < -slack) continue;
+                    corners.Slice(triangle * 3, 3).CopyTo(chosen.AsSpan(count));
+                    count += 3;
+                }
+            }
+            runs[copy] = (start, count - start);
+        }
+        Gl.Fill(Gl.IndexBuffer, chosenBuffer, new ReadOnlySpan<int>(chosen, 0, count));
+        if (instancesFrom != instanceBuffer) PointInstances(instanceBuffer, start: 0);
+        instancesFrom = instanceBuffer;
+        for (var copy = 0; copy < call.InstanceCount; copy++)
+            if (runs[copy].Count > 0)
+                Gl.DrawElementsInstancedBaseInstance(Gl.Triangles, runs[copy].Count, Gl.UnsignedInt, runs[copy].Start * sizeof(int), 1,
+                    call.FirstInstance + copy);
+        Gl.BindBuffer(Gl.IndexBuffer, indices);
+    }
+
+    /// <summary>The copy's model matrix, for row vectors: (local, 1) times it is (world, 1).</summary>
+    static Matrix4x4 ModelOf(in Instance copy) => new(
+        copy.X.X, copy.Y.X, copy.Z.X, 0,
+        copy.X.Y, copy.Y.Y, copy.Z.Y, 0,
+        copy.X.Z, copy.Y.Z, copy.Z.Z, 0,
+        copy.X.W, copy.Y.W, copy.Z.W, 1);
+
+    /// <summary>Each triangle's plane: the unit normal of its front, and minus its distance from the origin along it.</summary>
+    ReadOnlySpan<Vector4> Planes()
+    {
+        if (planesVersion == mesh.Version) return planes;
+        var points = mesh.Vertices;
+        var corners = mesh.Indices;
+        planes = new Vector4[corners.Length / 3];
+        for (var i = 0; i < planes.Length; i++)
+        {
+            var (a, b, c) = (points[corners[i * 3]].Position, points[corners[i * 3 + 1]].Position, points[corners[i * 3 + 2]].Position);
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            planes[i] = new Vector4(normal, -Vector3.Dot(normal, a));
+        }
+        planesVersion = mesh.Version;
+        return planes;
     }
 
     void DrawElements(in DrawCall call, int instanceBuffer, int count, int start)

@@ -13,11 +13,16 @@ public sealed unsafe partial class GraphicsDevice
     readonly GpuCache<Texture, GpuTexture> textures;
     readonly Texture blank = new(1, 1, [255, 255, 255, 255]);
     readonly int viewBuffer = Gl.Create(Gl.GenBuffers), instanceBuffer = Gl.Create(Gl.GenBuffers),
-        someBuffer = Gl.Create(Gl.GenBuffers);
+        someBuffer = Gl.Create(Gl.GenBuffers), facingBuffer = Gl.Create(Gl.GenBuffers);
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
     readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap), canvas = new(SurfaceKind.Canvas);
     readonly List<GpuTexture> arriving = [];
     Surface target;
+
+    // The pass whose calls are being drawn from its eye, if any, and what GpuMesh.DrawFacing keeps between calls.
+    CameraPass? facing;
+    int[] facingCorners = [];
+    (int, int)[] facingRuns = [];
 
     internal GraphicsDevice()
     {
@@ -143,6 +148,7 @@ public sealed unsafe partial class GraphicsDevice
         // Until a call writes depth, the depth is as the wipe left it, and testing it lets every pixel pass: a software
         // renderer then reads no depth for what only tests it, as a sky drawn first.
         var depthCleared = depth && !keeps && camera.Clear != CameraClear.Nothing;
+        facing = IsSoftware && LeavesOutFacesTurnedAway && Gl.StartsAtAnyInstance ? pass : null;
         for (var i = 0; i < list.Calls.Length; i++)
         {
             ref readonly var call = ref list.Calls[i];
@@ -160,6 +166,7 @@ public sealed unsafe partial class GraphicsDevice
             Gl.Flush();
             unsent = 0;
         }
+        facing = null;
         if (pass.Effects is not null) Apply(pass.Effects, list.Viewport, layOn);
         if (camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
     }
@@ -199,8 +206,32 @@ public sealed unsafe partial class GraphicsDevice
         var colour = (byte)(material.WritesColour ? 1 : 0);
         Gl.ColorMask(colour, colour, colour, colour);
         program.Use(call.Item, clip, textures, blank);
-        meshes[call.Item.Mesh].Draw(call, instanceBuffer, some, someBuffer);
+        var mesh = meshes[call.Item.Mesh];
+        if (facing is not null && some.IsEmpty && FacesMatter(call))
+            mesh.DrawFacing(call, facing.List.Instances, EyeOf(facing.View), material.Cull == Cull.Front, instanceBuffer,
+                ref facingCorners, ref facingRuns, facingBuffer);
+        else mesh.Draw(call, instanceBuffer, some, someBuffer);
     }
+
+    /// <summary>
+    /// Whether a software renderer is sent only the triangles of a large closed mesh that may face the eye (see
+    /// <see cref="GpuMesh.DrawFacing"/>): it works out every corner before it culls, and a hull turns half of its triangles
+    /// away. The picture is the same either way.
+    /// </summary>
+    public static bool LeavesOutFacesTurnedAway { get; set; } = true;
+
+    /// <summary>
+    /// Whether the call culls enough triangles for it to pay to leave them out before the renderer works out their corners:
+    /// a closed mesh of some size, drawn where its mesh has it.
+    /// </summary>
+    static bool FacesMatter(in DrawCall call) =>
+        call.Item.Material.Cull != Cull.None && !call.Item.Material.Shader.MovesVertices && call.Item.IndexCount >= 3 * FacingTriangles;
+
+    const int FacingTriangles = 64;
+
+    /// <summary>The eye's point, or for a parallel view the direction towards it, as GpuMesh.DrawFacing takes it.</summary>
+    static Vector4 EyeOf(in ViewValues view) =>
+        view.Camera.W > 0.5f ? new Vector4(-view.CameraForward.X, -view.CameraForward.Y, -view.CameraForward.Z, 0) : view.Camera with { W = 1 };
 
     /// <summary>Shaders of one text share their programs, however often a fresh game makes them again.</summary>
     GpuShader Compiled(Shader shader)

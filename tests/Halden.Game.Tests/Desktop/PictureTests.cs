@@ -204,6 +204,38 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void ClosedMeshesLookTheSameWithTheirFacesTurnedAwayLeftOut()
+    {
+        var camera = Stage();
+        SceneObject.Spawn("Sun").At(Vector3.Zero, euler: new(30, 40, 0)).Add<Light>();
+        var (outside, inside, ball) = (new Material(Shader.Lit), new Material(Shader.Lit) { Cull = Cull.Front }, Mesh.Sphere(segments: 12));
+        // Copies of one call as they are, mirrored, and turned and stretched; and one seen from inside.
+        foreach (var (at, scale, material) in ((Vector3, Vector3, Material)[])[
+            (new(-25, 20, 0), new(20), outside), (new(0, 20, 5), new(-20, 20, 20), outside),
+            (new(25, 20, -5), new(12, 26, 18), outside), (new(0, -20, 0), new(30), inside)])
+        {
+            var copy = SceneObject.Spawn("Ball").At(at, euler: new(20, 50, 10));
+            copy.LocalScale = scale;
+            copy.Add(new MeshRenderer { Mesh = ball, SharedMaterial = material });
+        }
+        try
+        {
+            foreach (var orthographic in (bool[])[true, false])
+            {
+                (camera.Orthographic, camera.Object.Position) = (orthographic, new Vector3(0, 0, orthographic ? -10 : -90));
+                GraphicsDevice.LeavesOutFacesTurnedAway = false;
+                var whole = Screenshots.Capture();
+                GraphicsDevice.LeavesOutFacesTurnedAway = true;
+                Assert.Equal(whole.Pixels, Screenshots.Capture().Pixels);
+            }
+        }
+        finally
+        {
+            GraphicsDevice.LeavesOutFacesTurnedAway = true;
+        }
+    }
+
+    [Fact]
     public void AShadowFollowsItsCasterWhileTheRestStandStill()
     {
         Stage().ShadowDistance = 100;
