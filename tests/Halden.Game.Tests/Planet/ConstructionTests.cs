@@ -48,6 +48,23 @@ public sealed class ConstructionTests
         Assert.Equal(6, game.Restart().Level(HEADQUARTERS));
     }
 
+    /// <summary>The gauge over the building and the HUD's line of its queue tell the same time, second by second.</summary>
+    [Fact]
+    public void TheGaugeAndTheQueueCountDownTogether()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        game.OpenUpgrade(HEADQUARTERS).Play(0.37).Tap("btnBuild").Play(1);
+        var gauge = game.Site(HEADQUARTERS).building!.Gauge!;
+        var line = game.Find<Planet_Panel_SlotBase>(slot => slot.Object.Name == "BuildSlot_FREE");
+        var apart = new List<string>();
+        for (var look = 0; look < 40; look++)
+        {
+            game.Play(0.1);
+            if (gauge.lblTimer.PlainText != line.lblTime.PlainText) apart.Add($"{gauge.lblTimer.PlainText} / {line.lblTime.PlainText}");
+        }
+        Assert.Empty(apart);
+    }
+
     [Fact]
     public void CrystalsFinishARunningJobOnlyAfterAsking()
     {
