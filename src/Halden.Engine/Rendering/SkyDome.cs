@@ -11,7 +11,10 @@ static class SkyDome
 
     static readonly PropertyId StarBrightness = "_Stars";
     static readonly Mesh Dome = Mesh.Sphere(1, 32);
-    static readonly (Mesh Stars, Vector3 Centre, float Radius)[] Patches = ScatterStars();
+    static readonly Mesh Stars = new() { Name = "Stars" };
+
+    /// <summary>Each patch's run of the stars' triangles, in the order of the patches, and the ball that holds its stars.</summary>
+    static readonly (int FirstIndex, int IndexCount, Vector3 Centre, float Radius)[] Patches = ScatterStars();
     static readonly Material Starlight = new(Shader.Stars);
 
     /// <summary>Adds the sky, if the lighting has one, which then covers every pixel that nothing else does.</summary>
@@ -22,17 +25,33 @@ static class SkyDome
         list.Add(new DrawItem(Dome, sky, turn) { Queue = lighting.SkyFirst ? RenderQueue.SkyFirst : sky.Queue });
         if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return true;
 
-        // The drawing thread pays for every star's triangle, so only the patches in view are drawn; each star is a
-        // direction from the camera, seen through the sky's own projection.
+        // The drawing thread pays for every star's triangle, so only the patches in view are drawn, neighbours in the mesh
+        // in one call; each star is a direction from the camera, seen through the sky's own projection.
         var camera = list.Camera;
         var view = new Frustum(camera.View * camera.Perspective(0.1f, 10));
-        foreach (var (stars, centre, radius) in Patches)
-            if (view.Touches(new Bounds(list.CameraPosition + Vector3.TransformNormal(centre, turn), new Vector3(2 * radius))))
-                list.Add(new DrawItem(stars, Starlight, turn) { Tint = new Color(1, 1, 1, brightness) });
+        var (first, count) = (0, 0);
+        foreach (var (firstIndex, indexCount, centre, radius) in Patches)
+        {
+            if (!view.Touches(new Bounds(list.CameraPosition + Vector3.TransformNormal(centre, turn), new Vector3(2 * radius)))) continue;
+            if (count > 0 && first + count == firstIndex)
+            {
+                count += indexCount;
+                continue;
+            }
+            AddStars();
+            (first, count) = (firstIndex, indexCount);
+        }
+        AddStars();
         return true;
+
+        void AddStars()
+        {
+            if (count > 0)
+                list.Add(new DrawItem(Stars, Starlight, turn) { FirstIndex = first, IndexCount = count, Tint = new Color(1, 1, 1, brightness) });
+        }
     }
 
-    static (Mesh, Vector3, float)[] ScatterStars()
+    static (int, int, Vector3, float)[] ScatterStars()
     {
         var patches = new Mesh[6 * PatchesAcross * PatchesAcross];
         for (var i = 0; i < patches.Length; i++) patches[i] = new Mesh { Name = "Stars" };
@@ -53,8 +72,10 @@ static class SkyDome
         {
             var directions = mesh.Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
             var centre = Vector3.Normalize(directions.Aggregate(Vector3.Zero, (sum, direction) => sum + direction));
+            var first = Stars.Indices.Length;
+            Stars.Append(mesh.Vertices, mesh.Indices);
             // A star spreads a few pixels around its direction: a margin keeps one at the edge from popping in.
-            return (mesh, centre, directions.Max(direction => Vector3.Distance(direction, centre)) + 0.05f);
+            return (first, mesh.Indices.Length, centre, directions.Max(direction => Vector3.Distance(direction, centre)) + 0.05f);
         })];
     }
 
