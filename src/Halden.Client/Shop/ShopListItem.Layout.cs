@@ -9,7 +9,7 @@ partial class ShopListItem
             Ui.Secondary("", OnClickBuy, Ui.Icon("", 22).As(out sprCost), Ui.Text().As(out lblCost)).Named(nameof(btnBuy))
                 .Set<Label>(caption => caption.SetActive(false)).Pad(8, 0).MinWidth(124).Width(124).As(out btnBuy))
             .Gap(12).Pad(10, 0).As(out objExsits),
-        Ui.Row(Ui.Icon("glyph_lock", 26, Theme.Muted), Ui.Text().FontSize(16).Muted().As(out lblLock)).Middle()
+        Ui.Row(Ui.Icon("glyph_lock", 26, Theme.Muted), Ui.Text().FontSize(16).Muted().As(out lblLock)).Gap(6).Middle().Pad(28, 0)
             .Back("plate", Theme.Space.WithAlpha(0.6f)).OnTap(OnClickItem).Hidden().As(out objLock))
         .Back("plate", Theme.Row).Height(88);
 

@@ -87,6 +87,8 @@ public sealed partial class ShopListItem : Behaviour
     public void SetLock(long itemId, string text)
     {
         if (itemId == 0) objExsits.SetActive(false);
+        // Over an empty row the lock stands in the middle; over a product, where its price would be, clear of the name.
+        objLock.Get<Box>()!.Justify = itemId == 0 ? 0.5f : 1;
         lblLock.Text = text;
         objLock.SetActive(true);
         btnBuy.IsEnabled = false;
