@@ -24,7 +24,8 @@ public sealed class NationCreate_Popup : UIBase
     {
         // A focused input would keep the keys from the message that may follow.
         input.IsFocused = false;
-        if (nation_create_popup_validator.ValidCheck(input.Value)) success_callback?.Invoke(input.Value, FirstPicture);
+        if (nation_create_popup_validator.ValidCheck(input.Value, () => input.IsFocused = Object.ActiveInHierarchy))
+            success_callback?.Invoke(input.Value, FirstPicture);
     }
 
     protected override SceneObject Layout() =>

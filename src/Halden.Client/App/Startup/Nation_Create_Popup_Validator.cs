@@ -19,11 +19,11 @@ public sealed partial class Nation_Create_Popup_Validator : Behaviour
         return Forbidden.IsMatch(name) ? "aide_user_name_rule_ban" : null;
     }
 
-    /// <summary>Has the aide explain a refusal.</summary>
-    public bool ValidCheck(string? input)
+    /// <summary>Has the aide explain a refusal; <paramref name="onRead"/> runs once her box is tapped away.</summary>
+    public bool ValidCheck(string? input, Callback? onRead = null)
     {
         if (Objection(input) is not { } term) return true;
-        MessageUtil.NpcMessage(term);
+        MessageUtil.NpcMessage(term, onRead);
         return false;
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
         btnSend.IsEnabled = input.IsFocused = false;
         After(ConfirmPause, ReleaseButton);
         input.Value = string.Concat(input.Value.Trim().Where(unit => !char.IsSurrogate(unit)));
-        if (!nation_create_popup_validator.ValidCheck(input.Value)) return;
+        // Once she has said what is wrong with it, the keys go to the name again.
+        if (!nation_create_popup_validator.ValidCheck(input.Value, () => input.IsFocused = Object.ActiveInHierarchy)) return;
         if (byTutorial && isFirst)
         {
             // The tutorial's next step founds the nation.
