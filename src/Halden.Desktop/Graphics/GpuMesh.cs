@@ -130,8 +130,9 @@ sealed unsafe class GpuMesh : GpuResource
         if (planesVersion == mesh.Version) return planes;
         var points = mesh.Vertices;
         var corners = mesh.Indices;
-        planes = new Vector4[corners.Length / 3];
-        for (var i = 0; i < planes.Length; i++)
+        // A mesh made anew each frame keeps its array while it grows no larger.
+        if (planes.Length < corners.Length / 3) planes = new Vector4[corners.Length / 3];
+        for (var i = 0; i < corners.Length / 3; i++)
         {
             var (a, b, c) = (points[corners[i * 3]].Position, points[corners[i * 3 + 1]].Position, points[corners[i * 3 + 2]].Position);
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));

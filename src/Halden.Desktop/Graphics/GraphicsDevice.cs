@@ -136,6 +136,7 @@ public sealed unsafe partial class GraphicsDevice
 
     void Draw(CameraPass pass, CameraPass? next, Surface? layOn)
     {
+        facing = null;
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View);
 
         var (list, camera) = (pass.List, pass.List.Camera);
