@@ -37,6 +37,14 @@ unsafe partial class GraphicsDevice
     readonly List<(PixelArea Box, int Triangle, int Copy)> keptPieces = [];
     readonly List<int> keptPieceStarts = [];
 
+    /// <summary>
+    /// Each kept call's pieces filed by the squares of the window that their boxes touch, so that a part drawn again looks
+    /// only at those near it: each call's run of squares, and each square's run of pieces, starts where the one before ends.
+    /// </summary>
+    const int PieceSquare = 64;
+    int pieceColumns, pieceSquares;
+    int[] keptPieceSquareStarts = [], keptPieceSquareFilled = [], keptPiecesFiled = [];
+
     /// <summary>The triangles of one call that reach a part, each marked with the number of the last search that found it.</summary>
     int[] keptPieceMarks = [];
     int keptPieceMark;
@@ -217,14 +225,20 @@ unsafe partial class GraphicsDevice
         if (keptPieceMarks.Length < triangles) keptPieceMarks = new int[triangles];
         if (++keptPieceMark == int.MaxValue) (keptPieceMark, keptPieceMarks) = (1, new int[keptPieceMarks.Length]);
         var (reached, first, last) = (0, int.MaxValue, -1);
-        for (var piece = keptPieceStarts[kept]; piece < keptPieceStarts[kept + 1]; piece++)
+        var (low, high) = (PieceSquareOf(box.X, box.Y), PieceSquareOf(box.XMax - 1, box.YMax - 1));
+        for (var row = low.Row; row <= high.Row; row++)
+        for (var column = low.Column; column <= high.Column; column++)
         {
-            var (pixels, triangle, copy) = keptPieces[piece];
-            if (pixels.Within(box).IsEmpty) continue;
-            (first, last) = (Math.Min(first, copy), Math.Max(last, copy));
-            if (keptPieceMarks[triangle] == keptPieceMark) continue;
-            keptPieceMarks[triangle] = keptPieceMark;
-            reached++;
+            var square = kept * pieceSquares + row * pieceColumns + column;
+            for (var filed = keptPieceSquareStarts[square]; filed < keptPieceSquareStarts[square + 1]; filed++)
+            {
+                var (pixels, triangle, copy) = keptPieces[keptPiecesFiled[filed]];
+                if (pixels.Within(box).IsEmpty) continue;
+                (first, last) = (Math.Min(first, copy), Math.Max(last, copy));
+                if (keptPieceMarks[triangle] == keptPieceMark) continue;
+                keptPieceMarks[triangle] = keptPieceMark;
+                reached++;
+            }
         }
         copies = (first, last - first + 1);
         if (reached * 2 > triangles) return false;
@@ -346,6 +360,7 @@ unsafe partial class GraphicsDevice
         }
         keptPieceStarts.Add(keptPieces.Count);
         FileKeptTriangles();
+        FileKeptPieces(viewport);
 
         // The pixels around a triangle's corners, or the whole viewport where one lies behind the eye.
         PixelArea Pixels(Vector3 a, Vector3 b, Vector3 c)
@@ -407,6 +422,41 @@ unsafe partial class GraphicsDevice
             for (var cell = 0; cell < SunCells * SunCells; cell++) keptCellStarts[cell + 1] += keptCellStarts[cell];
             if (keptCellTriangles.Length < keptCellStarts[^1]) keptCellTriangles = new int[keptCellStarts[^1] * 5 / 4];
             Array.Copy(keptCellStarts, keptCellFilled, keptCellFilled.Length);
+        }
+    }
+
+    (int Column, int Row) PieceSquareOf(int x, int y) =>
+        (Math.Clamp(x / PieceSquare, 0, pieceColumns - 1), Math.Clamp(y / PieceSquare, 0, pieceSquares / pieceColumns - 1));
+
+    void FileKeptPieces(PixelArea viewport)
+    {
+        pieceColumns = (viewport.XMax + PieceSquare - 1) / PieceSquare;
+        pieceSquares = pieceColumns * ((viewport.YMax + PieceSquare - 1) / PieceSquare);
+        var calls = keptPieceStarts.Count - 1;
+        if (keptPieceSquareStarts.Length < calls * pieceSquares + 1)
+            (keptPieceSquareStarts, keptPieceSquareFilled) = (new int[calls * pieceSquares + 1], new int[calls * pieceSquares]);
+        Array.Clear(keptPieceSquareStarts);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var call = 0; call < calls; call++)
+                for (var piece = keptPieceStarts[call]; piece < keptPieceStarts[call + 1]; piece++)
+                {
+                    var box = keptPieces[piece].Box;
+                    if (box.IsEmpty) continue;
+                    var (low, high) = (PieceSquareOf(box.X, box.Y), PieceSquareOf(box.XMax - 1, box.YMax - 1));
+                    for (var row = low.Row; row <= high.Row; row++)
+                    for (var column = low.Column; column <= high.Column; column++)
+                    {
+                        var square = call * pieceSquares + row * pieceColumns + column;
+                        if (pass == 0) keptPieceSquareStarts[square + 1]++;
+                        else keptPiecesFiled[keptPieceSquareFilled[square]++] = piece;
+                    }
+                }
+            if (pass == 1) break;
+            for (var square = 0; square < calls * pieceSquares; square++) keptPieceSquareStarts[square + 1] += keptPieceSquareStarts[square];
+            if (keptPiecesFiled.Length < keptPieceSquareStarts[calls * pieceSquares])
+                keptPiecesFiled = new int[keptPieceSquareStarts[calls * pieceSquares] * 5 / 4];
+            Array.Copy(keptPieceSquareStarts, keptPieceSquareFilled, calls * pieceSquares);
         }
     }
 
