@@ -77,11 +77,7 @@ public sealed class WebItem : WebWrapper<WebItem>
             .Then(reply =>
             {
                 if (reply.Has("rc")) return;
-                if (reply.TryGet("radar", out RadarDTO? radar))
-                {
-                    radar.holdings = radar.holdings.OrKept(User.radar.holdings);
-                    User.radar = radar;
-                }
+                if (reply.TryGet("radar", out RadarDTO? radar)) User.TakeRadar(radar);
                 EventManager.Notify(EventEnum.GalaxyFindRemainCount);
             })
             .Send();

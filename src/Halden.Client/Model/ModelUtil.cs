@@ -137,7 +137,7 @@ public static class ModelUtil
         };
 
     public static int GetRadarFreeSearchCount() =>
-        (int)(User.radar.search_count_buff + User.radar.search_total - User.radar.search_use);
+        (int)(User.radar.search_count_buff + User.radar.search_total - User.RadarSearchesUsed);
 
     /// <summary>Whether a hostile fleet is heading for the home planet or, if the player leads the clan, for its base.</summary>
     public static bool IsRadarAttackMe() => User.radar.holdings.Exists(static entry =>

@@ -35,6 +35,12 @@ public sealed partial class UserDataModel : Behaviour
     public long itemsLevel, policyLevel;
     public FlagshipEquipSlotDTO flagship_equipslot = new();
 
+    /// <summary>The server's day on which the radar was last read: the searches it counts as used are that day's.</summary>
+    long radarDay;
+
+    /// <summary>The radar's searches used today; none once the day has turned since the radar was read.</summary>
+    public long RadarSearchesUsed => Common.GetServerDay() == radarDay ? radar.search_use : 0;
+
     /// <summary>The rows of the last search for players.</summary>
     public List<SearchNationDTO.SearchNationListDTO> searchNationList = [];
 
@@ -76,6 +82,14 @@ public sealed partial class UserDataModel : Behaviour
         }
         item.MakeDictionary();
         (itemsLevel, policyLevel) = (nation.level, nation.level);
+        radarDay = Common.GetServerDay();
+    }
+
+    /// <summary>Takes the radar as a reply sent it, keeping the fleets listed when the reply left them out.</summary>
+    public void TakeRadar(RadarDTO fresh)
+    {
+        fresh.holdings = fresh.holdings.OrKept(radar.holdings);
+        (radar, radarDay) = (fresh, Common.GetServerDay());
     }
 
     public void SetTempUserData(string data)

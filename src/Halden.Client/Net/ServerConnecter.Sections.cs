@@ -112,8 +112,7 @@ partial class ServerConnecter
         }
         if (reply.TryGet("radar", out RadarDTO? radar))
         {
-            radar.holdings = radar.holdings.OrKept(User.radar.holdings);
-            User.radar = radar;
+            User.TakeRadar(radar);
             EventManager.Notify(EventEnum.GalaxyRadarUiUpdate);
         }
         if (reply.TryGet("tron", out UserData.TronDTO? tron))

@@ -187,6 +187,33 @@ public sealed class FirstWeekTests
         game.Tap("search_start").Play(1);
         Assert.Equal((crystals, game.Player.Radar.search_total - 1), (game.Player.Crystals, (long)ModelUtil.GetRadarFreeSearchCount()));
     }
+
+    [Fact]
+    public void ThePlayerWhoCannotPayForASearchFindsTheDaysFreeSearchesBackAtMidnight()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(RADAR, 1);
+            player.Crystals = Constant.systemConst.RADAR_AUTO_SEARCH_CRYSTAL - 1;
+            player.Radar.search_use = player.Radar.search_total;
+        });
+        var total = game.Player.Radar.search_total;
+
+        // Open over midnight, and opened again after it, the popup counts the searches that the server will give back,
+        // though no reply has brought the radar since.
+        game.ToMidnight(-20).OpenMap().Tap("hud_search");
+        var search = game.Find<Search_Popup>();
+        Assert.Equal((true, false), (search.cashSearch.Object.Active, search.cashSearch.IsEnabled));
+        game.ToMidnight(20);
+        Assert.Equal((false, true), (search.cashSearch.Object.Active, search.freeSearch.Object.Active));
+        game.Tap("Close").ToMidnight(30).Tap("hud_search");
+        Assert.Equal((false, true), (search.cashSearch.Object.Active, search.freeSearch.Object.Active));
+        Assert.Equal(total, ModelUtil.GetRadarFreeSearchCount());
+
+        game.Tap("search_start").Play(1);
+        Assert.Equal((1L, total - 1), (game.Player.Radar.search_use, (long)ModelUtil.GetRadarFreeSearchCount()));
+        Assert.Equal(Constant.systemConst.RADAR_AUTO_SEARCH_CRYSTAL - 1, game.Player.Crystals);
+    }
 }
 
 static class MidnightVerbs

@@ -65,7 +65,7 @@ partial class WebClan
         Command.Read("radar")
             .On<RadarDTO>("radar", radar =>
             {
-                User.radar = radar;
+                User.TakeRadar(radar);
                 EventManager.Notify(new ClanAttack_Update_State(radarActionUpdate));
                 EventManager.Notify(EventEnum.GalaxyRadarUiUpdate);
                 radarActionUpdate = false;

@@ -16,6 +16,9 @@ public static class Common
 
     public static DateTime GetNowDate() => GetDateTime(GetNowTime());
 
+    /// <summary>The server's day, counted from 1970; the server's daily counts start again as it turns.</summary>
+    public static long GetServerDay() => GetNowTime() / Day;
+
     public static DateTime GetDateTime(long time) => DateTime.UnixEpoch.AddSeconds(time);
 
     /// <summary>A date without a zone, for seconds that the caller has already shifted to local time.</summary>

@@ -33,7 +33,7 @@ public sealed partial class Search_Popup : UIBase
     public readonly List<LocalizationParamsManager> lpRequireRadarLevel = [];
 
     int freeSearchCount, stepCount;
-    long func_radar;
+    long func_radar, countedDay;
 
     static GameDataModel Tables => GameDataModel.instance;
 
@@ -130,6 +130,12 @@ public sealed partial class Search_Popup : UIBase
         EventManager.Remove(EventEnum.GalaxyFindRemainCount, Event_GalaxyFindRemainCount);
     }
 
+    // The day's searches come back at midnight while the popup stays open too.
+    protected override void OnUpdate()
+    {
+        if (Common.GetServerDay() != countedDay) Event_GalaxyFindRemainCount();
+    }
+
     static void StopFollowing() => CameraMove.instance.OrNull()?.ReleaseFallow(true);
 
     /// <summary>What is typed, kept on the map; the field then shows that.</summary>
@@ -204,7 +210,7 @@ public sealed partial class Search_Popup : UIBase
     void SetFreeCashButton(int free)
     {
         var price = Constant.systemConst.RADAR_AUTO_SEARCH_CRYSTAL;
-        freeSearchCount = free;
+        (freeSearchCount, countedDay) = (free, Common.GetServerDay());
         freeSearch.SetActive(free > 0);
         cashSearch.SetActive(free <= 0);
         lpFreeSearch.SetParameterValue($"{free}");
