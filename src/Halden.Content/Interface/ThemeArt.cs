@@ -47,6 +47,8 @@ static class ThemeArt
         Make.Sprite("disc", 64, 64, s => s.Circle(32, 32, 31.5f, Color.White)),
         Make.Sprite("ring", 64, 64, s => s.Circle(32, 32, 29.5f, Color.White, stroke: 4)),
         Make.Sprite("halo", 128, 128, s => s.Halo(64, 64, 64, Color.White)),
+        // A halo with a clear middle, for a light around something whose words must stay readable.
+        Make.Sprite("halo_ring", 128, 128, s => s.Circle(64, 64, 44, Color.White, stroke: 18, blur: 7)),
         Make.Sprite("fade", 16, 64, s => s.Fill(Ink.Down(Color.White.WithAlpha(0), Color.White))),
     ]).Select(recipe => recipe.In(BuiltIn.Name));
 

@@ -23,7 +23,8 @@ partial class Tutorial_Pointer
         openSound = closeSound = Constant.Sound_Popup.None;
         pointerTween = Ui.Stack(Ui.Icon("ring", RingSize, Theme.Accent))
             .With(new ScaleTween { From = Vector3.One, To = new(1.2f), Duration = 1, Repeat = TweenRepeat.PingPong });
-        pointerBg = Ui.Icon("halo", GlowSize, Theme.Accent.WithAlpha(0.35f))
+        // Clear in the middle, so that the words of a bright button under the ring stay readable.
+        pointerBg = Ui.Icon("halo_ring", GlowSize, Theme.Accent.WithAlpha(0.5f))
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
         var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).As(out pointerHand)
             .With(new PositionTween { From = HandFrom, To = HandTo, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
