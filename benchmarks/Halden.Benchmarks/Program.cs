@@ -55,6 +55,7 @@ if (!servedInline)
 // The game compiles its code, and rehearses its shaders' programs, while the title shows.
 WarmUp.Start(window.Graphics).Join();
 Print("warmup.shaders", window.Graphics.RehearseAll(), "ms");
+if (args.Contains("--detail")) Console.WriteLine($"  memory after the warm-up: {Memory()}");
 window.Attach();
 var present = Loop.Render!;
 
@@ -194,14 +195,28 @@ void Scene(string name, Action frame)
     if (args.Contains("--detail")) Console.WriteLine($"  memory after {name}: {Memory()}");
 }
 
-// What the process holds now, and of it the collected heap's live objects and what the collector keeps for them.
+// What the process holds now, and of it the collected heap's live objects and what the collector keeps for them; what the
+// C library's heap has allocated (the renderer's pictures, buffers and compiled programs, the decoder's), and what lies
+// free in it; and the pages of mapped files, mostly the libraries' code.
 static string Memory()
 {
     var process = Process.GetCurrentProcess();
     var heap = GC.GetGCMemoryInfo(GCKind.Any);
     return $"{process.WorkingSet64 / 1048576.0:0} MB resident ({process.PeakWorkingSet64 / 1048576.0:0} at most), "
-        + $"{GC.GetTotalMemory(false) / 1048576.0:0} MB of objects, {heap.TotalCommittedBytes / 1048576.0:0} MB committed by the collector";
+        + $"{GC.GetTotalMemory(false) / 1048576.0:0} MB of objects, {heap.TotalCommittedBytes / 1048576.0:0} MB committed by the collector"
+        + (OperatingSystem.IsLinux() ? NativeHeap() : "");
+
+    static string NativeHeap()
+    {
+        var heap = MallInfo();
+        var files = File.ReadLines("/proc/self/status").First(line => line.StartsWith("RssFile:")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
+        return $", {(heap.InUse + heap.OwnMemory) / 1048576.0:0} MB in the C library's heap ({heap.Free / 1048576.0:0} free in it), "
+            + $"{long.Parse(files) / 1024.0:0} MB of mapped files";
+    }
 }
+
+[System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mallinfo2")]
+static extern MallocInfo MallInfo();
 
 // From the tap on the world button until the other scene shows through the fade, on a clock that runs as a window's does:
 // each frame lasts as long as it took, or the frame rate's time if it took less.
@@ -316,3 +331,8 @@ static unsafe double ThreadMilliseconds()
 
 [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
 static extern unsafe int ClockGetTime(int clock, long* time);
+
+/// <summary>What the C library's heap says of itself (glibc's <c>mallinfo2</c>): sizes in bytes.</summary>
+[System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+readonly record struct MallocInfo(nuint Arena, nuint FreeChunks, nuint FastChunks, nuint OwnMappings, nuint OwnMemory,
+    nuint Unused, nuint FastFree, nuint InUse, nuint Free, nuint Releasable);
