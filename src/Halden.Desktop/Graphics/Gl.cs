@@ -11,7 +11,7 @@ static unsafe class Gl
     public const int Triangles = 4, One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
     public const int Front = 0x404, Back = 0x405, Clockwise = 0x900, Anticlockwise = 0x901, LessOrEqual = 0x203;
     public const int Culling = 0xB44, DepthTest = 0xB71, Blending = 0xBE2, ScissorTest = 0xC11;
-    public const int DepthBit = 0x100, ColorBit = 0x4000;
+    public const int DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
     public const int UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Vec2 = 0x8B50, Vec3 = 0x8B51, Vec4 = 0x8B52;
     public const int Rgba = 0x1908, Bgra = 0x80E1, Rgba8 = 0x8058, Depth = 0x1902, Depth24 = 0x81A6, UnpackRowLength = 0xCF2;
     public const int Texture2D = 0xDE1, Texture0 = 0x84C0, Sampler2D = 0x8B5E, CompareMode = 0x884C, CompareToTexture = 0x884E;
@@ -22,6 +22,7 @@ static unsafe class Gl
     public const int StreamDraw = 0x88E0, StaticDraw = 0x88E4;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
+    public const int DepthStencil24 = 0x88F0, DepthStencilAttachment = 0x821A;
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ActiveUniforms = 0x8B86, RendererName = 0x1F01;
     public const int VersionName = 0x1F02;
 

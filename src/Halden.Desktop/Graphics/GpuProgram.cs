@@ -63,6 +63,9 @@ sealed unsafe class GpuProgram
 
     public bool ReadsBackdrop { get; }
 
+    /// <summary>The pictures that it reads, besides the device's own.</summary>
+    public IEnumerable<PropertyId> Samplers => samplers.Select(sampler => sampler.Id);
+
     public void Use(in DrawItem item, in ScreenClip clip, GpuCache<Texture, GpuTexture> textures, Texture blank)
     {
         Gl.UseProgram(name);

@@ -13,6 +13,9 @@ sealed class GpuShader(Shader shader)
     /// <summary>The textures whose presence is a keyword.</summary>
     public IEnumerable<PropertyId> Textures => keywords.Where(keyword => keyword.Trigger == Trigger.Texture).Select(keyword => keyword.Id);
 
+    /// <summary>The keywords that a material sets.</summary>
+    public IEnumerable<PropertyId> MaterialKeywords => keywords.Where(keyword => keyword.Trigger == Trigger.Material).Select(keyword => keyword.Id);
+
     /// <summary>Null when the text does not compile, which is logged once.</summary>
     public GpuProgram? ProgramFor(in DrawItem item, bool shadows, bool softClip)
     {

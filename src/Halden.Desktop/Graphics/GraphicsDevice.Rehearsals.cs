@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Halden.Desktop;
 
@@ -8,8 +9,13 @@ partial class GraphicsDevice
     /// <summary>How long each frame may spend on rehearsals while any are left; at least one is made each frame.</summary>
     const double RehearsalMilliseconds = 6;
 
-    /// <summary>A draw that gets a program ready: with the textures, shadows and clip that choose its keywords.</summary>
-    readonly record struct Rehearsal(Shader Shader, RenderState State, Texture? Texture, bool Shadows, bool SoftClip);
+    /// <summary>
+    /// A draw that gets a program ready: with a stand-in picture in the samplers that no keyword tests for and in those of
+    /// <paramref name="Keyed"/> whose presence is a keyword; with one keyword of a material's or none, shadows and a clip;
+    /// and with its depth tested as the material says, or not, as a pass draws what comes before anything writes depth.
+    /// </summary>
+    readonly record struct Rehearsal(Shader Shader, RenderState State, Texture? Texture, PropertyId[] Keyed, PropertyId? Keyword,
+        bool Shadows, bool SoftClip, bool Untested);
 
     static readonly Mesh Speck = new([new(Vector3.Zero, Color.White), new(Vector3.UnitX, Color.White),
         new(Vector3.UnitY, Color.White)], [0, 1, 2]);
@@ -19,11 +25,13 @@ partial class GraphicsDevice
     readonly HashSet<string> rehearsed = [];
 
     /// <summary>
-    /// A picture as the bundles bring most of them, with smaller levels; a large one (a sky, a map), without; and a page
-    /// of the widget atlas. How a texture is sampled is part of what the renderer compiles.
+    /// How a texture is sampled is part of what the renderer compiles: its filters and wrapping, whether it has smaller
+    /// levels, and whether each side is a power of two. Stand-ins for what the game draws: a model's picture, with smaller
+    /// levels; an icon, whose sides are seldom powers of two; a large picture (a sky, a map), without; a sheet or a banner,
+    /// neither; a picture that repeats (a globe's); a page of the widget atlas; and a strip as wide as the window.
     /// </summary>
-    readonly Texture picture = new(4, 4, White()) { Mipmaps = true }, large = new(4, 4, White());
-    readonly Texture page = new(4, 4, White()) { Premultiplied = true };
+    readonly Texture picture = Blank(4, 4, mipmaps: true), icon = Blank(3, 3, mipmaps: true), large = Blank(4, 4),
+        sheet = Blank(3, 3), tiles = Blank(4, 4, repeats: true), page = Blank(4, 4, premultiplied: true), strip = Blank(3, 4);
 
     /// <summary>
     /// Has the programs of the materials' shaders compiled, and drawn once with the materials' render states, over the
@@ -63,18 +71,39 @@ partial class GraphicsDevice
     }
 
     /// <summary>
-    /// The combinations that the game draws most: with and without its pictures, in the sun's light and out of it; the
-    /// interface's shader with the atlas's pages or a picture, inside soft edges and without. A shader drawn as the
-    /// interface is (a clan's emblem) is drawn inside a list's soft edges too.
+    /// The combinations that the game draws most: with each kind of picture and without, with each keyword of a material's
+    /// or none, in the sun's light and out of it, and a backdrop with its depth tested and not; the interface's shader
+    /// with the atlas's pages, icons, pictures and strips, inside soft edges and without, as is a shader drawn as the
+    /// interface is (a clan's emblem) with icons and sheets. A shader whose samplers' presence is a keyword gets a picture
+    /// in all of them, in its main one alone and in none of them (an effect with its main picture alone, a globe without
+    /// its burns). Each costs some memory of the renderer's for as long as the game runs, so only kinds that the game draws
+    /// are rehearsed. The canvas keeps its pixels as the window does, so the window serves for both.
     /// </summary>
     void Plan(Shader shader, RenderState state)
     {
-        var textured = shader.Keywords.Any(keyword => keyword.StartsWith("HAS_"));
-        Texture?[] textures = shader == Shader.Ui ? [page, picture, null] : textured ? [picture, large, null] : [null];
-        foreach (var texture in textures)
-            foreach (var inLight in shader == Shader.Ui ? [false] : new[] { false, true })
-                foreach (var soft in state == Shader.Ui.State ? [false, true] : new[] { false })
-                    rehearsals.Enqueue(new(shader, state, texture, inLight, soft));
+        var compiled = Compiled(shader);
+        var samplers = SamplerPattern().Matches(shader.Source).Select(sampler => (PropertyId)sampler.Groups["name"].Value).ToList();
+        PropertyId[] keyed = [.. compiled.Textures];
+        var drawnAsInterface = state == Shader.Ui.State;
+        Texture?[] textures = samplers.Count == 0 ? [null]
+            : shader == Shader.Ui ? [page, picture, icon, large, sheet, strip, null]
+            : drawnAsInterface ? [picture, icon, sheet, null]
+            : [picture, large, sheet, tiles, null];
+        List<PropertyId[]> keyedSets = [keyed];
+        if (keyed.Length > 1 && keyed.Contains(PropertyId.MainTex)) keyedSets.Add([PropertyId.MainTex]);
+        if (keyed.Length > 0 && samplers.Except(keyed).Any()) keyedSets.Add([]);
+        bool[] lights = drawnAsInterface ? [false] : [false, true], clips = drawnAsInterface ? [false, true] : [false];
+        // A backdrop drawn before anything writes depth (a sky, a nebula) has its depth left untested.
+        bool[] tests = state is { Blend: Blend.Opaque, DepthTest: true, DepthWrite: false } ? [false, true] : [false];
+        // Those of the shader's own text: the clipping planes that every shader has are for the few models that are cut.
+        var keywords = compiled.MaterialKeywords.Where(keyword => shader.Source.Contains(keyword.Name));
+        foreach (var keyword in keywords.Select(keyword => (PropertyId?)keyword).Prepend(null))
+            foreach (var texture in textures)
+                foreach (var withPicture in texture is null ? [keyed] : keyedSets)
+                    foreach (var inLight in lights)
+                        foreach (var soft in clips)
+                            foreach (var untested in tests)
+                                rehearsals.Enqueue(new(shader, state, texture, withPicture, keyword, inLight, soft, untested));
     }
 
     /// <summary>
@@ -84,7 +113,13 @@ partial class GraphicsDevice
     void Rehearse(Rehearsal rehearsal)
     {
         var material = new Material(rehearsal.Shader) { State = rehearsal.State };
-        foreach (var property in Compiled(rehearsal.Shader).Textures) material.SetTexture(property, rehearsal.Texture);
+        if (rehearsal.Keyword is { } keyword) material.SetKeyword(keyword);
+        var compiled = Compiled(rehearsal.Shader);
+        foreach (var property in rehearsal.Keyed) material.SetTexture(property, rehearsal.Texture);
+        var item = new DrawItem(Speck, material, Matrix4x4.Identity);
+        // The samplers that no keyword tests for are the program's own, known once it is compiled.
+        foreach (var property in compiled.ProgramFor(item, rehearsal.Shadows, rehearsal.SoftClip)?.Samplers ?? [])
+            if (!compiled.Textures.Contains(property)) material.SetTexture(property, rehearsal.Texture);
         if (rehearsal.Shadows)
         {
             shadowMap.Sized(CameraPass.ShadowMapSize, CameraPass.ShadowMapSize).BindTexture(GpuProgram.ShadowUnit);
@@ -95,9 +130,15 @@ partial class GraphicsDevice
         target.DrawIn(speck);
         Load(default, Once);
         var clip = new ScreenClip(speck, default, default, default, rehearsal.SoftClip);
-        Draw(new DrawCall(new DrawItem(Speck, material, Matrix4x4.Identity), 0, false), rehearsal.Shader, clip, speck,
-            rehearsal.Shadows);
+        Draw(new DrawCall(item, 0, false), rehearsal.Shader, clip, speck, rehearsal.Shadows, rehearsal.Untested);
     }
 
-    static byte[] White() => [.. Enumerable.Repeat(byte.MaxValue, 4 * 4 * Texture.BytesPerPixel)];
+    [GeneratedRegex(@"^\s*uniform\s+sampler2D\s+(?<name>\w+)", RegexOptions.Multiline)]
+    private static partial Regex SamplerPattern();
+
+    static Texture Blank(int width, int height, bool mipmaps = false, bool repeats = false, bool premultiplied = false) =>
+        new(width, height, [.. Enumerable.Repeat(byte.MaxValue, width * height * Texture.BytesPerPixel)])
+        {
+            Mipmaps = mipmaps, RepeatU = repeats, RepeatV = repeats, Premultiplied = premultiplied,
+        };
 }

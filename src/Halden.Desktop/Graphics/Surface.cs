@@ -11,7 +11,11 @@ enum SurfaceKind
     /// <summary>Colour that a shader can read.</summary>
     Picture,
 
-    /// <summary>Colour that a shader can read, with depth: a frame drawn off the window, to be laid on it later.</summary>
+    /// <summary>
+    /// Colour that a shader can read, with depth: a frame drawn off the window, to be laid on it later. It keeps its pixels
+    /// as the window does, blue first and with a stencil beside the depth: a software renderer compiles a program's code
+    /// for each way of keeping them, so a program drawn on the window is then ready for the canvas too.
+    /// </summary>
     Canvas,
 
     /// <summary>Depth that a shader can compare with.</summary>
@@ -44,8 +48,9 @@ sealed unsafe class Surface(SurfaceKind kind)
                 AttachTexture(Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba);
                 break;
             case SurfaceKind.Canvas:
-                AttachTexture(Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba);
-                AttachBuffer(ref depthBuffer, Gl.DepthAttachment, Gl.Depth24, samples: 0);
+                // Given no size of its own, the colour is kept as the pixels come, blue first.
+                AttachTexture(Gl.ColorAttachment, Gl.Rgba, Gl.Bgra);
+                AttachBuffer(ref depthBuffer, Gl.DepthStencilAttachment, Gl.DepthStencil24, samples: 0);
                 break;
             case SurfaceKind.ShadowMap:
                 AttachTexture(Gl.DepthAttachment, Gl.Depth24, Gl.Depth);
@@ -80,7 +85,7 @@ sealed unsafe class Surface(SurfaceKind kind)
 
     /// <summary>
     /// Copies the colour and depth of the area, or all of it, into the same place of another canvas of the same size, and
-    /// leaves that one as the one drawn on.
+    /// leaves that one as the one drawn on. The stencil goes along: copied without it, the depth came out changed a little.
     /// </summary>
     public Surface CopyAllTo(Surface other, PixelArea? part = null)
     {
@@ -89,7 +94,8 @@ sealed unsafe class Surface(SurfaceKind kind)
         Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Gl.DepthMask(1);
         Gl.ColorMask(1, 1, 1, 1);
-        Gl.BlitFramebuffer(from.X, from.Y, from.XMax, from.YMax, from.X, from.Y, from.XMax, from.YMax, Gl.ColorBit | Gl.DepthBit, Gl.Nearest);
+        Gl.BlitFramebuffer(from.X, from.Y, from.XMax, from.YMax, from.X, from.Y, from.XMax, from.YMax,
+            Gl.ColorBit | Gl.DepthBit | Gl.StencilBit, Gl.Nearest);
         return other;
     }
 
