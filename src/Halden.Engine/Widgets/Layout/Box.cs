@@ -46,6 +46,9 @@ public class Box : Behaviour, ILabelTextEvent
     Vector2? placedAt;
     float givenWidth, along;
     (string? Text, int FontSize, float Width, float WrappedAt, float Height) measured;
+    // The label's text when the box was last laid out. A box that takes its size from its parent never measures the text,
+    // and a counter written with the same figure every frame had the whole layout arranged again each time.
+    string? laidOutText;
     [Transient] bool queued;
 
     public Vector2 Size { get; private set; }
@@ -87,7 +90,7 @@ public class Box : Behaviour, ILabelTextEvent
 
     public void OnUILabelTextChanged(string text)
     {
-        if (text != measured.Text && (Wraps || Width == 0)) Invalidate();
+        if (text != laidOutText && (Wraps || Width == 0)) Invalidate();
     }
 
     internal static void ArrangePending()
@@ -177,7 +180,9 @@ public class Box : Behaviour, ILabelTextEvent
 
     void Resize(Vector2 size)
     {
-        if (Get<Widget>() is { } widget && (size != Size || widget != sized)) (sized = widget).Resize((int)size.X, (int)size.Y);
+        var widget = Get<Widget>();
+        if (widget != null && (size != Size || widget != sized)) (sized = widget).Resize((int)size.X, (int)size.Y);
+        laidOutText = (widget as Label ?? Get<Label>())?.Text;
         Size = size;
         var room = size - 2 * Padding;
         var offset = Flow == Flow.Stack ? 0 : Share(room) * Justify;
