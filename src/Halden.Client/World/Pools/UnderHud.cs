@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Halden.Client;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Halden.Client;
 static class UnderHud
 {
     static readonly List<Rect> panes = [];
-    static readonly Dictionary<SceneObject, Rect> measured = new(ReferenceEqualityComparer.Instance);
+    static readonly Dictionary<SceneObject, Measured> measured = new(ReferenceEqualityComparer.Instance);
     static int measuredIn = -1, boundsIn = -1;
     static bool hasHud;
 
@@ -31,13 +33,8 @@ static class UnderHud
     }
 
     /// <summary>Whether any part of the label, as the camera shows it, lies under a pane.</summary>
-    public static bool Covers(SceneObject label, Camera camera)
-    {
-        if (panes.Count == 0) return false;
-        var bounds = BoundsOf(label);
-        if (bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
-        return UnderAPane(OnScreen(camera, label, bounds));
-    }
+    public static bool Covers(SceneObject label, Camera camera) =>
+        panes.Count > 0 && Seen(label, camera) is { Ahead: true } seen && UnderAPane(seen.OnScreen);
 
     static bool UnderAPane(Rect onScreen)
     {
@@ -54,9 +51,7 @@ static class UnderHud
     /// </summary>
     public static Vector2? OutOfPanes(SceneObject label, Camera camera, float heights, bool down = false)
     {
-        var bounds = BoundsOf(label);
-        if (panes.Count == 0 || bounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return Vector2.Zero;
-        var onScreen = OnScreen(camera, label, bounds);
+        if (panes.Count == 0 || Seen(label, camera) is not { Ahead: true, OnScreen: var onScreen }) return Vector2.Zero;
         // Most labels lie under no pane, and need not be measured for a way out.
         if (!UnderAPane(onScreen)) return Vector2.Zero;
         var most = HeightOf(label, camera) * heights;
@@ -89,11 +84,9 @@ static class UnderHud
     /// <summary>Whether two labels, as the camera shows them, overlap, or come nearer than the gap in pixels.</summary>
     public static bool Overlap(SceneObject label, SceneObject other, Camera camera, float gap = 0)
     {
-        var (bounds, otherBounds) = (BoundsOf(label), BoundsOf(other));
-        if (bounds.Width == 0 || otherBounds.Width == 0 || camera.WorldToViewport(label.Position).Z < 0) return false;
-        var near = OnScreen(camera, other, otherBounds);
+        if (Seen(label, camera) is not { Ahead: true } seen || Seen(other, camera) is not { OnScreen: var near }) return false;
         near = new(near.X - gap, near.Y - gap, near.Width + 2 * gap, near.Height + 2 * gap);
-        return OnScreen(camera, label, bounds).Overlaps(near);
+        return seen.OnScreen.Overlaps(near);
     }
 
     /// <summary>How tall the label stands on the screen, in pixels.</summary>
@@ -135,16 +128,45 @@ static class UnderHud
     /// What a label's widgets cover in its own space, measured once a frame: the map asks for each of its labels again and
     /// again as it lifts them clear of the panes and of each other, which moves a label but not its widgets.
     /// </summary>
-    static Rect BoundsOf(SceneObject label)
+    static Rect BoundsOf(SceneObject label) => Measure(label).Bounds;
+
+    /// <summary>
+    /// Where a label lies on the screen, and whether it stands ahead of the camera; null for one without widgets. Kept
+    /// until the label or the camera moves, or the frame ends: the map looks at each label against the panes, the view's
+    /// edges and its neighbours, and most stay where they are in a frame.
+    /// </summary>
+    static Sight? Seen(SceneObject label, Camera camera)
+    {
+        ref var known = ref Measure(label);
+        if (known.Bounds.Width == 0) return null;
+        var (pose, view) = (label.PoseVersion, camera.Object.PoseVersion);
+        if (known.Camera != camera || known.Pose != pose || known.View != view)
+            (known.Camera, known.Pose, known.View, known.Sight) = (camera, pose, view,
+                new(OnScreen(camera, label, known.Bounds), !(camera.WorldToViewport(label.Position).Z < 0)));
+        return known.Sight;
+    }
+
+    static ref Measured Measure(SceneObject label)
     {
         if (boundsIn != Clock.Frame)
         {
             measured.Clear();
             boundsIn = Clock.Frame;
         }
-        if (!measured.TryGetValue(label, out var bounds)) measured[label] = bounds = WidgetBounds.Of(label);
-        return bounds;
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(measured, label, out var exists);
+        if (!exists) known.Bounds = WidgetBounds.Of(label);
+        return ref known;
     }
+
+    struct Measured
+    {
+        public Rect Bounds;
+        public Camera? Camera;
+        public int Pose, View;
+        public Sight Sight;
+    }
+
+    readonly record struct Sight(Rect OnScreen, bool Ahead);
 
     /// <summary>A pane holds what lies inside it, so the walk stops there.</summary>
     static void Collect(SceneObject item)

@@ -18,12 +18,13 @@ public static class WidgetBounds
     {
         // What an inner list hides beyond its edges takes no room.
         var window = !isTop && item.Get<Panel>() is { Clips: true } panel ? panel : null;
-        if (((UiRect?)window ?? item.Get<Widget>()) is { } rect && (inactive || rect.Enabled))
+        var widget = window == null ? item.Get<Widget>() : null;
+        if (((UiRect?)window ?? widget) is { } rect && (inactive || rect.Enabled))
         {
             var covered = Planar.Transform(rect.LocalRect, matrix);
             (min, max) = (Vector2.Min(min, covered.Min), Vector2.Max(max, covered.Max));
         }
-        if (window != null || item.Get<Widget>() is { Encloses: true }) return;
+        if (window != null || widget is { Encloses: true }) return;
         for (int i = 0; i < item.ChildCount; i++)
             if (item.Child(i) is { IsDoomed: false } child && (inactive || child.Active))
                 Include(child, Planar.Descend(matrix, child), inactive, isTop: false, ref min, ref max);
