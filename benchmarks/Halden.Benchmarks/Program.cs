@@ -22,6 +22,9 @@ var only = args.SkipWhile(arg => arg != "--only").Skip(1).FirstOrDefault()?.Spli
 // A scene's frames are measured in runs that take turns with the floor's: floor, scene, floor, ...
 const int Pairs = 5, RunFrames = Samples / Pairs;
 
+// "--logic-for 30" first runs each scene's frames without drawing for 30 seconds, for a profiler to sample, and prints the
+// median of their medians in runs of 120.
+var logicFor = args.SkipWhile(arg => arg != "--logic-for").Skip(1).Select(double.Parse).FirstOrDefault();
 // "--collections" also lists each garbage collection, before and within each first opening.
 using var collections = args.Contains("--collections") ? new Collections() : null;
 using var floor = new Floor();
@@ -170,6 +173,12 @@ void Scene(string name, Action frame)
 {
     if (!Measures(name)) return;
     Loop.Render = null;
+    if (logicFor > 0)
+    {
+        var (until, blocks) = (Stopwatch.GetTimestamp() + (long)(logicFor * Stopwatch.Frequency), new List<double>());
+        while (Stopwatch.GetTimestamp() < until) blocks.Add(Median(frame, warmUp: 0));
+        Console.WriteLine($"  logic for {logicFor:0} s: the median of {blocks.Count} medians {Median(blocks):0.000} ms");
+    }
     var logic = Median(frame);
     Loop.Render = present;
     for (var i = 0; i < WarmUpFrames; i++) frame();
