@@ -70,12 +70,12 @@ public sealed class MisfortuneTests
         Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
         Assert.True(UIManager.Instance.GetTopPopup() == null, $"The start after a damaged {pattern} put something before the player.");
         game.OpenEvents();
-        if (pattern == "*.jpg") game.Screenshot($"events-after-damaged-banners-{damage}");
-        game.Esc().Play(1).Settle();
-        // The banners are fetched one after another, and each is kept on a spare thread.
+        // The banners are fetched again one after another, and each is kept on a spare thread; the picture waits for them,
+        // which the virtual clock would otherwise outrun.
         if (pattern == "*.jpg")
             game.Until(() => kept.Keys.All(file => File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) != null),
-                what: "the banners kept again");
+                what: "the banners kept again").Screenshot($"events-after-damaged-banners-{damage}");
+        game.Esc().Play(1).Settle();
         LoadBannerImage.FinishCopies();
         Storage.Flush();
         foreach (var (file, bytes) in kept)
