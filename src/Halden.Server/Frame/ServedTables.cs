@@ -9,12 +9,13 @@ public sealed class ServedTables
 {
     static readonly Lazy<ServedTables> Shipped = new(() => new(TableSet.Build()));
 
-    readonly Lazy<FrozenDictionary<string, string>> texts;
+    readonly FrozenDictionary<string, string> texts;
 
+    /// <summary>Versions every table at once, so that no answer names a version that a later request would change.</summary>
     public ServedTables(GameTables rows)
     {
         Rows = rows;
-        texts = new(WriteAll);
+        texts = WriteAll();
     }
 
     /// <summary>The game's own tables.</summary>
@@ -25,8 +26,8 @@ public sealed class ServedTables
     /// <summary>The named tables as a JSON array, in the order asked for.</summary>
     internal string Write(List<string?> names)
     {
-        var known = names.OfType<string>().Distinct().Where(texts.Value.ContainsKey);
-        return $"[{string.Join(',', known.Select(name => texts.Value[name]))}]";
+        var known = names.OfType<string>().Distinct().Where(texts.ContainsKey);
+        return $"[{string.Join(',', known.Select(name => texts[name]))}]";
     }
 
     FrozenDictionary<string, string> WriteAll()
