@@ -181,13 +181,13 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             var guest = Game.Newcomer().UntilTitle();
             return InKorean(seed) ? guest.Language(SystemLanguage.Korean) : guest;
         }
-        var game = Doorstep(start) ?? Game.OnHomePlanet(start switch
+        var game = Doorstep(start) ?? WebPages(Game.Returning(start switch
         {
             Start.Planet => null,
             Start.Clan => player => LeadClan(Develop(player)),
             not Start.Lessons when seed / Starts % 2 == 1 => player => LeadClan(Develop(player)),
             _ => player => Develop(player),
-        });
+        }), start).PassTitle().UntilHome();
         _ = start switch
         {
             Start.Developed => Refining(game),
@@ -217,6 +217,18 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     static bool InKorean(int seed) => (seed + seed / Starts) % 4 >= 2;
 
     static Start StartOf(int seed) => (Start)(seed % Starts);
+
+    /// <summary>
+    /// A developed nation plays where the settings name the game's web pages, so that the HUD offers the forum and, for a
+    /// headquarters as high as its, the survey; the other starts play without them, as a bare install does.
+    /// </summary>
+    static Game WebPages(Game game, Start start)
+    {
+        if (start != Start.Developed) return game;
+        (ClientSettings.ForumUrl, ClientSettings.SupportUrl, ClientSettings.SurveyUrl) =
+            ("https://forum.example", "https://support.example", "https://survey.example/form");
+        return game;
+    }
 
     static Game Lessons(Game game)
     {
@@ -289,8 +301,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         var posts = player.Posts().ToDictionary(post => post.no, post => post.confirm);
         var clientPosts = PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => post.no);
         var clan = Clan.Find(player.World, player.Nation.clan_no);
-        return Holdings(player.Nation, player.Items, player.Ships, player.Flagships, player.Heroes, player.Trons,
-            clientPosts.Select(no => posts.TryGetValue(no, out var confirm) ? $"{no}:{confirm}" : $"{no}:gone"),
+        return Holdings(player.Nation, player.Items, player.Ships, player.Fleet, player.Flagships, player.Equipment, player.Heroes,
+            player.Trons, clientPosts.Select(no => posts.TryGetValue(no, out var confirm) ? $"{no}:{confirm}" : $"{no}:gone"),
             clan?.Describe(player.World), clan?.Members.Select(member => (member.UserNo, member.Grade)));
     }
 
@@ -301,14 +313,15 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     static string Holdings(Game game)
     {
         var clan = ClanModel.instance.GetMyClanInfo();
-        return Holdings(game.User.nation, game.User.item, game.User.ship, game.User.flagship, game.User.hero, game.User.tron,
-            PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"),
+        return Holdings(game.User.nation, game.User.item, game.User.ship, game.User.fleet, game.User.flagship,
+            game.User.flagship_equipslot, game.User.hero, game.User.tron, PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"),
             clan?.clan, clan?.member.Values.Select(member => (member.user_no, member.grade)));
     }
 
     static string Holdings(Shared.UserData.NationDTO nation, Shared.UserData.ItemDTO items, Shared.UserData.ShipDTO ships,
-        Shared.UserData.FlagshipDTO flagships, Shared.UserData.HeroDTO heroes, Shared.UserData.TronDTO trons,
-        IEnumerable<string> posts, ClanDTO? clan, IEnumerable<(long No, int Grade)>? members) =>
+        Shared.UserData.FleetDTO fleets, Shared.UserData.FlagshipDTO flagships, Shared.UserData.FlagshipEquipSlotDTO equipment,
+        Shared.UserData.HeroDTO heroes, Shared.UserData.TronDTO trons, IEnumerable<string> posts, ClanDTO? clan,
+        IEnumerable<(long No, int Grade)>? members) =>
         Json.Write(new
         {
             nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.contribution, nation.clan_no,
@@ -318,12 +331,20 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             ships = ships.holdings.OrderBy(stack => stack.slot_id).Select(stack =>
                 $"{stack.slot_id}:{stack.ready_quantity}:{stack.repair_quantity}:{stack.damage_quantity}:{stack.sally_quantity}")
                 .ToList(),
-            flagships = flagships.holdings.OrderBy(ship => ship.ship_id)
-                .Select(ship => $"{ship.ship_id}:{ship.ship_tier}:{ship.ship_level}:{ship.ship_status}").ToList(),
+            // Out on the map, the nation's own rallies and the mates' that it joined among them.
+            fleets = fleets.sallys.OrderBy(fleet => fleet.slot_id).Select(fleet =>
+                $"{fleet.slot_id}:{fleet.status}:{fleet.target_no}:{fleet.target_id}:{fleet.hero_slot_id}:{fleet.flagship_id}:"
+                + $"{fleet.rally_slot_id}:{fleet.rally_max}:{Json.Write(fleet.rally_fleets)}:"
+                + string.Join("+", fleet.squads.Select(squad => $"{squad.ship_slot_id}x{squad.quantity}/{squad.damage_quantity}")))
+                .ToList(),
+            flagships = flagships.holdings.OrderBy(ship => ship.ship_id).Select(Json.Write).ToList(),
+            equipment = equipment.holdings.OrderBy(equip => equip.slot_id).Select(Json.Write).ToList(),
             heroes = heroes.holdings.OrderBy(hero => hero.slot_id).Select(hero => $"{hero.slot_id}:{hero.level}:{hero.using_idx}")
                 .ToList(),
-            robots = trons.trons.OrderBy(tron => tron.slot_id)
-                .Select(tron => $"{tron.slot_id}:{tron.tron_id}:{tron.strengthen_level}:{tron.hero_slot_id}").ToList(),
+            robots = trons.trons.OrderBy(tron => tron.slot_id).Select(Json.Write).ToList(),
+            // The trons and parts on order.
+            orders = trons.orders.Select(order => $"{order.slot_id}:{order.produce_type}:{order.product_id}:{order.cost_time}")
+                .ToList(),
             posts = posts.Order().ToList(),
             clan = clan == null ? null : $"{clan.clan_no}:{clan.name}:{clan.index_name}:{clan.leader_uno}:{clan.language}",
             members = members?.Where(member => member.Grade > (int)CLANMEMBER_GRADE.G0).Order()
