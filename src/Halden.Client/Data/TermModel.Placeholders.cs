@@ -1,6 +1,7 @@
 namespace Halden.Client;
 
 // {@code} is another term, {#prefix} is the term named by the prefix and a value, and anything else in braces is a value.
+// Every filler fits the Korean particles that follow a value to the value.
 partial class TermModel
 {
     public string GetTermTerm(string code, params IReadOnlyList<object?>? paramValues) =>
@@ -19,7 +20,7 @@ partial class TermModel
             if (IsReference(placeholder)) text = text.Replace(placeholder, getTermTerm(CodeIn(placeholder)));
             else if (next < paramValues?.Count) text = FillFirst(text, placeholder, paramValues[next++]?.ToString());
         }
-        return text;
+        return Hangul.FitParticles(text);
     }
 
     /// <summary>Fills keyed terms from one list and values from the other; a repeated placeholder repeats its value.</summary>
@@ -36,7 +37,7 @@ partial class TermModel
             }
             else if (nextValue < stringValues?.Length) text = text.Replace(placeholder, stringValues[nextValue++]);
         }
-        return text;
+        return Hangul.FitParticles(text);
     }
 
     /// <summary>Fills the fixed value and time placeholders of items and skills, then the term references.</summary>
@@ -68,12 +69,12 @@ partial class TermModel
             if (!IsKeyed(key)) text = text.Replace(key, value);
             else if (value != null) text = FillFirst(text, key, value);
         }
-        return text;
+        return Hangul.FitParticles(text);
     }
 
     /// <summary>The term with each key, such as "{item_name}", replaced by its value.</summary>
     public string ChangeTermCustomParams(string termCode, params IEnumerable<(string Key, string Value)> dicTermParam) =>
-        dicTermParam.Aggregate(getTerm(termCode), (text, pair) => text.Replace(pair.Key, pair.Value));
+        Hangul.FitParticles(dicTermParam.Aggregate(getTerm(termCode), (text, pair) => text.Replace(pair.Key, pair.Value)));
 
     /// <summary>At most one decimal, no grouping, and a sign only when negative.</summary>
     public string GetValueWithSign(double value) => value.ToString("##0.#") is var text and not "-0" ? text : "0";

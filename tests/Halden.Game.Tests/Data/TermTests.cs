@@ -32,6 +32,15 @@ public class TermTests : ClientTest
     }
 
     [Fact]
+    public void KoreanParticlesFitTheValuesPutBeforeThem()
+    {
+        Define(("sold", "{0}을(를) 판매"), ("bought", "{resource_name} {0_value}을(를) 구매"));
+        Assert.Equal(("전함을 판매", "패키지를 판매"), (terms.GetTermTerm("sold", "전함"), terms.GetTermTerm("sold", "패키지")));
+        Assert.Equal("금속 1,500을 구매",
+            terms.ChangeTermCustomParams("bought", ("{resource_name}", "금속"), ("{0_value}", "1,500")));
+    }
+
+    [Fact]
     public void TheLanguageIsReadAtEachLookupAndOnlyAProbeMissesSilently()
     {
         terms.load("""{"rows":[{"code":"gold","kor":"골드","eng":"Gold"},{"code":"gold","kor":"","eng":"Again"}]}""");

@@ -38,7 +38,8 @@ public static partial class Localisation
     }
 
     /// <summary>
-    /// The term's text with its {placeholders} filled; one that nobody answers stays. A missing term is an error.
+    /// The term's text with its {placeholders} filled, and the particles after them fitted; one that nobody answers
+    /// stays. A missing term is an error.
     /// </summary>
     public static string Translate(string term, IEnumerable<ITermParameters>? parameters = null)
     {
@@ -47,7 +48,7 @@ public static partial class Localisation
             Log.Error($"Missing term '{term}'.");
             return "";
         }
-        return text.Contains('{') ? Fill(text, (parameters ?? []).Concat(GlobalParameters)) : text;
+        return text.Contains('{') ? Hangul.FitParticles(Fill(text, (parameters ?? []).Concat(GlobalParameters))) : text;
     }
 
     static string Fill(string text, IEnumerable<ITermParameters> sources) => Placeholder().Replace(text, match =>
