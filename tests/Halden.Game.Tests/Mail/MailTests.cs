@@ -36,6 +36,9 @@ public sealed class MailTests
             {
                 nation = MailVerbs.Card("Korvane", "VXL", tile: 499_501), resources = new() { ["2"] = 0, ["3"] = 0, ["4"] = 0, ["5"] = 0 },
             }).no;
+            foreach (var (name, kind, type) in new[] { ("bounty", FleetIds.Wanted, PostReportType.DefeatBounty), ("outpost", FleetIds.Outpost, PostReportType.DefeatOutpost) })
+                posts[name] = player.Send(PostCategory.Report, (long)type,
+                    new DefeatNpcReportDTO { target_id = player.Tables.alienNpc.data.First(npc => npc.category == kind).id }).no;
             posts["shielded"] = player.Send(PostCategory.Report, (long)PostReportType.AttackFailByShield,
                 new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no;
             posts["joined"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
@@ -68,6 +71,11 @@ public sealed class MailTests
         var rewards = game.MailTab(PostCategory.SystemMessage).OpenPost(posts["reward"]).Find<PostReportPopup>().reportReward
             .rewardItemInfo.grid.GetAllInChildren<ItemIcon>().Where(icon => icon.Object.ActiveInHierarchy);
         Assert.Equal([true, true], rewards.Select(icon => icon.imgBg.Object.Active && icon.imgBg.Texture != null));
+        game.Esc();
+
+        // A defeated outlaw's report shows the portrait that the bounty board showed.
+        game.MailTab(PostCategory.Report).OpenPost(posts["bounty"]);
+        Assert.NotNull(game.Find<ReportBattleBountyInfo>().icoBounty.Texture);
         game.Esc();
 
         // Each amount that a scout saw has the picture of its own resource, dark matter and cosment among them.

@@ -305,7 +305,8 @@ public sealed class ReportBattleBountyInfo : Behaviour
         if (post.type != (long)PostReportType.DefeatBounty || PostModel.GetContentDTOByCategoryType(post) is not DefeatNpcReportDTO defeat)
             return;
         lblText.Text = TermModel.instance.GetTermTerm("msg_wanted_get_reward", defeat.target_id.ToString());
-        icoBounty.Texture = ResourceUtil.GetBountyIco(defeat.target_id);
+        // The report names the outlaw's fleet; its portrait is kept under the fleet's image, as on the bounty board.
+        icoBounty.Texture = ResourceUtil.GetBountyNpcIco(GameDataModel.instance.GetAlienImgInfo(defeat.target_id)?.img_center ?? 0);
     }
 
     public void Show() => SetActive(true);
