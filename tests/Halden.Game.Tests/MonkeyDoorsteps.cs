@@ -44,10 +44,11 @@ partial class MonkeyTests
                 var underway = Game.OnHomePlanet(player => Develop(player)).OpenMap();
                 return FleetMenu(underway.SendFleet(underway.NearestNeighbour()).Play(1));
             case Start.Gathering:
-                // A fleet at work on a field, whose popup lists it.
+                // A fleet at work on a field, and the field's details of it; coming back, the field's popup, which also
+                // calls the fleet home.
                 var gathering = Game.OnHomePlanet(player => Develop(player)).OpenMap();
                 tile = gathering.NearestField();
-                return gathering.SendFleet(tile).FinishLeg().TapTile(tile);
+                return gathering.SendFleet(tile).FinishLeg().TapTile(tile).Tap("map_details");
             case Start.ClanMate:
                 // A clan mate's planet, which takes resources and guards.
                 return Game.OnHomePlanet(player =>
