@@ -494,27 +494,14 @@ public sealed class ScreenMisfortuneTests
                 Voyage.OpenRally(mate, FleetOrder.Everything(mate, target), ClanRallyTests.TwentyMinutes);
         }, game =>
         {
-            AssembleDetail RallyOf(long leader)
-            {
-                game.Tap("hud_radar").Settle();
-                game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto?.left.commander == leader)
-                    .btnClanAttackInfo);
-                var detail = game.Find<AssembleDetail>();
-                game.Until(() => detail.clanAttackInfoDTO != null, what: "the rally's detail");
-                return detail;
-            }
             var leaders = game.Server.Transact(world => world.Player(game.UserNo) is var me
                 ? ClanRallyTests.Mates(me, Clan.Find(world, me.Nation.clan_no)!).Select(mate => mate.UserNo).ToList() : []);
-            game.Tap(RallyOf(leaders[0]).btnJoin).Settle();
+            game.Tap(RallyOf(game, leaders[0]).btnJoin).Settle();
             var sent = ClanRallyTests.JoinWith(game, 20);
-            var left = RallyOf(leaders[0]);
+            var left = RallyOf(game, leaders[0]);
             game.Until(() => left.listView.ContainsKey($"{game.UserNo}{sent.slot_id}"), what: "the fleet in the rally");
             game.Tap(left.listView[$"{game.UserNo}{sent.slot_id}"].goReturn).Tap(game.Find<CommonMsgPopup>().btnPayment).Settle();
-        }, game => game.Server.Transact(world => string.Join(",", ClanRallyTests.Mates(world.Player(game.UserNo),
-            Clan.Find(world, world.Player(game.UserNo).Nation.clan_no)!).SelectMany(mate => mate.Voyages().Where(voyage => voyage.IsRally))
-            .Select(voyage => string.Join("+", voyage.Fleet.rally_fleets.Select(pair => pair[0] == game.UserNo ? "me" : "mate")))
-            .Order())),
-            Also: ["ship", "fleet"]),
+        }, MatesRallies, Also: ["ship", "fleet"]),
         // Frigates sent to guard a mate's planet, and called back once they stand there.
         new("clan guards", player =>
         {
@@ -671,7 +658,126 @@ public sealed class ScreenMisfortuneTests
                 game.Tap("Close").Play(1).Esc();
             }
         }, Also: ["building"]),
+        // A finished build collected from its card, another build cancelled and made at once, and a repair begun, finished
+        // for crystals and collected with a tap on the dock.
+        new("flagship jobs", player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            (player.Resources, player.Crystals) = (new(5_000_000, 5_000_000, 5_000_000, 5_000_000), 50_000);
+            for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
+            var built = player.Flagships.GetFlagshipSlot(SecondFlagship)!;
+            (built.ship_status, built.status_start, built.status_end) = ((long)FLAGSHIP_STATUS.PRODUCING, player.Now, player.Now + 600);
+            player.Flagship(FleetIds.FirstFlagship).ship_status = (long)FLAGSHIP_STATUS.HALF_DESTROY;
+        }, game =>
+        {
+            game.OpenFlagships().Skip(minutes: 10).Play(1).TapCard(SecondFlagship).Play(1);
+            var info = game.TapCard(ThirdFlagship).Find<FlagShipInfoPopup>();
+            game.Tap(info.btnProduceObject).Tap(game.Find<FlagShipFixPopup>()._btnProduce).Settle();
+            game.TapCard(ThirdFlagship).Tap(game.Find<FlagShipProducingPopup>().btnCancelObject).Ok().Settle();
+            game.TapCard(ThirdFlagship).Tap(info.btnProduceObject).Tap(game.Find<FlagShipFixPopup>()._btnProduceImmediately).Ok()
+                .Settle();
+            game.Tap(game.Card(FleetIds.FirstFlagship).bottomAvailableRepairObject).Tap(game.Find<FlagShipFixPopup>()._btnRepair)
+                .Settle();
+            game.TapCard(FleetIds.FirstFlagship).Tap(game.Find<FlagShipProducingPopup>().btnSpeedUpObject).UseAmount().Settle();
+            game.GoBack(new Random(1)).TapBuilding(BUILDING_LIST.FLAGSHIPFACTORY).Settle();
+        }),
+        // A merge and a tron ordered, the tron cancelled and ordered again, then each finished at once: the merge in the works,
+        // the tron from the works' own buttons on the planet.
+        new("robotics finished now", player =>
+        {
+            RoboticsVerbs.WithWorks(player);
+            player.AddItem(RoboticsVerbs.Core1, 4);
+            player.AddItem(RoboticsVerbs.Frame1);
+            player.AddItem(RoboticsVerbs.Drive1);
+        }, game =>
+        {
+            var works = game.OpenWorks();
+            game.Tap(works.tabMerge).TapPart(RoboticsVerbs.Core1).Tap(game.Find<MergePartSubPopup>().btnMerge).Play(1);
+            var assemble = game.Tap(works.tabTronProduce).TapTron(RoboticsVerbs.Sentinel1).Find<ProduceTronSubPopup>();
+            game.Tap(assemble.btnPrd).Play(1);
+            game.Tap(game.Find<TronOrderItem>(cell => cell.slotID == game.User.tron.orders[1].slot_id).btnCancel!).Play(1);
+            game.TapTron(RoboticsVerbs.Sentinel1).Tap(assemble.btnPrd).Play(1);
+            game.Tap(works.currentOrderItem).Tap(game.Find<RoboticsWorking>().btnCrystal).Play(1);
+            game.GoBack(new Random(1)).TapBuilding(BUILDING_LIST.ROBOTICS).Tap("IMMEDIATELY").Ok().Play(1);
+        }),
+        // A rally opened and called off, then a mate's rally joined and the fleet on its way to it hurried.
+        new("clan rallies opened and hurried", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var clan = OwnClan.Found(player);
+            ClanRallyTests.Arm(player, clan);
+            player.AddItem(FleetSpeedUp_Popup._25SpeedUp, 1);
+            var mate = ClanRallyTests.Mates(player, clan).First();
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, ClanRallyTests.Stranger(player).Nation.planet_no),
+                ClanRallyTests.TwentyMinutes);
+        }, game =>
+        {
+            var (enemy, leader) = game.Server.Transact(world => world.Player(game.UserNo) is var me
+                ? (ClanRallyTests.Stranger(me).Nation.planet_no,
+                    ClanRallyTests.Mates(me, Clan.Find(world, me.Nation.clan_no)!).First().UserNo) : default);
+            game.OpenMap().TapTile(enemy).Tap("map_rally").Settle().Tap("Btn1_btn").Settle()
+                .Tap(game.Find<Fleet_Popup>().btnSally).Settle();
+            game.Tap(game.Find<AssembleDetail>().btnCancel).Settle().CloseMap();
+            game.Tap(RallyOf(game, leader).btnJoin).Settle();
+            var sent = ClanRallyTests.JoinWith(game, 20);
+            var detail = RallyOf(game, leader);
+            game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{sent.slot_id}"), what: "the fleet in the rally");
+            game.Tap(detail.listView[$"{game.UserNo}{sent.slot_id}"].goSpeedUp).UntilMap().Tap("fleet_speedup_use").Settle();
+        }, MatesRallies, Also: ["ship", "fleet"]),
+        // A batch hurried by an item and stopped, another refined to its end and collected with a tap, and one for crystals.
+        new("dark matter plant", player =>
+        {
+            player.SetLevel(BUILDING_LIST.DARKREFINERY, 1);
+            (player.Resources, player.Crystals) = (new(Gold: 50_000, Dark: 2_500), 1_000);
+            player.AddItem(ItemIds.SpeedUp(1), 2);
+        }, game =>
+        {
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").Tap("btnNormal").Skip(seconds: 60);
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("ACCELERATE").UseAmount().Settle().Esc();
+            // A stopped batch gives back what it has refined by the second; it stops at its own moment, which a retried
+            // request before it would otherwise put off into the next second.
+            var started = game.Player.Building(BUILDING_LIST.DARKREFINERY).status_start_time;
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_CANCEL")
+                .Until(() => game.Time.GetUtcNow().ToUnixTimeMilliseconds() >= (started + 70) * 1000 + 500).Tap("btnCancel").Play(1);
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").Tap("btnNormal").Skip(hours: 1);
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Play(1);
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").Tap("btnCash").Play(1);
+        }),
+        new("trading post's clan tab", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+            player.SetLevel(BUILDING_LIST.TRADINGPOST, player.Tables.systemConst.CLANSHOP_OPEN_TRADINGPOST_LEVEL);
+            player.Nation.contribution = 5_000;
+        }, game =>
+        {
+            PlanetUtil.MoveBuilding((long)BUILDING_LIST.TRADINGPOST);
+            var list = game.Tap("TRADE").Find<TradeList>();
+            game.Tap(list.tabClan).Settle();
+            foreach (var row in (int[])[0, 1]) game.Tap(list.clanItemList[row].btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        }),
     ];
+
+    const long ThirdFlagship = 1105;
+
+    /// <summary>Opens the detail of the rally that <paramref name="leader"/> gathers, from the radar.</summary>
+    static AssembleDetail RallyOf(Game game, long leader)
+    {
+        game.Tap("hud_radar").Settle();
+        game.Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto?.left.commander == leader)
+            .btnClanAttackInfo);
+        var detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.clanAttackInfoDTO != null, what: "the rally's detail");
+        return detail;
+    }
+
+    /// <summary>Who stands in each of the mates' rallies, as the server has them.</summary>
+    static object MatesRallies(Game game) => game.Server.Transact(world => string.Join(",", ClanRallyTests.Mates(
+            world.Player(game.UserNo), Clan.Find(world, world.Player(game.UserNo).Nation.clan_no)!)
+        .SelectMany(mate => mate.Voyages().Where(voyage => voyage.IsRally))
+        .Select(voyage => string.Join("+", voyage.Fleet.rally_fleets.Select(pair => pair[0] == game.UserNo ? "me" : "mate")))
+        .Order()));
 
     const long ClanBlueprints = 102;
 
@@ -691,6 +797,8 @@ public sealed class ScreenMisfortuneTests
 
     static ClanResearchSlot ClanResearchRow(Game game) =>
         game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanBlueprints);
+
+
 
     public static TheoryData<string, Fault> Cases()
     {
@@ -979,6 +1087,10 @@ public sealed class ScreenMisfortuneTests
             ["posts"] = posts.Order().ToList(),
         };
         foreach (var name in Sections.Concat(road?.Also ?? [])) standing[name] = Json.Parse(Json.Write(section(name)));
+        // Who has joined the player's own rally the client learns from the radar and the rally's detail, each fetched as it
+        // shows; the fleet's copy of the list is the server's bookkeeping, which a mate joining later doesn't send.
+        if (standing.GetValueOrDefault("fleet") is JsonMap { } fleet && fleet.GetValueOrDefault("sallys") is List<object?> sallies)
+            foreach (var sally in sallies.OfType<JsonMap>()) sally.Remove("rally_fleets");
         return Json.Write(standing);
     }
 
