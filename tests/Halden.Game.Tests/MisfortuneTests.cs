@@ -116,7 +116,8 @@ public sealed class MisfortuneTests
 
     /// <summary>
     /// A table kept on this machine that has the version the server names but reads as no table, its rows gone or broken, is
-    /// fetched again, and the game plays with the whole table.
+    /// fetched again, and the game plays with the whole table: research, the flagship dock, the robotics works and the dark
+    /// matter plant.
     /// </summary>
     [Theory]
     [InlineData("[null]")]
@@ -124,7 +125,14 @@ public sealed class MisfortuneTests
     [InlineData("[7]")]
     public void AKeptTableOfTheWrongShapeIsFetchedAgain(string rows)
     {
-        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RESEARCHINSTITUTE, 1));
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.RESEARCHINSTITUTE, 1);
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            player.SetLevel(BUILDING_LIST.DARKREFINERY, 1);
+            RoboticsVerbs.WithWorks(player);
+            player.Dark = 2_500;
+        });
         var file = Path.Combine(game.DataFolder, "save.json");
         var tables = 0;
         game.Relaunch(meanwhile: () => File.WriteAllText(file, Json.Write(new JsonMap(Json.ParseMap(File.ReadAllText(file))
@@ -139,8 +147,15 @@ public sealed class MisfortuneTests
 
         Assert.True(tables > 10, $"Only {tables} tables were kept.");
         game.PassTitle().UntilHome().OpenResearch().OpenTree(1).Screenshot("research-after-damaged-tables");
-        Assert.NotEmpty(GameDataModel.instance.research.data);
-        Assert.All(GameDataModel.instance.research.data, Assert.NotNull);
+        var tablesInUse = GameDataModel.instance is var data
+            ? (IEnumerable<object>[])[data.research.data, data.flagShip.data, data.tron.data, data.tronParts.data, data.darkFacilityLevel.data]
+            : [];
+        Assert.All(tablesInUse, rows => Assert.True(rows.Any() && rows.All(row => row != null)));
+
+        game.GoBack(new Random(1)).OpenFlagships().Screenshot("flagships-after-damaged-tables").GoBack(new Random(1));
+        game.OpenWorks();
+        game.Screenshot("robotics-after-damaged-tables").GoBack(new Random(1));
+        game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").See("2,500").Screenshot("dark-refinery-after-damaged-tables");
     }
 
     /// <summary>
