@@ -71,6 +71,26 @@ public sealed class ScreenShapeTests
             .Until(() => game.Mode == App.SceneMode.DOCK && !App.instance.IsChangingScene).Play(1)),
         new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("OK").UntilBackOnMap())),
         new("battle-result", game => game.OpenMap().AttackBounty().UntilResult(), game => FromMap(game.Tap("OK").UntilBackOnMap())),
+        new("flagship-build", game => game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject)
+            .Settle()),
+        new("robotics-merge", game => game.Tap(game.OpenWorks().tabMerge).TapPart(RoboticsVerbs.Core1).Settle()),
+        new("robotics-tron", game => game.Tap(game.OpenWorks().tabTronList).TapTron(game.User.tron.trons[0].slot_id).Settle()),
+        new("dark-refinery", game => game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").Settle()),
+        // The last few start work, which stays under way.
+        new("flagship-working", game => game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject)
+            .Tap(game.Find<FlagShipFixPopup>()._btnProduce).Settle().TapCard(SecondFlagship)),
+        new("robotics-working", game =>
+        {
+            var works = game.OpenWorks();
+            return game.TapPart(RoboticsVerbs.Core1).Tap(game.Find<ProducePartSubPopup>().btnPrd).Play(1).Tap(works.currentOrderItem)
+                .Settle();
+        }),
+        new("dark-refinery-running", game =>
+        {
+            // Half the largest batch, which the gold pays for.
+            game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").Find<Refinery_Popup>().sldBar.Value = 0.5f;
+            return game.Settle().Tap("btnNormal").Play(1).TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_CANCEL").Settle();
+        }),
     ];
 
     /// <summary>Back from the map, or from a popup over it, to the planet.</summary>
@@ -185,6 +205,7 @@ public sealed class ScreenShapeTests
         (player.Resources, player.Crystals) = (new(100_000, 100_000, 100_000, 100_000), 5_000);
         player.Nation.tutorial.AddRange([1, 101, 104, 105, 111, 1001]);
         player.AddFlagship(FleetIds.FirstFlagship);
+        for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
         foreach (var id in (long[])[2, 3, 9]) player.AddHero(id);
         player.AddTron(RoboticsVerbs.Sentinel1);
         player.AddItem(RoboticsVerbs.Core1, 4);
