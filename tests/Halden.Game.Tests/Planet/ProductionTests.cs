@@ -84,13 +84,26 @@ public sealed class ProductionTests
         Assert.Equal(Stock(game.Player.Nation), Stock(game.User.nation));
     }
 
-    [Fact]
-    public void TheRefineryFitsInKorean()
+    // Each refinery's batch is set up, stopped, finished for crystals and left to finish, all in Korean.
+    [Theory]
+    [InlineData(COSMENTREFINERY, "REFINE_COSMENT")]
+    [InlineData(DARKREFINERY, "REFINE_DARK")]
+    public void TheRefineriesFitInKorean(Shared.Constant.BUILDING_LIST refinery, string refine)
     {
-        using var game = Refinery().Language(SystemLanguage.Korean);
-        game.TapBuilding(COSMENTREFINERY).Tap("REFINE_COSMENT").See("1,250").Screenshot("refinery-korean").Tap("btnNormal");
-        game.Skip(seconds: 60).TapBuilding(COSMENTREFINERY).Screenshot("refinery-actions-korean").Tap("REFINE_CANCEL")
-            .Screenshot("refinery-progress-korean");
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(refinery, 1);
+            (player.Resources, player.Crystals) = (new(Gold: 50_000, Cosment: 1_250, Dark: 1_250), 1_000);
+        }).Language(SystemLanguage.Korean);
+        var name = $"refinery-{refinery.ToString().ToLowerInvariant()}-korean";
+        game.TapBuilding(refinery).Tap(refine).See("1,250").Screenshot(name).Tap("btnNormal");
+        game.Skip(seconds: 60).TapBuilding(refinery).Screenshot($"{name}-actions").Tap("REFINE_CANCEL")
+            .Screenshot($"{name}-progress").Tap("btnCancel").Screenshot($"{name}-stopped");
+        game.TapBuilding(refinery).Tap(refine).Tap("btnNormal").Skip(seconds: 60).TapBuilding(refinery).Tap("REFINE_CANCEL")
+            .Tap("instant_refine").Screenshot($"{name}-finished-now");
+        game.TapBuilding(refinery).Tap(refine).Tap("btnNormal").Skip(hours: 1).Play(2).LookAt(refinery)
+            .Screenshot($"{name}-finished");
+        Assert.Equal(Stock(game.Player.Nation), Stock(game.User.nation));
     }
 
     [Theory]
