@@ -122,7 +122,7 @@ public sealed class IntroTests
         using var game = Begin().PlayTutorial("Late", "intro-late", stop: () => Position == (1, 19));
         game.Until(() => Halden.Client.Battle.BattleManager.instance.OrNull()?.IsOver == true, what: "the battle's end",
             seconds: 150);
-        game.Until(() => AideSays == Said("tutorial_1_24"), what: "the aide's last word in the battle", seconds: 4);
+        game.Until(() => AideSays == Said("tutorial_1_25"), what: "the aide's last word in the battle", seconds: 4);
         Assert.Null(Finger);
         AssertTheRealNation(game.PlayTutorial("Late", "intro-late-named"), "Late");
     }
@@ -357,6 +357,14 @@ public sealed class IntroTests
         game.Until(() => Position == (1, 15) && Finger != null, what: "the finger on the chosen skill");
         game.TapAt(Pointer.ScreenPointOf(Finger!.btnPointer.Object)).Play(0.5);
         Assert.Equal((1, 16), Position);
+    }
+
+    /// <summary>Each skill that the aide asked for, once used, takes her call for it off the screen.</summary>
+    [Fact]
+    public void TheAideNoLongerCallsForASkillOnceItIsUsed()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-skill-used", stop: () => Position == (1, 23));
+        Assert.Equal(Said("tutorial_1_22"), AideSays);
     }
 
     static string Said(string term) => TermModel.instance.getTerm(term);
