@@ -28,6 +28,11 @@ public sealed class FlagshipTests
 
     public static TheoryData<SystemLanguage> Languages => [SystemLanguage.English, SystemLanguage.Korean];
 
+    [Theory]
+    [InlineData(0, ""), InlineData(7, "7"), InlineData(1_234_567, "1,234,567"), InlineData(-4_500, "-4,500")]
+    public void TheFiguresSheetGroupsDigitsAndLeavesAZeroEmpty(long value, string shown) =>
+        Assert.Equal(shown, FlagShipDetailPopup.GetNumberWithComma(value));
+
     [Theory, MemberData(nameof(Languages))]
     public void FlagshipsAreBuiltInTimeOrAtOnceAndABuildCanBeCancelled(SystemLanguage language)
     {

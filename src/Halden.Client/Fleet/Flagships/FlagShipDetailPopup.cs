@@ -46,8 +46,8 @@ public sealed class FlagShipDetailPopup : UIBase
         sheet.Show();
     }
 
-    /// <summary>Groups the digits by three; a figure of 0 shows as 0 rather than leaving a gap in the sheet.</summary>
-    public static string GetNumberWithComma(long value) => $"{value:#,##0}";
+    /// <summary>Groups the digits by three; a figure of 0 leaves its value empty.</summary>
+    public static string GetNumberWithComma(long value) => $"{value:#,###}";
 
     /// <summary>Without a slot, the design as it leaves the factory.</summary>
     public void SetDetailData(FlagshipSlotDTO? slot, FlagshipListDTO design, bool selectPopup)
