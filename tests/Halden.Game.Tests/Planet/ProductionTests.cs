@@ -2,6 +2,7 @@ using System.Numerics;
 using Halden.Client;
 using Halden.Server;
 using Halden.Engine;
+using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
 
 namespace Halden.Game.Tests;
@@ -130,12 +131,18 @@ public sealed class ProductionTests
 
         game.Esc().TapBuilding(RESOURCESTORAGE).Tap("UPGRADE").See("can't be upgraded while it protects").Tap("ok");
         game.Language(SystemLanguage.Korean).TapBuilding(RESOURCESTORAGE).Tap("PERFECT_DEFENSE")
-            .Screenshot("protection-running").Tap("cancel").Screenshot("protection-stop");
-        // The question was asked in English before; its buttons follow the change of language.
-        Assert.Equal("취소", game.Find<CommonMsgPopup>().lblCancel.Text);
-        game.Tap("Cancel").Play(1);
-        Assert.True(Balloon()!.Object.Active);
-        game.Tap("cancel").Tap("Ok").Play(1);
+            .Screenshot("protection-running");
+        // The guarded resource alone stands on the panel; the cards wait unseen while the protection recharges.
+        var popup = game.Find<ResourceDefense>();
+        RESOURCE_TYPE[] OnPanel() => [.. popup.slots.Where(slot => slot.objSlot.Object.Parent == popup.objSelectPanel)
+            .OrderBy(slot => slot.objSlot.Object.SiblingIndex).Select(slot => slot.type)];
+        Assert.Equal([RESOURCE_TYPE.METAL], OnPanel());
+        game.Tap("cancel").Play(1).Screenshot("protection-stop");
+        Assert.Empty(OnPanel());
+        Assert.True(popup.lblCoolMsg.Object.ActiveInHierarchy);
         Assert.Equal((false, false), (Balloon()!.Object.Active, game.CanTap("resource_defense_start")));
+        game.Skip(days: 1).Play(2);
+        Assert.Equal([RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL, RESOURCE_TYPE.COSMENT, RESOURCE_TYPE.DARK], OnPanel());
+        Assert.False(popup.lblCoolMsg.Object.ActiveInHierarchy);
     }
 }

@@ -11,6 +11,12 @@ public sealed partial class ResourceDefense : UIBase
     public Label lblCoolMsg;
     public readonly List<ResDefSlot> slots = [];
 
+    /// <summary>The cards on offer stand on the panel; the others wait, unseen, in the holding area.</summary>
+    public SceneObject objSelectPanel, objContainter;
+
+    /// <summary>The resource shown as chosen, or none.</summary>
+    public RESOURCE_TYPE selectType;
+
     /// <summary>Runs once, when the popup next hides.</summary>
     public Callback? callbackClose;
 
@@ -34,6 +40,9 @@ public sealed partial class ResourceDefense : UIBase
             slot.lblEffect.SetActive(Level >= slot.requiredLevel);
             slot.lblLock.SetActive(Level < slot.requiredLevel);
         }
+        selectType = RESOURCE_TYPE.NONE;
+        OnHighlight();
+        lblCoolMsg.Text = Terms.getTerm("msg_resource_defense_cooltime");
         StopAllJobs();
         StartJob(Refresh());
     }
@@ -46,8 +55,20 @@ public sealed partial class ResourceDefense : UIBase
         base.Hide();
     }
 
-    public void SelectClick(RESOURCE_TYPE type) => WebBuilding.instance.ReqResourceProtectStart((long)type, false, UpdateData);
-    public void OnCancelClick() => ResourceStorageBuildingBuilder.ConfirmStop(UpdateData);
+    /// <summary>Until the answer comes, the chosen card alone stands on the panel.</summary>
+    public void SelectClick(RESOURCE_TYPE type)
+    {
+        selectType = type;
+        OnHighlight();
+        WebBuilding.instance.ReqResourceProtectStart((long)type, false, UpdateData);
+    }
+
+    public void OnCancelClick() => WebBuilding.instance.ReqResourceProtectStop(() =>
+    {
+        selectType = RESOURCE_TYPE.NONE;
+        OnDisalbeAll();
+        UpdateData();
+    });
 
     public void OnBackClick()
     {
@@ -64,16 +85,44 @@ public sealed partial class ResourceDefense : UIBase
         foreach (var slot in slots)
         {
             var chosen = running && (long)slot.type == Planet.storage_defense_type;
-            slot.objSlot.Alpha = chosen || ready ? 1 : DimmedAlpha;
             slot.objRunning.SetActive(chosen);
             slot.btn.SetActive(!chosen);
             slot.btn.IsEnabled = ready && Level >= slot.requiredLevel;
             if (chosen) (slot.sldCool.Value, slot.lblCool.Text) = ((float)left / Duration, Common.GetTimerFormat(left));
         }
         btnCancel.SetActive(running);
-        lblCoolMsg.Text = running || ready
-            ? Terms.getTerm("msg_resource_defense_cooltime")
-            : Terms.getTerm("msg_resource_defense_cooltime_gauge").Replace("{0_time_value}", Common.GetTimerFormat(coolDown));
+        lblCoolMsg.SetActive(!running && !ready);
+        if (running || ready)
+        {
+            selectType = running ? (RESOURCE_TYPE)Planet.storage_defense_type : RESOURCE_TYPE.NONE;
+            OnHighlight();
+            return;
+        }
+        lblCoolMsg.Text = Terms.getTerm("msg_resource_defense_cooltime_gauge")
+            .Replace("{0_time_value}", Common.GetTimerFormat(coolDown));
+        OnDisalbeAll();
+    }
+
+    /// <summary>The chosen card alone on the panel, or every card while none is chosen.</summary>
+    public void OnHighlight() => Place(slot => selectType == RESOURCE_TYPE.NONE || slot.type == selectType);
+
+    public void OnDisalbeAll() => Place(_ => false);
+
+    void Place(Func<ResDefSlot, bool> offered)
+    {
+        var onPanel = 0;
+        foreach (var slot in slots)
+        {
+            var (card, panel) = (slot.objSlot.Object, offered(slot) ? objSelectPanel : objContainter);
+            if (card.Parent != panel)
+            {
+                card.SetParent(panel, keepWorldPose: false);
+                card.SetActive(false);
+                card.SetActive(true);
+            }
+            // In the cards' own order, so that one put back stands where it stood.
+            if (panel == objSelectPanel) card.SiblingIndex = onPanel++;
+        }
     }
 
     IEnumerable<Wait> Refresh()

@@ -19,15 +19,11 @@ public sealed class ResourceStorageBuildingBuilder : FeatureBuildingBuilder
         btn.lblName.Color = ProtectionLeft <= 0 && CoolDownLeft > 0 ? Theme.Muted : Theme.Text;
     }
 
-    /// <summary>Stopping early starts the whole recharge, so it is asked first, as from the planet's boosts.</summary>
-    public static void ConfirmStop(Callback stopped) =>
-        MessageUtil.OkCancelMessage("msg_resource_defense_stop", () => WebBuilding.instance.ReqResourceProtectStop(stopped));
-
     protected override void AddButtons(BuildingPopup popup)
     {
         if (ProtectionLeft > 0)
         {
-            popup.cbCancel = () => ConfirmStop(popup.Hide);
+            popup.cbCancel = () => WebBuilding.instance.ReqResourceProtectStop(popup.Hide);
             // A protecting storage can't be upgraded; the button stays, greyed, to say why.
             Add(popup, BUTTON_TYPE.UPGRADE, "upgrade", () => CommonMsgPopup.ShowTermMsg("msg_storage_upgrade_protecting"))
                 .SetEnable(false, isAbleClick: true);
