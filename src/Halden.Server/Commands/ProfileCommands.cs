@@ -12,7 +12,7 @@ static class ProfileCommands
         {
             picture = nation.picture, name = nation.name, fame = nation.fame, power = nation.power, clan_no = nation.clan_no,
             level = nation.level, hq_level = nation.hq_level, style = nation.style,
-            protect_attack_t_end = nation.protect_attack_t_end, planet_shape = nation.planet_shape,
+            protect_attack_t_end = nation.protect_attack_t_end,
         };
         bool invited = Clan.Find(player.World, player.Nation.clan_no)?.Invited.Contains(user_no) == true;
         return Reply.With(new { profile_nation, profile_record = other.Record, invite = invited ? 1 : 0 });

@@ -6,5 +6,4 @@ public class OtherUserData
     public long picture;
     public string name = "";
     public long fame, power, clan_no, level, hq_level, style, protect_attack_t_end;
-    public int planet_shape;
 }

@@ -9,6 +9,7 @@ namespace Halden.Client;
 public sealed partial class UserProfile : UIBase
 {
     const long TopFameTier = 5;
+    const int FirstShape = 1;
 
     public Picture imgUser, imgFame;
     public UIEmblem imgEmblem;
@@ -64,7 +65,8 @@ public sealed partial class UserProfile : UIBase
         SetPage(mine: false);
         SetCommonInfo(data);
         btnInvite.IsEnabled = !invited && data.clan_no == 0 && myClan != 0 && Tables.clanPermission.AbleInvite();
-        SetPlanetObject(data.hq_level, data.planet_shape, isMyClan: myClan != 0 && myClan == data.clan_no);
+        // The profile doesn't say how the other planet looks: it is drawn in the first shape, at its headquarters' level.
+        SetPlanetObject(data.hq_level, FirstShape, isMyClan: myClan != 0 && myClan == data.clan_no);
         activeShield.SetEnd(data.protect_attack_t_end);
         activeObstructScout.SetUnknown();
         activeStorageDefense.SetUnknown();
