@@ -102,6 +102,28 @@ public sealed class AppTests : ConnectedTest
     }
 
     [Fact]
+    public void TheMultimapsChangeIsNoticedOnlyByEnumeratorsTakenBeforeTheLatest()
+    {
+        var queue = new MultiValueSortedDictionary<float, string> { { 1, "a" }, { 2, "b" } };
+        using var first = queue.GetEnumerator();
+        Assert.True(first.MoveNext());
+        // A value added to a key that the walk has yet to reach is met there, once a later enumerator has cleared the flag.
+        queue.Add(2, "c");
+        using var later = queue.GetEnumerator();
+        Assert.Equal(["a", "b", "c"], Walked(first, "a"));
+        // A failed removal changes nothing, so the enumerator taken before it goes on.
+        Assert.False(queue.Remove(new KeyValuePair<float, string>(1, "z")));
+        Assert.Equal(["a", "b", "c"], Walked(later));
+
+        static List<string> Walked(IEnumerator<KeyValuePair<float, string>> walk, params string[] already)
+        {
+            var seen = already.ToList();
+            while (walk.MoveNext()) seen.Add(walk.Current.Value);
+            return seen;
+        }
+    }
+
+    [Fact]
     public void TheKeyValueListKeepsItsOrder()
     {
         var list = new KeyValueList<string, int> { ["a"] = 1, ["b"] = 2, ["a"] = 3 };

@@ -8,7 +8,11 @@ public sealed class MultiValueSortedDictionary<TKey, TValue>(IComparer<TKey>? co
 {
     readonly SortedSet<TKey> order = new(comparer);
     readonly SortedDictionary<TKey, List<TValue>> lists = new(comparer);
-    int version;
+    /// <summary>
+    /// Set by every change and cleared whenever an enumerator is handed out, so that an enumerator notices a change made
+    /// since the latest one was taken. The queues take a fresh one each frame and never step it after a change.
+    /// </summary>
+    bool modified;
 
     /// <summary>The number of values, not of keys.</summary>
     public int Count { get; private set; }
@@ -44,7 +48,11 @@ public sealed class MultiValueSortedDictionary<TKey, TValue>(IComparer<TKey>? co
 
     public bool ContainsKey(TKey key) => lists.ContainsKey(key);
 
-    public bool ContainsValue(TValue value) => lists.Values.Any(values => values.Contains(value));
+    public bool ContainsValue(TValue value)
+    {
+        modified = false;
+        return lists.Values.Any(values => values.Contains(value));
+    }
 
     public bool TryGetValue(TKey key, out IReadOnlyList<TValue> values)
     {
@@ -81,30 +89,34 @@ public sealed class MultiValueSortedDictionary<TKey, TValue>(IComparer<TKey>? co
         return true;
     }
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => Walk(version);
+    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator()
+    {
+        modified = false;
+        return Walk();
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    IEnumerator<KeyValuePair<TKey, TValue>> Walk(int startedAt)
+    // Whatever the flag says, the lists' own enumerators refuse to step past a change to what they walk.
+    IEnumerator<KeyValuePair<TKey, TValue>> Walk()
     {
-        RequireVersion(startedAt);
+        RequireUnchanged();
         foreach (var (key, values) in lists)
             foreach (var value in values)
             {
                 yield return new(key, value);
-                RequireVersion(startedAt);
+                RequireUnchanged();
             }
     }
 
-    void RequireVersion(int expected)
+    void RequireUnchanged()
     {
-        if (version != expected)
-            throw new InvalidOperationException("The collection was modified after the enumerator was created.");
+        if (modified) throw new InvalidOperationException("The collection was modified after the enumerator was created.");
     }
 
     void Changed(int countChange)
     {
         Count += countChange;
-        version++;
+        modified = true;
     }
 }
