@@ -298,12 +298,14 @@ List<string> Buttons(BUILDING_LIST site)
 
 // With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was, and how
 // long the server worked meanwhile: beside the drawing thread, or with --served-inline on its behalf, which waits for it.
-// Answers also how long the garbage collector paused the game from the tap to the last close.
+// Answers also how long the garbage collector paused the game from the tap to the last close; the detail says how much of
+// that fell in frames in which something moved that the player follows.
 (double Slowest, double Paused, string Detail) SlowestFrame(Action play)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast, pausedLast, servedLast) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
-    var (allocated, young, older, paused) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), Paused());
+    var (allocated, young, older, paused, pausedMoving) =
+        (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), Paused(), 0.0);
     Loop.Render = () =>
     {
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
@@ -316,6 +318,7 @@ List<string> Buttons(BUILDING_LIST site)
                 + $"({busyEnd - busyStart:0.0} busy), {pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
                 + $"{servedEnd - servedLast:0.0} ms {(servedInline ? "waiting for the server" : "of the server's work beside it")}");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
+        if (Motion.IsFollowed) pausedMoving += pausedEnd - pausedLast;
         (last, busyLast, compiledLast, pausedLast, servedLast) =
             (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd);
     };
@@ -323,7 +326,7 @@ List<string> Buttons(BUILDING_LIST site)
     return (slowest, Paused() - paused, $"slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
         + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
         + $"{GC.CollectionCount(0) - young} collections ({GC.CollectionCount(1) - older} of older generations), "
-        + $"{Paused() - paused:0.0} ms paused in all");
+        + $"{Paused() - paused:0.0} ms paused in all, {pausedMoving:0.0} of them in frames where something moved");
 
     static double Compiling() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
     static double Paused() => GC.GetTotalPauseDuration().TotalMilliseconds;
