@@ -1,11 +1,14 @@
+using System.Runtime;
+
 namespace Halden.Desktop;
 
 /// <summary>
-/// Collects the young generations in a frame that made next to nothing, once enough has been made since the last
-/// collection. Left to itself, the collector waits until its budget of some 16 MB is spent, which is mostly within a
-/// frame that builds a screen: it then moves on all that the last ten or so screens keep, 6 to 8 MB, and pauses that frame
-/// 10 to 35 ms. Collected while the game rests, it moves on what one screen keeps, for a millisecond or a few, while the
-/// renderer's threads fill in the frame just sent; and the next screen that opens starts with the whole budget.
+/// Collects the young generations in a frame that made next to nothing and in which nothing moves that the player follows
+/// (<see cref="Motion"/>), once enough has been made since the last collection. Left to itself, the collector waits until
+/// its budget of some 16 MB is spent, which is mostly within a frame that builds a screen: it then moves on all that the
+/// last ten or so screens keep, 6 to 8 MB, and pauses that frame 10 to 35 ms. Collected while the game rests, it moves on
+/// what one screen keeps, for a millisecond or a few, while the renderer's threads fill in the frame just sent: once a
+/// popup has grown in, not while it does; and the next screen that opens starts with the whole budget.
 /// </summary>
 public sealed class RestingCollector(RestingCollector.Heap heap)
 {
@@ -22,6 +25,12 @@ public sealed class RestingCollector(RestingCollector.Heap heap)
     /// </summary>
     public const long Worthwhile = 1024 * 1024, ManyMovedOn = 2 * Worthwhile;
 
+    /// <summary>
+    /// Once this much is new, a quiet frame collects even while something moves: screens opened one after the other, or a
+    /// list scrolled for long, would otherwise leave the heap's own budget to run out in a frame that builds one.
+    /// </summary>
+    public const long Overdue = 8 * Worthwhile;
+
     /// <summary>What the collector is told of the heap, and how it collects.</summary>
     /// <param name="Allocated">Bytes allocated so far, by every thread.</param>
     /// <param name="Collections">Collections of the youngest generation so far, of any generation.</param>
@@ -37,9 +46,15 @@ public sealed class RestingCollector(RestingCollector.Heap heap)
     long allocated = heap.Allocated(), sinceCollected, olderHeld;
     int collections = heap.Collections(), quiet;
 
-    public RestingCollector() : this(Heap.Runtime) { }
+    /// <summary>
+    /// Collects the game's own heap, whose oldest generation is then collected only beside the game, unless memory runs
+    /// short: a collection of it that stops the game, which the collector would otherwise make now and then to compact it,
+    /// marks the whole heap and paused a young collection that it came with 25 to 35 ms.
+    /// </summary>
+    public RestingCollector() : this(Heap.Runtime) => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
-    public void AfterFrame()
+    /// <param name="moving">Whether something moves in this frame that the player follows.</param>
+    public void AfterFrame(bool moving)
     {
         var now = heap.Allocated();
         var made = now - allocated;
@@ -47,7 +62,8 @@ public sealed class RestingCollector(RestingCollector.Heap heap)
         if (heap.Collections() != collections) Collected();
         sinceCollected += made;
         quiet = made <= QuietFrame ? quiet + 1 : 0;
-        if (quiet < RestingFrames || (sinceCollected < Worthwhile && olderHeld < ManyMovedOn)) return;
+        if (quiet < RestingFrames || (moving && sinceCollected < Overdue)
+            || (sinceCollected < Worthwhile && olderHeld < ManyMovedOn)) return;
         heap.Collect(olderHeld < ManyMovedOn ? 0 : 1);
         Collected();
     }

@@ -107,7 +107,7 @@ public sealed class Window : IDisposable
         ShowDrawn();
         Graphics.Draw(plan);
         drawn = true;
-        collector.AfterFrame();
+        collector.AfterFrame(Motion.IsFollowed);
     }
 
     void ShowDrawn()

@@ -167,6 +167,7 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
     protected override void OnUpdate()
     {
         if (!springing) return;
+        Motion.Note();
         bool arrives = SpringLeft.Length() < ArrivalDistance;
         var step = arrives ? SpringLeft : SpringLeft * (1 - MathF.Exp(-springStrength * Clock.UnscaledDelta));
         var arrived = arrives ? onArrival : null;

@@ -21,7 +21,21 @@ public class RestingCollectorTests
     // What the heap collected itself needn't be collected again; what it moved on in bulk is, though little is new.
     [InlineData(new[] { 2 * M, -1 * M, 0, 0, 0 }, new[] { -1, -1, -1, -1, -1 })]
     [InlineData(new[] { 2 * M, -3 * M, 0, 0, 0, 0 }, new[] { -1, -1, -1, 1, -1, -1 })]
-    public void CollectsOnlyAtRestAndOnlyWhatIsWorthIt(long[] frames, int[] collected)
+    public void CollectsOnlyAtRestAndOnlyWhatIsWorthIt(long[] frames, int[] collected) =>
+        Assert.Equal(collected, Collections(frames, moving: new bool[frames.Length]));
+
+    /// <summary>Frames marked 1 move something that the player follows, as a popup that grows in.</summary>
+    [Theory]
+    // A popup that grows in for a while after it was built is collected in the first frame that stands still.
+    [InlineData(new[] { 2 * M, 0, 0, 0, 0, 0, 0 }, new[] { 1, 1, 1, 1, 1, 0, 0 }, new[] { -1, -1, -1, -1, -1, 0, -1 })]
+    // What the heap moved on in bulk waits as well.
+    [InlineData(new[] { 2 * M, -3 * M, 0, 0, 0, 0 }, new[] { 0, 0, 1, 1, 1, 0 }, new[] { -1, -1, -1, -1, -1, 1 })]
+    // So much made one screen after another that the heap would soon collect it in a busy frame: collected while it moves.
+    [InlineData(new[] { 5 * M, 0, 0, 0, 4 * M, 0, 0, 0 }, new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, new[] { -1, -1, -1, -1, -1, -1, -1, 0 })]
+    public void WaitsForWhatMovesUnlessItIsOverdue(long[] frames, int[] moving, int[] collected) =>
+        Assert.Equal(collected, Collections(frames, [.. moving.Select(frame => frame == 1)]));
+
+    static List<int> Collections(long[] frames, bool[] moving)
     {
         var (allocated, collections, olderHeld, generations) = (0L, 0, 0L, new List<int>());
         var collector = new RestingCollector(new(() => allocated, () => collections, () => olderHeld, generation =>
@@ -29,14 +43,14 @@ public class RestingCollectorTests
             generations.Add(generation);
             (collections, olderHeld) = (collections + 1, generation == 0 ? olderHeld + 256 * K : 0);
         }));
-        foreach (var frame in frames)
+        foreach (var (frame, moves) in frames.Zip(moving))
         {
             if (frame < 0) (collections, olderHeld) = (collections + 1, -frame);
             else allocated += frame;
             var before = generations.Count;
-            collector.AfterFrame();
+            collector.AfterFrame(moves);
             if (generations.Count == before) generations.Add(-1);
         }
-        Assert.Equal(collected, generations);
+        return generations;
     }
 }

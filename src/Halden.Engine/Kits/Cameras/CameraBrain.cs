@@ -59,7 +59,11 @@ public sealed class CameraBrain : Behaviour
         }
         blendElapsed += seconds;
         (pose, hasPose) = (live.Advance(seconds), true);
-        if (IsBlending) pose = CameraPose.Lerp(blendFrom, pose, BlendEase.Apply(blendElapsed / blendSeconds));
+        if (IsBlending)
+        {
+            pose = CameraPose.Lerp(blendFrom, pose, BlendEase.Apply(blendElapsed / blendSeconds));
+            Motion.Note();
+        }
         (Object.Position, Object.Rotation) = (pose.Position, pose.Rotation);
         if (Object.Get<Camera>() is { } camera) camera.FieldOfView = pose.FieldOfView;
     }

@@ -4,13 +4,16 @@ namespace Halden.Engine;
 [SharedByCopies]
 public sealed class TweenGroup
 {
-    public static readonly TweenGroup Ui = new();
-    public static readonly TweenGroup World = new();
-    public static readonly TweenGroup Camera = new();
+    public static readonly TweenGroup Ui = new(followed: true);
+    public static readonly TweenGroup World = new(followed: false);
+    public static readonly TweenGroup Camera = new(followed: true);
 
     readonly List<ValueTween> tweens = [];
 
-    TweenGroup() { }
+    /// <summary>Whether what its tweens move is something the player follows with the eye (<see cref="Motion"/>).</summary>
+    readonly bool followed;
+
+    TweenGroup(bool followed) => this.followed = followed;
 
     /// <summary>A tween started under the <paramref name="key"/> of a running one takes its place.</summary>
     public ValueTween Value(SceneObject? owner, float from, float to, float seconds, Action<float> step, object? key = null)
@@ -81,6 +84,7 @@ public sealed class TweenGroup
 
     void Advance()
     {
+        if (followed && tweens.Count > 0) Motion.Note();
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
             try

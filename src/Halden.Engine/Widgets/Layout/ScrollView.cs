@@ -171,6 +171,7 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
         if (IsDragging && delta > 0) velocity = Vector2.Lerp(velocity, dragged / delta, 1 - MathF.Exp(-SpeedSmoothing * delta));
         else if (velocity != Vector2.Zero) Coast(delta);
         dragged = Vector2.Zero;
+        if (IsDragging || velocity != Vector2.Zero) Motion.Note();
         FollowBars();
     }
 

@@ -73,6 +73,7 @@ public abstract class WidgetTween : Behaviour
     {
         float delta = IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta;
         if ((waited += delta) < Delay) return;
+        if (Repeat == TweenRepeat.Once) Motion.Note();
         float next = Progress + (Duration > 0 ? delta / Duration : 1) * (IsForward ? 1 : -1);
         if (IsForward ? next < 1 : next > 0) Sample(next);
         else if (Repeat == TweenRepeat.Once) Finish();
