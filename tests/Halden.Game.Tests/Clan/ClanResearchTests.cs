@@ -44,6 +44,23 @@ public sealed class ClanResearchTests
         Assert.Contains(ClanModel.instance.researchSlot, held => held is { research_id: Blueprints, invest_count: 1 });
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Only the Leader may open a research.")]
+    [InlineData(SystemLanguage.Korean, "클랜장만 연구를 개방할 수 있습니다.")]
+    public void AMemberIsToldByNameWhichGradeOpensAResearch(SystemLanguage language, string told)
+    {
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            player.Nation.clan_join_status = 2;
+            Server.Society.Clans(player.World, player.Zone).First(clan => clan.IsSimulated && !clan.IsFull).Admit(player);
+        }).Language(language);
+        game.OpenClan().Tap("clan_research").Find<ClanResearch>();
+        game.Tap(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints)).Settle();
+        var page = game.Find<ClanResearch>();
+        Assert.True(page.unableMsg.Active);
+        Assert.Equal(told, page.labelUnableMessage.Text);
+    }
+
     [Fact]
     public void TheBaseResearchOffersToBuildTheBaseOnlyWhileNoneStands()
     {

@@ -82,6 +82,22 @@ public sealed class PackageTests
         game.Language(SystemLanguage.Korean).Esc().Tap("Offer").Screenshot("offers-ko");
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AnOfferOfMoreThanADayShowsItsWholeCountdownOnItsButton(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player => player.GainExp(20_000)).Language(language);
+        game.Until(() => game.User.pay.appear.Count == 1, what: "the commander's offer");
+        var countdown = Planet_Panel.instance!.lblAppearTime;
+        game.Settle().Screenshot($"offers-button-{language}");
+        var hud = UIManager.Instance.Object;
+        var (text, button) = (countdown.RectIn(hud), Planet_Panel.instance.btnAppearPackage.Require<Widget>().RectIn(hud));
+        Assert.Contains("D", countdown.Text);
+        Assert.False(countdown.Overflows, countdown.Text);
+        Assert.True(button.Contains(text.Min) && button.Contains(text.Max - new Vector2(0.01f)), $"{text} lies out of {button}");
+    }
+
     [Fact]
     public void AnOfferThatRunsOutLeavesTheCarouselAndTheLastOneClosesIt()
     {

@@ -120,7 +120,8 @@ public sealed partial class ClanResearch : ClanBase
             foreach (var label in labelRequireResource) label.Text = "";
             WebClan.instance.ReqMyClanInfo(bClan: true);
         }
-        else labelUnableMessage.Text = TermModel.instance.GetTermTerm("msg_fed_grade_lock_desc", "5");
+        // The grade is named as the member list names it: its number means nothing to a player.
+        else labelUnableMessage.Text = TermModel.instance.GetTermTerm("msg_fed_grade_lock_desc", ClanGrades.Name(CLANMEMBER_GRADE.G5));
     }
 
     void Event_ClanResearchInfo() => UpdatePopup(currentTabIndex, false);

@@ -112,8 +112,9 @@ partial class Planet_Panel
         rightMenu_Event = Side("hud_event", "hud_events", onBtnEventClick).With(objEventNew = Dot()),
         btnNovice = Side("hud_novice", "", onBtnNoviceMissionClick).Named("Novice").As(out lblNoviceCurrent)
             .With(Badge(out lblNoviceComplete)).Hidden(),
+        // A countdown of a day or more breaks after its days, which leaves the clock whole on the line below.
         btnAppearPackage = Side("glyph_gift", "", OnClickLimitPackageButton).Named("Offer").As(out lblAppearTime).Hidden()
-            .Set<Label>(label => (label.Font, label.Overflow) = (Font.CondensedBold, TextOverflow.Ellipsis)),
+            .Wrap(2).Set<Label>(label => (label.Font, label.FontSize, label.Overflow) = (Font.CondensedBold, 12, TextOverflow.Ellipsis)),
         rightMenu_ClanHelp = Side("hud_help", "hud_help", onBtnClanHelpClick).Back("glass_lit", Color.White).Hidden(),
         rightMenu_Report = Ui.Stack(Side("glyph_battle", "hud_report", onbtnReportClick).Back("glass_lit", Color.White).With(
             new PositionTween { From = new(ReportSlideDistance, 0, 0), Duration = ReportSlideSeconds, Curve = Curve.EaseOut },
