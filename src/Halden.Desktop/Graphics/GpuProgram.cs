@@ -41,6 +41,7 @@ sealed unsafe class GpuProgram
                     break;
                 case "uShadowMap":
                     Gl.Uniform1i(location, ShadowUnit);
+                    ReadsShadows = true;
                     break;
                 case "uBackdrop":
                     Gl.Uniform1i(location, BackdropUnit);
@@ -62,6 +63,9 @@ sealed unsafe class GpuProgram
     }
 
     public bool ReadsBackdrop { get; }
+
+    /// <summary>Whether what it draws hangs on the sun's picture.</summary>
+    public bool ReadsShadows { get; }
 
     /// <summary>The pictures that it reads, besides the device's own.</summary>
     public IEnumerable<PropertyId> Samplers => samplers.Select(sampler => sampler.Id);

@@ -58,8 +58,11 @@ unsafe partial class GraphicsDevice
 
     Matrix4x4 keptViewProjection;
 
-    /// <summary>Where the moving casters fell on the sun's picture as the kept picture was drawn.</summary>
-    readonly List<PixelArea> keptMovers = [];
+    /// <summary>
+    /// Whether no kept call that writes no depth reads the sun's picture: then such calls, as the sky, show in a part drawn
+    /// again under a moving shadow as the copy has them there, whatever their order, since what covers them is the same.
+    /// </summary>
+    bool keptColourHolds;
 
     /// <summary>Counts the frames whose sun's picture was drawn whole, which may have changed anywhere.</summary>
     int shadowsRedrawn;
@@ -72,11 +75,13 @@ unsafe partial class GraphicsDevice
     public static bool KeepsStill { get; set; } = true;
 
     /// <summary>
-    /// Copies the kept calls' picture and depth into the pass's viewport, drawing what changed first, and answers whether
-    /// it did: then the pass needs no wipe and leaves those calls out. Looks that have only just come to rest are drawn
-    /// with the pass as before, so that a moving view pays nothing for this.
+    /// Answers whether the kept calls stand as they stood the frame before, and if their picture is held, copies it and its
+    /// depth into the pass's viewport at once: then the pass needs no wipe and leaves those calls out. A copy waits for all
+    /// that was sent before it, so it comes before the sun's moving casters, which the renderer's threads then draw while
+    /// this one copies. Looks that have only just come to rest are drawn with the pass as before, so that a moving view
+    /// pays nothing for this.
     /// </summary>
-    bool DrawKept(CameraPass pass, Color background)
+    bool Keeps(CameraPass pass)
     {
         var list = pass.List;
         if (!KeepsStill) return false;
@@ -85,32 +90,38 @@ unsafe partial class GraphicsDevice
         // Kept from the frame before, not from a frame some time ago or from another pass of this frame.
         var still = looks == keptLooksBefore && keptFrame == frameNumber - 1;
         (keptLooksBefore, keptFrame) = (looks, frameNumber);
-        if (!still)
-        {
-            keptHeld = false;
-            return false;
-        }
+        if (!still) keptHeld = false;
+        else if (keptHeld) CopyKept(list.Viewport, list.Hidden);
+        return still;
+    }
 
+    /// <summary>
+    /// Once the sun's picture is drawn: keeps the calls' picture if it isn't held yet and copies it, and draws them again
+    /// where the moving casters' shadows fall.
+    /// </summary>
+    void DrawKept(CameraPass pass, Color background)
+    {
+        var list = pass.List;
         var area = list.Viewport;
-        kept.Sized(area.Width, area.Height);
         if (!keptHeld)
         {
+            kept.Sized(area.Width, area.Height);
             MeasureKept(pass);
+            // The kept picture is lit by the still casters' depth alone, which is the sun's picture but where the moving
+            // casters fall: those fall elsewhere a frame later, and leave no shadow behind in it to draw over.
+            if (pass.Shadows is not null) ReadShadows(stillCasters);
             DrawKept(pass, kept, area, background);
-            keptMovers.Clear();
-            keptMovers.AddRange(moversDrawn);
+            if (pass.Shadows is not null) ReadShadows(shadowMap);
             keptHeld = true;
+            CopyKept(area, list.Hidden);
         }
-        CopyKept(area, list.Hidden);
-        if (pass.Shadows is null) return true;
-        // The kept picture has the moving casters' shadows where they fell as it was drawn; the pass draws its calls again
-        // where they fell then and where they fall now, over the copy, so that nothing waits for the kept canvas.
+        if (pass.Shadows is null) return;
+        // The pass draws its calls again where the moving casters' shadows fall now, over the copy, so that nothing waits
+        // for the kept canvas.
         keptParts.Clear();
-        foreach (var sun in keptMovers) AddPart(Seen(sun, area));
         foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
         foreach (var part in keptParts)
-            if (!Hides(list.Hidden, part)) DrawKept(pass, target, part, background);
-        return true;
+            if (!Hides(list.Hidden, part)) DrawKept(pass, target, part, background, keepsColour: keptColourHolds);
     }
 
     /// <summary>
@@ -187,8 +198,12 @@ unsafe partial class GraphicsDevice
         keptParts.Add(part);
     }
 
-    /// <summary>Wipes the part of the surface and draws in it the kept calls that reach it.</summary>
-    void DrawKept(CameraPass pass, Surface surface, PixelArea part, Color background)
+    /// <summary>
+    /// Wipes the part of the surface and draws in it the kept calls that reach it. Where the part lies on the kept copy and
+    /// <paramref name="keepsColour"/> says that the calls which write no depth show there as the copy has them, its colour
+    /// stays, and those calls are left out: the solids, drawn again on a wiped depth, cover what they covered.
+    /// </summary>
+    void DrawKept(CameraPass pass, Surface surface, PixelArea part, Color background, bool keepsColour = false)
     {
         var list = pass.List;
         surface.DrawIn(list.Viewport);
@@ -196,10 +211,11 @@ unsafe partial class GraphicsDevice
         Gl.DepthMask(1);
         Gl.ColorMask(1, 1, 1, 1);
         Gl.ClearColor(background.R, background.G, background.B, 1);
-        Gl.Clear(Gl.DepthBit | Gl.ColorBit);
+        Gl.Clear(Gl.DepthBit | (keepsColour ? 0 : Gl.ColorBit));
         for (var i = 0; i < keptCalls.Count; i++)
         {
             var call = KeptPart(list.Calls[keptCalls[i]]);
+            if (keepsColour && !call.Item.Material.DepthWrite) continue;
             var clip = list.ClipOf(call.Item);
             var box = clip.Box.Within(part).Within(keptExtents[i]);
             if (box.IsEmpty || Compiled(call.Item.Material.Shader).ProgramFor(call.Item, pass.Shadows is not null, clip.IsSoft)
@@ -359,6 +375,13 @@ unsafe partial class GraphicsDevice
             keptExtents.Add(extent.Within(viewport));
         }
         keptPieceStarts.Add(keptPieces.Count);
+        keptColourHolds = true;
+        foreach (var index in keptCalls)
+        {
+            ref readonly var item = ref pass.List.Calls[index].Item;
+            keptColourHolds &= item.Material.DepthWrite || Compiled(item.Material.Shader)
+                .ProgramFor(item, pass.Shadows is not null, pass.List.ClipOf(item).IsSoft) is not { ReadsShadows: true };
+        }
         FileKeptTriangles();
         FileKeptPieces(viewport);
 

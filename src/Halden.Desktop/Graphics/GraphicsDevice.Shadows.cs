@@ -18,9 +18,19 @@ unsafe partial class GraphicsDevice
     Matrix4x4 shadowProjectionBefore;
     int? stillCastersDrawn;
 
-    void CastShadows(DrawList casters, in ViewValues view)
+    /// <summary>
+    /// Marks the casters that moved, before anything is drawn: whether the sun's picture is drawn whole this frame decides
+    /// whether what is kept under it still holds. Answers what <see cref="CastShadows"/> takes.
+    /// </summary>
+    int? SortCasters(DrawList casters, in ViewValues view)
     {
         var still = Sort(casters, view.ShadowProjection);
+        if (still is null || still != stillCastersDrawn) shadowsRedrawn++;
+        return still;
+    }
+
+    void CastShadows(DrawList casters, in ViewValues view, int? still)
+    {
         var size = CameraPass.ShadowMapSize;
         Load(view with { ViewProjection = view.ShadowProjection }, casters.Instances);
         if (still is { } drawn)
@@ -29,24 +39,23 @@ unsafe partial class GraphicsDevice
             // when those have changed, since even a copy costs the drawing thread a millisecond.
             if (drawn != stillCastersDrawn)
             {
-                shadowsRedrawn++;
                 DrawCasters(casters, stillCasters.Sized(size, size), moving: false);
                 stillCasters.CopyDepthTo(shadowMap);
             }
             else foreach (var area in moversDrawn) stillCasters.CopyDepthTo(shadowMap, area);
-            stillCastersDrawn = drawn;
             shadowMap.DrawIn(casters.Viewport);
         }
-        else
-        {
-            shadowsRedrawn++;
-            stillCastersDrawn = null;
-            Wipe(shadowMap.Sized(size, size), casters.Viewport, null);
-        }
+        else Wipe(shadowMap.Sized(size, size), casters.Viewport, null);
+        stillCastersDrawn = still;
         DrawCasters(casters, view.ShadowProjection);
+        ReadShadows(shadowMap);
+    }
 
+    /// <summary>Has the calls drawn from now on read the surface as the sun's picture.</summary>
+    static void ReadShadows(Surface surface)
+    {
         var filter = Quality.Shadows == ShadowQuality.Soft ? Gl.Linear : Gl.Nearest;
-        shadowMap.BindTexture(GpuProgram.ShadowUnit);
+        surface.BindTexture(GpuProgram.ShadowUnit);
         Gl.Sample(filter, filter);
     }
 

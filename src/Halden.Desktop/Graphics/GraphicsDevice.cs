@@ -137,12 +137,14 @@ public sealed unsafe partial class GraphicsDevice
     void Draw(CameraPass pass, CameraPass? next, Surface? layOn)
     {
         facing = null;
-        if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View);
-
         var (list, camera) = (pass.List, pass.List.Camera);
-        Load(pass.View, list.Instances);
         var (colour, depth) = camera.Clear == CameraClear.Nothing ? (false, false) : Clears(pass, next);
-        var keeps = depth && DrawKept(pass, colour ? camera.Background : Color.Black);
+        var standing = pass.Shadows is null ? null : SortCasters(pass.Shadows, pass.View);
+        var keeps = depth && Keeps(pass);
+        if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View, standing);
+
+        Load(pass.View, list.Instances);
+        if (keeps) DrawKept(pass, colour ? camera.Background : Color.Black);
         if (keeps || camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
         else Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
         var (unsent, nextKept) = (0, 0);
