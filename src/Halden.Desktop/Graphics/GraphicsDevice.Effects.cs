@@ -125,6 +125,8 @@ unsafe partial class GraphicsDevice
         glow.BindTexture(GpuProgram.GlowUnit);
         Run(viewport == whole ? copyWithGlowEverywhere : copyWithGlow, target, layOn.Sized(whole.Width, whole.Height), whole,
             effects.BloomIntensity, inside: inside);
+        // Sent at once, the frame is laid on the window while the interface's calls are made, and showing it waits less.
+        Gl.Flush();
         target = layOn;
     }
 
