@@ -60,7 +60,7 @@ unsafe partial class GraphicsDevice
 
     /// <summary>
     /// Whether no kept call that writes no depth reads the sun's picture: then such calls, as the sky, show in a part drawn
-    /// again under a moving shadow as the copy has them there, whatever their order, since what covers them is the same.
+    /// again under a moving shadow as the copy has them there, since what covers them is the same.
     /// </summary>
     bool keptColourHolds;
 
@@ -121,7 +121,7 @@ unsafe partial class GraphicsDevice
         keptParts.Clear();
         foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
         foreach (var part in keptParts)
-            if (!Hides(list.Hidden, part)) DrawKept(pass, target, part, background, keepsColour: keptColourHolds);
+            if (!Hides(list.Hidden, part)) DrawKept(pass, target, part, background, overCopy: keptColourHolds);
     }
 
     /// <summary>
@@ -199,23 +199,27 @@ unsafe partial class GraphicsDevice
     }
 
     /// <summary>
-    /// Wipes the part of the surface and draws in it the kept calls that reach it. Where the part lies on the kept copy and
-    /// <paramref name="keepsColour"/> says that the calls which write no depth show there as the copy has them, its colour
-    /// stays, and those calls are left out: the solids, drawn again on a wiped depth, cover what they covered.
+    /// Wipes the part of the surface and draws in it the kept calls that reach it. Drawn over the kept copy, where
+    /// <paramref name="overCopy"/> says that the calls which write no depth show as the copy has them, the part is not wiped
+    /// and those calls are left out: a pixel's depth there is the nearest that the calls reach, so drawn again over it in
+    /// their order, the last at that depth lays its colour again, lit by the sun's picture of this frame, and none other.
     /// </summary>
-    void DrawKept(CameraPass pass, Surface surface, PixelArea part, Color background, bool keepsColour = false)
+    void DrawKept(CameraPass pass, Surface surface, PixelArea part, Color background, bool overCopy = false)
     {
         var list = pass.List;
         surface.DrawIn(list.Viewport);
-        Gl.Scissor(part.X, part.Y, part.Width, part.Height);
-        Gl.DepthMask(1);
-        Gl.ColorMask(1, 1, 1, 1);
-        Gl.ClearColor(background.R, background.G, background.B, 1);
-        Gl.Clear(Gl.DepthBit | (keepsColour ? 0 : Gl.ColorBit));
+        if (!overCopy)
+        {
+            Gl.Scissor(part.X, part.Y, part.Width, part.Height);
+            Gl.DepthMask(1);
+            Gl.ColorMask(1, 1, 1, 1);
+            Gl.ClearColor(background.R, background.G, background.B, 1);
+            Gl.Clear(Gl.DepthBit | Gl.ColorBit);
+        }
         for (var i = 0; i < keptCalls.Count; i++)
         {
             var call = KeptPart(list.Calls[keptCalls[i]]);
-            if (keepsColour && !call.Item.Material.DepthWrite) continue;
+            if (overCopy && !call.Item.Material.DepthWrite) continue;
             var clip = list.ClipOf(call.Item);
             var box = clip.Box.Within(part).Within(keptExtents[i]);
             if (box.IsEmpty || Compiled(call.Item.Material.Shader).ProgramFor(call.Item, pass.Shadows is not null, clip.IsSoft)
