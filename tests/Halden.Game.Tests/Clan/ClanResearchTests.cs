@@ -62,15 +62,18 @@ public sealed class ClanResearchTests
     }
 
     [Fact]
-    public void TheBaseResearchOffersToBuildTheBaseOnlyWhileNoneStands()
+    public void TheFinishedBaseResearchOffersTheBaseAndMarksItForTheLeaderWhileNoneStands()
     {
         using var game = OwnClan.Led((player, clan) => clan.Complete(player.World, ClanResearchBuffs.VorholdResearch));
-        bool Offered() => game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanResearchBuffs.VorholdResearch)
-            .btnMakeVorhold.Active;
+        (bool, bool) Offered()
+        {
+            var row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanResearchBuffs.VorholdResearch);
+            return (row.btnMakeVorhold.Active, row.goMakeVorhold.Active);
+        }
         game.OpenClan().Tap("clan_research").Find<ClanResearch>();
-        Assert.True(Offered());
+        Assert.Equal((true, true), Offered());
         game.Change(player => Clan.Of(player).PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4)));
         game.Restart().OpenClan().Tap("clan_research").Find<ClanResearch>();
-        Assert.False(Offered());
+        Assert.Equal((true, false), Offered());
     }
 }

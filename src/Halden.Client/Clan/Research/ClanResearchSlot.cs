@@ -53,10 +53,11 @@ public sealed partial class ClanResearchSlot : Behaviour
         lpPogress.Object.SetActive(false);
         slider.Foreground!.Color = Theme.Good;
         slider.Value = 1;
-        // Once the base stands, the lobby's button leads to it, and this one would only offer to build a second.
-        if (row.id != ClanResearch.vorhold_research_id || ClanModel.instance.vorholdDTO is { planet_no: > 0 }) return;
+        if (row.id != ClanResearch.vorhold_research_id) return;
         btnMakeVorhold.SetActive(true);
-        goMakeVorhold.SetActive(ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) == CLANMEMBER_GRADE.G5);
+        // The mark calls the leader to build while the clan has no base yet.
+        goMakeVorhold.SetActive(ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) == CLANMEMBER_GRADE.G5
+            && ClanModel.instance.vorholdDTO is not { planet_no: > 0 });
     }
 
     public void OnClick() => ClanResearch.instance.OrNull()?.ClickResearchSlot(gameDTO);
