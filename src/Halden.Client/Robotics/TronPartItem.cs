@@ -32,8 +32,8 @@ public sealed partial class TronPartItem : Behaviour
         id = row.id;
         long owned = UserDataModel.instance.tron.GetHavePartsCount(id);
         icon.SetImage(id, owned);
-        lblPartName?.SetActive(true);
-        lblPartName?.SetParameterValue(TermModel.instance.getItemName(id));
+        // The merge page tells parts apart by their pictures and counts; the name is the producing page's.
+        lblPartName?.SetActive(false);
         var target = GameDataModel.instance.tronParts.GetDataUpgradeTarget(id);
         isMergeAble = target != null && owned >= target.merge_quantity;
         objAbleMerge?.SetActive(isMergeAble);
@@ -51,7 +51,7 @@ public sealed partial class TronPartItem : Behaviour
     protected override SceneObject Layout() => Ui.Stack(
             Ui.Column(
                 Ui.Item(out icon, 72).Middle(),
-                Ui.Text("", "0").Small().Centred().Wrap(2).As(out lblPartName)).Gap(6).Pad(8, 10),
+                Ui.Text("", "0").Small().Centred().Wrap(2).As(out lblPartName)).Gap(6).Pad(8, 10).Middle(),
             Ui.Plate("plate", Theme.Space.WithAlpha(0.6f)).Cover().Named("objDisable").As(out objDisable),
             Ui.Icon("glyph_check", 24, Theme.Good).Pin(Pivot.TopRight, -8, -8).Named("objAbleMerge").As(out objAbleMerge),
             Ui.Plate("outline", Theme.Accent).Cover().Named("objSelect").As(out objSelect))

@@ -48,6 +48,9 @@ public sealed class RoboticsWorksTests
 
         game.TapPart(Core1).Tap(produce.btnCrystalPrd).Play(1);
         game.Tap(works.tabMerge).Screenshot($"robotics-merge-page{lang}");
+        // The merge page shows the parts by picture and count, without the producing page's names.
+        Assert.All(Scenes.FindAll<TronPartItem>().Where(cell => cell.Object.ActiveInHierarchy),
+            cell => Assert.False(cell.lblPartName!.Object.ActiveInHierarchy));
         var merge = game.TapPart(Core1).Find<MergePartSubPopup>();
         game.Screenshot($"robotics-merge{lang}");
         // What is used, how many, and what comes of them, in each language's order.
