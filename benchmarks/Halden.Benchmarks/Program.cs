@@ -25,6 +25,8 @@ const int Pairs = 5, RunFrames = Samples / Pairs;
 // "--logic-for 30" first runs each scene's frames without drawing for 30 seconds, for a profiler to sample, and prints the
 // median of their medians in runs of 120.
 var logicFor = args.SkipWhile(arg => arg != "--logic-for").Skip(1).Select(double.Parse).FirstOrDefault();
+// "--drawn-for 30" then does the same with the frames drawn, and prints the drawing thread's own time a frame too.
+var drawnFor = args.SkipWhile(arg => arg != "--drawn-for").Skip(1).Select(double.Parse).FirstOrDefault();
 // "--collections" also lists each garbage collection, before and within each first opening.
 using var collections = args.Contains("--collections") ? new Collections() : null;
 using var floor = new Floor();
@@ -182,6 +184,13 @@ void Scene(string name, Action frame)
     var logic = Median(frame);
     Loop.Render = present;
     for (var i = 0; i < WarmUpFrames; i++) frame();
+    if (drawnFor > 0)
+    {
+        var (until, blocks, own) = (Stopwatch.GetTimestamp() + (long)(drawnFor * Stopwatch.Frequency), new List<double>(), ThreadMilliseconds());
+        while (Stopwatch.GetTimestamp() < until) blocks.Add(Median(frame, warmUp: 0));
+        Console.WriteLine($"  drawn for {drawnFor:0} s: the median of {blocks.Count} medians {Median(blocks):0.000} ms, "
+            + $"the drawing thread {(ThreadMilliseconds() - own) / (blocks.Count * Samples):0.00} ms a frame");
+    }
     var (times, ratios, processor, drawing) = (new List<double>(), new List<double>(), 0.0, 0.0);
     for (var pair = 0; pair < Pairs; pair++)
     {

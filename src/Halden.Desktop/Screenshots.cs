@@ -38,11 +38,15 @@ public static class Screenshots
         return Paint(window => window.Graphics.Capture(frame))!;
     }
 
-    /// <summary>Draws the scene as the game's window shows it, which on a software renderer goes without smooth edges.</summary>
-    public static Texture CaptureAsShown()
+    /// <summary>
+    /// Draws the scene as the game's window shows it, which on a software renderer goes without smooth edges. There the
+    /// window's glow and what the cameras after it draw come after the next frame's logic: what happens
+    /// <paramref name="meanwhile"/> runs in between.
+    /// </summary>
+    public static Texture CaptureAsShown(Action? meanwhile = null)
     {
         var frame = new FramePlan().Build();
-        return Paint(window => window.Graphics.CaptureAsShown(frame))!;
+        return Paint(window => window.Graphics.CaptureAsShown(frame, meanwhile))!;
     }
 
     /// <summary>Shows a frame in the window, sized as <see cref="Screen"/>, as the game's own window would.</summary>

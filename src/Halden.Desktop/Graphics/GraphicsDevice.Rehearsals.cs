@@ -47,6 +47,7 @@ partial class GraphicsDevice
     public double RehearseAll()
     {
         var start = Stopwatch.GetTimestamp();
+        Finish();
         Begin(window);
         while (RehearseNext()) { }
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -44,11 +44,34 @@ public sealed unsafe partial class GraphicsDevice
     /// <summary>Draws on the window's back buffer.</summary>
     public void Draw(FramePlan frame)
     {
+        Send(frame);
+        Finish();
+    }
+
+    /// <summary>
+    /// Draws on the window's back buffer, but for a software renderer only up to the glow, which reads the whole frame and
+    /// so would have to wait until the renderer's threads have filled it in: they do that meanwhile, and the rest is drawn
+    /// by <see cref="Finish"/>, or by the next frame's drawing, before anything else. The frame's plan must stay as it is
+    /// until then.
+    /// </summary>
+    public void Send(FramePlan frame)
+    {
+        Finish();
         var smooth = !IsSoftware && Quality.Level > 0;
-        DrawOn(smooth ? multisampled : window, frame);
+        DrawOn(smooth ? multisampled : window, frame, stopAtGlow: IsSoftware);
         if (smooth) Resolve().CopyTo(window);
         // The renderer starts on what is left, rather than when the frame is shown.
         if (IsSoftware) Gl.Flush();
+    }
+
+    /// <summary>Draws what is left of the frame sent last, if anything.</summary>
+    public void Finish()
+    {
+        if (unfinished is not { } rest) return;
+        var (frame, pass, layOn) = rest;
+        unfinished = null;
+        DrawFrom(frame, pass, layOn);
+        Gl.Flush();
     }
 
     /// <summary>Draws off the screen, as a graphics card would show it, and reads the picture back.</summary>
@@ -58,17 +81,23 @@ public sealed unsafe partial class GraphicsDevice
         return Resolve().Read();
     }
 
-    /// <summary>Draws on the window as a frame to be shown is drawn, and reads the window's picture back.</summary>
-    public Texture CaptureAsShown(FramePlan frame)
+    /// <summary>
+    /// Draws on the window as a frame to be shown is drawn, and reads the window's picture back; with what happens
+    /// <paramref name="meanwhile"/> after the frame is sent, as the next frame's logic does in the game's window.
+    /// </summary>
+    public Texture CaptureAsShown(FramePlan frame, Action? meanwhile = null)
     {
-        Draw(frame);
+        Send(frame);
+        meanwhile?.Invoke();
+        Finish();
         return window.Read();
     }
 
     Surface Resolve() => target.CopyTo(backdrop);
 
-    void DrawOn(Surface surface, FramePlan frame)
+    void DrawOn(Surface surface, FramePlan frame, bool stopAtGlow = false)
     {
+        Finish();
         frameNumber++;
         var passes = frame.Passes;
         var laidOn = surface == window ? LaidOnWindow(passes) : -1;
@@ -81,7 +110,37 @@ public sealed unsafe partial class GraphicsDevice
 
         PrepareArrivals(frame);
         for (var i = 0; i < passes.Length; i++)
-            Draw(passes[i], i + 1 < passes.Length ? passes[i + 1] : null, layOn: i == laidOn ? surface.Sized(Screen.Width, Screen.Height) : null);
+        {
+            DrawCalls(passes[i], i + 1 < passes.Length ? passes[i + 1] : null);
+            if (i != laidOn) Treat(passes[i], layOn: null);
+            else if (stopAtGlow)
+            {
+                unfinished = (frame, i, surface.Sized(Screen.Width, Screen.Height));
+                return;
+            }
+            else Treat(passes[i], surface.Sized(Screen.Width, Screen.Height));
+        }
+        Sweep();
+    }
+
+    /// <summary>The frame sent as far as the pass whose glow is still to be laid on, with the surface to lay it on.</summary>
+    (FramePlan Frame, int Pass, Surface LayOn)? unfinished;
+
+    /// <summary>Lays the glow of the frame's pass on the surface, and draws the passes after it.</summary>
+    void DrawFrom(FramePlan frame, int laidOn, Surface layOn)
+    {
+        var passes = frame.Passes;
+        Treat(passes[laidOn], layOn);
+        for (var i = laidOn + 1; i < passes.Length; i++)
+        {
+            DrawCalls(passes[i], i + 1 < passes.Length ? passes[i + 1] : null);
+            Treat(passes[i], layOn: null);
+        }
+        Sweep();
+    }
+
+    void Sweep()
+    {
         meshes.Sweep();
         textures.Sweep();
     }
@@ -134,7 +193,7 @@ public sealed unsafe partial class GraphicsDevice
         arriving.Clear();
     }
 
-    void Draw(CameraPass pass, CameraPass? next, Surface? layOn)
+    void DrawCalls(CameraPass pass, CameraPass? next)
     {
         facing = null;
         var (list, camera) = (pass.List, pass.List.Camera);
@@ -170,8 +229,13 @@ public sealed unsafe partial class GraphicsDevice
             unsent = 0;
         }
         facing = null;
-        if (pass.Effects is not null) Apply(pass.Effects, list.Viewport, layOn);
-        if (camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
+    }
+
+    /// <summary>Applies the pass's effects to what its calls drew, and hands the picture to whoever wants it.</summary>
+    void Treat(CameraPass pass, Surface? layOn)
+    {
+        if (pass.Effects is not null) Apply(pass.Effects, pass.List.Viewport, layOn);
+        if (pass.List.Camera.Get<IPictureTaker>() is { WantsPicture: true } taker) taker.Take(Resolve().Read());
     }
 
     void Load(in ViewValues view, ReadOnlySpan<Instance> instances)

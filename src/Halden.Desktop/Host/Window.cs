@@ -99,19 +99,23 @@ public sealed class Window : IDisposable
     /// <summary>
     /// Shows the frame drawn before, and draws this one. A software renderer fills a frame in on its own threads, and
     /// showing it waits until they are done: shown only when the next frame is drawn, it is filled in while that frame's
-    /// logic runs, and a frame whose logic is long (a popup's first opening) doesn't also wait for the one before.
+    /// logic runs, and a frame whose logic is long (a popup's first opening) doesn't also wait for the one before. The
+    /// same goes for the frame's glow, which reads all of it: the frame is sent up to there, and its glow and interface
+    /// are drawn after the next frame's logic, before that frame is planned, since they draw from this frame's plan.
     /// </summary>
     void Present()
     {
+        Graphics.Finish();
         var plan = frame.Build();
         ShowDrawn();
-        Graphics.Draw(plan);
+        Graphics.Send(plan);
         drawn = true;
         collector.AfterFrame(Motion.IsFollowed);
     }
 
     void ShowDrawn()
     {
+        Graphics.Finish();
         if (!drawn) return;
         drawn = false;
         Raylib.SwapScreenBuffer();

@@ -193,6 +193,27 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void TheGlowAndTheInterfaceDrawnAfterTheNextFramesLogicShowWhatWasPlanned()
+    {
+        // The window's frame is sent up to its glow; the glow and the later cameras follow the next frame's logic, which
+        // may have emptied a mesh that they were planned with.
+        var camera = Stage();
+        (camera.CullingMask, Screen.Width, Screen.Height) = (Layers.World, 400, 400);
+        camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
+        Square(new Material(Shader.Unlit) { Color = Red }).Object.At(Vector3.Zero, scale: 20);
+        var over = SceneObject.Spawn("Over").At(0, 0, -10).Add(new Camera { Orthographic = true, OrthographicSize = 50 });
+        (over.Depth, over.Clear, over.CullingMask) = (1, CameraClear.Depth, 1 << Layers.Ui);
+        var patch = Square(new Material(Shader.Unlit) { Color = Green });
+        (patch.Object.Layer, patch.Object.LocalScale) = (Layers.Ui, new Vector3(10));
+        var shown = Screenshots.CaptureAsShown();
+        Assert.Equal(Green, shown.GetPixel(200, 200));
+        Assert.Equal(shown.Pixels, Screenshots.CaptureAsShown(meanwhile: () => { }).Pixels);
+
+        var emptied = Screenshots.CaptureAsShown(meanwhile: () => patch.Mesh!.Clear());
+        Assert.Equal((Red, shown.GetPixel(300, 200)), (emptied.GetPixel(200, 200), emptied.GetPixel(300, 200)));
+    }
+
+    [Fact]
     public void ABrokenShaderIsReportedAndTheRestIsDrawn()
     {
         Stage();
