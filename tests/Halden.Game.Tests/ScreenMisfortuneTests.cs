@@ -815,7 +815,20 @@ public sealed class ScreenMisfortuneTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AScreensRoadEndsAsOnAGoodLineWhicheverRequestIsLost(string name, Fault fault)
+    public void AScreensRoadEndsAsOnAGoodLineWhicheverRequestIsLost(string name, Fault fault) => EndsAsOnAGoodLine(name, fault);
+
+    /// <summary>
+    /// An answer that arrives garbled, as from a network that wants a sign-in first, or sealed with another key, is no
+    /// answer: the request is offered again as a lost one is, and nothing is counted that the server didn't do.
+    /// </summary>
+    [Theory]
+    [InlineData("trading post's clan tab", Fault.Garbage)]
+    [InlineData("trading post's clan tab", Fault.WrongKey)]
+    [InlineData("dark matter plant", Fault.Garbage)]
+    [InlineData("robotics finished now", Fault.WrongKey)]
+    public void AScreensRoadEndsAsOnAGoodLineWhicheverAnswerIsGarbled(string name, Fault fault) => EndsAsOnAGoodLine(name, fault);
+
+    static void EndsAsOnAGoodLine(string name, Fault fault)
     {
         var road = Roads.Single(road => road.Name == name);
         var (expected, requests) = Run(road, lost: null, fault);
@@ -1042,7 +1055,15 @@ public sealed class ScreenMisfortuneTests
         using var game = Game.OnHomePlanet(road.SetUp);
         game.TakesRetries = true;
         int before = game.Wire.RequestsSent;
-        if (lost != null) (fault == Fault.Dropped ? game.Wire.LosesAnswersTo : game.Wire.LosesRequests).Add(before + lost.Value);
+        if (lost is { } nth && fault is Fault.Dropped or Fault.Down)
+            (fault == Fault.Dropped ? game.Wire.LosesAnswersTo : game.Wire.LosesRequests).Add(before + nth);
+        else if (lost is { } spoilt)
+        {
+            // That one answer is spoilt, and only once: its retry and every other request come through.
+            var struck = false;
+            game.Wire.Sending += _ => game.Wire.Fault =
+                !struck && game.Wire.RequestsSent + 1 == before + spoilt && (struck = true) ? fault : Fault.None;
+        }
         road.Play(game);
         game.Play(2).Settle();
         var losses = $"Through the {road}, with request {lost} {fault}";

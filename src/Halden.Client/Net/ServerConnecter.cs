@@ -71,8 +71,9 @@ public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
             else OnTransportFailed(request);
         }
         else if (Json.TryRead(text, out Envelope<object>? envelope)) OnEnvelope(request, envelope, text);
-        else if (request.NeedsData) OnTransportFailed(request);
-        else Complete(request, "");
+        // An answer that can't be read, empty or garbled on the way or sealed with another key, says nothing of whether the
+        // server did the work: the request is offered again, and a server that did it answers the retry as it did the first.
+        else OnTransportFailed(request);
     }
 
     void OnEnvelope(RequestObjectBase request, Envelope<object> envelope, string text)

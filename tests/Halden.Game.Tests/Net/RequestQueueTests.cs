@@ -81,22 +81,25 @@ public sealed class RequestQueueTests : ConnectedTest
         Assert.Equal(["[]"], Trace);
     }
 
+    /// <summary>
+    /// A reply that can't be read tells nothing of what the server did, so no request takes it for an answer: a command's
+    /// steps don't run on it, and it is offered again, under the id that lets the server answer a repeat as the first.
+    /// </summary>
     [Theory]
-    [InlineData("bootstrap", false)]
-    [InlineData("login", false)]
-    [InlineData("user data", false)]
-    [InlineData("command", true)]
-    public void AnUnreadableReplyFailsTheRequestsWhoseRecordsAreNeeded(string kind, bool goesOn)
+    [InlineData("bootstrap")]
+    [InlineData("login")]
+    [InlineData("user data")]
+    [InlineData("command")]
+    public void AnUnreadableReplyIsNoAnswerAndIsOfferedAgain(string kind)
     {
         if (kind == "bootstrap") new RequestConnection((_, _) => Done()).Send();
         else if (kind == "login") Connecter.ReqLogin(Done);
         else if (kind == "user data") Connecter.ReqUserData(false, Done);
-        else new Command(1).Merge().Send(Done);
+        else new Command(1).Call(() => Trace.Add("counted")).Merge().Send(Done);
         new Command(2).Send();
 
         Server.Answer(HttpResponse.Ok("encrypted with another key"));
-        Assert.Equal((goesOn, goesOn), (Trace.Contains("done"), Server.Commands.Contains(2)));
-        if (goesOn) return;
+        Assert.Equal((false, false, false), (Trace.Contains("done"), Trace.Contains("counted"), Server.Commands.Contains(2)));
 
         // Closing the retry dialog in any way, as the back key does, must send the request again.
         var sent = Server.Packets.Count;
@@ -106,7 +109,7 @@ public sealed class RequestQueueTests : ConnectedTest
         Assert.Equal(Server.Packets[^2].Keys, Server.Packets[^1].Keys);
 
         // The server tells an attempt from a new request by its id.
-        if (kind == "user data") Assert.Equal(Server.Packets[0][PacketKey.RequestId], Server.Packets[^1][PacketKey.RequestId]);
+        if (kind is "user data" or "command") Assert.Equal(Server.Packets[0][PacketKey.RequestId], Server.Packets[^1][PacketKey.RequestId]);
     }
 
     [Fact]

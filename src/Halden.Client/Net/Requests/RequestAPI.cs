@@ -25,8 +25,6 @@ public sealed class RequestAPI : RequestObjectBase
     /// <summary>The user-data command with two context items: its reply replaces the whole player model.</summary>
     internal bool IsFullLoad => cc == UserData && optionalData is { Length: >= 2 };
 
-    internal override bool NeedsData => IsFullLoad;
-
     public long GetCC() => cc;
 
     /// <summary>Adds a parameter; each key only once.</summary>

@@ -33,9 +33,6 @@ public abstract class RequestObjectBase(string? url, ResponseCallback? responseC
     /// <summary>Whether the player's input is blocked while the request is under way.</summary>
     protected virtual bool ShowsWaiting => true;
 
-    /// <summary>Whether the game cannot go on without the reply's records, so that a reply without them is a failure.</summary>
-    internal virtual bool NeedsData => true;
-
     public void SetErrorCallback(ErrorCallback? callback) => errorCallback = callback;
 
     public void SetOptionalData(params object?[] data) => optionalData = data;
