@@ -118,6 +118,7 @@ public sealed class RallyTests : FleetTest
 
     [Theory]
     [InlineData("move", VoidRallyAttack)]
+    [InlineData("join", VoidRallyAttack)]
     [InlineData("shield", RallyAttackFailByShield)]
     [InlineData("recall", null)]
     public void EveryFleetOfARallyComesHomeWhateverBecomesOfIt(string happening, PostReportType? report)
@@ -129,6 +130,7 @@ public sealed class RallyTests : FleetTest
         {
             if (happening == "move") player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(Galaxy.Centre, 30));
             if (happening == "shield") player.Nation.protect_attack_t_end = Now + 9_999;
+            if (happening == "join") Clan.Find(player.World, clanNo)!.Admit(player);
         });
         Skip(Fleet(leader, slot).end_time - Now + 0.01);
         if (happening == "recall") leader.Send(3003, new { slot_id = slot, item_id = ItemIds.FleetRecall });

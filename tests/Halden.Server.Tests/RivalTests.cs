@@ -52,11 +52,13 @@ public sealed class RivalTests : FleetTest
     [Theory]
     [InlineData(3001, "shield", AttackFailByShield, DefenseByShield)]
     [InlineData(3001, "move", VoidAttack, null)]
+    [InlineData(3001, "join", VoidAttack, null)]
     [InlineData(3001, "fortify", PlanetAttackLose, PlanetDefenseWin)]
     [InlineData(3001, "disarm", PlanetAttackWin, PlanetDefenseLose)]
     [InlineData(3008, "", ScoutPlanet, PlanetScoutedByEnemy)]
     [InlineData(3008, "jam", PlanetScoutFail, DefenseScout)]
     [InlineData(3008, "move", VoidScout, null)]
+    [InlineData(3008, "join", VoidScout, null)]
     public void WhatTheTargetDoesMeanwhileDecidesTheReports(long command,
         string answer, PostReportType own, PostReportType? other)
     {
@@ -68,6 +70,7 @@ public sealed class RivalTests : FleetTest
             if (answer == "move") player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(Galaxy.Centre, 30));
             if (answer == "fortify") player.Stack(SHIP_TYPE.CRUISER).ready_quantity = 500;
             if (answer == "disarm") player.Ships.holdings.ForEach(stack => stack.ready_quantity = 0);
+            if (answer == "join") Clan.Found(player.World.Player(raider.UserNo), "Raiders", "RDR", "eng", "01010101")!.Admit(player);
         });
         Skip(1_000);
         Assert.Equal((own, other, 0), (LastReport(raider), LastReport(victim), Ships(raider).Out));

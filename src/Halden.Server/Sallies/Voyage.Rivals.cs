@@ -32,10 +32,16 @@ partial class Voyage
 
     bool IsAimedAtPlanet => Fleet.target_type == (long)GALAXY_ENTITY_TYPE.Player;
 
-    Player? RivalAtHome => Galaxy.PlanetAt(Fleet.target_no) is { } planet && planet.user_no == Rival?.UserNo ? Rival : null;
+    // A rival who has joined the fleet's clan on the way is no target any more: the fleet finds nobody to fight.
+    Player? RivalAtHome => Galaxy.PlanetAt(Fleet.target_no) is { } planet && planet.user_no == Rival?.UserNo && !IsMate(Rival)
+        ? Rival
+        : null;
 
-    Voyage? RivalOnField =>
-        Field is { } site && Rival is { } rival && site.who == rival.UserNo ? rival.Voyage(site.fleet_slot_id) : null;
+    Voyage? RivalOnField => Field is { } site && Rival is { } rival && site.who == rival.UserNo && !IsMate(rival)
+        ? rival.Voyage(site.fleet_slot_id)
+        : null;
+
+    bool IsMate(Player other) => other.Nation.clan_no != 0 && other.Nation.clan_no == Owner.Nation.clan_no;
 
     Voyage Raid(Player rival)
     {
@@ -47,8 +53,7 @@ partial class Voyage
     /// <summary>Whoever moves against another nation gives up their own shield.</summary>
     void Challenge(Player rival)
     {
-        Refusal.If(rival == Owner || (rival.Nation.clan_no != 0 && rival.Nation.clan_no == Owner.Nation.clan_no),
-            ResultCode.TargetIsFriend);
+        Refusal.If(rival == Owner || IsMate(rival), ResultCode.TargetIsFriend);
         Refusal.If(IsAimedAtPlanet && rival.IsShielded, ResultCode.TargetShielded);
         Owner.Rivals[Fleet.slot_id] = rival.UserNo;
         if (Owner.IsShielded) Owner.Nation.protect_attack_t_start = Owner.Nation.protect_attack_t_end = 0;
