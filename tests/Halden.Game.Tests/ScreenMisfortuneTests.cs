@@ -261,13 +261,7 @@ public sealed class ScreenMisfortuneTests
             game.Tap(game.Tap(info.item_skills[0].btnLevelUp).Find<HeroSkillLevelUp>().btnLevelUp).Play(1).Tap("Close");
             game.Tap("Close").Tap(game.RosterRow("Orrin Vale")).Tap("dismiss_hero").Tap("ok").Play(1);
         }),
-        new("robot assembly", player =>
-        {
-            RoboticsVerbs.WithWorks(player);
-            player.AddItem(RoboticsVerbs.Core1, 4);
-            player.AddItem(RoboticsVerbs.Frame1);
-            player.AddItem(RoboticsVerbs.Drive1);
-        }, game =>
+        new("robot assembly", RoboticsVerbs.WithPartsToMergeAndAssemble, game =>
         {
             var works = game.OpenWorks();
             game.Tap(works.tabMerge).TapPart(RoboticsVerbs.Core1).Tap(game.Find<MergePartSubPopup>().btnCrystalMerge).Play(1);
@@ -683,13 +677,7 @@ public sealed class ScreenMisfortuneTests
         }),
         // A merge and a tron ordered, the tron cancelled and ordered again, then each finished at once: the merge in the works,
         // the tron from the works' own buttons on the planet.
-        new("robotics finished now", player =>
-        {
-            RoboticsVerbs.WithWorks(player);
-            player.AddItem(RoboticsVerbs.Core1, 4);
-            player.AddItem(RoboticsVerbs.Frame1);
-            player.AddItem(RoboticsVerbs.Drive1);
-        }, game =>
+        new("robotics finished now", RoboticsVerbs.WithPartsToMergeAndAssemble, game =>
         {
             var works = game.OpenWorks();
             game.Tap(works.tabMerge).TapPart(RoboticsVerbs.Core1).Tap(game.Find<MergePartSubPopup>().btnMerge).Play(1);

@@ -19,6 +19,15 @@ public static class RoboticsVerbs
         player.AddItem(Halden.Content.ItemIds.SpeedUp(2), 3);
     }
 
+    /// <summary>A works with enough parts for a merge of cores and for assembling the first sentinel.</summary>
+    public static void WithPartsToMergeAndAssemble(Player player)
+    {
+        WithWorks(player);
+        player.AddItem(Core1, 4);
+        player.AddItem(Frame1);
+        player.AddItem(Drive1);
+    }
+
     public static TronSlotDTO AddTron(this Player player, long tronId, params long[] options)
     {
         var tron = new TronSlotDTO { slot_id = player.NextSlot("tron"), tron_id = tronId };
