@@ -1,4 +1,5 @@
 using Halden.Desktop;
+using Halden.Engine;
 
 namespace Halden.Game.Tests;
 
@@ -52,5 +53,33 @@ public class RestingCollectorTests
             if (generations.Count == before) generations.Add(-1);
         }
         return generations;
+    }
+}
+
+public class MotionOnThePlanetTests
+{
+    /// <summary>
+    /// A resting planet or map leaves the collector frames to rest in: what moves there for ever, or comes back now and then
+    /// (the mission guide's glint), stands still at least half the time.
+    /// </summary>
+    [Fact]
+    public void TheHomePlanetAndTheMapComeToRest()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Play(3);
+        Assert.InRange(FollowedFrames(game, 60), 0, 30);
+        game.OpenMap().Play(3);
+        Assert.InRange(FollowedFrames(game, 60), 0, 30);
+    }
+
+    static int FollowedFrames(Game game, int frames)
+    {
+        var followed = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Frames();
+            if (Motion.IsFollowed) followed++;
+        }
+        return followed;
     }
 }
