@@ -234,6 +234,21 @@ public sealed class RallyTests : FleetTest
     }
 
     [Fact]
+    public void AMemberWhoLeavesTheClanKeepsOnlyTheirOwnRadarRowsAndLeavesNoneBehind()
+    {
+        long rally = OpenRally(leader, Home(target));
+        long raid = Sally(target, All(target, Home(mate)));
+        bool Shows(Guest viewer, Guest mover, long slot) => viewer.State.Radar.holdings.Exists(row =>
+            new[] { row.left, row.right }.Any(side => side.commander == mover.UserNo && side.commander_fleet == slot));
+        Assert.Equal((true, true, true, true), (Shows(mate, leader, rally), Shows(mate, target, raid),
+            Shows(leader, leader, rally), Shows(leader, target, raid)));
+
+        mate.Change(player => Clan.Find(player.World, clanNo)!.Release(player));
+        Assert.Equal((false, true, true, false), (Shows(mate, leader, rally), Shows(mate, target, raid),
+            Shows(leader, leader, rally), Shows(leader, target, raid)));
+    }
+
+    [Fact]
     public void AFleetThatGuardsAMatesPlanetFightsBesideItsDefenders()
     {
         long guard = Sally(mate, All(mate, Home(leader)));

@@ -91,6 +91,7 @@ partial class Clan
         SendStockHome(player);
         Members.Remove(member);
         if (player.Nation.clan_no == No) (player.Nation.clan_no, player.Nation.member_grade) = (0, 0);
+        ForgetOnRadars(world, player);
         AddNews(world, CLAN_NEWS_CATEGORY.MEMBER_CHANGE, LeftNews, member.Name);
         Refresh(world);
         world.Sockets.NotifyClan(No, player.UserNo, "m_out", player.Nation.planet_no);
@@ -109,6 +110,7 @@ partial class Clan
             player.AppliedClans.Remove(No);
             SendStockHome(player);
             if (player.Nation.clan_no == No) (player.Nation.clan_no, player.Nation.member_grade) = (0, 0);
+            player.Radar.holdings.RemoveAll(row => !Concerns(row, player.UserNo));
         }
         Announce(world, "del");
         world.Store.ForgetName<Clan>(No);
@@ -116,6 +118,19 @@ partial class Clan
         world.Store.Remove<ClanSimpleListDTO>(No);
         world.Store.Remove<Clan>(No);
     }
+
+    /// <summary>
+    /// The radar rows that a member saw as one of the clan are only moves of the mates and against them, which the member
+    /// who left sees no more; nor do the mates still see the moves against that member.
+    /// </summary>
+    void ForgetOnRadars(World world, Player leaver)
+    {
+        leaver.Radar.holdings.RemoveAll(row => !Concerns(row, leaver.UserNo));
+        foreach (var mate in Joined.Select(member => world.FindPlayer(member.UserNo)).OfType<Player>())
+            mate.Radar.holdings.RemoveAll(row => Concerns(row, leaver.UserNo));
+    }
+
+    static bool Concerns(BattleSlotDTO row, long userNo) => row.left.commander == userNo || row.right.commander == userNo;
 
     /// <summary>Tells every client of the zone the clan's tag and emblem: "new", "chg" or "del".</summary>
     public void Announce(World world, string category)
