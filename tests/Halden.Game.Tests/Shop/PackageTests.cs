@@ -46,6 +46,9 @@ public sealed class PackageTests
         var (pass, plus) = (game.PackageRow(MonthlyPass), game.PackageRow(MonthlyPassPlus));
         Assert.True(pass.isSoldOut && plus.isSoldOut);
         Assert.Equal((true, false), (pass.lblSoldOutDay.Object.Active, plus.lblSoldOutDay.Object.Active));
+        // The other pass was never bought: it is shown locked, not sold out.
+        Assert.Equal(("Sold Out", "glyph_check"), (pass.lblSoldOut.Label.Text, pass.iconSoldOut.SpriteName));
+        Assert.Equal(("Unavailable", "glyph_lock"), (plus.lblSoldOut.Label.Text, plus.iconSoldOut.SpriteName));
         game.Screenshot("packages-passes");
         game.Language(SystemLanguage.Korean).Esc().OpenPackageShop().Tap("pkg_tab_subscribe").Screenshot("packages-passes-ko");
 

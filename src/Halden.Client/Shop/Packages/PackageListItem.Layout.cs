@@ -32,10 +32,10 @@ partial class PackageListItem
                         .Named("Buy").As(out btnBuy),
                     Ui.Secondary("pkg_detail", OnClickDetail).Compact().As(out btnDetail)).Gap(8).KeepsSpace().As(out objPrice),
                 Ui.Column(
-                    Ui.Icon("glyph_check", 40, Theme.Good), Ui.Text("pkg_sold_out").Bold().FontSize(20).Centred(),
+                    Ui.Icon("glyph_check", 40, Theme.Good).As(out iconSoldOut), Ui.Text("pkg_sold_out").Bold().FontSize(20).Centred().As(out lblSoldOut),
                     Ui.Paragraph().Small().Muted().Centred().As(out lblAlreadyBuy),
                     Ui.Text("msg_shop_left_day", "0").Small().Tint(Theme.Gold).Centred().As(out lblSoldOutDay))
-                    .Gap(6).Middle().Back("plate", Theme.Space.WithAlpha(0.55f)).Cover().As(out objSoldOut))
+                    .Gap(6).Pad(12, 0).Middle().Back("plate", Theme.Space.WithAlpha(0.55f)).Cover().As(out objSoldOut))
                 .Width(PriceWidth))
         .Gap(20).Pad(16).Back("plate", Theme.Row).Height(RowHeight)
         .With(SceneObject.Build(out sampleSimpleItem).Hidden(), Ui.Item(out sampleItemIcon, 48).Hidden());

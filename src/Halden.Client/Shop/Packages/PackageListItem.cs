@@ -10,8 +10,8 @@ public sealed partial class PackageListItem : Behaviour
 
     public Picture imgBanner;
     public LocalizationParamsManager lblName, lblDesc, lblTimeDesc, lblSalePercent, lblMonthly, lblBeforeCost, lblCurrentCost;
-    public LocalizationParamsManager lblLimitBuy, lblSoldOutDay, lblAlreadyBuy, lblMainGet;
-    public Sprite iconBuy;
+    public LocalizationParamsManager lblLimitBuy, lblSoldOut, lblSoldOutDay, lblAlreadyBuy, lblMainGet;
+    public Sprite iconBuy, iconSoldOut;
     public Button btnDetail, btnBuy;
     public SceneObject objSoldOut, contentDaily, contentOnce, objMainGet, objSalePercent, objMonthly, objTime, objPrice;
     public SceneObject gridGetFirst, gridDailyBonus, gridGetOnce;
@@ -110,6 +110,10 @@ public sealed partial class PackageListItem : Behaviour
             }
         }
         lblAlreadyBuy.SetParameterValue(Terms.getTerm(reason));
+        // A pass kept off by another of its group was never bought: it is locked, not sold out.
+        bool locked = reason == "msg_duplicate_limit";
+        (iconSoldOut.SpriteName, iconSoldOut.Color) = locked ? ("glyph_lock", Theme.Muted) : ("glyph_check", Theme.Good);
+        lblSoldOut.Term = locked ? "pkg_unavailable" : "pkg_sold_out";
         // A running pass of the player's own says how long it runs instead of why.
         lblAlreadyBuy.SetActive(!lblSoldOutDay.Object.Active);
         objSoldOut.SetActive(isSoldOut);
