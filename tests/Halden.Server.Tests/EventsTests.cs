@@ -93,6 +93,7 @@ public sealed class EventsTests : ServerTest
         Assert.Contains(rows, row => row.user_no == guest.UserNo && row.event_pt == 10);
         Assert.Contains(rows, row => row.user_no != guest.UserNo && row.event_pt > 10);
         Assert.Equal(rows.Select(row => row.event_pt).OrderDescending(), rows.Select(row => row.event_pt));
+        Assert.True(rows.Take(5).Select(row => row.event_pt).Distinct().Count() > 1, "the leaders all have one score");
         Assert.Equal(rows.FindIndex(row => row.user_no == guest.UserNo) + 1, Convert.ToInt64(reply["my_rank"]));
         Assert.False(earned.ContainsKey("my_rank"), "a nation without points has no rank");
     }

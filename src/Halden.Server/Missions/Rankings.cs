@@ -7,8 +7,11 @@ static class Rankings
 {
     public const int Shown = 100;
 
-    /// <summary>The most event points an hour that a nation nobody plays earns; each earns its own share of it.</summary>
-    const long MostPointsAnHour = 4;
+    /// <summary>
+    /// The most event points an hour that a nation nobody plays earns; each earns its own share of it, to the hundredth,
+    /// so that the leaders of a board don't all stand on one score.
+    /// </summary>
+    const long MostPointsAnHour = 4, Hundredths = 100;
 
     internal readonly record struct Entry(Player Player, long Points);
 
@@ -20,9 +23,7 @@ static class Rankings
     {
         long hours = Math.Max(0, Math.Min(player.Now, run.End) - run.Start) / 3600;
         return [.. Nations(player)
-            .Select(other => new Entry(other, other.IsSimulated
-                ? hours * (long)(Mix((ulong)other.UserNo, (ulong)run.Start) % (MostPointsAnHour + 1))
-                : other.PointsIn(run)))
+            .Select(other => new Entry(other, other.IsSimulated ? hours * SimulatedPace(other, run) / Hundredths : other.PointsIn(run)))
             .Where(entry => entry.Points > 0)
             .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.UserNo)];
     }
@@ -36,6 +37,17 @@ static class Rankings
         return player.World.Store.All<Player>()
             .Where(other => other.Zone == player.Zone)
             .Select(other => other.UserNo == player.UserNo ? player : other);
+    }
+
+    /// <summary>
+    /// A simulated nation's hundredths of a point an hour in a run: none for one in five, otherwise up to a whole point below
+    /// a whole number of points.
+    /// </summary>
+    static long SimulatedPace(Player nation, EventCalendar.Run run)
+    {
+        ulong mixed = Mix((ulong)nation.UserNo, (ulong)run.Start);
+        long whole = (long)(mixed % (MostPointsAnHour + 1));
+        return whole == 0 ? 0 : whole * Hundredths - (long)(mixed / (MostPointsAnHour + 1) % Hundredths);
     }
 
     /// <summary>A well-stirred number of two, so that each nation earns at its own pace in each run.</summary>
