@@ -40,6 +40,13 @@ public sealed class SiegeTests : FleetTest
 
     void ChangeBase(Action<ClanVorholdDTO> change) => Server.Change(world => change(Clan.Find(world, keepNo)!.Base));
 
+    long Power(Guest guest) => Server.Transact(world =>
+    {
+        var player = world.Player(guest.UserNo);
+        player.Recalculate();
+        return player.Nation.power;
+    });
+
     static PostDTO.PostSlot LastPost(Guest guest) => Posts(guest)[^1];
 
     static PostReportType LastReport(Guest guest) => (PostReportType)LastPost(guest).type;
@@ -154,6 +161,7 @@ public sealed class SiegeTests : FleetTest
             FinishLeg(guard);
         }
         long shipsGuarding = guard.State.Fleet.sallys.Sum(fleet => fleet.squads.Sum(squad => squad.quantity));
+        long power = Power(raider);
         Sally(raider, All(raider, baseTile));
         if (defence == "shield raised on the way") ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 9_999);
         Skip(raider.State.Fleet.sallys[^1].end_time - Now + 0.01);
@@ -161,7 +169,13 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal((attacker, defender, defender), (LastReport(raider), LastReport(keeper), LastReport(guard)));
         Assert.Equal(hitPoints, Base.current_hp);
         if (defence == "a weak guard") Assert.True(guard.State.Fleet.sallys.Sum(fleet => fleet.squads.Sum(squad => squad.quantity)) < shipsGuarding);
-        if (defence != "shield raised on the way") Assert.Equal([guard.UserNo], LastBattle(keeper).defender.Select(entry => entry.user_no));
+        if (defence != "shield raised on the way")
+        {
+            Assert.Equal([guard.UserNo], LastBattle(keeper).defender.Select(entry => entry.user_no));
+            // The power that the report gives the attacker is what its nation has lost by the battle once the fleet is home.
+            FinishLeg(raider);
+            Assert.Equal(Power(raider) - power, LastBattle(keeper).attacker[0].nation!.get_power);
+        }
 
         ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 9_999);
         Assert.Equal(ResultCode.TargetShielded, raider.Try(3001, All(raider, baseTile)));
@@ -255,6 +269,14 @@ public sealed class SiegeTests : FleetTest
                 player.SetLevel(BUILDING_LIST.FLEETPRESET, player.Tables.fleetPresetLevel.data.Max(row => row.lv));
             });
         }
+        // The leading hero stands a point short of its next level, so that the win raises the raider's power.
+        long heroSlot = 0, levelPower = 0;
+        raider.Change(player =>
+        {
+            var hero = player.Heroes.holdings.Find(Voyage.IsFree)!;
+            hero.exp = player.Tables.heroLevel.GetLevel(hero.level + 1)!.start_exp - 1;
+            (heroSlot, levelPower) = (hero.slot_id, player.Tables.heroLevel.CumulativePower(hero.level));
+        });
         long slot = raider.Send(Open, Order(raider, alienTile, new { wait_time = TenMinutes })).Get<FleetSlotDTO>("fleet_slot")!.slot_id;
         var rally = raider.State.Fleet.sallys.Single(fleet => fleet.slot_id == slot);
         Assert.Equal(300, rally.end_time - rally.start_time);
@@ -272,6 +294,10 @@ public sealed class SiegeTests : FleetTest
         // Every nation learns from the win; of the heroes, only the raider's led the fight.
         Assert.All(report.attacker, entry => Assert.True(entry.nation!.get_exp > 0));
         Assert.True(report.attacker[0].hero!.get_exp > 0);
+        long risen = Server.Transact(world => world.Tables.heroLevel.CumulativePower(
+            world.Player(raider.UserNo).Heroes.GetSlot(heroSlot)!.level)) - levelPower;
+        Assert.True(risen > 0);
+        Assert.Equal([risen, 0, 0, 0], report.attacker.Select(entry => entry.nation!.get_power));
         Assert.Null(Look(galaxy => galaxy.AlienAt(alienTile)));
         var vorhold = Server.Transact(world => Clan.Find(world, raidNo)!.Base);
         Assert.Equal((2L, 0L), (vorhold.best_record, vorhold.raid_no));

@@ -152,14 +152,14 @@ partial class Voyage
 
     /// <summary>
     /// Gives the hero who commanded a side its experience, and writes it in the side's entry, with the power that the
-    /// nation gains when the hero rises a level.
+    /// nation gains when the hero rises a level. A clan's hunting lore may add to what a hero learns from aliens.
     /// </summary>
-    static void Train(Combatant lead, Result entry, long exp)
+    static void Train(Combatant lead, Result entry, long exp, float lore = 0)
     {
         if (lead.Hero is not { } hero || entry.hero is not { } shown || exp <= 0) return;
         var levels = lead.Owner.Tables.heroLevel;
         long before = levels.CumulativePower(hero.level);
-        shown.get_exp = BuffUtil.GetBufNum(exp, hero.exp_up_inc + lead.Owner.Heroes.acquire_exp_up);
+        shown.get_exp = BuffUtil.GetBufNum(exp, hero.exp_up_inc + lead.Owner.Heroes.acquire_exp_up + lore);
         lead.Owner.GainExp(hero, shown.get_exp);
         entry.nation?.get_power += levels.CumulativePower(hero.level) - before;
     }

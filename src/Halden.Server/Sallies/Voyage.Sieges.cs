@@ -178,11 +178,7 @@ partial class Voyage
                 entry.nation?.get_exp = exp;
                 owner.GainExp(exp);
                 // Only the hero at the head of the assault fought: the others' entries have none.
-                if (fleet.Hero is { } hero && entry.hero is { } shown)
-                {
-                    shown.get_exp = BuffUtil.GetBufNum(row.hero_exp, hero.exp_up_inc + owner.Heroes.acquire_exp_up + lore.Hero);
-                    owner.GainExp(hero, shown.get_exp);
-                }
+                Train(fleet, entry, row.hero_exp, lore.Hero);
                 foreach (var loot in fleet.RollLoot(row)) owner.Grant(loot.id, loot.count);
                 owner.Did(DeedKind.DefeatAlien, row.id, level: row.level);
             }

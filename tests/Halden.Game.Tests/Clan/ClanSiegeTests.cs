@@ -76,5 +76,11 @@ public sealed class ClanSiegeTests
         long clanNo = game.Player.Nation.clan_no;
         Assert.Equal(Clan.BaseRepairing, game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.status));
         game.Until(() => ClanModel.instance.vorholdDTO?.status == Clan.BaseRepairing, what: "the repair in the clan's record");
+
+        // The battle's own report: the unguarded base lost no ships, and the raiders none for good.
+        long defence = game.Player.Posts().Last(post => post.type == (long)PostReportType.VorholdDefenseLose).no;
+        game.MailTab(PostCategory.Report).Settle().OpenPost(defence).Settle();
+        if (language == SystemLanguage.English) game.See("Our clan base was damaged and needs repair.");
+        game.Screenshot($"siege-defence-report-{language}");
     }
 }
