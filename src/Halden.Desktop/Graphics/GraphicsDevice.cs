@@ -221,6 +221,9 @@ public sealed unsafe partial class GraphicsDevice
                 Draw(Unkept(call), call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null);
                 continue;
             }
+            // The rest of a frame sent up to its glow is drawn after the next frame's logic, with the meshes as that left
+            // them: a call whose triangles its mesh no longer has is left out, rather than read past the mesh's end.
+            if (call.Item.FirstIndex + call.Item.IndexCount > call.Item.Mesh.Indices.Length) continue;
             depthCleared &= !call.Item.Material.DepthWrite;
             Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null,
                 untested: depthCleared);

@@ -192,11 +192,14 @@ public class PictureTests : EngineTest
         }
     }
 
-    [Fact]
-    public void TheGlowAndTheInterfaceDrawnAfterTheNextFramesLogicShowWhatWasPlanned()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGlowAndTheInterfaceDrawnAfterTheNextFramesLogicShowWhatWasPlanned(bool closedMesh)
     {
         // The window's frame is sent up to its glow; the glow and the later cameras follow the next frame's logic, which
-        // may have emptied a mesh that they were planned with.
+        // may have emptied a mesh that they were planned with. A closed mesh is sent only the triangles that face the eye,
+        // picked from its indices as they are then.
         var camera = Stage();
         (camera.CullingMask, Screen.Width, Screen.Height) = (Layers.World, 400, 400);
         camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
@@ -205,6 +208,7 @@ public class PictureTests : EngineTest
         (over.Depth, over.Clear, over.CullingMask) = (1, CameraClear.Depth, 1 << Layers.Ui);
         var patch = Square(new Material(Shader.Unlit) { Color = Green });
         (patch.Object.Layer, patch.Object.LocalScale) = (Layers.Ui, new Vector3(10));
+        if (closedMesh) (patch.Mesh, patch.SharedMaterial!.Cull) = (Mesh.Sphere(), Cull.Back);
         var shown = Screenshots.CaptureAsShown();
         Assert.Equal(Green, shown.GetPixel(200, 200));
         Assert.Equal(shown.Pixels, Screenshots.CaptureAsShown(meanwhile: () => { }).Pixels);
