@@ -14,6 +14,7 @@ if (args.Contains(Floor.Argument))
     Floor.Serve();
     return;
 }
+if (RehearsalProcess.Serves(args)) return;
 
 const int TopLevel = 24, Fleets = 30, Posts = 300;
 // "--only planet,battle" measures only those scenes, and no popup's opening or scene switch, while one is being profiled;
@@ -38,6 +39,7 @@ var turns = BattleRules.Resolve(largest, tables.magicTable).EndTurn;
 Print("sim.battle", Median(() => BattleRules.Resolve(largest, tables.magicTable), warmUp: 3000) * 100 / turns, "ms");
 
 using var window = Window.Open();
+window.Graphics.RehearsesAside = true;
 using var game = Game.OnHomePlanet(player =>
 {
     foreach (var building in tables.building.data) player.SetLevel((BUILDING_LIST)building.id, TopLevel);

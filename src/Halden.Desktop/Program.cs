@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Desktop;
 
+if (RehearsalProcess.Serves(args)) return 0;
 try
 {
     var options = Options.Parse(args);
@@ -27,6 +28,7 @@ try
     if (vault == null)
         Log.Info("No credential store of the system answers: sign-in tokens stay in the data folder, for this user only.");
     using var window = Window.Open();
+    window.Graphics.RehearsesAside = true;
     using var speakers = Speakers.Open();
     Audio.Output = speakers;
     Links.Browser = Links.SystemBrowser;

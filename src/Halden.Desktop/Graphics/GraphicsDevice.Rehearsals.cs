@@ -10,6 +10,14 @@ partial class GraphicsDevice
     const double RehearsalMilliseconds = 6;
 
     /// <summary>
+    /// A rehearsal that takes longer compiled its program rather than reading it from the renderer's cache on disk (a few
+    /// milliseconds); after <see cref="CompiledBeforeAside"/> of them the cache is taken to be empty, as on a new machine.
+    /// </summary>
+    const double CompiledMilliseconds = 20;
+
+    const int CompiledBeforeAside = 8;
+
+    /// <summary>
     /// A draw that gets a program ready: with a stand-in picture in the samplers that no keyword tests for and in those of
     /// <paramref name="Keyed"/> whose presence is a keyword; with one keyword of a material's or none, shadows and a clip;
     /// and with its depth tested as the material says, or not, as a pass draws what comes before anything writes depth.
@@ -23,6 +31,16 @@ partial class GraphicsDevice
     readonly ConcurrentQueue<Material> unrehearsed = [];
     readonly Queue<Rehearsal> rehearsals = [];
     readonly HashSet<string> rehearsed = [];
+    int compiled;
+
+    /// <summary>The game started again to compile the programs left (<see cref="RehearsalProcess"/>), while they work.</summary>
+    List<Process> aside = [];
+
+    /// <summary>
+    /// Set where the program serves <see cref="RehearsalProcess.Argument"/>: once the renderer's cache turns out to be empty,
+    /// the programs left are compiled in processes of their own, and rehearsed here, from the cache, once they have ended.
+    /// </summary>
+    public bool RehearsesAside { get; set; }
 
     /// <summary>
     /// How a texture is sampled is part of what the renderer compiles: its filters and wrapping, whether it has smaller
@@ -49,8 +67,14 @@ partial class GraphicsDevice
         var start = Stopwatch.GetTimestamp();
         Finish();
         Begin(window);
-        while (RehearseNext()) { }
+        while (RehearseNext() || WaitedAside()) { }
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+        bool WaitedAside()
+        {
+            foreach (var process in aside) process.WaitForExit();
+            return aside.Count > 0;
+        }
     }
 
     void RehearseSome()
@@ -62,13 +86,28 @@ partial class GraphicsDevice
 
     bool RehearseNext()
     {
+        if (CompilingAside()) return false;
         while (rehearsals.Count == 0)
         {
             if (!unrehearsed.TryDequeue(out var look)) return false;
             if (rehearsed.Add(look.Shader.Source + look.State)) Plan(look.Shader, look.State);
         }
+        var start = Stopwatch.GetTimestamp();
         Rehearse(rehearsals.Dequeue());
+        if (RehearsesAside && IsSoftware && Stopwatch.GetElapsedTime(start).TotalMilliseconds > CompiledMilliseconds
+            && ++compiled == CompiledBeforeAside)
+            aside = RehearsalProcess.Start();
         return true;
+    }
+
+    /// <summary>Answers whether the processes compiling aside are still at work, and lets go of them once they have ended.</summary>
+    bool CompilingAside()
+    {
+        foreach (var process in aside)
+            if (!process.HasExited) return true;
+        foreach (var process in aside) process.Dispose();
+        aside.Clear();
+        return false;
     }
 
     /// <summary>
