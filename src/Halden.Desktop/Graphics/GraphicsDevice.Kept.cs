@@ -87,8 +87,9 @@ unsafe partial class GraphicsDevice
         if (!KeepsStill) return false;
         var looks = IsSoftware && target == canvas && list.Viewport == target.Area ? KeptLooks(pass) : 0;
         if (looks == 0) return false;
-        // Kept from the frame before, not from a frame some time ago or from another pass of this frame.
-        var still = looks == keptLooksBefore && keptFrame == frameNumber - 1;
+        // Kept from the frame before, not from another pass of this frame. A picture held for these looks holds however
+        // long ago it was drawn: a window that covers the planet turns its cameras off, and it comes back as it was.
+        var still = looks == keptLooksBefore && keptFrame != frameNumber && (keptHeld || keptFrame == frameNumber - 1);
         (keptLooksBefore, keptFrame) = (looks, frameNumber);
         if (!still) keptHeld = false;
         else if (keptHeld) CopyKept(list.Viewport, list.Hidden);

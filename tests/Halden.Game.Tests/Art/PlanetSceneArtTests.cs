@@ -43,4 +43,22 @@ public sealed class PlanetSceneArtTests
         // A few frames at rest, in which the deck's picture is kept, while the ship on show still casts its shadow on it.
         KeptPictures.ShowWhatWouldBeDrawnAfresh(() => game.Play(0.1));
     }
+
+    [Fact]
+    public void ThePlanetUncoveredShowsWhatItWouldDrawAfresh()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        var master = HomePlanetMaster.LastMaster!;
+        // Covered as it stood, and covered while night fell: its picture kept from before holds only in the first case.
+        foreach (var (meanwhile, seconds) in (ReadOnlySpan<(Action, double)>)[(() => { }, 0.1), (master.SetModeNight, 10.1)])
+        {
+            KeptPictures.ShowWhatWouldBeDrawnAfresh(() => game.Play(0.1));
+            PlanetUtil.ShowAllObject(false);
+            for (var frame = 0; frame < 3; frame++) Screenshots.CaptureAsShown();
+            meanwhile();
+            game.Play(seconds);
+            PlanetUtil.ShowAllObject(true);
+            KeptPictures.AssertDrawnAfreshLike(Screenshots.CaptureAsShown());
+        }
+    }
 }
