@@ -61,13 +61,16 @@ partial class GraphicsDevice
         foreach (var look in looks) unrehearsed.Enqueue(look);
     }
 
-    /// <summary>Makes every rehearsal still waiting at once, and says how many milliseconds that took.</summary>
-    public double RehearseAll()
+    /// <summary>
+    /// Makes every rehearsal still waiting at once, or until <paramref name="stop"/> is cancelled, which ends it between two
+    /// programs, and says how many milliseconds that took.
+    /// </summary>
+    public double RehearseAll(CancellationToken stop = default)
     {
         var start = Stopwatch.GetTimestamp();
         Finish();
         Begin(window);
-        while (RehearseNext() || WaitedAside()) { }
+        while (!stop.IsCancellationRequested && (RehearseNext() || WaitedAside())) { }
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
         bool WaitedAside()

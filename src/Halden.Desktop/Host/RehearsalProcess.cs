@@ -21,11 +21,14 @@ public static class RehearsalProcess
         if (args is not [Argument, var shadows, var part, var parts]) return false;
         // Programs are compiled for the kind of shadows drawn.
         Quality.Shadows = Enum.Parse<ShadowQuality>(shadows);
-        // The game keeps this process's input open while it runs, so a game that has quit leaves nothing compiling.
+        // The game keeps this process's input open while it runs, so a game that has quit leaves nothing compiling. The
+        // process stops between two programs and closes its window: quitting from this thread instead would tear the
+        // renderer's compiler down under the one that is compiling, and crash in it.
+        var quit = new CancellationTokenSource();
         new Thread(() =>
         {
             Console.In.ReadToEnd();
-            Environment.Exit(0);
+            quit.Cancel();
         }) { IsBackground = true }.Start();
         try
         {
@@ -33,7 +36,7 @@ public static class RehearsalProcess
             var (share, shares) = (int.Parse(part), int.Parse(parts));
             window.Graphics.Rehearse(WarmUp.Looks().DistinctBy(look => (look.Shader.Source, look.State))
                 .Where((_, i) => i % shares == share));
-            window.Graphics.RehearseAll();
+            window.Graphics.RehearseAll(quit.Token);
         }
         catch (StartupException)
         {

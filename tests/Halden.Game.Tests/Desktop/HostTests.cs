@@ -38,6 +38,31 @@ public class HostTests
         Assert.Equal((sentence, 1), (game.StandardError.ReadToEnd().Trim(), game.ExitCode));
     }
 
+    /// <summary>
+    /// A process that rehearses the renderer's programs aside, whose game quits while it compiles, ends as it should. Its
+    /// cache of compiled programs starts empty, so that it has them all to compile.
+    /// </summary>
+    [Fact]
+    public void ARehearsalWhoseGameQuitsWhileItCompilesEndsCleanly()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        foreach (var seconds in (double[])[1.5, 3, 4.5])
+        {
+            var cache = Directory.CreateTempSubdirectory("halden");
+            using var rehearsal = Process.Start(new ProcessStartInfo("dotnet",
+                [typeof(Window).Assembly.Location, RehearsalProcess.Argument, $"{ShadowQuality.Soft}", "0", "3"])
+            {
+                RedirectStandardInput = true, Environment = { ["MESA_SHADER_CACHE_DIR"] = cache.FullName },
+            })!;
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            rehearsal.StandardInput.Close();
+            var ended = rehearsal.WaitForExit(TimeSpan.FromMinutes(1));
+            if (!ended) rehearsal.Kill();
+            cache.Delete(recursive: true);
+            Assert.Equal((true, 0), (ended, rehearsal.ExitCode));
+        }
+    }
+
     [Theory]
     [InlineData(1000)]
     [InlineData(8000)] // a straight line between frames would mirror it at 16 kHz, only 15 dB down
