@@ -77,7 +77,10 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Equal(0, Join(guest, open.clan_no));
         var info = guest.Send(20011, new { clan_data_keys = new[] { "clan", "member", "news" } });
         Assert.Equal(open.member_cnt + 1, info.Get<ClanDTO>("clan")!.member_cnt);
-        Assert.True(info.Get<ClanDTO>("clan")!.fame_rank_end_time > Now);
+        var rankingEnd = DateTimeOffset.FromUnixTimeSeconds(info.Get<ClanDTO>("clan")!.fame_rank_end_time);
+        // The weekly ranking turns when the game's other weeks do, at Monday's midnight, within the week to come.
+        Assert.Equal((DayOfWeek.Monday, TimeSpan.Zero), (rankingEnd.DayOfWeek, rankingEnd.TimeOfDay));
+        Assert.InRange(rankingEnd.ToUnixTimeSeconds() - Now, 1, 7 * TimeSpan.SecondsPerDay);
         Assert.Contains(info.Get<List<ClanMemberDTO>>("member")!, member => member.user_no == guest.UserNo && member.grade == 1);
         Assert.Contains(info.Get<List<ClanNewsDTO>>("news")!, news => news is { category: 1, type: 1, clan_user: "Tester" });
 

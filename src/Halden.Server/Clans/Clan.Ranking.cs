@@ -10,9 +10,10 @@ partial class Clan
     /// <summary>The period whose income the clan has had; 0 until its first ranking.</summary>
     public long IncomePeriod;
 
-    public static long Period(World world) => world.Now / RankPeriod;
+    /// <summary>The week of the ranking, which begins on Monday like every other week of the game.</summary>
+    public static long Period(World world) => (world.Now - FirstMonday) / RankPeriod;
 
-    public static long PeriodEnd(World world) => (Period(world) + 1) * RankPeriod;
+    public static long PeriodEnd(World world) => (Period(world) + 1) * RankPeriod + FirstMonday;
 
     /// <summary>A zone's clans with fame, the most famous first; equal fame keeps the order of founding.</summary>
     public static List<Clan> Ranked(World world, long zone)

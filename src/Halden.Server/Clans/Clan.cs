@@ -9,7 +9,7 @@ namespace Halden.Server;
 public sealed partial class Clan
 {
     public const int MemberMax = 30, NewsKept = 20;
-    const long RankPeriod = 7 * TimeSpan.SecondsPerDay;
+    const long RankPeriod = 7 * TimeSpan.SecondsPerDay, FirstMonday = 4 * TimeSpan.SecondsPerDay;
 
     public long Zone;
     public ClanDTO Info = new();
