@@ -6,7 +6,7 @@ partial class ShopBuySubPopup
         body: Ui.Column(
             Ui.Row(
                 Ui.Item(out iconItem, 96),
-                Ui.Column(Ui.Heading().As(out lblName), Ui.Paragraph().Muted().Wrap(3).As(out lblDesc)).Gap(4).Middle().Grow())
+                Ui.Column(Ui.Text().FontSize(19).Bold().As(out lblName), Ui.Paragraph().Muted().Wrap(3).As(out lblDesc)).Gap(4).Middle().Grow())
                 .Gap(16),
             Ui.Quantity(out sliderAmount, OnChangeValue, OnClickMinus, OnClickPlus,
                 Ui.Input(out inputAmount, maxLength: 6, onSubmit: OnSubmitValue).Width(110)).Gap(12).As(out objAmount))
