@@ -174,6 +174,40 @@ public sealed class ClanBaseTests
         Assert.Equal(0, ClanModel.instance.GetVorholdNo());
     }
 
+    /// <summary>
+    /// Another clan's base just past the blocks whose obstacles the map marks still keeps a base off the tiles near it:
+    /// none of the tinted tiles is one that the server refuses.
+    /// </summary>
+    [Fact]
+    public void ABaseBeyondTheMarkedBlocksKeepsTheTintOffTheTilesNearIt()
+    {
+        long beyond = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            var other = Society.Clans(player.World, player.Zone).First(each => each.IsSimulated && each.HasBase);
+            var galaxy = player.Galaxy;
+            galaxy.Remove(galaxy.VorholdAt(other.Base.planet_no)!, destroyed: false);
+            // Two blocks east of the home's block, a few tiles in: nearer than two territories to the block between.
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            int column = (x / HexGrid.BlockSize + 2) * HexGrid.BlockSize + 4;
+            beyond = Enumerable.Range(0, 6).SelectMany(radius => Galaxy.Around(HexGrid.GetWorldNo(column, y), radius))
+                .First(tile => galaxy.HasRoomForPlanet(tile));
+            other.PlaceBase(player.World.Player(other.Leader.UserNo), beyond);
+        });
+        game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
+        var clanNo = game.Player.Nation.clan_no;
+        var near = GalaxyDataModel.Disc(beyond, 70).Select(cell => (long)WorldUtil.GetWorldNo(cell.X, cell.Y))
+            .Where(Control.Fits).ToList();
+        Assert.NotEmpty(near);
+        var refused = game.Server.Transact(world =>
+        {
+            var galaxy = world.Player(game.UserNo).Galaxy;
+            return near.Where(no => !galaxy.HasRoomForPlanet(no) || !galaxy.IsClearOfOtherClans(no, clanNo)).ToList();
+        });
+        Assert.Empty(refused);
+    }
+
     /// <summary>The nearest of some tiles that stand clear of the interface over the map.</summary>
     static long OnScreen(IEnumerable<long> tiles) => tiles.Where(no => Pixel(no) is { X: > 300 and < 980, Y: > 260 and < 520 })
         .OrderBy(no => HexGrid.HexDistance(no, WorldUtil.MyWorldNo())).First();

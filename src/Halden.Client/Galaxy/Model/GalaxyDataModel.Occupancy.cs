@@ -12,6 +12,9 @@ partial class GalaxyDataModel
     /// <summary>Every obstacle by tile: 1 for a cluster of seven tiles, 0 for a single one.</summary>
     public readonly Dictionary<long, int> galaxyEntityAreaSize = [];
 
+    /// <summary>The blocks whose obstacles are marked: beyond them nothing is known to be free.</summary>
+    public readonly HashSet<int> markedBlocks = [];
+
     /// <inheritdoc cref="HexGrid.Disc"/>
     public static IEnumerable<(int X, int Y)> Disc(long no, int radius) => HexGrid.Disc(no, radius);
 
@@ -34,6 +37,7 @@ partial class GalaxyDataModel
     public void MakeEntityArea(IEnumerable<int> listBlockNo, bool vorholdMove)
     {
         ClearEntityArea();
+        markedBlocks.UnionWith(listBlockNo.Where(block => galaxy_block_data.ContainsKey(block)));
         foreach (var block in HeldBlocks(listBlockNo))
         {
             foreach (long no in block.dic_player_list.Keys.Where(no => vorholdMove || !WorldUtil.IsMeNo(no))) SetPlanetArea(no);
@@ -56,6 +60,7 @@ partial class GalaxyDataModel
         Array.Clear(galaxyEntityArea);
         Array.Clear(galaxyVorholdArea);
         galaxyEntityAreaSize.Clear();
+        markedBlocks.Clear();
     }
 
     static void Occupy(bool[,] grid, long no, int radius)

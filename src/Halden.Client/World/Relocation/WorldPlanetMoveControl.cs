@@ -66,11 +66,14 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         Gestures.TouchStart += OnTouchStart;
         Gestures.Drag += OnDrag;
         Gestures.Swipe += OnDrag;
-        Galaxy.MakeEntityArea(WorldUtil.GetBlockJoinList(WorldUtil.GetBlockNo(curNo), 1), bVorholdMove);
+        // The obstacles of a ring of blocks further out are known too, though not marked: a base or a planet just past
+        // the tinted blocks keeps what is being moved off the tiles near it.
+        var shown = WorldUtil.GetBlockJoinList(WorldUtil.GetBlockNo(curNo), 1);
+        Galaxy.MakeEntityArea(WorldUtil.GetBlockJoinList(WorldUtil.GetBlockNo(curNo), 2), bVorholdMove);
         ClearAll();
-        foreach (var (no, size) in Galaxy.galaxyEntityAreaSize)
+        foreach (var (no, size) in Galaxy.galaxyEntityAreaSize.Where(entry => shown.Contains(WorldUtil.GetBlockNo(entry.Key))))
             Mark(size == 0 ? RelocationArt.Single : RelocationArt.Cluster, no);
-        MarkFreePlaces(WorldUtil.GetBlockJoinList(WorldUtil.GetBlockNo(curNo), 1));
+        MarkFreePlaces(shown);
         if (bVorholdMove)
         {
             vorholdRange.SetActive(true);
@@ -195,12 +198,30 @@ public sealed partial class WorldPlanetMoveControl : Behaviour
         }
     }
 
-    /// <summary>The place checks without their marks: the footprint free, and a base's rim clear of other clans.</summary>
-    public bool Fits(long no) => no > 0 && !WorldUtil.IsMeNo(no) && WorldUtil.IsInMoveArea(no)
+    /// <summary>
+    /// The place checks without their marks: the footprint free, and a base's rim clear of other clans, as far as the
+    /// marked blocks tell. A tile near blocks whose obstacles are unknown doesn't fit.
+    /// </summary>
+    public bool Fits(long no) => no > 0 && !WorldUtil.IsMeNo(no) && WorldUtil.IsInMoveArea(no) && IsKnownAround(no)
         && GalaxyDataModel.Disc(no, 1).All(cell => !Galaxy.galaxyEntityArea[cell.Y, cell.X] && !Galaxy.galaxyVorholdArea[cell.Y, cell.X])
         && (!bVorholdMove || !Rim(no).Any(cell => Galaxy.galaxyVorholdArea[cell.Y, cell.X]));
 
     static IEnumerable<(int X, int Y)> Rim(long no) => HexGrid.Rim(no, VorholdRadius);
+
+    /// <summary>
+    /// Whether the obstacles are marked as far as they matter: another footprint beside the planet's, or another clan's
+    /// largest territory beyond the rim of the base's.
+    /// </summary>
+    bool IsKnownAround(long no)
+    {
+        int reach = bVorholdMove ? VorholdRadius + (int)Constant.systemConst.VORHOLD_MAX_RADIUS + 1 : 2;
+        var (x, y) = WorldUtil.Cell(no);
+        int Block(int cell) => Math.Clamp(cell, 0, HexGrid.MapSize - 1) / HexGrid.BlockSize;
+        for (int row = Block(y - reach); row <= Block(y + reach); row++)
+            for (int column = Block(x - reach); column <= Block(x + reach); column++)
+                if (!Galaxy.markedBlocks.Contains(row * HexGrid.BlocksPerRow + column)) return false;
+        return true;
+    }
 
     /// <summary>The rim of a base's largest territory must not touch another clan's.</summary>
     void CheckVorholdEmptyPlace(long no)
