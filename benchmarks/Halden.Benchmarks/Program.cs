@@ -51,9 +51,10 @@ using var game = Game.OnHomePlanet(player =>
 // In the game the local server works on threads of its own, beside the drawing thread; "--served-inline" has it answer on
 // the drawing thread's behalf instead, as in the tests, whose clock must not move while it works.
 var servedInline = args.Contains("--served-inline");
-if (!servedInline)
+// Disposed before the game, whose server must outlive what it is still to answer.
+using var beside = servedInline ? null : new ServedBeside(Network.Http, Network.Sockets);
+if (beside != null)
 {
-    var beside = new ServedBeside(Network.Http, Network.Sockets);
     (Network.Http, Network.Sockets) = (beside, beside);
     game.Wire.DropSockets();
     game.Until(() => HaldenNetwork.instance.IsOpen && !HaldenNetwork.instance.IsFetchingBlocks, seconds: 30,

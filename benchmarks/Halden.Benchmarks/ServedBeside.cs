@@ -6,14 +6,17 @@ namespace Halden.Benchmarks;
 /// <summary>
 /// Has the server work beside the drawing thread, as the game's own local server does on threads of its own, instead of
 /// on the drawing thread's behalf as in the tests: each request and socket message goes, in the order sent, to one thread
-/// of its own, and its answer reaches the client at the first frame after it is ready.
+/// of its own, and its answer reaches the client at the first frame after it is ready. Disposed before the game, it
+/// finishes what was sent, so that nothing is served once the game's server has closed its database; what the game sends
+/// as it quits is then served at once, on the sender's thread.
 /// </summary>
-sealed class ServedBeside : IHttpTransport, ISocketTransport
+sealed class ServedBeside : IHttpTransport, ISocketTransport, IDisposable
 {
     readonly IHttpTransport http;
     readonly ISocketTransport sockets;
     readonly BlockingCollection<Action> work = [];
     readonly Thread server;
+    readonly Lock gate = new();
 
     public ServedBeside(IHttpTransport http, ISocketTransport sockets)
     {
@@ -25,7 +28,7 @@ sealed class ServedBeside : IHttpTransport, ISocketTransport
     public Task<HttpResponse> Send(HttpCall call, Action<float> progress, CancellationToken abort)
     {
         var answer = new TaskCompletionSource<HttpResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
-        work.Add(() =>
+        Hand(() =>
         {
             try
             {
@@ -40,6 +43,25 @@ sealed class ServedBeside : IHttpTransport, ISocketTransport
     }
 
     public ISocketLink Open(string url, Action<SocketEvent> report) => new Link(this, sockets.Open(url, report));
+
+    public void Dispose()
+    {
+        lock (gate) work.CompleteAdding();
+        server.Join();
+    }
+
+    void Hand(Action job)
+    {
+        lock (gate)
+        {
+            if (!work.IsAddingCompleted)
+            {
+                work.Add(job);
+                return;
+            }
+        }
+        job();
+    }
 
     void Serve()
     {
@@ -58,8 +80,8 @@ sealed class ServedBeside : IHttpTransport, ISocketTransport
 
     sealed class Link(ServedBeside beside, ISocketLink link) : ISocketLink
     {
-        public void Emit(string name, string text) => beside.work.Add(() => link.Emit(name, text));
+        public void Emit(string name, string text) => beside.Hand(() => link.Emit(name, text));
 
-        public void Dispose() => beside.work.Add(link.Dispose);
+        public void Dispose() => beside.Hand(link.Dispose);
     }
 }
