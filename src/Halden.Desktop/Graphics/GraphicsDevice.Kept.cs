@@ -119,6 +119,7 @@ unsafe partial class GraphicsDevice
         if (pass.Shadows is null) return;
         // The pass draws its calls again where the moving casters' shadows fall now, over the copy, so that nothing waits
         // for the kept canvas.
+        KeptMeasured();
         keptParts.Clear();
         foreach (var sun in moversDrawn) AddPart(Seen(sun, area));
         foreach (var part in keptParts)
@@ -222,7 +223,8 @@ unsafe partial class GraphicsDevice
             var call = KeptPart(list.Calls[keptCalls[i]]);
             if (overCopy && !call.Item.Material.DepthWrite) continue;
             var clip = list.ClipOf(call.Item);
-            var box = clip.Box.Within(part).Within(keptExtents[i]);
+            // The whole viewport is drawn while the calls are still being measured, and the scissor keeps it the same.
+            var box = part == list.Viewport ? clip.Box.Within(part) : clip.Box.Within(part).Within(keptExtents[i]);
             if (box.IsEmpty || Compiled(call.Item.Material.Shader).ProgramFor(call.Item, pass.Shadows is not null, clip.IsSoft)
                     is not { } program)
                 continue;
@@ -329,18 +331,47 @@ unsafe partial class GraphicsDevice
     }
 
     /// <summary>
-    /// Where each kept triangle lies in the world and on the sun's picture. The sun's projection is parallel, so a pixel
-    /// reads the texels between its corners', moved along the normal by at most the bias; the filter reads one more.
+    /// Starts measuring the kept calls (<see cref="MeasureKeptCalls"/>) on a spare core: some thousands of triangles, a few
+    /// milliseconds' work, which this thread would do before the kept picture is first drawn. Nothing reads the
+    /// measures until that picture is drawn and copied, and the frame's plan holds still until the pass is drawn.
     /// </summary>
     void MeasureKept(CameraPass pass)
     {
-        keptTriangles.Clear();
+        KeptMeasured();
         ref readonly var view = ref pass.View;
         keptViewProjection = view.ViewProjection;
         var sunScale = CameraPass.ShadowMapSize / 2f;
         var projection = view.ShadowProjection;
         keptReach = new Vector2(new Vector3(projection.M11, projection.M21, projection.M31).Length(),
             new Vector3(projection.M12, projection.M22, projection.M32).Length()) * (MathF.Abs(view.ToSun.W) * sunScale) + new Vector2(2);
+        // Only this thread may ask for a program.
+        keptColourHolds = true;
+        foreach (var index in keptCalls)
+        {
+            ref readonly var item = ref pass.List.Calls[index].Item;
+            keptColourHolds &= item.Material.DepthWrite || Compiled(item.Material.Shader)
+                .ProgramFor(item, pass.Shadows is not null, pass.List.ClipOf(item).IsSoft) is not { ReadsShadows: true };
+        }
+        measuringKept = Task.Run(() => MeasureKeptCalls(pass, projection, sunScale));
+    }
+
+    Task? measuringKept;
+
+    /// <summary>Waits for the kept calls to be measured, if they are being measured.</summary>
+    void KeptMeasured()
+    {
+        if (measuringKept is not { } measuring) return;
+        measuringKept = null;
+        measuring.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Where each kept triangle lies in the world and on the sun's picture. The sun's projection is parallel, so a pixel
+    /// reads the texels between its corners', moved along the normal by at most the bias; the filter reads one more.
+    /// </summary>
+    void MeasureKeptCalls(CameraPass pass, Matrix4x4 projection, float sunScale)
+    {
+        keptTriangles.Clear();
         keptExtents.Clear();
         keptPieces.Clear();
         keptPieceStarts.Clear();
@@ -380,13 +411,6 @@ unsafe partial class GraphicsDevice
             keptExtents.Add(extent.Within(viewport));
         }
         keptPieceStarts.Add(keptPieces.Count);
-        keptColourHolds = true;
-        foreach (var index in keptCalls)
-        {
-            ref readonly var item = ref pass.List.Calls[index].Item;
-            keptColourHolds &= item.Material.DepthWrite || Compiled(item.Material.Shader)
-                .ProgramFor(item, pass.Shadows is not null, pass.List.ClipOf(item).IsSoft) is not { ReadsShadows: true };
-        }
         FileKeptTriangles();
         FileKeptPieces(viewport);
 

@@ -231,6 +231,7 @@ public sealed unsafe partial class GraphicsDevice
             Gl.Flush();
             unsent = 0;
         }
+        KeptMeasured();
         facing = null;
     }
 
