@@ -30,7 +30,6 @@ public static class WarmUp
             Server.GameServer.PrepareRecords();
             PrepareClientRecords();
             Compile();
-            PrepareSideBySide();
             PrepareNumbers();
             PrepareScreens();
             PreparePainting();
@@ -106,9 +105,6 @@ public static class WarmUp
             select method;
         foreach (var method in methods) RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
-
-    /// <summary>The device decodes a popup's new pictures side by side, which would be compiled when it first does.</summary>
-    static void PrepareSideBySide() => Parallel.ForEach(new List<object> { 1, 2 }, static _ => { });
 
     /// <summary>
     /// The framework's generic code over numbers that screens use: it comes compiled ahead only where the framework itself

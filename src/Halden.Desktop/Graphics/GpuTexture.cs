@@ -17,11 +17,47 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     /// </summary>
     byte[]? smallerLevels;
 
-    /// <summary>Decodes the pixels and works out the mipmaps without touching the device, so any thread may do it.</summary>
-    public void Prepare()
+    /// <summary>
+    /// The preparing begun on a spare thread, until the texture is first bound: whichever thread comes to it first does
+    /// it, so the drawing thread never waits for a spare thread that is busy elsewhere.
+    /// </summary>
+    Lazy<bool>? preparing;
+
+    /// <summary>
+    /// Starts decoding the pixels and working out the mipmaps on a spare thread, for the first <see cref="Bind"/>. A
+    /// damaged picture fails there, as it would without this.
+    /// </summary>
+    public void PrepareAside()
     {
-        if (!texture.Mipmaps) return;
+        var prepared = preparing = new Lazy<bool>(() =>
+        {
+            try
+            {
+                Prepare();
+            }
+            catch (InvalidDataException)
+            {
+            }
+            return true;
+        });
+        ThreadPool.UnsafeQueueUserWorkItem(static prepared =>
+        {
+            try
+            {
+                _ = prepared.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the Lazy, and thrown again on the drawing thread when it binds the texture.
+            }
+        }, prepared, preferLocal: false);
+    }
+
+    /// <summary>Decodes the pixels and works out the mipmaps without touching the device, so any thread may do it.</summary>
+    void Prepare()
+    {
         var larger = texture.PixelsToSend();
+        if (!texture.Mipmaps) return;
         var bytes = 0;
         for (var (width, height) = (texture.Width, texture.Height); width > 1 || height > 1;)
         {
@@ -43,6 +79,11 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
 
     public void Bind(int unit)
     {
+        if (preparing is { } prepared)
+        {
+            preparing = null;
+            _ = prepared.Value;
+        }
         Gl.Bind(unit, name);
         changes.Clear();
         texture.TakeChanges(changes);

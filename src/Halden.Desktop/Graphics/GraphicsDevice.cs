@@ -16,7 +16,6 @@ public sealed unsafe partial class GraphicsDevice
         someBuffer = Gl.Create(Gl.GenBuffers), facingBuffer = Gl.Create(Gl.GenBuffers);
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
     readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap), canvas = new(SurfaceKind.Canvas);
-    readonly List<GpuTexture> arriving = [];
     Surface target;
 
     // The pass whose calls are being drawn from its eye, if any, and what GpuMesh.DrawFacing keeps between calls.
@@ -170,27 +169,16 @@ public sealed unsafe partial class GraphicsDevice
     }
 
     /// <summary>
-    /// A popup often shows a dozen pictures at once that have never been drawn: they are decoded side by side, and only
-    /// handed to the device one by one.
+    /// A popup often shows a dozen pictures at once that have never been drawn: they are decoded, and their smaller levels
+    /// worked out, side by side on spare threads from now on, and each is waited for only as it is first bound. The
+    /// interface's are bound after the next frame's logic, by which time they are mostly ready.
     /// </summary>
     void PrepareArrivals(FramePlan frame)
     {
         foreach (var pass in frame.Passes)
             foreach (ref readonly var call in pass.List.Calls)
                 if (call.Item.GetTexture(PropertyId.MainTex) is { } texture && !textures.Holds(texture))
-                    arriving.Add(textures[texture]);
-        if (arriving.Count > 1) Parallel.ForEach(arriving, static texture =>
-        {
-            try
-            {
-                texture.Prepare();
-            }
-            catch (InvalidDataException)
-            {
-                // A damaged picture fails again when it is drawn, as it would have without this.
-            }
-        });
-        arriving.Clear();
+                    textures[texture].PrepareAside();
     }
 
     void DrawCalls(CameraPass pass, CameraPass? next)

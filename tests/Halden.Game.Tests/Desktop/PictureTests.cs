@@ -89,6 +89,24 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void PicturesReadFromFilesAreDecodedAndShrunkAsideAndShowAsTheyWouldHaveWhenFirstDrawn()
+    {
+        Stage();
+        // Drawn small, the stripes show through their smaller levels, which are worked out beside the drawing thread.
+        foreach (var (stripe, x, mipmaps) in ((Color, float, bool)[])[(Red, -20, true), (Green, 20, true), (Blue, 0, false)])
+        {
+            var stripes = new Texture(16, 16);
+            for (var column = 0; column < 16; column++)
+            for (var row = 0; row < 16; row++)
+                stripes.SetPixel(column, row, column % 2 == 0 || !mipmaps ? stripe : Blue);
+            var file = Texture.Decode(stripes.EncodePng());
+            file.Mipmaps = mipmaps;
+            Square(new Material(Shader.Unlit) { MainTexture = file }).Object.At(new Vector3(x, -30, 0), scale: mipmaps ? 4 : 16);
+        }
+        AssertPixels((30, 80, new(0.5f, 0, 0.5f)), (70, 80, new(0, 0.5f, 0.5f)), (50, 80, Blue));
+    }
+
+    [Fact]
     public void APropertyBlockAndAClipPlaneTouchOnlyTheirOwnRenderer()
     {
         Stage();
