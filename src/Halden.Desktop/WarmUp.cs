@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Halden.Desktop;
 
@@ -33,6 +34,7 @@ public static class WarmUp
             PrepareNumbers();
             PrepareScreens();
             PreparePainting();
+            PrepareTurning();
             Sprites.PrepareRasterising();
         }) { Name = nameof(WarmUp), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
@@ -182,6 +184,14 @@ public static class WarmUp
         foreach (var (area, _) in hidden) sum += area.X;
         GC.KeepAlive((some.OrderByDescending(_ => sum).ToList(), some.MaxBy(_ => 1), rows.TryGetValue((some, default), out _)));
     }
+
+    /// <summary>
+    /// A turn made from angles: recompiled in the background, it calls the framework's sine and cosine over vectors in the
+    /// machine's widest form, which no code compiled ahead uses, so the first turn after that compiled them on the drawing
+    /// thread (7 ms, as the planet's camera moved towards a building). Optimised at once, this call takes that form too.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void PrepareTurning() => GC.KeepAlive(Vector128.SinCos(Vector128.Create(0.5f, -3, 100, 1e5f)));
 
     static IEnumerable<Type> Types(IEnumerable<Assembly> assemblies) =>
         from assembly in assemblies
