@@ -60,9 +60,10 @@ if (beside != null)
     game.Until(() => HaldenNetwork.instance.IsOpen && !HaldenNetwork.instance.IsFetchingBlocks, seconds: 30,
         what: "the sockets through the server beside").Settle();
 }
-// The game compiles its code, and rehearses its shaders' programs, while the title shows.
+// The game compiles its code, rehearses its shaders' programs and builds its screens' templates while the title shows.
 WarmUp.Start(window.Graphics).Join();
 Print("warmup.shaders", window.Graphics.RehearseAll(), "ms");
+Templates.BuildAhead(UIManager.Bundle, double.PositiveInfinity);
 if (args.Contains("--detail")) Console.WriteLine($"  memory after the warm-up: {Memory()}");
 window.Attach();
 var present = Loop.Render!;

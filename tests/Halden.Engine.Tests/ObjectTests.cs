@@ -153,6 +153,35 @@ public sealed class ObjectTests : EngineTest
         Assert.Equal((1, 0), (copy.Changes, holder.Changes));
     }
 
+    static readonly List<string> built = [];
+
+    [Template("ahead")] static SceneObject Dock() => Built("dock");
+    [Template("ahead")] static SceneObject Hangar() => Built("hangar");
+    [Template("later")] static SceneObject Elsewhere() => Built("elsewhere");
+
+    // Each takes longer than the time given to building ahead.
+    static SceneObject Built(string name)
+    {
+        built.Add(name);
+        Thread.Sleep(5);
+        return new(name);
+    }
+
+    [Fact]
+    public void TemplatesBuiltAheadStopWhenTheirTimeIsSpentAndAreNotBuiltAgain()
+    {
+        Templates.Register(typeof(ObjectTests).Assembly);
+        built.Clear();
+
+        Assert.True(Templates.BuildAhead("ahead", 1));
+        Assert.Single(built);
+        Assert.False(Templates.BuildAhead("AHEAD", 1));
+        Assert.False(Templates.BuildAhead("ahead", 1));
+        var dock = Templates.Get("ahead", "dock");
+        Assert.Same(dock, Templates.Get("ahead", "Dock"));
+        Assert.Equal(["dock", "hangar"], built.Order());
+    }
+
     [Fact]
     public void ASingleLoadWaitsForActivationAndSparesSurvivors()
     {

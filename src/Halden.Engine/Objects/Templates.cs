@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Halden.Engine;
@@ -51,6 +52,24 @@ public static class Templates
         template = recipe.Build();
         template.Name = recipe.Name;
         return built[recipe] = template;
+    }
+
+    /// <summary>
+    /// Builds the bundle's templates that aren't built yet, one after another until the milliseconds are spent (at least
+    /// one), and answers whether any is left. The screens' are built so while the title waits, and a screen's first opening
+    /// then only copies its own.
+    /// </summary>
+    public static bool BuildAhead(string bundle, double milliseconds)
+    {
+        var (start, spent) = (Stopwatch.GetTimestamp(), false);
+        foreach (var recipe in recipes.Values)
+        {
+            if (built.ContainsKey(recipe) || !recipe.Bundle.Equals(bundle, StringComparison.OrdinalIgnoreCase)) continue;
+            if (spent) return true;
+            Find(recipe.Bundle, recipe.Name);
+            spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds >= milliseconds;
+        }
+        return false;
     }
 
     public static SceneObject Get(string bundle, string name) =>

@@ -7,10 +7,12 @@ public sealed class TitleScenePresenter : Behaviour
     public const string IntroPlayedKey = "INTRO_PLAYED", IntroPlayedMark = "PLAYED";
 
     const float MusicDelay = 0.3f;
+    const double ScreensAFrame = 3;
 
     public static TitleScenePresenter instance;
 
     [Transient] public Title_Panel titlePanel;
+    [Transient] bool screensBuilt;
 
     public bool IsClickable { get; private set; }
     public bool IsGameStart { get; private set; }
@@ -111,6 +113,9 @@ public sealed class TitleScenePresenter : Behaviour
         titlePanel.Show();
         titlePanel.play();
     }
+
+    // The screens' templates are built while the title waits, a few milliseconds a frame.
+    protected override void OnUpdate() => screensBuilt = screensBuilt || !Templates.BuildAhead(UIManager.Bundle, ScreensAFrame);
 
     protected override void OnDestroyed() => PatchMovieControler.Stop();
 
