@@ -48,10 +48,14 @@ public sealed partial class TronPartItem : Behaviour
         onClickItem?.Invoke(id);
     }
 
+    const int NameHeight = 38;
+
     protected override SceneObject Layout() => Ui.Stack(
             Ui.Column(
                 Ui.Item(out icon, 72).Middle(),
-                Ui.Text("", "0").Small().Centred().Wrap(2).As(out lblPartName)).Gap(6).Pad(8, 10).Middle(),
+                // Room for two lines whatever the name, so that the pictures of a row stand level.
+                Ui.Text("", "0").Small().Centred().TopAligned().Wrap(2).MinHeight(NameHeight).As(out lblPartName)).Gap(6).Pad(8, 10)
+                .Middle(),
             Ui.Plate("plate", Theme.Space.WithAlpha(0.6f)).Cover().Named("objDisable").As(out objDisable),
             Ui.Icon("glyph_check", 24, Theme.Good).Pin(Pivot.TopRight, -8, -8).Named("objAbleMerge").As(out objAbleMerge),
             Ui.Plate("outline", Theme.Accent).Cover().Named("objSelect").As(out objSelect))
