@@ -16,8 +16,9 @@ public sealed class HeroSlotComparer(HERO_SORT_TYPE type = HERO_SORT_TYPE.Intel)
     {
         HERO_SORT_TYPE.Tier => (hero.tier, hero.exp, -hero.slot_id),
         HERO_SORT_TYPE.Exp => (hero.exp, hero.tier, -hero.slot_id),
-        HERO_SORT_TYPE.Battle => (hero.stat1, hero.exp, -hero.slot_id),
-        HERO_SORT_TYPE.Intel => (hero.stat2, hero.exp, -hero.slot_id),
+        // By the stats that the cards show, with what levels added: a minister's bonus grows with those.
+        HERO_SORT_TYPE.Battle => (hero.statBattle, hero.exp, -hero.slot_id),
+        HERO_SORT_TYPE.Intel => (hero.statMinister, hero.exp, -hero.slot_id),
         HERO_SORT_TYPE.Batch => (hero.using_idx, hero.tier, -hero.slot_id),
         _ => default,
     };

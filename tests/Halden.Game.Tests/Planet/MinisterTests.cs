@@ -46,6 +46,30 @@ public sealed class MinisterTests
         Assert.Equal((kept.level, kept.total_stat2), (seen.level, seen.total_stat2));
     }
 
+    /// <summary>The picker's order by intellect, and by combat, follows the values on the rows, levels and all.</summary>
+    [Fact]
+    public void TheMinisterPickerSortsByTheStatsThatItsRowsShow()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithHeroes(player);
+            // The weakest at first gains the most levels, and passes the others in both stats.
+            var weakest = player.Heroes.holdings.MinBy(hero => hero.stat2 + hero.stat1)!;
+            player.GainExp(weakest, 60_000);
+        });
+        game.TapBuilding(Mine).Tap("Minister").Play(0.5f);
+        var picker = game.Find<SelectBatchHero>();
+        long[] Shown(Func<Halden.Shared.UserData.HeroSlotDTO, long> stat) => [.. picker.scrollView.GetList()
+            .Where(item => item.m_ItemObject.Active).OrderBy(item => item.m_Index)
+            .Select(item => item.m_ItemObject.Require<SelectBatchHeroItem>().lbl_heroName!.Label.Text)
+            .Select(name => stat(game.User.hero.holdings.First(hero => hero.GetName() == name)))];
+        Assert.Equal(Shown(hero => hero.statMinister).OrderDescending(), Shown(hero => hero.statMinister));
+        Assert.True(Shown(hero => hero.statMinister).Distinct().Count() > 1);
+        picker.SetListHeros(HERO_SORT_TYPE.Battle);
+        game.Play(0.5f);
+        Assert.Equal(Shown(hero => hero.statBattle).OrderDescending(), Shown(hero => hero.statBattle));
+    }
+
     [Fact]
     public void ADialogThatOpensWhileTheMinistersPortraitLoadsStaysOnTop()
     {
