@@ -44,6 +44,7 @@ static unsafe class Gl
     public static delegate* unmanaged<int, int, void*, void> Uniform1fv, Uniform2fv, Uniform3fv, Uniform4fv,
         GetShaderiv, GetProgramiv;
     public static delegate* unmanaged<int, nint, void*, int, void> BufferData;
+    public static delegate* unmanaged<int, nint, nint, void*, void> BufferSubData;
     public static delegate* unmanaged<int, int, int, int, int, nint, void> VertexAttribPointer;
     public static delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced;
 
@@ -79,6 +80,13 @@ static unsafe class Gl
             && int.TryParse(version[0], out var major) && int.TryParse(version[1], out var minor) && (major, minor).CompareTo((4, 2)) >= 0;
     }
 
+    /// <summary>
+    /// Whether a buffer that changes often keeps its room, as on a software renderer: that reads a call's corners before the
+    /// call returns, so the buffer may be written again at once, where data of another size made it new memory, allocated
+    /// and freed again at every fill. A graphics card may still be reading it, so there each fill gets a buffer of its own.
+    /// </summary>
+    public static bool KeepsRoom { get; set; }
+
     /// <summary>Whether a draw call can start at any instance of the bound buffer, without pointing its attributes there.</summary>
     public static bool StartsAtAnyInstance { get; private set; }
 
@@ -99,6 +107,23 @@ static unsafe class Gl
     {
         BindBuffer(kind, buffer);
         fixed (T* first = data) BufferData(kind, data.Length * sizeof(T), first, usage);
+    }
+
+    /// <summary>
+    /// Fills a buffer that changes often from its start, within the room that it has if that is enough, else in twice as
+    /// much, while <see cref="KeepsRoom"/>.
+    /// </summary>
+    public static void Refill<T>(int kind, int buffer, ReadOnlySpan<T> data, ref int room) where T : unmanaged
+    {
+        if (!KeepsRoom)
+        {
+            Fill(kind, buffer, data);
+            return;
+        }
+        BindBuffer(kind, buffer);
+        var bytes = data.Length * sizeof(T);
+        if (bytes > room) BufferData(kind, room = Math.Max(bytes, 2 * room), null, StreamDraw);
+        fixed (T* first = data) BufferSubData(kind, 0, bytes, first);
     }
 
     public static void Bind(int unit, int texture)

@@ -16,6 +16,7 @@ sealed unsafe class GpuMesh : GpuResource
     readonly Mesh mesh;
     readonly int array = Gl.Create(Gl.GenVertexArrays), vertices = Gl.Create(Gl.GenBuffers), indices = Gl.Create(Gl.GenBuffers);
     int? version;
+    int vertexRoom, indexRoom;
 
     // The buffer that the instances' attributes point at the start of, or 0.
     int instancesFrom;
@@ -61,9 +62,18 @@ sealed unsafe class GpuMesh : GpuResource
     {
         Gl.BindVertexArray(array);
         if (version == mesh.Version) return;
-        var usage = version is null ? Gl.StaticDraw : Gl.StreamDraw;
-        Gl.Fill(Gl.VertexBuffer, vertices, mesh.Vertices, usage);
-        Gl.Fill(Gl.IndexBuffer, indices, mesh.Indices, usage);
+        if (version is null)
+        {
+            Gl.Fill(Gl.VertexBuffer, vertices, mesh.Vertices, Gl.StaticDraw);
+            Gl.Fill(Gl.IndexBuffer, indices, mesh.Indices, Gl.StaticDraw);
+            (vertexRoom, indexRoom) = (mesh.Vertices.Length * sizeof(Vertex), mesh.Indices.Length * sizeof(int));
+        }
+        else
+        {
+            // A mesh that changes, as the triangles made anew each frame, keeps its room.
+            Gl.Refill(Gl.VertexBuffer, vertices, mesh.Vertices, ref vertexRoom);
+            Gl.Refill(Gl.IndexBuffer, indices, mesh.Indices, ref indexRoom);
+        }
         version = mesh.Version;
     }
 

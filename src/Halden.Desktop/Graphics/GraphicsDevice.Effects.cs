@@ -82,7 +82,7 @@ unsafe partial class GraphicsDevice
     /// </summary>
     void Apply(PostEffects effects, PixelArea viewport, Surface? layOn = null)
     {
-        Gl.Fill<Instance>(Gl.VertexBuffer, instanceBuffer, Once);
+        Gl.Refill<Instance>(Gl.VertexBuffer, instanceBuffer, Once, ref instanceRoom);
         if (effects.MotionBlur)
         {
             if (lastFrameNumber == frameNumber - 1) Run(layOver, lastFrame, target, viewport, Afterimage);

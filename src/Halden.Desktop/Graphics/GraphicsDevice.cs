@@ -17,6 +17,7 @@ public sealed unsafe partial class GraphicsDevice
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
     readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap), canvas = new(SurfaceKind.Canvas);
     Surface target;
+    int instanceRoom;
 
     // The pass whose calls are being drawn from its eye, if any, and what GpuMesh.DrawFacing keeps between calls.
     CameraPass? facing;
@@ -26,6 +27,7 @@ public sealed unsafe partial class GraphicsDevice
     internal GraphicsDevice()
     {
         IsSoftware = SoftwareRenderers.Any(new string(Gl.GetString(Gl.RendererName)).Contains);
+        Gl.KeepsRoom = IsSoftware;
         Texture.DecodesAhead = true;
         textures = new(texture => new GpuTexture(texture, blendMipmaps: !IsSoftware));
         target = window;
@@ -233,7 +235,7 @@ public sealed unsafe partial class GraphicsDevice
     void Load(in ViewValues view, ReadOnlySpan<Instance> instances)
     {
         Gl.Fill(Gl.UniformBuffer, viewBuffer, new ReadOnlySpan<ViewValues>(in view));
-        Gl.Fill(Gl.VertexBuffer, instanceBuffer, instances);
+        Gl.Refill(Gl.VertexBuffer, instanceBuffer, instances, ref instanceRoom);
     }
 
     void Draw(in DrawCall call, Shader shader, in ScreenClip clip, PixelArea viewport, bool shadows = false, bool untested = false)

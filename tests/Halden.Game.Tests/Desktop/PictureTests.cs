@@ -358,6 +358,38 @@ public class PictureTests : EngineTest
         Assert.True(second.GetPixel(50, 50).G > 0.9f && second.GetPixel(50, 50).R < 0.1f, second.GetPixel(50, 50).HexCode);
     }
 
+    [Fact]
+    public void TrianglesAndCopiesThatChangeEveryFrameShowOnlyWhatTheyHoldNow()
+    {
+        // The device keeps the room of a changing buffer's largest fill, and fills less of it when there is less: a row of
+        // squares in one mesh above, a row of copies of one square below.
+        Stage();
+        var (material, square) = (new Material(Shader.Unlit) { Color = Red }, Mesh.Quad());
+        var row = new Mesh();
+        SceneObject.Spawn("Row").At(new Vector3(0, 25, 0), scale: 10).Add(new MeshRenderer { Mesh = row, SharedMaterial = material });
+        List<SceneObject> copies = [];
+        foreach (var count in (int[])[3, 1, 4, 2])
+        {
+            row.Clear();
+            for (var i = 0; i < count; i++)
+            {
+                var x = 2.5f * i - 3.5f;
+                row.AddQuad(Corner(x - 0.5f, -0.5f), Corner(x - 0.5f, 0.5f), Corner(x + 0.5f, 0.5f), Corner(x + 0.5f, -0.5f));
+            }
+            while (copies.Count < count)
+                copies.Add(SceneObject.Spawn("Copy").At(new Vector3(25 * copies.Count - 35, -25, 0), scale: 10)
+                    .Add(new MeshRenderer { Mesh = square, SharedMaterial = material }).Object);
+            for (; copies.Count > count; copies.RemoveAt(copies.Count - 1)) copies[^1].DestroyNow();
+
+            var picture = Screenshots.Capture();
+            for (var i = 0; i < 4; i++)
+                Assert.True((i < count, i < count) == (picture.GetPixel(15 + 25 * i, 25).R > 0.9f, picture.GetPixel(15 + 25 * i, 75).R > 0.9f),
+                    $"Square {i} of {count}: above {picture.GetPixel(15 + 25 * i, 25).HexCode}, below {picture.GetPixel(15 + 25 * i, 75).HexCode}.");
+        }
+
+        static Vertex Corner(float x, float y) => new(new Vector3(x, y, 0), Color.White);
+    }
+
     static Camera Stage()
     {
         Screen.Width = Screen.Height = 100;
