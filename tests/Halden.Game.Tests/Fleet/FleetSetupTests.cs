@@ -91,6 +91,35 @@ public sealed class FleetSetupTests
         Assert.Equal(preset.squads.Select(squad => squad.quantity), fleet.squads.Select(squad => squad.quantity));
     }
 
+    /// <summary>
+    /// A preset's captain, or the home defence's, who sails takes up that duty again once the fleet is home, whether it
+    /// fought on the map or in a battle of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(HERO_USING_STATE.PRESET, false)]
+    [InlineData(HERO_USING_STATE.DEFENSE, false)]
+    [InlineData(HERO_USING_STATE.PRESET, true)]
+    [InlineData(HERO_USING_STATE.DEFENSE, true)]
+    public void AHeroWhoseFleetComesHomeGoesBackToItsDutyThere(HERO_USING_STATE duty, bool inBattle)
+    {
+        long hero = 0;
+        using var game = Base(player =>
+        {
+            hero = player.Heroes.holdings[0].slot_id;
+            if (duty == HERO_USING_STATE.PRESET)
+                player.Fleet.presets.Add(new() { index = 1, form_id = FleetIds.FirstFormation, hero_slot_id = hero });
+            else player.Fleet.defense_hero = hero;
+            player.Hero(hero).using_idx = (long)duty;
+            player.AddItem(ItemIds.BountySearch, 1);
+        }).OpenMap();
+        if (inBattle) game.FindBounty().AttackBounty().UntilWarp();
+        else game.SendFleet(game.NearestNpc());
+        Assert.Equal(HERO_USING_STATE.SALLY, game.User.GetHeroSlot(hero)!.GetHeroUsingState());
+        if (inBattle) game.UntilResult().Tap("OK").UntilBackOnMap();
+        else game.FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0).Settle();
+        Assert.Equal((duty, duty), (game.User.GetHeroSlot(hero)!.GetHeroUsingState(), game.Player.Hero(hero).GetHeroUsingState()));
+    }
+
     [Fact]
     public void TheDefenceIsSetAndItsFlagshipSailsOnlyAfterAWarning()
     {
