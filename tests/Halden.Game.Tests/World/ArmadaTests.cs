@@ -73,6 +73,20 @@ public class ArmadaTests
         game.FinishLeg().Until(() => Armada(game)?.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
     }
 
+    /// <summary>The menu that the HUD's fleet line opens over its armada stands clear of the HUD's top row.</summary>
+    [Fact]
+    public void AnArmadasMenuStandsClearOfTheCountersAboveIt()
+    {
+        // With cosment and dark matter held all five counters show, and the row reaches over the middle of the screen.
+        using var game = Game.OnHomePlanet(player => (player.Cosment, player.Dark) = (100, 100)).OpenMap();
+        Assert.NotNull(Armada(game.SendFleet(game.NearestField()).Play(6)));
+        game.Tap("ShipMove0").Play(1).Screenshot("armada-menu-clear");
+        var hud = Planet_Panel.instance;
+        var menu = WidgetBounds.Of(game.Find<GalaxyMyFleet>().Object, hud.Object);
+        foreach (var part in (SceneObject[])[hud.top_resources, hud.top_user, hud.TopContainer])
+            Assert.False(menu.Overlaps(WidgetBounds.Of(part, hud.Object)), $"The menu at {menu} covers {part.Name}.");
+    }
+
     [Fact]
     public void ExactlyThePriceInCrystalsRecallsAFleetFromWhereItIs()
     {

@@ -5,6 +5,9 @@ namespace Halden.Client;
 partial class Planet_Panel
 {
     const int ListWidth = 248, ListTop = -96, ChatWidth = 380, SideButton = 68, CounterHeight = 40;
+
+    /// <summary>How far down from the top of the screen the row of the commander and the counters reaches, a gap below it included.</summary>
+    public const int TopRowDepth = Theme.ScreenMargin + CounterHeight + Theme.Step;
     const float NoticeSeconds = 4;
 
     /// <summary>The middle of the screen, which no menu covers; the arrow home travels along its edge.</summary>

@@ -30,7 +30,12 @@ public static class MapAnchor
         var curved = SizeByDistance.Evaluate(Vector3.Distance(worldPosition, camera.Object.Position)) / divisor;
         var scale = MathF.Max(curved, SmallestScale);
         var at = Project(worldPosition, screenOffset);
-        if (scale > curved && WidgetBounds.Of(piece).Y is > 0 and var lowest) at.Y -= lowest * (scale - curved);
+        var bounds = WidgetBounds.Of(piece);
+        if (scale > curved && bounds.Y > 0) at.Y -= bounds.Y * (scale - curved);
+        // What stands high above an object in the upper half of the view comes down as far as it must to stay clear of
+        // the HUD's top row, where it would cover the counters.
+        if (Planet_Panel.instance.OrNull() is { top_resources.ActiveInHierarchy: true })
+            at.Y = MathF.Min(at.Y, UiRoot.Size.Y / 2 - Planet_Panel.TopRowDepth - bounds.Top * scale);
         (piece.LocalPosition, piece.LocalScale) = (at, new(scale, scale, 1));
     }
 }
