@@ -61,6 +61,23 @@ public class JsonTests
         Assert.Equal("""{"at":{"x":2,"y":3}}""", Json.ToMap(new { at = new Point(2, 3) }).ToString());
     }
 
+    [Fact]
+    public void AnAnonymousObjectIsMappedAsItsWrittenTextReads()
+    {
+        object[] values =
+        [
+            new { id = 3L, name = "별", none = (string?)null, day = DayOfWeek.Friday, rate = 0.25f, on = true, whole = 2.0 },
+            new { ids = new long[] { 1, 2 }, list = new List<int> { 4 }, at = new Point(1, 2), row = new Row { name = "r" } },
+            new { inner = new { x = 1, y = (object)"two" }, stock = new Dictionary<int, long> { [4] = 9 }, keyed = (Keyed)new Row() },
+        ];
+        foreach (var value in values)
+        {
+            var (whole, mapped) = (Json.ParseMap(Json.Write(value)), Json.ToMap(value));
+            Assert.Equal(Json.Write(whole), Json.Write(mapped));
+            Assert.Equal(whole.Values.Select(member => member?.GetType()), mapped.Values.Select(member => member?.GetType()));
+        }
+    }
+
     sealed class Awkward
     {
         public Func<int>? callback = () => 1;

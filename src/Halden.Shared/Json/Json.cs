@@ -65,8 +65,26 @@ public static class Json
     public static object? Convert(object? value, Type type) => JsonSerializer.Deserialize(
         JsonSerializer.SerializeToUtf8Bytes(value, value?.GetType() ?? typeof(object), Options), type, Options);
 
-    /// <summary>The fields of a record as a new untyped object.</summary>
-    public static JsonMap ToMap(object value) => ParseMap(Write(value));
+    /// <summary>
+    /// The fields of a record as a new untyped object. An anonymous object's members are written one at a time, in order:
+    /// written whole, each new anonymous type waited while a writer was made and compiled for it, 0.4 to 4.6 ms as a
+    /// screen first sent its command.
+    /// </summary>
+    public static JsonMap ToMap(object value)
+    {
+        var type = value.GetType();
+        if (!type.Name.StartsWith("<>f__AnonymousType", StringComparison.Ordinal)) return ParseMap(Write(value));
+        // Read from the fields behind the members: a getter called by reflection has a caller compiled for it on its second
+        // call, where a field is read as it stands.
+        var map = new JsonMap();
+        foreach (var member in type.GetProperties())
+        {
+            var field = type.GetField($"<{member.Name}>i__Field", BindingFlags.Instance | BindingFlags.NonPublic);
+            var held = field is null ? member.GetValue(value) : field.GetValue(value);
+            map[member.Name] = Parse(JsonSerializer.Serialize(held, member.PropertyType, Options));
+        }
+        return map;
+    }
 
     /// <summary>A deep copy of everything that the value's JSON holds.</summary>
     public static T Clone<T>(T value) where T : notnull =>
