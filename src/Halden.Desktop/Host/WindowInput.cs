@@ -31,16 +31,27 @@ sealed class WindowInput
         Input.Shift = IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
         control = waiting.KeyWithControl || IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl)
             || IsEitherDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
-        TypeInOrder(waiting.KeysBeforeClick, () =>
+        List<string> letters = [];
+        for (int letter; (letter = Raylib.GetCharPressed()) != 0;) letters.Add(char.ConvertFromUtf32(letter));
+        List<KeyboardKey> struck = [];
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;) struck.Add((KeyboardKey)code);
+        if (letters.Count == 0 && struck.Count == 0) Press(waiting.Click);
+        // Where the display told which of the keys were struck with Ctrl, a letter typed just after a Ctrl chord still types.
+        else foreach (var stroke in InOrder(letters, struck,
+            waiting.Keys == struck.Count && struck.Count <= 64 ? waiting.ControlledKeys : null, control, waiting.KeysBeforeClick))
         {
-            if (waiting.Click) Input.SetHeld(true);
-            Input.SetHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
-        });
+            if (stroke.Button) Press(waiting.Click);
+            else if (stroke.Letter is { } typed) Input.Typed += typed;
+            else Strike(stroke.Key, stroke.Controlled);
+        }
 
         // Holding Esc must not close one screen after another.
         foreach (var (pressed, key, _) in Bindings)
-            if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(pressed)) Strike(pressed);
+            if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(pressed)) Strike(pressed, control);
     }
+
+    /// <summary>One step of a frame's typing: a character, a key struck with or without Ctrl, or the button going down.</summary>
+    internal readonly record struct Stroke(string? Letter, KeyboardKey Key, bool Controlled, bool Button);
 
     /// <summary>
     /// Hands over this frame's characters and keys, and the button between them. The window library keeps them apart;
@@ -49,42 +60,51 @@ sealed class WindowInput
     /// characters go first. The button goes down after as many keys as came before it, so that a letter typed just
     /// before a click on another field stays in the field it was typed into; where that is not known, it goes first.
     /// </summary>
-    void TypeInOrder(int keysBeforeButton, Action button)
+    /// <param name="controlledKeys">Bit n tells whether the nth key was struck with Ctrl; without it, all were if
+    /// <paramref name="control"/>.</param>
+    internal static List<Stroke> InOrder(List<string> letters, List<KeyboardKey> struck, ulong? controlledKeys, bool control,
+        int keysBeforeButton)
     {
-        List<string> letters = [];
-        for (int letter; (letter = Raylib.GetCharPressed()) != 0;) letters.Add(char.ConvertFromUtf32(letter));
-        List<KeyboardKey> struck = [];
-        for (int code; (code = Raylib.GetKeyPressed()) != 0;) struck.Add((KeyboardKey)code);
         keysBeforeButton = Math.Min(keysBeforeButton, struck.Count);
-
-        if (struck.Count(Types) != letters.Count)
+        Stroke button = new(null, default, false, true);
+        var keys = struck.Select((key, index) =>
+            new Stroke(null, key, controlledKeys is { } bits ? (bits >> index & 1) != 0 : control, false)).ToList();
+        List<Stroke> strokes = [];
+        if (keys.Count(Types) != letters.Count)
         {
-            if (keysBeforeButton == 0) button();
-            Input.Typed += string.Concat(letters);
-            struck.ForEach(Strike);
-            if (keysBeforeButton > 0) button();
-            return;
+            if (keysBeforeButton == 0) strokes.Add(button);
+            strokes.AddRange(letters.Select(letter => new Stroke(letter, default, false, false)));
+            strokes.AddRange(keys);
+            if (keysBeforeButton > 0) strokes.Add(button);
+            return strokes;
         }
         int next = 0;
-        for (int i = 0; i <= struck.Count; i++)
+        for (int i = 0; i <= keys.Count; i++)
         {
-            if (i == keysBeforeButton) button();
-            if (i == struck.Count) break;
-            if (Types(struck[i])) Input.Typed += letters[next++];
-            else Strike(struck[i]);
+            if (i == keysBeforeButton) strokes.Add(button);
+            if (i == keys.Count) break;
+            strokes.Add(Types(keys[i]) ? new(letters[next++], default, false, false) : keys[i]);
         }
+        return strokes;
     }
 
     /// <summary>A key that types a character when no Ctrl is held: a letter, a digit, a mark or the space bar.</summary>
-    bool Types(KeyboardKey key) => !control && key is KeyboardKey.Space or KeyboardKey.Apostrophe
+    static bool Types(Stroke stroke) => !stroke.Controlled && stroke.Key is KeyboardKey.Space or KeyboardKey.Apostrophe
         or (>= KeyboardKey.Comma and <= KeyboardKey.Nine) or KeyboardKey.Semicolon or KeyboardKey.Equal
         or (>= KeyboardKey.A and <= KeyboardKey.RightBracket) or KeyboardKey.Grave;
 
+    /// <summary>A click that began and ended within the frame still goes down once.</summary>
+    static void Press(bool clicked)
+    {
+        if (clicked) Input.SetHeld(true);
+        Input.SetHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
     static bool IsEitherDown(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
-    void Strike(KeyboardKey struck)
+    static void Strike(KeyboardKey struck, bool controlled)
     {
         foreach (var (pressed, key, withControl) in Bindings)
-            if (pressed == struck && (control || !withControl)) Input.Strike(key);
+            if (pressed == struck && (controlled || !withControl)) Input.Strike(key);
     }
 }

@@ -6,10 +6,13 @@ namespace Halden.Desktop;
 static unsafe class X11
 {
     const string Xlib = "libX11.so.6", Glx = "libGL.so.1";
-    const int KeyPress = 2, ButtonPress = 4, LeftButton = 1, ControlMask = 4;
+    const int KeyPress = 2, ButtonPress = 4, LeftButton = 1, ControlMask = 4, SuperMask = 64;
 
-    /// <summary>What the next poll holds; <see cref="KeysBeforeClick"/> counts the key presses that came before the click.</summary>
-    public record struct WaitingEvents(bool Click, bool KeyWithControl, int KeysBeforeClick);
+    /// <summary>
+    /// What the next poll holds; <see cref="KeysBeforeClick"/> counts the key presses that came before the click, and bit n of
+    /// <see cref="ControlledKeys"/> tells whether the nth of the <see cref="Keys"/> presses was struck with Ctrl or Super held.
+    /// </summary>
+    public record struct WaitingEvents(bool Click, bool KeyWithControl, int KeysBeforeClick, int Keys, ulong ControlledKeys);
 
     public static void RequireDisplay()
     {
@@ -37,9 +40,12 @@ static unsafe class X11
     [UnmanagedCallersOnly]
     static int Note(nint display, InputEvent* waiting, WaitingEvents* found)
     {
-        if (waiting->Type == KeyPress && !found->Click) found->KeysBeforeClick++;
         found->Click |= waiting->Type == ButtonPress && waiting->Button == LeftButton;
-        found->KeyWithControl |= waiting->Type == KeyPress && (waiting->Modifiers & ControlMask) != 0;
+        if (waiting->Type != KeyPress) return 0;
+        if (!found->Click) found->KeysBeforeClick++;
+        found->KeyWithControl |= (waiting->Modifiers & ControlMask) != 0;
+        if ((waiting->Modifiers & (ControlMask | SuperMask)) != 0 && found->Keys < 64) found->ControlledKeys |= 1UL << found->Keys;
+        found->Keys++;
         return 0;
     }
 

@@ -13,6 +13,26 @@ public class HostTests
     public void ABadCommandLineIsExplained(string line, string explanation) =>
         Assert.Contains(explanation, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
 
+    /// <summary>
+    /// A frame's keys and characters in the order they were struck: a letter typed right after Ctrl+A and Backspace lands
+    /// in the emptied field instead of being typed first and wiped with the rest.
+    /// </summary>
+    [Theory]
+    [InlineData("LeftControl A Backspace LeftShift S", "S", 0b10UL, 9, "LeftControl ^A Backspace LeftShift S click")]
+    [InlineData("A Backspace B", "ab", 0UL, 9, "a Backspace b click")]
+    [InlineData("A B", "ab", 0UL, 1, "a click b")]
+    // Where the display could not say which keys had Ctrl, the characters go first, as with an input method.
+    [InlineData("LeftControl A Backspace LeftShift S", "S", null, 9, "S ^LeftControl ^A ^Backspace ^LeftShift ^S click")]
+    public void TypingKeepsTheOrderOfTheKeys(string keys, string letters, ulong? controlledKeys, int keysBeforeClick,
+        string order)
+    {
+        var struck = keys.Split(' ').Select(Enum.Parse<Raylib_cs.KeyboardKey>).ToList();
+        var strokes = WindowInput.InOrder(letters.Select(letter => $"{letter}").ToList(), struck, controlledKeys, control: true,
+            keysBeforeClick);
+        Assert.Equal(order, string.Join(' ', strokes.Select(stroke =>
+            stroke.Button ? "click" : stroke.Letter ?? (stroke.Controlled ? "^" : "") + stroke.Key)));
+    }
+
     [Fact]
     public void TheWarmUpPreparesEveryCopyAndCompilesOnlyWhatWasNotCompiledAhead()
     {
