@@ -29,23 +29,26 @@ public sealed class HeroSkillTests
 
     static long[] Durability(IEnumerable<List<TurnDTO>> squads, int turn) => [.. squads.Select(turns => turns[turn].endDuration)];
 
-    public static TheoryData<SKILL_TYPE, bool> Casts()
+    public static TheoryData<SKILL_TYPE, bool, SystemLanguage> Casts()
     {
-        TheoryData<SKILL_TYPE, bool> casts = new() { { SKILL_TYPE.EMP, true } };
-        foreach (var skill in Enum.GetValues<SKILL_TYPE>()) casts.Add(skill, false);
+        TheoryData<SKILL_TYPE, bool, SystemLanguage> casts = new()
+        {
+            { SKILL_TYPE.EMP, true, SystemLanguage.English }, { SKILL_TYPE.EMP, false, SystemLanguage.Korean },
+        };
+        foreach (var skill in Enum.GetValues<SKILL_TYPE>()) casts.Add(skill, false, SystemLanguage.English);
         return casts;
     }
 
     [Theory, MemberData(nameof(Casts))]
-    public void ASkillActsShowsAndLeavesNothingBehind(SKILL_TYPE skill, bool byDefenderWithoutFlagship)
+    public void ASkillActsShowsAndLeavesNothingBehind(SKILL_TYPE skill, bool byDefenderWithoutFlagship, SystemLanguage language)
     {
         const int Over = CastTurn + 9;
-        using var game = Game.OnHomePlanet();
+        using var game = Game.OnHomePlanet().Language(language);
         var plain = BattleRules.Resolve(Record(game, null), GameDataModel.instance.magicTable);
         game.Replay(Record(game, skill, byDefenderWithoutFlagship), game.UserNo);
         var manager = BattleManager.instance;
         game.Hurry(() => manager.GetTurnCount() >= CastTurn - 1).Until(() => Pieces().Exists(piece => piece.Object.Active));
-        game.Screenshot($"skill-{(long)skill}-{byDefenderWithoutFlagship}", 1).Hurry(() => manager.GetTurnCount() >= Over);
+        game.ScreenshotIn($"skill-{(long)skill}-{byDefenderWithoutFlagship}", 1).Hurry(() => manager.GetTurnCount() >= Over);
 
         var battle = BattleSimulator.instance;
         Assert.NotEqual(Durability(plain.Offense.Concat(plain.Defense), Over),

@@ -64,6 +64,12 @@ partial class Game
             : throw Failure($"In '{name}', texts overflow or are unfilled:{string.Concat(faults)}");
     }
 
+    /// <summary>
+    /// <see cref="Screenshot"/> under NAME, or NAME-ko while the game speaks Korean, for a scenario played in either.
+    /// </summary>
+    public Game ScreenshotIn(string name, double settle = 0.7) =>
+        Screenshot(Client.App.instance.GetLanguage() == SystemLanguage.Korean ? name + "-ko" : name, settle);
+
     /// <summary>From now on, errors that contain the text don't fail the test.</summary>
     public Game ExpectError(string text)
     {

@@ -15,19 +15,21 @@ public class ArmadaTests
     static WorldArmada2? Armada(Game game) =>
         ArmadaManager.instance.GetWorldArmada(game.User.fleet.sallys.FirstOrDefault()?.slot_id ?? 0);
 
-    [Fact]
-    public void AFleetFliesToAnNpcFightsAndComesHome()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AFleetFliesToAnNpcFightsAndComesHome(SystemLanguage language)
     {
-        using var game = Game.OnHomePlanet().OpenMap();
+        using var game = Game.OnHomePlanet().Language(language).OpenMap();
         long npc = game.NearestNpc();
         var armada = Armada(game.SendFleet(npc).Play(4))!;
-        game.Screenshot("armada-flying").JumpTo(npc).Hurry(armada.IsBattle).Play(3).Screenshot("armada-battle");
+        game.ScreenshotIn("armada-flying").JumpTo(npc).Hurry(armada.IsBattle).Play(3).ScreenshotIn("armada-battle");
         Assert.Equal(ArmadaManager.instance.attackDistance,
             Vector3.Distance(armada.Object.Position, WorldUtil.GetWorldPosition_Height(npc)), 0.1);
         Assert.True(armada.Object.GetAllInChildren<WorldBulletLaunch>().All(ship => ship.IsFiring));
         Assert.True(WorldPlanetManager.instance.GetWorldObject(npc)!.Get<WorldBulletLaunch>()!.IsFiring);
 
-        game.Play(2.8).Screenshot("armada-victory").Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
+        game.Play(2.8).ScreenshotIn("armada-victory").Until(() => armada.moveState == WorldArmada2.MOVE_STATE.ReturnStart);
         Assert.Single(PoolMoveLineManager.instance.listOnLine);
         game.Hurry(() => !armada.Object.Active).Until(() => game.User.fleet.sallys.Count == 0);
         Assert.Equal(WorldUtil.GetWorldPosition_Height(WorldUtil.MyWorldNo()), armada.Object.Position);
@@ -87,17 +89,19 @@ public class ArmadaTests
             Assert.False(menu.Overlaps(WidgetBounds.Of(part, hud.Object)), $"The menu at {menu} covers {part.Name}.");
     }
 
-    [Fact]
-    public void ExactlyThePriceInCrystalsRecallsAFleetFromWhereItIs()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ExactlyThePriceInCrystalsRecallsAFleetFromWhereItIs(SystemLanguage language)
     {
-        using var game = Game.OnHomePlanet().OpenMap();
+        using var game = Game.OnHomePlanet().Language(language).OpenMap();
         game.Change(player =>
         {
             player.Items.holdings.RemoveAll(item => item.id == RecallItem);
             player.Crystals = ModelUtil.GetItemProductDTO(RecallItem)!.finalPrice;
         });
         var armada = Armada(game.SendFleet(game.NearestField()).Play(6))!;
-        game.Tap("ShipMove0").Play(1).Screenshot("armada-popup").Tap("armada_recall").Screenshot("armada-recall");
+        game.Tap("ShipMove0").Play(1).ScreenshotIn("armada-popup").Tap("armada_recall").ScreenshotIn("armada-recall");
         var turned = armada.Object.Position;
         // Without a beacon the recall is paid in crystals, which the premium gold tells.
         Assert.Equal(Theme.Gold, game.Find<CommonMsgPopup>().btnPayment.NormalColor);
