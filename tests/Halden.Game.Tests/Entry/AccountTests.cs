@@ -25,22 +25,28 @@ public sealed class AccountTests
         return game.Settle();
     }
 
+    /// <summary>The term's text in the language being played, for a caption that the game sets itself.</summary>
+    static string Say(string term) => TermModel.instance.getTerm(term);
+
     static Game StartOver(Game game, string name) =>
-        OpenAccount(game).Tap("Start over").Tap("OK").PassTitle().Type(name).Enter().UntilHome();
+        OpenAccount(game).Tap(Say("account_reset")).Tap(Say("ok")).PassTitle().Type(name).Enter().UntilHome();
 
     static Game Link(Game game) =>
-        OpenAccount(game).Tap("Link account").Screenshot("account-link").Tap("Link").Play(1.5).Settle();
+        OpenAccount(game).Tap(Say("account_link")).ScreenshotIn("account-link").Tap(Say("account_link_button")).Play(1.5).Settle();
 
-    [Fact]
-    public void ALinkedNationIsFoundAgainAfterStartingOver()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ALinkedNationIsFoundAgainAfterStartingOver(SystemLanguage language)
     {
-        using var game = Game.OnHomePlanet();
-        Link(game).See("@local").Screenshot("account-options").Until(() => HaldenNetwork.instance.IsOpen).Esc();
+        using var game = Game.OnHomePlanet().Language(language);
+        Link(game).See("@local").ScreenshotIn("account-options").Until(() => HaldenNetwork.instance.IsOpen).Esc();
         Assert.Equal("Second", StartOver(game, "Second").User.nation.name);
 
-        OpenAccount(game).Tap("Log out").UntilTitle().Tap("TouchToStart").Screenshot("account-change");
-        game.Tap("Game services").See("will be linked").Tap("OK").See("@local").Screenshot("title-linked");
-        game.Tap("glyph_trophy").Screenshot("platform-achievements").Esc();
+        OpenAccount(game).Tap(Say("account_logout")).UntilTitle().Tap("TouchToStart").ScreenshotIn("account-change");
+        game.Tap(Say("platform_google")).See(Say("msg_account_login_guest_warnning")).Tap(Say("ok")).See("@local")
+            .ScreenshotIn("title-linked");
+        game.Tap("glyph_trophy").ScreenshotIn("platform-achievements").Esc();
         Assert.Equal(Game.NationName, game.Restart().User.nation.name);
 
         string token = Storage.Credentials.GetString("PLATFORM_GOOGLE");
