@@ -15,19 +15,24 @@ public sealed class ConnectionFaultTests
     [InlineData(Fault.Dropped, true)]
     [InlineData(Fault.Garbage, true)]
     [InlineData(Fault.WrongKey, true)]
-    public void BootstrapLoginAndUserDataAreOfferedAgain(Fault fault, bool realSockets = false)
+    [InlineData(Fault.Down, false, SystemLanguage.Korean)]
+    public void BootstrapLoginAndUserDataAreOfferedAgain(Fault fault, bool realSockets = false,
+        SystemLanguage language = SystemLanguage.English)
     {
-        using var game = Game.Returning(realSockets: realSockets);
+        string Said(string english, string korean) => language == SystemLanguage.Korean ? korean : english;
+        using var game = language == SystemLanguage.English ? Game.Returning(realSockets: realSockets)
+            : Game.OnHomePlanet(realSockets: realSockets).Language(language).Relaunch();
         game.Wire.Fault = fault;
-        game.See("cannot be reached").Screenshot("patch-error");
+        game.See(Said("cannot be reached", "연결할 수 없습니다")).ScreenshotIn("patch-error");
         game.Wire.FaultOnly = "/login";
-        game.Tap("Try again").Hurry(() => game.Shows("connection to the server was lost"));
+        game.Tap(Said("Try again", "다시 시도")).Hurry(() => game.Shows(Said("connection to the server was lost", "연결이 끊어졌습니다")));
+        game.ScreenshotIn("login-lost");
         game.Wire.Fault = Fault.None;
         game.Esc().UntilTitle().Settle();
         (game.Wire.Fault, game.Wire.FaultOnly) = (fault, "/api");
-        game.PassTitle().See("connection to the server was lost");
+        game.PassTitle().See(Said("connection to the server was lost", "연결이 끊어졌습니다"));
         game.Wire.Fault = Fault.None;
-        Assert.Equal(Game.NationName, game.Tap("OK").UntilHome().User.nation.name);
+        Assert.Equal(Game.NationName, game.Tap(Said("OK", "확인")).UntilHome().User.nation.name);
     }
 
     [Theory]
