@@ -54,7 +54,15 @@ public sealed class WebEvent : WebWrapper<WebEvent>
     {
         Log.Info("CheckAutoReward");
         if (TutorialManager.IsRunning) return;
-        if (User.sv_event.stacks > 0) After(delay, ReqRewardAuto);
+        if (User.sv_event.stacks > 0) StartJob(RewardOnceShown(delay));
+    }
+
+    /// <summary>The gifts' popup opens over the planet, not over the loading screen's last moments.</summary>
+    IEnumerable<Wait> RewardOnceShown(float delay)
+    {
+        yield return Wait.Until(() => !Loading_Panel.isLoading);
+        yield return Wait.Seconds(delay);
+        ReqRewardAuto();
     }
 
     public void ReqRewardAuto()

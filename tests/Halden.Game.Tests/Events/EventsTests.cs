@@ -42,6 +42,18 @@ public sealed class EventsTests
     }
 
     [Fact]
+    public void TheDailyAttendanceWaitsUntilTheLoadingScreenHasGone()
+    {
+        // Slow frames, as a busy machine draws them, keep the loading screen up past the planet scene's start.
+        using var game = Game.Returning(attendance: true).PassTitle();
+        game.Hurry(() =>
+        {
+            bool shown = game.IsOpen<DailyPopupControl>();
+            return shown && Loading_Panel.isLoading ? throw game.Failure("The gift showed over the loading screen.") : shown;
+        });
+    }
+
+    [Fact]
     public void TheEventListIsSortedAndAGoalIsClaimedOnceAndAnExchangeStopsAtItsDailyLimit()
     {
         using var game = Ready();
