@@ -69,15 +69,19 @@ public sealed class ChatTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
-    public void ALongLineWrapsInItsBubble()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ALongLineWrapsInItsBubble(SystemLanguage language)
     {
-        using var game = Game.OnHomePlanet();
+        using var game = Game.OnHomePlanet().Language(language);
         game.Tap("ChatPage0");
-        string[] lines = [string.Concat(Enumerable.Repeat("Raiders at the gate! ", 25)), new string('W', 500)];
+        string[] lines = language == SystemLanguage.Korean
+            ? [string.Concat(Enumerable.Repeat("성문 앞에 약탈자들이 왔다! ", 25)), new string('힣', 300)]
+            : [string.Concat(Enumerable.Repeat("Raiders at the gate! ", 25)), new string('W', 500)];
         foreach (string line in lines)
             EventManager.Notify(new ResChatMessage(new GS_ResChat { from_name = "Ilsa", picture = 2, message = line }));
-        game.Play(1).Screenshot("chat_long_line");
+        game.Play(1).ScreenshotIn("chat_long_line");
         var bubbles = game.Find<ExtChatRenewal_Popup>()._normalChatTable.Children;
         Assert.All(bubbles, bubble => Assert.True(bubble.Get<BubbleChatItem>()!._messageLabel is
             { LineCount: > 5, IsCut: false } label && label.PrintedSize.X <= label.Width));
