@@ -43,6 +43,7 @@ public sealed class ClanHelpTests
         Assert.Contains(Toast(language, last, HelpContribution), game.Texts);
         long helped = page.helpDatas.Count(request => !WorldUtil.IsMe_id(request.user_no));
         Assert.Equal(0, helped);
+        Assert.False(page.btnAllSupport.IsEnabled, "only the player's own request is left");
         Assert.True(game.Player.Nation.contribution >= 2 * HelpContribution);
         game.Screenshot($"clan-help-done-{language}");
 

@@ -110,7 +110,8 @@ public sealed partial class ClanHelpPopup : ClanBase
             items[i].InitSetting(request, member, OnClickSupportItem);
         }
         foreach (var row in items.Skip(helpDatas.Count)) row.SetActive(false);
-        btnAllSupport.IsEnabled = helpDatas.Exists(request => request.user_no != 0);
+        // Nobody helps himself: with only the player's own requests left there is nothing for the button to do.
+        btnAllSupport.IsEnabled = helpDatas.Exists(request => request.user_no != 0 && !WorldUtil.IsMe_id(request.user_no));
         yield return Wait.EndOfFrame;
         gridList.Reposition();
         yield return Wait.EndOfFrame;
