@@ -1,6 +1,9 @@
 # Shared by the commands in the repository's root: makes sure that this machine can build and show the game.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+repository=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+# What a build is made of: a change to any of them, or a file added or removed among them, builds again.
+sources=("$repository"/{src,content,tests,benchmarks} "$repository"/Directory.*.props)
 
 # The last two fonts serve the scripts and emoji that the game's own fonts lack.
 WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-nanum
@@ -40,14 +43,21 @@ build() { quietly build "$@"; }
 
 # Publishes a program's Release build to artifacts/publish, compiled ahead of time so that its first frames don't wait
 # for the runtime's compiler. Where that compiler's package can't be fetched, it publishes plain assemblies instead,
-# which the runtime compiles as they run.
+# which the runtime compiles as they run, and tries again the next time. A build that no source has changed since is
+# used as it stands, which saves the ten seconds or more that even a build with nothing to do takes.
 publish() { # project
-    local ahead=()
+    local output="$repository/artifacts/publish/$(basename "$1")/release" ahead=()
+    if [ -f "$output/.built" ] && [ -z "$(find "${sources[@]}" -newer "$output/.built" -print -quit)" ]; then return 0; fi
+
+    echo "Building Halden ..."
+    # Dated from the build's start, so that a file saved while it runs is built the next time.
+    mkdir -p "$output" && touch "$output/.building"
     if ! dotnet restore -v q "$1" -p:Configuration=Release >/dev/null 2>&1; then
         echo "The ahead-of-time compiler could not be fetched, so the first screens may stutter while they compile." >&2
         ahead=(-p:HaldenReadyToRun=false)
     fi
     quietly publish "$1" -c Release "${ahead[@]}"
+    [ ${#ahead[@]} != 0 ] || mv "$output/.building" "$output/.built"
 }
 
 quietly() { # command, arguments
