@@ -24,13 +24,18 @@ public sealed class NamingTests
     }
 
     /// <summary>Once the aide has said what is wrong with a name, the keys go to the name again, without a tap on it.</summary>
-    [Fact]
-    public void ARefusedNameCanBeMendedAtOnce()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ARefusedNameCanBeMendedAtOnce(SystemLanguage language)
     {
-        using var game = Game.Newcomer().WithTutorial().PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
-        game.PlayTutorial("Astra", "naming", stop: () => Scenes.Find<Tutorial_Input_User_Info>() is { Object.ActiveInHierarchy: true });
+        using var game = Game.Newcomer().WithTutorial();
+        if (language != SystemLanguage.English) game.UntilTitle().Language(language).Relaunch();
+        game.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
+        game.PlayTutorial("Astra", language == SystemLanguage.English ? "naming" : "naming-ko",
+            stop: () => Scenes.Find<Tutorial_Input_User_Info>() is { Object.ActiveInHierarchy: true });
         var form = game.Find<Tutorial_Input_User_Info>();
-        game.Type("As", form.input).Enter().Play(1).Screenshot("naming-refused");
+        game.Type("As", form.input).Enter().Play(1).ScreenshotIn("naming-refused");
         Assert.False(form.input.IsFocused);
         game.Tap(game.Find<Common_Dialog_NPC>().wgtBtn).Play(0.5);
         Assert.Equal((true, false), (form.input.IsFocused, Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true }));
