@@ -26,6 +26,9 @@ public sealed partial class GameServer : IDisposable
 
     public GameTables Tables => options.Tables.Rows;
 
+    /// <summary>How many scheduled happenings have run since the server started, which tells what catching up cost.</summary>
+    public long Happened { get; private set; }
+
     double Time => options.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     /// <summary>Lets everything happen that is due, in order and each at its own time. Cheap when nothing is.</summary>
@@ -41,7 +44,7 @@ public sealed partial class GameServer : IDisposable
         {
             double now = Time;
             CatchUp(now);
-            return TransactAt(now, work);
+            return TransactAt(now, now, work);
         }
     }
 
@@ -88,9 +91,10 @@ public sealed partial class GameServer : IDisposable
             var next = Schedule.First(database);
             nextDue = next?.Due ?? double.MaxValue;
             if (next == null || next.Due > now) return;
+            Happened++;
             try
             {
-                TransactAt(next.Due, Returning(world => world.Schedule.Run(next, world)));
+                TransactAt(next.Due, now, Returning(world => world.Schedule.Run(next, world)));
             }
             catch (Exception fault) when (fault is not Microsoft.Data.Sqlite.SqliteException)
             {
@@ -101,9 +105,12 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
-    T TransactAt<T>(double time, Func<World, T> work)
+    T TransactAt<T>(double time, double present, Func<World, T> work)
     {
-        var world = new World(database, Tables, peers) { Time = time, Seed = seed, Address = Address, Limits = limits };
+        var world = new World(database, Tables, peers)
+        {
+            Time = time, Present = present, Seed = seed, Address = Address, Limits = limits,
+        };
         var result = database.InTransaction(() =>
         {
             var outcome = work(world);

@@ -318,6 +318,46 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         }
     }
 
+    /// <summary>
+    /// A game closed for weeks costs the simulated clans a few steps of their life, not one for every quarter of an hour
+    /// missed: the first sign-in is answered at once, and the clans have carried on, dated across the absence.
+    /// </summary>
+    [Theory]
+    [InlineData(14)]
+    [InlineData(31)]
+    public void WeeksAwayAreCaughtUpInAFewStepsAndTheClansHaveLivedThem(int days)
+    {
+        var guest = Nation();
+        var joined = Clans(guest).First(clan => clan.open == Open).clan_no;
+        Assert.Equal(0, Join(guest, joined));
+        Skip(3600);
+        long left = Now;
+        var people = Server.Transact(world => Society.Ensure(world, 1).People.Order().ToList());
+
+        Restart(downtime: days * TimeSpan.SecondsPerDay);
+        guest = new Guest(Server, "Tester");
+        // One period after another, two weeks took some 6,000 happenings here, most of them the mates' rallies.
+        Assert.InRange(Server.Happened, 1, 300);
+
+        var clan = guest.Send(20011, new { clan_data_keys = new[] { "clan" } }).Get<ClanDTO>("clan")!;
+        Assert.Equal((joined, TimeSpan.Zero), (guest.State.Nation.clan_no, DateTimeOffset.FromUnixTimeSeconds(clan.fame_rank_end_time).TimeOfDay));
+        Assert.InRange(clan.fame_rank_end_time - Now, 1, 7 * TimeSpan.SecondsPerDay);
+        Server.Change(world =>
+        {
+            var clans = Clan.All(world, 1);
+            Assert.Equal(people, Society.Ensure(world, 1).People.Order());
+            Assert.All(people, userNo => Assert.NotNull(world.Store.Peek<Player>(userNo)));
+            Assert.All(clans.SelectMany(each => each.Joined, (each, member) => (each.No, world.Store.Peek<Player>(member.UserNo)!.Nation.clan_no)),
+                pair => Assert.Equal(pair.No, pair.clan_no));
+            var simulated = clans.Where(each => each.IsSimulated).ToList();
+            Assert.InRange(simulated.SelectMany(each => each.Members).Max(member => member.LastSeen), Now - 25 * 60, Now);
+            var dated = simulated.SelectMany(each => each.News.Select(news => news.reg_time).Concat(each.Notices.Select(notice => notice.regTime)))
+                .Where(time => time > left).ToList();
+            Assert.NotEmpty(dated);
+            Assert.All(dated, time => Assert.InRange(time, left, Now));
+        });
+    }
+
     static object Founding(string name, string tag, string emblem = "01010101") =>
         new { name, index_name = tag, language = "eng", emblem };
 

@@ -55,7 +55,7 @@ partial class Clan
     {
         var portraits = world.Tables.heroSpecial.data;
         if (portraits.Count == 0) return;
-        var senders = Joined.Where(member => world.Store.Find<Player>(member.UserNo) is { IsSimulated: true }).ToList();
+        var senders = Joined.Where(member => world.Store.Peek<Player>(member.UserNo) is { IsSimulated: true }).ToList();
         int count = Math.Min(senders.Count, world.Dice.Next(0, (int)difficulty.join_member));
         float bonus = Effects(world).expedition_success_rate_up;
         foreach (var member in senders.OrderBy(_ => world.Dice.Next()).Take(count))

@@ -105,7 +105,7 @@ partial class Clan
         OpenReachedTiers(world);
         foreach (var member in Joined.ToList())
         {
-            if (world.Store.Find<Player>(member.UserNo) is not { IsSimulated: true }) continue;
+            if (world.Store.Peek<Player>(member.UserNo) is not { IsSimulated: true }) continue;
             for (long round = 0; round < rounds; round++)
             {
                 var slot = Research.Find(slot => slot.is_recommend == 1 && !IsMaxLevel(world, slot))

@@ -90,7 +90,7 @@ public sealed partial class Clan
         long fame = 0;
         foreach (var member in Members)
         {
-            if (world.Store.Find<Player>(member.UserNo) is not { } player) continue;
+            if (world.Store.Peek<Player>(member.UserNo) is not { } player) continue;
             member.Take(player);
             if (member.Grade > (int)CLANMEMBER_GRADE.G0) fame += player.Nation.fame;
         }

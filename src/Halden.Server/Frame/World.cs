@@ -39,6 +39,15 @@ public sealed class World
 
     public long Now => (long)Time;
 
+    /// <summary>
+    /// The server's own time while this runs: later than <see cref="Time"/> for a happening that the server, switched off,
+    /// catches up on.
+    /// </summary>
+    public required double Present { get; init; }
+
+    /// <summary>How long after its time a happening runs; 0 for a request.</summary>
+    public double Behind => Present - Time;
+
     /// <summary>All luck comes from here, so that a seed replays a game.</summary>
     public Random Dice => field ??= DiceFor(-Store.NextNumber("dice"));
 

@@ -20,8 +20,7 @@ static class Neighbours
     {
         level = Math.Min(level, HighestLevel);
         long picture = dice.NextInt64(1, world.Tables.systemConst.COMMANDER_PICTURE_MAX);
-        var player = NewNation.Create(world, Account.NextUserNo(world), zone, FreeName(world, dice), picture);
-        player.IsSimulated = true;
+        var player = NewNation.Create(world, Account.NextUserNo(world), zone, FreeName(world, dice), picture, simulated: true);
         foreach (var slot in player.Buildings.holdings) slot.building_level = level;
         player.Nation.level = level;
         player.Nation.exp = world.Tables.GetNationStartExpByLevel(level);

@@ -39,11 +39,12 @@ static class NewNation
     }
 
     /// <summary>What played and simulated nations have in common: buildings, a hero and a few ships.</summary>
-    public static Player Create(World world, long userNo, long zone, string name, long picture)
+    public static Player Create(World world, long userNo, long zone, string name, long picture, bool simulated = false)
     {
         var (tables, now) = (world.Tables, world.Now);
         Refusal.Unless(world.Store.TryName<Player>(userNo, name), ResultCode.BadRequest);
-        var player = new Player { UserNo = userNo, Zone = zone };
+        // Simulated from the start, so that its first catching up doesn't give it what only a player's nation has.
+        var player = new Player { UserNo = userNo, Zone = zone, IsSimulated = simulated };
         player.Nation = new()
         {
             nation = userNo, name = name, picture = picture, planet_shape = (int)(userNo % PlanetShapes), level = 1,

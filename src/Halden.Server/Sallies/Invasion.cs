@@ -65,7 +65,7 @@ public static class Invasion
                 // Planet 0: the whole invasion moves on to its next round, which the client announces.
                 player.World.Sockets.NotifyServer(player.UserNo, "invasion", 0, raid.status, (long)raid.start_time,
                     (long)raid.end_time);
-                player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), $"invasion {player.UserNo}");
+                player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), RoundEnds.Key(player.UserNo));
             }
         }
         long choices = rules.outpost_max_target;
@@ -78,10 +78,23 @@ public static class Invasion
         return raid;
     }
 
-    /// <summary>A round that runs out unbeaten makes way for the next, also while its nation is away.</summary>
+    /// <summary>
+    /// A round that runs out unbeaten makes way for the next, also while its nation is away. One that ran out while the
+    /// server was off is followed by a round from the server's return on, not by every round that would have been missed.
+    /// </summary>
     sealed record RoundEnds(long UserNo) : Happening
     {
-        public override void Happen(World world) => Offer(world.Player(UserNo));
+        const double Missed = 60;
+
+        public static string Key(long userNo) => $"invasion {userNo}";
+
+        public override void Happen(World world)
+        {
+            // Older saves planned rounds for nations that nobody plays, as their founding passed for a player's.
+            if (world.PeekPlayer(UserNo) is not { IsSimulated: false }) return;
+            if (world.Behind > Missed) world.Schedule.At(world.Present, this, Key(UserNo));
+            else Offer(world.Player(UserNo));
+        }
     }
 }
 

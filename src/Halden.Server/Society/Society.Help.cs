@@ -21,7 +21,7 @@ partial class Society
     {
         if (world.Now < clan.MatesAsked + AskPause) return;
         var dice = world.Dice;
-        var mates = clan.Joined.Where(member => world.FindPlayer(member.UserNo)?.IsSimulated == true).ToList();
+        var mates = clan.Joined.Where(member => world.Store.Peek<Player>(member.UserNo)?.IsSimulated == true).ToList();
         var open = clan.OpenHelp(world);
         foreach (var mate in mates.OrderBy(_ => dice.Next()).Where(mate => !open.Exists(request => request.Info.user_no == mate.UserNo))
             .Take(MatesAsking))
@@ -45,7 +45,7 @@ partial class Society
             if (Clan.Find(world, ClanNo) is not { } clan || clan.OpenHelp(world).Find(each => each.Info.idx == Idx) is not { } request)
                 return;
             var helpers = clan.Joined.Where(member => !request.Helpers.Contains(member.UserNo) && member.UserNo != request.Info.user_no
-                && world.FindPlayer(member.UserNo)?.IsSimulated == true).ToList();
+                && world.Store.Peek<Player>(member.UserNo)?.IsSimulated == true).ToList();
             if (helpers.Count == 0) return;
             clan.Give(world, request, helpers[world.Dice.Next(helpers.Count)]);
             if (helpers.Count > 1 && request.Info.count < request.Info.max_count - 1) MatesWillHelp(world, clan, request);

@@ -74,7 +74,11 @@ partial class Society
         else clan.Apply(recruit);
     }
 
-    /// <summary>One thing happens among the society's clans, and the next is planned.</summary>
+    /// <summary>
+    /// One thing happens among the society's clans, and the next is planned. Far behind, after the server was off, the
+    /// society lives the time that it missed in steps that halve up to the present: a dozen or so for a month's absence,
+    /// each with one period's life, rather than one for every period missed.
+    /// </summary>
     sealed record Life(long Zone) : Happening
     {
         const int Every = 15 * 60, Spread = 10 * 60;
@@ -86,7 +90,7 @@ partial class Society
         public override void Happen(World world)
         {
             var dice = world.DiceFor(-(world.Now * 256 + Zone));
-            world.Schedule.At(world.Now + Interval(dice), this, Key(Zone));
+            world.Schedule.At(world.Now + Math.Max(Interval(dice), world.Behind / 2), this, Key(Zone));
             if (world.Store.Find<Society>(Zone) is not { } society) return;
             var clans = Clan.All(world, Zone);
             foreach (var played in clans.Where(clan => !clan.IsSimulated)) MatesAsk(world, played);

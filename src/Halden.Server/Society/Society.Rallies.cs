@@ -23,7 +23,7 @@ partial class Society
     public static void MatesRally(World world, Clan clan)
     {
         if (world.Now < clan.MatesRallied + RallyPause) return;
-        var members = clan.Joined.Select(member => world.Store.Find<Player>(member.UserNo)).OfType<Player>().ToList();
+        var members = clan.Joined.Select(member => world.Store.Peek<Player>(member.UserNo)).OfType<Player>().ToList();
         if (members.TrueForAll(member => member.IsSimulated)) return;
         clan.MatesRallied = world.Now;
         var mates = members.Where(member => member.IsSimulated).Select(member => world.Player(member.UserNo)).ToList();
@@ -72,7 +72,7 @@ partial class Society
             double left = fleet.end_time - world.Time - 1;
             var dice = world.Dice;
             var mates = clan.Joined.Where(member => member.UserNo != LeaderNo && !fleet.rally_fleets.Exists(pair => pair[0] == member.UserNo))
-                .Select(member => world.Store.Find<Player>(member.UserNo))
+                .Select(member => world.Store.Peek<Player>(member.UserNo))
                 .Where(player => player is { IsSimulated: true }
                     && HexGrid.TravelSeconds(leader.Nation.planet_no, player.Nation.planet_no) < left)
                 .OrderBy(_ => dice.Next()).Select(player => world.Player(player!.UserNo)).Where(Voyage.MayJoinRally);

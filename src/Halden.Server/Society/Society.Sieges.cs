@@ -51,10 +51,10 @@ partial class Society
             clan.BaseRaided = world.Now;
             long tile = clan.Base.planet_no;
             var raiders = clans.Where(other => other.IsSimulated && other.No != clan.No)
-                .SelectMany(other => other.Joined).Select(member => world.FindPlayer(member.UserNo)).OfType<Player>()
+                .SelectMany(other => other.Joined).Select(member => world.Store.Peek<Player>(member.UserNo)).OfType<Player>()
                 .Where(nation => nation.Nation.planet_no > 0)
                 .OrderBy(nation => HexGrid.HexDistance(tile, nation.Nation.planet_no)).Take(RaidersWeighed);
-            foreach (var raider in raiders.OrderBy(_ => dice.Next()))
+            foreach (var raider in raiders.OrderBy(_ => dice.Next()).Select(nation => world.Player(nation.UserNo)))
             {
                 if (Ready(raider, tile) is not { } order) continue;
                 order.squads = order.squads!.ConvertAll(squad => new FleetSquadSlotDTO

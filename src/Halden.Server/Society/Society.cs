@@ -45,8 +45,8 @@ public sealed partial class Society
         return world.Store.All<Player>().Where(player => player.Zone == zone && player.Nation.clan_no == 0);
     }
 
-    /// <summary>The nations that the society founded, read as they were stored.</summary>
-    public IEnumerable<Player> Nations(World world) => People.Select(world.Store.Find<Player>).OfType<Player>();
+    /// <summary>The nations that the society founded, read as they were stored, only to be read.</summary>
+    public IEnumerable<Player> Nations(World world) => People.Select(world.Store.Peek<Player>).OfType<Player>();
 
     /// <summary>The language a nation speaks: its player's, or for a simulated one that of its clan or its number.</summary>
     public static string LanguageOf(World world, Player player) =>
@@ -58,7 +58,7 @@ public sealed partial class Society
     public static long OfflineSince(World world, Clan clan, ClanMember member)
     {
         if (world.Sockets.IsConnected(member.UserNo)) return 0;
-        if (world.Store.Find<Player>(member.UserNo)?.IsSimulated != true) return Math.Max(member.LastSeen, member.Joined);
+        if (world.Store.Peek<Player>(member.UserNo)?.IsSimulated != true) return Math.Max(member.LastSeen, member.Joined);
         return world.Now - member.LastSeen < RecentlySeen ? 0 : member.LastSeen;
     }
 
