@@ -230,7 +230,7 @@ public sealed class FlagshipTests
     {
         game.OpenMap();
         Fleet_Popup.Open(FleetPurpose.FleetSally, game.NearestNpc());
-        game.Settle().Tap("btnFlagship").Screenshot("flagship-fleet-picker");
+        game.Settle().Tap("btnFlagship").ScreenshotIn("flagship-fleet-picker");
         Assert.Equal(ships.Order(), game.Find<FlagShipSelect>().Object.GetAllInChildren<FlagShipSelectDragScrollView>()
             .Select(card => card.ShipSlot.ship_id).Order());
     }
