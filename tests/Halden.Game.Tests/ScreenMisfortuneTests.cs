@@ -745,6 +745,39 @@ public sealed class ScreenMisfortuneTests
             game.Tap(list.tabClan).Settle();
             foreach (var row in (int[])[0, 1]) game.Tap(list.clanItemList[row].btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
         }),
+        // A neighbouring clan's invitation accepted from the mail and its gift taken, the clan left and another founded.
+        new("clan invitation, leaving and founding", player => player.SetLevel(BUILDING_LIST.EMBASSY, 1), game =>
+        {
+            var invitation = game.Skip(minutes: 21).Play(1)
+                .Until(() => game.Player.Posts().Any(post => post.type == (long)PostSystemMessageType.InviteClan), what: "the invitation")
+                .Player.Posts().Single(post => post.type == (long)PostSystemMessageType.InviteClan);
+            game.MailTab(PostCategory.SystemMessage).OpenPost(invitation.no).Tap("post_invite_accept").Settle().GoBack(new Random(1));
+            game.OpenClan().Tap(game.Find<ClanJoinReward>().btnOk).Tap("clan_manage").Tap(game.Find<ClanManage>().btnLeave).Ok()
+                .Settle();
+            game.OpenClan();
+            if (game.CanTap("ok")) game.Tap("ok");
+            game.Tap(game.Find<ClanList>().btnCreate).Founded("Star Forge", "SFG").Settle();
+        }, game => game.Server.Transact(world => world.Player(game.UserNo) is var me
+            ? string.Join(",", Society.Clans(world, me.Zone).Where(clan => clan.Member(me.UserNo) != null)
+                .Select(clan => $"{clan.Info.name}:{clan.GradeOf(me.UserNo)}").Order()) : ""),
+            Shown: game => ($"{ClanModel.instance.myClanInfo?.clan?.name}:{game.User.nation.clan_join_status}",
+                $"{OfMyClan(game, (_, clan) => clan.Info.name)}:{game.Player.Nation.clan_join_status}")),
+        // Work left running while the game was closed for two days, which the server catches up with on the return: the
+        // finished upgrade and research are told, the producers' fill collected and the new days' gifts handed out.
+        new("back after two days away", player =>
+        {
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESEARCHINSTITUTE]) player.SetLevel(id, 10);
+            player.SetLevel(BUILDING_LIST.RESOURCESTORAGE, 5);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(100_000, 100_000, 100_000, 100_000), 500);
+        }, game =>
+        {
+            game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
+            game.OpenResearch().OpenTree(1).TapTopic(ResearchIds.Gunnery).Tap("btnRsNormal").Play(1).GoBack(new Random(1));
+            game.Relaunch(meanwhile: () => game.Time.Advance(TimeSpan.FromDays(2).TotalSeconds)).PassTitle().UntilHome().Play(2);
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.RESOURCESTORAGE, BUILDING_LIST.RESIDENCE, BUILDING_LIST.METALMINE])
+                game.TapBuilding(id).Play(1).Settle();
+        }, Also: ["event_state"]),
     ];
 
     const long ThirdFlagship = 1105;
@@ -1100,6 +1133,9 @@ public sealed class ScreenMisfortuneTests
         // shows; the fleet's copy of the list is the server's bookkeeping, which a mate joining later doesn't send.
         if (standing.GetValueOrDefault("fleet") is JsonMap { } fleet && fleet.GetValueOrDefault("sallys") is List<object?> sallies)
             foreach (var sally in sallies.OfType<JsonMap>()) sally.Remove("rally_fleets");
+        // So is when an event's points last grew, which the client neither hears of nor shows.
+        if (standing.GetValueOrDefault("event_state") is JsonMap { } events && events.GetValueOrDefault("points") is List<object?> points)
+            foreach (var slot in points.OfType<JsonMap>()) slot.Remove("upTime");
         return Json.Write(standing);
     }
 

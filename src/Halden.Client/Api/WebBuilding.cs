@@ -79,7 +79,10 @@ public sealed class WebBuilding : WebWrapper<WebBuilding>
         long Refund(long cost) => (int)MathF.Floor(BuffUtil.GetBufCost(cost, slot.cost_down_rate) * RefundShare);
     }
 
-    /// <summary>Calls back after a refusal too, so that the building can be tapped again.</summary>
+    /// <summary>
+    /// Calls back after a refusal too, so that the building can be tapped again. The buildings that come back hold the
+    /// moment that the server emptied the producer, which a retried request puts later than the guess made here.
+    /// </summary>
     public void reqCollectResource(long building_id, Callback? done = null) =>
         new Command(2011, new { building_id })
             .On<long>("over_resource", left => User.GetBuildingSlot(building_id)?.current_resource = left)

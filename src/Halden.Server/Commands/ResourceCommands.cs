@@ -22,7 +22,7 @@ static class ResourceCommands
         player.Gain(pile.Resource, pile.Amount - stored);
         slot.collect_resource = player.Now;
         player.Did(DeedKind.Collect, (long)pile.Resource, pile.Amount);
-        return Reply.With(player.Nation, new { over_resource = 0 });
+        return Reply.With(player.Nation, player.Buildings, new { over_resource = 0 });
     }
 
     [Command(2012)]
