@@ -39,8 +39,35 @@ public sealed class RestingCollector(RestingCollector.Heap heap)
     {
         public static Heap Runtime { get; } = new(
             () => GC.GetTotalAllocatedBytes(), () => GC.CollectionCount(0),
-            () => GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes,
-            generation => GC.Collect(generation, GCCollectionMode.Forced, blocking: true));
+            () => GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes, Aside.Collect);
+    }
+
+    /// <summary>
+    /// Collects on a thread of its own, for which the game's threads stop only while the collector works. A young
+    /// collection that finds the oldest generation's budget spent starts that one in the background too, and the thread
+    /// that asked for it was held 22 to 28 ms more than the pause: on the drawing thread, in a popup's first opening. One
+    /// collection at a time: what is asked for while one is under way is left out, and the next frame sees it done.
+    /// </summary>
+    static class Aside
+    {
+        static readonly AutoResetEvent asked = new(false);
+        static int wanted = -1;
+
+        static Aside() => new Thread(Run) { IsBackground = true, Name = "Resting collector" }.Start();
+
+        public static void Collect(int generation)
+        {
+            if (Interlocked.CompareExchange(ref wanted, generation, -1) == -1) asked.Set();
+        }
+
+        static void Run()
+        {
+            while (asked.WaitOne())
+            {
+                GC.Collect(Volatile.Read(ref wanted), GCCollectionMode.Forced, blocking: true);
+                Volatile.Write(ref wanted, -1);
+            }
+        }
     }
 
     long allocated = heap.Allocated(), sinceCollected, olderHeld;
