@@ -156,7 +156,7 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
         var chosen = Fleets.First();
         chosen.ToggleStrategicHudTarget(true);
         chosen.ToggleStrategicHudSkillName(true);
-        chosen.battleHudSkillName.SetSkillName("RAILGUN");
+        chosen.battleHudSkillName.SetSkillName(BattleManager.GetWeaponName((long)WEAPON_TYPE.RAILGUN));
         chosen.battleHudArrow.ChangeStemTexture(true);
         Cast(use => new ShowSkillTarget(use), SKILL_TYPE.EMP, Fleets.Last());
         (Eye.Object.Position, Eye.Object.Forward) = (new(0, 30, -0.1f), new(0, -30, 0.1f));
