@@ -54,6 +54,17 @@ public sealed class EventsTests
     }
 
     [Fact]
+    public void TheDailyAttendanceWaitsForAScreenOpenedAsThePlanetCameUp()
+    {
+        using var game = Game.Returning(attendance: true).PassTitle();
+        game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Loading_Panel.isLoading, seconds: 120).OpenProfile().Play(5);
+        Assert.Contains(30004L, game.Wire.Commands);
+        Assert.False(game.IsOpen<DailyPopupControl>());
+        Assert.True(game.IsOpen<UserProfile>());
+        game.Esc().Find<DailyPopupControl>();
+    }
+
+    [Fact]
     public void TheEventListIsSortedAndAGoalIsClaimedOnceAndAnExchangeStopsAtItsDailyLimit()
     {
         using var game = Ready();

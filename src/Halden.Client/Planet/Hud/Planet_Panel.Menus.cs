@@ -157,11 +157,14 @@ partial class Planet_Panel
     void OnServerEventUpdate() => DetermineShowAlienUI();
     void OnAcceopJoin() => MessageUtil.TickerMessage("msg_fed_join_complete_title");
 
+    /// <summary>
+    /// The day's gift waits its turn like the other announced popups: a menu that the player opened as the planet came up,
+    /// such as the one that the first mission leads to, stays in front until it is closed.
+    /// </summary>
     void OnDailyPopupShow()
     {
-        var popup = UIManager.Instance.GetUI<DailyPopupControl>(UI_NAME.DailyAttend_Popup);
-        popup.DailyItemLoad();
-        popup.Show();
+        UIManager.Instance.GetUI<DailyPopupControl>(UI_NAME.DailyAttend_Popup).DailyItemLoad();
+        UIManager.Instance.AddResevePopup(UI_NAME.DailyAttend_Popup);
     }
 
     void Event_SimpleReport()

@@ -119,15 +119,19 @@ public sealed class StatusUpdate : Behaviour
     }
 
     /// <summary>
-    /// The day's attendance gift brings the VIP points of a level, and its popup is still open: the level waits for it to
-    /// close, since on top of it the level's OK would look like the gift's, and the gift's own OK like a second tap needed.
+    /// The day's attendance gift brings the VIP points of a level, and its popup is still open or waiting its turn: the
+    /// level waits for it to close, since on top of it the level's OK would look like the gift's, and the gift's own OK like
+    /// a second tap needed.
     /// </summary>
     static void ShowVipLevelUp(long from)
     {
-        var popup = UIManager.Instance.GetUI<VipLevelUp>(UI_NAME.VipLevelUp);
+        var manager = UIManager.Instance;
+        var popup = manager.GetUI<VipLevelUp>(UI_NAME.VipLevelUp);
         if (popup.FromLevel == 0 || from < popup.FromLevel) popup.FromLevel = from;
-        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup)) UIManager.Instance.AddResevePopup(UI_NAME.VipLevelUp);
-        else UIManager.Instance.ShowUI(UI_NAME.VipLevelUp);
+        bool giftFirst = manager.IsActive(UI_NAME.DailyAttend_Popup)
+            || manager.queuePopup.Exists(queued => queued.popupName == UI_NAME.DailyAttend_Popup);
+        if (giftFirst) manager.AddResevePopup(UI_NAME.VipLevelUp);
+        else manager.ShowUI(UI_NAME.VipLevelUp);
     }
 
     static void OnUserLevelUp(long to)
