@@ -116,8 +116,8 @@ public sealed class MisfortuneTests
 
     /// <summary>
     /// A table kept on this machine that has the version the server names but reads as no table, its rows gone or broken, is
-    /// fetched again, and the game plays with the whole table: research, the flagship dock, the robotics works and the dark
-    /// matter plant.
+    /// fetched again, and the game plays with the whole table: research, the flagship dock, the robotics works, the dark
+    /// matter plant, the clan's research, the missions and the packages.
     /// </summary>
     [Theory]
     [InlineData("[null]")]
@@ -132,6 +132,8 @@ public sealed class MisfortuneTests
             player.SetLevel(BUILDING_LIST.DARKREFINERY, 1);
             RoboticsVerbs.WithWorks(player);
             player.Dark = 2_500;
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
         });
         var file = Path.Combine(game.DataFolder, "save.json");
         var tables = 0;
@@ -148,7 +150,8 @@ public sealed class MisfortuneTests
         Assert.True(tables > 10, $"Only {tables} tables were kept.");
         game.PassTitle().UntilHome().OpenResearch().OpenTree(1).Screenshot("research-after-damaged-tables");
         var tablesInUse = GameDataModel.instance is var data
-            ? (IEnumerable<object>[])[data.research.data, data.flagShip.data, data.tron.data, data.tronParts.data, data.darkFacilityLevel.data]
+            ? (IEnumerable<object>[])[data.research.data, data.flagShip.data, data.tron.data, data.tronParts.data, data.darkFacilityLevel.data,
+                data.clanResearch.data, data.clanResearchLevel.data, data.clanPermission.data, data.missionDaily.data, data.package.data]
             : [];
         Assert.All(tablesInUse, rows => Assert.True(rows.Any() && rows.All(row => row != null)));
 
@@ -156,12 +159,16 @@ public sealed class MisfortuneTests
         game.OpenWorks();
         game.Screenshot("robotics-after-damaged-tables").GoBack(new Random(1));
         game.TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_DARK").See("2,500").Screenshot("dark-refinery-after-damaged-tables");
+        game.GoBack(new Random(1)).OpenClan().Tap("clan_research").Settle().Find<ClanResearch>();
+        game.Screenshot("clan-research-after-damaged-tables").GoBack(new Random(1));
+        game.OpenMissions().Screenshot("missions-after-damaged-tables").GoBack(new Random(1));
+        game.OpenPackageShop().Screenshot("packages-after-damaged-tables");
     }
 
     /// <summary>
     /// Every setting and small cache kept on this machine, or every token, replaced by a value that reads but is of the wrong
     /// shape or out of range, is read as absent or as the nearest sound one: the game starts on the same nation, and its
-    /// mail, events and options open as they should.
+    /// mail, events, clan notices, fleet set-up and options open as they should.
     /// </summary>
     [Theory]
     [InlineData("preferences", null)]
@@ -178,16 +185,29 @@ public sealed class MisfortuneTests
     public void KeptValuesOfTheWrongShapeAreReadAsAbsent(string store, string? damage)
     {
         using var game = Game.OnHomePlanet(player =>
-            player.Send(PostCategory.NormalMessage, 1, "Letter", title: "Letter", sender: "Korvane"));
-        var name = game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc().User.nation.name;
+        {
+            player.Send(PostCategory.NormalMessage, 1, "Letter", title: "Letter", sender: "Korvane");
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+        });
+        var name = Visit(game).User.nation.name;
         var file = Path.Combine(game.DataFolder, $"{store}.json");
         game.Relaunch(meanwhile: () => File.WriteAllText(file, Json.Write(new JsonMap(
             Json.ParseMap(File.ReadAllText(file)).Keys.Select(key => KeyValuePair.Create(key, (object?)damage))))));
 
         Assert.Equal(name, game.PassTitle().UntilHome().User.nation.name);
-        game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc();
-        game.OpenOption("Game Options").Screenshot("options-after-damage");
+        Visit(game).OpenOption("Game Options").Screenshot("options-after-damage");
         Assert.Equal(1, PostModel.instance.GetPostCount(PostCategory.NormalMessage));
+
+        // Each keeps something on this machine: the last post fetched, the events read, when the notices were last looked
+        // at and the formation chosen.
+        static Game Visit(Game game)
+        {
+            game.MailTab(PostCategory.NormalMessage).Esc().OpenEvents().Esc();
+            game.OpenClan().Tap("clan_notices").Settle().Find<ClanNoticePopup>();
+            game.GoBack(new Random(1)).OpenMap().TapTile(game.NearestNpc()).Tap("map_attack").Settle().Find<Fleet_Popup>();
+            return game.GoBack(new Random(1)).CloseMap();
+        }
     }
 
     [Fact]
