@@ -762,6 +762,25 @@ public sealed class ScreenMisfortuneTests
                 .Select(clan => $"{clan.Info.name}:{clan.GradeOf(me.UserNo)}").Order()) : ""),
             Shown: game => ($"{ClanModel.instance.myClanInfo?.clan?.name}:{game.User.nation.clan_join_status}",
                 $"{OfMyClan(game, (_, clan) => clan.Info.name)}:{game.Player.Nation.clan_join_status}")),
+        // Every finished daily mission claimed with one tap, then the week's bonus, then every finished main mission.
+        new("missions claimed all", player =>
+        {
+            player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000);
+            player.Did(DeedKind.Build, amount: 3);
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2);
+            player.Did(DeedKind.Build, (long)BUILDING_LIST.HEADQUARTERS, level: 2);
+        }, game =>
+        {
+            game.OpenMissions().Tap("mission_receive_all").Play(1);
+            if (game.CanTap("ok")) game.Tap("ok");
+            game.Change(player =>
+            {
+                foreach (var step in player.Missions.GetMissionsByType(MISSION_TYPE.BONUS_WEEK))
+                    (step.current, step.status) = (10, (long)(step.target <= 10 ? MISSION_STATUS.COMPLETE : MISSION_STATUS.PROCESS));
+            });
+            game.Tap("WeeklyReward").Play(1).Tap("ok").Tap("mission_tab_normal").Tap("mission_receive_all").Play(1);
+            if (game.CanTap("ok")) game.Tap("ok");
+        }, Also: ["mission"]),
         // Work left running while the game was closed for two days, which the server catches up with on the return: the
         // finished upgrade and research are told, the producers' fill collected and the new days' gifts handed out.
         new("back after two days away", player =>
