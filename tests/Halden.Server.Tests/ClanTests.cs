@@ -331,7 +331,7 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         var joined = Clans(guest).First(clan => clan.open == Open).clan_no;
         Assert.Equal(0, Join(guest, joined));
         Skip(3600);
-        long left = Now;
+        long left = Now, stock = Stock(guest);
         var people = Server.Transact(world => Society.Ensure(world, 1).People.Order().ToList());
 
         Restart(downtime: days * TimeSpan.SecondsPerDay);
@@ -356,6 +356,16 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
             Assert.NotEmpty(dated);
             Assert.All(dated, time => Assert.InRange(time, left, Now));
         });
+
+        // Each weekly ranking that ended while away paid the clan's place once; the test's clock starts on a Monday.
+        long paid = Stock(guest) - stock;
+        var places = Server.Transact(world => world.Tables.clanFameRankReward.data.Where(row => row.id == Clan.RankTypeId)
+            .Select(row => row.reward1_value + row.reward2_value).ToList());
+        Assert.Contains(places, place => place > 0 && place * (days / 7) == paid);
+
+        static long Stock(Guest guest) =>
+            guest.Send(20011, new { clan_data_keys = new[] { "clan" } }).Get<ClanDTO>("clan") is { } clan
+                ? clan.gold + clan.metal + clan.dark + clan.cosment : 0;
     }
 
     static object Founding(string name, string tag, string emblem = "01010101") =>

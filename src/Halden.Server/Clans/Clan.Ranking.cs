@@ -32,14 +32,16 @@ partial class Clan
             IncomePeriod = Math.Max(IncomePeriod, period);
             return;
         }
+        // Periods that ended while nobody looked are paid at the place that the clan holds now.
+        long ended = period - IncomePeriod;
         IncomePeriod = period;
         var ranked = Ranked(world, Zone);
         int place = ranked.IndexOf(this) + 1;
         if (place == 0 || IncomeRow(world.Tables, place, ranked.Count) is not { } row) return;
         var type = world.Tables.clanFameRankType.data.Find(each => each.id == RankTypeId);
         if (type == null) return;
-        AddToStock((RESOURCE_TYPE)type.reward1_type, row.reward1_value);
-        AddToStock((RESOURCE_TYPE)type.reward2_type, row.reward2_value);
+        AddToStock((RESOURCE_TYPE)type.reward1_type, row.reward1_value * ended);
+        AddToStock((RESOURCE_TYPE)type.reward2_type, row.reward2_value * ended);
     }
 
     /// <summary>The row of a top place, or else of the first band whose percentage takes the place in.</summary>
