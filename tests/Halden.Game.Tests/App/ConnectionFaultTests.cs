@@ -20,8 +20,7 @@ public sealed class ConnectionFaultTests
         SystemLanguage language = SystemLanguage.English)
     {
         string Said(string english, string korean) => language == SystemLanguage.Korean ? korean : english;
-        using var game = language == SystemLanguage.English ? Game.Returning(realSockets: realSockets)
-            : Game.OnHomePlanet(realSockets: realSockets).Language(language).Relaunch();
+        using var game = Game.Returning(realSockets: realSockets, language: language);
         game.Wire.Fault = fault;
         game.See(Said("cannot be reached", "연결할 수 없습니다")).ScreenshotIn("patch-error");
         game.Wire.FaultOnly = "/login";

@@ -69,10 +69,11 @@ public sealed partial class Game : IDisposable
 
     /// <summary>
     /// A returning guest's game, stopped before its first frame. The set-up changes his nation on the server. Unless the
-    /// scenario is about the <paramref name="attendance"/> gift, today's has been given, and later ones are put away.
+    /// scenario is about the <paramref name="attendance"/> gift, today's has been given, and later ones are put away. The
+    /// game speaks the <paramref name="language"/> from its first frame, as after a choice in the options.
     /// </summary>
     public static Game Returning(Action<Player>? setUp = null, bool realSockets = false, bool inWindow = false,
-        bool attendance = false)
+        bool attendance = false, SystemLanguage language = SystemLanguage.English)
     {
         var game = new Game(downloads: false, realSockets, inWindow) { SeesAttendance = attendance };
         game.Server.Found(GuestId, NationName, player =>
@@ -82,7 +83,7 @@ public sealed partial class Game : IDisposable
         });
         game.Launch();
         var config = App.GetDefaultConfig();
-        config.guestId = config.playerId = GuestId;
+        (config.guestId, config.playerId, config.langType) = (GuestId, GuestId, language);
         Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
         Storage.Preferences.SetString(TitleScenePresenter.IntroPlayedKey, TitleScenePresenter.IntroPlayedMark);
         return game;

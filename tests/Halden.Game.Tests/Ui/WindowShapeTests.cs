@@ -7,26 +7,28 @@ namespace Halden.Game.Tests;
 
 public sealed class WindowShapeTests
 {
-    public static TheoryData<int, int, bool> Shapes => new()
+    public static TheoryData<int, int, bool, SystemLanguage> Shapes => new()
     {
-        { 1024, 768, false }, { 2560, 1080, false }, { 1024, 768, true }, { 2560, 1080, true },
+        { 1024, 768, false, SystemLanguage.English }, { 2560, 1080, false, SystemLanguage.English },
+        { 1024, 768, true, SystemLanguage.English }, { 2560, 1080, true, SystemLanguage.English },
+        { 1024, 768, false, SystemLanguage.Korean },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void EveryScreenFitsTheWindow(int width, int height, bool resized)
+    public void EveryScreenFitsTheWindow(int width, int height, bool resized, SystemLanguage language)
     {
         using var game = Game.Returning(player =>
         {
             player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
             foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER]) player.Stack(type).ready_quantity = 200;
             player.Record.npc_best_record = 1;
-        });
+        }, language: language);
         var shape = $"{width}x{height}{(resized ? "-resized" : "")}";
         void Look(string name)
         {
             if (resized) (Screen.Width, Screen.Height) = (width, height);
-            game.Screenshot($"shape-{shape}-{name}").FitsTheWindow(name);
+            game.ScreenshotIn($"shape-{shape}-{name}").FitsTheWindow(name);
             if (resized) (Screen.Width, Screen.Height) = (1280, 720);
         }
 
@@ -46,7 +48,7 @@ public sealed class WindowShapeTests
         game.TapTile(npc); Look("map-popup");
         Back(game).Change(player => player.SearchBounty()).OpenGalaxyView(); Look("galaxy");
         game.TapBounty(); Look("galaxy-popup");
-        game.Tap("map_attack").Tap("Auto fill"); Look("fleet");
+        game.Tap("map_attack").Tap("fleet_setup_auto"); Look("fleet");
         game.Tap("fleet_setup_launch").UntilTurn(8); Look("battle");
         game.UntilResult(); Look("result");
     }
