@@ -101,7 +101,7 @@ public class ArmadaTests
             player.Crystals = ModelUtil.GetItemProductDTO(RecallItem)!.finalPrice;
         });
         var armada = Armada(game.SendFleet(game.NearestField()).Play(6))!;
-        game.Tap("ShipMove0").Play(1).ScreenshotIn("armada-popup").Tap("armada_recall").ScreenshotIn("armada-recall");
+        game.Tap("ShipMove0").Play(1).ScreenshotIn("armada-menu").Tap("armada_recall").ScreenshotIn("armada-recall");
         var turned = armada.Object.Position;
         // Without a beacon the recall is paid in crystals, which the premium gold tells.
         Assert.Equal(Theme.Gold, game.Find<CommonMsgPopup>().btnPayment.NormalColor);
