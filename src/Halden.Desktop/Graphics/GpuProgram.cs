@@ -5,6 +5,10 @@ sealed unsafe class GpuProgram
 {
     public const int ShadowUnit = 0, BackdropUnit = 1, GlowUnit = 2, ViewBinding = 0;
 
+    /// <summary>The first material's sampler, which every program that has one binds before each call: a texture may be
+    /// bound there to be sent, whatever is drawn next.</summary>
+    public const int SpareUnit = GlowUnit + 1;
+
     const int LongestText = 4096;
 
     record struct Uniform(PropertyId Id, int Location, int Type, Vector4 Default, Vector4 Sent);
@@ -51,7 +55,7 @@ sealed unsafe class GpuProgram
                     Gl.Uniform1i(location, GlowUnit);
                     break;
                 case var sampler when type == Gl.Sampler2D:
-                    samplers.Add((sampler, GlowUnit + 1 + samplers.Count));
+                    samplers.Add((sampler, SpareUnit + samplers.Count));
                     Gl.Uniform1i(location, samplers[^1].Unit);
                     break;
                 case var property:

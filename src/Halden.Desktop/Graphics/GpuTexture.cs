@@ -77,6 +77,9 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
         smallerLevels = levels;
     }
 
+    /// <summary>Whether the picture was decoded aside and is yet to be sent.</summary>
+    public bool IsPrepared => preparing is { IsValueCreated: true };
+
     public void Bind(int unit)
     {
         if (preparing is { } prepared)

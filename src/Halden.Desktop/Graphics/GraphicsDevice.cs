@@ -71,6 +71,7 @@ public sealed unsafe partial class GraphicsDevice
         if (unfinished is not { } rest) return;
         var (frame, pass, layOn) = rest;
         unfinished = null;
+        SendArrivals();
         DrawFrom(frame, pass, layOn);
         Gl.Flush();
     }
@@ -172,15 +173,43 @@ public sealed unsafe partial class GraphicsDevice
 
     /// <summary>
     /// A popup often shows a dozen pictures at once that have never been drawn: they are decoded, and their smaller levels
-    /// worked out, side by side on spare threads from now on, and each is waited for only as it is first bound. The
-    /// interface's are bound after the next frame's logic, by which time they are mostly ready.
+    /// worked out, side by side on spare threads from now on, and each is waited for only as it is sent (see
+    /// <see cref="SendArrivals"/>) or first bound. The interface's are bound after the next frame's logic, by which time
+    /// they are mostly ready. The pictures that were written to, as the widget pages with the glyphs and sprites of new
+    /// panels, are sent what changed.
     /// </summary>
     void PrepareArrivals(FramePlan frame)
     {
+        arrivals.Clear();
         foreach (var pass in frame.Passes)
             foreach (ref readonly var call in pass.List.Calls)
-                if (call.Item.GetTexture(PropertyId.MainTex) is { } texture && !textures.Holds(texture))
-                    textures[texture].PrepareAside();
+            {
+                if (call.Item.GetTexture(PropertyId.MainTex) is not { } texture) continue;
+                if (!textures.Holds(texture))
+                {
+                    var arrival = textures[texture];
+                    arrival.PrepareAside();
+                    arrivals.Add(arrival);
+                }
+                // In the window the frame before is shown by now, so nothing drawn from a changed page is still being
+                // filled in: sent now, its changed areas wait for nothing, where bound among the interface's calls they
+                // waited for all that was sent before them.
+                else if (texture.HasChanges && IsSoftware) textures[texture].Bind(GpuProgram.SpareUnit);
+            }
+    }
+
+    /// <summary>The pictures of the frame being drawn that the device didn't hold yet, and may still have to send.</summary>
+    readonly List<GpuTexture> arrivals = [];
+
+    /// <summary>
+    /// Sends the new pictures that are decoded by now, before the glow waits for the renderer's threads to fill in the
+    /// frame: a software renderer copies a picture on this thread, up to a few milliseconds, and as the interface binds
+    /// it, that held up the interface, which showing the frame waits for. The rest are sent as they are bound.
+    /// </summary>
+    void SendArrivals()
+    {
+        foreach (var arrival in arrivals)
+            if (arrival.IsPrepared) arrival.Bind(GpuProgram.SpareUnit);
     }
 
     void DrawCalls(CameraPass pass, CameraPass? next)

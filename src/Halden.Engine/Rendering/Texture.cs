@@ -193,6 +193,9 @@ public sealed class Texture : Asset
         return Pixels;
     }
 
+    /// <summary>Whether areas were changed since the device last took them.</summary>
+    public bool HasChanges => changed.Count > 0;
+
     /// <summary>For the graphics device: adds the areas changed since the last call, and forgets them.</summary>
     public void TakeChanges(List<PixelArea> areas)
     {

@@ -236,6 +236,42 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void TheInterfacesPicturesSentAheadShowAsTheyStandWhenItIsDrawn()
+    {
+        // A new picture is sent as soon as it is decoded, before the interface that draws it; a changed one as the next
+        // frame is sent; and one changed after that, by the next frame's logic, as it is drawn.
+        var camera = Stage();
+        (camera.CullingMask, Screen.Width, Screen.Height) = (Layers.World, 400, 400);
+        camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
+        Square(new Material(Shader.Unlit) { Color = Blue }, z: 5);
+        var over = SceneObject.Spawn("Over").At(0, 0, -10).Add(new Camera { Orthographic = true, OrthographicSize = 50 });
+        (over.Depth, over.Clear, over.CullingMask) = (1, CameraClear.Depth, 1 << Layers.Ui);
+        var patch = Square(new Material(Shader.Unlit) { MainTexture = Texture.Decode(Plain(Green).EncodePng()) });
+        (patch.Object.Layer, patch.Object.LocalScale) = (Layers.Ui, new Vector3(10));
+        Assert.Equal(Green, Screenshots.CaptureAsShown().GetPixel(200, 200));
+
+        var page = Plain(Red);
+        patch.SharedMaterial!.MainTexture = page;
+        Assert.Equal(Red, Screenshots.CaptureAsShown().GetPixel(200, 200));
+        Fill(page, Green);
+        Assert.Equal(Green, Screenshots.CaptureAsShown().GetPixel(200, 200));
+        Assert.Equal(Blue, Screenshots.CaptureAsShown(meanwhile: () => Fill(page, Blue)).GetPixel(200, 200));
+
+        static Texture Plain(Color color)
+        {
+            var picture = new Texture(4, 4);
+            Fill(picture, color);
+            return picture;
+        }
+
+        static void Fill(Texture picture, Color color)
+        {
+            for (var y = 0; y < picture.Height; y++)
+                for (var x = 0; x < picture.Width; x++) picture.SetPixel(x, y, color);
+        }
+    }
+
+    [Fact]
     public void ABrokenShaderIsReportedAndTheRestIsDrawn()
     {
         Stage();
