@@ -94,8 +94,9 @@ partial class TutorialRows
             [Do("planet_guide", Planet, "Click|202")],
             [Do("hide_ui", Planet, "ALL")],
             [Do("show_ui", Planet, "Planet_Panel")],
-            [Say(("Tap any building to open its menu: there you upgrade it, see what it makes and use what it can do.",
-                "건물을 누르면 메뉴가 열립니다. 그곳에서 건물을 업그레이드하고, 생산량을 보고, 건물마다의 기능을 쓸 수 있습니다."))],
+            // Said after a tap that the intro kept for itself, which opened nothing.
+            [Say(("From now on, a tap on any building opens its menu: there you upgrade it, see what it makes and use what it can do.",
+                "이제부터 건물을 누르면 메뉴가 열립니다. 그곳에서 건물을 업그레이드하고, 생산량을 보고, 건물마다의 기능을 쓸 수 있습니다."))],
             [Do("unlock_camera", Planet)],
             [Say(("Now let us see where the swarm has left us.", "이제 군집이 우리를 어디로 밀어냈는지 살펴보겠습니다."))]);
 
@@ -106,8 +107,8 @@ partial class TutorialRows
                 seconds: 2)],
             [Do("world_guide", World, "Click|Home")],
             [Do("hide_ui", World, "ALL")],
-            [Say(("Tap any planet to open its menu: from there you can visit it, or see who else lives nearby.",
-                "행성을 누르면 메뉴가 열립니다. 그곳에서 행성으로 들어가거나, 주변에 누가 있는지 볼 수 있습니다."), World)],
+            [Say(("From now on, a tap on any planet opens its menu: from there you can visit it, or see who else lives nearby.",
+                "이제부터 행성을 누르면 메뉴가 열립니다. 그곳에서 행성으로 들어가거나, 주변에 누가 있는지 볼 수 있습니다."), World)],
             [Do("world_guide", World, "Camera|Near_Pirate")],
             [Say(("Vael scouts like these roam everywhere. Attack them with your fleet for resources and experience.",
                 "이런 바엘 정찰대가 곳곳을 떠돕니다. 함대로 공격하면 자원과 경험치를 얻습니다."), World)],
