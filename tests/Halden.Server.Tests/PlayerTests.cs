@@ -69,12 +69,15 @@ public sealed class PlayerTests : ServerTest
         Assert.True(guest.State is { Buildings.construct_speed_up: 0, Fleet.fleet_buff: [] });
     }
 
-    [Fact]
-    public void StaminaRecoversAsTheClientPredicts()
+    /// <summary>A full bar drawn on gets its first point back a whole interval later, however long it has been full.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(0.5)]
+    public void StaminaRecoversAsTheClientPredicts(double intervalsFull)
     {
         long interval = Server.Tables.systemConst.STAMINA_RECOVERY_SECONDS;
         var guest = Nation();
-        Skip(10 * interval + 7);
+        Skip(intervalsFull * interval + 7);
         guest.Change(player => player.UseStamina(5));
         var sent = guest.State.Nation;
 

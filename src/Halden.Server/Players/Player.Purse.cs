@@ -129,6 +129,8 @@ partial class Player
     public void UseStamina(long points)
     {
         Refusal.If(Nation.stamina < points, ResultCode.NotEnoughStamina);
+        // The first point comes back a whole interval after a full bar is drawn on.
+        if (points > 0 && Nation.stamina >= Nation.stamina_max) Nation.stamina_recovery_time = Now + StaminaInterval;
         Nation.stamina -= points;
     }
 
@@ -152,9 +154,11 @@ partial class Player
         _ => throw new Refusal(ResultCode.BadRequest),
     };
 
+    long StaminaInterval => Math.Max(1, Nation.StaminaInterval(Tables.systemConst.STAMINA_RECOVERY_SECONDS));
+
     void RecoverStamina()
     {
-        long interval = Math.Max(1, Nation.StaminaInterval(Tables.systemConst.STAMINA_RECOVERY_SECONDS));
+        long interval = StaminaInterval;
         if (Nation.stamina < Nation.stamina_max && Now >= Nation.stamina_recovery_time)
         {
             long points = (Now - Nation.stamina_recovery_time) / interval + 1;
@@ -162,7 +166,8 @@ partial class Player
             Nation.stamina_recovery_time += points * interval;
         }
 
-        // A full bar saves up no points.
-        if (Nation.stamina >= Nation.stamina_max) Nation.stamina_recovery_time = Now + interval;
+        // A full bar saves up no points. Its clock moves only once it has passed, so that a nation that is only looked at
+        // isn't changed, and written again, by being looked at.
+        if (Nation.stamina >= Nation.stamina_max && Nation.stamina_recovery_time <= Now) Nation.stamina_recovery_time = Now + interval;
     }
 }
