@@ -38,10 +38,16 @@ public abstract class RibbonRenderer : Renderer
 
         var mesh = list.Scratch;
         var first = mesh.Indices.Length;
+        var (drawn, lastDrawn) = (0, path[0]);
         for (var i = 0; i < path.Count; i++)
         {
             var (before, point, after) = (path[Math.Max(i - 1, 0)], path[i], path[Math.Min(i + 1, path.Count - 1)]);
             travelled += Vector3.Distance(before, point);
+            // A point within half a pixel of the last one drawn, short of the end, would only add triangles that cover next
+            // to nothing, as a slow fleet's trail on the map has them all; the band goes straight on to the next.
+            if (i > 0 && i < path.Count - 1
+                && Vector3.DistanceSquared(point, lastDrawn) < MathF.Pow(list.Camera.PixelSizeAt(point) / 2, 2)) continue;
+            lastDrawn = point;
             var along = (point - before).Normalized + (after - point).Normalized;
             var sight = list.Camera.Orthographic ? list.CameraForward : point - list.CameraPosition;
             var width = float.Lerp(StartWidth, EndWidth, travelled / length);
@@ -52,7 +58,7 @@ public abstract class RibbonRenderer : Renderer
 
             mesh.Add(new Vertex(point + side, color, new(u, 0), uv2: Vector2.UnitX));
             var last = mesh.Add(new Vertex(point - side, color, new(u, 1), uv2: Vector2.UnitX));
-            if (i > 0) mesh.AddQuad(last - 3, last - 2, last, last - 1);
+            if (drawn++ > 0) mesh.AddQuad(last - 3, last - 2, last, last - 1);
         }
         Submit(list, list.ScratchItem(first, DrawnMaterial, bounds.Centre));
     }

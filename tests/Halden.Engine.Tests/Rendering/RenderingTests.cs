@@ -240,6 +240,23 @@ public class RenderingTests : EngineTest
         Assert.Equal(0, trail.Bounds.Size.X);
     }
 
+    [Theory]
+    // Ten units ahead a pixel is 0.028 units: points 0.002 apart lie within half of one of the first, and the band goes on
+    // from there to the last in one piece. A unit apart, each point starts a piece.
+    [InlineData(0.002f, 1)]
+    [InlineData(1f, 5)]
+    public void ABandGoesStraightOnPastPointsWithinHalfAPixelOfTheLastItDrew(float apart, int pieces)
+    {
+        var line = SceneObject.Spawn("Line").Add(new LineRenderer { Width = 0.1f });
+        line.SetPoints([.. Enumerable.Range(0, 5).Select(i => new Vector3(i * apart, 0, 10)), new Vector3(5, 0, 10)]);
+
+        var call = Assert.Single(Calls());
+        Assert.Equal(pieces * 6, call.Item.IndexCount);
+        var xs = call.Item.Mesh.Indices.Slice(call.Item.FirstIndex, call.Item.IndexCount).ToArray()
+            .Select(index => call.Item.Mesh.Vertices[index].Position.X).ToArray();
+        Assert.Equal((0, 5), (xs.Min(), xs.Max()));
+    }
+
     [Fact]
     public void ABusyFrameTakesFewCallsAndAllocatesNothing()
     {
