@@ -49,7 +49,7 @@ publish() { # project
     local output="$repository/artifacts/publish/$(basename "$1")/release" ahead=()
     if [ -f "$output/.built" ] && [ -z "$(find "${sources[@]}" -newer "$output/.built" -print -quit)" ]; then return 0; fi
 
-    echo "Building Halden ..."
+    if [ -d "$output" ]; then echo "Building Halden ..."; else echo "Building Halden for the first time: a minute or two ..."; fi
     # Dated from the build's start, so that a file saved while it runs is built the next time.
     mkdir -p "$output" && touch "$output/.building"
     if ! dotnet restore -v q "$1" -p:Configuration=Release >/dev/null 2>&1; then
