@@ -15,6 +15,30 @@ public sealed class PostTests : ServerTest
         Assert.Equal(ResultCode.BadRequest, searcher.Try(1015, new { name = "K" }));
     }
 
+    [Fact]
+    public void ASimulatedClanMateWritesBackAsAMateAndAStrangerAsAStranger()
+    {
+        var writer = Nation("Writer");
+        List<long> mates = [], strangers = [];
+        Server.Change(world =>
+        {
+            var player = world.Player(writer.UserNo);
+            var clan = Clan.Found(player, "Letter Guild", "LTG", "eng", "01010101")!;
+            var others = Society.Unattached(world, player.Zone).Where(other => other.IsSimulated).Take(10).ToList();
+            foreach (var mate in others.Take(5)) clan.Admit(world.Player(mate.UserNo));
+            (mates, strangers) = ([.. others.Take(5).Select(other => other.UserNo)], [.. others.Skip(5).Select(other => other.UserNo)]);
+        });
+        foreach (long target in mates.Concat(strangers)) writer.Send(10004, new { title = "Hello", content = "Hi", target });
+        Skip(600);
+
+        var answers = writer.State.Posts().Where(post => post.title == "Re: Hello").ToList();
+        var fromMates = answers.Where(post => mates.Contains(post.s_no)).Select(post => post.content).ToList();
+        var fromStrangers = answers.Where(post => strangers.Contains(post.s_no)).Select(post => post.content).ToList();
+        Assert.NotEmpty(fromMates);
+        Assert.NotEmpty(fromStrangers);
+        Assert.Empty(fromMates.Intersect(fromStrangers));
+    }
+
     [Theory]
     [InlineData("", "text")]
     [InlineData("title", "")]

@@ -24,6 +24,17 @@ static class Correspondence
             "편지 고마워요. 제 행성 근처에서 바엘이 들썩이고 있어요. 국경을 잘 살피세요."),
     ];
 
+    /// <summary>What a commander writes back to a mate of the same clan, who is no rival to be warned off.</summary>
+    static readonly (string English, string Korean)[] MateAnswers =
+    [
+        ("Good to hear from you. Call on my fleets when the clan rallies.",
+            "연락 반갑습니다. 클랜이 집결하면 제 함대를 불러 주세요."),
+        ("Thank you, commander. Ask the clan for help whenever your builders are busy; I will lend a hand.",
+            "고맙습니다, 사령관님. 건설이 바쁠 때는 언제든 클랜에 지원을 요청하세요. 힘을 보태겠습니다."),
+        ("Received. Our base needs every guard it can get; send a fleet there when yours is idle.",
+            "잘 받았습니다. 우리 기지는 경비가 많을수록 좋습니다. 함대가 쉴 때 기지로 보내 주세요."),
+    ];
+
     [On(Moment.NewNation)]
     static void PlanInvitation(Player player) =>
         player.World.Schedule.At(player.World.Time + InvitationAfter, new ClanInvitation(player.UserNo), $"invitation:{player.UserNo}");
@@ -33,8 +44,9 @@ static class Correspondence
     {
         var dice = simulated.World.Dice;
         if (dice.Next(10) >= AnswersInTen) return;
+        bool mate = writer.Nation.clan_no != 0 && simulated.Nation.clan_no == writer.Nation.clan_no;
         simulated.World.Schedule.At(simulated.World.Time + dice.NextInt64(SoonestAnswer, LatestAnswer + 1),
-            new MailAnswer(simulated.UserNo, writer.UserNo, title, dice.Next(Answers.Length)));
+            new MailAnswer(simulated.UserNo, writer.UserNo, title, dice.Next((mate ? MateAnswers : Answers).Length), mate));
     }
 
     /// <summary>A simulated clan with room, whose demands a newcomer meets, invites them while they have no clan.</summary>
@@ -52,12 +64,13 @@ static class Correspondence
         }
     }
 
-    sealed record MailAnswer(long From, long To, string Title, int Answer) : Happening
+    sealed record MailAnswer(long From, long To, string Title, int Answer, bool Mate = false) : Happening
     {
         public override void Happen(World world)
         {
             if (world.FindPlayer(From) is not { } writer || world.FindPlayer(To) is not { } reader) return;
-            var (english, korean) = Answers[Answer % Answers.Length];
+            var answers = Mate ? MateAnswers : Answers;
+            var (english, korean) = answers[Answer % answers.Length];
             string reply = "Re: " + Title;
             reader.SendPost(new()
             {
