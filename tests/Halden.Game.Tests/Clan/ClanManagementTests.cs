@@ -228,4 +228,23 @@ public sealed class ClanManagementTests
         Assert.False(game.IsOpen<ClanLobby>());
         Assert.True(game.CanTap("hud_missions"), "the HUD's menu is back");
     }
+
+    /// <summary>
+    /// The profile puts the popups under it away while it is open. On a later visit the clan's pages are built anew, after the
+    /// member's popup from the visit before, and the member's popup must still come back above them.
+    /// </summary>
+    [Fact]
+    public void AMembersPopupIsOnTopAgainWhenTheProfileOpenedFromItCloses()
+    {
+        using var game = OwnClan.Led();
+        ClanMemberSelect OpenRecruit() => game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1))
+            .Tap<ClanUserSlot>(row => row.data?.grade == 1).Find<ClanMemberSelect>();
+        OpenRecruit();
+        game.GoBack(new Random(1));
+        var member = OpenRecruit();
+        game.Tap("clan_profile").Find<UserProfile>();
+        game.Esc().Settle();
+        Assert.Equal(member.Object, UIManager.Instance.GetTopPopup()?.Object);
+        Assert.True(game.CanTap("clan_profile"), "the member's popup is uncovered");
+    }
 }

@@ -111,11 +111,14 @@ public sealed partial class Planet_Panel : UIBase
         if (MissionManager.isGuideStart) MissionManager.FinishUIGuide();
     }
 
-    /// <summary>Puts every popup away but the one that asks, until <see cref="ActiveSavedPopups"/>.</summary>
+    /// <summary>
+    /// Puts every popup away but the one that asks, until <see cref="ActiveSavedPopups"/>. They are kept from the lowest up,
+    /// since each one that comes back is lifted above the rest: so they come back stacked as they were.
+    /// </summary>
     public void DisActiveSavedPopups(ShowTopOnlyUI asking)
     {
         savedPopups.Clear();
-        savedPopups.AddRange(OpenPopups.Where(popup => popup != asking.Panel));
+        savedPopups.AddRange(OpenPopups.Where(popup => popup != asking.Panel).OrderBy(popup => popup.Get<Panel>()?.Depth ?? 0));
         foreach (var popup in savedPopups) popup.SetActive(false);
     }
 
