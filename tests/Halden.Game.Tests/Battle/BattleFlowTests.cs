@@ -132,10 +132,10 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
             }
         }
         Assert.True(covered > 0, "No sign came under the top bar.");
-        // An entry of the menu names its squad's weapon over the arrow, in the player's language.
+        // An entry of the menu names its squad's weapon over the arrow by its code name, in either language.
         var cruisers = Manager.GetFleetByID(SIDE.OFFENSE, 103)!;
         game.Tap<SquadInfo>(entry => entry.FleetId == 103).Screenshot("battle-top-weapon-ko", 1.2);
-        Assert.Equal(TermModel.instance.getWeaponType(cruisers.squadInfo.weapons[0].weapon_type),
+        Assert.Equal(((Constant.WEAPON_TYPE)cruisers.squadInfo.weapons[0].weapon_type).ToString(),
             cruisers.battleHudSkillName.skillName!.Text);
         game.Tap<SquadInfo>(entry => entry.FleetId == 103);
         game.Hurry(game.IsOpen<BattleEnd>).See("패배").Screenshot("battle-banner-ko", 1);

@@ -36,9 +36,8 @@ public sealed partial class BattleManager : Behaviour
 
     public static string GetProjectilePrefabName(long shipID, long shipTier) => GetShipAsset(shipID, shipTier).bullet_asset;
 
-    /// <summary>The weapon's name in the player's language; a type the game doesn't know by its number.</summary>
-    public static string GetWeaponName(long weaponType) => Enum.IsDefined((Constant.WEAPON_TYPE)weaponType)
-        ? TermModel.instance.getWeaponType(weaponType) : weaponType.ToString();
+    /// <summary>The weapon type's code name, as the battle's tags show it in every language; an unknown type by its number.</summary>
+    public static string GetWeaponName(long weaponType) => ((Constant.WEAPON_TYPE)weaponType).ToString();
 
     /// <summary>A battle can't be shown without the art of each of its hulls.</summary>
     public static ShipAssetDTO.ShipAssetListDTO GetShipAsset(long shipId, long tier) =>
