@@ -781,6 +781,25 @@ public sealed class ScreenMisfortuneTests
             game.Tap("WeeklyReward").Play(1).Tap("ok").Tap("mission_tab_normal").Tap("mission_receive_all").Play(1);
             if (game.CanTap("ok")) game.Tap("ok");
         }, Also: ["mission"]),
+        // A preset filled and saved at the dock, then the home defence given a captain, a flagship and a formation.
+        new("fleet preset and home defence", player =>
+        {
+            foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER]) player.Stack(type).ready_quantity = 400;
+            player.SetLevel(BUILDING_LIST.FLEETPRESET, 1);
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 1);
+            player.AddFlagship(FleetIds.FirstFlagship);
+            player.AddHero(2);
+            player.SetResearch(ResearchIds.Formation(2), 1);
+        }, game =>
+        {
+            game.TapBuilding(BUILDING_LIST.FLEETPRESET).Tap("FLEET_MANAGE").Settle().Tap("Auto fill").Frames(5).Tap("Save").Settle()
+                .GoBack(new Random(1));
+            game.TapBuilding(BUILDING_LIST.FLEETPRESET).Tap("FLEET_DEFENSE_SET").Settle().Tap("btnHero").Tap("Appoint").Tap("btnFlagship");
+            game.Tap(game.Find<FlagShipSelect>().Object.GetAllInChildren<FlagShipSelectDragScrollView>()
+                .First(card => card.ShipSlot.ship_id == FleetIds.FirstFlagship).btnSelectObject);
+            game.Tap("btnFormation").Tap<FleetFormation_Slot>(slot => slot.FormationInfo.id == 2)
+                .Tap(game.Find<Fleet_Popup>().btnDefenseSave).Settle();
+        }, Also: ["fleet"]),
         // Work left running while the game was closed for two days, which the server catches up with on the return: the
         // finished upgrade and research are told, the producers' fill collected and the new days' gifts handed out.
         new("back after two days away", player =>
