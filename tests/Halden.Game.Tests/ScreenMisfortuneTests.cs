@@ -800,6 +800,13 @@ public sealed class ScreenMisfortuneTests
             game.Tap("btnFormation").Tap<FleetFormation_Slot>(slot => slot.FormationInfo.id == 2)
                 .Tap(game.Find<Fleet_Popup>().btnDefenseSave).Settle();
         }, Also: ["fleet"]),
+        // A neighbour scouted, whose report comes by mail as the scout comes home.
+        new("scouting", player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()), game =>
+        {
+            var neighbour = game.OpenMap().NearestNeighbour();
+            game.TapTile(neighbour).Tap("map_scout").Tap("map_send_scout").Play(1).Skip(minutes: 10).Play(2)
+                .Until(() => game.User.fleet.sallys.Count == 0, what: "the scout at home").Settle().CloseMap().Play(1);
+        }, Also: ["fleet"]),
         // Work left running while the game was closed for two days, which the server catches up with on the return: the
         // finished upgrade and research are told, the producers' fill collected and the new days' gifts handed out.
         new("back after two days away", player =>

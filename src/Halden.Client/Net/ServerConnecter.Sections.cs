@@ -68,6 +68,7 @@ partial class ServerConnecter
             return;
         }
         User.Set(userData);
+        GalaxyDataModel.FollowFleetsHome(User.fleet.sallys);
         if (markItemsSeen) User.SetAllItemNotNew();
         SingularManager.AppStart();
     }

@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Client;
 
 // What happens when its time has come. Each queue gives up one entry a frame, which spreads a burst over frames.
@@ -14,6 +16,17 @@ partial class GalaxyDataModel
     {
         if (TutorialManager.useDummyRes || TutorialManager.IsRunningIntro) return;
         galaxy_action_my_end_type.Add(Clock.RealTime + delayReqTime, type);
+    }
+
+    /// <summary>
+    /// Plans the refresh for each of the player's fleets that a load found on its way home. Its move was told before this
+    /// session could hear it, and the map that would list it may never be opened, so no end of a move calls for it.
+    /// </summary>
+    public static void FollowFleetsHome(IEnumerable<FleetSlotDTO> sallys)
+    {
+        double now = ServerConnecter.instance.GetServerTime();
+        foreach (var fleet in sallys.Where(fleet => fleet.status == (long)FLEET_STATUS.RETURN))
+            instance.AddReqActionEndType(REQ_ACTION_END_TYPE.Return, (float)Math.Max(0, fleet.end_time - now) + RefreshDelay);
     }
 
     protected override void OnUpdate() => ProcAction();
