@@ -36,6 +36,27 @@ public class ArmadaTests
         Assert.Empty(PoolMoveLineManager.instance.listOnLine);
     }
 
+    /// <summary>
+    /// A game killed as its scout set out starts again while the scout is on its way home, and stays on the planet: once the
+    /// scout lands, the game no longer counts it as out, though the map that would have listed its move was never opened.
+    /// </summary>
+    [Fact]
+    public void AFleetOnItsWayHomeAtTheStartIsTakenInWhenItLands()
+    {
+        using var game = Game.OnHomePlanet(player =>
+            player.SetLevel(Constant.BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout())).OpenMap();
+        var neighbour = game.NearestNeighbour();
+        var armed = true;
+        game.Wire.Sending += packet =>
+        {
+            if (armed && packet.Get<long>("cc") == 3008) (armed, game.KilledAtFrame) = (false, game.FramesPlayed);
+        };
+        Assert.Throws<Killed>(() => game.TapTile(neighbour).Tap("map_scout").Tap("map_send_scout").Play(1));
+        game.PassTitle().Until(() => game.User.fleet.sallys.Any(fleet => fleet.status == (long)Constant.FLEET_STATUS.RETURN),
+            what: "the scout on its way home").UntilHome().Play(3);
+        Assert.Equal((0, 0), (game.Player.Fleet.sallys.Count, game.User.fleet.sallys.Count));
+    }
+
     [Fact]
     public void AFleetBeatenByAStrongerNpcShedsWreckageInItsOwnColourAsItTurnsHome()
     {
