@@ -35,8 +35,9 @@ partial class TutorialRows
             [Do("fade_in", Battle)],
             [Do("battle_start", Battle)],
             // Each line is said while the camera shows what it names: the fleet as it jumps in, then the swarm.
-            [Say(("This is your fleet, Commander, jumping in to defend Halden.",
-                "사령관님의 함대입니다. 할덴을 지키기 위해 도약해 오고 있습니다."), Battle, seconds: FleetInSight)],
+            // The fleet that jumps in is the battle's attacker, as its side of the screen says.
+            [Say(("This is your fleet, Commander, jumping in to drive the swarm off Halden.",
+                "사령관님의 함대입니다. 할덴에서 군집을 몰아내기 위해 도약해 오고 있습니다."), Battle, seconds: FleetInSight)],
             [Say(("And there is the swarm. The fleet fights by itself; your orders are its skills.",
                 "저것이 바엘 군집입니다. 함대는 스스로 싸우고, 사령관님은 스킬로 명령을 내립니다."), Battle, seconds: 3)],
             // A skill is chosen by a first tap and used by a second.
