@@ -7,7 +7,8 @@ partial class FlagshipProductionSlot
             Ui.Well(Ui.Picture(240, 140).As(out texShip),
                 (objLock = Ui.Column(Ui.Icon("glyph_lock", 36, Theme.Text),
                     Ui.Paragraph().Small().Centred().Tint(Theme.Gold).As(out lblLock)).Middle()).Cover()).Height(150),
-            Ui.Row(Ui.Text().Small().Muted().As(out lblSize), Ui.Spacer(), Ui.Text().Small().Muted().As(out lblWeapon)),
+            Ui.Row(Ui.Text("flagship_size_title").Small().Muted(), Ui.Text().Small().As(out lblSize), Ui.Spacer(),
+                Ui.Text("ship_armed").Small().Muted(), Ui.Text().Small().As(out lblWeapon)).Gap(6),
             SceneObject.Build(out stats),
             Ui.Spacer(),
             objProduce = Ui.Column(
