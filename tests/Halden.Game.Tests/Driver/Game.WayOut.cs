@@ -91,8 +91,14 @@ partial class Game
         exit.Take(this);
         // Some popups play themselves out first.
         for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
-        return !exit.Closes || Closed() ? this : throw Failure($"{exit.Name} did not close {top.Path}.");
+        return !exit.Closes || Closed() ? this
+            : throw Failure($"{exit.Name} did not close {top.Path}. Open, from the lowest up: {string.Join(", ", Stacked())}.");
     }
+
+    /// <summary>The popups that are open, each with its depth, from the lowest up.</summary>
+    static IEnumerable<string> Stacked() => UIManager.Instance.PopupPanel.GetAllInChildren<UIBase>()
+        .Select(popup => (popup.Object.Name, Depth: popup.Get<Panel>()?.Depth ?? 0)).OrderBy(popup => popup.Depth)
+        .Select(popup => $"{popup.Name} at {popup.Depth}");
 
     /// <summary>Presses Esc, and fails if it should have closed the top popup and didn't.</summary>
     public Game EscClosing()
