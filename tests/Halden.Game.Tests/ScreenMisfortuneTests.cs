@@ -892,6 +892,8 @@ public sealed class ScreenMisfortuneTests
     [InlineData("trading post's clan tab", Fault.WrongKey)]
     [InlineData("dark matter plant", Fault.Garbage)]
     [InlineData("robotics finished now", Fault.WrongKey)]
+    [InlineData("clan invitation, leaving and founding", Fault.Garbage)]
+    [InlineData("back after two days away", Fault.WrongKey)]
     public void AScreensRoadEndsAsOnAGoodLineWhicheverAnswerIsGarbled(string name, Fault fault) => EndsAsOnAGoodLine(name, fault);
 
     static void EndsAsOnAGoodLine(string name, Fault fault)
