@@ -419,6 +419,27 @@ public sealed class MailTests
         game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
     }
 
+    /// <summary>
+    /// Send tapped again before the search for a typed recipient is answered, or before the writer has gone, writes one
+    /// letter; a name that finds nobody lets Send be tapped again once it is mended.
+    /// </summary>
+    [Fact]
+    public void SendTappedTwiceWritesOneLetter()
+    {
+        using var game = Game.OnHomePlanet();
+        var target = game.Server.Transact(world =>
+            Society.Unattached(world, world.Player(game.UserNo).Zone).First(player => player.IsSimulated).Nation.name);
+        var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
+        game.Type(target + "x", writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent);
+        game.Tap("post_send").Settle();
+        Assert.True(writer.Object.Active, game.Failure("the writer stays for the name to be mended").Message);
+        game.Type(target, writer.inputUser);
+        writer.OnBtnWriteClick();
+        writer.OnBtnWriteClick();
+        game.Settle().Play(1);
+        Assert.Single(game.Server.Transact(world => world.FindPlayer(target)!.Posts()));
+    }
+
     [Fact]
     public void AClanMemberIsWrittenToFromTheMemberList()
     {
