@@ -808,7 +808,7 @@ public sealed class ScreenMisfortuneTests
                 .Until(() => game.User.fleet.sallys.Count == 0, what: "the scout at home").Settle().CloseMap().Play(1);
         }, Also: ["fleet"]),
         // Work left running while the game was closed for two days, which the server catches up with on the return: the
-        // finished upgrade and research are told, the producers' fill collected and the new days' gifts handed out.
+        // research is found done, the finished upgrade and the producers' fill are collected, and the new days' gifts given.
         new("back after two days away", player =>
         {
             foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESEARCHINSTITUTE]) player.SetLevel(id, 10);
