@@ -147,13 +147,8 @@ public sealed class ClanBaseTests
         {
             clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
             // A simulated clan's base moves to some 35 tiles east of the player's home.
-            var other = Society.Clans(player.World, player.Zone).First(each => each.IsSimulated && each.HasBase);
-            var galaxy = player.Galaxy;
-            galaxy.Remove(galaxy.VorholdAt(other.Base.planet_no)!, destroyed: false);
             var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-            long east = HexGrid.GetWorldNo(x + 35, y);
-            other.PlaceBase(player.World.Player(other.Leader.UserNo),
-                Enumerable.Range(0, 6).SelectMany(radius => Galaxy.Around(east, radius)).First(tile => galaxy.HasRoomForPlanet(tile)));
+            MoveASimulatedBase(player, HexGrid.GetWorldNo(x + 35, y));
         }).Language(language);
         game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
         var (home, clanNo) = (WorldUtil.MyWorldNo(), game.Player.Nation.clan_no);
@@ -185,15 +180,10 @@ public sealed class ClanBaseTests
         using var game = OwnClan.Led((player, clan) =>
         {
             clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
-            var other = Society.Clans(player.World, player.Zone).First(each => each.IsSimulated && each.HasBase);
-            var galaxy = player.Galaxy;
-            galaxy.Remove(galaxy.VorholdAt(other.Base.planet_no)!, destroyed: false);
             // Two blocks east of the home's block, a few tiles in: nearer than two territories to the block between.
             var (x, y) = HexGrid.Cell(player.Nation.planet_no);
             int column = (x / HexGrid.BlockSize + 2) * HexGrid.BlockSize + 4;
-            beyond = Enumerable.Range(0, 6).SelectMany(radius => Galaxy.Around(HexGrid.GetWorldNo(column, y), radius))
-                .First(tile => galaxy.HasRoomForPlanet(tile));
-            other.PlaceBase(player.World.Player(other.Leader.UserNo), beyond);
+            beyond = MoveASimulatedBase(player, HexGrid.GetWorldNo(column, y));
         });
         game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
         var clanNo = game.Player.Nation.clan_no;
@@ -206,6 +196,17 @@ public sealed class ClanBaseTests
             return near.Where(no => !galaxy.HasRoomForPlanet(no) || !galaxy.IsClearOfOtherClans(no, clanNo)).ToList();
         });
         Assert.Empty(refused);
+    }
+
+    /// <summary>Moves a simulated clan's base to the first free tile around a tile, and returns where it stands.</summary>
+    static long MoveASimulatedBase(Player player, long near)
+    {
+        var other = Society.Clans(player.World, player.Zone).First(each => each.IsSimulated && each.HasBase);
+        var galaxy = player.Galaxy;
+        galaxy.Remove(galaxy.VorholdAt(other.Base.planet_no)!, destroyed: false);
+        long tile = Enumerable.Range(0, 6).SelectMany(radius => Galaxy.Around(near, radius)).First(no => galaxy.HasRoomForPlanet(no));
+        other.PlaceBase(player.World.Player(other.Leader.UserNo), tile);
+        return tile;
     }
 
     /// <summary>The nearest of some tiles that stand clear of the interface over the map.</summary>
