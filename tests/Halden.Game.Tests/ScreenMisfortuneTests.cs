@@ -807,6 +807,19 @@ public sealed class ScreenMisfortuneTests
             game.TapTile(neighbour).Tap("map_scout").Tap("map_send_scout").Play(1).Skip(minutes: 10).Play(2)
                 .Until(() => game.User.fleet.sallys.Count == 0, what: "the scout at home").Settle().CloseMap().Play(1);
         }, Also: ["fleet"]),
+        // An upgrade that asks the clan for help, which the simulated mates give within minutes, shortening it.
+        new("clan help received", player =>
+        {
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.EMBASSY]) player.SetLevel(id, 10);
+            player.SetLevel(BUILDING_LIST.RESOURCESTORAGE, 9);
+            player.GainExp(500_000);
+            (player.Gold, player.Metal) = (500_000, 500_000);
+            OwnClan.Found(player);
+        }, game =>
+        {
+            game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
+            game.Skip(minutes: 4).Play(2).Settle();
+        }),
         // Work left running while the game was closed for two days, which the server catches up with on the return: the
         // research is found done, the finished upgrade and the producers' fill are collected, and the new days' gifts given.
         new("back after two days away", player =>

@@ -182,10 +182,24 @@ partial class Planet_Panel
     {
         if (help is not { Helper: { } helper, Work: var work, Index: var idx }) return;
         var entry = ClanModel.instance.help.Find(help => help.idx == idx && help.work_end > Common.GetNowTime());
-        if (entry is null || entry.count >= entry.max_count) return;
-        entry.count++;
-        User.ReduceTimeByHelpClan(entry);
+        // The request was filed without this session hearing of it, as before the clan's help was first listed: the work
+        // that the help shortened is read again instead.
+        if (entry is null) Command.Refresh(SectionOf((WORK_TYPE)work)).Send();
+        else if (entry.count >= entry.max_count) return;
+        else
+        {
+            entry.count++;
+            User.ReduceTimeByHelpClan(entry);
+        }
         if (!wgtNotice.Object.Active && HelpNoticeOf((WORK_TYPE)work) is { } term)
             setNotice(TermModel.instance.GetTermTerm(term, Markup.Escape(helper)));
     }
+
+    static string SectionOf(WORK_TYPE work) => work switch
+    {
+        WORK_TYPE.SHIP_PRODUCE or WORK_TYPE.SHIP_REPAIR => "ship",
+        WORK_TYPE.FLAGSHIP_PRODUCE or WORK_TYPE.FLAGSHIP_REPAIR => "flagship",
+        WORK_TYPE.RESEARCH => "research",
+        _ => "building",
+    };
 }
