@@ -263,6 +263,23 @@ public sealed class IntroTests
         Assert.Empty(covered);
     }
 
+    /// <summary>On the map the finger's ring goes round the home planet, which the tilted camera shows above its tile's middle.</summary>
+    [Fact]
+    public void TheFingerOnTheMapRingsTheHomePlanet()
+    {
+        using var game = Begin();
+        game.PlayTutorial("Astra", "", stop: () => Position == (105, 3) && Finger != null).Play(1);
+        var zone = WorldPlanetManager.instance.GetWorldObject(WorldUtil.MyWorldNo())!.ObjectGroupZoneRef;
+        var globe = zone.ObjectRendererList.Where(renderer => renderer.Object.ActiveInHierarchy).MaxBy(renderer => renderer.Bounds.Size.Y)!;
+        var (camera, half) = (Camera.Main!, new Vector3(0, globe.Bounds.Size.Y / 2, 0));
+        var (top, middle, bottom) = (camera.WorldToScreen(globe.Bounds.Centre + half).AsVector2(),
+            camera.WorldToScreen(globe.Bounds.Centre).AsVector2(), camera.WorldToScreen(globe.Bounds.Centre - half).AsVector2());
+        var ring = UIManager.Instance.UICamera.WorldToScreen(Finger!.pointerRoot.Position).AsVector2();
+        Assert.True(Vector2.Distance(ring, middle) < Vector2.Distance(top, bottom) / 4,
+            $"The ring is at {ring}, the planet's middle at {middle}, from {top} to {bottom}.");
+        game.Screenshot("intro-finger-on-home", 0);
+    }
+
     /// <summary>
     /// Out of the battle, where her words keep time with the camera, the aide speaks once the white of a fade has cleared,
     /// and her word from before a fade doesn't come back as the screen clears.

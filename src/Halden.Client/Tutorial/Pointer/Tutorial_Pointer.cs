@@ -384,7 +384,25 @@ public sealed partial class Tutorial_Pointer : UIBase
             || (sinceArmPlaced += Clock.Delta) < Reposition)
             return;
         sinceArmPlaced = 0;
+        if (type == GUIDE_TYPE.world) PlaceOnPlanet();
         PlaceArm(WordsBeside(null), []);
+    }
+
+    /// <summary>
+    /// The ring goes round the planet itself, which stands above the middle of its tile, where the tilted map camera shows
+    /// it higher on the screen than the tile that the camera was sent to.
+    /// </summary>
+    void PlaceOnPlanet()
+    {
+        long tile = worldNo > 0 ? worldNo : WorldUtil.MyWorldNo();
+        if (WorldPlanetManager.instance.OrNull()?.GetWorldObject(tile)?.ObjectGroupZoneRef is not { } zone
+            || Camera.Main is not { } camera || UIManager.Instance.UICamera is not { } interfaceCamera)
+            return;
+        var tallest = zone.ObjectRendererList.Where(renderer => renderer != null && renderer.Object.ActiveInHierarchy)
+            .MaxBy(renderer => renderer.Bounds.Size.Y);
+        if (tallest == null) return;
+        var onInterface = interfaceCamera.ScreenToWorld(camera.WorldToScreen(tallest.Bounds.Centre));
+        pointerRoot.Position = onInterface with { Z = pointerRoot.Position.Z };
     }
 
     void OnStepTimeOut()
