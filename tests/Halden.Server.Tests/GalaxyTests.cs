@@ -28,6 +28,18 @@ public sealed class GalaxyTests() : ServerTest(onDisk: true)
         Assert.All(Enumerable.Range(1, 30), level => Assert.NotEmpty(npcs[level]));
     }
 
+    /// <summary>Nations that nobody plays differ in their fleets within a level, so that the strongest don't tie.</summary>
+    [Fact]
+    public void TheNationsOfOneLevelDifferInTheirFleets()
+    {
+        Nation();
+        var levels = Server.Transact(world => Society.Ensure(world, 1).Nations(world)
+            .GroupBy(player => player.Nation.level).Where(level => level.Count() >= 3)
+            .Select(level => level.Select(player => player.Nation.power).ToList()).ToList());
+        Assert.NotEmpty(levels);
+        Assert.All(levels, powers => Assert.True(powers.Distinct().Count() > 1, string.Join(", ", powers)));
+    }
+
     [Fact]
     public void ASavedGameKeepsItsSeed()
     {

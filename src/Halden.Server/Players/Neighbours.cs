@@ -3,7 +3,7 @@ namespace Halden.Server;
 /// <summary>Founds the nations that nobody plays. They have records like any other, and can be scouted and raided.</summary>
 static class Neighbours
 {
-    const long HighestLevel = 15, ShipsPerLevel = 12;
+    const long HighestLevel = 15, ShipsPerLevel = 12, FleetSpread = 6;
 
     static readonly string[] Stems =
     [
@@ -24,7 +24,11 @@ static class Neighbours
         foreach (var slot in player.Buildings.holdings) slot.building_level = level;
         player.Nation.level = level;
         player.Nation.exp = world.Tables.GetNationStartExpByLevel(level);
-        NewNation.Commission(player, frigates: ShipsPerLevel * level, destroyers: ShipsPerLevel * (level - 1) / 3);
+        // Nations of one level differ by up to a sixth of each kind of ship either way. The spread has dice of its own, drawn
+        // from the nation's number, so that the world's other chances stay as they were.
+        var spread = world.DiceFor(player.UserNo);
+        long Spread(long ships) => ships + spread.NextInt64(-ships / FleetSpread, ships / FleetSpread + 1);
+        NewNation.Commission(player, frigates: Spread(ShipsPerLevel * level), destroyers: Spread(ShipsPerLevel * (level - 1) / 3));
         player.Recalculate();
         Recover(player);
         return player;
