@@ -77,6 +77,42 @@ public sealed class LessonTests : IDisposable
         Assert.True(game.IsOpen<BuildingPopup>());
     }
 
+    /// <summary>
+    /// The day's gift comes before the aide: a lesson that was speaking as it showed goes quiet, and one whose moment
+    /// comes while it is open waits, and each speaks once the gift is put away.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDaysGiftComesBeforeTheAidesWord(bool speakingFirst)
+    {
+        static bool Speaks() => Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true };
+        game.SeesAttendance = true;
+        long lesson = 905;
+        if (speakingFirst)
+        {
+            game.Change(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+            TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2);
+            game.See("level 2");
+            lesson = Position.Item1;
+            // As the queue of announced popups shows it, when the gift's turn comes as the lesson starts.
+            var gift = UIManager.Instance.GetUI<DailyPopupControl>(UI_NAME.DailyAttend_Popup);
+            gift.DailyItemLoad();
+            gift.Show();
+            game.Play(1).Screenshot("lesson-under-attendance");
+        }
+        else
+        {
+            EventManager.Notify(EventEnum.AttendPopupShow);
+            game.Play(1).Find<DailyPopupControl>();
+            Script(lesson, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+            game.Play(1);
+        }
+        Assert.Equal((false, (0L, 0L)), (Speaks(), Position));
+        game.Tap("ok").Play(1);
+        Assert.Equal((true, lesson), (Speaks(), Position.Item1));
+    }
+
     /// <summary>A storage that fills while the player reads a popup he opened keeps the aide's word until he puts it away.</summary>
     [Fact]
     public void TheAidesWordOnAFullStorageWaitsUnderAnOpenPopup()

@@ -21,6 +21,9 @@ public sealed partial class DailyPopupControl : UIBase
     public Bar _progressBar;
     public Color _activeColor = Theme.Gold, _inActiveColor = Theme.Disabled;
 
+    /// <summary>The gift comes first: a lesson that was speaking, or starts meanwhile, goes on once it is put away.</summary>
+    protected override bool SuspendsTutorial => true;
+
     public void DailyItemLoad()
     {
         var terms = TermModel.instance;
