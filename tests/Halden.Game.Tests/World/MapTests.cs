@@ -143,6 +143,34 @@ public class MapTests
     }
 
     /// <summary>
+    /// The labels of the fields two rows north of a clan base, straight or beside, stand north of their tiles, clear of
+    /// the base that rises where they would otherwise lie.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "map-base-among-fields")]
+    [InlineData(SystemLanguage.Korean, "map-base-among-fields-ko")]
+    public void TheLabelsNorthOfAClanBaseStandClearOfIt(SystemLanguage language, string shot)
+    {
+        const long MetalAsteroids = 101;
+        long tile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no - 8 * HexGrid.MapSize, 6));
+            foreach (var near in Halden.Server.Galaxy.Around(tile, 2))
+                if (HexGrid.HexDistance(tile, near) == 2 && player.Galaxy.IsFree(near)) player.Galaxy.AddField(near, MetalAsteroids);
+        }).Language(language).OpenMap();
+        game.JumpTo(tile).RestCamera().Screenshot(shot);
+        var camera = Camera.Main!;
+        var north = Halden.Server.Galaxy.Around(tile, 2)
+            .Where(no => HexGrid.HexDistance(tile, no) == 2 && HexGrid.Cell(no).Y == HexGrid.Cell(tile).Y - 2)
+            .Select(no => (no, label: Map.GetWorldObject(no)?.tGalaxyLabel)).Where(each => each.label != null).ToList();
+        Assert.True(north.Count >= 2, "Fields stand north of the base.");
+        foreach (var (no, label) in north)
+            Assert.True(Pointer.ScreenPointOf(label!).Y > camera.WorldToScreen(WorldUtil.GetWorldPosition(no)).Y,
+                $"The label of {no} stands south of its tile, on the base.");
+    }
+
+    /// <summary>
     /// The planet beside home stands in sight just above the quest's pane, where its name would lie under the pane's
     /// edge: the name stands a little higher, clear of it, and shows.
     /// </summary>

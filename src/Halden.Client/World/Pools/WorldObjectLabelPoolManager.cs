@@ -397,10 +397,12 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     static Vector3 InLayer(Vector3 world) => world / MapLabels.LayerScale;
 
     /// <summary>
-    /// A label stands just south of its tile, which is where a planet or a clan base two rows further south rises on the
-    /// screen: a label there would be read as the planet's. Once selected, its object is plain, and it opens there.
+    /// A label stands just south of its tile, which is where a planet or a clan base two rows further south, or beside
+    /// that, rises on the screen: a label there would lie on it and be read as its. Once selected, its object is plain,
+    /// and it opens there.
     /// </summary>
-    static bool UnderARisingNeighbour(long no) => Rises(no + 2 * HexGrid.MapSize);
+    static bool UnderARisingNeighbour(long no) =>
+        no + 2 * HexGrid.MapSize is var south && (Rises(south - 1) || Rises(south) || Rises(south + 1));
 
     /// <summary>Whether a planet or base two rows north, or beside that, has its name just north of the tile.</summary>
     static bool NamedFromTheNorth(long no) =>
