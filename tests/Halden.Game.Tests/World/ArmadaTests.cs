@@ -187,6 +187,9 @@ public class ArmadaTests
         game.Until(() => popup.lpBtnPlayName.Label.PlainText.EndsWith(owner.name), what: "the owner's name");
         EventManager.Notify(new Sockio_UserInfo(new() { target_user = owner.user_no + 1, target_no = home + 1, target_name = "Vex" }));
         Assert.EndsWith(owner.name, popup.lpBtnPlayName.Label.PlainText);
+        ClanModel.instance.AddClanSimpleListDTO(new Shared.Clan.ClanSimpleListDTO { clan_no = 777, index_name = "VXL" });
+        EventManager.Notify(new Sockio_UserInfo(new() { target_user = owner.user_no, target_no = home, target_clan = 777, target_name = owner.name }));
+        Assert.Equal($"[VXL] {owner.name}", popup.lpBtnPlayName.Label.PlainText);
     }
 
     [Fact]

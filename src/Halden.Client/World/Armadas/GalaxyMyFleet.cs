@@ -107,7 +107,8 @@ public sealed partial class GalaxyMyFleet : GalaxyObjectPopupBaseUI
     void ShowOwner(long clan, string name)
     {
         lpBtnPlayName.Object.Parent?.SetActive(true);
-        string tag = ClanModel.instance.GetClanSimpleListDTO(clan) is { } label ? $"[{label.index_name}]" : "";
+        // The tag stands apart from the name, as on the map's labels.
+        string tag = ClanModel.instance.GetClanSimpleListDTO(clan) is { } label ? $"[{label.index_name}] " : "";
         lpBtnPlayName.SetParameterValue([Markup.Escape(tag), Markup.Escape(name)]);
     }
 
