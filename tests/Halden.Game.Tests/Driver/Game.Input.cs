@@ -65,8 +65,11 @@ partial class Game
     bool TapWorldUnless(Vector3 position, Func<bool> unless)
     {
         Vector3 Seen() => (Camera.Main ?? throw Failure("There is no main camera.")).WorldToScreen(position);
+        // Where it lay as the wait began, and what covered it there.
+        string Where() => Camera.Main?.WorldToScreen(position) is { } seen
+            ? $", which lay at {seen} on the screen under {Pointer.Pick(seen.XY)?.Path ?? "nothing"}" : "";
         Until(() => unless() || Seen() is { Z: > 0 } seen && IsOnScreen(seen.XY) && Pointer.Pick(seen.XY) == null,
-            what: $"a clear view of {position}");
+            what: $"a clear view of {position}{Where()}");
         if (unless()) return false;
         TapAt(Seen().XY);
         return true;

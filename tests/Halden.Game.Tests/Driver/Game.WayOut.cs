@@ -36,7 +36,8 @@ partial class Game
         for (var waited = 0.0; found.Top == null && !HudInReach(); waited += FrameTime)
         {
             if (waited > WaitingPatience)
-                throw Failure($"A dead end: {Mode} has had no popup and no HUD in reach for {WaitingPatience} s.");
+                throw Failure($"A dead end: {Mode} has had no popup and no HUD in reach for {WaitingPatience} s. "
+                    + $"Open: {string.Join(", ", Stacked().DefaultIfEmpty("nothing"))}.");
             Frames();
             // A scene or a request that starts meanwhile holds the player up again, as the map does while it loads.
             WaitOut();
