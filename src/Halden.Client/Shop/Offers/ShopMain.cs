@@ -27,6 +27,7 @@ public sealed partial class ShopMain : UIBase
     public PAGE mPage;
 
     List<ProductListDTO> productLists = [];
+    bool crystalsMade;
 
     static GameDataModel Tables => GameDataModel.instance;
 
@@ -45,7 +46,6 @@ public sealed partial class ShopMain : UIBase
         cuiScrollProduct.Init();
         SetVipInfo();
         SetPage(mPage);
-        SetCrystalScrollView();
         EventManager.Notify(new MissionPopupShow(UI_NAME.ShopMain));
     }
 
@@ -75,7 +75,9 @@ public sealed partial class ShopMain : UIBase
         objProduct.SetActive(page != PAGE.CRYSTAL);
         if (page == PAGE.CRYSTAL)
         {
-            gridCrystal.RepositionLater();
+            // The offers are made when their page first shows.
+            if (!crystalsMade) SetCrystalScrollView();
+            else gridCrystal.RepositionLater();
             return;
         }
         productLists = Tables.product.data.FindAll(row =>
@@ -136,6 +138,7 @@ public sealed partial class ShopMain : UIBase
             row.SetActive(true);
             row.SetPayment(offer, BuyCrystals);
         }
+        crystalsMade = true;
         gridCrystal.RepositionLater();
         viewCrystalShop.ResetPosition();
     }
@@ -144,6 +147,7 @@ public sealed partial class ShopMain : UIBase
     {
         subPopupBuy.Hide();
         gridCrystal.Object.DestroyChildren();
+        crystalsMade = false;
         productLists = [];
         cuiScrollProduct.Clear();
     }
