@@ -26,11 +26,11 @@ public sealed partial class MissionPopup : UIBase
         Clear();
         base.Show();
         EventManager.Register(EventEnum.MissionUpdate, UpdateScreen);
-        // The lists start empty, so that the pools are made without filling rows; the daily page is filled as it shows,
-        // and the hidden normal page with it a step later.
         viewDaily.Init();
         viewNormal.Init();
         InitSetting();
+        viewDaily.Reset();
+        viewNormal.Reset();
         OnClickDaily();
     }
 
@@ -155,7 +155,6 @@ public sealed partial class MissionPopup : UIBase
         viewNormal.Clear();
         foreach (var marker in weekListItem) marker.Object.DestroyNow();
         weekListItem.Clear();
-        (dailyMissions, normalMissions) = ([], []);
     }
 
     void OnUpdateDailyItem(int index, SceneObject row) =>
