@@ -222,6 +222,19 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
     }
 
+    /// <summary>They have fought before the player came: their fame grades differ, and the older ones are the more famous.</summary>
+    [Fact]
+    public void SimulatedNationsCarryTheFameOfTheirYears()
+    {
+        long zone = Nation().State.Zone;
+        var nations = Server.Transact(world => Society.Ensure(world, zone).Nations(world)
+            .Select(nation => (nation.Nation.level, nation.Nation.fame, grade: world.Tables.GetFameData(nation.Nation.fame)!.idx))
+            .ToList());
+        Assert.True(nations.Select(nation => nation.grade).Distinct().Count() >= 3, string.Join(", ", nations));
+        double Fame(Func<long, bool> levels) => nations.Where(nation => levels(nation.level)).Average(nation => nation.fame);
+        Assert.True(Fame(level => level >= 10) > Fame(level => level <= 3) + 500, string.Join(", ", nations));
+    }
+
     [Fact]
     public void EachZonesSocietyFoundsItsOwnClansUnderNamesOfTheirOwn()
     {

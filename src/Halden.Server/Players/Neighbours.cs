@@ -3,7 +3,7 @@ namespace Halden.Server;
 /// <summary>Founds the nations that nobody plays. They have records like any other, and can be scouted and raided.</summary>
 static class Neighbours
 {
-    const long HighestLevel = 15, ShipsPerLevel = 12, FleetSpread = 6;
+    const long HighestLevel = 15, ShipsPerLevel = 12, FleetSpread = 6, FamePerLevel = 150, FameSpread = 300;
 
     static readonly string[] Stems =
     [
@@ -29,6 +29,8 @@ static class Neighbours
         var spread = world.DiceFor(player.UserNo);
         long Spread(long ships) => ships + spread.NextInt64(-ships / FleetSpread, ships / FleetSpread + 1);
         NewNation.Commission(player, frigates: Spread(ShipsPerLevel * level), destroyers: Spread(ShipsPerLevel * (level - 1) / 3));
+        // Its battles before the player came have won it fame, more the older it is, so that its grade tells of it.
+        player.Nation.fame += FamePerLevel * (level - 1) + spread.NextInt64(-FameSpread, FameSpread + 1);
         player.Recalculate();
         Recover(player);
         return player;
