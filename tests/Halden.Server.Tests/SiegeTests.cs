@@ -315,14 +315,16 @@ public sealed class SiegeTests : FleetTest
                 .Select(clan => clan.ResearchSlot(ClanResearchBuffs.VorholdResearch) is { } slot && clan.IsMaxLevel(world, slot))
                 .ToList()), Assert.True);
         List<long> struck = [];
-        for (int quarter = 0; quarter < 4 * 16; quarter++)
+        long start = Now;
+        for (int quarter = 0; quarter < 4 * 60; quarter++)
         {
             Skip(900);
             if (Posts(keeper).Count(post => post.type == (long)VorholdDefenseLose) > struck.Count) struck.Add(Now);
-            if (quarter == 4 * 12) ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 30 * 86_400);
+            if (quarter == 4 * 52) ChangeBase(vorhold => vorhold.protect_attack_t_end = Now + 30 * 86_400);
         }
         Assert.InRange(struck.Count, 1, 2);
-        Assert.All(struck.Zip(struck.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 6 * 3600));
+        Assert.All(struck, time => Assert.True(time - start >= 86_400));
+        Assert.All(struck.Zip(struck.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 86_400));
         Assert.All(struck, time => Assert.True(time < Now - 3 * 3600));
     }
 

@@ -6,7 +6,7 @@ namespace Halden.Server;
 // strikes at a played clan's base that lies open.
 partial class Society
 {
-    const int BaseSpread = 6, BaseDistance = 55, RaidPause = 6 * 3600, RaidChance = 3, RaidersWeighed = 6;
+    const int BaseSpread = 6, BaseDistance = 55, RaidPause = 24 * 3600, RaidChance = 3, RaidersWeighed = 6;
 
     /// <summary>
     /// A simulated clan without a base places one far out from the centre, on the side where its planets lie. A base keeps
@@ -37,8 +37,9 @@ partial class Society
     }
 
     /// <summary>
-    /// Now and then, and at most once in six hours, a simulated nation of another clan sends half of its fleet against a
-    /// played clan's base that stands without a shield. The clock starts when the base is first seen.
+    /// Now and then, and at most once a day, a simulated nation of another clan sends half of its fleet against a played
+    /// clan's base that stands without a shield: a player who comes by daily has the time to mend the hit point it took.
+    /// The clock starts when the base is first seen.
     /// </summary>
     static void RaidBases(World world, List<Clan> clans, Random dice)
     {
