@@ -187,8 +187,7 @@ partial class TutorialRows
                 "조선소에서 함선을 건조합니다. 호위함은 빨리 만들어지고, 구축함은 더 강합니다. 도크를 쉬게 하지 마십시오."))]);
         Lesson(202, Unlock.BuildingCheck, 101, 2,
             [Say(("The headquarters stands at level 2. Higher levels of every building are open to you now. Take these speed-ups.",
-                "사령부가 2레벨이 되었습니다. 이제 모든 건물을 더 높은 레벨로 올릴 수 있습니다. 가속 아이템을 받으십시오."))],
-            [Do("end_tutorial")]);
+                "사령부가 2레벨이 되었습니다. 이제 모든 건물을 더 높은 레벨로 올릴 수 있습니다. 가속 아이템을 받으십시오."))]);
         Lesson(203, Unlock.CommanderLevel, 2, 1,
             [Say(("Commander level 2! Battles and missions bring experience, and every level takes you further.",
                 "사령관 2레벨 달성! 전투와 임무로 경험치를 얻고, 레벨이 오를수록 더 멀리 나아갈 수 있습니다."), Anywhere)]);

@@ -169,8 +169,9 @@ public sealed class LessonTests : IDisposable
         }
         Assert.Equal((0, (202L, 2L)), (covered, Position));
         game.Screenshot($"{shots}-aide").PlayTutorial("", shots);
-        // The lesson's own speed-ups come first, and her last word stays until it is tapped away.
-        game.Tap("ok").Play(1).Tap(game.Find<Common_Dialog_NPC>().wgtBtn).Play(1).Find<UserLevelUpPopup>();
+        // The tap on her last word takes her box away; the lesson's own speed-ups come first, the level-up after them.
+        Assert.False(Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true });
+        game.Screenshot($"{shots}-reward").Tap("ok").Play(1).Find<UserLevelUpPopup>();
         game.Screenshot(shots);
         Assert.False(Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true });
         Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
