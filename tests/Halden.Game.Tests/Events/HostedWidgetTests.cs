@@ -76,6 +76,24 @@ public sealed class HostedWidgetTests
         Assert.Equal(game.Find<ShipProduction>().slots[0].Object.Position, UIPointer.instance.pointer.Position);
     }
 
+    /// <summary>A mission to collect gold or metal opens the residence or the mine, and points at what collects it.</summary>
+    [Theory]
+    [InlineData(RESIDENCE, Constant.RESOURCE_TYPE.GOLD)]
+    [InlineData(METALMINE, Constant.RESOURCE_TYPE.METAL)]
+    public void TheCollectMissionPointsAtTheCollectButton(Constant.BUILDING_LIST building, Constant.RESOURCE_TYPE resource)
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(HEADQUARTERS, 2));
+        game.Skip(minutes: 30).Play(2);
+        var mission = GameDataModel.instance.mission.data.First(row => row is { category: (long)Constant.MISSION_CATEGORY.RESOURCE,
+            move_type: (long)Constant.MISSION_MOVE_TYPE.BUILDING } && row.type_param == (long)resource);
+        Assert.Equal((long)building, mission.move_target);
+        MissionManager.GoMoveMission(mission.id);
+        game.Until(() => UIPointer.instance.pointer.Active).Screenshot($"mission_collect-{resource}");
+        var collect = game.Find<BuildingPopup>().buildingBtns.Single(button =>
+            button.type is ResourceUtil.BUTTON_TYPE.COLLECT_GOLD or ResourceUtil.BUTTON_TYPE.COLLECT_MINE);
+        Assert.Equal(collect.Object.Position, UIPointer.instance.pointer.Position);
+    }
+
     [Fact]
     public void ARewardThatOverfillsTheStorageIsNotClaimed()
     {

@@ -32,6 +32,8 @@ partial class MissionManager
                 [BUTTON_TYPE.REFINE_DARK, BUTTON_TYPE.REFINE_COSMENT],
             (_, _, BUILDING_LIST.ROBOTICS) => [BUTTON_TYPE.TRON],
             (_, _, BUILDING_LIST.TRADINGPOST) => [BUTTON_TYPE.TRADE],
+            // Income waits at the residence or the mine that the guide opened.
+            (MISSION_CATEGORY.RESOURCE, _, _) => [BUTTON_TYPE.COLLECT_GOLD, BUTTON_TYPE.COLLECT_MINE],
             _ => [],
         };
 
