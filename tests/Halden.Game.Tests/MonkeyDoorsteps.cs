@@ -143,6 +143,7 @@ partial class MonkeyTests
         Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && !TronsOnSecondRound(seed)
             && FreeTron(game.Tap(game.Find<RoboticsPopup>().tabTronList)).TapIfInReach("btnDisasemble") ? game.Settle() : game,
         Start.Flagships => game => OnPlanet(game) && Enter(game, BUILDING_LIST.FLAGSHIPFACTORY, "FLAGSHIP_MANAGE") ? game.Settle() : game,
+        Start.Dock => game => OnPlanet(game) && Enter(game, BUILDING_LIST.FLEETFACTORY, "FLEET_PRODUCT") ? game.Settle() : game,
         Start.Developed => game => OnPlanet(game) && Enter(game, BUILDING_LIST.COSMENTREFINERY, "REFINE_CANCEL") ? game.Settle() : game,
         _ => null,
     };
