@@ -56,6 +56,24 @@ public sealed class MotionKitTests : EngineTest
         Assert.Equal(new(2, 0, -10), eye.Position);
     }
 
+    /// <summary>A camera that stands behind a target turned half round looks past it on the turned side too.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(180)]
+    public void ACamerasLookOffsetTurnsWithItsTarget(float turn)
+    {
+        var target = SceneObject.Spawn("Fleets");
+        target.Rotation = Quaternion.Euler(0, turn, 0);
+        var eye = SceneObject.Spawn("Eye").With(new Camera()).With(new CameraBrain());
+        SceneObject.Spawn("Top").Add(new VirtualCamera
+        {
+            Follow = target, LookAt = target, FollowOffset = new(0, 24, -3), LookOffset = new(0, 0, 1.2f),
+        });
+        Frames();
+        var onTheFloor = eye.Position + eye.Forward * (-eye.Position.Y / eye.Forward.Y);
+        Assert.True(Vector3.Distance(target.ToWorldDirection(new(0, 0, 1.2f)), onTheFloor) < 0.01f, $"{onTheFloor}");
+    }
+
     [Fact]
     public void AMovieEndsOnceAndTakesItsStageAway()
     {

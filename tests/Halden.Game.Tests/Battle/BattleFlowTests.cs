@@ -119,7 +119,10 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
         game.UntilTurn(12).Screenshot("battle-defending");
         Assert.True(Eye.X > 0);
         game.Tap("battle_top_view").Screenshot("battle-top-ko", 1.2);
-        // A loss counted by a fleet near the top bar is not drawn through its glass while any of it lies beneath.
+        // A loss counted by a fleet near the top bar is not drawn through its glass while any of it lies beneath. The field
+        // is raised towards the bar, which it otherwise clears.
+        Cameras.TopCamera.TargetCamera.LookOffset *= -1;
+        game.Play(1.2);
         var covered = 0;
         for (var frame = 0; frame < 90 && covered < 3; frame++)
         {
@@ -161,6 +164,8 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
             (shot.side == own ? shot.offenseColor : shot.defenseColor).WithAlpha(1), shot.sideColored[0].Tint.WithAlpha(1)));
 
         game.Tap("battle_top_view").Screenshot($"battle-top-seen-by-{viewer}", 1.2);
+        // Either viewer's top view keeps the field clear of the top bar, its middle a little below the picture's.
+        Assert.InRange(Camera.Main!.WorldToScreen(Cameras.BaseTargetGroup.Object.Position).Y, Screen.Height * 0.4f, Screen.Height / 2f);
         var (ownSkin, enemySkin) = (ShipArt.MaterialOf(ShipSide.Own).Color, ShipArt.MaterialOf(ShipSide.Enemy).Color);
         Assert.Equal((ownSkin, BattleColors.offenseColor * Theme.Accent, BattleColors.offenseColor, Theme.Accent), Looks(own));
         Assert.Equal((enemySkin, BattleColors.defenseColor, BattleColors.defenseColor, Theme.Bad), Looks(enemy));

@@ -23,6 +23,8 @@ public sealed class VirtualCamera : Behaviour
     public SceneObject? Follow;
 
     public Vector3 FollowOffset = new(0, 0, -10);
+
+    /// <summary>Whether the follow and look offsets turn as the followed and the looked-at objects do.</summary>
     public bool OffsetTurnsWithTarget = true;
 
     /// <summary>Without one the camera faces as its object does.</summary>
@@ -57,7 +59,8 @@ public sealed class VirtualCamera : Behaviour
         var share = settled && Damping > 0 ? 1 - MathF.Exp(-4 * seconds / Damping) : 1;
         settled = true;
         if (Follow != null) Object.Position = Vector3.Lerp(Object.Position, Station(Follow, group), share);
-        if (LookAt != null && LookAt.Position + LookOffset - Object.Position is var line && line.LengthSquared() > 1e-8f)
+        if (LookAt != null && LookAt.Position + Turned(LookAt, LookOffset) - Object.Position is var line
+            && line.LengthSquared() > 1e-8f)
             Object.Rotation = Quaternion.Slerp(Object.Rotation, Quaternion.Look(line, UpFromFollow ? Follow?.Up : null), share);
         return new(Object.Position, Object.Rotation, FieldOfView);
     }
@@ -68,9 +71,11 @@ public sealed class VirtualCamera : Behaviour
     protected override void OnEnabled() => Candidates.Add(this);
     protected override void OnDisabled() => Candidates.Remove(this);
 
+    Vector3 Turned(SceneObject target, Vector3 offset) => OffsetTurnsWithTarget ? target.ToWorldDirection(offset) : offset;
+
     Vector3 Station(SceneObject followed, TargetGroup? framed)
     {
-        var station = followed.Position + (OffsetTurnsWithTarget ? followed.ToWorldDirection(FollowOffset) : FollowOffset);
+        var station = followed.Position + Turned(followed, FollowOffset);
         if (framed == null || GroupFraming <= 0) return station;
         var away = station - framed.Object.Position;
         var needed = framed.Radius / (GroupFraming * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
