@@ -3,11 +3,12 @@ using System.Diagnostics.Tracing;
 namespace Halden.Benchmarks;
 
 /// <summary>
-/// The runtime's collection events ("--collections"): each collection's generation, whether the game asked for it, what
-/// it moved on out of each generation, the sizes it left, what it found through each kind of root (the references from
-/// older generations among them), the objects pinned, kept for their finalisers and held by handles, the youngest
-/// generation's budget after it, and how long it paused the game: stopping the other threads, collecting, and starting
-/// them again.
+/// The runtime's collection events ("--collections"): each collection's generation, whether the game asked for it or why
+/// the collector started it, what it moved on out of each generation, the sizes it left, what it found through each kind
+/// of root (the references from older generations among them), the objects pinned, kept for their finalisers and held by
+/// handles, the youngest generation's budget after it, the machine's memory load (past its high mark the collector
+/// compacts the oldest generation too), and how long it paused the game: stopping the other threads, collecting, and
+/// starting them again.
 /// </summary>
 sealed class Collections : EventListener
 {
@@ -15,6 +16,10 @@ sealed class Collections : EventListener
         Marked = 202, GlobalHistory = 205, Induced = 1;
     static readonly string[] Kinds = ["blocking", "in the background", "beside one in the background"];
     static readonly string[] Roots = ["stack", "finalisers", "handles", "older", "sized", "overflow", "dependent", "new finalisers"];
+    static readonly string[] Reasons = ["its young budget spent", "asked for", "memory low", "empty", "its large budget spent",
+        "no room for the young", "no room for the large", "asked for if due", "stress", "memory low, blocking", "asked for compacted",
+        "the host's memory low", "memory load high", "the host's memory low, blocking", "tuning for the young",
+        "tuning for the large", "stepping", "asked for aggressively"];
 
     readonly Lock gate = new();
     readonly List<string> ended = [];
@@ -41,7 +46,8 @@ sealed class Collections : EventListener
                     break;
                 case Start:
                     marked.Clear();
-                    current = $"gen{values[1]} {Kinds[Convert.ToInt32(values[3])]}, {(Convert.ToInt32(values[2]) == Induced ? "asked for" : "of itself")}";
+                    var reason = Convert.ToInt32(values[2]);
+                    current = $"gen{values[1]} {Kinds[Convert.ToInt32(values[3])]}, {(reason == Induced ? "asked for" : $"of itself ({Reasons.ElementAtOrDefault(reason) ?? $"{reason}"})")}";
                     break;
                 case Marked:
                     var root = Convert.ToInt32(values[2]);
@@ -58,7 +64,7 @@ sealed class Collections : EventListener
                         + $"; {values[10]} pinned, {values[9]} kept for finalisers, {values[12]} handles";
                     break;
                 case GlobalHistory:
-                    current += $", budget {Mb(values[0]):0.0} MB";
+                    current += $", budget {Mb(values[0]):0.0} MB, memory load {values[8]} %";
                     break;
                 case RestartEnd when current.Length > 0:
                     ended.Add($"{current}; paused {Ms(suspended, e.TimeStamp):0.0} ms (stopping {Ms(suspended, stopped):0.0}, "

@@ -75,7 +75,9 @@ List<(string Name, double Slowest, double Paused)> popups = [];
 foreach (var site in Measures("popup") ? PlanetSites() : [])
 {
     FirstOpening(() => game.TapBuilding(site), before: () => game.LookAt(site));
-    foreach (var button in Buttons(site)) FirstOpening(() => game.TapBuilding(site).Tap(button));
+    // The camera glides back as a building's popup closes, and its glide to the building again comes before the tap on
+    // the building, so it is no screen's opening.
+    foreach (var button in Buttons(site)) FirstOpening(() => game.TapBuilding(site).Tap(button), before: () => game.LookAt(site));
 }
 foreach (var button in (string[])["Commander", "hud_missions", "hud_items", "hud_shop", "hud_clan", "hud_mail", "hud_events", "Novice"])
     FirstOpening(() => game.Tap(button), available: () => game.CanTap(button));
@@ -267,6 +269,7 @@ void FirstOpening(Action open, Action? before = null, Func<bool>? available = nu
     if (!Measures("popup")) return;
     before?.Invoke();
     if (available?.Invoke() == false) return;
+    UntilCameraRests();
     var name = "";
     foreach (var collection in collections?.Take() ?? []) Console.WriteLine($"    before: {collection}");
     var (slowest, paused, detail) = SlowestFrame(() =>
@@ -278,6 +281,19 @@ void FirstOpening(Action open, Action? before = null, Func<bool>? available = nu
     if (args.Contains("--detail")) Console.WriteLine($"  {name}: {detail}");
     foreach (var collection in collections?.Take() ?? []) Console.WriteLine($"    {collection}");
     popups.Add((name, slowest, paused));
+}
+
+// A popup closed just before may have set the scene's camera gliding back, which is its closing, not the next opening.
+void UntilCameraRests()
+{
+    if (Camera.Main is not { } eye) return;
+    var seen = eye.Object.WorldMatrix;
+    for (var frame = 0; frame < 150; frame++)
+    {
+        game.Frames();
+        if (eye.Object.WorldMatrix == seen) return;
+        seen = eye.Object.WorldMatrix;
+    }
 }
 
 bool Measures(string scene) => only is null || only.Contains(scene);
