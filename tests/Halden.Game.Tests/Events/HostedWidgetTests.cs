@@ -26,10 +26,35 @@ public sealed class HostedWidgetTests
 
         game.Change(player => player.SetLevel(HEADQUARTERS, 2));
         var gold = game.Player.Gold + game.Player.Tables.missionReward.GetReward(first)?.gold;
-        game.See("claim reward").Play(3).Screenshot("mission_complete").Tap(Mission).Screenshot("mission_reward").Tap("ok");
+        game.See("claim\u00A0reward").Play(3).Screenshot("mission_complete").Tap(Mission).Screenshot("mission_reward").Tap("ok");
         Assert.Equal((gold, gold), (game.User.nation.gold, game.Player.Gold));
         game.Restart().Play(1).Screenshot("mission_next");
         Assert.Equal(first + 1, Hud.missionGuide.RecMissionID);
+    }
+
+    /// <summary>Whatever the mission, the tag of its waiting reward is never split over two lines of the HUD.</summary>
+    [Fact]
+    public void TheTagOfAWaitingRewardStaysWholeOnItsLine()
+    {
+        using var game = Game.OnHomePlanet();
+        List<string> wouldSplit = [];
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
+        {
+            game.Language(language).Settle();
+            var label = Hud.missionGuide.lblRecommand;
+            var tag = $"({Markup.Strip(TermModel.instance.getTerm("get_mission_reward"))})";
+            bool Splits(string text)
+            {
+                label.Text = text;
+                label.Object.Arranged();
+                return !label.ProcessedText.Split('\n').Any(line => Markup.Strip(line).Replace('\u00A0', ' ').Contains(tag));
+            }
+            var texts = GameDataModel.instance.mission.data.Select(row => MissionGuide.WithRewardTag(row.GetText(true))).ToList();
+            Assert.DoesNotContain(texts, Splits);
+            wouldSplit.AddRange(texts.Select(text => text.Replace('\u00A0', ' ')).Where(Splits));
+        }
+        // With plain blanks in it, the tag of some of them would break.
+        Assert.NotEmpty(wouldSplit);
     }
 
     [Fact]

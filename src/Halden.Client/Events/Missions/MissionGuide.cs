@@ -7,6 +7,7 @@ public sealed class MissionGuide : Behaviour
 {
     const float timeRateEffect = 5, PointerDelay = 0.5f, StreakSeconds = 0.8f;
     const int Height = 44, StreakInset = 10;
+    const char NoBreakSpace = '\u00A0';
 
     public Label lblRecommand;
     public Button btnRecommand;
@@ -47,7 +48,7 @@ public sealed class MissionGuide : Behaviour
             ShowPointer();
         }
         var (text, isComplete) = (recMission.GetText(true), recMissionStatus == MISSION_STATUS.COMPLETE);
-        lblRecommand.Text = isComplete ? $"{text} ({TermModel.instance.getTerm("get_mission_reward")})"
+        lblRecommand.Text = isComplete ? WithRewardTag(text)
             : slot.target >= 2 ? $"{text} ({slot.current}/{slot.target})"
             : text;
         spriteAni.SetActive(isComplete);
@@ -55,6 +56,13 @@ public sealed class MissionGuide : Behaviour
         lblRecommand.Object.Arranged();
         movePanel.Reposition();
     }
+
+    /// <summary>
+    /// The mission's words and the tag that its reward waits. The tag stays whole on its line: "(claim" at the end of one
+    /// and "reward)" at the start of the next read as two stray words.
+    /// </summary>
+    public static string WithRewardTag(string text) =>
+        $"{text} ({TermModel.instance.getTerm("get_mission_reward").Replace(' ', NoBreakSpace)})";
 
     public void OnClickRecommand()
     {
