@@ -47,6 +47,7 @@ public sealed class Window : IDisposable
         Raylib.SetWindowMinSize(FirstWidth / 2, FirstHeight / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
         Gl.Load();
+        if (OperatingSystem.IsLinux()) X11.CatchLostWindow();
         return new Window();
     }
 
@@ -73,11 +74,16 @@ public sealed class Window : IDisposable
         Input.WriteClipboard = Raylib.SetClipboardText;
     }
 
-    /// <summary>One frame, without waiting. Answers false once the player has closed the window.</summary>
+    /// <summary>One frame, without waiting. Answers false once the player has closed the window, or it has gone.</summary>
     public bool Step()
     {
         input.Poll();
         if (Raylib.WindowShouldClose()) return false;
+        if (X11.WindowLost)
+        {
+            Log.Warning("The window has gone: the game saves and quits.");
+            return false;
+        }
         Loop.SetPaused(Raylib.IsWindowMinimized());
         if (!Loop.IsPaused) Loop.Tick();
         return true;

@@ -7,6 +7,16 @@ static unsafe class X11
 {
     const string Xlib = "libX11.so.6", Glx = "libGL.so.1";
     const int KeyPress = 2, ButtonPress = 4, LeftButton = 1, ControlMask = 4, SuperMask = 64;
+    const byte BadWindow = 3, BadDrawable = 9;
+
+    static delegate* unmanaged<nint, ErrorEvent*, int> earlierHandler;
+    static volatile bool windowLost;
+
+    /// <summary>
+    /// Whether a request has found the window gone: another program can destroy it without asking, as the window manager's
+    /// close does. Left to itself, the display library would end the process at that error, with nothing saved.
+    /// </summary>
+    public static bool WindowLost => windowLost;
 
     /// <summary>
     /// What the next poll holds; <see cref="KeysBeforeClick"/> counts the key presses that came before the click, and bit n of
@@ -22,6 +32,26 @@ static unsafe class X11
         if (!hasGraphics) throw new StartupException(Window.NoGraphics);
 
         // The connection stays open: a virtual display resets itself whenever its last client leaves.
+    }
+
+    /// <summary>
+    /// Notes a window or drawing surface that has gone, and leaves any other error to the handler before, except while the
+    /// window that has gone is taken down.
+    /// </summary>
+    public static void CatchLostWindow()
+    {
+        if (glXGetCurrentDisplay() != 0) earlierHandler = XSetErrorHandler(&OnError);
+    }
+
+    [UnmanagedCallersOnly]
+    static int OnError(nint display, ErrorEvent* error)
+    {
+        if (windowLost || error->Code is BadWindow or BadDrawable)
+        {
+            windowLost = true;
+            return 0;
+        }
+        return earlierHandler != null ? earlierHandler(display, error) : 0;
     }
 
     /// <summary>
@@ -53,6 +83,9 @@ static unsafe class X11
     static extern nint XOpenDisplay(nint name);
 
     [DllImport(Xlib)]
+    static extern delegate* unmanaged<nint, ErrorEvent*, int> XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
+
+    [DllImport(Xlib)]
     static extern int XCheckIfEvent(
         nint display, InputEvent* match, delegate* unmanaged<nint, InputEvent*, WaitingEvents*, int> matches, void* argument);
 
@@ -69,5 +102,12 @@ static unsafe class X11
         [FieldOffset(0)] public int Type;
         [FieldOffset(80)] public int Modifiers;
         [FieldOffset(84)] public int Button;
+    }
+
+    /// <summary>The error's code, where a 64-bit system puts it.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 40)]
+    struct ErrorEvent
+    {
+        [FieldOffset(32)] public byte Code;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Halden.Desktop;
 using Halden.Engine;
 
@@ -56,6 +57,29 @@ public class HostTests
         if (!game.WaitForExit(TimeSpan.FromMinutes(1))) game.Kill();
         data.Delete(recursive: true);
         Assert.Equal((sentence, 1), (game.StandardError.ReadToEnd().Trim(), game.ExitCode));
+    }
+
+    /// <summary>
+    /// A window that another program destroys, rather than asking it to close as the window manager does, ends the game as a
+    /// close does: it quits and saves, without the display's error.
+    /// </summary>
+    [Fact]
+    public void AWindowDestroyedFromOutsideEndsTheGameAsACloseDoes()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Directory.CreateTempSubdirectory("halden");
+        using var game = Process.Start(new ProcessStartInfo("dotnet",
+            [typeof(Window).Assembly.Location, "--data", data.FullName, "--skip-tutorial"]) { RedirectStandardError = true })!;
+        var errors = new StringBuilder();
+        game.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        game.BeginErrorReadLine();
+        var found = OutsideClient.DestroyWindowOf(game.Id, TimeSpan.FromMinutes(3));
+        var ended = game.WaitForExit(TimeSpan.FromMinutes(1));
+        if (!ended) game.Kill();
+        var log = File.ReadAllText(Path.Combine(data.FullName, "halden.log"));
+        data.Delete(recursive: true);
+        Assert.Equal((true, true, 0, ""), (found, ended, game.ExitCode, $"{errors}".Trim()));
+        Assert.Contains("The window has gone", log);
     }
 
     /// <summary>
