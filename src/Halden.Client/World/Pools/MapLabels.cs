@@ -18,6 +18,8 @@ public static class MapLabels
     // An emblem stands at the start of a name, as tall as its line.
     const int EmblemSize = 24;
 
+    const int BeneathNames = -1;
+
     public static Vector3 Tilt => new(80, 0, 0);
 
     public static SceneObject Of(WorldObject_LableType kind) => kind switch
@@ -27,7 +29,9 @@ public static class MapLabels
         WorldObject_LableType.RESOURCE => InWorld(SceneObject.Build(out GalaxyLabelResource _)),
         WorldObject_LableType.VORHOLD => InWorld(SceneObject.Build(out GalaxyLabelVorhold _)),
         WorldObject_LableType.NPC_ASSAULT => InWorld(SceneObject.Build(out InvasionEnemyCard _)),
-        WorldObject_LableType.SHIP_COMMANDER => InWorld(SceneObject.Build(out CommanderOnTroops _)),
+        // The portrait goes wherever its fleet flies, and passes under the names of the places there rather than over them.
+        WorldObject_LableType.SHIP_COMMANDER =>
+            InWorld(SceneObject.Build(out CommanderOnTroops _)).Set<Panel>(panel => panel.Depth = BeneathNames),
         WorldObject_LableType.PLAYER_EMBLEM => Holding(UIEmblem.Piece(out _, EmblemSize).Arranged()),
         WorldObject_LableType.NPC_BOUNTY =>
             Holding(Caption("galaxy_view_bounty", GalaxyLooks.Gold, "0_name").Arranged().At(0, 56)),
