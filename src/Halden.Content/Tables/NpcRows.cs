@@ -23,7 +23,7 @@ sealed class NpcRows : TableArea
     {
         Words[] ranks =
         [
-            ("Vael Scouts", "바엘 정찰대"), ("Vael Foragers", "바엘 약탈대"), ("Vael Raiders", "바엘 습격대"), ("Vael Hunters", "바엘 사냥대"),
+            ("Vael Scouts", "바엘 정찰대"), ("Vael Foragers", "바엘 채집대"), ("Vael Marauders", "바엘 습격대"), ("Vael Hunters", "바엘 사냥대"),
             ("Vael Swarm", "바엘 군집"), ("Vael Reavers", "바엘 파괴대"), ("Vael Warbrood", "바엘 전투 군단"), ("Vael Devourers", "바엘 포식대"),
             ("Vael Royal Guard", "바엘 근위대"), ("Vael Doomswarm", "바엘 종말 군단"),
         ];

@@ -117,6 +117,23 @@ public sealed class ContentCheckOfRows : ClientTest
         Assert.Equal([], novices.Where(others.Contains));
     }
 
+    /// <summary>
+    /// Missions, events and achievements call every roaming foe a raider fleet: foes of a few levels named so would send a
+    /// newcomer after fleets far above the level that his mission asks for.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "raider")]
+    [InlineData(SystemLanguage.Korean, "약탈")]
+    public void NoFoeBearsTheNameThatMissionsGiveThemAll(SystemLanguage language, string word)
+    {
+        App.instance.config.langType = language;
+        Assert.Contains(tables.mission.data, row => row.GetText(true).Contains(word, StringComparison.OrdinalIgnoreCase));
+        var names = tables.alienNpc.data.Select(foe => $"npc_name_{foe.id}").Where(key => terms.HasTerm(key))
+            .Select(key => terms.getTerm(key)).Distinct().ToList();
+        Assert.NotEmpty(names);
+        Assert.Equal([], names.Where(name => name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+    }
+
     /// <summary>A timed item's name gives its time in the words of its description, not in the capitals of its badge.</summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
