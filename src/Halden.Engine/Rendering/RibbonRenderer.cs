@@ -36,32 +36,70 @@ public abstract class RibbonRenderer : Renderer
         for (var i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
         if (length == 0) return;
 
-        var mesh = list.Scratch;
-        var first = mesh.Indices.Length;
-        var (drawn, lastDrawn) = (0, path[0]);
+        Corners.Clear();
+        var lastDrawn = path[0];
         for (var i = 0; i < path.Count; i++)
         {
             var (before, point, after) = (path[Math.Max(i - 1, 0)], path[i], path[Math.Min(i + 1, path.Count - 1)]);
             travelled += Vector3.Distance(before, point);
             // A point within half a pixel of the last one drawn, short of the end, would only add triangles that cover next
             // to nothing, as a slow fleet's trail on the map has them all; the band goes straight on to the next.
-            if (i > 0 && i < path.Count - 1
-                && Vector3.DistanceSquared(point, lastDrawn) < MathF.Pow(list.Camera.PixelSizeAt(point) / 2, 2)) continue;
+            var pixel = list.Camera.PixelSizeAt(point);
+            if (i > 0 && i < path.Count - 1 && Vector3.DistanceSquared(point, lastDrawn) < MathF.Pow(pixel / 2, 2)) continue;
             lastDrawn = point;
             var along = (point - before).Normalized + (after - point).Normalized;
             var sight = list.Camera.Orthographic ? list.CameraForward : point - list.CameraPosition;
             var width = float.Lerp(StartWidth, EndWidth, travelled / length);
-            if (WidthInPixels) width *= list.Camera.PixelSizeAt(point) * Screen.Height / 720;
-            var side = Vector3.Cross(along, sight).Normalized * (width / 2);
-            var color = Color.Lerp(StartColor, EndColor, travelled / length) * Tint;
-            var u = travelled / (TileLength > 0 ? TileLength : length) + TileOffset;
+            if (WidthInPixels) width *= pixel * Screen.Height / 720;
+            Corners.Add(new(point, Vector3.Cross(along, sight).Normalized * (width / 2), travelled, pixel));
+        }
 
-            mesh.Add(new Vertex(point + side, color, new(u, 0), uv2: Vector2.UnitX));
-            var last = mesh.Add(new Vertex(point - side, color, new(u, 1), uv2: Vector2.UnitX));
+        var mesh = list.Scratch;
+        var first = mesh.Indices.Length;
+        var drawn = 0;
+        for (var (i, from) = (0, 0); i < Corners.Count; i++)
+        {
+            // A corner that the piece from the last one drawn to the next would pass within a fraction of a pixel of adds
+            // only triangles, each of which the renderer sets up on the drawing thread: a straight trail is a piece or two.
+            if (i > 0 && i < Corners.Count - 1 && Passes(from, i + 1)) continue;
+            from = i;
+            var corner = Corners[i];
+            var color = Color.Lerp(StartColor, EndColor, corner.Travelled / length) * Tint;
+            var u = corner.Travelled / (TileLength > 0 ? TileLength : length) + TileOffset;
+            mesh.Add(new Vertex(corner.Point + corner.Side, color, new(u, 0), uv2: Vector2.UnitX));
+            var last = mesh.Add(new Vertex(corner.Point - corner.Side, color, new(u, 1), uv2: Vector2.UnitX));
             if (drawn++ > 0) mesh.AddQuad(last - 3, last - 2, last, last - 1);
         }
         Submit(list, list.ScratchItem(first, DrawnMaterial, bounds.Centre));
     }
+
+    /// <summary>
+    /// How far, in pixels, a corner passed over may lie from the piece drawn past it, and how much the band's half width may
+    /// change along one piece: its two triangles bend the soft middle towards their diagonal by half of that.
+    /// </summary>
+    const float Astray = 0.25f, Narrowing = 0.5f;
+
+    /// <summary>Whether the piece between the two corners passes close enough to each of those between to stand for them.</summary>
+    static bool Passes(int from, int to)
+    {
+        var (start, end) = (Corners[from], Corners[to]);
+        var pixel = MathF.Min(start.Pixel, end.Pixel);
+        if (MathF.Abs(start.Side.Length() - end.Side.Length()) > Narrowing * pixel) return false;
+        for (var i = from + 1; i < to; i++)
+        {
+            var corner = Corners[i];
+            var share = end.Travelled > start.Travelled ? (corner.Travelled - start.Travelled) / (end.Travelled - start.Travelled) : 0;
+            var (point, side) = (corner.Point - Vector3.Lerp(start.Point, end.Point, share), corner.Side - Vector3.Lerp(start.Side, end.Side, share));
+            var most = MathF.Pow(Astray * corner.Pixel, 2);
+            if ((point + side).LengthSquared() > most || (point - side).LengthSquared() > most) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A point where the band may turn: its middle, half its width across, how far along it lies, and a pixel's size there.</summary>
+    readonly record struct Corner(Vector3 Point, Vector3 Side, float Travelled, float Pixel);
+
+    static readonly List<Corner> Corners = [];
 
     /// <summary>Adds the band's points in the world, from its start to its end.</summary>
     protected abstract void Trace(List<Vector3> path);

@@ -242,19 +242,23 @@ public class RenderingTests : EngineTest
 
     [Theory]
     // Ten units ahead a pixel is 0.028 units: points 0.002 apart lie within half of one of the first, and the band goes on
-    // from there to the last in one piece. A unit apart, each point starts a piece.
-    [InlineData(0.002f, 1)]
-    [InlineData(1f, 5)]
-    public void ABandGoesStraightOnPastPointsWithinHalfAPixelOfTheLastItDrew(float apart, int pieces)
+    // from there to the last in one piece. A unit apart in a straight line of one width, it needs no more; bent by half a
+    // pixel at every point, or narrowing by a pixel a unit, each point starts a piece.
+    [InlineData(0.002f, 0, 0, 1)]
+    [InlineData(1f, 0, 0, 1)]
+    [InlineData(1f, 0.014f, 0, 5)]
+    [InlineData(1f, 0, 0.06f, 5)]
+    public void ABandGoesStraightOnPastPointsThatItWouldPassWithinAFractionOfAPixel(float apart, float bend, float narrowing, int pieces)
     {
-        var line = SceneObject.Spawn("Line").Add(new LineRenderer { Width = 0.1f });
-        line.SetPoints([.. Enumerable.Range(0, 5).Select(i => new Vector3(i * apart, 0, 10)), new Vector3(5, 0, 10)]);
+        var line = SceneObject.Spawn("Line").Add(new LineRenderer { StartWidth = 0.4f, EndWidth = 0.4f - narrowing * 5 });
+        line.SetPoints([.. Enumerable.Range(0, 5).Select(i => new Vector3(i * apart, i % 2 * bend, 10)), new Vector3(5, 0, 10)]);
 
         var call = Assert.Single(Calls());
         Assert.Equal(pieces * 6, call.Item.IndexCount);
         var xs = call.Item.Mesh.Indices.Slice(call.Item.FirstIndex, call.Item.IndexCount).ToArray()
             .Select(index => call.Item.Mesh.Vertices[index].Position.X).ToArray();
-        Assert.Equal((0, 5), (xs.Min(), xs.Max()));
+        Assert.Equal(0, xs.Min(), 0.01f);
+        Assert.Equal(5, xs.Max(), 0.01f);
     }
 
     [Fact]
