@@ -60,6 +60,8 @@ if (beside != null)
     game.Until(() => HaldenNetwork.instance.IsOpen && !HaldenNetwork.instance.IsFetchingBlocks, seconds: 30,
         what: "the sockets through the server beside").Settle();
 }
+// The game's window shows a banner once it has been read beside the game, and so does the benchmark's.
+game.AwaitsBanners = false;
 // The game compiles its code, rehearses its shaders' programs and builds its screens' templates while the title shows.
 WarmUp.Start(window.Graphics).Join();
 Print("warmup.shaders", window.Graphics.RehearseAll(), "ms");

@@ -29,6 +29,12 @@ partial class Game
     /// <summary>The game is killed before this frame, which ends the script under way with a <see cref="Killed"/>.</summary>
     public int? KilledAtFrame { get; set; }
 
+    /// <summary>
+    /// Whether each frame waits for the banners being read beside the game, which the virtual clock would outrun, so that a
+    /// scenario sees them where a player would. A frame timed as a window plays it waits for nothing.
+    /// </summary>
+    public bool AwaitsBanners { get; set; } = true;
+
     /// <summary>Whether each offer to try again, or to sign in again, is taken at once, as a patient player would.</summary>
     public bool TakesRetries { get; set; }
 
@@ -116,7 +122,7 @@ partial class Game
         Time.Advance(seconds);
         // Banners are decoded on a spare thread, which the virtual clock would outrun: a frame waits for them, as the
         // server's answers are waited for.
-        if (LoadBannerImage.Reading > 0) SpinWait.SpinUntil(() => LoadBannerImage.Reading == 0, TimeSpan.FromSeconds(10));
+        if (AwaitsBanners && LoadBannerImage.Reading > 0) SpinWait.SpinUntil(() => LoadBannerImage.Reading == 0, TimeSpan.FromSeconds(10));
         // A real host ticks itself, but its sockets need real time.
         if (realSockets) Thread.Sleep(2);
         else Server.Tick();
