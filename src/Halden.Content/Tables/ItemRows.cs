@@ -47,10 +47,11 @@ sealed partial class ItemRows : ItemArea
     void Resource(RESOURCE_TYPE type, Icon icon, Color tint, Func<int, long> id, long perCrystal, long[] amounts)
     {
         ResourceIcons(type, icon, tint);
-        string term = $"{{@{type.ToString().ToLowerInvariant()}}}";
+        // Crystals are counted where the other resources are measured: "10 Crystals" beside "1,000 Gold".
+        string amount = type == RESOURCE_TYPE.CRYSTAL ? "{@crystals}" : $"{{@{type.ToString().ToLowerInvariant()}}}";
         Sizes(id, new(RESOURCE, (long)type, ITEM_TAP.RESOURCE, icon, tint), amounts, perCrystal, ShopPage.Resource,
-            ($"{{0_value}} {term}", $"{term} {{0_value}}"),
-            ($"A sealed shipment that raiders cannot take. {term} +{{0_value}}.", $"약탈당하지 않는 밀봉 화물입니다. {term} +{{0_value}}."));
+            ($"{{0_value}} {amount}", $"{amount} {{0_value}}"),
+            ($"A sealed shipment that raiders cannot take. {amount} +{{0_value}}.", $"약탈당하지 않는 밀봉 화물입니다. {amount} +{{0_value}}."));
     }
 
     void ResourceIcons(RESOURCE_TYPE type, Icon icon, Color tint)
