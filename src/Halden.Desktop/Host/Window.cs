@@ -116,14 +116,19 @@ public sealed class Window : IDisposable
         ShowDrawn();
         Graphics.Send(plan);
         drawn = true;
-        collector.AfterFrame(Motion.IsFollowed);
     }
 
+    /// <summary>
+    /// A resting collection is asked for as the frame is shown, once a frame: the collector stops the game's threads only
+    /// as they come back to the runtime, and this one waits in the swap for the renderer's threads to finish the frame,
+    /// or then sleeps if there is time to spare, where after the frame was sent it paused the next frame's logic.
+    /// </summary>
     void ShowDrawn()
     {
         Graphics.Finish();
         if (!drawn) return;
         drawn = false;
+        collector.AfterFrame(Motion.IsFollowed);
         Raylib.SwapScreenBuffer();
     }
 
