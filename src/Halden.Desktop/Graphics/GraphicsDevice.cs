@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Halden.Desktop;
 
@@ -231,15 +230,8 @@ public sealed unsafe partial class GraphicsDevice
         // renderer then reads no depth for what only tests it, as a sky drawn first.
         var depthCleared = depth && !keeps && camera.Clear != CameraClear.Nothing;
         facing = IsSoftware && LeavesOutFacesTurnedAway && Gl.StartsAtAnyInstance ? pass : null;
-        var order = SendingOrder(pass);
-        for (var step = 0; step < order.Count; step++)
+        for (var i = 0; i < list.Calls.Length; i++)
         {
-            var i = order[step];
-            if (i < 0)
-            {
-                Gl.Flush();
-                (unsent, i) = (0, ~i);
-            }
             ref readonly var call = ref list.Calls[i];
             if (keeps && nextKept < keptCalls.Count && keptCalls[nextKept] == i)
             {
@@ -261,51 +253,6 @@ public sealed unsafe partial class GraphicsDevice
         KeptMeasured();
         facing = null;
     }
-
-    /// <summary>
-    /// The order in which the pass's calls are sent: as listed, but for a software renderer's glows. Light added by calls that
-    /// write no depth sums to the same pixels in any order, so within a run of such calls the short ones go first, the
-    /// marks, halos, clouds and the tile grid's plate that cover most of the frame's last pixels with a few triangles each,
-    /// and then the renderer is sent them, to fill in while the long lists of triangles (the galaxy's stars, the engines'
-    /// trails) are worked out here. A call sent after the flush is given as its index's complement.
-    /// </summary>
-    List<int> SendingOrder(CameraPass pass)
-    {
-        var calls = pass.List.Calls;
-        sendingOrder.Clear();
-        for (var i = 0; i < calls.Length; i++)
-        {
-            if (!IsSoftware || !SendsShortGlowsFirst || !AddsLight(pass, calls[i]))
-            {
-                sendingOrder.Add(i);
-                continue;
-            }
-            var (start, longOnes) = (i, longGlows.Count);
-            for (; i < calls.Length && AddsLight(pass, calls[i]); i++)
-                if (calls[i].Item.IndexCount / 3 * calls[i].InstanceCount < LongGlow) sendingOrder.Add(i);
-                else longGlows.Add(i);
-            i--;
-            // Only worth a flush where short ones came before.
-            if (longGlows.Count > longOnes && sendingOrder.Count > 0 && sendingOrder[^1] >= start) longGlows[longOnes] = ~longGlows[longOnes];
-            sendingOrder.AddRange(CollectionsMarshal.AsSpan(longGlows)[longOnes..]);
-            longGlows.RemoveRange(longOnes, longGlows.Count - longOnes);
-        }
-        return sendingOrder;
-    }
-
-    readonly List<int> sendingOrder = [], longGlows = [];
-
-    /// <summary>Whether a software renderer's glows are sent short ones first (see <see cref="SendingOrder"/>).</summary>
-    public static bool SendsShortGlowsFirst { get; set; } = true;
-
-    /// <summary>A glow of this many triangles takes this thread long enough to work out for the short ones to go before it.</summary>
-    const int LongGlow = 1000;
-
-    /// <summary>Whether the call only adds light, so that it may be drawn before or after any other such call.</summary>
-    bool AddsLight(CameraPass pass, in DrawCall call) =>
-        call.Item.Material is { Blend: Blend.Additive, DepthWrite: false, WritesColour: true }
-        && Compiled(call.Item.Material.Shader).ProgramFor(call.Item, pass.Shadows is not null, pass.List.ClipOf(call.Item).IsSoft)
-            is { ReadsBackdrop: false };
 
     /// <summary>Applies the pass's effects to what its calls drew, and hands the picture to whoever wants it.</summary>
     void Treat(CameraPass pass, Surface? layOn)

@@ -315,51 +315,6 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
-    public void GlowsSentShortOnesFirstAddUpAsListed()
-    {
-        // Listed by queue: a glow of many triangles, short glows over it, a see-through sheet over half of them, and a glow
-        // after the sheet, which must stay after it. The device sends the short glows before the long one.
-        Stage();
-        var many = new Mesh();
-        for (var row = 0; row < 24; row++)
-            for (var column = 0; column < 24; column++)
-            {
-                var (x, y) = (column / 24f - 0.5f, row / 24f - 0.5f);
-                many.AddQuad(Corner(x, y), Corner(x, y + 1 / 24f), Corner(x + 1 / 24f, y + 1 / 24f), Corner(x + 1 / 24f, y));
-            }
-        Glow(many, new Color(0.55f, 0.2f, 0.1f, 0.7f), RenderQueue.Transparent, new Vector3(-10, 0, 0), 70);
-        Glow(Mesh.Quad(), new Color(0.3f, 0.6f, 0.2f, 0.9f), RenderQueue.Transparent + 1, new Vector3(10, 10, 0), 60);
-        Glow(Mesh.Quad(), new Color(0.4f, 0.3f, 0.7f, 0.6f), RenderQueue.Transparent + 2, new Vector3(0, -10, 0), 50);
-        var sheet = SceneObject.Spawn("Sheet").At(new Vector3(25, 0, 0));
-        sheet.LocalScale = new Vector3(50, 100, 1);
-        sheet.Add(new MeshRenderer
-        {
-            Mesh = Mesh.Quad(),
-            SharedMaterial = new Material(Shader.Transparent) { Color = new Color(0.1f, 0.2f, 0.9f, 0.5f), Queue = RenderQueue.Transparent + 3 },
-        });
-        Glow(Mesh.Quad(), new Color(0.5f, 0.5f, 0.1f), RenderQueue.Transparent + 4, new Vector3(0, 20, 0), 40);
-        try
-        {
-            GraphicsDevice.SendsShortGlowsFirst = false;
-            var listed = Screenshots.Capture();
-            GraphicsDevice.SendsShortGlowsFirst = true;
-            Assert.Equal(listed.Pixels, Screenshots.Capture().Pixels);
-        }
-        finally
-        {
-            GraphicsDevice.SendsShortGlowsFirst = true;
-        }
-
-        static void Glow(Mesh mesh, Color color, int queue, Vector3 at, float size) =>
-            SceneObject.Spawn("Glow").At(at, scale: size).Add(new MeshRenderer
-            {
-                Mesh = mesh, SharedMaterial = new Material(Shader.Additive) { ["_TintColor"] = color, Queue = queue },
-            });
-
-        static Vertex Corner(float x, float y) => new(new Vector3(x, y, 0), Color.White, new Vector2(x + 0.5f, y + 0.5f));
-    }
-
-    [Fact]
     public void AShadowFollowsItsCasterWhileTheRestStandStill()
     {
         Stage().ShadowDistance = 100;
