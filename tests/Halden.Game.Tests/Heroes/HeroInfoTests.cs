@@ -189,6 +189,27 @@ public sealed class HeroInfoTests
         Assert.True(game.IsOpen<BuildingPopup>());
     }
 
+    /// <summary>
+    /// In the dock, putting every screen away would leave the dock with nothing on it: the way to the building goes home first.
+    /// </summary>
+    [Fact]
+    public void AMinistersWayToHisBuildingFromTheDockLeadsHome()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            var orrin = player.Heroes.holdings.Single(hero => hero.name == "hero_name_9");
+            var post = player.Building(BUILDING_LIST.HEADQUARTERS);
+            (orrin.using_idx, post.hero_slot_id, post.assign_exp_stime) = (post.building_id, orrin.slot_id, player.Now);
+        });
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT").Settle();
+        var info = HeroInfoPopup.Open(game.User.hero.holdings.Single(hero => hero.name == "hero_name_9"));
+        game.Settle().Tap(info.btnGoBuilding).Until(() => game.IsOpen<BuildingPopup>(), what: "the minister's building");
+        Assert.Equal((App.SceneMode.MYPLANET, (long)BUILDING_LIST.HEADQUARTERS),
+            (App.instance.Mode, game.Find<BuildingPopup>().building_id));
+    }
+
     /// <summary>What a tron adds to a skill shows on both sides of the step, so the step shows a gain.</summary>
     [Fact]
     public void ARaisedSkillShowsTheLevelItWillHaveWithItsTronsShare()

@@ -183,6 +183,20 @@ public sealed partial class HeroInfoPopup : UIBase
     {
         var building = useIdx;
         UIManager.Instance.HideAllPopup();
+        // In the dock the screens just put away were the only way back to the planet, where the building is.
+        if (App.instance.Mode == App.SceneMode.DOCK) App.instance.StartJob(HomeToBuilding(building));
+        else GoToBuilding(building);
+    }
+
+    static IEnumerable<Wait> HomeToBuilding(long building)
+    {
+        App.instance.ChangeScene(App.SceneMode.MYPLANET);
+        yield return Wait.Until(() => App.instance.Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene);
+        GoToBuilding(building);
+    }
+
+    static void GoToBuilding(long building)
+    {
         if (PlanetUtil.SearchBuilder(building) is { } builder) PlanetCameraControl.instance.SetFocus(builder.Object);
         PlanetUtil.MoveBuilding(building);
     }
