@@ -149,6 +149,24 @@ public sealed class ConstructionTests
         Assert.Equal(11, taps);
     }
 
+    /// <summary>
+    /// A balloon acts at the end of its exit. A screen opened meanwhile, such as the flagships' in the dock, keeps its place,
+    /// and the balloon stays for the player's return.
+    /// </summary>
+    [Fact]
+    public void ABalloonTappedJustBeforeAnotherScreenOpensWaitsForThePlayersReturn()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(RADAR, 1));
+        var (model, taps) = (game.Site(RADAR).building!, 0);
+        model.ShowBalloon(() => taps++);
+        game.LookAt(RADAR).TapWorld(model.BalloonOf(default)!.Object);
+        CommonMsgPopup.ShowOKCancel("Leave?", null);
+        game.Play(1);
+        Assert.Equal((0, nameof(CommonMsgPopup)), (taps, UIManager.Instance.GetTopPopup()?.Object.Name));
+        game.Tap("Cancel").TapBalloon(RADAR);
+        Assert.Equal(1, taps);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
     public void EveryBuildingsPopupsFit(SystemLanguage language)
