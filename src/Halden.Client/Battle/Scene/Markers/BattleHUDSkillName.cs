@@ -8,6 +8,9 @@ public sealed partial class BattleHUDSkillName : SteppedMarker
     /// <summary>Scene units, a little over half the caption's height.</summary>
     const float Lift = 0.45f;
 
+    /// <summary>The steepest slope on the screen for which a caption is raised clear of its arrow over its whole width.</summary>
+    const float SteepestClearedSlope = 1;
+
     /// <summary>Room for the caption's outline on either side.</summary>
     const int CaptionMargin = 8;
 
@@ -36,8 +39,17 @@ public sealed partial class BattleHUDSkillName : SteppedMarker
 
     protected override void Step()
     {
-        // Raised on the screen off the arrow, whose dashes would otherwise run through the words.
-        var lift = Camera.Main is { } camera ? camera.Object.Up * Lift : Vector3.Zero;
+        // Raised on the screen off the arrow, whose dashes would otherwise run through the words: a slanted arrow passes
+        // higher under one end of the words than under their middle.
+        var lift = Vector3.Zero;
+        if (Camera.Main is { } camera)
+        {
+            var (up, along) = (camera.Object.Up, m_targetPosition - Object.Position);
+            var (rise, across) = (MathF.Abs(Vector3.Dot(along, up)), MathF.Abs(Vector3.Dot(along, camera.Object.Right)));
+            var slope = rise < across * SteepestClearedSlope ? rise / across : SteepestClearedSlope;
+            var halfWidth = (skillName?.Width ?? 0) / 2f * MarkerArt.TextScale;
+            lift = up * (Lift + halfWidth * slope);
+        }
         UpdateLablePosition((Object.Position + m_targetPosition) / 2 + lift);
         UpdateLableRotation(m_targetPosition);
     }

@@ -4,7 +4,7 @@ namespace Halden.Client.Battle;
 static class MarkerArt
 {
     /// <summary>Scene units for one design unit of a marker's text.</summary>
-    const float TextScale = 0.022f;
+    public const float TextScale = 0.022f;
 
     static readonly Mesh Square = Mesh.Quad();
 
