@@ -268,7 +268,7 @@ public sealed class IntroTests
     public void TheFingerOnTheMapRingsTheHomePlanet()
     {
         using var game = Begin();
-        game.PlayTutorial("Astra", "", stop: () => Position == (105, 3) && Finger != null).Play(1);
+        game.PlayTutorial("Astra", "finger-on-map", stop: () => Position == (105, 3) && Finger != null).Play(1);
         var zone = WorldPlanetManager.instance.GetWorldObject(WorldUtil.MyWorldNo())!.ObjectGroupZoneRef;
         var globe = zone.ObjectRendererList.Where(renderer => renderer.Object.ActiveInHierarchy).MaxBy(renderer => renderer.Bounds.Size.Y)!;
         var (camera, half) = (Camera.Main!, new Vector3(0, globe.Bounds.Size.Y / 2, 0));

@@ -118,7 +118,7 @@ public sealed class ScreenShapeTests
         if (resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
         try
         {
-            game.Screenshot($"shape-{shape}-title").FitsTheWindow("title");
+            game.Screenshot($"restored-{shape}-title").FitsTheWindow("title");
             Minimise(game).FitsTheWindow("title, restored");
         }
         catch (Xunit.Sdk.XunitException misfit)
@@ -134,7 +134,7 @@ public sealed class ScreenShapeTests
             var top = UIManager.Instance.GetTopPopup()?.Object.Name;
             try
             {
-                game.Screenshot($"shape-{shape}-{screen.Name}").FitsTheWindow(screen.Name);
+                game.Screenshot($"restored-{shape}-{screen.Name}").FitsTheWindow(screen.Name);
                 Minimise(game).FitsTheWindow($"{screen.Name}, restored");
                 if (UIManager.Instance.GetTopPopup()?.Object.Name != top) misfits.Add($"{screen.Name} was closed by minimising");
             }
