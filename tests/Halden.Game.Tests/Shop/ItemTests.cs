@@ -71,6 +71,17 @@ public sealed class ItemTests
         game.AssertCountsAgree();
     }
 
+    /// <summary>The items of the levels that commander experience reaches show in the open inventory at once, counted.</summary>
+    [Fact]
+    public void LevelsReachedInTheInventoryShowTheirRewardsThere()
+    {
+        using var game = Holding(null, (CommanderExp(2), 2), (Gold(1), 5));
+        game.UseItem(CommanderExp(2)).UseAmount("1").Settle();
+        Assert.Equal(3, game.Player.Nation.level);
+        game.See("1,000 Gold x\u00A09", "10 Stamina x\u00A02").Screenshot("inventory-after-levels");
+        game.AssertCountsAgree();
+    }
+
     [Fact]
     public void TabsAndFiltersNarrowTheInventory()
     {

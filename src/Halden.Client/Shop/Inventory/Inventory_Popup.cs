@@ -17,7 +17,7 @@ public sealed partial class Inventory_Popup : UIBase
     ITEM_CATEGORY? categoryFilter;
     ITEM_TAP mTap;
     long typeFilter, currentID;
-    bool isReset;
+    bool isReset, recountDue;
     Callback? closeCallback;
 
     public override void Show()
@@ -93,12 +93,30 @@ public sealed partial class Inventory_Popup : UIBase
         EventManager.Register<ItemCountChange>(OnItemCountChange);
     }
 
-    // Some uses, such as that of a build slot item, call nobody back.
+    // Some uses, such as that of a build slot item, call nobody back. Other items change beside the one in use, such as a
+    // new level's rewards, which come after its answer: the list counts them once they have all come, keeping the mark.
     void OnItemCountChange(ItemCountChange change)
     {
-        if (!Object.Active || change.Item != currentID) return;
-        HideInfo();
+        if (!Object.Active) return;
+        if (change.Item == currentID)
+        {
+            HideInfo();
+            SetListItem();
+        }
+        else if (!recountDue)
+        {
+            recountDue = true;
+            After(0, Recount);
+        }
+    }
+
+    void Recount()
+    {
+        recountDue = false;
+        if (!Object.Active) return;
+        var marked = currentID;
         SetListItem();
+        if (itemDatas.Exists(slot => slot.id == marked)) Mark(marked);
     }
 
     void OnClickTab(int tab)
