@@ -556,6 +556,23 @@ public sealed class ScreenMisfortuneTests
             game.UseItem(ItemIds.BuildQueue).UseItem(ItemIds.StarterCrate).Ok();
             game.UseItem(ItemIds.SealedVault).UseAmount().Ok();
         }),
+        // Levels reached by the commander's experience, whose reward items the client adds by itself, one of them used at
+        // once; then a recruit enlisted and the fleet's guns boosted from the inventory.
+        new("commander levels, recruit and boost", player =>
+        {
+            player.Items.holdings.RemoveAll(slot => slot.id is ItemIds.Recruit or ItemIds.AttackBoost || slot.id == ItemIds.Gold(1));
+            foreach (var (id, count) in (ValueTuple<long, long>[])[(ItemIds.CommanderExp(2), 3), (ItemIds.Recruit, 1), (ItemIds.AttackBoost, 1)])
+                player.AddItem(id, count);
+        }, game =>
+        {
+            game.UseItem(ItemIds.CommanderExp(2)).UseAmount("1").Settle();
+            if (game.CanTap("ok")) game.Tap("ok");
+            game.UseItem(ItemIds.Gold(1)).UseAmount("1").Settle();
+            game.UseItem(ItemIds.CommanderExp(2)).UseAmount("2").Settle();
+            if (game.CanTap("ok")) game.Tap("ok");
+            game.UseItem(ItemIds.Recruit).Ok().Find<RecruitHeroCmp>();
+            game.Tap("ok").UseItem(ItemIds.AttackBoost).Ok().Settle();
+        }, Also: ["fleet", "policy"]),
         new("tron upgrade", player =>
         {
             RoboticsVerbs.WithWorks(player);
