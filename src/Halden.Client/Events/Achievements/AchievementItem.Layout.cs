@@ -13,9 +13,10 @@ partial class AchievementItem
             Ui.Column(
                 Ui.Text("", "value").Bold().As(out lblTitle),
                 Ui.Text("", "value").Small().Muted().Set<Label>(label => label.Overflow = TextOverflow.Ellipsis).As(out lblDesc),
+                // The count stands beside the bar's end, and every row's bar is as long as the others.
                 Ui.Row(Ui.Gauge(out progValue, Theme.Accent).Grow(),
-                    Ui.Text("achievement_current", "0_current", "1_goal").Small().Set<Label>(RightAligned).As(out lblCurrent)
-                        .Width(150)))
+                    Ui.Text("achievement_current", "0_current", "1_goal").Small().As(out lblCurrent).Width(150))
+                    .Gap(12).Middle())
                 .Gap(4).Middle().Grow(),
             Ui.Item(out iconItem, 56),
             Ui.Stack(
@@ -25,6 +26,4 @@ partial class AchievementItem
                 Ui.Row(Ui.Tick(), Ui.Text("achievement_state_done").Tint(Theme.Good)).Gap(4).Middle().As(out objRewarded).Hidden())
                 .Width(168))
         .Gap(16).Height(104);
-
-    static void RightAligned(Label label) => label.Alignment = TextAlignment.Right;
 }
