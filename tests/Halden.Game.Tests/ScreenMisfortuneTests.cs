@@ -573,6 +573,12 @@ public sealed class ScreenMisfortuneTests
             game.UseItem(ItemIds.Recruit).Ok().Find<RecruitHeroCmp>();
             game.Tap("ok").UseItem(ItemIds.AttackBoost).Ok().Settle();
         }, Also: ["fleet", "policy"]),
+        // The storage's protection put on one resource and stopped, which starts its recharge.
+        new("resources protected", _ => { }, game =>
+        {
+            game.TapBuilding(BUILDING_LIST.RESOURCESTORAGE).Tap("Protection").Tap("Protect", index: 1).Play(1).Esc();
+            game.TapBuilding(BUILDING_LIST.RESOURCESTORAGE).Tap("PERFECT_DEFENSE").Tap("cancel").Play(1);
+        }),
         new("tron upgrade", player =>
         {
             RoboticsVerbs.WithWorks(player);
