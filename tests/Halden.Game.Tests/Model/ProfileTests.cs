@@ -109,6 +109,18 @@ public class ProfileTests
             (string.Join(", ", rewards.ConvertAll(game.User.item.GetItemCount)), game.User.policy.policy_point));
     }
 
+    /// <summary>Two levels reached at once are celebrated together, with the policy points and items of both.</summary>
+    [Fact]
+    public void LevelsReachedAtOnceAreCelebratedWithAllTheyBring()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        game.Change(player => player.GainExp(player.Tables.GetNationStartExpByLevel(3)));
+        var popup = game.See("Commander level up", "Lv.3", "+2").Screenshot("level-up-two").Find<UserLevelUpPopup>();
+        var brought = GameDataModel.instance.nationLevelReward.data.Where(row => row.lv is 2 or 3)
+            .GroupBy(row => row.item_id, row => row.item_qty).Select(reward => $"{reward.Key}: {reward.Sum()}");
+        Assert.Equal(brought, popup.gridReward.GetAllInChildren<ItemIcon>().Select(icon => $"{icon.id}: {icon.lblCount!.Label.Text}"));
+    }
+
     [Fact]
     public void ThePowerToastKeepsOffTheLevelUpPopup()
     {

@@ -12,6 +12,9 @@ public sealed class UserLevelUpPopup : UIBase
     public ItemIcon sampleItem;
     public ScaleTween motion;
 
+    /// <summary>The level before those that the popup celebrates; 0 for the one just below the nation's.</summary>
+    public static long since;
+
     public override void Show()
     {
         InitSetting();
@@ -62,10 +65,15 @@ public sealed class UserLevelUpPopup : UIBase
         imgUser.Texture = ResourceUtil.GetUserIco(nation.picture);
         lblLevel.SetParameterValue($"{nation.level}");
         foreach (var old in gridReward.Children.ToArray()) old.DestroyNow();
-        if (tables.nationLevel.data.Find(row => row.lv == nation.level) is not { } level) return;
-        lblPolicy.SetParameterValue($"{level.policy_point}");
-        foreach (var reward in tables.nationLevelReward.data.Where(row => row.lv == level.lv))
-            sampleItem.Object.Instantiate(gridReward).Set<ItemIcon>(icon => icon.SetImage(reward.item_id, reward.item_qty))
+        // Levels reached at once are celebrated together, with all that they bring.
+        var from = since > 0 && since < nation.level ? since : nation.level - 1;
+        since = 0;
+        var levels = tables.nationLevel.data.FindAll(row => row.lv > from && row.lv <= nation.level);
+        if (levels.Count == 0) return;
+        lblPolicy.SetParameterValue($"{levels.Sum(row => row.policy_point)}");
+        foreach (var reward in tables.nationLevelReward.data.Where(row => row.lv > from && row.lv <= nation.level)
+                     .GroupBy(row => row.item_id, row => row.item_qty))
+            sampleItem.Object.Instantiate(gridReward).Set<ItemIcon>(icon => icon.SetImage(reward.Key, reward.Sum()))
                 .SetActive(true);
     }
 }

@@ -81,7 +81,7 @@ public sealed class StatusUpdate : Behaviour
     {
         var (nation, hud) = (User.nation, statusPanel);
         User.TakeLevelRewards();
-        if (mLev > 0 && mLev < nation.level) OnUserLevelUp(nation.level);
+        if (mLev > 0 && mLev < nation.level) OnUserLevelUp(mLev, nation.level);
         if (mVipLev > 0 && mVipLev < nation.vip_level && UIManager.IsBuilt(UI_NAME.VipLevelUp)) ShowVipLevelUp(mVipLev);
         (mLev, mVipLev) = (nation.level, nation.vip_level);
         shown = new(nation.gold, nation.metal, nation.cosment, nation.dark, nation.crystal, nation.power,
@@ -134,9 +134,11 @@ public sealed class StatusUpdate : Behaviour
         else manager.ShowUI(UI_NAME.VipLevelUp);
     }
 
-    static void OnUserLevelUp(long to)
+    static void OnUserLevelUp(long from, long to)
     {
-        UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup);
+        // A celebration still waiting takes in the new levels.
+        bool waiting = UIManager.Instance.queuePopup.RemoveAll(queued => queued.popupName == UI_NAME.UserLevelup) > 0;
+        UserLevelUpPopup.since = waiting && UserLevelUpPopup.since > 0 ? Math.Min(UserLevelUpPopup.since, from) : from;
         UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.COMMANDER_LEVEL, to, 0);
         SingularManager.Levelup(to);
