@@ -87,7 +87,8 @@ public sealed class EventsTests
 
         game.OpenEvent(Exchange).Screenshot("events-exchange").Tap("event_exchange_open").Screenshot("events-exchange-shop");
         long tokens = game.Player.ItemCount(ItemIds.EventToken);
-        game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok").Tap("ok");
+        game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade)
+            .See("Trade Comet Shard × 2 for Speed-up (5m)?").Tap("ok").Tap("ok");
         Assert.Equal(tokens - 2, game.Player.ItemCount(ItemIds.EventToken));
         game.ExpectError("3000202");
         game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok")

@@ -12,12 +12,14 @@ public sealed partial class EventExchangePopup : UIBase
     public ScrollView viewList;
     public readonly List<EventExchangeItem> items = [];
     public long mEventID, myAmount;
+    /// <summary>The name of what this shop's wares are paid with, which the question before a trade names.</summary>
+    string currency = "";
     public Callback? onUpdateScreen;
 
     public void Show(long eventID, string exchangeName, long myHave, Callback? onUpdateScreen)
     {
         base.Show();
-        (mEventID, myAmount, this.onUpdateScreen) = (eventID, myHave, onUpdateScreen);
+        (mEventID, myAmount, currency, this.onUpdateScreen) = (eventID, myHave, exchangeName, onUpdateScreen);
         if (GameDataModel.instance.eventMain.GetData(eventID) is not { } main)
         {
             Log.Error("eventDt is Null > " + eventID);
@@ -45,10 +47,12 @@ public sealed partial class EventExchangePopup : UIBase
     {
         Log.Info("OnClickExchangeItem > " + shopIdx);
         if (GameDataModel.instance.eventShop.GetShopItem(shopIdx) is not { } ware) return;
-        var question = ware.price_type == PricedInPoints ? "msg_event_shop_point_buy_confirm" : "msg_event_shop_item_buy_confirm";
         var terms = TermModel.instance;
-        CommonMsgPopup.ShowOKCancel(terms.GetTermTerm(question, $"{ware.price_value}", terms.getItemName(ware.item_id)),
-            () => ReqExchangeItem(shopIdx));
+        // A price in items says which item it takes, as the count held above the wares does.
+        var question = ware.price_type == PricedInPoints
+            ? terms.GetTermTerm("msg_event_shop_point_buy_confirm", $"{ware.price_value}", terms.getItemName(ware.item_id))
+            : terms.GetTermTerm("msg_event_shop_item_buy_confirm", currency, $"{ware.price_value}", terms.getItemName(ware.item_id));
+        CommonMsgPopup.ShowOKCancel(question, () => ReqExchangeItem(shopIdx));
     }
 
     public void ReqExchangeItem(long shopIdx) => WebEvent.instance.ReqChangeItem(shopIdx, () =>
