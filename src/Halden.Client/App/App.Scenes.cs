@@ -48,6 +48,7 @@ partial class App
     public void GoTitle()
     {
         HaldenNetwork.instance.Close_GalaxySocket();
+        TutorialManager.instance.OrNull()?.Forget();
         UIManager.Instance.DestroySceneUI();
         // What the client knows of clans belongs to the nation signed in, and the next may be another, or this one started
         // over; signing in reads it again.

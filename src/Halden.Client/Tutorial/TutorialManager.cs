@@ -189,6 +189,21 @@ public sealed partial class TutorialManager : Behaviour
         foreach (var popup in own) UIManager.Instance.Showing<UIBase>(popup)?.Object.DestroyNow();
     }
 
+    /// <summary>
+    /// Drops the tutorial of the nation being left at the title, whether running, waiting for its next step or held
+    /// behind a popup: the nation that signs in next starts its own, where it would carry on over the title with nothing
+    /// to point at.
+    /// </summary>
+    public void Forget()
+    {
+        StopAllJobs();
+        CancelTimer(Continue);
+        TutorialTimer.instance.OrNull()?.StopTimer();
+        held.Clear();
+        ForceStop();
+        (reserveId, reserveStep) = (0, 0);
+    }
+
     public void ForeceRestore()
     {
         if (!IsSuspended) return;

@@ -65,6 +65,25 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// Starting over while the last lesson of the intro points at the reward's button, or speaks, leaves it behind with the
+    /// nation: the title shows nothing of it, and the next intro begins at its beginning.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void StartingOverLeavesTheTutorialInHandBehind(long step)
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-start-over",
+            stop: () => Position == (1001, step) && TutorialManager.instance.HasBegunStep);
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Settle().Tap(TermModel.instance.getTerm("account_reset")).Tap(TermModel.instance.getTerm("ok")).UntilTitle().Play(3);
+        Assert.Equal((0, 0), Position);
+        Assert.Null(game.WaysOut().Top);
+        game.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro again");
+        Assert.Equal(1, Position.Item1);
+    }
+
+    /// <summary>
     /// A name that another nation has is turned down as the nation is founded, and the aide says so over the form, which
     /// stays: the next name founds the nation, once, and the intro goes on.
     /// </summary>
