@@ -49,6 +49,8 @@ public sealed class HeroScreensTests
         game.See(TermModel.instance.getTerm("manage_hero")).Esc();
 
         game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL").Screenshot($"heroes-councils-{language}");
+        // All five councils show at once, under the longer English foreword too.
+        Assert.False(game.Find<CouncilList>().viewList.OverflowsVertically);
         var council = game.Tap<CouncilListItem>(row => row.id == 5).Find<CouncilHero>();
         game.Tap(council.btnAuto).Screenshot($"heroes-council-{language}").Tap(council.btnEnter)
             .Screenshot($"heroes-council-confirm-{language}").Esc();

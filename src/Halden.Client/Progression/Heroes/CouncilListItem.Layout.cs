@@ -12,5 +12,5 @@ partial class CouncilListItem
         Ui.Column(Ui.Text("exp").Small().Muted().RightAligned(),
             Ui.Text("council_exp", "0_exp", "1_next").RightAligned().As(out lblExp)).Middle().Width(200),
         Ui.Icon("glyph_right", 24, Theme.Muted),
-        objDisable = Ui.Plate("plate", Theme.Panel.WithAlpha(0.45f)).Cover().Hidden()).Height(96).OnTap(OnClick);
+        objDisable = Ui.Plate("plate", Theme.Panel.WithAlpha(0.45f)).Cover().Hidden()).Height(88).OnTap(OnClick);
 }
