@@ -79,7 +79,11 @@ public sealed class PackageTests
         game.Tap("Next").Screenshot("offers-second");
         Assert.Equal((1, false), (popup.mIdx, popup.btnNext.Object.Active));
 
-        game.Tap(popup.items[1].btnBuy).Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
+        // The crystal of a price is inked dark on the gold button, as on every other premium button.
+        Assert.Equal(Theme.Space, popup.items[1].iconBuy.Color);
+        game.Tap(popup.items[1].btnBuy);
+        Assert.Equal(Theme.Space, game.Find<PackageInfo>().buyIcon.Color);
+        game.Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
         Assert.Equal((2_000 - 200, 1), (game.Player.Crystals, game.Player.Purchases.PayCountAt(CommanderPack, game.Player.Now)));
         Assert.True(popup.items[1].isSoldOut);
         game.Language(SystemLanguage.Korean).Esc().Tap("Offer").Screenshot("offers-ko");

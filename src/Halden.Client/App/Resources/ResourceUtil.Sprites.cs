@@ -35,6 +35,13 @@ partial class ResourceUtil
         _ => "",
     };
 
+    /// <summary>
+    /// The icon of a price on a button, which the button inks in its own colour: the crystal's glyph, or the
+    /// resource's own picture.
+    /// </summary>
+    public static string GetPriceSprite(Constant.RESOURCE_TYPE type) =>
+        type == Constant.RESOURCE_TYPE.CRYSTAL ? "glyph_crystal" : GetResourceSprite(type);
+
     public static string GetResourceSprite(Constant.RESOURCE_TYPE type) => type switch
     {
         Constant.RESOURCE_TYPE.CRYSTAL => "crystal",

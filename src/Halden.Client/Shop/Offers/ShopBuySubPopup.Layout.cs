@@ -14,7 +14,7 @@ partial class ShopBuySubPopup
         footer:
         [
             Ui.Secondary("cancel", Hide),
-            Ui.Premium("shop_buy", OnClickBuy, Ui.Icon("crystal", 22).As(out icoCost), Ui.Text().Bold().As(out lblCost))
+            Ui.Premium("shop_buy", OnClickBuy, Ui.Icon("glyph_crystal", 22).As(out icoCost), Ui.Text().Bold().As(out lblCost))
                 .As(out btnBuy),
         ]);
 

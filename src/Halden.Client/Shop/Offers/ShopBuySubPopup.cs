@@ -37,7 +37,7 @@ public sealed partial class ShopBuySubPopup : UIBase
         iconItem.SetImage(product.item_id, ItemIcon.NoCount);
         lblName.SetParameterValue(TermModel.instance.getItemName(product.item_id));
         lblDesc.SetParameterValue(TermModel.instance.getItemDesc(product.item_id));
-        icoCost.SpriteName = ResourceUtil.GetResourceSprite((RESOURCE_TYPE)product.price_type);
+        icoCost.SpriteName = ResourceUtil.GetPriceSprite((RESOURCE_TYPE)product.price_type);
         btnBuy.IsEnabled = maxAmount != 0;
         objAmount.SetActive(maxAmount != 0);
         sliderAmount.Steps = (int)Math.Min(maxAmount + 1, int.MaxValue);

@@ -15,7 +15,7 @@ partial class PackageInfo
         footer:
         [
             Ui.Secondary("cancel", Hide),
-            Ui.Premium("shop_buy", OnClickBuy, Ui.Icon("crystal", 22).As(out buyIcon), Ui.Text().Bold().As(out lblCost))
+            Ui.Premium("shop_buy", OnClickBuy, Ui.Icon("glyph_crystal", 22).As(out buyIcon), Ui.Text().Bold().As(out lblCost))
                 .Named("BuyPackage").As(out btnBuy),
         ]);
 }

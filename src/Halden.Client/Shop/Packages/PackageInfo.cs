@@ -39,7 +39,7 @@ public sealed partial class PackageInfo : UIBase
         lblCost.SetParameterValue(costText);
         var row = tables.GetPackageData(packageID);
         buyIcon.SetActive(row?.price_type is (long)PRICE_TYPE.CRYSTAL or (long)PRICE_TYPE.CONTRIBUTE);
-        if (row != null) buyIcon.SpriteName = ResourceUtil.GetResourceSprite((RESOURCE_TYPE)row.price_type);
+        if (row != null) buyIcon.SpriteName = ResourceUtil.GetPriceSprite((RESOURCE_TYPE)row.price_type);
         btnBuy.IsEnabled = false;
         StartJob(FillItems(add));
     }

@@ -28,7 +28,7 @@ partial class PackageListItem
                     Ui.Text("pkg_bought", "0", "1").Small().Muted().As(out lblLimitBuy),
                     Ui.Spacer(),
                     Ui.Text("pkg_worth", "0").Small().Muted().As(out lblBeforeCost),
-                    Ui.Premium("", OnClickBuy, Ui.Icon("crystal", 22).As(out iconBuy), Ui.Text().Bold().As(out lblCurrentCost))
+                    Ui.Premium("", OnClickBuy, Ui.Icon("glyph_crystal", 22).As(out iconBuy), Ui.Text().Bold().As(out lblCurrentCost))
                         .Named("Buy").As(out btnBuy),
                     Ui.Secondary("pkg_detail", OnClickDetail).Compact().As(out btnDetail)).Gap(8).KeepsSpace().As(out objPrice),
                 Ui.Column(

@@ -77,7 +77,7 @@ public sealed partial class PackageListItem : Behaviour
         if (row.price_type is not ((long)PRICE_TYPE.CRYSTAL or (long)PRICE_TYPE.CONTRIBUTE)) return;
         var currency = (RESOURCE_TYPE)row.price_type;
         bool affordable = User.GetMyResource(currency) >= row.price_value;
-        iconBuy.SpriteName = ResourceUtil.GetResourceSprite(currency);
+        iconBuy.SpriteName = ResourceUtil.GetPriceSprite(currency);
         lblCurrentCost.SetParameterValue((affordable ? "" : Terms.getTerm("c_red")) + Common.GetCommaFormat(row.price_value));
         lblBeforeCost.SetParameterValue(Common.GetCommaFormat(MathF.Floor(row.discount * (float)row.price_value * 0.01f)));
         lblBeforeCost.SetActive(row.discount > 0);
