@@ -12,7 +12,7 @@ namespace Halden.Game.Tests;
 public sealed class MisfortuneTests
 {
     /// <summary>How a file in the data folder was damaged while the game was away.</summary>
-    public enum Damage { CutShort, Rubbish, Empty, Swapped }
+    public enum Damage { CutShort, Rubbish, Empty, Swapped, Folder }
 
     /// <summary>
     /// A damaged save, cache or store in the data folder neither stops the start nor loses the nation, puts nothing before
@@ -44,6 +44,13 @@ public sealed class MisfortuneTests
     [InlineData("*.jpg", Damage.CutShort)]
     [InlineData("*.jpg", Damage.Rubbish)]
     [InlineData("*.jpg", Damage.Empty)]
+    [InlineData("*.zip", Damage.Folder)]
+    [InlineData("*.bin", Damage.Folder)]
+    [InlineData("save.json", Damage.Folder)]
+    [InlineData("preferences.json", Damage.Folder)]
+    [InlineData("credentials.json", Damage.Folder)]
+    [InlineData("contents.json", Damage.Folder)]
+    [InlineData("*.jpg", Damage.Folder)]
     public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, Damage damage)
     {
         // The events' banners are kept once they have been shown.
@@ -57,6 +64,12 @@ public sealed class MisfortuneTests
             for (var n = 0; n < files.Length; n++)
             {
                 var bytes = kept[files[n]];
+                if (damage == Damage.Folder)
+                {
+                    File.Delete(files[n]);
+                    File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(files[n]).FullName, "stray"), bytes);
+                    continue;
+                }
                 File.WriteAllBytes(files[n], damage switch
                 {
                     Damage.CutShort => bytes[..^9],

@@ -52,10 +52,14 @@ public static class Storage
         Credentials.Save();
     }
 
-    /// <summary>Replaces a file so that a kill leaves the old one or the new, never half. Only this user may read it.</summary>
+    /// <summary>
+    /// Replaces a file so that a kill leaves the old one or the new, never half. Only this user may read it. A folder that
+    /// stands where the file belongs is set aside as ".corrupt", as a corrupt file is, instead of refusing every save.
+    /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        if (Directory.Exists(path)) SetAside(path);
         string draft = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -65,5 +69,14 @@ public static class Storage
             file.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+    }
+
+    static void SetAside(string folder)
+    {
+        var aside = folder + ".corrupt";
+        if (Directory.Exists(aside)) Directory.Delete(aside, recursive: true);
+        else File.Delete(aside);
+        Directory.Move(folder, aside);
+        Log.Warning($"{folder} was a folder, not a file, and was set aside.");
     }
 }
