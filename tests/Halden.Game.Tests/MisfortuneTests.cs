@@ -106,6 +106,30 @@ public sealed class MisfortuneTests
             : other;
     }
 
+    /// <summary>
+    /// A file where the cache folder, or the bundles' folder in it, belongs neither stops the start nor keeps the bundles
+    /// from being kept there again.
+    /// </summary>
+    [Theory]
+    [InlineData("cache")]
+    [InlineData("cache/bundles")]
+    public void AFileWhereACacheFolderBelongsIsSetAside(string folder)
+    {
+        using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+        var path = Path.Combine(game.DataFolder, folder);
+        var kept = Directory.GetFiles(path, "*.zip", SearchOption.AllDirectories).Order().ToArray();
+        Assert.NotEmpty(kept);
+        game.Relaunch(meanwhile: () =>
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, "{[rubbish");
+        });
+
+        Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
+        Assert.True(UIManager.Instance.GetTopPopup() == null, $"The start with a file for {folder} put something before the player.");
+        Assert.Equal(kept, Directory.GetFiles(path, "*.zip", SearchOption.AllDirectories).Order());
+    }
+
     /// <summary>The mailbox kept on this machine, when damaged, is fetched again whole, and so is a damaged battle record.</summary>
     [Theory]
     [InlineData(false)]

@@ -36,7 +36,7 @@ public static class Storage
     public static void Open(string path, ISecretVault? vault = null)
     {
         path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
-        Directory.CreateDirectory(Path.Combine(path, CacheFolder));
+        MakeFolder(Path.Combine(path, CacheFolder));
         File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         folder = path;
         Preferences = new(Path.Combine(path, "preferences.json"));
@@ -54,11 +54,12 @@ public static class Storage
 
     /// <summary>
     /// Replaces a file so that a kill leaves the old one or the new, never half. Only this user may read it. A folder that
-    /// stands where the file belongs is set aside as ".corrupt", as a corrupt file is, instead of refusing every save.
+    /// stands where the file belongs, or a file where its folder belongs, is set aside as ".corrupt", as a corrupt file is,
+    /// instead of refusing every save.
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         if (Directory.Exists(path)) SetAside(path);
         string draft = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -71,12 +72,20 @@ public static class Storage
         File.Move(draft, path, overwrite: true);
     }
 
-    static void SetAside(string folder)
+    static void MakeFolder(string folder)
     {
-        var aside = folder + ".corrupt";
+        if (File.Exists(folder)) SetAside(folder);
+        Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>Moves a file or folder that is in the way to its name with ".corrupt", over what was set aside before.</summary>
+    static void SetAside(string path)
+    {
+        var aside = path + ".corrupt";
         if (Directory.Exists(aside)) Directory.Delete(aside, recursive: true);
         else File.Delete(aside);
-        Directory.Move(folder, aside);
-        Log.Warning($"{folder} was a folder, not a file, and was set aside.");
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        Log.Warning($"{path} was in the way of a {(Directory.Exists(aside) ? "file" : "folder")} and was set aside.");
     }
 }
