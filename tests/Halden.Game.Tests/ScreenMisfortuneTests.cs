@@ -859,7 +859,59 @@ public sealed class ScreenMisfortuneTests
             foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.RESOURCESTORAGE, BUILDING_LIST.RESIDENCE, BUILDING_LIST.METALMINE])
                 game.TapBuilding(id).Play(1).Settle();
         }, Also: ["event_state"]),
+        // The leader's settings: the clan's description, its rule for joining and its flag; then a notice written and made
+        // the main one.
+        new("clan settings and notices", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+        }, game =>
+        {
+            var settings = game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
+            game.Tap("clan_settings_info").Type("We build and we fly.", settings.ci_input).Tap("clan_settings_save").Settle();
+            game.Tap("clan_settings_join").Tap("clan_join_rule_free").Tap("clan_settings_save").Settle();
+            game.Tap("clan_settings_language").Tap("clan_settings_change", 1).Tap(settings.cl_listFlagSlot[2])
+                .Tap("clan_settings_save").Settle().GoBack(new Random(1));
+            game.OpenClan().Tap("clan_notices").Tap("clan_notice_write");
+            var write = game.Find<SubPopupNoticeWrite>();
+            game.Type("Rally at nine", write.inputTitle).Type("Bring two fleets.", write.inputContent).Tap(write.btnWrite).Settle();
+            game.Tap<ClanNoticeListItem>().Tap(game.Find<ClanNoticeListItem>().btnMain).Settle();
+        }, game => OfMyClan(game, (_, clan) => $"{clan.Info.message}:{clan.Info.open}:{clan.Info.nation_flag}:"
+            + string.Join(",", clan.Notices.Select(notice => $"{notice.subject}:{notice.content}:{notice.main}"))),
+            // The main notice is read as the lobby opens.
+            Shown: game => (ClanModel.instance.myClanInfo?.clan is { } mine ? $"{mine.message}:{mine.open}:{mine.nation_flag}" : "",
+                OfMyClan(game, (_, clan) => $"{clan.Info.message}:{clan.Info.open}:{clan.Info.nation_flag}"))),
+        // A recruit promoted and another expelled, then the lead handed to the deputy.
+        new("clan members ranked, expelled and handed the lead", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = Clan.Found(player, "Star Forge", "SFG", "eng", "01010101")!;
+            var loners = Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList();
+            clan.Admit(loners[0], Shared.Clan.CLANMEMBER_GRADE.G4);
+            foreach (var recruit in loners.Skip(1)) clan.Admit(recruit);
+            player.Nation.clan_join_status = 2;
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1))
+                .Tap<ClanUserSlot>(row => row.data?.grade == 1).Tap(game.Find<ClanMemberSelect>().btnUp).Settle();
+            game.Tap<ClanUserSlot>(row => row.data?.grade == 1).Tap(game.Find<ClanMemberSelect>().btnKick).Ok().Settle();
+            game.Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G4)).Tap<ClanUserSlot>(row => row.data?.grade == 7)
+                .Tap(game.Find<ClanMemberSelect>().btnAdmin).Ok().Settle();
+        }, game => OfMyClan(game, (_, clan) => Grades(clan.Members.Select(member => (member.UserNo, member.Grade)))),
+            Shown: game => (Grades(ClanModel.instance.myClanInfo?.member.Values.Select(member => (member.user_no, (int)member.grade)) ?? []),
+                OfMyClan(game, (_, clan) => Grades(clan.Members.Select(member => (member.UserNo, member.Grade)))))),
+        // The nation moved to another server for a pass, from the list of servers.
+        new("server move", _ => { }, game =>
+        {
+            UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+            game.Tap("Servers").Tap("Show as list").Tap(game.Find<ServerListItem>(row => row.zoneNo == 2).btn);
+            game.Tap("OK").Play(4);
+        }, game => game.Player.Zone, Shown: game => ($"{ServerConnecter.instance.login?.playzone_no}", $"{game.Player.Zone}")),
     ];
+
+    /// <summary>The members and their grades, in the order of their numbers.</summary>
+    static string Grades(IEnumerable<(long UserNo, int Grade)> members) =>
+        string.Join(",", members.OrderBy(member => member.UserNo).Select(member => $"{member.UserNo}:{member.Grade}"));
 
     const long ThirdFlagship = 1105;
 
