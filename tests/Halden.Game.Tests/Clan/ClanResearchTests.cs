@@ -76,4 +76,27 @@ public sealed class ClanResearchTests
         game.Restart().OpenClan().Tap("clan_research").Find<ClanResearch>();
         Assert.Equal((true, false), Offered());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBaseButtonOfTheResearchPlacesNoSecondBaseNorOneForAMember(bool baseStands)
+    {
+        long baseTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.Complete(player.World, ClanResearchBuffs.VorholdResearch);
+            if (baseStands) clan.PlaceBase(player, baseTile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            // The lead handed to a mate leaves the player a deputy.
+            var mate = clan.Joined.First(member => member.UserNo != player.UserNo);
+            (mate.Grade, clan.Member(player.UserNo)!.Grade) = ((int)CLANMEMBER_GRADE.G5, (int)CLANMEMBER_GRADE.G4);
+            (clan.Info.leader_uno, clan.Info.leader_name) = (mate.UserNo, mate.Name);
+            player.Nation.member_grade = (long)CLANMEMBER_GRADE.G4;
+        });
+        game.OpenClan().Tap("clan_research").Find<ClanResearch>();
+        game.Tap("clan_research_make_base").Play(3);
+        if (baseStands) game.UntilMap().Until(() => WorldUtil.GetGalaxyVorholdDTO(baseTile) != null, what: "the base on the map");
+        else game.See(TermModel.instance.getTerm("aide_vel_build_competence"));
+        Assert.False(WorldPlanetMoveControl.instance.OrNull()?.Object.Active ?? false);
+    }
 }

@@ -177,9 +177,18 @@ public sealed partial class ClanResearch : ClanBase
         Close();
     }
 
-    /// <summary>Leaves the clan's pages for the map, where the leader places the base.</summary>
+    /// <summary>
+    /// Leaves the clan's pages for the map, where the leader places the base. Anyone else, and a clan whose base stands,
+    /// is answered as the lobby's base button answers: taken to the base, or told that only the leader builds it.
+    /// </summary>
     public void MakeVorhold()
     {
+        if (Clans.vorholdDTO is { planet_no: > 0 } || MyGrade != CLANMEMBER_GRADE.G5)
+        {
+            if (ClanLobby.instance.OrNull() is { } lobby) lobby.OnClick_Vorhold();
+            else MessageUtil.NpcMessage("aide_vel_build_competence");
+            return;
+        }
         OnClick_Back();
         ClanLobby.instance.OrNull()?.Hide();
         if (App.instance.Mode != App.SceneMode.MYPLANET) WorldPlanetManager.instance.MakeVorhold();
