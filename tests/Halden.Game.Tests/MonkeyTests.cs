@@ -19,6 +19,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         .Select(int.Parse)];
     /// <summary>How many of the last actions a failure tells.</summary>
     const int Recalled = 30;
+    /// <summary>How many of the game's last log lines a failure tells.</summary>
+    const int Logged = 60;
 
     /// <summary>
     /// How many actions the monkey spends at the title or at naming a new nation before it signs in by the shortest way.
@@ -119,6 +121,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         catch
         {
             output.WriteLine($"The last actions of seed {seed}, but one that failed in the doing:\n{string.Join('\n', recent)}");
+            // A seed doesn't play the same again, so what the game logged meanwhile is all there may be to go on.
+            output.WriteLine($"What the game last logged:\n{string.Join('\n', game.LastLogged(Logged))}");
             throw;
         }
     }

@@ -14,6 +14,12 @@ partial class Game
     /// <summary>Every line logged so far, errors included.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>The last lines logged, which tell what led up to a failure that can't be played again.</summary>
+    public string[] LastLogged(int count)
+    {
+        lock (errors) return [.. Logged.TakeLast(count)];
+    }
+
     /// <summary>The warnings among them.</summary>
     public List<string> Warnings { get; } = [];
 
