@@ -7,10 +7,30 @@ partial class ServerConnecter
 
     static Logo_Panel? Overlay => UIManager.Instance.OrNull()?.GetUI<Logo_Panel>(UI_NAME.Logo_Panel);
 
+    /// <summary>Whether a wait of no request's, a platform's sign-in, holds the overlay up.</summary>
+    bool held;
+
     /// <summary>Blocks input at once, and shows the loading animation after the delay.</summary>
     public void ShowWaiting(float delay) => Overlay?.Show(delay);
 
-    public void HideWaiting() => Overlay?.Hide();
+    /// <summary>Lifts the overlay, unless a sign-in holds it: a request that ends meanwhile doesn't cut that short.</summary>
+    public void HideWaiting()
+    {
+        if (!held) Overlay?.Hide();
+    }
+
+    /// <summary>Blocks input until <see cref="ReleaseWaiting"/>, whatever requests end meanwhile.</summary>
+    public void HoldWaiting()
+    {
+        held = true;
+        ShowWaiting(0);
+    }
+
+    public void ReleaseWaiting()
+    {
+        held = false;
+        HideWaiting();
+    }
 
     void OnLoginError(RequestObjectBase request, long rc)
     {

@@ -35,7 +35,7 @@ public sealed class SocialManager : SingletonBase<SocialManager>
     /// <summary>Calls back once, whether it works or not; a failure has been shown by then.</summary>
     public static void SocialLogin(LOGIN_TYPE type, LoginResultCallback callback)
     {
-        ServerConnecter.instance.ShowWaiting(0);
+        ServerConnecter.instance.HoldWaiting();
         if (type == LOGIN_TYPE.GOOGLE) GoogleLogin(callback);
         else if (type == LOGIN_TYPE.FACEBOOK) FacebooKLogin(callback);
         else SocialLoginResoult(new() { isSuccrss = true, type = LOGIN_TYPE.GUEST, id = Config.guestId }, callback);
@@ -88,7 +88,7 @@ public sealed class SocialManager : SingletonBase<SocialManager>
         }
         GameServices.SignOut();
         // The waiting indicator would take the tap that is meant for the message.
-        ServerConnecter.instance.HideWaiting();
+        ServerConnecter.instance.ReleaseWaiting();
         CommonMsgPopup.ShowTermMsg(GoogleError, () => SocialLogin(LOGIN_TYPE.GOOGLE, callback));
     }
 
@@ -108,7 +108,7 @@ public sealed class SocialManager : SingletonBase<SocialManager>
     {
         if (result.isSuccrss) Config.loginPlatform = result.type;
         else CommonMsgPopup.ShowTermMsg(result.type == LOGIN_TYPE.GOOGLE ? GoogleError : "facebook_login_error");
-        ServerConnecter.instance.HideWaiting();
+        ServerConnecter.instance.ReleaseWaiting();
         callback(result);
     }
 }

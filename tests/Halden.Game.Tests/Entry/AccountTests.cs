@@ -75,6 +75,21 @@ public sealed class AccountTests
         Assert.Equal(asked, game.Play(5).Wire.Commands.Count());
     }
 
+    /// <summary>
+    /// A sign-in holds the screen until it is through, though a request for something else ends meanwhile: the player could
+    /// otherwise log out or start over while the link was still to be asked for.
+    /// </summary>
+    [Fact]
+    public void ASignInHoldsTheScreenThoughAnotherRequestEndsMeanwhile()
+    {
+        using var game = Game.OnHomePlanet();
+        OpenAccount(game).Tap("Link account").Tap("Link");
+        WebAlien.instance.ReqUserDataAlien();
+        Assert.False(game.Settle().TapIfInReach("Log out"));
+        game.Until(() => game.CanTap("Log out")).See("@local");
+        Assert.NotEqual("", ServerConnecter.instance.login!.google_id);
+    }
+
     [Fact]
     public void SignInsThatFailOrFindNothingLeaveThePlayerWithHisNation()
     {
