@@ -110,8 +110,10 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             }
 
             while (AtTheDoor(game)) ComeBack(game, random);
-            // The intro has no way back but forward, under a name that no nation the monkey founded before may have taken.
-            if (TutorialManager.IsRunning && StartOf(seed) == Start.Intro) game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
+            // The intro has no way back but forward, under a name that no nation the monkey founded before may have taken: the
+            // intro of the seed's start, or one that the monkey began by starting over and tapping its way past the title.
+            if (TutorialManager.IsRunning && (StartOf(seed) == Start.Intro || TutorialManager.IsRunningIntro))
+                game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
             game.GoBack(random).Play(5).Settle();
             // An intro not yet played through shows a nation of its own making, which the server doesn't know.
             if (TutorialManager.useDummyRes) return;
