@@ -14,6 +14,8 @@ public sealed class EventsRankingTests
         using var game = Game.OnHomePlanet(player => player.Nation.fame = 2_000);
         var overview = game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
         game.Screenshot("rankings-overview");
+        // The window closes up to the leaders shown, without a blank half under them.
+        Assert.Equal(overview.viewList.Bounds.Height, overview.viewList.Panel.Size.Y, 2f);
         // A leader in a clan is written as the map writes a member, with a blank after the clan's tag.
         var tagged = overview.IndiRankList.Where(row => row.Object.Active).Select(row => row.lblName!.PlainText)
             .Where(name => name.StartsWith('[')).ToList();

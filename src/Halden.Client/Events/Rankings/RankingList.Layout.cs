@@ -4,7 +4,8 @@ partial class RankingList
 {
     const int PlayerRankings = 8, ClanRankings = 4;
 
-    protected override SceneObject Layout() => Ui.Window(this, "ranking_title", width: 960, height: 640,
+    // As high as the leaders that the server names, up to the screen's room, beyond which they scroll.
+    protected override SceneObject Layout() => Ui.Window(this, "ranking_title", width: 928,
         body: Ui.Scroll(Ui.Column(
                 Ui.Heading("ranking_players"),
                 Ui.Cells(2, Enumerable.Range(0, PlayerRankings).Select(_ => RankingListItem.Leader(IndiRankList))).Gap(12)
@@ -12,5 +13,5 @@ partial class RankingList
                 Ui.Heading("ranking_clans").As(out objClanHeading),
                 Ui.Cells(2, Enumerable.Range(0, ClanRankings).Select(_ => RankingListItem.Leader(clanRankList))).Gap(12)
                     .As(out gridClan))
-            .Gap(12).Width(880)).As(out viewList).Grow());
+            .Gap(12).Width(880)).Set<ScrollBox>(box => box.MaxHeight = 520).As(out viewList).Grow());
 }
