@@ -86,6 +86,9 @@ public sealed class EventsTests
         Assert.True(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).objRecived!.Active);
 
         game.OpenEvent(Exchange).Screenshot("events-exchange").Tap("event_exchange_open").Screenshot("events-exchange-shop");
+        // The shop closes up to its three wares instead of standing half empty.
+        var wares = game.Find<EventExchangePopup>().viewList;
+        Assert.Equal(wares.Bounds.Height, wares.Panel.Size.Y, 2f);
         long tokens = game.Player.ItemCount(ItemIds.EventToken);
         game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade)
             .See("Trade Comet Shard × 2 for Speed-up (5m)?").Tap("ok").Tap("ok");
