@@ -265,35 +265,40 @@ double Switch(App.SceneMode to)
     return elapsed * 1000;
 }
 
-// The slowest frame from the tap that opens a popup until every popup is closed again, named after the popup that it opened.
+// The slowest frame from the tap that opens a popup until the frame in which every popup is closed again, named after the
+// popup that it opened. A building's screen, closed, sets the camera gliding home, which is no opening: the frames after
+// are the planet's.
 void FirstOpening(Action open, Action? before = null, Func<bool>? available = null)
 {
     if (!Measures("popup")) return;
     before?.Invoke();
     if (available?.Invoke() == false) return;
     UntilCameraRests();
-    var name = "";
+    var (name, closing) = ("", false);
     foreach (var collection in collections?.Take() ?? []) Console.WriteLine($"    before: {collection}");
     var (slowest, paused, detail) = SlowestFrame(() =>
     {
         open();
         name = UIManager.Instance.GetTopPopup()?.Object.Name ?? "nothing";
+        closing = true;
         CloseAll();
-    });
+    }, closed: () => closing && UIManager.Instance.GetTopPopup() == null);
     if (args.Contains("--detail")) Console.WriteLine($"  {name}: {detail}");
     foreach (var collection in collections?.Take() ?? []) Console.WriteLine($"    {collection}");
     popups.Add((name, slowest, paused));
 }
 
-// A popup closed just before may have set the scene's camera gliding back, which is its closing, not the next opening.
+// A popup closed just before may have set the scene's camera gliding back, which is its closing, not the next opening. A
+// player taps some frames after a glide has ended, not in its last, which draws the planet's still ground afresh to keep it.
 void UntilCameraRests()
 {
+    const int StillFrames = 5;
     if (Camera.Main is not { } eye) return;
-    var seen = eye.Object.WorldMatrix;
-    for (var frame = 0; frame < 150; frame++)
+    var (seen, still) = (eye.Object.WorldMatrix, 0);
+    for (var frame = 0; frame < 150 && still < StillFrames; frame++)
     {
         game.Frames();
-        if (eye.Object.WorldMatrix == seen) return;
+        still = eye.Object.WorldMatrix == seen ? still + 1 : 0;
         seen = eye.Object.WorldMatrix;
     }
 }
@@ -329,16 +334,23 @@ List<string> Buttons(BUILDING_LIST site)
 
 // With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was, and how
 // long the server worked meanwhile: beside the drawing thread, or with --served-inline on its behalf, which waits for it.
-// Answers also how long the garbage collector paused the game from the tap to the last close; the detail says how much of
-// that fell in frames in which something moved that the player follows.
-(double Slowest, double Paused, string Detail) SlowestFrame(Action play)
+// Frames are timed until the one after which it is <paramref name="closed"/>. Answers also how long the garbage collector
+// paused the game from the tap to the last close; the detail says how much of that fell in frames in which something
+// moved that the player follows.
+(double Slowest, double Paused, string Detail) SlowestFrame(Action play, Func<bool> closed)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast, pausedLast, servedLast) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
     var (allocated, young, older, paused, pausedMoving) =
         (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), Paused(), 0.0);
+    var over = false;
     Loop.Render = () =>
     {
+        if (over)
+        {
+            present();
+            return;
+        }
         var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
         present();
         var (busyEnd, compiledEnd, pausedEnd, servedEnd) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
@@ -352,6 +364,7 @@ List<string> Buttons(BUILDING_LIST site)
         if (Motion.IsFollowed) pausedMoving += pausedEnd - pausedLast;
         (last, busyLast, compiledLast, pausedLast, servedLast) =
             (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd);
+        over = closed();
     };
     play();
     return (slowest, Paused() - paused, $"slowest frame {slowest:0.0} ms: {worst}; most {busiest}; "
