@@ -79,6 +79,23 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal("secret-3", Storage.Credentials.GetString("token"));
     }
 
+    /// <summary>A folder where the log or the last run's log belongs is set aside instead of stopping the start.</summary>
+    [Fact]
+    public void AFolderWhereALogBelongsIsSetAside()
+    {
+        string path = Path.Combine(folder, "game.log");
+        using (new LogFile(path)) Log.Info("run 0");
+        Directory.CreateDirectory($"{path}.1");
+        using (new LogFile(path)) Log.Info("run 1");
+        Assert.Equal(("run 1", "run 0"), (Text(path), Text($"{path}.1")));
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        using (new LogFile(path)) Log.Info("run 2");
+        Assert.Equal("run 2", Text(path));
+
+        static string Text(string file) => File.ReadAllText(file).Split(' ', 3)[2].Trim();
+    }
+
     [Fact]
     public void TheLogIsPrivateAndKeepsTheRunsBefore()
     {

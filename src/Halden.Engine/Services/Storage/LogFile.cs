@@ -37,9 +37,11 @@ public sealed class LogFile : IDisposable
         {
             string older = run == 1 ? path : $"{path}.{run - 1}";
             if (!File.Exists(older)) continue;
+            Storage.MakeRoomForFile($"{path}.{run}");
             File.Move(older, $"{path}.{run}", overwrite: true);
             if (!OperatingSystem.IsWindows()) File.SetUnixFileMode($"{path}.{run}", OwnerOnly);
         }
+        Storage.MakeRoomForFile(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.Read };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
         return new(path, options) { AutoFlush = true };

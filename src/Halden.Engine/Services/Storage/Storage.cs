@@ -60,7 +60,7 @@ public static class Storage
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
         MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
-        if (Directory.Exists(path)) SetAside(path);
+        MakeRoomForFile(path);
         string draft = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -70,6 +70,12 @@ public static class Storage
             file.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Sets aside a folder that stands where a file is to be written.</summary>
+    internal static void MakeRoomForFile(string path)
+    {
+        if (Directory.Exists(path)) SetAside(path);
     }
 
     static void MakeFolder(string folder)
