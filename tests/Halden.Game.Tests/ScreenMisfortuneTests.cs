@@ -900,6 +900,42 @@ public sealed class ScreenMisfortuneTests
         }, game => OfMyClan(game, (_, clan) => Grades(clan.Members.Select(member => (member.UserNo, member.Grade)))),
             Shown: game => (Grades(ClanModel.instance.myClanInfo?.member.Values.Select(member => (member.user_no, (int)member.grade)) ?? []),
                 OfMyClan(game, (_, clan) => Grades(clan.Members.Select(member => (member.UserNo, member.Grade)))))),
+        // One application refused and another accepted, the new member expelled again, and the clan of one disbanded.
+        new("clan applications answered and the clan disbanded", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = Clan.Found(player, "Star Forge", "SFG", "eng", "01010101")!;
+            foreach (var applicant in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(2).ToList())
+                clan.Apply(applicant);
+            player.Nation.clan_join_status = 2;
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_members").Tap<ClanUserSlot>(row => row.data?.grade == 0)
+                .Tap(game.Find<ClanMemberSelect>().btnRejection).Settle();
+            game.Tap<ClanUserSlot>(row => row.data?.grade == 0).Tap(game.Find<ClanMemberSelect>().btnAccept).Settle();
+            game.Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1)
+                .Tap(game.Find<ClanMemberSelect>().btnKick).Ok().Settle().GoBack(new Random(1));
+            game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnDisband).Ok().Settle();
+        }, game => game.Server.Transact(world => string.Join(",", Society.Clans(world, world.Player(game.UserNo).Zone)
+            .Where(clan => clan.Info.name == "Star Forge").Select(clan => Grades(clan.Members.Select(member => (member.UserNo, member.Grade)))))),
+            Shown: game => ($"{game.User.nation.clan_no}:{ClanModel.instance.myClanInfo?.clan?.clan_no ?? 0}",
+                $"{game.Player.Nation.clan_no}:{game.Player.Nation.clan_no}")),
+        // A damaged clan base whose repair is begun from the map.
+        new("clan base repaired", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            var tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4);
+            clan.PlaceBase(player, tile);
+            clan.Base.current_hp = clan.Base.max_hp / 2;
+            player.Galaxy.VorholdAt(tile)!.hp = clan.Base.max_hp * 10 + clan.Base.current_hp;
+        }, game =>
+        {
+            var clanNo = game.Player.Nation.clan_no;
+            var base_ = game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no);
+            game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_manage").Tap("map_repair").Settle();
+        }, game => OfMyClan(game, (_, clan) => $"{clan.Base.status}:{clan.Base.current_hp}"),
+            Shown: game => ($"{ClanModel.instance.vorholdDTO?.status}", OfMyClan(game, (_, clan) => $"{clan.Base.status}"))),
         // The nation moved to another server for a pass, from the list of servers.
         new("server move", _ => { }, game =>
         {
