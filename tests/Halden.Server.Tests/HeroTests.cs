@@ -30,6 +30,23 @@ public sealed class HeroTests : ServerTest
     }
 
     [Fact]
+    public void TheAnswerThatFinishesTheAcademyBringsItsRookiesAndVeterans()
+    {
+        var guest = Nation(setUp: player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 3);
+            player.Resources = new(100_000, 100_000, 0, 0);
+        });
+        var academy = new { building_id = (long)BUILDING_LIST.ACADEMY };
+        guest.Send(2001, academy);
+        Skip(seconds: 60);
+        var heroes = guest.Send(2002, academy).Get<HeroDTO>("hero")!;
+        Assert.NotEmpty(heroes.rookies);
+        Assert.Equal((3, true), (heroes.veterans.Count, heroes.veteran_refresh_time > Now));
+        Assert.Equal(heroes.veteran_refresh_time, guest.State.Heroes.veteran_refresh_time);
+    }
+
+    [Fact]
     public void ARookieIsHiredOnlyOnceTrainedAndIntoARosterWithRoom()
     {
         var guest = Nation(setUp: Academy);

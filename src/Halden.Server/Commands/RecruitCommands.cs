@@ -74,6 +74,16 @@ static class RecruitCommands
     public static long VeteranPrice(Player player, VeteranHeroDTO veteran) => BuffUtil.GetBufCost(
         player.Tables.heroTier.GetData(veteran.tier)?.recruit_crystal ?? 0, player.Heroes.veteran_recruit_cost_down);
 
+    /// <summary>
+    /// A level of the academy opens its slots as it is reached, so that the answer that finishes it carries them, and with
+    /// the first level the first veterans: a client that saw none would otherwise ask for a free renewal before its time.
+    /// </summary>
+    [On(Moment.Deed)]
+    static void OpenSlotsAsTheAcademyRises(Player player, Deed deed)
+    {
+        if (deed is { Kind: DeedKind.Build, Subject: (long)BUILDING_LIST.ACADEMY }) OpenSlots(player);
+    }
+
     /// <summary>A slot that the academy has opened begins training at once; the first veterans come with the academy.</summary>
     [On(Moment.CatchUp)]
     static void OpenSlots(Player player)
