@@ -73,6 +73,19 @@ public class RelocationTests
     }
 
     [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.98f)]
+    public void AClanBaseOfferedAtASideOfTheWindowKeepsItsButtonsOnTheScreen(float across)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.JumpTo(FreeTileNear(game.NearestNpc()));
+        WorldPlanetManager.instance.MakeVorhold();
+        game.Play(2).Put(() => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(Control.curNo)).AsVector2(),
+            new(Screen.Width * across, Screen.Height / 2f)).Play(0.5);
+        game.Screenshot($"relocation-base-side-{(across < 0.5f ? "left" : "right")}").FitsTheWindow("a clan base at a side");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void APlanetThatComesBackToItsTileIsStoredEvenIfTheMapCloses(bool closes)

@@ -36,6 +36,18 @@ public static class MapAnchor
         // the HUD's top row, where it would cover the counters.
         if (Planet_Panel.instance.OrNull() is { top_resources.ActiveInHierarchy: true })
             at.Y = MathF.Min(at.Y, UiRoot.Size.Y / 2 - Planet_Panel.TopRowDepth - bounds.Top * scale);
+        at.X = KeptInside(at.X, bounds, scale);
         (piece.LocalPosition, piece.LocalScale) = (at, new(scale, scale, 1));
+    }
+
+    /// <summary>
+    /// The x at which a piece whose widgets cover <paramref name="bounds"/> of its own space, at its scale, keeps the screen's
+    /// margin from both sides of the window; one wider than the window is centred on it.
+    /// </summary>
+    public static float KeptInside(float x, Rect bounds, float scale = 1)
+    {
+        if (bounds.Width <= 0) return x;
+        float edge = UiRoot.Size.X / 2 - Theme.ScreenMargin, low = -edge - bounds.X * scale, high = edge - bounds.Right * scale;
+        return low > high ? (low + high) / 2 : Math.Clamp(x, low, high);
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
 
     /// <summary>
     /// Stands above the marks, or hangs as far below them when standing above would lift it under the top of the HUD or
-    /// off the screen.
+    /// off the screen, and moves in from a side of the window that it would cross.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -73,6 +73,7 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
         var at = MapAnchor.Project(control.Object.Position, default);
         float rise = box.Object.LocalPosition.Y, roof = UiRoot.Size.Y / 2 - TopBand;
         if (at.Y + rise + box.Size.Y / 2 > roof) at.Y -= 2 * rise;
+        at.X = MapAnchor.KeptInside(at.X, WidgetBounds.Of(Object));
         Object.LocalPosition = at;
     }
 
