@@ -49,8 +49,9 @@ public static class OwnClan
     public static Clan Found(Player player)
     {
         var clan = Clan.Found(player, Name, "HWD", "eng", "01010101")!;
+        // The unattached are listed as stored, only to be read; the clan admits them fetched through the world.
         foreach (var other in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
-            clan.Admit(other);
+            clan.Admit(player.World.Player(other.UserNo));
         player.Nation.clan_join_status = 2;
         return clan;
     }
