@@ -332,18 +332,18 @@ List<string> Buttons(BUILDING_LIST site)
         type is ResourceUtil.BUTTON_TYPE.COLLECT_GOLD or ResourceUtil.BUTTON_TYPE.COLLECT_MINE or ResourceUtil.BUTTON_TYPE.NONE;
 }
 
-// With --detail, also says where the time of each opening's slowest frame went, and how busy its busiest logic was, and how
-// long the server worked meanwhile: beside the drawing thread, or with --served-inline on its behalf, which waits for it.
-// Frames are timed until the one after which it is <paramref name="closed"/>. Answers also how long the garbage collector
-// paused the game from the tap to the last close; the detail says how much of that fell in frames in which something
-// moved that the player follows.
+// With --detail, also says where the time of each opening's slowest frame went, step by step of its drawing and whether the
+// scene's camera moved in it, how busy its busiest logic was, and how long the server worked meanwhile: beside the
+// drawing thread, or with --served-inline on its behalf, which waits for it. Frames are timed until the one after which
+// it is <paramref name="closed"/>. Answers also how long the garbage collector paused the game from the tap to the last
+// close; the detail says how much of that fell in frames in which something moved that the player follows.
 (double Slowest, double Paused, string Detail) SlowestFrame(Action play, Func<bool> closed)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
     var (busyLast, compiledLast, pausedLast, servedLast) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
     var (allocated, young, older, paused, pausedMoving) =
         (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), Paused(), 0.0);
-    var over = false;
+    var (over, eye) = (false, Camera.Main?.Object.WorldMatrix);
     Loop.Render = () =>
     {
         if (over)
@@ -355,10 +355,14 @@ List<string> Buttons(BUILDING_LIST site)
         present();
         var (busyEnd, compiledEnd, pausedEnd, servedEnd) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
         var whole = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
+        var seen = Camera.Main?.Object.WorldMatrix;
+        var moved = seen != eye ? ", the camera moving" : "";
+        eye = seen;
         var logic = $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling)";
         if (whole > slowest)
             (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
-                + $"({busyEnd - busyStart:0.0} busy), {pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
+                + $"({busyEnd - busyStart:0.0} busy; {window.LastSteps}){moved}, "
+                + $"{pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
                 + $"{servedEnd - servedLast:0.0} ms {(servedInline ? "waiting for the server" : "of the server's work beside it")}");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
         if (Motion.IsFollowed) pausedMoving += pausedEnd - pausedLast;

@@ -111,12 +111,26 @@ public sealed class Window : IDisposable
     /// </summary>
     void Present()
     {
+        var start = Stopwatch.GetTimestamp();
         Graphics.Finish();
+        var finished = Stopwatch.GetTimestamp();
         var plan = frame.Build();
+        var planned = Stopwatch.GetTimestamp();
         ShowDrawn();
+        var shown = Stopwatch.GetTimestamp();
         Graphics.Send(plan);
+        LastSteps = new(Milliseconds(start, finished), Milliseconds(finished, planned), Milliseconds(planned, shown),
+            Milliseconds(shown, Stopwatch.GetTimestamp()));
         drawn = true;
+
+        static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
     }
+
+    /// <summary>
+    /// How long the last frame's drawing took in each of its steps, by the clock: drawing what was left of the frame
+    /// before, planning this one, showing the one before (which waits for the renderer to fill it in), and sending this.
+    /// </summary>
+    public FrameSteps LastSteps { get; private set; }
 
     /// <summary>
     /// A resting collection is asked for as the frame is shown, once a frame: the collector stops the game's threads only
@@ -142,4 +156,11 @@ public sealed class Window : IDisposable
         var now = Stopwatch.GetTimestamp();
         if (frameStart > now) Thread.Sleep(Stopwatch.GetElapsedTime(now, frameStart));
     }
+}
+
+/// <summary>The steps of a frame's drawing, in milliseconds.</summary>
+public readonly record struct FrameSteps(double Finishing, double Planning, double Showing, double Sending)
+{
+    public override string ToString() =>
+        $"finishing the frame before {Finishing:0.0}, planning {Planning:0.0}, showing {Showing:0.0}, sending {Sending:0.0}";
 }
