@@ -920,6 +920,24 @@ public sealed class ScreenMisfortuneTests
             .Where(clan => clan.Info.name == "Star Forge").Select(clan => Grades(clan.Members.Select(member => (member.UserNo, member.Grade)))))),
             Shown: game => ($"{game.User.nation.clan_no}:{ClanModel.instance.myClanInfo?.clan?.clan_no ?? 0}",
                 $"{game.Player.Nation.clan_no}:{game.Player.Nation.clan_no}")),
+        // The clan's base dragged by its leader to a free tile near his planet, and placed there.
+        new("clan base placed", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player).ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => WorldPlanetMoveControl.instance.Object.Active).Play(1);
+            var control = WorldPlanetMoveControl.instance;
+            long tile = ClanBaseTests.FreeTileNear(WorldUtil.MyWorldNo());
+            for (var drags = 0; drags < 3 && control.curNo != tile; drags++)
+            {
+                var (from, to) = (ClanBaseTests.Pixel(control.curNo), ClanBaseTests.Pixel(tile));
+                game.Drag(from, to - from).RestCamera();
+            }
+            game.Tap("relocate_build_base").Play(3).Until(() => ClanModel.instance.GetVorholdNo() > 0, what: "the base placed");
+        }, game => OfMyClan(game, (_, clan) => $"{clan.Base.planet_no}"),
+            Shown: game => ($"{ClanModel.instance.GetVorholdNo()}", OfMyClan(game, (_, clan) => $"{clan.Base.planet_no}"))),
         // A damaged clan base whose repair is begun from the map.
         new("clan base repaired", player =>
         {

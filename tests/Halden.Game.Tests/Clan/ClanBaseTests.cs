@@ -316,10 +316,10 @@ public sealed class ClanBaseTests
     }
 
     /// <summary>A tile where the base fits, as the map tints it: room for its seven tiles, and clear of other clans' territories.</summary>
-    static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 8).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
+    internal static long FreeTileNear(long tile) => GalaxyDataModel.Disc(tile, 8).Select(cell => WorldUtil.GetWorldNo(cell.X, cell.Y))
         .Where(no => HexGrid.HexDistance(no, tile) >= 4).OrderBy(no => HexGrid.HexDistance(no, tile))
         .First(no => GalaxyDataModel.Disc(no, 2).All(cell => WorldUtil.IsWorldEmptyPlace(WorldUtil.GetWorldNo(cell.X, cell.Y)))
             && GalaxyDataModel.Disc(no, BaseTerritory).All(cell => !GalaxyDataModel.instance.galaxyVorholdArea[cell.Y, cell.X]));
 
-    static Vector2 Pixel(long no) => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(no)).AsVector2();
+    internal static Vector2 Pixel(long no) => Camera.Main!.WorldToScreen(WorldUtil.GetWorldPosition(no)).AsVector2();
 }
