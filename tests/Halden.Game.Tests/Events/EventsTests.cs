@@ -154,6 +154,17 @@ public sealed class EventsTests
             Assert.Null(EventPopup.RuleAddress(new() { rule_url = unsafeRule }));
     }
 
+    /// <summary>An event read stays read, its mark of news gone, though the game is killed with the list still open.</summary>
+    [Fact]
+    public void AnEventReadStaysReadThoughTheGameIsKilledWithTheListOpen()
+    {
+        using var game = Game.OnHomePlanet();
+        game.OpenEvents().OpenEvent(Builders).Settle();
+        game.Kill().PassTitle().UntilHome().OpenEvents();
+        Assert.False(game.Find<EventSlotItem>(row => row.id == Builders).objNew.Active);
+        Assert.True(game.Find<EventSlotItem>(row => row.id == Season).objNew.Active);
+    }
+
     [Fact]
     public void AGoalClaimWhoseAnswerWasLostPaysOnce()
     {

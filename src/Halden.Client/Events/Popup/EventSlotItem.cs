@@ -49,7 +49,12 @@ public sealed partial class EventSlotItem : Behaviour
     {
         Log.Info("onClickItem >> id > " + id);
         objNew.OrNull()?.SetActive(false);
-        if (!EventClientManager.mReadedIDs.Contains(id)) EventClientManager.mReadedIDs.Add(id);
+        // Kept at once, so that an event read stays read though the game ends before the list closes.
+        if (!EventClientManager.mReadedIDs.Contains(id))
+        {
+            EventClientManager.mReadedIDs.Add(id);
+            EventClientManager.SaveReadEvents(EventClientManager.mReadedIDs);
+        }
         if (onSelect == null) return;
         onSelect(id);
         objSelect.SetActive(true);
