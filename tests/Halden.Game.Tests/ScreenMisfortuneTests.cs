@@ -1160,6 +1160,39 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>
+    /// The intro killed at moments that dice choose, and started again without the settings and small caches kept on this
+    /// machine, which hold how far it came: it goes on to the real nation, with what it gives given once.
+    /// </summary>
+    [Fact]
+    public void AnIntroKilledAndStartedWithoutItsPreferencesGoesOnToTheRealNation()
+    {
+        int frames;
+        long given;
+        using (var game = Game.Newcomer().WithTutorial())
+        {
+            PlayIntro(game);
+            (frames, given) = (game.FramesPlayed, game.Player.ItemCount(ItemIds.SpeedUp(1)));
+        }
+
+        var dice = new Random(37);
+        const int Moments = 4;
+        foreach (var moment in Enumerable.Range(0, Moments).Select(part => (part * frames + dice.Next(frames)) / Moments))
+        {
+            using var game = Game.Newcomer().WithTutorial();
+            game.KilledAtFrame = moment;
+            Assert.Throws<Killed>(() => PlayIntro(game));
+            game.Relaunch(meanwhile: () => File.Delete(Path.Combine(game.DataFolder, "preferences.json")));
+            PlayIntro(game);
+            var said = $"Killed at frame {moment} of {frames} of the intro and started without its preferences";
+            Assert.True(game.Player.Nation.name == "Astra" && game.User.nation.name == "Astra", $"{said}, the nation is not Astra");
+            Assert.True((false, false) == (TutorialManager.IsRunning, TutorialManager.useDummyRes), $"{said}, the intro never ended");
+            Assert.True(given == game.Player.ItemCount(ItemIds.SpeedUp(1)), $"{said}, the intro gave {game.Player.ItemCount(ItemIds.SpeedUp(1))} speed-ups, not {given}");
+            var (client, server) = (Standing(game), Standing(game.Player));
+            Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
+        }
+    }
+
+    /// <summary>
     /// The intro, from a first start, with the requests lost in turn before the server heard them or after it answered:
     /// every fifth in one run, so that the runs are few. It ends at the real nation, paid once.
     /// </summary>
