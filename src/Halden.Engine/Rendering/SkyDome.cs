@@ -22,12 +22,14 @@ static class SkyDome
     {
         if (lighting.Sky is not { } sky) return false;
         var turn = Matrix4x4.CreateFromQuaternion(lighting.SkyRotation);
-        list.Add(new DrawItem(Dome, sky, turn) { Queue = lighting.SkyFirst ? RenderQueue.SkyFirst : sky.Queue });
+        var camera = list.Camera;
+        var dome = new DrawItem(Dome, sky, turn) { Queue = lighting.SkyFirst ? RenderQueue.SkyFirst : sky.Queue };
+        if (sky.Shader.Source == Shader.Sky.Source) AddInView(list, dome, turn * camera.View * camera.Perspective(0.1f, 10));
+        else list.Add(dome);
         if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return true;
 
         // The drawing thread pays for every star's triangle, so only the patches in view are drawn, neighbours in the mesh
         // in one call; each star is a direction from the camera, seen through the sky's own projection.
-        var camera = list.Camera;
         var view = new Frustum(camera.View * camera.Perspective(0.1f, 10));
         var (first, count) = (0, 0);
         foreach (var (firstIndex, indexCount, centre, radius) in Patches)
@@ -50,6 +52,49 @@ static class SkyDome
                 list.Add(new DrawItem(Stars, Starlight, turn) { FirstIndex = first, IndexCount = count, Tint = new Color(1, 1, 1, brightness) });
         }
     }
+
+    /// <summary>
+    /// Adds the dome's runs of quads that the view may show. A software renderer works out every corner of a call and sets
+    /// up each triangle before it finds it outside the view, and a view shows a tenth or so of the dome's 1,024. A quad
+    /// is left out only where all its corners, each a direction seen through the sky's projection, lie beyond one side of
+    /// the view, so no pixel changes.
+    /// </summary>
+    static void AddInView(DrawList list, DrawItem dome, in Matrix4x4 toClip)
+    {
+        var corners = Dome.Vertices;
+        Span<byte> beyond = stackalloc byte[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var clip = Vector4.Transform(new Vector4(corners[i].Position, 0), toClip);
+            // A corner within a hair of a side counts as inside, whatever the rounding of the renderer's own arithmetic.
+            var (w, hair) = (clip.W, 1e-3f * (MathF.Abs(clip.X) + MathF.Abs(clip.Y) + MathF.Abs(clip.W)));
+            beyond[i] = (byte)((clip.X < -w - hair ? 1 : 0) | (clip.X > w + hair ? 2 : 0) | (clip.Y < -w - hair ? 4 : 0) | (clip.Y > w + hair ? 8 : 0));
+        }
+        var indices = Dome.Indices;
+        var (first, count) = (0, 0);
+        for (var quad = 0; quad < indices.Length; quad += QuadIndices)
+        {
+            var outside = 0xF;
+            for (var corner = 0; corner < QuadIndices; corner++) outside &= beyond[indices[quad + corner]];
+            if (outside != 0) continue;
+            if (count > 0 && first + count == quad)
+            {
+                count += QuadIndices;
+                continue;
+            }
+            Add();
+            (first, count) = (quad, QuadIndices);
+        }
+        Add();
+
+        void Add()
+        {
+            if (count > 0) list.Add(dome with { FirstIndex = first, IndexCount = count });
+        }
+    }
+
+    /// <summary>The dome is made of quads, each two triangles.</summary>
+    const int QuadIndices = 6;
 
     static (int, int, Vector3, float)[] ScatterStars()
     {
