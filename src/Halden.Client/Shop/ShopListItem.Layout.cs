@@ -10,7 +10,7 @@ partial class ShopListItem
                 .Set<Label>(caption => caption.SetActive(false)).Pad(8, 0).MinWidth(124).Width(124).As(out btnBuy))
             .Gap(12).Pad(10, 0).As(out objExsits),
         Ui.Row(Ui.Icon("glyph_lock", 26, Theme.Muted), Ui.Text().FontSize(16).Muted().As(out lblLock)).Gap(6).Middle().Pad(28, 0)
-            .Back("plate", Theme.Space.WithAlpha(0.6f)).OnTap(OnClickItem).Hidden().As(out objLock))
+            .Veil("plate", Theme.Space.WithAlpha(0.6f)).OnTap(OnClickItem).Hidden().As(out objLock))
         .Back("plate", Theme.Row).Height(88);
 
     SceneObject Promotion() => Ui.Row(

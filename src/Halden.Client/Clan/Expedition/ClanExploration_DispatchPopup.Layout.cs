@@ -44,7 +44,7 @@ partial class ClanExploration_DispatchPopup
                     .OnTap(OnAddClick).Set<UIButtonHalden>(button => button.ShowsState = false).Hidden(),
                 Ui.Stack(Ui.Icon("glyph_plus", 40, Theme.Accent)).Back("plate", Theme.Row).Size(96, 96).OnTap(OnAddClick)
                     .As(out set.objAdd))
-            .Size(120, 128).Back("plate", Theme.Row.WithAlpha(0.4f)).As(out set.objPlace);
+            .Size(120, 128).Veil("plate", Theme.Row.WithAlpha(0.4f)).As(out set.objPlace);
     }
 
     static SceneObject Reward(out Picture picture, out Label name, out UIButtonHalden button, string heading, Action onClick) =>

@@ -35,7 +35,7 @@ partial class PackageListItem
                     Ui.Icon("glyph_check", 40, Theme.Good).As(out iconSoldOut), Ui.Text("pkg_sold_out").Bold().FontSize(20).Centred().As(out lblSoldOut),
                     Ui.Paragraph().Small().Muted().Centred().As(out lblAlreadyBuy),
                     Ui.Text("msg_shop_left_day", "0").Small().Tint(Theme.Gold).Centred().As(out lblSoldOutDay))
-                    .Gap(6).Pad(12, 0).Middle().Back("plate", Theme.Space.WithAlpha(0.55f)).Cover().As(out objSoldOut))
+                    .Gap(6).Pad(12, 0).Middle().Veil("plate", Theme.Space.WithAlpha(0.55f)).Cover().As(out objSoldOut))
                 .Width(PriceWidth))
         .Gap(20).Pad(16).Back("plate", Theme.Row).Height(RowHeight)
         .With(SceneObject.Build(out sampleSimpleItem).Hidden(), Ui.Item(out sampleItemIcon, 48).Hidden());

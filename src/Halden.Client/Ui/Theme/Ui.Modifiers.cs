@@ -100,6 +100,18 @@ partial class Ui
         return piece;
     }
 
+    /// <summary>
+    /// Gives the piece a see-through background: a plate laid under its content, since the piece's own alpha would fade
+    /// everything on it too.
+    /// </summary>
+    public static SceneObject Veil(this SceneObject piece, string sprite, Color color)
+    {
+        var veil = Plate(sprite, color).Named("Veil").Cover();
+        piece.With(veil);
+        veil.SiblingIndex = 0;
+        return piece;
+    }
+
     public static SceneObject BlocksTaps(this SceneObject piece)
     {
         piece.GetOrAdd<Widget>().FitCollider();
