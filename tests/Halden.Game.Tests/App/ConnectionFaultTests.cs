@@ -79,6 +79,9 @@ public sealed class ConnectionFaultTests
         var overlay = game.Play(1.4).Find<Logo_Panel>();
         Assert.Equal(("Waiting", false), (Pointer.Pick(Screen.Size / 2)?.Name, overlay.objLoading.Active));
         Assert.True(game.Screenshot("waiting", 0.2).Find<Logo_Panel>().objLoading.Active);
+        // The spinner and its pane show in full over the darkened screen, not half faded with it.
+        Assert.Equal([1f, 1f], overlay.objLoading.GetAllInChildren<Sprite>()
+            .Where(sprite => sprite.SpriteName is "spinner" or "glass").Select(sprite => sprite.FinalAlpha));
     }
 
     [Fact]

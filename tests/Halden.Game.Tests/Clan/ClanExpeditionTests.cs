@@ -34,7 +34,7 @@ public sealed class ClanExpeditionTests
         game.Tap("fed_explore_join", within: joined).Settle();
         var popup = game.Find<ClanExploration_DispatchPopup>();
         // The heroes on the expedition show in full, on the faint plate of their places.
-        Assert.All(popup.hero.Where(place => place.objHero.Active), place => Assert.Equal(1, place.texHero.FinalAlpha));
+        Assert.Equal([1f, 1f], popup.hero.Where(place => place.objHero.Active).Select(place => place.texHero.FinalAlpha));
         game.Screenshot($"clan-expedition-withdraw-{language}").Tap(popup.btnCancel).Settle();
         Assert.InRange(game.Player.Crystals, 700, 900);
         Assert.Equal(1, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));

@@ -32,7 +32,7 @@ public sealed class Logo_Panel : UIBase
         var spinner = Ui.Icon("spinner", 64, Theme.Accent)
             .With(new RotationTween { To = new(0, 0, -360), Repeat = TweenRepeat.Loop });
         objLoading = Ui.Stack(Ui.Stack(spinner).Pad(24).Glass().Align(Pivot.Center))
-            .Back(Sprites.White, Theme.Space.WithAlpha(0.5f));
+            .Veil(Sprites.White, Theme.Space.WithAlpha(0.5f));
         return Ui.Overlay(Ui.Stack(objLoading).Named("Waiting").BlocksTaps()).Hidden();
     }
 }
