@@ -36,6 +36,6 @@ public sealed partial class ClanEmblemEditItem : Behaviour
             UIEmblem.Piece(out emblem, 64),
             Ui.Plate("outline", Theme.Accent).Cover().As(out objSelect).Hidden(),
             Ui.Row(Ui.Icon("glyph_lock", 14, Theme.Gold), Ui.Text().FontSize(14).Tint(Theme.Gold).As(out lblLockCost))
-                .Gap(2).Pad(4, 0).Back("pill", Theme.Space.WithAlpha(0.8f)).Pin(Pivot.Bottom, 0, 2).As(out objLock).Hidden())
+                .Gap(2).Pad(4, 0).Veil("pill", Theme.Space.WithAlpha(0.8f)).Pin(Pivot.Bottom, 0, 2).As(out objLock).Hidden())
         .Size(84, 84).Back("plate", Theme.Row).OnTap(OnClick);
 }
