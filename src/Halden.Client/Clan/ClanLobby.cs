@@ -31,6 +31,13 @@ public sealed partial class ClanLobby : UIBase
 
     public override void Show()
     {
+        // A member's way to the map puts the lobby away with its page; shown again, it comes back on its own
+        // information, not on the lit button of that page over an empty frame, where the button would open nothing.
+        if (ClanBase.GetCurrentClanUI() is not { Object.Active: true } && listHideContents.Exists(content => !content.Active))
+        {
+            ClanBase.DestroyClanUI();
+            ActiveClanLobyInfo(true);
+        }
         base.Show();
         WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true, bNews: true, bEmblem: true, bClanResearch: true,
             bVorhold: true, bNotice: true, bExpedition: true);

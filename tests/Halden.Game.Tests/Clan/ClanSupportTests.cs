@@ -46,6 +46,18 @@ public sealed class ClanSupportTests
         Assert.Equal(50_000 - load / 2 - 1, game.User.nation.gold);
     }
 
+    [Fact]
+    public void TheLobbyPutAwayForAMatesResourcesComesBackOnItsOwnPage()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1)
+            .Tap("clan_support_resource").UntilMap();
+        game.OpenClan();
+        var lobby = game.Find<ClanLobby>();
+        Assert.All(lobby.listHideContents, content => Assert.True(content.Active));
+        game.Tap("clan_members").Find<Client.ClanMember>();
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
