@@ -1193,6 +1193,34 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>
+    /// A machine that played the intro for a nation that the server no longer knows, as when the server's save was lost,
+    /// plays it again from the naming for the new one, instead of going on past the naming without a nation.
+    /// </summary>
+    [Fact]
+    public void AnIntroPlayedForANationTheServerLostIsPlayedAgainFromTheNaming()
+    {
+        string[] stores = ["preferences.json", "credentials.json"];
+        var kept = new Dictionary<string, byte[]>();
+        using (var first = Game.Newcomer().WithTutorial())
+        {
+            PlayIntro(first);
+            Storage.Flush();
+            foreach (var store in stores) kept[store] = File.ReadAllBytes(Path.Combine(first.DataFolder, store));
+        }
+
+        using var game = Game.Newcomer().WithTutorial();
+        game.Relaunch(meanwhile: () =>
+        {
+            foreach (var (store, bytes) in kept) File.WriteAllBytes(Path.Combine(game.DataFolder, store), bytes);
+        });
+        PlayIntro(game);
+        Assert.Equal(("Astra", "Astra"), (game.Player.Nation.name, game.User.nation.name));
+        Assert.False(TutorialManager.IsRunning, "The intro never ended.");
+        var (client, server) = (Standing(game), Standing(game.Player));
+        Assert.True(client == server, $"The client has\n{Differences(client, server)}");
+    }
+
+    /// <summary>
     /// The intro, from a first start, with the requests lost in turn before the server heard them or after it answered:
     /// every fifth in one run, so that the runs are few. It ends at the real nation, paid once.
     /// </summary>

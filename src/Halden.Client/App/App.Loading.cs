@@ -78,7 +78,11 @@ partial class App
         yield return Wait.Until(() => GameDataModel.isLoaded);
 
         Report(0.3f, LoadingTables);
-        if (TutorialManager.isIntroReserve) TutorialManager.instance.SetDefautData();
+        if (TutorialManager.isIntroReserve)
+        {
+            TutorialManager.ForgetLessonsOfALostNation();
+            TutorialManager.instance.SetDefautData();
+        }
         UIManager.Instance.GenLanguageSource();
         if (!Managers.GenWorldBulletManager() || !GenWorldPools(target)) yield break;
         yield return Wait.For(Scenes.Load(GetSceneName(target), additive));

@@ -37,6 +37,18 @@ partial class TutorialManager
         ReplyFeedback.ShowRewards(rewards, "post_firstkill_reward");
     }
 
+    /// <summary>
+    /// For an account that has no nation, forgets the lessons that this machine kept as done from the naming on: they were
+    /// played for a nation that the server no longer knows, as when its save was lost, and the new one is named again.
+    /// </summary>
+    public static void ForgetLessonsOfALostNation()
+    {
+        var naming = Tables.tutorialEvent.data.Find(row => row.action_type == nameof(ACTION_TYPE.run_register))?.tutorial_id;
+        if (naming == null) return;
+        foreach (var row in Tables.tutorial.data.Where(row => row.tutorial_id >= naming))
+            Storage.Preferences.DeleteKey(GetPrefKey(row.tutorial_id));
+    }
+
     public static void ClearAll() =>
         Tables.tutorial.data.ForEach(row => Storage.Preferences.SetInt(GetPrefKey(row.tutorial_id), 0));
 }
