@@ -17,6 +17,13 @@ public static class RenderQueue
     /// <summary>The sky drawn before the solids (<see cref="Lighting.SkyFirst"/>), after what a window's plate hides.</summary>
     public const int SkyFirst = int.MinValue + 1;
 
+    /// <summary>
+    /// What lies flat below everything of the see-through queue, as a map's grid and the marks, pools and lines on it: drawn
+    /// after the solids and before that queue, whose solids and glows all stand above it, so that a software renderer fills
+    /// it in while the rest of the frame is still being sent.
+    /// </summary>
+    public const int Ground = Transparent - 1;
+
     public const int Transparent = 3000;
     public const int Overlay = 10000;
 }

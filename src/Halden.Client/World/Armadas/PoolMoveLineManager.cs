@@ -19,7 +19,7 @@ public sealed class PoolMoveLineManager : Behaviour
             return vec4(vColor.rgb, vColor.a * (0.1 + 0.8 * dash) * (1.0 - smoothstep(0.55, 1.0, across)));
         }
         #endif
-        """, RenderState.Additive));
+        """, RenderState.Additive with { Queue = RenderQueue.Ground }));
 
     public float normalWidth = 0.2f, doubleWidth = 0.4f, startSpeed = 0.9f, increaseSpeed = 0.2f;
 

@@ -10,7 +10,7 @@ public static class RelocationArt
     public const string Pool = "HexaGrid", Single = "HexaGrid", Cluster = "HexaGridMulti";
     public const float EffectSeconds = 3, TileSize = 2.38f;
 
-    public static readonly Material Fill = new(Shader.Transparent);
+    public static readonly Material Fill = new(Shader.Transparent) { Queue = RenderQueue.Ground };
     public static readonly Material Centre = GalaxyLooks.Marker(GalaxyLooks.Own, 2.2f),
         Side = GalaxyLooks.Marker(GalaxyLooks.Ally, 2);
     public static readonly Material Blocked = GalaxyLooks.Marker(Color.Hex(0xFF3030), 3);

@@ -64,7 +64,7 @@ static class GalaxyShaders
         #ifdef FRAGMENT
         vec4 fragment() { return vec4(0.02, 0.03, 0.07, 0.85 * (1.0 - smoothstep(0.36, 0.5, length(vUv - 0.5)))); }
         #endif
-        """, RenderState.Transparent);
+        """, RenderState.Transparent with { Queue = RenderQueue.Ground });
 
     /// <summary>
     /// The map's models are small and cut flat, so their vertices light them: a pixel costs what a flat one does, and the
@@ -139,5 +139,5 @@ static class GalaxyShaders
             return vec4(_BaseColor.rgb, (line + fill) * _Strength);
         }
         #endif
-        """, RenderState.Additive);
+        """, RenderState.Additive with { Queue = RenderQueue.Ground });
 }

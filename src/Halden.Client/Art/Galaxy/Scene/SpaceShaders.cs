@@ -82,5 +82,5 @@ static class SpaceShaders
         #endif
         }
         #endif
-        """, RenderState.Additive);
+        """, RenderState.Additive with { Queue = RenderQueue.Ground });
 }
