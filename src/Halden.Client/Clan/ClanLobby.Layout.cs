@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class ClanLobby
 {
-    const int Width = 1232, Height = 680, NavWidth = 200, Gap = 16;
+    const int Width = 1232, Height = 680, NavWidth = 180, Gap = 16;
 
     // The clan pages lie over the information, beside the buttons.
     internal const int PaneWidth = Width - 2 * Theme.WindowPadding - NavWidth - Gap;

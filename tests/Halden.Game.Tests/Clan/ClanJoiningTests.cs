@@ -27,6 +27,8 @@ public sealed class ClanJoiningTests
         game.Tap(game.Find<ClanJoinReward>().sampleItem).Find<MultipleRewardGet>();
         game.Screenshot($"clan-reward-contents-{language}").Esc();
         game.Tap(game.Find<ClanJoinReward>().btnOk).Screenshot($"clan-lobby-{language}");
+        // The clan's language, "All languages" the longest, reads on one line beside its heading.
+        Assert.Equal(1, game.Find<ClanLobby>().lpLanguage.LineCount);
         Assert.Equal((1, 2L), (game.Player.ItemCount(Content.ItemIds.ClanCrate), game.Player.Nation.clan_join_status));
         game.Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1)).Screenshot($"clan-members-many-{language}");
     }
