@@ -1203,7 +1203,10 @@ public sealed class ScreenMisfortuneTests
         var kept = new Dictionary<string, byte[]>();
         using (var first = Game.Newcomer().WithTutorial())
         {
-            PlayIntro(first);
+            PlayIntro(first).Change(player => player.Send(PostCategory.NormalMessage, 1, "Lost letter", title: "Lost letter",
+                sender: "Korvane"));
+            App.instance.ReqNewPost();
+            first.Settle();
             Storage.Flush();
             foreach (var store in stores) kept[store] = File.ReadAllBytes(Path.Combine(first.DataFolder, store));
         }
@@ -1213,9 +1216,13 @@ public sealed class ScreenMisfortuneTests
         {
             foreach (var (store, bytes) in kept) File.WriteAllBytes(Path.Combine(game.DataFolder, store), bytes);
         });
-        PlayIntro(game);
+        PlayIntro(game).Change(player => player.Send(PostCategory.NormalMessage, 1, "New letter", title: "New letter",
+            sender: "Korvane"));
+        App.instance.ReqNewPost();
+        game.Settle();
         Assert.Equal(("Astra", "Astra"), (game.Player.Nation.name, game.User.nation.name));
         Assert.False(TutorialManager.IsRunning, "The intro never ended.");
+        Assert.Equal(["New letter"], PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => post.title));
         var (client, server) = (Standing(game), Standing(game.Player));
         Assert.True(client == server, $"The client has\n{Differences(client, server)}");
     }
@@ -1254,7 +1261,7 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>From the title, which a killed game starts at again, through whatever is left of the intro.</summary>
-    static void PlayIntro(Game game)
+    static Game PlayIntro(Game game)
     {
         game.PassTitle().Hurry(() => TutorialManager.IsRunning
             || (game.Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading), what: "the intro");
@@ -1263,6 +1270,7 @@ public sealed class ScreenMisfortuneTests
         // What is left of the intro after the naming begins on the planet.
         game.Play(3).PlayTutorial("Astra", "intro-played").Play(2).Settle();
         if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) == null) throw game.Failure("The intro ended without a nation.");
+        return game;
     }
 
     /// <summary>

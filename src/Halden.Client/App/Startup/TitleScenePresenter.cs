@@ -63,6 +63,7 @@ public sealed class TitleScenePresenter : Behaviour
         }
 
         titlePanel.Hide();
+        PostModel.ForgetKept();
         if (App.instance.config.tutorialSkip)
         {
             UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);

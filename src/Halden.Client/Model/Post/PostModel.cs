@@ -39,6 +39,15 @@ public sealed partial class PostModel : Behaviour
 
     public void ClearPostDic() => dicPost.Clear();
 
+    /// <summary>
+    /// Forgets the mailbox kept on this machine for the user number, as for a nation that is founded anew under a number
+    /// that a lost nation had: its posts are not the new one's, and the new one's are numbered from the start again.
+    /// </summary>
+    public static void ForgetKept()
+    {
+        foreach (var key in (string[])[CacheKey, LastNoKey, ChangingKey]) Storage.Preferences.DeleteKey(key);
+    }
+
     public void LoadLocalData()
     {
         string cache = Storage.Preferences.GetString(CacheKey);
