@@ -65,6 +65,26 @@ public sealed class ConstructionTests
         Assert.Empty(apart);
     }
 
+    /// <summary>
+    /// The HUD's queues stay in view whenever a building's gauge ends, by its time, for free or at once, ready for the next
+    /// construction.
+    /// </summary>
+    [Fact]
+    public void TheQueuesStayInViewAsAJobEnds()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        var queues = Planet_Panel.instance.objTaskList;
+        game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild").Skip(minutes: 5).Play(2);
+        Assert.True(queues.ActiveInHierarchy);
+        game.TapBuilding(HEADQUARTERS).TapBuilding(RADAR).Tap("UPGRADE").Tap("btnBuild").Play(1).TapGauge(RADAR).Play(2);
+        Assert.Equal((1, true), (game.Level(RADAR), queues.ActiveInHierarchy));
+        game.OpenUpgrade(RESOURCESTORAGE).Tap("btnBuild").Play(1);
+        var gauge = game.Site(RESOURCESTORAGE).building!.Gauge!;
+        Assert.True(gauge.Object.ActiveInHierarchy);
+        gauge.finishTimer();
+        Assert.True(queues.ActiveInHierarchy);
+    }
+
     [Fact]
     public void CrystalsFinishARunningJobOnlyAfterAsking()
     {

@@ -64,7 +64,7 @@ public sealed partial class Building_Gauge : Behaviour
         var callback = finishCallback;
         finishCallback = null;
         callback?.Invoke();
-        if (IsConstruction) ShowTaskList(false);
+        // The HUD's queues stay: they are where the next construction starts, and the other queue may still be at work.
         Object.DestroyNow();
     }
 
