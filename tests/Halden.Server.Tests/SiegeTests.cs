@@ -279,14 +279,15 @@ public sealed class SiegeTests : FleetTest
         });
         long slot = raider.Send(Open, Order(raider, alienTile, new { wait_time = TenMinutes })).Get<FleetSlotDTO>("fleet_slot")!.slot_id;
         var rally = raider.State.Fleet.sallys.Single(fleet => fleet.slot_id == slot);
-        Assert.Equal(300, rally.end_time - rally.start_time);
+        // The aliens wait as long as the leader chose, like any other target.
+        Assert.Equal(600, rally.end_time - rally.start_time);
         var info = Json.Convert<ClanAttackInfoDTO>(mate.Send(Info, new { slot_id = slot, main_no = raider.UserNo }))!;
         Assert.Equal((-assault, alienTile, 5), (info.target_user.user_no, info.target_user.planet_no, info.rally_max));
         foreach (var guest in fleets[1..]) guest.Send(Join, Order(guest, 0, new { slot_id = slot, main_no = raider.UserNo }));
 
         Restart();
         (raider, mate) = (Relog("Raider"), Relog("Mate"));
-        Skip(301);
+        Skip(601);
         FinishLeg(raider);
         Assert.Equal((AssaultAttackResult, AssaultAttackResult), (LastReport(raider), LastReport(mate)));
         var report = LastBattle(mate);

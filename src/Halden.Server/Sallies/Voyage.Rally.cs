@@ -28,7 +28,7 @@ partial class Voyage
 
     /// <summary>
     /// Opens a rally against another clan's or a clanless nation's planet, another clan's base or aliens, which sets out
-    /// after the chosen wait. Aliens wait for no rally longer than their row says, and take as many fleets as it says.
+    /// after the chosen wait. A rally on aliens takes as many fleets as their row says.
     /// </summary>
     public static Voyage OpenRally(Player leader, FleetOrder order, int wait)
     {
@@ -42,8 +42,7 @@ partial class Voyage
         else if (galaxy.AlienAt(tile) is { } alien)
         {
             voyage.Assail(SALLY_TYPE.RALLY, alien);
-            var rules = AlienRules(leader.Tables);
-            (seconds, fleets) = (Math.Min(seconds, rules.rally_wait_time), rules.rally_max);
+            fleets = AlienRules(leader.Tables).rally_max;
         }
         else
         {
