@@ -7,7 +7,7 @@ namespace Halden.Server.Tests;
 /// <summary>Attacks and rallies on a clan base, which its guards, its shield and its hit points defend, and on scanned aliens.</summary>
 public sealed class SiegeTests : FleetTest
 {
-    const long Open = 3010, Join = 3012, Info = 3014, Withdraw = 20052, Repair = 20055;
+    const long Open = 3010, Join = 3012, Info = 3014, History = 14002, Withdraw = 20052, Repair = 20055;
     const int TenMinutes = 3, Stragglers = 102;
 
     Guest keeper, guard, raider, mate;
@@ -241,6 +241,9 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal([raider.UserNo, mate.UserNo], LastBattle(keeper).attacker.Select(entry => entry.user_no));
         Assert.Equal(4, Base.current_hp);
         Assert.Empty(keeper.State.Radar.holdings);
+        // Both clans keep the battle in their history: the attackers' as won, the keepers' as lost.
+        Assert.All(new[] { raider, keeper }, guest => Assert.Contains((1L, keeper.UserNo),
+            guest.Send(History).Get<List<ClanBattleHistoryDTO>>("history")!.Select(battle => (battle.a_win, battle.d_no))));
     }
 
     [Fact]
@@ -303,6 +306,9 @@ public sealed class SiegeTests : FleetTest
         var vorhold = Server.Transact(world => Clan.Find(world, raidNo)!.Base);
         Assert.Equal((2L, 0L), (vorhold.best_record, vorhold.raid_no));
         Assert.All(new[] { raider, mate }, guest => Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)guest.State.Fleet.sallys[^1].status));
+        // The clan's history keeps the won rally, against the aliens by their number.
+        Assert.Contains((1L, -assault, raider.State.Nation.name),
+            mate.Send(History).Get<List<ClanBattleHistoryDTO>>("history")!.Select(battle => (battle.a_win, battle.d_no, battle.a_name)));
     }
 
     [Fact]

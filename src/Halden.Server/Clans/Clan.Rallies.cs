@@ -16,13 +16,20 @@ partial class Clan
     /// <summary>Writes a rally's battle into the history of the attackers' clan and of the defender's.</summary>
     public static void RecordBattle(World world, Player leader, Player defender, bool won)
     {
-        var (attackers, defenders) = (leader.Card(), defender.Card());
-        var battle = new ClanBattleHistoryDTO
-        {
-            a_name = attackers.name, a_clan_name = attackers.clan_name, a_win = won ? 1 : 0,
-            d_no = defender.UserNo, d_name = defenders.name, d_clan_name = defenders.clan_name, reg_time = world.Now,
-        };
-        foreach (var clan in new[] { leader.Nation.clan_no, defender.Nation.clan_no }.Distinct().Select(no => Find(world, no)))
+        var card = defender.Card();
+        Record(world, leader, won, new() { d_no = defender.UserNo, d_name = card.name, d_clan_name = card.clan_name },
+            defender.Nation.clan_no);
+    }
+
+    /// <summary>Writes a rally's battle against aliens into the attackers' history; the aliens go by their number, negated.</summary>
+    public static void RecordBattle(World world, Player leader, long alienNo, bool won) =>
+        Record(world, leader, won, new() { d_no = -alienNo }, defendersClan: 0);
+
+    static void Record(World world, Player leader, bool won, ClanBattleHistoryDTO battle, long defendersClan)
+    {
+        var attackers = leader.Card();
+        (battle.a_name, battle.a_clan_name, battle.a_win, battle.reg_time) = (attackers.name, attackers.clan_name, won ? 1 : 0, world.Now);
+        foreach (var clan in new[] { leader.Nation.clan_no, defendersClan }.Distinct().Select(no => Find(world, no)))
         {
             if (clan == null) continue;
             clan.Battles.Add(battle);

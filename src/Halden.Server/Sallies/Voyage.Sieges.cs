@@ -110,6 +110,7 @@ partial class Voyage
         Leave(report, holder, posts);
         foreach (var defender in defenders.Where(defender => defender.UserNo != holder.UserNo)) defender.SendReport(posts.Item2, report);
         foreach (var guard in guards.Where(guard => guard.ShipsReady == 0 && guard.FightingFlagship == null)) guard.TurnHome(false);
+        if (rally) Clan.RecordBattle(World, Owner, holder, report.win);
     }
 
     /// <summary>The report of an attack that met nobody: the base's clan stands on its side, under its leader's name.</summary>
@@ -187,6 +188,7 @@ partial class Voyage
         }
         // Each nation's report holds what every fleet earned.
         foreach (var fleet in fleets) fleet.Owner.SendReport(AssaultAttackResult, report);
+        if (Errand == SALLY_TYPE.RALLY) Clan.RecordBattle(World, Owner, row.id, win);
     }
 
     /// <summary>The report's line of one squad of aliens: what it had, what it lost and the damage it dealt.</summary>

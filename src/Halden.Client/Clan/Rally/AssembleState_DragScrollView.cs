@@ -63,7 +63,10 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         dto = null;
         bool won = battle.a_win == 1;
         lpLeftUserName.Text = Tagged(battle.a_clan_name, battle.a_name);
-        lpRightUserName.Text = Tagged(battle.d_clan_name, battle.d_name);
+        // Aliens keep no name of their own in the history, only their number, negated.
+        lpRightUserName.Text = battle.d_no < 0 && GameDataModel.instance.GetAlienNpcInfo(-battle.d_no) is { } alien
+            ? Terms.getTerm("npc_name_" + alien.id)
+            : Tagged(battle.d_clan_name, battle.d_name);
         lpState.Text = Terms.getTerm(won ? "radar_history_won" : "radar_history_held");
         lpState.Color = won ? Theme.Good : Theme.Bad;
         lpTime.Text = Common.GetLocalDateFormat(battle.reg_time);
