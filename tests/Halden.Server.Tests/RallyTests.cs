@@ -286,6 +286,7 @@ public sealed class RallyTests : FleetTest
         newcomer.Send(20013, new { language = "all" });
         long joinedClan = Server.Transact(world => Society.Clans(world, 1).First(clan => clan.Info.open == 1).No);
         newcomer.Send(20021, new { clan_no = joinedClan, type = 1 });
+        Server.Change(world => Clan.Find(world, joinedClan)!.Members.ForEach(member => member.LastSeen = Now - 86_400));
         newcomer.Send(20011);
 
         var theirs = newcomer.State.Radar.holdings.Single(entry => entry.left.type == 5);
@@ -307,6 +308,13 @@ public sealed class RallyTests : FleetTest
         Assert.True(Server.Transact(world => joiners.TrueForAll(joiner => world.Player(joiner.user_no).IsSimulated)));
         Assert.Contains(RallyInfo(newcomer, theirs.left.commander, theirs.left.commander_fleet).rally_fleets,
             joiner => joiner.user_no == newcomer.UserNo);
+
+        // Mates who just rallied are about, and the member list says so after the game starts again.
+        Restart(downtime: 60);
+        newcomer = Relog("Newcomer");
+        var members = newcomer.Send(20011, new { clan_data_keys = new[] { "member" } }).Get<List<ClanMemberDTO>>("member")!;
+        Assert.All(joiners.Select(joiner => joiner.user_no).Append(info.main_user.user_no),
+            rallied => Assert.Equal(0, members.Single(member => member.user_no == rallied).offline));
     }
 
     [Fact]

@@ -148,7 +148,10 @@ public sealed class ClanMember
     /// <summary>The expedition that the member's hero is on, 0 for none.</summary>
     public long ExpeditionIdx;
 
-    /// <summary>When a simulated member was last about; players are online while connected.</summary>
+    /// <summary>
+    /// When a simulated member was last about: seen in the clan's life, or helping, asking or rallying. Players are
+    /// online while connected.
+    /// </summary>
     public long LastSeen;
 
     public void Take(Player player) =>

@@ -34,6 +34,7 @@ partial class Society
                 _ => world.Tables.building.data[dice.Next(world.Tables.building.data.Count)].id,
             };
             clan.Ask(world, mate.UserNo, type, id, world.Now, world.Now + ShortestWork + dice.Next(WorkSpread));
+            mate.LastSeen = world.Now;
         }
         clan.MatesAsked = world.Now;
     }
@@ -47,7 +48,10 @@ partial class Society
             var helpers = clan.Joined.Where(member => !request.Helpers.Contains(member.UserNo) && member.UserNo != request.Info.user_no
                 && world.Store.Peek<Player>(member.UserNo)?.IsSimulated == true).ToList();
             if (helpers.Count == 0) return;
-            clan.Give(world, request, helpers[world.Dice.Next(helpers.Count)]);
+            var helper = helpers[world.Dice.Next(helpers.Count)];
+            clan.Give(world, request, helper);
+            // A mate who helps is about, and the member list says so for a while.
+            helper.LastSeen = world.Now;
             if (helpers.Count > 1 && request.Info.count < request.Info.max_count - 1) MatesWillHelp(world, clan, request);
         }
     }

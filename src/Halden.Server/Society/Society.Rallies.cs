@@ -33,6 +33,7 @@ partial class Society
         {
             if (Prey(world, leader) is not { } target || Ready(leader, target.Nation.planet_no) is not { } order) continue;
             MatesWillJoin(world, Voyage.OpenRally(leader, order, MatesRallyWait));
+            clan.Member(leader.UserNo)?.LastSeen = world.Now;
             return;
         }
     }
@@ -80,6 +81,7 @@ partial class Society
             {
                 if (Ready(mate, leader.Nation.planet_no) is not { } order) continue;
                 Voyage.JoinRally(mate, LeaderNo, Slot, order);
+                clan.Member(mate.UserNo)?.LastSeen = world.Now;
                 MatesWillJoin(world, rally);
                 return;
             }
