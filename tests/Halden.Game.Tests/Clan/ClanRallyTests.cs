@@ -247,6 +247,23 @@ public sealed class ClanRallyTests
     }
 
     [Fact]
+    public void ThePastBattlesNameTheAliensThatARallyFought()
+    {
+        long aliens = 0;
+        using var game = OwnClan.Led((player, _) =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            aliens = player.Tables.GetAlienLevelInfo(102)!.assault_id;
+            Clan.RecordBattle(player.World, player, aliens, won: false);
+        });
+        game.TapBuilding(BUILDING_LIST.RADAR).Tap("RADAR").Settle().Tap("radar_history").Settle();
+        var row = Assert.Single(game.Find<AssembleState>().listView, row => row.Object.Active && row.isHistoryView);
+        game.Screenshot("rally-history-aliens");
+        Assert.Equal((TermModel.instance.getTerm("npc_name_" + aliens), TermModel.instance.getTerm("radar_history_held")),
+            (row.lpRightUserName.Text, row.lpState.Text));
+    }
+
+    [Fact]
     public void TheRadarTellsRalliesAttacksAndScoutsApart()
     {
         using var game = OwnClan.Led((player, _) => player.SetLevel(BUILDING_LIST.RADAR, 1));
