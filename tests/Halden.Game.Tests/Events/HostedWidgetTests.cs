@@ -188,7 +188,11 @@ public sealed class HostedWidgetTests
         using var game = Game.OnHomePlanet();
         game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg();
         game.SendFleet(game.NearestField()).FinishLeg().FinishLeg().FinishLeg();
-        game.Restart().Tap("hud_report").See("victory", "gathering complete", "2,400").Screenshot("fleet_reports").Esc();
+        game.Restart().Tap("hud_report").See("victory", "gathering complete", "2,400").Screenshot("fleet_reports");
+        // The window closes up to its two reports, without a blank half under them.
+        var view = game.Find<FleetSimpleReport_Popup>().scrollView;
+        Assert.Equal(view.Bounds.Height, view.Panel.Size.Y, 2f);
+        game.Esc();
         Assert.False(game.IsOpen<FleetSimpleReport_Popup>());
     }
 

@@ -31,8 +31,9 @@ public sealed class FleetSimpleReport_Popup : UIBase
         Object.DestroyNow();
     }
 
-    protected override SceneObject Layout() => Ui.Window(this, "report_title", width: 960, height: 620, body: Ui.Stack(
-        Ui.Scroll(table = Ui.Column()).As(out scrollView),
+    // As high as the reports, up to the screen's room, beyond which they scroll.
+    protected override SceneObject Layout() => Ui.Window(this, "report_title", width: 960, body: Ui.Stack(
+        Ui.Scroll(table = Ui.Column()).Set<ScrollBox>(box => box.MaxHeight = 500).As(out scrollView),
         objEmpty = Ui.Empty("report_none"),
         SceneObject.Build(out sampleRow).Hidden()));
 }
