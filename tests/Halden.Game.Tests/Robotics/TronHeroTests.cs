@@ -73,7 +73,11 @@ public sealed class TronHeroTests
         game.Screenshot($"tron-info-hero{lang}").Esc();
         var hero = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
         game.Screenshot($"hero-info-tron{lang}").Tap(hero.btnManageTron).Find<TronListPopup>();
-        game.Screenshot($"tron-list-for-hero{lang}").TapTron(first).Tap(game.Find<TronComparePopup>().btnChange).Play(1);
+        game.Screenshot($"tron-list-for-hero{lang}");
+        // The list closes up to its one line of trons, without a blank window under it.
+        var list = game.Find<TronListPopup>().viewList;
+        Assert.Equal(list.Bounds.Height, list.Panel.Size.Y, 2f);
+        game.TapTron(first).Tap(game.Find<TronComparePopup>().btnChange).Play(1);
         Assert.Equal((mira, 0L), (game.Player.Tron(first).hero_slot_id, game.Player.Tron(second).hero_slot_id));
 
         // A hero without a tron: his empty slot, the free trons, and one chosen and fitted.
