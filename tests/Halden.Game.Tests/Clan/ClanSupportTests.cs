@@ -104,7 +104,10 @@ public sealed class ClanSupportTests
             // Without its one button the footer folds away instead of standing empty.
             Assert.False(popup.btnSupportShip.Object.Parent!.Active);
             Assert.Equal(sent, row.lpFleetCount.Sum(label => long.Parse(label.Text)));
-            game.Screenshot($"clan-support-{name}-{language}").Tap(row.btnReturnShip).Settle();
+            game.Screenshot($"clan-support-{name}-{language}");
+            // The window closes up to its one guard, without a blank half under it.
+            Assert.Equal(popup.uiScrollview.Bounds.Height, popup.uiScrollview.Panel.Size.Y, 2f);
+            game.Tap(row.btnReturnShip).Settle();
             Assert.Equal((long)FLEET_STATUS.RETURN, game.Player.Fleet.sallys.Single(fleet => tile == fleet.target_no || tile == fleet.source_no).status);
         }
         game.Skip(minutes: 30).Play(3);
