@@ -188,7 +188,10 @@ public sealed class ClanManagementTests
             .Tap(game.Find<ClanMemberSelect>().btnKick).Ok().Settle();
         game.Until(() => ClanModel.instance.myClanInfo?.member.Count == 2);
         long clanNo = game.User.nation.clan_no;
-        Assert.Equal(2, game.Server.Transact(world => Server.Clan.Find(world, clanNo)!.Count));
+        var (count, news) = game.Server.Transact(world => Server.Clan.Find(world, clanNo) is { } clan ? (clan.Count, clan.News[0]) : default);
+        Assert.Equal(2, count);
+        // The news line serves a member who left and one who was expelled alike, so it must not say who chose it.
+        Assert.StartsWith($"{news.clan_user} is no longer in the clan.", Markup.Strip(news.GetText()));
 
         game.Esc().Tap("clan_manage").Tap("clan_manage_search").Find<ClanList>();
         Assert.False(game.Find<ClanList>().btnCreate.Active);
