@@ -191,6 +191,22 @@ public sealed class ItemTests
         Assert.Equal((level + 1, false), (game.Player.Building(HEADQUARTERS).building_level, popup.Object.Active));
     }
 
+    [Fact]
+    public void TheSpeedUpAndTheBuildingsGaugeTurnFreeOnTheSameTick()
+    {
+        using var game = Holding(null, (SpeedUp(1), 3));
+        game.Change(Upgrading(game.User.GetFreeSpeedup() + 5)).Play(0.5);
+        var popup = OpenSpeedUp(game);
+        var gauge = game.Find<Building_Gauge>(gauge => gauge.isBuildingGauge && gauge.buildingId == (long)HEADQUARTERS);
+        var free = TermModel.instance.getTerm("free");
+        for (var step = 0; step < 70; step++)
+        {
+            game.Play(0.1);
+            Assert.Equal(gauge.lblTitle.Text == free, popup.btnUse.Object.GetInChildren<Label>()?.Text == free);
+        }
+        Assert.Equal(free, gauge.lblTitle.Text);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

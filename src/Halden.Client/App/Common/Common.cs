@@ -14,6 +14,17 @@ public static class Common
     /// <summary>The server's clock in whole seconds since 1970.</summary>
     public static long GetNowTime() => (long)ServerConnecter.instance.GetServerTime();
 
+    /// <summary>
+    /// Seconds to a little past the clock's next whole second. Every countdown of a job ticks there, when its end comes a
+    /// second nearer, so that two screens showing one job never tell it a second apart.
+    /// </summary>
+    public static float ToNextSecond()
+    {
+        const double Past = 0.02;
+        double now = ServerConnecter.instance.GetServerTime();
+        return (float)(Math.Floor(now) + 1 - now + Past);
+    }
+
     public static DateTime GetNowDate() => GetDateTime(GetNowTime());
 
     /// <summary>The server's day, counted from 1970; the server's daily counts start again as it turns.</summary>

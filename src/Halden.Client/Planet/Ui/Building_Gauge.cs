@@ -106,15 +106,7 @@ public sealed partial class Building_Gauge : Behaviour
         Draw();
         // On the clock's whole seconds, when the job's end comes a second nearer: the HUD's line of the same job, read at
         // other moments, then tells the same time.
-        Every(ToNextSecond(), 1, timer);
-    }
-
-    /// <summary>A little past the next whole second, so that the clock has surely turned.</summary>
-    static float ToNextSecond()
-    {
-        const double Past = 0.02;
-        double now = ServerConnecter.instance.GetServerTime();
-        return (float)(Math.Floor(now) + 1 - now + Past);
+        Every(Common.ToNextSecond(), 1, timer);
     }
 
     void SetName() => lblTitle.Text = gaugeType switch

@@ -34,7 +34,7 @@ partial class UseItemPopup
         foreach (var item in items) AddRow(item.id, User.item.GetItemCount(item.id));
         leastSpeedItemID = items.FirstOrDefault()?.id ?? 0;
         Select(SelectSpeedItemAuto(items));
-        Every(1, 1, UpdateTimer);
+        Every(Common.ToNextSecond(), 1, UpdateTimer);
     }
 
     /// <summary>The longest item that is not too long, else the shortest. Of equals, the one made for this job.</summary>
