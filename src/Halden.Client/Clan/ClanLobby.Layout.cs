@@ -12,7 +12,7 @@ partial class ClanLobby
     protected override SceneObject Layout() => Ui.Window(this, "clan_lobby_title", width: Width, height: Height, onClose: Hide,
         body: Ui.Row(
             Ui.Column(
-                Nav("glyph_home", "clan_lobby", OnClick_Lobby, out btnLobbyBG),
+                Nav("glyph_home", "clan_lobby", OnClick_Lobby, out btnLobbyBG, lit: true),
                 Nav("glyph_user", "clan_members", OnClick_ClanMembers, out hlMembers)
                     .With(Badge(out badgeApplicants, out labelClanMemberCount)),
                 Nav("glyph_list", "clan_manage", OnClick_ClanManage, out _),
@@ -62,11 +62,12 @@ partial class ClanLobby
     static SceneObject Section(string heading, SceneObject content, SceneObject? action) =>
         Ui.Well(Ui.Row(Ui.Column(Ui.Heading(heading), content).Gap(4).Grow(), action).Gap(8)).Pad(12, 8);
 
-    SceneObject Nav(string icon, string term, Action onClick, out SceneObject highlight)
+    /// <param name="lit">Whether the button starts lit: the lobby opens on its own information.</param>
+    SceneObject Nav(string icon, string term, Action onClick, out SceneObject highlight, bool lit = false)
     {
-        var lit = Ui.Plate("tab_lit").Cover().Hidden().Into(listBtnBG);
-        highlight = lit;
-        return Ui.Stack(lit, Ui.Row(Ui.Icon(icon, 24, Theme.Accent), Ui.Text(term).Grow()).Gap(10).Pad(14, 0)).Named(term)
+        highlight = Ui.Plate("tab_lit").Cover().Into(listBtnBG);
+        if (!lit) highlight.Hidden();
+        return Ui.Stack(highlight, Ui.Row(Ui.Icon(icon, 24, Theme.Accent), Ui.Text(term).Grow()).Gap(10).Pad(14, 0)).Named(term)
             .Height(Theme.RowHeight).Back("plate", Theme.Row).OnTap(onClick);
     }
 }

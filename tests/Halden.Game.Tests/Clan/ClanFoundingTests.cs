@@ -19,8 +19,9 @@ public sealed class ClanFoundingTests
             .Tap(page.btnAskClanNameSimple).Screenshot($"clan-create-taken-{language}");
         Assert.False(page.btnCreateClan.IsEnabled);
         game.Founded("Star Forge", "SFG").Find<ClanJoinReward>();
-        game.Tap(game.Find<ClanJoinReward>().btnOk).Find<ClanLobby>();
+        var lobby = game.Tap(game.Find<ClanJoinReward>().btnOk).Find<ClanLobby>();
         Assert.Equal(CLANMEMBER_GRADE.G5, ClanModel.instance.GetMyClanGrade());
+        Assert.Equal([lobby.btnLobbyBG], lobby.listBtnBG.Where(lit => lit.Active));
         Assert.True(ClanCreat2.EmblemAvailCheck(EmbelmData.Parse(ClanModel.instance.myClanInfo?.clan?.emblem)));
 
         game.Skip(minutes: 4).Until(() => ClanModel.instance.myClanInfo?.member.Count == 2);
