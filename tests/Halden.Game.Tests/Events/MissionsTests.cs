@@ -34,7 +34,7 @@ public sealed class MissionsTests
         // A reward's duration badge keeps inside its small icon instead of standing over the next one.
         var badged = Scenes.FindAll<ItemIcon>().Where(icon => icon.unitPlate.Active).ToList();
         Assert.NotEmpty(badged);
-        Assert.All(badged, icon => Assert.InRange(icon.unitPlate.Require<Widget>().Width, 1, icon.Object.Require<Widget>().Width - 4));
+        Assert.All(badged, icon => Assert.InRange(icon.unitPlate.Find("Veil")!.Require<Widget>().Width, 1, icon.Object.Require<Widget>().Width - 4));
         FirstRowAtTheTop(game, game.Find<MissionPopup>().viewNormal);
         FirstRowAtTheTop(game.Tap("mission_tab_daily"), game.Find<MissionPopup>().viewDaily);
         game.Tap("mission_tab_normal");
