@@ -62,6 +62,11 @@ public sealed class ClanTogetherTests : ServerTest
         });
         var (before, mateBefore) = (leader.State.Gold, mate.State.Gold);
         Assert.Equal(ResultCode.NoClanRight, mate.Try(Divide, new { gold = 1_001, metal = 0, cosment = 0, dark = 0 }));
+        // Nothing chosen is not a lack of resources, and a negative share would take from the members.
+        Assert.Equal((ResultCode.NothingToShare, ResultCode.BadRequest, ResultCode.NotEnoughResources),
+            (leader.Try(Divide, new { gold = 0, metal = 0, cosment = 0, dark = 0 }),
+                leader.Try(Divide, new { gold = 1_001, metal = -500, cosment = 0, dark = 0 }),
+                leader.Try(Divide, new { gold = 1_002, metal = 0, cosment = 0, dark = 0 })));
         var reply = leader.Send(Divide, new { gold = 1_001, metal = 0, cosment = 0, dark = 0 });
         Assert.Equal((before + 667, mateBefore + 333, 1L), (leader.State.Gold, mate.State.Gold, reply.Get<long>("gold")));
         Assert.Equal(ResultCode.NotYetDistributable, leader.Try(Divide, new { gold = 1, metal = 0, cosment = 0, dark = 0 }));

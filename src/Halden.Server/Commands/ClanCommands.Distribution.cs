@@ -14,8 +14,10 @@ partial class ClanCommands
         clan.Require(player, 20102);
         var info = clan.Info;
         Refusal.If(player.Now < info.distribution_next_time, ResultCode.NotYetDistributable);
-        Refusal.Unless(gold <= info.gold && metal <= info.metal && cosment <= info.cosment && dark <= info.dark
-            && gold + metal + cosment + dark > 0, ResultCode.NotEnoughResources);
+        Refusal.Unless(gold >= 0 && metal >= 0 && cosment >= 0 && dark >= 0, ResultCode.BadRequest);
+        Refusal.If(gold + metal + cosment + dark == 0, ResultCode.NothingToShare);
+        Refusal.Unless(gold <= info.gold && metal <= info.metal && cosment <= info.cosment && dark <= info.dark,
+            ResultCode.NotEnoughResources);
         var members = clan.Joined.ToList();
         long total = members.Sum(member => member.Contribution);
         Refusal.If(total == 0, ResultCode.NobodyContributed);
@@ -34,5 +36,5 @@ partial class ClanCommands
 
 partial class ResultCode
 {
-    public const long NotYetDistributable = 2010201, NobodyContributed = 2010202;
+    public const long NotYetDistributable = 2010201, NobodyContributed = 2010202, NothingToShare = 2010203;
 }
