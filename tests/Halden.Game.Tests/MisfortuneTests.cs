@@ -12,7 +12,7 @@ namespace Halden.Game.Tests;
 public sealed class MisfortuneTests
 {
     /// <summary>How a file in the data folder was damaged while the game was away.</summary>
-    public enum Damage { CutShort, Rubbish, Empty, Swapped, Folder }
+    public enum Damage { CutShort, Rubbish, Empty, Swapped, Folder, Unreadable }
 
     /// <summary>
     /// A damaged save, cache or store in the data folder neither stops the start nor loses the nation, puts nothing before
@@ -51,6 +51,13 @@ public sealed class MisfortuneTests
     [InlineData("credentials.json", Damage.Folder)]
     [InlineData("contents.json", Damage.Folder)]
     [InlineData("*.jpg", Damage.Folder)]
+    [InlineData("*.zip", Damage.Unreadable)]
+    [InlineData("*.bin", Damage.Unreadable)]
+    [InlineData("save.json", Damage.Unreadable)]
+    [InlineData("preferences.json", Damage.Unreadable)]
+    [InlineData("credentials.json", Damage.Unreadable)]
+    [InlineData("contents.json", Damage.Unreadable)]
+    [InlineData("*.jpg", Damage.Unreadable)]
     public void ADamagedFileDoesNotStopTheStartNorLoseTheNation(string pattern, Damage damage)
     {
         // The events' banners are kept once they have been shown.
@@ -70,6 +77,11 @@ public sealed class MisfortuneTests
                     File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(files[n]).FullName, "stray"), bytes);
                     continue;
                 }
+                if (damage == Damage.Unreadable)
+                {
+                    MakeUnreadable(files[n]);
+                    continue;
+                }
                 File.WriteAllBytes(files[n], damage switch
                 {
                     Damage.CutShort => bytes[..^9],
@@ -86,16 +98,50 @@ public sealed class MisfortuneTests
         // The banners are fetched again one after another, and each is kept on a spare thread; the picture waits for them,
         // which the virtual clock would otherwise outrun.
         if (pattern == "*.jpg")
-            game.Until(() => kept.Keys.All(file => File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) != null),
+            game.Until(() => kept.Keys.All(file => Pictures.TryDecode(Contents(file)) != null),
                 what: "the banners kept again").Screenshot($"events-after-damaged-banners-{damage}");
         game.Esc().Play(1).Settle();
         LoadBannerImage.FinishCopies();
         Storage.Flush();
         foreach (var (file, bytes) in kept)
         {
-            var now = File.Exists(file) ? File.ReadAllBytes(file) : [];
+            var now = Contents(file);
             var whole = file.EndsWith(".json") ? Json.TryRead(System.Text.Encoding.UTF8.GetString(now), out JsonMap? _) : now.SequenceEqual(bytes);
             Assert.True(whole, $"{Path.GetRelativePath(game.DataFolder, file)}, damaged ({damage}), was not made whole.");
+        }
+
+        // What the file holds, if anything can be read of it.
+        static byte[] Contents(string file)
+        {
+            try
+            {
+                return File.ReadAllBytes(file);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return [];
+            }
+        }
+
+        // Taken from this user, as a file left by another user is. Whoever may read every file finds one in its place that
+        // no one can open, a socket.
+        static void MakeUnreadable(string file)
+        {
+            File.SetUnixFileMode(file, UnixFileMode.None);
+            try
+            {
+                File.ReadAllBytes(file);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                return;
+            }
+            var socket = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
+            // Moved while it is bound, as closing it removes it.
+            using var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+                System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
+            File.Move(socket, file, overwrite: true);
         }
 
         // The tables kept here, each with the version of another; another bundle or face than the one named.

@@ -45,7 +45,7 @@ public sealed class LoadBannerImage
                 {
                     return File.Exists(file) && Pictures.TryDecode(File.ReadAllBytes(file)) is { } kept ? Fitted(kept, _texture) : null;
                 }
-                catch (IOException)
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {
                     return null;
                 }

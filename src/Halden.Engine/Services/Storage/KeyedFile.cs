@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Halden.Engine;
 
 /// <summary>
-/// Texts by key in one file, or in memory when it has no path. A corrupt file is set aside as ".corrupt".
+/// Texts by key in one file, or in memory when it has no path. A corrupt or unreadable file is set aside as ".corrupt".
 /// With a vault, they are kept there as one secret named after the file instead, and a file left from before moves in.
 /// </summary>
 public sealed class KeyedFile(string? path, ISecretVault? vault = null)
@@ -92,6 +92,18 @@ public sealed class KeyedFile(string? path, ISecretVault? vault = null)
         {
             File.Move(path, path + ".corrupt", overwrite: true);
             Log.Warning($"{path} is corrupt and was set aside.");
+            return [];
+        }
+        // One that this user may not read, such as a file left by another user, is set aside too, or where even that is
+        // refused, written over at the next save; it is started anew either way.
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Move(path, path + ".corrupt", overwrite: true);
+            }
+            catch (Exception refused) when (refused is IOException or UnauthorizedAccessException) { }
+            Log.Warning($"{path} cannot be read and is started anew: {error.Message}");
             return [];
         }
     }
