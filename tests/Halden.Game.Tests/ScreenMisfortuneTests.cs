@@ -961,6 +961,42 @@ public sealed class ScreenMisfortuneTests
             game.Tap("Servers").Tap("Show as list").Tap(game.Find<ServerListItem>(row => row.zoneNo == 2).btn);
             game.Tap("OK").Play(4);
         }, game => game.Player.Zone, Shown: game => ($"{ServerConnecter.instance.login?.playzone_no}", $"{game.Player.Zone}")),
+        // The boards only read, and each must still show once its answer came on the second try.
+        new("rankings", player =>
+        {
+            player.Nation.fame = 2_000;
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+        }, game =>
+        {
+            game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
+            game.Tap(game.Find<RankingListItem>(row => row.rankingType == RANKING_TYPE.NATION_POWER && row.Object.Active));
+            game.Find<RankingBoard>();
+            game.GoBack(new Random(1)).OpenClan().Tap("clan_ranking").Settle().Find<ClanRanking>();
+        }),
+        // A minister whose work has earned him a level has it booked as soon as the game sees it, and again as the roster
+        // opens.
+        new("minister's experience", player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            var orrin = player.Heroes.holdings.Single(hero => hero.name == "hero_name_9");
+            var post = player.Building(BUILDING_LIST.HEADQUARTERS);
+            (orrin.using_idx, post.hero_slot_id, post.assign_exp_stime) = (post.building_id, orrin.slot_id, player.Now);
+        }, game =>
+        {
+            game.Skip(days: 1).Until(game.IsOpen<HeroLevelUpPopup>, seconds: 60, what: "the minister's level").Tap("ok");
+            game.Skip(days: 1).OpenRoster();
+        }, Also: ["building"]),
+        new("account linked", _ => { }, game =>
+        {
+            UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+            game.Settle().Tap(TermModel.instance.getTerm("account_link")).Tap(TermModel.instance.getTerm("account_link_button"))
+                .Play(1.5).Settle().See("@local");
+        },
+            // The platform names the player anew in each game, so only whether both sides hold the same name is compared.
+            Shown: game => game.Server.Transact(world => world.Store.Find<Server.Account>(game.UserNo)!.GoogleId) is var linked
+                && ServerConnecter.instance.login?.google_id is var known && known == linked && linked != ""
+                    ? ("linked", "linked") : ($"{known}", linked)),
     ];
 
     /// <summary>The members and their grades, in the order of their numbers.</summary>
