@@ -83,6 +83,12 @@ public sealed class MissionsTests
             game.Tap(game.Find<MissionItem>(row => row.slotId == id && row.Object.Active).btnGet).Play(1).Tap("ok");
         game.Tap(game.Find<NoviceMission>().finalMission.btnGet).Play(1).Tap("ok");
         game.Until(() => game.User.mission.GetCurrentNovice()?.group_id == FirstGroup + 1).Screenshot("novice-next");
+        // The stage reward's amounts run to four digits, and each stays on its own tile.
+        var amounts = game.Find<NoviceMission>().Object.GetAllInChildren<ItemIcon>()
+            .Where(icon => icon.lblCount is { Object.ActiveInHierarchy: true }).ToList();
+        Assert.Contains(amounts, icon => icon.lblCount!.Label.PlainText.Length >= 5);
+        Assert.All(amounts, icon => Assert.True(OnScreen(icon.lblCount!.Object).X >= OnScreen(icon.Object).X,
+            $"{icon.lblCount!.Label.PlainText} runs off its tile"));
         Assert.Equal((long)MISSION_STATUS.REWARDED, game.Player.Missions.novices[0].status);
         game.Language(SystemLanguage.Korean).Restart().Tap("Novice").Screenshot("novice-next-ko");
     }
@@ -108,4 +114,6 @@ public sealed class MissionsTests
         game.OpenProfile().Tap("profile_achievements").Find<AchievementPopup>();
         game.Screenshot("achievements-ko");
     }
+
+    static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
 }

@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class MissionItem
 {
-    internal const int Height = 104;
+    internal const int Height = 116;
 
     protected override SceneObject Layout() => Ui.Card(
             Ui.Stack(Ui.Tile(out iconMission, 64),
@@ -23,7 +23,7 @@ partial class MissionItem
 
     IEnumerable<SceneObject> Rewards()
     {
-        for (int i = 0; i < RewardSlots; i++) yield return Ui.Item(out var icon, 36).Into(rewards);
+        for (int i = 0; i < RewardSlots; i++) yield return Ui.Item(out var icon, 48).Into(rewards);
     }
 
     static void Ellipsis(Label label) => label.Overflow = TextOverflow.Ellipsis;
