@@ -38,7 +38,11 @@ public sealed class MailTests
             }).no;
             foreach (var (name, kind, type) in new[] { ("bounty", FleetIds.Wanted, PostReportType.DefeatBounty), ("outpost", FleetIds.Outpost, PostReportType.DefeatOutpost) })
                 posts[name] = player.Send(PostCategory.Report, (long)type,
-                    new DefeatNpcReportDTO { target_id = player.Tables.alienNpc.data.First(npc => npc.category == kind).id }).no;
+                    new DefeatNpcReportDTO
+                    {
+                        target_id = player.Tables.alienNpc.data.First(npc => npc.category == kind).id,
+                        items = [new() { id = ItemIds.SupplyCrate, count = 2 }, new() { id = ItemIds.Gold(2), count = 1 }],
+                    }).no;
             posts["shielded"] = player.Send(PostCategory.Report, (long)PostReportType.AttackFailByShield,
                 new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no;
             posts["joined"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
