@@ -107,6 +107,7 @@ public sealed class WayInTests
     {
         using var game = Game.OnHomePlanet();
         game.Esc().See("leave the game").Screenshot("quit").Esc();
+        game.Language(SystemLanguage.Korean).Esc().Screenshot("quit-ko").Esc().Language(SystemLanguage.English);
         Assert.False(game.IsOpen<CommonMsgPopup>() || Loop.QuitRequested);
         game.Esc().Tap("OK");
         Assert.True(Loop.QuitRequested);

@@ -126,6 +126,7 @@ public sealed class EventsTests
         game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt).Tap("event_rank_open")
             .Find<EventRankingPage>();
         game.Screenshot("events-hunt-ranking-ko").Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards-ko");
+        game.Tap("glyph_back").OpenEvent(Promotion).Screenshot("events-promotion-ko").OpenEvent(Season).Screenshot("events-season-ko");
     }
 
     /// <summary>A ranking asked for and then left for another event doesn't open over that event as it comes.</summary>

@@ -40,7 +40,8 @@ public sealed class MissionsTests
         game.Tap("mission_tab_normal");
         Assert.Equal((long)MISSION_STATUS.REWARDED, game.User.mission.GetData(CollectGold)?.status);
         Assert.False(game.Find<MissionPopup>().iconNotiDaily.Active);
-        game.Language(SystemLanguage.Korean).Restart().OpenMissions().Screenshot("missions-daily-ko");
+        game.Language(SystemLanguage.Korean).Restart().OpenMissions().Screenshot("missions-daily-ko")
+            .Tap("mission_tab_normal").Screenshot("missions-normal-ko");
     }
 
     [Fact]

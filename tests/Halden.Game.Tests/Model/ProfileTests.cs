@@ -46,6 +46,8 @@ public class ProfileTests
         Assert.Equal((next, crystals), (game.User.nation.picture, game.User.nation.crystal));
         Assert.Same(ResourceUtil.GetUserIco(next), Planet_Panel.instance.imgUser.Texture);
         Assert.False(game.IsOpen<PortraitPopup>());
+        game.Language(SystemLanguage.Korean).Restart().OpenProfile().Screenshot("profile-own-ko")
+            .Tap("profile_change_portrait").Screenshot("portraits-ko");
     }
 
     [Fact]
