@@ -50,6 +50,9 @@ public sealed class FleetSetupTests
 
         game.Tap("btnFormation").Screenshot("fleet-formations");
         PickFormation(PickFormation(game, 3), FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships");
+        // The picker closes up to its two flagships, without a blank half under them.
+        var flagships = game.Find<FlagShipSelect>().grid.Object.Parent!.Require<ScrollView>();
+        Assert.Equal(flagships.Bounds.Height, flagships.Panel.Size.Y, 2f);
         EventManager.Notify(new FlagShipSelectShowInfo(game.Player.Flagship(Flagship)));
         game.Screenshot("flagship-resistances").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);

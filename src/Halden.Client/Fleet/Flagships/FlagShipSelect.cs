@@ -41,10 +41,11 @@ public sealed class FlagShipSelect : UIBase
         EventManager.Register<FlagShipSelectShowInfo>(ShowInfo);
     }
 
-    protected override SceneObject Layout() => Ui.Window(this, "flagship_choose", width: 1000, height: 620,
+    // As high as the flagships, up to four, beyond which they scroll.
+    protected override SceneObject Layout() => Ui.Window(this, "flagship_choose", width: 1000,
         body: Ui.Column(
             Ui.Text("flagship_owned", "0_value", "1_value").Muted().As(out lpFlagShipStatus),
-            Ui.ScrollList(out grid, SceneObject.Build(out sample)).Grow())).With(SceneObject.Build(out subPopup));
+            Ui.ScrollList(out grid, SceneObject.Build(out sample), maxLines: 4).Grow())).With(SceneObject.Build(out subPopup));
 
     void Close(FleetPopupFlagShipSelect _) => Close();
 
