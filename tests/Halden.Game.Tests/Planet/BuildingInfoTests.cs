@@ -31,8 +31,10 @@ public sealed class BuildingInfoTests
         foreach (var id in Enum.GetValues<BUILDING_LIST>().Where(id => id is not (RESEARCHINSTITUTE or VIPSHOP)))
         {
             UIManager.Instance.GetUI<BuildingDetailPopup>(UI_NAME.BuildingDetailPopup).Show((long)id, 12, false);
-            var lines = game.Screenshot($"info-{id}-{language}").Find<BuildingDetailPopup>().gridList.Object
-                .GetAllInChildren<Label>().Select(line => line.PlainText).ToList();
+            var info = game.Screenshot($"info-{id}-{language}").Find<BuildingDetailPopup>();
+            var lines = info.gridList.Object.GetAllInChildren<Label>().Select(line => line.PlainText).ToList();
+            // The window is as high as the lines, up to twelve, without a blank well under them.
+            Assert.Equal(Math.Min(info.viewList.Bounds.Height, 12 * info.sampleLabelItem.Height), info.viewList.Panel.Size.Y, 2f);
             game.Tap("bl_all_levels").Screenshot($"levels-{id}-{language}");
             var table = game.Find<BuildingMoreDetailPopup>();
             var marked = table.gridList.Object.GetAllInChildren<MoreDetailItem>().Single(row => row.objSelect.Active);
