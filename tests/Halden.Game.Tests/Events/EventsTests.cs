@@ -123,8 +123,8 @@ public sealed class EventsTests
         game.Tap("glyph_back");
         game.OpenEvent(Promotion).Screenshot("events-promotion").OpenEvent(Season).Screenshot("events-season");
         game.See("The galaxy watches its commanders.", "The rankings of the season are drawn up at its end.");
-        game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt).Tap("event_rank_open")
-            .Find<EventRankingPage>();
+        game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt).Screenshot("events-hunt-ko")
+            .Tap("event_rank_open").Find<EventRankingPage>();
         game.Screenshot("events-hunt-ranking-ko").Tap("event_rank_tab_reward").Screenshot("events-hunt-rewards-ko");
         game.Tap("glyph_back").OpenEvent(Promotion).Screenshot("events-promotion-ko").OpenEvent(Season).Screenshot("events-season-ko");
     }

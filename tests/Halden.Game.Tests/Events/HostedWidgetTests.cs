@@ -180,6 +180,7 @@ public sealed class HostedWidgetTests
         game.PassTitle().UntilHome().Tap("hud_news").Screenshot("forum").Tap("forum_feedback").Esc();
         game.Tap("hud_survey").Tap(game.Find<Survey_PopupControl>().btnSurvey);
         Assert.Equal(["https://forum.example/forum/feedback", "https://survey.example/form"], opened.Select(page => page.AbsoluteUri));
+        game.GoBack(new(1)).Language(SystemLanguage.Korean).Tap("hud_news").Screenshot("forum-ko");
     }
 
     [Fact]
