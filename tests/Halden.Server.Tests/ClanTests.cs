@@ -343,6 +343,12 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         var guest = Nation();
         var joined = Clans(guest).First(clan => clan.open == Open).clan_no;
         Assert.Equal(0, Join(guest, joined));
+        // With every research done, the stock moves only by the rankings' rewards.
+        Server.Change(world =>
+        {
+            var clan = Clan.Find(world, joined)!;
+            foreach (var row in world.Tables.clanResearch.data) clan.Complete(world, row.id);
+        });
         Skip(3600);
         long left = Now, stock = Stock(guest);
         var people = Server.Transact(world => Society.Ensure(world, 1).People.Order().ToList());

@@ -63,6 +63,22 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void ASimulatedLeaderOpensResearchFromTheStockSoThatAPlayerWhoJoinedHasSomethingToInvestIn()
+    {
+        var guest = Nation();
+        var open = guest.Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list")!.First(clan => clan.open == 1);
+        Assert.Equal(0, guest.Send(20021, new { clan_no = open.clan_no, type = 1 }).Get<long>("return"));
+        Assert.Equal([101], Research(guest).Select(slot => slot.research_id));
+
+        Skip(3 * 3600);
+        var blueprints = Research(guest).Single(slot => slot.research_id == Blueprints);
+        Assert.True(blueprints.research_level > 0 || blueprints.invest_count > 0);
+        long type = guest.Send(20041, new { research_id = Blueprints }).Get<long>("invest_type");
+        var reply = guest.Send(20044, new { research_id = Blueprints, level = blueprints.research_level, type, count = 1 });
+        Assert.True(reply.Get<long>("user_contribution") > 0);
+    }
+
+    [Fact]
     public void TheBaseKeepsWhatTheDaysAllowanceAndItsRoomPermitAndGivesBackWhatFitsAtHome()
     {
         var leader = Founder(player => (player.Gold, player.Metal, player.Cosment, player.Dark) = (20_000, 20_000, 20_000, 5_000));

@@ -108,6 +108,7 @@ partial class Clan
             if (world.Store.Peek<Player>(member.UserNo) is not { IsSimulated: true }) continue;
             for (long round = 0; round < rounds; round++)
             {
+                LeaderOpensResearch(world);
                 var slot = Research.Find(slot => slot.is_recommend == 1 && !IsMaxLevel(world, slot))
                     ?? Research.Where(slot => !IsMaxLevel(world, slot)).MinBy(slot => slot.research_level);
                 if (slot == null || LevelRow(world, slot.research_id, slot.research_level + 1) is not { } next) return;
@@ -118,6 +119,33 @@ partial class Clan
                 OpenReachedTiers(world);
             }
         }
+    }
+
+    /// <summary>
+    /// A simulated leader opens the cheapest research that the stock pays for once nothing open is left to invest in, as
+    /// a played leader would; otherwise a clan of simulated nations would stay at its base for ever.
+    /// </summary>
+    void LeaderOpensResearch(World world)
+    {
+        if (!IsSimulated || world.Store.Peek<Player>(Info.leader_uno) is not { IsSimulated: true }
+            || Research.Exists(slot => !IsMaxLevel(world, slot))) return;
+        var row = world.Tables.clanResearch.data
+            .Where(row => ResearchSlot(row.id) == null && IsTierOpen(world, row.tier) && CanPay(row))
+            .MinBy(row => (row.tier, row.id));
+        if (row != null) Open(row);
+    }
+
+    public bool CanPay(ClanResearchRow row) => Info.gold >= row.cost_gold && Info.metal >= row.cost_metal
+        && Info.cosment >= row.cost_cosment && Info.dark >= row.cost_dark;
+
+    /// <summary>Opens a research, paying its price from the stock.</summary>
+    public ClanResearchSlotDTO Open(ClanResearchRow row)
+    {
+        (Info.gold, Info.metal, Info.cosment, Info.dark) = (Info.gold - row.cost_gold, Info.metal - row.cost_metal,
+            Info.cosment - row.cost_cosment, Info.dark - row.cost_dark);
+        var slot = new ClanResearchSlotDTO { research_id = row.id };
+        Research.Add(slot);
+        return slot;
     }
 
     /// <summary>The price of some investments, with the reduction in single precision as the client shows it.</summary>

@@ -22,14 +22,8 @@ partial class ClanCommands
         var row = world.Tables.clanResearch.data.Find(row => row.id == research_id) ?? throw new Refusal(ResultCode.BadRequest);
         Refusal.If(clan.ResearchSlot(research_id) != null, ResultCode.ResearchOpened);
         Refusal.Unless(clan.IsTierOpen(world, row.tier), ResultCode.ResearchTierLocked);
-        var info = clan.Info;
-        Refusal.Unless(info.gold >= row.cost_gold && info.metal >= row.cost_metal && info.cosment >= row.cost_cosment
-            && info.dark >= row.cost_dark, ResultCode.NotEnoughResources);
-        (info.gold, info.metal, info.cosment, info.dark) =
-            (info.gold - row.cost_gold, info.metal - row.cost_metal, info.cosment - row.cost_cosment, info.dark - row.cost_dark);
-        var slot = new ClanResearchSlotDTO { research_id = row.id };
-        clan.Research.Add(slot);
-        return Reply.With(new { clan_research = slot });
+        Refusal.Unless(clan.CanPay(row), ResultCode.NotEnoughResources);
+        return Reply.With(new { clan_research = clan.Open(row) });
     }
 
     [Command(20043)]
