@@ -184,9 +184,16 @@ public sealed class FleetSetupTests
         PickFormation(game, FleetIds.FirstFormation).Tap("btnHero").Screenshot("fleet-heroes-ko").Tap("Close");
         game.Tap("btnFlagship").Screenshot("fleet-flagships-ko");
         game.Tap("glyph_info").Screenshot("fleet-flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
-        UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
-        EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id)));
-        game.Play(0.5f).Screenshot("armada-popup-ko").See("목적지 X:").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
+        void OpenMenu()
+        {
+            UIManager.Instance.ShowUI(UI_NAME.GalaxyMyFleet);
+            EventManager.Notify(new GalaxyFleetPopup(ArmadaManager.instance.GetWorldArmada(game.LastFleet().slot_id)));
+            game.Play(0.5f);
+        }
+        OpenMenu();
+        game.Screenshot("armada-popup-ko").See("목적지 X:").Tap("armada_info").Screenshot("fleet-info-ko").Tap("Close");
+        OpenMenu();
+        game.Tap("armada_speed_up").Screenshot("fleet-speed-up-ko").Tap("Close");
         FlagShipListPopup.Open();
         game.Settle().Play(2).Screenshot("flagship-list-sallied-ko");
     }

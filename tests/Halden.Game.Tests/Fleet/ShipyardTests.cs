@@ -127,7 +127,7 @@ public sealed class ShipyardTests
         using var game = Yard(player => player.Stack(SHIP_TYPE.CRUISER).damage_quantity = 3).Language(SystemLanguage.Korean);
         OpenYard(game).Screenshot("shipyard-ko");
         TapLine(game, SHIP_TYPE.DESTROYER).Play(1).Screenshot("ship-order-ko").Tap("ship_info").Play(1)
-            .Screenshot("ship-statistics-ko").Esc().Esc();
+            .Screenshot("ship-statistics-ko").Tap("Design").Screenshot("ship-design-ko").Esc().Esc().Esc();
         OpenRepair(game).Screenshot("repair-ko");
     }
 }

@@ -209,14 +209,18 @@ public class MapPopupTests
     [Fact]
     public void ThePopupsFitInKorean()
     {
-        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1)).Language(SystemLanguage.Korean)
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()))
+            .Language(SystemLanguage.Korean)
             .OpenMap();
         game.TapTile(game.NearestNpc()).Screenshot("popup-npc-ko").Tap("Close").Play(0.5f);
         game.Tap("hud_search").Screenshot("search-ko").TapTile(WorldUtil.MyWorldNo()).Screenshot("popup-home-ko");
         Assert.False(game.IsOpen<Search_Popup>());
         game.Tap("map_profile").Screenshot("profile-ko").Tap("Close");
         game.TapTile(game.NearestField()).Screenshot("popup-field-ko");
-        game.TapTile(game.NearestNeighbour()).Screenshot("popup-neighbour-ko");
+        game.TapTile(game.NearestNeighbour()).Screenshot("popup-neighbour-ko").Tap("map_scout").Play(0.5f);
+        if (game.IsOpen<CommonMsgPopup>()) game.Tap("ok");
+        game.Find<GalaxyScout_Popup>();
+        game.Screenshot("popup-scout-ko").Tap("cancel");
         game.JumpTo(game.NearestNpc()).Tap("hud_bookmark_add").Screenshot("bookmark-add-ko");
     }
 
