@@ -50,6 +50,8 @@ public sealed class ClanRallyTests
         Assert.True(row.goMoveTimeGauge.Active || row.goMoveComplete.Active);
         Assert.False(row.goReturn.Active || row.goWithdraw.Active);
         game.Screenshot($"rally-detail-own-{language}");
+        // The window closes up to the fleets that joined, without a blank half under them.
+        Assert.Equal(detail.uiScrollView.Bounds.Height, detail.uiScrollView.Panel.Size.Y, 2f);
 
         // A mate's fleet shows its ships once it has come.
         if (row.goMoveTimeGauge.Active)
@@ -123,7 +125,10 @@ public sealed class ClanRallyTests
         game.Tap("hud_radar").Settle();
         var rallies = game.Find<AssembleState>().listView.Where(row => row.Object.Active && row.btnClanAttackInfo.Active).ToList();
         Assert.Equal(2, rallies.Count);
-        game.Screenshot($"rally-radar-{language}").Tap(rallies.Single(row => row.dto!.left.commander == second).btnClanAttackInfo);
+        game.Screenshot($"rally-radar-{language}");
+        var radar = game.Find<AssembleState>().uiScrollView;
+        Assert.Equal(radar.Bounds.Height, radar.Panel.Size.Y, 2f);
+        game.Tap(rallies.Single(row => row.dto!.left.commander == second).btnClanAttackInfo);
         var detail = game.Find<AssembleDetail>();
         game.Until(() => detail.clanAttackInfoDTO != null);
         Assert.False(detail.btnCancel.Object.Active);

@@ -2,7 +2,8 @@ namespace Halden.Client;
 
 partial class AssembleDetail
 {
-    protected override SceneObject Layout() => Ui.Window(this, "rally_detail_title", width: 1040, height: 640, onClose: OnClick_Back,
+    // As high as the fleets that joined, up to five, beyond which they scroll.
+    protected override SceneObject Layout() => Ui.Window(this, "rally_detail_title", width: 1040, onClose: OnClick_Back,
         body: Ui.Column(
             Ui.Column(
                 Ui.Card(
@@ -23,7 +24,7 @@ partial class AssembleDetail
                     Ui.Text().Bold().As(out lpTimeCount).Width(110),
                     Ui.Gauge(out uiTimeCountSlider, Theme.Accent).Grow()).Gap(10).Pad(8, 0))
                 .Gap(12).As(out AssembleInfoRoot),
-            Ui.Stack(Ui.ScrollList(out uiGrid, SceneObject.Build(out sampleSlot)).As(out uiScrollView),
+            Ui.Stack(Ui.ScrollList(out uiGrid, SceneObject.Build(out sampleSlot), maxLines: 5).As(out uiScrollView),
                 Ui.Empty("rally_no_fleets", "glyph_ship").As(out objEmpty).Hidden()).Grow()).Gap(14),
         footer: [Ui.Danger("rally_cancel", OnClick_AssembleCancel).As(out btnCancel).Hidden(),
             Ui.Primary("rally_join", OnClick_Join).As(out btnJoin).Hidden()]);
