@@ -90,6 +90,19 @@ public sealed class AccountTests
         Assert.NotEqual("", ServerConnecter.instance.login!.google_id);
     }
 
+    /// <summary>Signing in again to the same platform waits a moment after signing out; nothing may be started meanwhile.</summary>
+    [Fact]
+    public void SigningInAgainHoldsTheTitleUntilTheNewSignInIsThrough()
+    {
+        using var game = Game.Returning().UntilTitle();
+        game.Tap("Account").Tap("Game services").Tap("OK").See("@local");
+        game.Tap("Account").Tap("Game services").See("Sign out and sign in again?").Tap("OK");
+        WebAlien.instance.ReqUserDataAlien();
+        Assert.False(game.Play(1).TapIfInReach("TouchToStart"));
+        game.Until(() => game.CanTap("TouchToStart")).See("@local");
+        Assert.Equal(LOGIN_TYPE.GOOGLE, SocialManager.GetCurrentPlatform());
+    }
+
     [Fact]
     public void SignInsThatFailOrFindNothingLeaveThePlayerWithHisNation()
     {

@@ -58,7 +58,8 @@ public sealed class AccountChange : UIBase
     void ChangeSamePlatform()
     {
         SocialManager.SocialLogout();
-        Server.ShowWaiting(0);
+        // Held, not only shown: a request that ends during the pause must not let the player start the game signed out.
+        Server.HoldWaiting();
         After(SignOutSeconds, () => SocialManager.SocialLogin(targetPlatform, result =>
         {
             if (result.isSuccrss) Title.OnLoginStart(result, ChangePlatformResult);
