@@ -361,7 +361,7 @@ List<string> Buttons(BUILDING_LIST site)
         var logic = $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling)";
         if (whole > slowest)
             (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
-                + $"({busyEnd - busyStart:0.0} busy; {window.LastSteps}){moved}, "
+                + $"({busyEnd - busyStart:0.0} busy, {compiledEnd - compiledStart:0.0} compiling; {window.LastSteps}){moved}, "
                 + $"{pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
                 + $"{servedEnd - servedLast:0.0} ms {(servedInline ? "waiting for the server" : "of the server's work beside it")}");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);

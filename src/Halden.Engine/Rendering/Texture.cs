@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halden.Engine;
@@ -101,6 +102,22 @@ public sealed class Texture : Asset
     {
         if (DecodesAhead && rereadable && Volatile.Read(ref pixels) is null && !Volatile.Read(ref letGo))
             ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeQuietly(), this, false);
+    }
+
+    /// <summary>
+    /// Has the system back the pixels with memory now, on a spare thread, rather than a page of memory at a time as each is
+    /// first written: an atlas's new page is written in small images, each of whose rows lies in a page of its own, and
+    /// the first images on it took some microseconds a row. Writing meanwhile is safe: what is not zero is left as it is.
+    /// </summary>
+    public Task TouchAhead()
+    {
+        var pixels = Pixels;
+        return Task.Run(() =>
+        {
+            ref var start = ref MemoryMarshal.GetArrayDataReference(pixels);
+            for (var at = 0; at < pixels.Length; at += Environment.SystemPageSize)
+                Interlocked.CompareExchange(ref Unsafe.As<byte, int>(ref Unsafe.Add(ref start, at)), 0, 0);
+        });
     }
 
     public byte[] EncodePng()

@@ -77,6 +77,26 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public async Task TouchingAPageAheadKeepsWhatIsWrittenBeforeAndMeanwhile()
+    {
+        var page = new Texture(2048, 2048);
+        var pixels = page.Pixels;
+        // On the first bytes of the memory's pages, where the touching reaches, and beside them.
+        for (var at = 0; at < pixels.Length; at += 4096 * 7) pixels[at] = pixels[at + 3] = (byte)(at / 4096 % 250 + 1);
+        var touching = page.TouchAhead();
+        for (var at = 4096 * 3; at < pixels.Length; at += 4096 * 7) pixels[at + 1] = 9;
+        await touching;
+
+        for (var at = 0; at < pixels.Length; at += 4096)
+        {
+            var expected = at % (4096 * 7) == 0 ? (byte)(at / 4096 % 250 + 1) : (byte)0;
+            Assert.Equal(expected, pixels[at]);
+            Assert.Equal(expected, pixels[at + 3]);
+            Assert.Equal(at % (4096 * 7) == 4096 * 3 ? 9 : 0, pixels[at + 1]);
+        }
+    }
+
+    [Fact]
     public void APictureDecodedAheadIsDecodedOnceAndADamagedOneStillFailsWhenDrawn()
     {
         var source = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i % 4 == 3 ? 255 : i * 10))]);

@@ -194,7 +194,10 @@ static class Atlas
         var chosen = shelves[index];
         shelves[index] = chosen with { Used = chosen.Used + width };
         if (chosen.Page == pages.Count)
+        {
             pages.Add(new Texture(PageSize, PageSize) { Name = "Widget atlas", Premultiplied = true });
+            pages[^1].TouchAhead();
+        }
         return (pages[chosen.Page], chosen.Used, chosen.Y);
     }
 }
