@@ -30,6 +30,9 @@ public sealed class ClanDistributionTests
         Assert.Equal(["75%", "25%", "0%"], rows.Take(3).Select(row => row.lblRank!.Text));
         Assert.Equal("1,875", rows[0].lblPoint!.Text);
         game.Screenshot($"clan-share-{language}");
+        // The gold that each member receives ends under the end of its heading.
+        var heading = page.Object.GetAllInChildren<LocalisedLabel>().Single(label => label.Term == "clan_share_gold").Object;
+        Assert.Equal(OnScreen(heading).Right, OnScreen(rows[0].lblPoint!.Object).Right, 2f);
 
         long mateGold = game.Server.Transact(world => world.Player(mate).Gold);
         game.Tap(page.btnDivide).Settle();
@@ -54,4 +57,6 @@ public sealed class ClanDistributionTests
         Assert.Equal((250, 5_000_000_000, long.MaxValue), (ClanForceResource.Share(25, 1_000),
             ClanForceResource.Share(50, 10_000_000_000), ClanForceResource.Share(100, long.MaxValue)));
     }
+
+    static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
 }

@@ -9,8 +9,10 @@ partial class ClanForceResource
             Ui.Row(Ui.Text("clan_share_part").Muted(), Ui.Slider(out barDivide, OnChangeValue).Grow(),
                 Ui.Text("", "0").Bold().As(out lblRate).Width(64)).Gap(12),
             Ui.Cells(4, ClanForceReward.StockCells(out lblDivGold, out lblDivMetal, out lblDivCosment, out lblDivDark, Theme.Good)),
-            Ui.Row(Ui.Text("clan_share_member").Small().Muted().Grow(), Ui.Text("clan_share_part_of").Small().Muted().Width(120),
-                Ui.Text("clan_share_gold").Small().Muted().RightAligned().Width(140)).Gap(12).Pad(16, 0),
+            // The headings stand over their columns: inset as the rows are, the part centred and the gold to the right.
+            Ui.Row(Ui.Text("clan_share_member").Small().Muted().Grow(),
+                Ui.Text("clan_share_part_of").Small().Muted().Centred().Width(120),
+                Ui.Text("clan_share_gold").Small().Muted().RightAligned().Width(140)).Gap(12).Pad(12, 0),
             Ui.ScrollList(out gridMember, ShareRow(out sampleItem)).As(out viewMember).Grow()).Gap(10),
         footer:
         [
@@ -25,7 +27,7 @@ partial class ClanForceResource
         return Ui.Card(
                 Ui.Text().Bold().Plain().Set<Label>(label => label.Overflow = TextOverflow.Ellipsis).As(out item.lblName).Grow(),
                 Ui.Text().Centred().As(out item.lblRank).Width(120),
-                Ui.Row(Ui.Icon("gold", 22), Ui.Text().Bold().As(out item.lblPoint)).Gap(6).Width(140))
+                Ui.Row(Ui.Icon("gold", 22), Ui.Text().Bold().As(out item.lblPoint)).Gap(6).AtEnd().Width(140))
             .Gap(12).Height(Theme.RowHeight).With(item);
     }
 }
