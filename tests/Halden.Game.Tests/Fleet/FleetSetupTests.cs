@@ -56,7 +56,11 @@ public sealed class FleetSetupTests
         EventManager.Notify(new FlagShipSelectShowInfo(game.Player.Flagship(Flagship)));
         game.Screenshot("flagship-resistances").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("flagship-detail").Esc().Tap(Card(game, Flagship + 1).btnSelectObject);
-        game.Tap("btnHero").Screenshot("fleet-heroes").Tap("Close").Screenshot("fleet-sally");
+        game.Tap("btnHero").Screenshot("fleet-heroes");
+        // The picker closes up to its two heroes, without a blank half under them.
+        var heroes = game.Find<SelectBatchHero>().scrollView;
+        Assert.Equal(heroes.GetContentsSize() - heroes.m_ItemPadding.Y, heroes.m_ItemList.Require<ScrollView>().Panel.Size.Y, 2f);
+        game.Tap("Close").Screenshot("fleet-sally");
         long power = popup.FleetPower;
         game.Tap(popup.btnSally);
 

@@ -147,10 +147,12 @@ partial class Ui
     }
 
     /// <summary>A list of any length that keeps only enough copies of the sample to fill its view.</summary>
-    public static SceneObject RecyclingList(out CUIListView list, SceneObject sample, int columns = 1, bool horizontal = false)
+    /// <param name="maxLines">Above 0, the list is as high as its lines, up to so many, instead of the height it is given.</param>
+    public static SceneObject RecyclingList(out CUIListView list, SceneObject sample, int columns = 1, bool horizontal = false,
+        int maxLines = 0)
     {
         var scroller = Scroller(horizontal, sample.Hidden());
-        scroller.Columns = columns;
+        (scroller.Columns, scroller.MaxLines) = (columns, maxLines);
         list = new() { m_ItemList = scroller.View!.Object, m_Item = sample, m_ItemPadding = new(Theme.Step) };
         return scroller.Object;
     }

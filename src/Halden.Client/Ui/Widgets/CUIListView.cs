@@ -52,10 +52,13 @@ public sealed class CUIListView
         m_Panel.ClipMoved = OnMove;
         m_Item.SetActive(false);
         m_ItemSize = m_Item.Get<Box>()?.Size ?? m_Item.Require<Widget>().Size;
-        m_ItemList.Parent?.Get<ScrollBox>()?.Refitted.Set(OnRefitted);
+        var box = m_ItemList.Parent?.Get<ScrollBox>();
+        box?.Refitted.Set(OnRefitted);
+        // A list as high as its lines may be shorter now than it grows to: its pool is as large as its most lines.
+        if (box is { MaxLines: > 0 }) box.RowCount = () => Count;
         var fitting = m_Panel.Size / m_TotalItemSize;
         perLine = Math.Max(1, Maths.RoundToInt(m_bHorizontal ? fitting.Y : fitting.X));
-        var lines = Math.Max(1, Maths.RoundToInt(Along(fitting))) + m_AddRowORColumn;
+        var lines = Math.Max(Math.Max(1, Maths.RoundToInt(Along(fitting))), box?.MaxLines ?? 0) + m_AddRowORColumn;
         for (var i = 0; i < lines * perLine; i++) m_listItem.AddLast(new CListViewItem(m_Item.Instantiate(m_ItemList)));
         Reset();
     }
@@ -159,12 +162,16 @@ public sealed class CUIListView
         }
     }
 
-    /// <summary>The rows have taken or left the scroll bar's room: the cells are as wide as the sample now.</summary>
+    /// <summary>
+    /// The rows have taken or left the scroll bar's room, or the view has grown or shrunk to its lines: the cells are as wide
+    /// as the sample now, and the list scrolls as far as the view leaves it to.
+    /// </summary>
     void OnRefitted()
     {
         if (m_Item.Get<Box>() is not { } sample) return;
         m_ItemSize = sample.Size;
         foreach (var item in m_listItem) Place(item);
+        if (m_listItem.Count > 0) FitContent();
     }
 
     void Bind(CListViewItem item, int index)

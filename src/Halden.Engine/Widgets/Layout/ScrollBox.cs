@@ -27,6 +27,9 @@ public sealed class ScrollBox : Box
     /// <summary>Above 0, a list of rows is as high as its lines, up to so many, and scrolls beyond them.</summary>
     public int MaxLines;
 
+    /// <summary>How many rows a list has that places its own copies of the content, for <see cref="MaxLines"/>.</summary>
+    public Func<int>? RowCount;
+
     /// <summary>Above 0, a window onto one piece is as high as the piece, up to so high, and scrolls beyond it.</summary>
     public float MaxHeight;
 
@@ -49,10 +52,15 @@ public sealed class ScrollBox : Box
             Invalidate();
             return;
         }
-        if (MaxLines == 0 || Rows == null || Content == null || Content.Size.Y == 0) return;
+        if (MaxLines == 0 || Content == null || Content.Size.Y == 0) return;
         var rows = 0;
-        for (var i = 0; i < Rows.Object.ChildCount; i++)
-            if (Rows.Object.Child(i) is { Active: true, IsDoomed: false }) rows++;
+        if (Rows != null)
+        {
+            for (var i = 0; i < Rows.Object.ChildCount; i++)
+                if (Rows.Object.Child(i) is { Active: true, IsDoomed: false }) rows++;
+        }
+        else if (RowCount != null) rows = RowCount();
+        else return;
         var lines = Math.Clamp((rows + Columns - 1) / Columns, 1, MaxLines);
         var height = lines * (Content.Size.Y + Gap) - Gap;
         if (height == Height) return;
@@ -71,6 +79,8 @@ public sealed class ScrollBox : Box
         if (Rows is Grid grid) (grid.CellWidth, grid.CellHeight) = (Content.Size.X + Gap, Content.Size.Y + Gap);
         if (Rows != null) Rows.Object.LocalPosition = (Rows is Grid ? firstCell : corner).WithZ();
         else Content.Object.LocalPosition = (Content.Get<Widget>()?.Pivot == Pivot.TopLeft ? corner : firstCell).WithZ();
+        // A list that places its own copies places them anew in a view that has grown or shrunk to its lines.
+        if (RowCount != null) Refitted.Invoke();
     }
 
     /// <summary>
