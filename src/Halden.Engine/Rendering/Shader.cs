@@ -61,12 +61,6 @@ public sealed partial class Shader : Asset
     /// </summary>
     public bool KeptAtRest { get; init; }
 
-    /// <summary>
-    /// As a sky, its vertex stage puts each corner of the dome where the sky's projection shows the corner's direction, turned
-    /// as the dome is, or further out along that ray, so the dome's quads wholly beyond a side of the view can be left out.
-    /// </summary>
-    public bool SeenAlongRays { get; init; }
-
     /// <summary>For a shader kept at rest whose material may make it follow the clock: whether that material keeps it still.</summary>
     public Func<Material, bool>? KeptWhile { get; init; }
 

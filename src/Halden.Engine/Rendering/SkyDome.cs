@@ -24,8 +24,7 @@ static class SkyDome
         var turn = Matrix4x4.CreateFromQuaternion(lighting.SkyRotation);
         var camera = list.Camera;
         var dome = new DrawItem(Dome, sky, turn) { Queue = lighting.SkyFirst ? RenderQueue.SkyFirst : sky.Queue };
-        if (sky.Shader.Source == Shader.Sky.Source || sky.Shader.SeenAlongRays)
-            AddInView(list, dome, turn * camera.View * camera.Perspective(0.1f, 10));
+        if (sky.Shader.Source == Shader.Sky.Source) AddInView(list, dome, turn * camera.View * camera.Perspective(0.1f, 10));
         else list.Add(dome);
         if (sky.GetFloat(StarBrightness) is not (> 0 and var brightness)) return true;
 
@@ -58,7 +57,7 @@ static class SkyDome
     /// Adds the dome's runs of quads that the view may show. A software renderer works out every corner of a call and sets
     /// up each triangle before it finds it outside the view, and a view shows a tenth or so of the dome's 1,024. A quad
     /// is left out only where all its corners, each a direction seen through the sky's projection, lie beyond one side of
-    /// the view, so no pixel changes; one sent between two runs draws none either.
+    /// the view, so no pixel changes.
     /// </summary>
     static void AddInView(DrawList list, DrawItem dome, in Matrix4x4 toClip)
     {
@@ -78,11 +77,9 @@ static class SkyDome
             var outside = 0xF;
             for (var corner = 0; corner < QuadIndices; corner++) outside &= beyond[indices[quad + corner]];
             if (outside != 0) continue;
-            // A call costs the renderer as much as some hundreds of triangles outside the view, so a short gap between two
-            // runs is sent with them.
-            if (count > 0 && quad - (first + count) <= LongestGap * QuadIndices)
+            if (count > 0 && first + count == quad)
             {
-                count = quad + QuadIndices - first;
+                count += QuadIndices;
                 continue;
             }
             Add();
@@ -98,9 +95,6 @@ static class SkyDome
 
     /// <summary>The dome is made of quads, each two triangles.</summary>
     const int QuadIndices = 6;
-
-    /// <summary>The most quads out of view that are sent between two runs in view rather than drawn in a call apart.</summary>
-    const int LongestGap = 64;
 
     static (int, int, Vector3, float)[] ScatterStars()
     {

@@ -1,4 +1,3 @@
-using Halden.Client.Artkit;
 using Halden.Desktop;
 using Halden.Engine;
 using Halden.Engine.Tests;
@@ -175,29 +174,23 @@ public class PictureTests : EngineTest
     [Fact]
     public void TheSkyLeftOutBeyondTheViewLeavesEveryPixelAsTheWholeSkyDrawsIt()
     {
-        // The sky's standard shader and the map's nebula, which moves each corner out along its ray onto a floor, place
-        // their corners along their directions; a copy of either's text under another name draws the whole dome, and every
-        // pixel of a turned, stretched or wide view, from low or high, must come out the same.
+        // Only the sky's standard shader is known to place its corners along their directions; a copy of its text under
+        // another name draws the whole dome, and every pixel of a turned, stretched or wide view must come out the same.
         var picture = new Texture(16, 8, [.. Enumerable.Range(0, 16 * 8 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : i * 37 % 256))]);
+        var sky = new Material(Shader.Sky) { MainTexture = picture, ["_BgColor1"] = Blue, ["_BgColor3"] = Green };
+        var whole = sky.Copy();
+        whole.Shader = new Shader("Whole sky", Shader.Sky.Source + "\n", RenderState.Sky);
         var camera = SceneObject.Spawn("Camera").Add(new Camera { Clear = CameraClear.Sky, Background = Red });
         Lighting.Current.SkyRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
-        foreach (var shader in (ReadOnlySpan<Shader>)[Shader.Sky, SpaceShaders.Depths])
+        foreach (var (width, height, fieldOfView) in (ReadOnlySpan<(int, int, float)>)[(100, 100, 60), (160, 60, 40), (60, 120, 110)])
+        foreach (var euler in (ReadOnlySpan<Vector3>)[new(0, 0, 0), new(89, 0, 0), new(-90, 30, 0), new(20, 200, 35), new(-45, 77, -60)])
         {
-            var sky = new Material(shader) { MainTexture = picture, ["_BgColor1"] = Blue, ["_BgColor3"] = Green };
-            var whole = sky.Copy();
-            whole.Shader = new Shader("Whole sky", shader.Source + "\n", RenderState.Sky);
-            foreach (var (width, height, fieldOfView) in (ReadOnlySpan<(int, int, float)>)[(100, 100, 60), (160, 60, 40), (60, 120, 110)])
-            foreach (var euler in (ReadOnlySpan<Vector3>)[new(0, 0, 0), new(89, 0, 0), new(-90, 30, 0), new(20, 200, 35), new(-45, 77, -60)])
-            foreach (var rise in (ReadOnlySpan<float>)[0, 70])
-            {
-                (Screen.Width, Screen.Height, camera.FieldOfView) = (width, height, fieldOfView);
-                camera.Object.At(new Vector3(3, rise, -2), euler);
-                Lighting.Current.Sky = sky;
-                var inView = Screenshots.Capture();
-                Lighting.Current.Sky = whole;
-                Assert.True(inView.Pixels.AsSpan().SequenceEqual(Screenshots.Capture().Pixels),
-                    $"{shader.Name} seen at {euler} from {rise} in {width} x {height}.");
-            }
+            (Screen.Width, Screen.Height, camera.FieldOfView) = (width, height, fieldOfView);
+            camera.Object.At(Vector3.Zero, euler);
+            Lighting.Current.Sky = sky;
+            var inView = Screenshots.Capture();
+            Lighting.Current.Sky = whole;
+            Assert.True(inView.Pixels.AsSpan().SequenceEqual(Screenshots.Capture().Pixels), $"Seen at {euler} in {width} x {height}.");
         }
     }
 

@@ -11,7 +11,7 @@ static class SpaceShaders
         #ifdef VERTEX
         void vertex()
         {
-            vec3 direction = normalize(toWorld(aPosition));
+            vec3 direction = normalize(aPosition);
             emitSky(direction);
             // Each corner of the sky is moved out along its ray onto the floor, where the screen then finds the floor's
             // own points between them: a pixel only reads the nebula.
@@ -26,7 +26,7 @@ static class SpaceShaders
             return vec4(mix(cloud, vec3(0.02, 0.03, 0.065), saturate(uCamera.y / 110.0 - 0.45)), 1.0);
         }
         #endif
-        """, RenderState.Sky) { KeptAtRest = true, SeenAlongRays = true };
+        """, RenderState.Sky) { KeptAtRest = true };
 
     /// <summary>Points of light, as many pixels wide as uv2.x says. With WRAP their box repeats around the camera.</summary>
     public static readonly Shader Stars = new("GalaxyStars", """
