@@ -148,7 +148,11 @@ public class MapPopupTests
         Assert.Equal((home, BookmarkCategory.Friend), (proposed.Coordinate, proposed.Category));
         game.Tap("Close").JumpTo(tile).Tap("hud_bookmark_add").Screenshot("bookmark-add").Tap("bookmark_save").JumpTo(home);
         game.Tap("hud_bookmarks");
-        game.Screenshot("bookmark-list").Tap("glyph_edit").Screenshot("bookmark-edit");
+        game.Screenshot("bookmark-list");
+        // The list closes up to its one bookmark, without a blank window under it.
+        var list = game.Find<Bookmark>().scrollBookmarkSlot;
+        Assert.Equal(list.Bounds.Height, list.Panel.Size.Y, 2f);
+        game.Tap("glyph_edit").Screenshot("bookmark-edit");
         var form = game.Find<Bookmark>().modifyForm;
         form.input.Value = " [FF0000]Prey ";
         game.Tap("Enemy", within: form).Tap("bookmark_save").Tap("bookmark_friend").See("No bookmarks");

@@ -2,10 +2,11 @@ namespace Halden.Client;
 
 partial class Bookmark
 {
-    protected override SceneObject Layout() => Ui.Window(this, "bookmark_title", width: 820, height: 580, body: Ui.Column(
+    // As high as the bookmarks, up to seven, beyond which they scroll.
+    protected override SceneObject Layout() => Ui.Window(this, "bookmark_title", width: 820, body: Ui.Column(
             Ui.Tabs(Tabs()),
             Ui.Stack(
-                Ui.ScrollList(out gridBookmarkSlot, SceneObject.Build(out pfBookmarkSlot)).As(out scrollBookmarkSlot),
+                Ui.ScrollList(out gridBookmarkSlot, SceneObject.Build(out pfBookmarkSlot), maxLines: 7).As(out scrollBookmarkSlot),
                 Ui.Empty("bookmark_none", "glyph_bookmark").As(out noBookmark)).Grow()))
         .With(
             Dialog("bookmark_edit", SceneObject.Build(out modifyForm), Ui.Primary("bookmark_save", onBtnModifyOk))
