@@ -28,6 +28,9 @@ public sealed class PackageTests
         game.OpenPackageShop().Screenshot("packages" + suffix);
         game.Tap(game.PackageRow(FoundersPack).btnDetail).Screenshot("package-detail" + suffix);
         Assert.Equal(TermModel.instance.GetPackageTerm(FoundersPack, true), game.Find<PackageInfo>().lblPackName.Label.Text);
+        // The window closes up to the pack's two items, without a blank half under them.
+        var contents = game.Find<PackageInfo>().viewList;
+        Assert.Equal(contents.Bounds.Height, contents.Panel.Size.Y, 2f);
         game.Tap(game.Find<PackageInfo>().btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
         Assert.Equal((2_000 - 350, queues + 3), (game.Player.Crystals, game.Player.ItemCount(ItemIds.BuildQueue)));
         Assert.DoesNotContain(game.Find<PackageShopPopup>().Slots, row => row.package_id == FoundersPack);

@@ -2,7 +2,8 @@ namespace Halden.Client;
 
 partial class PackageInfo
 {
-    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblPackName), width: 720, height: 620,
+    // As high as the package's contents, up to a window of them, beyond which they scroll.
+    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblPackName), width: 720,
         body: Ui.Column(
             Ui.Paragraph().Muted().As(out lblPackDesc),
             Ui.Paragraph().Small().As(out lblPackAddDesc),
@@ -10,7 +11,7 @@ partial class PackageInfo
                 Ui.Text("pkg_at_once").Small().Muted(),
                 Ui.Column().Gap(8).As(out gridFist),
                 Ui.Text("pkg_every_day").Small().Tint(Theme.Gold).As(out objCenter),
-                Ui.Column().Gap(8).As(out gridSecond)).Gap(8)).As(out viewList).Grow())
+                Ui.Column().Gap(8).As(out gridSecond)).Gap(8)).Set<ScrollBox>(box => box.MaxHeight = 400).As(out viewList).Grow())
             .Gap(12).With(SceneObject.Build(out sampleItem).Hidden()),
         footer:
         [
