@@ -32,7 +32,7 @@ public static class Connection
         var path = Path.Combine(options.DataFolder, SettingsFile);
         if (File.Exists(path))
         {
-            return Json.TryRead(File.ReadAllText(path), out Settings? stored)
+            return Json.TryRead(Contents(path), out Settings? stored)
                 ? stored
                 : throw new StartupException($"Halden cannot read {path}; mend or delete it.");
         }
@@ -42,6 +42,19 @@ public static class Connection
         (settings.key, settings.iv) = PacketCipher.NewSecrets();
         Storage.WriteAtomically(path, Encoding.UTF8.GetBytes(Json.Write(settings)));
         return settings;
+    }
+
+    /// <summary>What the file holds; null when this user may not read it, which is told as a damaged file is.</summary>
+    static string? Contents(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     static PacketCipher CipherOf(string key, string iv)

@@ -15,6 +15,32 @@ public class HostTests
         Assert.Contains(explanation, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
 
     /// <summary>
+    /// The local server's secrets, when they can't be read, stop the start with a word on what to do, whether the file is
+    /// damaged or this user may not read it (a socket in its place stands for that, as no one can open one).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnreadableSecretsAreExplained(bool unopenable)
+    {
+        var folder = Directory.CreateTempSubdirectory("halden-host-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, Connection.SettingsFile);
+            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+                System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            if (unopenable) socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+            else File.WriteAllText(path, "{[rubbish");
+            var options = Options.Parse(["--data", folder.FullName, "--server", "http://127.0.0.1:1"]);
+            Assert.Contains("mend or delete it", Assert.Throws<StartupException>(() => Connection.Open(options, null!)).Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A frame's keys and characters in the order they were struck: a letter typed right after Ctrl+A and Backspace lands
     /// in the emptied field instead of being typed first and wiped with the rest.
     /// </summary>
