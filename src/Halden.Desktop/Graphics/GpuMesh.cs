@@ -42,8 +42,11 @@ sealed unsafe class GpuMesh : GpuResource
         }
     }
 
-    /// <summary>Draws the call, or, given corners, only their triangles, which are sent in the buffer given.</summary>
-    public void Draw(in DrawCall call, int instanceBuffer, ReadOnlySpan<int> some = default, int someBuffer = 0)
+    /// <summary>
+    /// Draws the call, or, given corners, only their triangles, which are sent in the buffer given, within the room that it
+    /// has (see <see cref="Gl.Refill"/>).
+    /// </summary>
+    public void Draw(in DrawCall call, int instanceBuffer, ReadOnlySpan<int> some, int someBuffer, ref int someRoom)
     {
         Bind();
 
@@ -51,7 +54,7 @@ sealed unsafe class GpuMesh : GpuResource
         // The buffer is the array's own while it is bound, so it is put back afterwards.
         if (!some.IsEmpty)
         {
-            Gl.Fill(Gl.IndexBuffer, someBuffer, some);
+            Gl.Refill(Gl.IndexBuffer, someBuffer, some, ref someRoom);
             (count, start) = (some.Length, 0);
         }
         DrawElements(call, instanceBuffer, count, start);
@@ -81,10 +84,12 @@ sealed unsafe class GpuMesh : GpuResource
     /// Draws each copy of the call with only those of its triangles whose front the eye may see, or whose back where
     /// <paramref name="cullsFront"/>: the others are culled anyway, and a software renderer would first work out their
     /// corners. A copy is drawn on its own. <paramref name="eye"/> is the eye's point with w 1, or for a parallel view the
-    /// direction towards the eye with w 0. Needs calls that start at any instance.
+    /// direction towards the eye with w 0. Needs calls that start at any instance. The chosen corners are sent in the buffer
+    /// given, within the room that it has: made anew at each call, it had the renderer allocate and set up its memory again
+    /// for every hull's call.
     /// </summary>
     public void DrawFacing(in DrawCall call, ReadOnlySpan<Instance> copies, Vector4 eye, bool cullsFront, int instanceBuffer,
-        ref int[] chosen, ref (int Start, int Count)[] runs, int chosenBuffer)
+        ref int[] chosen, ref (int Start, int Count)[] runs, int chosenBuffer, ref int chosenRoom)
     {
         Bind();
         var planes = Planes();
@@ -117,7 +122,7 @@ sealed unsafe class GpuMesh : GpuResource
             }
             runs[copy] = (start, count - start);
         }
-        Gl.Fill(Gl.IndexBuffer, chosenBuffer, new ReadOnlySpan<int>(chosen, 0, count));
+        Gl.Refill(Gl.IndexBuffer, chosenBuffer, new ReadOnlySpan<int>(chosen, 0, count), ref chosenRoom);
         if (instancesFrom != instanceBuffer) PointInstances(instanceBuffer, start: 0);
         instancesFrom = instanceBuffer;
         for (var copy = 0; copy < call.InstanceCount; copy++)

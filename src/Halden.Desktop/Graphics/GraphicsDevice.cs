@@ -17,7 +17,7 @@ public sealed unsafe partial class GraphicsDevice
     readonly Surface window = new(SurfaceKind.Window), multisampled = new(SurfaceKind.Multisampled);
     readonly Surface backdrop = new(SurfaceKind.Picture), shadowMap = new(SurfaceKind.ShadowMap), canvas = new(SurfaceKind.Canvas);
     Surface target;
-    int instanceRoom;
+    int instanceRoom, facingRoom, someRoom;
 
     // The pass whose calls are being drawn from its eye, if any, and what GpuMesh.DrawFacing keeps between calls.
     CameraPass? facing;
@@ -299,8 +299,8 @@ public sealed unsafe partial class GraphicsDevice
         var mesh = meshes[call.Item.Mesh];
         if (facing is not null && some.IsEmpty && FacesMatter(call))
             mesh.DrawFacing(call, facing.List.Instances, EyeOf(facing.View), material.Cull == Cull.Front, instanceBuffer,
-                ref facingCorners, ref facingRuns, facingBuffer);
-        else mesh.Draw(call, instanceBuffer, some, someBuffer);
+                ref facingCorners, ref facingRuns, facingBuffer, ref facingRoom);
+        else mesh.Draw(call, instanceBuffer, some, someBuffer, ref someRoom);
     }
 
     /// <summary>
