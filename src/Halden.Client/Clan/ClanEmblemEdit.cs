@@ -21,6 +21,7 @@ public sealed partial class ClanEmblemEdit : UIBase
     public SceneObject objCost, objNoneCost;
     public UIButtonHalden btnChange;
     public SubPopupColorPick subPopupPick;
+    public CentreOnChild centreFore, centreBack;
 
     public EmbelmData previewData, beforeData;
     public List<long> lockItemIdxs = [];
@@ -67,6 +68,9 @@ public sealed partial class ClanEmblemEdit : UIBase
         backColor.SetValue(EMBLEM_TYPE.COLOR2, 0, 0, parts.Color2, parts.Color2);
         UpdateEmblemList();
         UpdateResultEmblem();
+        // The chosen sign and ground come into view, as on opening, after an undo or a random draw.
+        if (foreItems.Find(cell => cell.value == parts.Icon1) is { } sign) centreFore.CentreOn(sign.Object);
+        if (backItems.Find(cell => cell.value == parts.Icon2) is { } ground) centreBack.CentreOn(ground.Object);
     }
 
     public void OnSelectEmblem(EMBLEM_TYPE type, int value)

@@ -62,6 +62,26 @@ public sealed class ClanManagementTests
             ?.emblem);
     }
 
+    /// <summary>
+    /// The editor opens on the clan's own sign and ground, in view though the sign lies far along its list, and the first
+    /// ground at the start of its list, with no gap before it.
+    /// </summary>
+    [Fact]
+    public void TheEmblemEditorOpensOnTheClansOwnPartsInView()
+    {
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            player.Nation.clan_join_status = 2;
+            Server.Clan.Found(player, "Star Forge", "SFG", "eng", new EmbelmData(25, 1, 1, 1).ToText());
+        });
+        game.OpenClan().Tap("clan_manage").Find<ClanManage>();
+        var editor = game.Tap(game.Find<ClanManage>().btnEmblem).Find<ClanEmblemEdit>();
+        game.Play(1);
+        Assert.True(game.CanTap(editor.foreItems[24].Object) && game.CanTap(editor.backItems[0].Object));
+        Assert.False(game.CanTap(editor.foreItems[0].Object));
+        Assert.True(editor.viewBack.WithinEnds(Vector2.Zero).Length() < 1, "the grounds' list has passed its start");
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

@@ -5,6 +5,9 @@ public class CentreOnChild : Behaviour
 {
     public float SpringStrength = 8;
 
+    /// <summary>Whether a child near an end is brought only as near the middle as the view's ends allow.</summary>
+    public bool StopsAtEnds;
+
     /// <summary>Told of the child at once each time one is centred, even if it was centred already.</summary>
     public Action<SceneObject>? Centred;
 
@@ -20,7 +23,8 @@ public class CentreOnChild : Behaviour
         if (View is not { } view) return;
         Arrangement.ArrangeWaitingUnder(Object);
         view.Stop();
-        view.Panel.SpringBy(ShiftToCentre(view, child), SpringStrength, Arrived);
+        var shift = ShiftToCentre(view, child);
+        view.Panel.SpringBy(StopsAtEnds ? view.WithinEnds(shift) : shift, SpringStrength, Arrived);
         CentredObject = child;
         Centred?.Invoke(child);
     }

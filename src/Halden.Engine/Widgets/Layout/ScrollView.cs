@@ -224,11 +224,14 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
     }
 
     /// <summary>The move that would bring the content back into the view.</summary>
-    Vector2 Overshoot()
+    /// <summary>As much of a shift of the content as keeps the view within the content's ends.</summary>
+    public Vector2 WithinEnds(Vector2 shift)
     {
         var spare = Bounds.Size - Panel.Size;
         var lowest = Bounds.Min + Vector2.Min(spare, Vector2.Zero) * ContentPivot.Offset();
         var corner = Panel.LocalRect.Min;
-        return (corner - Vector2.Clamp(corner, lowest, lowest + Vector2.Max(spare, Vector2.Zero))) * Axes;
+        return (corner - Vector2.Clamp(corner - shift, lowest, lowest + Vector2.Max(spare, Vector2.Zero))) * Axes;
     }
+
+    Vector2 Overshoot() => WithinEnds(Vector2.Zero);
 }
