@@ -26,7 +26,7 @@ public sealed class ScreenMisfortuneTests
         public override string ToString() => Name;
     }
 
-    const long RecallBeacon = 82001, HeroBook = 23001, FirstNoviceGroup = 3001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4;
+    const long RecallBeacon = 82001, HeroBook = 23001, FirstNoviceGroup = 3001, FoundersPack = 101, Prefabrication = 3012, SecondFlagship = 1102, CollectGold = 2001, Builders = 4, Hunt = 2;
 
     static readonly Road[] Roads =
     [
@@ -973,6 +973,8 @@ public sealed class ScreenMisfortuneTests
             game.Tap(game.Find<RankingListItem>(row => row.rankingType == RANKING_TYPE.NATION_POWER && row.Object.Active));
             game.Find<RankingBoard>();
             game.GoBack(new Random(1)).OpenClan().Tap("clan_ranking").Settle().Find<ClanRanking>();
+            game.GoBack(new Random(1)).OpenEvents().OpenEvent(Hunt).Tap("event_rank_open").Settle()
+                .Until(() => game.Find<EventPopup>().pageRank.Object.Active, what: "the event's ranking");
         }),
         // A minister whose work has earned him a level has it booked as soon as the game sees it, and again as the roster
         // opens.
