@@ -115,7 +115,8 @@ public sealed class ShipyardTests
         OpenRepair(game).See("7/13", "0/2").Tap("Max").See("13/13", "2/2").Screenshot("repair");
         Assert.False(game.CanTap("repair_begin"));
         game.Tap("Max").Tap("repair_begin");
-        OpenRepair(game).Screenshot("repair-running").Until(() => !game.IsOpen<FleetRepair_Popup>());
+        OpenRepair(game).Screenshot("repair-running").Esc().Language(SystemLanguage.Korean);
+        OpenRepair(game).Screenshot("repair-running-ko").Language(SystemLanguage.English).Until(() => !game.IsOpen<FleetRepair_Popup>());
         Assert.Equal((7, 7), Frigates(game));
         OpenRepair(game).Tap("Max").Tap("repair_at_once");
         Assert.Equal((13, 13), Frigates(game));

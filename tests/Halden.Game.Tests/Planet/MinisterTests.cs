@@ -44,6 +44,11 @@ public sealed class MinisterTests
             game.Player.Heroes.holdings.Single(slot => slot.using_idx == (long)Mine));
         Assert.True(kept.level > 1 && kept.stat_up2 > 0);
         Assert.Equal((kept.level, kept.total_stat2), (seen.level, seen.total_stat2));
+
+        game.Language(SystemLanguage.Korean).Skip(hours: 4);
+        game.User.CheckBuildingHeroLevelUp();
+        game.Find<HeroLevelUpPopup>();
+        game.Play(1).Screenshot("hero-level-up-ko");
     }
 
     /// <summary>The picker's order by intellect, and by combat, follows the values on the rows, levels and all.</summary>
