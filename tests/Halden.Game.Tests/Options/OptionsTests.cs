@@ -88,4 +88,22 @@ public sealed class OptionsTests
         game.Relaunch().PassTitle().UntilHome().OpenSettings().See("Game Options");
         Assert.Equal(SystemLanguage.English, App.instance.GetLanguage());
     }
+
+    /// <summary>A screen built before the switch shows even the names that its code sets in the new language.</summary>
+    [Fact]
+    public void AScreenSeenBeforeTheLanguageChangesIsBuiltAgainInTheNewOne()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(Constant.BUILDING_LIST.ACADEMY, 1));
+        (string Shown, string Term)[] Heroes() => [.. game.TapBuilding(Constant.BUILDING_LIST.HEADQUARTERS).Tap("Minister")
+            .Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>().Where(row => row.Object.Active)
+            .Select(row => (row.lbl_heroName!.Label.Text,
+                TermModel.instance.getTerm(game.User.hero.holdings.Single(slot => slot.slot_id == row.heroSlotID).name)))];
+
+        var english = Heroes();
+        Assert.All(english, hero => Assert.Equal(hero.Term, hero.Shown));
+        game.Esc().Esc().OpenOption("language_list").Tap("한국어").Tap("option_apply").UntilTitle().PassTitle().UntilHome();
+        var korean = Heroes();
+        Assert.All(korean, hero => Assert.Equal(hero.Term, hero.Shown));
+        Assert.NotEqual(english.Select(hero => hero.Shown), korean.Select(hero => hero.Shown));
+    }
 }
