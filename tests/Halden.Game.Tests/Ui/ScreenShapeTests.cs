@@ -99,6 +99,7 @@ public sealed class ScreenShapeTests
     public static TheoryData<int, int, bool> Shapes => new()
     {
         { 1024, 768, false }, { 2560, 1080, false }, { 1024, 768, true }, { 2560, 1080, true },
+        { 1280, 960, false }, { 1680, 720, true },
     };
 
     /// <summary>
