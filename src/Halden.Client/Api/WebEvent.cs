@@ -19,7 +19,7 @@ public sealed class WebEvent : WebWrapper<WebEvent>
 
     const long Unranked = -1;
 
-    bool isDuringReqRewardAuto;
+    bool isDuringReqRewardAuto, isWaitingForHome;
 
     public void ReqGetEventList(Callback? done = null) => new Command(30005).Merge().Send(done);
 
@@ -55,6 +55,29 @@ public sealed class WebEvent : WebWrapper<WebEvent>
         Log.Info("CheckAutoReward");
         if (TutorialManager.IsRunning) return;
         if (User.sv_event.stacks > 0) StartJob(RewardOnceShown(delay));
+    }
+
+    /// <summary>
+    /// A gift that fell due while the game stayed open on the planet, as over midnight, is asked for once the player is
+    /// back at the planet's HUD, as on coming home; otherwise a player who never left the planet would miss the day and
+    /// break the streak. Coming home from the map asks by itself.
+    /// </summary>
+    public void CheckAutoRewardAtHome()
+    {
+        if (TutorialManager.IsRunning || isWaitingForHome || !AtHome()) return;
+        isWaitingForHome = true;
+        StartJob(RewardAtHome());
+    }
+
+    static bool AtHome() => App.instance.Mode == App.SceneMode.MYPLANET && Planet_Panel.instance.OrNull() is { isGalaxy: false };
+
+    IEnumerable<Wait> RewardAtHome()
+    {
+        yield return Wait.Until(() => !AtHome() || UIManager.Instance.GetTopPopup() == null);
+        isWaitingForHome = false;
+        if (!AtHome()) yield break;
+        yield return Wait.Seconds(App.AutoRewardDelay);
+        if (AtHome() && User.sv_event.stacks > 0 && !TutorialManager.IsRunning) ReqRewardAuto();
     }
 
     /// <summary>The gifts' popup opens over the planet, not over the loading screen's last moments.</summary>

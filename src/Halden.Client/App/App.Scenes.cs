@@ -10,7 +10,7 @@ partial class App
     public const string UiScene = "UIBase", GlobalScene = "Global", HomePlanetScene = "HaldenHomePlanet";
 
     const double DesignAspect = 16 / 9.0;
-    const float AutoRewardDelay = 2;
+    public const float AutoRewardDelay = 2;
     const string LetterCamera = "LetterCamera";
     const int FirstDayHour = 7, LastDayHour = 20;
 

@@ -48,7 +48,9 @@ partial class ServerConnecter
         {
             if (events.list != null) User.UpdateEventList(events.list);
             User.UpdateEventGet(events.get);
+            bool due = events.stacks > 0 && User.sv_event.stacks == 0;
             User.sv_event.stacks = events.stacks;
+            if (due && !request.IsFullLoad) WebEvent.instance.CheckAutoRewardAtHome();
         }
         if (reply.TryGet("completed_achievement", out long completed)) AchievementPopup.completed_achievement = completed;
         if (reply.TryGetRecord("help_slot", out ClanHelpInfoDTO? help))

@@ -183,9 +183,28 @@ public sealed class FirstWeekTests
         game.ToMidnight(20).Tap(list.btnRenew).Tap(game.Find<CommonMsgPopup>().btnOk);
         Assert.Equal((crystals, 1L), (game.Player.Crystals, game.Player.Trade.refresh_free));
         Assert.Equal(game.Player.Trade.refresh_total - 1, list.freeRemainCount);
-        game.Screenshot("midnight-trade-ko").Tap("Close").OpenMap().Tap("hud_search").Screenshot("midnight-search-ko");
+        // Back at the planet's HUD, the new day's gift comes without going anywhere.
+        game.Screenshot("midnight-trade-ko").Tap("Close").TakeAttendance();
+        Assert.Equal(3L, game.User.event_state.continue_day);
+        game.OpenMap().Tap("hud_search").Screenshot("midnight-search-ko");
         game.Tap("search_start").Play(1);
         Assert.Equal((crystals, game.Player.Radar.search_total - 1), (game.Player.Crystals, (long)ModelUtil.GetRadarFreeSearchCount()));
+    }
+
+    /// <summary>
+    /// A player who stays on the planet over midnight gets the new day's gift once the screen he has open after midnight
+    /// is closed, and keeps his streak.
+    /// </summary>
+    [Fact]
+    public void TheDaysGiftComesOverMidnightWithoutLeavingThePlanet()
+    {
+        using var game = Game.OnHomePlanet(attendance: true);
+        game.TakeAttendance();
+        game.ToMidnight(20).Tap("Events").Play(3);
+        Assert.False(game.IsOpen<DailyPopupControl>());
+        game.Esc().Find<DailyPopupControl>();
+        game.TakeAttendance();
+        Assert.Equal((2L, 2L), (game.User.event_state.continue_day, game.Player.EventState.continue_day));
     }
 
     [Fact]
