@@ -291,7 +291,14 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             game.Type($"M{game.UserNo}").Tap("nation_create_confirm").UntilHome();
             return;
         }
-        // Esc on the title asks whether to quit. A tap just before may have started the game, whose planet is loading.
+        // Esc on the title asks whether to quit. A tap just before may have started the game: its planet loading, or the intro
+        // of an account that has no nation yet, which has no way back but forward.
+        game.WaysOut();
+        if (TutorialManager.IsRunningIntro)
+        {
+            game.PlayTutorial($"M{game.UserNo}", "monkey-again").UntilHome();
+            return;
+        }
         if (AtTheDoor(game.GoBack(random))) game.PassTitle().Settle();
         if (game.Server.Transact(world => world.FindPlayer(game.UserNo)) is not null) game.UntilHome();
         else if (App.instance.config.tutorialSkip) game.Until(() => Naming(game), what: "the naming");
