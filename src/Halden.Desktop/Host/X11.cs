@@ -30,17 +30,21 @@ static unsafe class X11
         if (display == 0) throw new StartupException(Window.NoDisplay);
         var hasGraphics = NativeLibrary.TryLoad(Glx, out _) && glXQueryExtension(display, 0, 0) != 0;
         if (!hasGraphics) throw new StartupException(Window.NoGraphics);
+        CatchLostWindow();
 
         // The connection stays open: a virtual display resets itself whenever its last client leaves.
     }
 
     /// <summary>
     /// Notes a window or drawing surface that has gone, and leaves any other error to the handler before, except while the
-    /// window that has gone is taken down.
+    /// window that has gone is taken down. Called before the window opens, since another program may destroy it as soon as
+    /// it shows, and again once it is open, in case the window library has put a handler of its own in between.
     /// </summary>
     public static void CatchLostWindow()
     {
-        if (glXGetCurrentDisplay() != 0) earlierHandler = XSetErrorHandler(&OnError);
+        delegate* unmanaged<nint, ErrorEvent*, int> ours = &OnError;
+        var earlier = XSetErrorHandler(ours);
+        if ((nint)earlier != (nint)ours) earlierHandler = earlier;
     }
 
     [UnmanagedCallersOnly]

@@ -16,15 +16,20 @@ static class OutsideClient
         try
         {
             var due = DateTime.UtcNow + patience;
+            DateTime? seen = null;
             while (DateTime.UtcNow < due)
             {
-                // With the display held, no window comes or goes between the search and the blow.
+                // With the display held, no window comes or goes between the search and the blow. The blow waits a moment
+                // after the window first shows, since one destroyed while the window library is still making it leaves
+                // that library waiting for ever for the window to become visible, which no player can bring about.
                 XGrabServer(display);
                 var window = WindowOf(display, processId);
-                if (window != 0) XDestroyWindow(display, window);
+                seen ??= window != 0 ? DateTime.UtcNow : null;
+                var blow = window != 0 && DateTime.UtcNow - seen > TimeSpan.FromSeconds(2);
+                if (blow) XDestroyWindow(display, window);
                 XUngrabServer(display);
                 XSync(display, false);
-                if (window != 0) return true;
+                if (blow) return true;
                 Thread.Sleep(500);
             }
             return false;
