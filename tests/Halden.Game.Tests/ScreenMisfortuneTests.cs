@@ -989,6 +989,24 @@ public sealed class ScreenMisfortuneTests
             game.Skip(days: 1).Until(game.IsOpen<HeroLevelUpPopup>, seconds: 60, what: "the minister's level").Tap("ok");
             game.Skip(days: 1).OpenRoster();
         }, Also: ["building"]),
+        // The fleets' short reports read from the planet, then a neighbour attacked, and its battle report opened from the
+        // mail and its replay watched to the end.
+        new("battle report and its replay", player =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400;
+            player.FileReport(FleetReport.Fight, new FleetReport { win = true, get_exp = 120 });
+        }, game =>
+        {
+            game.Tap("hud_report").Settle().Find<FleetSimpleReport_Popup>();
+            game.Esc().OpenMap().SendFleet(game.NearestNeighbour()).FinishLeg();
+            var post = game.Until(() => game.Player.Posts().Any(IsBattle), what: "the battle report").Player.Posts().Single(IsBattle);
+            game.CloseMap().MailTab(PostCategory.Report).OpenPost(post.no).Tap("post_replay")
+                .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+                .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay")
+                .Hurry(() => App.instance.Mode is App.SceneMode.WORLD or App.SceneMode.MYPLANET && !App.instance.IsChangingScene,
+                    what: "the way back").Settle();
+            Assert.Subset(game.Wire.Commands.ToHashSet(), new HashSet<long> { 11001, 11002 });
+        }, Also: ["fleet"]),
         new("account linked", _ => { }, game =>
         {
             UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
@@ -1000,6 +1018,9 @@ public sealed class ScreenMisfortuneTests
                 && ServerConnecter.instance.login?.google_id is var known && known == linked && linked != ""
                     ? ("linked", "linked") : ($"{known}", linked)),
     ];
+
+    static bool IsBattle(PostDTO.PostSlot post) =>
+        post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose;
 
     /// <summary>The members and their grades, in the order of their numbers.</summary>
     static string Grades(IEnumerable<(long UserNo, int Grade)> members) =>
@@ -1345,8 +1366,6 @@ public sealed class ScreenMisfortuneTests
     {
         using var game = Game.OnHomePlanet(player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400).OpenMap();
         game.SendFleet(game.NearestNeighbour()).FinishLeg();
-        static bool IsBattle(PostDTO.PostSlot post) =>
-            post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose;
         var post = game.Until(() => game.Player.Posts().Any(IsBattle), what: "the battle report").Player.Posts().Single(IsBattle);
         var report = Json.Read<BattleReportDTO>(post.content!);
         game.CloseMap();
