@@ -93,11 +93,15 @@ static class EventCommands
         }
         player.Nation.vip_point += vippoint;
         player.ServerEvents.stacks = 0;
-        return Reply.With(player.Nation, player.ChangedItems, player.EventState, new
+        var reply = Reply.With(player.Nation, player.ChangedItems, player.EventState, new
         {
             reward_auto = given, get_vippoint = vippoint > 0 ? vippoint : (long?)null,
             sv_event = new { player.ServerEvents.stacks },
         });
+        // The points may raise the VIP level, whose benefits show all over the nation.
+        return vippoint > 0
+            ? reply.And(player.Buildings, player.Ships, player.Fleet, player.Research, player.Heroes, player.Trons, player.Radar)
+            : reply;
     }
 }
 
