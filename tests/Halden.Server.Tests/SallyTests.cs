@@ -115,6 +115,24 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
             (after.Fleet.sallys.Count, after.Record.npc_best_record, (FLAGSHIP_STATUS)after.Flagships.holdings[0].ship_status));
     }
 
+    /// <summary>
+    /// An invasion round that ran out while the server was off is followed by one that begins on the server's return, even
+    /// when something else of the nation, due in the absence, brings it up to date first.
+    /// </summary>
+    [Fact]
+    public void TheInvasionsNextRoundAfterAnAbsenceBeginsOnTheServersReturn()
+    {
+        var guest = Nation();
+        // The round runs out before the nation's clan invitation falls due, some twenty minutes after its founding.
+        guest.Change(player => player.Alien.aliens[0].end_time = player.Now + 5 * 60);
+        Restart(downtime: 3600);
+
+        var round = new Guest(Server, "Tester").State.Alien.aliens[0];
+        var announced = Server.Transact(world => world.Player(guest.UserNo).ServerEvents.list!.Single(entry => entry.e_id == 9001));
+        Assert.Equal((Now, Now), (round.start_time, announced.e_start));
+        Assert.True(round.end_time > Now);
+    }
+
     [Fact]
     public void ASallyIsRefusedWhenAnyCheckFails()
     {

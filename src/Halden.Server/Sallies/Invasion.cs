@@ -53,11 +53,14 @@ public static class Invasion
         if (level == null || rules == null) return null;
         if (alien.aliens is not [var raid] || player.Now >= raid.end_time)
         {
+            // Whatever brings the nation up to date while the server catches up on its absence, the round begins on its
+            // return, not back then with most of it gone.
+            long start = (long)player.World.Present;
             alien.aliens = [raid = new()
             {
                 target_no = Tile, id = level.id, type = (long)ALIEN_LEVEL_TYPE.SERVER,
                 status = (long)ALIEN_RAID_SLOT_STATUS.OUTPOST,
-                start_time = player.Now, end_time = player.Now + rules.time, max = level.outpost_qty,
+                start_time = start, end_time = start + rules.time, max = level.outpost_qty,
                 cur_hp = level.assault_hp, max_hp = level.assault_hp,
             }];
             if (!player.IsSimulated)
