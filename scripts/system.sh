@@ -44,10 +44,12 @@ build() { quietly build "$@"; }
 # Publishes a program's Release build to artifacts/publish, compiled ahead of time so that its first frames don't wait
 # for the runtime's compiler. Where that compiler's package can't be fetched, it publishes plain assemblies instead,
 # which the runtime compiles as they run, and tries again the next time. A build that no source has changed since is
-# used as it stands, which saves the ten seconds or more that even a build with nothing to do takes.
+# used as it stands, which saves the ten seconds or more that even a build with nothing to do takes. One dated ahead of
+# now, made while the clock ran fast, is built again, or every change would be passed over until that time came round.
 publish() { # project
     local output="$repository/artifacts/publish/$(basename "$1")/release" ahead=()
-    if [ -f "$output/.built" ] && [ -z "$(find "${sources[@]}" -newer "$output/.built" -print -quit)" ]; then return 0; fi
+    if [ -f "$output/.built" ] && [ -z "$(find "$output/.built" -newermt now)" ] &&
+        [ -z "$(find "${sources[@]}" -newer "$output/.built" -print -quit)" ]; then return 0; fi
 
     if [ -d "$output" ]; then echo "Building Halden ..."; else echo "Building Halden for the first time: a minute or two ..."; fi
     # Dated from the build's start, so that a file saved while it runs is built the next time.
