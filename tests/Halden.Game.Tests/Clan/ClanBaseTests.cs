@@ -138,6 +138,33 @@ public sealed class ClanBaseTests
         Assert.True(Vector2.Distance(at, Screen.Size / 2) < 120, $"The base stands at {at}, off the middle of the view.");
     }
 
+    /// <summary>
+    /// Marks moved to an edge of the view, where the placement panel standing above them would cover the HUD's column down
+    /// that side (the commander and the fleets out on the left, the side buttons on the right), keep the panel beside the
+    /// column, and still near the marks.
+    /// </summary>
+    [Fact]
+    public void ThePlacementPanelAtAnEdgeStandsBesideTheHudsColumn()
+    {
+        using var game = Ready(SystemLanguage.English);
+        game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
+        var (hud, popup) = (Planet_Panel.instance, game.Find<GalaxyPlanetMove_Popup>());
+        var root = popup.Object.GetInParents<UiRoot>()!.Object;
+        Assert.Equal("state_wait", hud.shipGageInfo[0].lpState.Term);
+        foreach (var (x, column) in (ReadOnlySpan<(int, SceneObject[])>)[(90, [hud.top_user, hud.shipGageInfo[0].Object]),
+                     (Screen.Width - 90, [hud.rightMenu])])
+            foreach (var y in (ReadOnlySpan<int>)[300, 330, 360])
+            {
+                game.Press(new(x, y)).Release().Play(0.5);
+                var (panel, marks) = (WidgetBounds.Of(popup.Object, root), MapAnchor.Project(Control.Object.Position, default));
+                var covered = column.Select(part => WidgetBounds.Of(part, root)).Where(part => part.Overlaps(panel));
+                Assert.True(popup.Object.ActiveInHierarchy && !covered.Any(),
+                    $"With the marks at {marks}, the panel at {panel} covers the HUD at {string.Join(", ", covered)}.");
+                Assert.InRange(marks.X, panel.X - 300, panel.Right + 300);
+                if (y == 330) game.Screenshot($"clan-base-place-{(x < 640 ? "left" : "right")}");
+            }
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

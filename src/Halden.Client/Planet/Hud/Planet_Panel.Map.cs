@@ -37,6 +37,14 @@ partial class Planet_Panel
     static bool IsLensWide => Camera.Main?.FieldOfView > FlatCameraPosition.CurrentInstance.OrNull()?.StartFov + 0.01f;
     static bool IsFading => ScreenFader.instance != null && ScreenFader.instance.IsRunning();
 
+    /// <summary>
+    /// What the columns that hang down the map's upper corners under the top row cover, in the space of another object:
+    /// the commander and the fleets out on the left, the side buttons on the right. Only what shows counts.
+    /// </summary>
+    public IEnumerable<Rect> UpperColumns(SceneObject space) =>
+        new[] { top_user, shipGageInfo[0].Object.Parent!, rightMenu }.Where(column => column.ActiveInHierarchy)
+            .Select(column => WidgetBounds.Of(column, space)).Where(covered => covered.Width > 0 && covered.Height > 0);
+
     public bool IsMoveToGalaxyImmediate() => moveToGalaxyImmediate;
     public void SetMoveToGalaxyImmediate(bool value) => moveToGalaxyImmediate = value;
     public bool IsMoveToWorldByPlanetMoveItem() => moveToWorldByPlanetMoveItem;

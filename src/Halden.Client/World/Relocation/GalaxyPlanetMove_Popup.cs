@@ -65,7 +65,8 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
 
     /// <summary>
     /// Stands above the marks, or hangs as far below them when standing above would lift it under the top of the HUD or
-    /// off the screen, and moves in from a side of the window that it would cross.
+    /// off the screen, and moves in from a side of the window that it would cross, and from a column of the HUD down a
+    /// side, such as the fleets out, that it would cover.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -73,7 +74,12 @@ public sealed partial class GalaxyPlanetMove_Popup : UIBase
         var at = MapAnchor.Project(control.Object.Position, default);
         float rise = box.Object.LocalPosition.Y, roof = UiRoot.Size.Y / 2 - TopBand;
         if (at.Y + rise + box.Size.Y / 2 > roof) at.Y -= 2 * rise;
-        at.X = MapAnchor.KeptInside(at.X, WidgetBounds.Of(Object));
+        var bounds = WidgetBounds.Of(Object);
+        at.X = MapAnchor.KeptInside(at.X, bounds);
+        if (Planet_Panel.instance.OrNull() is { } hud && Object.Parent is { } space)
+            foreach (var column in hud.UpperColumns(space))
+                if (column.Overlaps(bounds with { X = bounds.X + at.X, Y = bounds.Y + at.Y }))
+                    at.X = column.Centre.X < 0 ? column.Right + Theme.Step - bounds.X : column.X - Theme.Step - bounds.Right;
         Object.LocalPosition = at;
     }
 
