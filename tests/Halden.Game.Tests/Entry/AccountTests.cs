@@ -54,6 +54,28 @@ public sealed class AccountTests
         Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
     }
 
+    /// <summary>
+    /// A nation begun anew, far from where the first one's planet stood, hears the map's news of its own planet: a clan's
+    /// invitation accepted from the mail makes it a member on the client as well, with the clan's record.
+    /// </summary>
+    [Fact]
+    public void ANationBegunAnewFarFromTheFirstLearnsOfTheClanItJoins()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(HexGrid.GetWorldNo((x + 300) % 1000, (y + 300) % 1000), 2));
+        });
+        StartOver(game, "Second").Skip(minutes: 21).Play(3);
+        var invitation = game.Until(() => PostModel.instance.GetPostDTOByCategory(PostCategory.SystemMessage).holdings.Count > 0,
+            what: "the invitation").Player.Posts().Single(post => post.type == (long)PostSystemMessageType.InviteClan);
+        game.MailTab(PostCategory.SystemMessage).OpenPost(invitation.no).Tap(Say("post_invite_accept")).Settle();
+        long clan = game.Player.Nation.clan_no;
+        Assert.NotEqual(0, clan);
+        game.Until(() => game.User.nation.clan_no == clan && ClanModel.instance.GetMyClanInfo()?.clan?.clan_no == clan,
+            what: "the client's clan");
+    }
+
     [Fact]
     public void ALinkMovesToAnotherNationOnlyWhenThePlayerAgrees()
     {

@@ -168,6 +168,9 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
             return;
         }
         ReqMyClanInfoAll();
+        // The nation may not be the one that signed in first, after starting over or signing in with another account, and
+        // its planet's news comes only through the blocks around it.
+        SetTutorialEndMyPlanetNo(UserDataModel.instance.GetPlanetNo());
         req_block_rejoin();
     }
 
