@@ -563,6 +563,34 @@ public class MapTests
         Opens(UI_NAME.GalaxyOutpostSelectPopup).Screenshot("map-tap-outpost");
     }
 
+    /// <summary>
+    /// A jump that the player makes while a search for an enemy is still under way, as a mission's way starts one, stays where
+    /// it went when the search finds its tile, which lies past the blocks around home.
+    /// </summary>
+    [Fact]
+    public void AJumpMadeWhileASearchIsUnderWayIsNotUndoneByIt()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            foreach (int block in HexGrid.GetBlockJoinList(HexGrid.GetBlockNo(player.Nation.planet_no), 1))
+                foreach (var npc in player.Galaxy.Block(block).npc_list.ToList()) player.Galaxy.Remove(npc);
+            // The nearest, five blocks east.
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            player.Galaxy.AddNpc(Enumerable.Range(0, 20).Select(dy => (long)HexGrid.GetWorldNo(x / HexGrid.BlockSize * HexGrid.BlockSize + 275, y + dy))
+                .First(tile => player.Galaxy.IsFree(tile)), FirstNpc);
+        }).OpenMap().RestCamera();
+        var (x, y) = HexGrid.Cell(WorldUtil.MyWorldNo());
+        long away = HexGrid.GetWorldNo(x + 30, y + 30);
+        long found = 0;
+        EventManager.Register<GalaxyFindObject>(search => found = search.Tile);
+        Map.FindMoveNpc(1);
+        game.JumpTo(away).Play(2).RestCamera();
+        Assert.True(found > 0, "The search found its raider.");
+        var look = Mover.LookTargetFollowerRef!.Object.Position;
+        Assert.True(HexGrid.HexDistance(away, WorldUtil.GetWorldNo_InMapArea(look.X, look.Z)) < 3,
+            $"The camera looks at {HexGrid.Cell(WorldUtil.GetWorldNo_InMapArea(look.X, look.Z))}, not {HexGrid.Cell(away)}.");
+    }
+
     static void Pan(Game game, Vector2 by) => game.Drag(Screen.Size / 2 - by / 2, by).Play(0.3f);
 
     static void AssertWindowMatchesModel()

@@ -58,7 +58,7 @@ partial class WorldPlanetManager
     {
         EventManager.Register<GalaxyBlockUpdate>(Event_BlockUpdate);
         EventManager.Register(EventEnum.GalaxyPlanetReDraw, ReDrawPlanet);
-        EventManager.Register<GalaxyMapMove>(move => MakeWorld((int)move.Tile, false, true));
+        EventManager.Register<GalaxyMapMove>(Event_GalaxyMapMove);
         EventManager.Register<GalaxyCameraMove>(move => MapCameraMove(move.Tile));
         EventManager.Register<GalaxyEntityCreate>(Event_GalaxyEntityCreate);
         EventManager.Register<GalaxyEntityRemove>(Event_GalaxyEntityRemove);

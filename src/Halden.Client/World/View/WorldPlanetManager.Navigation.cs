@@ -78,6 +78,16 @@ partial class WorldPlanetManager
         EventManager.Register<GalaxyFindObject>(Event_GalaxyFindObject);
     }
 
+    /// <summary>
+    /// A jump that the player asks for wins over a search still under way, such as a mission's way to its enemy, which would
+    /// otherwise fly back once it has found its tile.
+    /// </summary>
+    void Event_GalaxyMapMove(GalaxyMapMove move)
+    {
+        EventManager.Remove<GalaxyFindObject>(Event_GalaxyFindObject);
+        MakeWorld((int)move.Tile, poolUse: false, willCameraMove: true);
+    }
+
     void Event_GalaxyFindObject(GalaxyFindObject found)
     {
         EventManager.Remove<GalaxyFindObject>(Event_GalaxyFindObject);
