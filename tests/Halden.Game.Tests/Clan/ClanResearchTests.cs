@@ -62,19 +62,20 @@ public sealed class ClanResearchTests
     }
 
     [Fact]
-    public void TheFinishedBaseResearchOffersTheBaseAndMarksItForTheLeaderWhileNoneStands()
+    public void TheFinishedBaseResearchOffersToBuildTheBaseAndMarksItForTheLeaderWhileNoneStandsThenToGoToIt()
     {
         using var game = OwnClan.Led((player, clan) => clan.Complete(player.World, ClanResearchBuffs.VorholdResearch));
-        (bool, bool) Offered()
+        (bool, bool, string) Offered()
         {
             var row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanResearchBuffs.VorholdResearch);
-            return (row.btnMakeVorhold.Active, row.goMakeVorhold.Active);
+            return (row.btnMakeVorhold.Active, row.goMakeVorhold.Active,
+                row.btnMakeVorhold.GetInChildren<LocalisedLabel>(includeInactive: true)!.Term);
         }
         game.OpenClan().Tap("clan_research").Find<ClanResearch>();
-        Assert.Equal((true, true), Offered());
+        Assert.Equal((true, true, "clan_research_make_base"), Offered());
         game.Change(player => Clan.Of(player).PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4)));
         game.Restart().OpenClan().Tap("clan_research").Find<ClanResearch>();
-        Assert.Equal((true, false), Offered());
+        Assert.Equal((true, false, "clan_research_go_base"), Offered());
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using ResearchRow = Halden.Shared.GameData.ClanResearchDTO.ClanResearchListDTO;
 
 namespace Halden.Client;
 
-/// <summary>One research of a tier: its level, name and progress, marked when recommended; the finished base research offers to place the base.</summary>
+/// <summary>One research of a tier: its level, name and progress, marked when recommended; the finished base research offers to place the base, or to go to it.</summary>
 public sealed partial class ClanResearchSlot : Behaviour
 {
     public Picture textureIcon;
@@ -55,9 +55,10 @@ public sealed partial class ClanResearchSlot : Behaviour
         slider.Value = 1;
         if (row.id != ClanResearch.vorhold_research_id) return;
         btnMakeVorhold.SetActive(true);
-        // The mark calls the leader to build while the clan has no base yet.
-        goMakeVorhold.SetActive(ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) == CLANMEMBER_GRADE.G5
-            && ClanModel.instance.vorholdDTO is not { planet_no: > 0 });
+        // Once the base stands the button takes the player to it, and says so; the mark calls the leader to build.
+        bool placed = ClanModel.instance.vorholdDTO is { planet_no: > 0 };
+        btnMakeVorhold.GetInChildren<LocalisedLabel>(includeInactive: true)!.Term = placed ? "clan_research_go_base" : "clan_research_make_base";
+        goMakeVorhold.SetActive(ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) == CLANMEMBER_GRADE.G5 && !placed);
     }
 
     public void OnClick() => ClanResearch.instance.OrNull()?.ClickResearchSlot(gameDTO);
