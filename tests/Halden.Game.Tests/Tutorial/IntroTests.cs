@@ -11,7 +11,10 @@ namespace Halden.Game.Tests;
 /// <summary>A new player's intro, played by taps from the title to the real nation.</summary>
 public sealed class IntroTests
 {
-    static readonly long[] Intro = [1, 101, 104, 105, 111, 1001];
+    static readonly long[] Intro = [1, 101, 104, 105, 111, FollowTheMission];
+
+    /// <summary>The last of the intro: the aide shows the mission in the corner, and the finger waits on it.</summary>
+    const long FollowTheMission = 1001;
 
     /// <param name="fresh">From an empty data folder, downloading everything, as a first start does.</param>
     static Game Begin(SystemLanguage language = SystemLanguage.English, bool fresh = false)
@@ -393,6 +396,22 @@ public sealed class IntroTests
         game.Until(() => Position == (1, 15) && Finger != null, what: "the finger on the chosen skill");
         game.TapAt(Pointer.ScreenPointOf(Finger!.btnPointer.Object)).Play(0.5);
         Assert.Equal((1, 16), Position);
+    }
+
+    /// <summary>The finger on the mission in the corner takes a tap on the mission's words, away from its ring.</summary>
+    [Fact]
+    public void AFingerOnTheMissionTakesATapAnywhereOnIt()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-finger-on-mission",
+            stop: () => Position == (FollowTheMission, 4) && Finger != null).Play(1);
+        var mission = game.Find<MissionGuide>().btnRecommand.Object;
+        var area = Pointer.ScreenRectOf(mission, mission.Get<UiRect>()!.LocalRect);
+        var ring = Pointer.ScreenPointOf(Finger!.pointerRoot);
+        var words = area.Centre with { X = area.X + 24 };
+        Assert.True(Vector2.Distance(words, ring) > 100, $"The mission's words at {words} lie within the ring at {ring}.");
+        game.TapAt(words).Play(2);
+        Assert.NotEqual((FollowTheMission, 4L), Position);
+        Assert.True(game.IsOpen<BuildingPopup>(), "The mission's guide did not open the headquarters.");
     }
 
     /// <summary>Each skill that the aide asked for, once used, takes her call for it off the screen.</summary>

@@ -236,6 +236,7 @@ public sealed partial class Tutorial_Pointer : UIBase
         releaseCollider();
         pointerBg.SetActive(showBg);
         pointerRoot.SetActive(true);
+        FitTap(Vector2.Zero);
         reserveEvents.Clear();
     }
 
@@ -248,6 +249,19 @@ public sealed partial class Tutorial_Pointer : UIBase
     {
         StopAllJobs();
         StartJob(Pointing(find, (instance.id, instance.step)));
+    }
+
+    /// <summary>
+    /// The finger takes a tap anywhere on the control that it rings, not only on the ring: on a wide control, such as the
+    /// mission in the corner, a player taps its words, which lie beyond the ring.
+    /// </summary>
+    void FitTap(Vector2 control)
+    {
+        var box = btnPointer.Object.Require<Box>();
+        var (width, height) = (MathF.Max(HitSize, MathF.Ceiling(control.X)), MathF.Max(HitSize, MathF.Ceiling(control.Y)));
+        if ((box.Width, box.Height) == (width, height)) return;
+        (box.Width, box.Height) = (width, height);
+        box.Arrange();
     }
 
     /// <summary>Nothing to point at: the step is not left waiting for a tap that cannot come.</summary>
@@ -284,7 +298,11 @@ public sealed partial class Tutorial_Pointer : UIBase
             {
                 // On the middle of the control, wherever its pivot is.
                 if (target.Get<UiRect>() is { } rect && pointerRoot.Parent is { } space)
-                    pointerRoot.LocalPosition = new(rect.RectIn(space).Centre, 0);
+                {
+                    var area = rect.RectIn(space);
+                    pointerRoot.LocalPosition = new(area.Centre, 0);
+                    FitTap(area.Size);
+                }
                 else pointerRoot.Position = target.Position;
                 PlaceArm(WordsBeside(target), ControlsBeside(target));
             }
