@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Halden.Desktop;
 
@@ -21,8 +22,10 @@ sealed unsafe class GpuMesh : GpuResource
     // The buffer that the instances' attributes point at the start of, or 0.
     int instancesFrom;
 
-    // Each triangle's plane in the mesh's own space, made for the mesh's version in planesVersion.
-    Vector4[] planes = [];
+    // Each triangle's plane in the mesh's own space, made for the mesh's version in planesVersion: the unit normal's X, Y
+    // and Z, and minus its distance from the origin along it, each in an array of its own, so that the faces' test takes
+    // eight triangles at a time.
+    float[] planeX = [], planeY = [], planeZ = [], planeW = [];
     int? planesVersion;
 
     public GpuMesh(Mesh mesh)
@@ -92,7 +95,7 @@ sealed unsafe class GpuMesh : GpuResource
         ref int[] chosen, ref (int Start, int Count)[] runs, int chosenBuffer, ref int chosenRoom)
     {
         Bind();
-        var planes = Planes();
+        MakePlanes();
         var corners = mesh.Indices;
         var (first, triangles) = (call.Item.FirstIndex / 3, call.Item.IndexCount / 3);
         if (chosen.Length < triangles * 3 * call.InstanceCount) Array.Resize(ref chosen, triangles * 3 * call.InstanceCount * 5 / 4);
@@ -112,13 +115,7 @@ sealed unsafe class GpuMesh : GpuResource
                 var seen = Vector4.Transform(eye, fromWorld);
                 // A triangle seen almost edge on stays, and the renderer decides, as it would have.
                 var slack = 1e-3f * (new Vector3(seen.X, seen.Y, seen.Z).Length() + size * seen.W);
-                for (var triangle = first; triangle < first + triangles; triangle++)
-                {
-                    var side = Vector4.Dot(planes[triangle], seen);
-                    if (cullsFront ? side > slack : side < -slack) continue;
-                    corners.Slice(triangle * 3, 3).CopyTo(chosen.AsSpan(count));
-                    count += 3;
-                }
+                count = ChooseFacing(first, triangles, seen, cullsFront ? slack : -slack, cullsFront, chosen, count);
             }
             runs[copy] = (start, count - start);
         }
@@ -132,6 +129,43 @@ sealed unsafe class GpuMesh : GpuResource
         Gl.BindBuffer(Gl.IndexBuffer, indices);
     }
 
+    /// <summary>
+    /// Writes the corners of the triangles from <paramref name="first"/> on that a copy may show from the eye
+    /// <paramref name="seen"/> in the mesh's space, after <paramref name="count"/> of them, and answers the new count. A
+    /// triangle is left out where its side of the eye lies beyond <paramref name="limit"/>: above it where the front is
+    /// culled, below it where the back is. A plane that can't be told (a triangle without area) keeps its triangle.
+    /// </summary>
+    int ChooseFacing(int first, int triangles, Vector4 seen, float limit, bool cullsFront, int[] chosen, int count)
+    {
+        var corners = mesh.Indices;
+        var (end, triangle) = (first + triangles, first);
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var (x, y, z, w, bound) = (Vector256.Create(seen.X), Vector256.Create(seen.Y), Vector256.Create(seen.Z),
+                Vector256.Create(seen.W), Vector256.Create(limit));
+            for (; triangle + Vector256<float>.Count <= end; triangle += Vector256<float>.Count)
+            {
+                var side = Vector256.LoadUnsafe(ref planeX[triangle]) * x + Vector256.LoadUnsafe(ref planeY[triangle]) * y
+                    + Vector256.LoadUnsafe(ref planeZ[triangle]) * z + Vector256.LoadUnsafe(ref planeW[triangle]) * w;
+                var away = cullsFront ? Vector256.GreaterThan(side, bound) : Vector256.LessThan(side, bound);
+                for (var kept = ~away.ExtractMostSignificantBits() & 0xFF; kept != 0; kept &= kept - 1)
+                    count = Copy(corners, triangle + BitOperations.TrailingZeroCount(kept), chosen, count);
+            }
+        }
+        for (; triangle < end; triangle++)
+        {
+            var side = planeX[triangle] * seen.X + planeY[triangle] * seen.Y + planeZ[triangle] * seen.Z + planeW[triangle] * seen.W;
+            if (!(cullsFront ? side > limit : side < limit)) count = Copy(corners, triangle, chosen, count);
+        }
+        return count;
+
+        static int Copy(ReadOnlySpan<int> corners, int triangle, int[] chosen, int at)
+        {
+            (chosen[at], chosen[at + 1], chosen[at + 2]) = (corners[triangle * 3], corners[triangle * 3 + 1], corners[triangle * 3 + 2]);
+            return at + 3;
+        }
+    }
+
     /// <summary>The copy's model matrix, for row vectors: (local, 1) times it is (world, 1).</summary>
     static Matrix4x4 ModelOf(in Instance copy) => new(
         copy.X.X, copy.Y.X, copy.Z.X, 0,
@@ -139,22 +173,23 @@ sealed unsafe class GpuMesh : GpuResource
         copy.X.Z, copy.Y.Z, copy.Z.Z, 0,
         copy.X.W, copy.Y.W, copy.Z.W, 1);
 
-    /// <summary>Each triangle's plane: the unit normal of its front, and minus its distance from the origin along it.</summary>
-    ReadOnlySpan<Vector4> Planes()
+    /// <summary>Works out each triangle's plane, once for each version of the mesh.</summary>
+    void MakePlanes()
     {
-        if (planesVersion == mesh.Version) return planes;
+        if (planesVersion == mesh.Version) return;
         var points = mesh.Vertices;
         var corners = mesh.Indices;
-        // A mesh made anew each frame keeps its array while it grows no larger.
-        if (planes.Length < corners.Length / 3) planes = new Vector4[corners.Length / 3];
+        // A mesh made anew each frame keeps its arrays while it grows no larger.
+        if (planeX.Length < corners.Length / 3)
+            (planeX, planeY, planeZ, planeW) = (new float[corners.Length / 3], new float[corners.Length / 3],
+                new float[corners.Length / 3], new float[corners.Length / 3]);
         for (var i = 0; i < corners.Length / 3; i++)
         {
             var (a, b, c) = (points[corners[i * 3]].Position, points[corners[i * 3 + 1]].Position, points[corners[i * 3 + 2]].Position);
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            planes[i] = new Vector4(normal, -Vector3.Dot(normal, a));
+            (planeX[i], planeY[i], planeZ[i], planeW[i]) = (normal.X, normal.Y, normal.Z, -Vector3.Dot(normal, a));
         }
         planesVersion = mesh.Version;
-        return planes;
     }
 
     void DrawElements(in DrawCall call, int instanceBuffer, int count, int start)
