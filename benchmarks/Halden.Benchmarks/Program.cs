@@ -351,9 +351,10 @@ List<string> Buttons(BUILDING_LIST site)
             present();
             return;
         }
-        var (start, busyStart, compiledStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling());
+        var (start, busyStart, compiledStart, faultsStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling(), PageFaults());
         present();
         var (busyEnd, compiledEnd, pausedEnd, servedEnd) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
+        var faults = PageFaults() - faultsStart;
         var whole = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
         var seen = Camera.Main?.Object.WorldMatrix;
         var moved = seen != eye ? ", the camera moving" : "";
@@ -361,7 +362,8 @@ List<string> Buttons(BUILDING_LIST site)
         var logic = $"logic {busyStart - busyLast:0.0} ms busy ({compiledStart - compiledLast:0.0} compiling)";
         if (whole > slowest)
             (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
-                + $"({busyEnd - busyStart:0.0} busy, {compiledEnd - compiledStart:0.0} compiling; {window.LastSteps}){moved}, "
+                + $"({busyEnd - busyStart:0.0} busy, {compiledEnd - compiledStart:0.0} compiling, {faults} pages first written; "
+                + $"{window.LastSteps}){moved}, "
                 + $"{pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
                 + $"{servedEnd - servedLast:0.0} ms {(servedInline ? "waiting for the server" : "of the server's work beside it")}");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
@@ -388,6 +390,17 @@ static unsafe double ThreadMilliseconds()
     var time = stackalloc long[2];
     return OperatingSystem.IsLinux() && ClockGetTime(ThisThread, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : double.NaN;
 }
+
+// The pages that the drawing thread has written or read for the first time, each a fault of some microseconds.
+static unsafe long PageFaults()
+{
+    const int ThisThread = 1, MinorFaults = 8;
+    var usage = stackalloc long[18];
+    return OperatingSystem.IsLinux() && GetResourceUsage(ThisThread, usage) == 0 ? usage[MinorFaults] : 0;
+}
+
+[System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getrusage")]
+static extern unsafe int GetResourceUsage(int who, long* usage);
 
 [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
 static extern unsafe int ClockGetTime(int clock, long* time);

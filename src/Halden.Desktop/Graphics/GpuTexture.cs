@@ -23,12 +23,16 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     /// </summary>
     Lazy<bool>? preparing;
 
+    /// <summary>The pages that the renderer's copy will be given, touched as the picture is prepared.</summary>
+    readonly TouchedRoom room = new();
+
     /// <summary>
     /// Starts decoding the pixels and working out the mipmaps on a spare thread, for the first <see cref="Bind"/>. A
     /// damaged picture fails there, as it would without this.
     /// </summary>
     public void PrepareAside()
     {
+        room.Allocate(texture);
         var prepared = preparing = new Lazy<bool>(() =>
         {
             try
@@ -56,6 +60,7 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     /// <summary>Decodes the pixels and works out the mipmaps without touching the device, so any thread may do it.</summary>
     void Prepare()
     {
+        room.Touch();
         var larger = texture.PixelsToSend();
         if (!texture.Mipmaps) return;
         var bytes = 0;
@@ -109,10 +114,15 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
         texture.LetGoOfPixels();
     }
 
-    public override void Dispose() => Gl.Destroy(Gl.DeleteTextures, name);
+    public override void Dispose()
+    {
+        room.Free();
+        Gl.Destroy(Gl.DeleteTextures, name);
+    }
 
     void UploadAll()
     {
+        room.Free();
         fixed (byte* pixels = texture.PixelsToSend())
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
     }

@@ -28,6 +28,7 @@ public sealed unsafe partial class GraphicsDevice
     {
         IsSoftware = SoftwareRenderers.Any(new string(Gl.GetString(Gl.RendererName)).Contains);
         Gl.KeepsRoom = IsSoftware;
+        if (IsSoftware) TouchedRoom.UseForPictures();
         Texture.DecodesAhead = true;
         textures = new(texture => new GpuTexture(texture, blendMipmaps: !IsSoftware));
         target = window;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Halden.Desktop;
 using Halden.Engine;
 using Halden.Engine.Tests;
@@ -105,6 +106,43 @@ public class PictureTests : EngineTest
         }
         AssertPixels((30, 80, new(0.5f, 0, 0.5f)), (70, 80, new(0, 0.5f, 0.5f)), (50, 80, Blue));
     }
+
+    [Fact]
+    public void ALargeNewPictureTakesPagesWrittenAsideAndShowsAsItStands()
+    {
+        // The renderer's copy of a picture takes the room freed just before it: its pages were written on a spare thread.
+        TouchedRoom.UseForPictures();
+        var large = new Texture(640, 720);
+        var pages = large.Pixels.Length / Environment.SystemPageSize;
+        var room = new TouchedRoom();
+        room.Allocate(large);
+        var aside = new Thread(room.Touch);
+        aside.Start();
+        aside.Join();
+        room.Free();
+        var before = PageFaults();
+        var copy = Marshal.AllocHGlobal(large.Pixels.Length);
+        for (var at = 0; at < large.Pixels.Length; at += Environment.SystemPageSize) Marshal.WriteByte(copy, at, 1);
+        var faults = PageFaults() - before;
+        Marshal.FreeHGlobal(copy);
+        if (OperatingSystem.IsLinux()) Assert.True(faults < pages / 10, $"{faults} of {pages} pages were fresh.");
+
+        Stage();
+        for (var y = 0; y < large.Height; y++)
+            for (var x = 0; x < large.Width; x++) large.SetPixel(x, y, x < large.Width / 2 ? Red : Green);
+        Square(new Material(Shader.Unlit) { MainTexture = Texture.Decode(large.EncodePng()) });
+        AssertPixels((25, 50, Red), (75, 50, Green));
+
+        // The minor faults of this thread.
+        static long PageFaults()
+        {
+            var usage = new long[18];
+            return OperatingSystem.IsLinux() && GetResourceUsage(1, usage) == 0 ? usage[8] : 0;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    static extern int GetResourceUsage(int who, [Out] long[] usage);
 
     [Fact]
     public void APropertyBlockAndAClipPlaneTouchOnlyTheirOwnRenderer()
