@@ -141,6 +141,8 @@ public sealed class FleetSetupTests
         popup = Open(game.OpenMap(), FleetPurpose.FleetSally, game.NearestNpc());
         game.Tap("btnFlagship").Tap(Card(game, Flagship).btnSelectObject).Ok().Tap(popup.btnSally);
         Assert.Equal(Flagship, Assert.Single(game.Player.Fleet.sallys).flagship_id);
+        Open(game.Language(SystemLanguage.Korean), FleetPurpose.DefenseSetting);
+        game.Screenshot("fleet-defence-ko");
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public sealed class HeroCouncilTests
         game.Tap(council.btnChange).Tap<CouncilListItem>(row => row.id == 3);
         Assert.False(council.btnEnter.Object.Active || council.btnAuto.Object.Active);
         Assert.True(council.lblMaxLev.Object.Active);
-        game.Screenshot("council-at-cap");
+        game.Screenshot("council-at-cap").GoBack(new Random(1)).Language(SystemLanguage.Korean);
+        game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("의회").Tap<CouncilListItem>(row => row.id == 3).Screenshot("council-at-cap-ko");
     }
 }

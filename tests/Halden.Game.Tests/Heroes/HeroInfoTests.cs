@@ -187,6 +187,9 @@ public sealed class HeroInfoTests
         game.Tap(info.btnGoBuilding).Play(1);
         Assert.False(game.IsOpen<AcademyHero>());
         Assert.True(game.IsOpen<BuildingPopup>());
+        var (orrin, roster) = (info.slotId, game.GoBack(new Random(1)).Language(SystemLanguage.Korean).OpenRoster());
+        game.Tap(roster.viewHeros.GetListObject<ManageHeroListItem>().First(row => row.slot_Id == orrin))
+            .Screenshot("hero-info-minister-ko");
     }
 
     /// <summary>

@@ -345,6 +345,8 @@ public sealed class MailTests
             .Tap("post_collect_selected").See(Term("msg_mail_all_get_reward"));
         Assert.Equal(packs + 3, game.Player.ItemCount(ItemIds.Crystals(1)));
         Assert.All(game.Player.Posts(), post => Assert.Equal(1, post.confirm));
+        game.GoBack(new Random(1)).Language(SystemLanguage.Korean).MailTab(PostCategory.SystemMessage).Tap("post_select")
+            .Tap("post_select_all").Screenshot("mail-selecting-ko").Language(SystemLanguage.English);
 
         // With nothing new, the box opens at the first category that holds a post.
         var box = game.Restart().OpenMail().Find<Postbox_Popup>();

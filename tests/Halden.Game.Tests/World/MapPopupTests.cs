@@ -75,7 +75,9 @@ public class MapPopupTests
         var profile = game.Find<UserProfile>();
         // A profile doesn't carry its planet's shape: every other planet is shown in the first.
         Assert.Equal((false, 1), (profile.btnInvite.IsEnabled, (int)profile.planetZone.GraphicCustomValue));
-        game.Tap("Close").Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
+        game.Tap("Close").Language(SystemLanguage.Korean).TapTile(tile).Tap("map_profile").Screenshot("profile-other-ko").Esc()
+            .Language(SystemLanguage.English);
+        game.Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
 
         game.TapTile(tile).Tap("map_scout").See("take down your").Tap("ok").See(name).Screenshot("popup-scout");
         game.Tap("map_send_scout").Play(0.5f);
