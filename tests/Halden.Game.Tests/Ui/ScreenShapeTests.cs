@@ -208,7 +208,7 @@ public sealed class ScreenShapeTests
         player.AddFlagship(FleetIds.FirstFlagship);
         for (var kind = 1; kind <= 3; kind++) player.AddItem(ItemIds.FlagshipPart(kind), 40);
         foreach (var id in (long[])[2, 3, 9]) player.AddHero(id);
-        player.AddTron(RoboticsVerbs.Sentinel1);
+        player.AddTron(RoboticsVerbs.Sentinel1, 3001);
         player.AddItem(RoboticsVerbs.Core1, 4);
         player.AddItem(ItemIds.BountySearch, 4);
         foreach (var type in (SHIP_TYPE[])[SHIP_TYPE.FRIGATE, SHIP_TYPE.DESTROYER]) player.Stack(type).ready_quantity = 40;
