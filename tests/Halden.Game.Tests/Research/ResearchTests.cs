@@ -193,6 +193,8 @@ public sealed class ResearchTests
         game.Esc().TapTopic(HullPlating).Tap(game.Find<ResearchTopic_Popup>().objBd.button).Play(2);
         Assert.False(game.IsOpen<ResearchTreePopup>() || game.IsOpen<ResearchCategory_Popup>());
         Assert.True(game.IsOpen<BuildingPopup>());
+        game.GoBack(new Random(1)).Language(SystemLanguage.Korean).OpenResearch().OpenTree(1).TapTopic(HullPlating)
+            .Screenshot("research-topic-unmet-ko");
     }
 
     /// <summary>
