@@ -75,8 +75,8 @@ public class MapPopupTests
         var profile = game.Find<UserProfile>();
         // A profile doesn't carry its planet's shape: every other planet is shown in the first.
         Assert.Equal((false, 1), (profile.btnInvite.IsEnabled, (int)profile.planetZone.GraphicCustomValue));
-        game.Tap("Close").Language(SystemLanguage.Korean).TapTile(tile).Tap("map_profile").Screenshot("profile-other-ko").Esc()
-            .Language(SystemLanguage.English);
+        game.Tap("Close").Language(SystemLanguage.Korean).Restart().OpenMap().TapTile(tile).Tap("map_profile")
+            .Screenshot("profile-other-ko").Language(SystemLanguage.English).Restart().OpenMap();
         game.Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
 
         game.TapTile(tile).Tap("map_scout").See("take down your").Tap("ok").See(name).Screenshot("popup-scout");
@@ -152,7 +152,9 @@ public class MapPopupTests
         Assert.Equal((home, BookmarkCategory.Friend), (proposed.Coordinate, proposed.Category));
         game.Tap("Close").JumpTo(tile).Tap("hud_bookmark_add").Screenshot("bookmark-add").Tap("bookmark_save").JumpTo(home);
         game.Tap("hud_bookmarks");
-        game.Screenshot("bookmark-list");
+        // The map's own labels take a new language when the map is built again, as it is after a start.
+        game.Screenshot("bookmark-list").Language(SystemLanguage.Korean).Restart().OpenMap().Tap("hud_bookmarks")
+            .Screenshot("bookmark-list-ko").Language(SystemLanguage.English).Restart().OpenMap().Tap("hud_bookmarks");
         // The list closes up to its one bookmark, without a blank window under it.
         var list = game.Find<Bookmark>().scrollBookmarkSlot;
         Assert.Equal(list.Bounds.Height, list.Panel.Size.Y, 2f);
@@ -189,6 +191,7 @@ public class MapPopupTests
         (popup.inputX.Value, popup.inputY.Value) = ("1200", "-5");
         game.Tap("map_go");
         Assert.Equal(("999", "0"), (popup.inputX.Value, popup.inputY.Value));
+        game.Esc().Language(SystemLanguage.Korean).Tap("hud_search").Tap("search_coordinates").Screenshot("search-coordinates-ko");
     }
 
     [Theory]
