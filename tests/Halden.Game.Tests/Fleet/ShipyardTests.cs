@@ -51,7 +51,10 @@ public sealed class ShipyardTests
         game.Type("13", select.input).Enter().Tap("glyph_minus").Tap("start_ship_product").Play(3).Screenshot("shipyard");
         Assert.Equal(50_000 - 12 * 20, game.Player.Gold);
 
-        TapLine(game, SHIP_TYPE.FRIGATE).Screenshot("ship-order-running").Esc().Skip(minutes: 1).Play(0.5f);
+        TapLine(game, SHIP_TYPE.FRIGATE).Screenshot("ship-order-running").GoBack(new Random(1)).Language(SystemLanguage.Korean);
+        TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Screenshot("ship-order-running-ko").GoBack(new Random(1))
+            .Language(SystemLanguage.English);
+        OpenYard(game).Skip(minutes: 1).Play(0.5f);
         TapLine(game, SHIP_TYPE.FRIGATE).Esc().Settle();
         Assert.Equal(((12, 12), App.SceneMode.MYPLANET), (Frigates(game), App.instance.Mode));
     }

@@ -27,7 +27,12 @@ public sealed class HeroInfoTests
         game.Screenshot("hero-info");
         game.Tap(info.btnLock).Play(1);
         Assert.Equal((1, false), (game.Player.Hero(info.slotId).is_lock, info.btnDelete.Object.Active));
-        game.Screenshot("hero-info-locked").Tap(info.btnLock).Play(1);
+        game.Screenshot("hero-info-locked");
+        var (locked, roster) = (info.slotId, game.GoBack(new Random(1)).Language(SystemLanguage.Korean).OpenRoster());
+        game.Tap(roster.viewHeros.GetListObject<ManageHeroListItem>().First(row => row.slot_Id == locked))
+            .Screenshot("hero-info-locked-ko").GoBack(new Random(1)).Language(SystemLanguage.English).OpenRoster();
+        info = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
+        game.Tap(info.btnLock).Play(1);
         Assert.Equal((0, true), (game.Player.Hero(info.slotId).is_lock, info.btnDelete.Object.Active));
 
         long exp = game.Hero(Mira).exp;
