@@ -201,6 +201,9 @@ public sealed class ClanManagementTests
             clan.Admit(loners[0], CLANMEMBER_GRADE.G4);
             clan.Admit(loners[1]);
         });
+        game.Language(SystemLanguage.Korean).OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G4))
+            .Tap<ClanUserSlot>(row => row.data?.grade == 7).Screenshot("clan-hand-over-ko").GoBack(new Random(1))
+            .Language(SystemLanguage.English);
         game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G4)).Tap<ClanUserSlot>(row => row.data?.grade == 7);
         game.Screenshot("clan-hand-over").Tap(game.Find<ClanMemberSelect>().btnAdmin).Ok().Settle();
         Assert.Equal(CLANMEMBER_GRADE.G4, ClanModel.instance.GetMyClanGrade());
