@@ -1418,12 +1418,12 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>The sections that the roads change, as the client knows them.</summary>
-    static string Standing(Game game, Road? road = null) => Standing(
+    internal static string Standing(Game game, Road? road = null) => Standing(
         name => name == "trade" ? TradeDataModel.instance.trade : typeof(UserDataModel).GetField(name)!.GetValue(game.User),
         PostModel.instance.GetPostDic().Values.SelectMany(box => box.holdings).Select(post => $"{post.no}:{post.confirm}"), road);
 
     /// <summary>The same, as the server has them.</summary>
-    static string Standing(Player player, Road? road = null) => Standing(player.Section,
+    internal static string Standing(Player player, Road? road = null) => Standing(player.Section,
         player.Posts().Select(post => $"{post.no}:{post.confirm}"), road);
 
     static readonly string[] Sections = ["hero", "tron", "flagship", "research", "pay", "setting", "building"];
@@ -1455,7 +1455,7 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>A standing without the moments that work began or ends at, which the retries put off by a second or two.</summary>
-    static string Steady(string standing)
+    internal static string Steady(string standing)
     {
         return Json.Write(Without(Json.Parse(standing)));
 
@@ -1472,7 +1472,7 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>The parts of a standing that differ from another's.</summary>
-    static string Differences(string standing, string other)
+    internal static string Differences(string standing, string other)
     {
         var (mine, theirs) = (Json.ParseMap(standing), Json.ParseMap(other));
         return string.Join("\n", mine.Where(part => Json.Write(part.Value) != Json.Write(theirs.GetValueOrDefault(part.Key)))

@@ -114,6 +114,7 @@ partial class App
         SwitchScene(target);
         yield return Wait.Seconds(SceneStartDelay);
         SceneStart(target);
+        TutorialManager.CatchUp();
 
         void Report(float progress, string term) => panel.SetProgress(progress, TermModel.instance.getTerm(term));
     }

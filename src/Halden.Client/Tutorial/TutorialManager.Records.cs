@@ -23,9 +23,29 @@ partial class TutorialManager
         Storage.Preferences.SetInt(GetPrefKey(tutorialId), complete ? 1 : 0);
         if (!complete) return;
         if (IsIntroTutorial(tutorialId)) GetReward(tutorialId);
-        else new Command(CompleteCommand, new { tutorial_id = tutorialId })
-            .Then(_ => User.nation.tutorial.Add(tutorialId))
-            .Send(() => GetReward(tutorialId));
+        else Record(tutorialId);
+    }
+
+    /// <summary>Has the server keep the tutorial as done, and pay its reward; the server pays a tutorial once.</summary>
+    static void Record(long tutorialId) => new Command(CompleteCommand, new { tutorial_id = tutorialId })
+        .Then(_ => User.nation.tutorial.Add(tutorialId))
+        .Send(() => GetReward(tutorialId));
+
+    /// <summary>
+    /// Catches up, after signing in, on what the game missed while it was closed: a tutorial kept here as done whose record
+    /// never reached the server, as when the game ended while it was on its way, is sent again and paid; and a moment that
+    /// came meanwhile, as a building's level or the commander's whose answer was never heard, starts its lesson if that is
+    /// still to be played. A level or record of 0 is no moment, and would match every lesson of its kind.
+    /// </summary>
+    public static void CatchUp()
+    {
+        foreach (var id in Tables.tutorial.data.Select(row => row.tutorial_id).Distinct())
+            if (!IsIntroTutorial(id) && Storage.Preferences.GetInt(GetPrefKey(id)) == 1 && !User.nation.tutorial.Contains(id))
+                Record(id);
+        foreach (var slot in User.building.holdings.Where(slot => slot.building_level > 0))
+            TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, slot.building_id, slot.building_level);
+        if (User.nation.level > 0) TutorialCheck(UNLOCK_TYPE.COMMANDER_LEVEL, User.nation.level, 0);
+        if (User.record.npc_best_record > 0) TutorialCheck(UNLOCK_TYPE.FIRST_KILL, User.record.npc_best_record, 0);
     }
 
     public static void GetReward(long id)

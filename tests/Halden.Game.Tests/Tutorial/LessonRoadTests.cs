@@ -1,0 +1,144 @@
+using Halden.Client;
+using Halden.Engine;
+using static Halden.Game.Tests.ScreenMisfortuneTests;
+using static Halden.Game.Tests.TutorialVerbs;
+using static Halden.Shared.Constant;
+
+namespace Halden.Game.Tests;
+
+/// <summary>
+/// A newcomer's first steps after the intro, with the tutorial on: the mission in the corner leads to the headquarters,
+/// whose new level and the commander's each have a lesson, the first with a reward; the mission's reward is claimed, and the
+/// shipyard has its lesson. Whatever befalls a request of it, the road ends as on a good line.
+/// </summary>
+public sealed class LessonRoadTests
+{
+    static readonly long[] Intro = [1, 101, 104, 105, 111, 1001];
+
+    /// <summary>The lessons that the road plays.</summary>
+    static readonly long[] Lessons = [201, 202, 203];
+
+    const long FirstMission = 10001;
+
+    static Game Begin() => Game.Returning(player => player.Nation.tutorial.AddRange(Intro)).WithTutorial().PassTitle().UntilHome();
+
+    /// <summary>
+    /// Plays what is left of the road: each stretch is played only when the nation hasn't yet come past it, so that a game
+    /// killed on the way and started again plays on from where it came.
+    /// </summary>
+    static Game Road(Game game)
+    {
+        Onward(game);
+        var headquarters = () => game.User.GetBuildingSlot((long)BUILDING_LIST.HEADQUARTERS)!;
+        if (headquarters().building_level < 2 && headquarters().building_status != Shared.UserData.BuildingSlotDTO.Upgrading)
+            game.Tap(game.Find<MissionGuide>().btnRecommand).Settle().Tap("UPGRADE").Tap("btnBuild").Settle();
+        if (headquarters().building_status == Shared.UserData.BuildingSlotDTO.Upgrading)
+            Onward(game.Skip(minutes: 5).Play(2)).Tap("BuildSlot_FREE").Settle();
+        Onward(game);
+        if (game.User.mission.GetData(FirstMission)?.status == (long)MISSION_STATUS.COMPLETE)
+            game.Tap(game.Find<MissionGuide>().btnRecommand).Settle();
+        Onward(game);
+        if (!TutorialManager.IsSave(201)) game.TapBuilding(BUILDING_LIST.FLEETFACTORY).See("The shipyard builds");
+        return Onward(game).Esc().Play(2).Settle();
+    }
+
+    /// <summary>Hears out the lessons that are on, and puts away the popups that their moments brought.</summary>
+    static Game Onward(Game game)
+    {
+        for (var rounds = 0; rounds < 10; rounds++)
+        {
+            game.Play(1).Settle();
+            if (TutorialManager.IsRunning) game.PlayTutorial("", "lesson-road");
+            else if (game.CanTap("ok")) game.Tap("ok");
+            else return game;
+        }
+        throw game.Failure("The lessons and the popups of their moments do not end.");
+    }
+
+    /// <summary>The road's standing, which client and server must agree on, and the lessons that each side holds as played.</summary>
+    static string Agreed(Game game, string said)
+    {
+        var (client, server) = (Standing(game), Standing(game.Player));
+        Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
+        var played = Lessons.Where(TutorialManager.IsSave).ToArray();
+        var recorded = Lessons.Where(game.Player.Nation.tutorial.Contains).ToArray();
+        Assert.True(played.SequenceEqual(Lessons) && recorded.SequenceEqual(Lessons),
+            $"{said}, the lessons played here are {string.Join(",", played)} and on the server {string.Join(",", recorded)}");
+        Assert.False(TutorialManager.IsRunning || Finger != null, $"{said}, the tutorial is left at {Position}");
+        return Steady(client);
+    }
+
+    static (string Standing, int Requests) OnAGoodLine()
+    {
+        using var game = Begin();
+        int before = game.Wire.RequestsSent;
+        Road(game);
+        return (Agreed(game, "On a good line"), game.Wire.RequestsSent - before);
+    }
+
+    /// <summary>
+    /// Each request of the road is lost in turn, before the server heard it or after it answered: the player takes the offer
+    /// to try again, and each lesson is played, kept and paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Down)]
+    public void TheRoadEndsAsOnAGoodLineWhicheverRequestIsLost(Fault fault)
+    {
+        var (expected, requests) = OnAGoodLine();
+        for (var lost = 1; lost <= requests; lost++)
+        {
+            using var game = Begin();
+            game.TakesRetries = true;
+            (fault == Fault.Dropped ? game.Wire.LosesAnswersTo : game.Wire.LosesRequests).Add(game.Wire.RequestsSent + lost);
+            var said = $"With request {lost} of {requests} {fault}";
+            Road(game);
+            MainRoadTests.EachCommandWasDoneOnce(game, said);
+            var standing = Agreed(game, said);
+            Assert.True(standing == expected, $"{said}:\n{Differences(standing, expected)}");
+        }
+    }
+
+    /// <summary>
+    /// The game is killed as each request of the road goes out, its answer never heard, or once the request was lost on its
+    /// way and the offer to try again waits; and at moments that dice choose. Started again, it plays on to the end of the
+    /// road as on a good line: no lesson is lost, stalls or is paid twice.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRoadKilledAnywhereGoesOnAsOnAGoodLine(bool requestLost)
+    {
+        var (expected, requests) = OnAGoodLine();
+        int from, to;
+        using (var game = Begin())
+        {
+            from = game.FramesPlayed;
+            to = Road(game).FramesPlayed;
+        }
+
+        var dice = new Random(36);
+        var moments = requestLost ? [] : Enumerable.Range(0, 3).Select(part => from + (part * (to - from) + dice.Next(to - from)) / 3);
+        foreach (var (request, moment) in Enumerable.Range(1, requests).Select(n => (n, (int?)null))
+            .Concat(moments.Select(frame => (0, (int?)frame))))
+        {
+            using var game = Begin();
+            int sent = game.Wire.RequestsSent + request;
+            if (moment != null) game.KilledAtFrame = moment;
+            else if (requestLost) game.Wire.LosesRequests.Add(sent);
+            game.Wire.Sending += _ =>
+            {
+                // Lost, it is killed a few frames on, while the answer is still awaited.
+                if (moment == null && game.KilledAtFrame == null && game.Wire.RequestsSent + 1 == sent)
+                    game.KilledAtFrame = game.FramesPlayed + (requestLost ? 3 : 0);
+            };
+            var said = moment != null ? $"Killed at frame {moment} ({from} to {to})"
+                : $"Killed as request {request} of {requests} went out" + (requestLost ? ", lost" : "");
+            Assert.Throws<Killed>(() => Road(game).Play(5));
+            Road(game.PassTitle().UntilHome());
+            MainRoadTests.EachCommandWasDoneOnce(game, said);
+            var standing = Agreed(game, said);
+            Assert.True(standing == expected, $"{said}:\n{Differences(standing, expected)}");
+        }
+    }
+}
