@@ -195,6 +195,8 @@ public sealed class HostedWidgetTests
         Assert.Equal(view.Bounds.Height, view.Panel.Size.Y, 2f);
         game.Esc();
         Assert.False(game.IsOpen<FleetSimpleReport_Popup>());
+        game.Language(SystemLanguage.Korean).SendFleet(game.NearestNpc()).FinishLeg().FinishLeg();
+        game.Restart().Tap("hud_report").Screenshot("fleet_reports-ko");
     }
 
     [Fact]
