@@ -40,6 +40,31 @@ public sealed class GalaxyTests() : ServerTest(onDisk: true)
         Assert.All(levels, powers => Assert.True(powers.Distinct().Count() > 1, string.Join(", ", powers)));
     }
 
+    /// <summary>Rallies and raids wear a neighbour's fleet down for a day: overnight it mends its ships and builds again
+    /// those it lost, down to the fleet it was founded with, and keeps whatever it has beyond that.</summary>
+    [Fact]
+    public void ANeighbourBuildsItsLostShipsAgainOvernight()
+    {
+        Nation();
+        var neighbours = Server.Transact(world => Society.Ensure(world, 1).Nations(world)
+            .Where(player => player.Nation.level > 1 && player.Fleet.sallys.Count == 0).Take(2)
+            .Select(player => (player.UserNo, Fleet: Ships(player))).ToList());
+        var (worn, grown) = (neighbours[0], neighbours[1]);
+        Server.Change(world =>
+        {
+            var player = world.Player(worn.UserNo);
+            (player.Stack(SHIP_TYPE.FRIGATE).ready_quantity, player.Stack(SHIP_TYPE.FRIGATE).damage_quantity) = (2, 3);
+            player.Stack(SHIP_TYPE.DESTROYER).ready_quantity = 0;
+            world.Player(grown.UserNo).Stack(SHIP_TYPE.FRIGATE).ready_quantity += 50;
+        });
+        Skip(TimeSpan.SecondsPerDay);
+        Assert.Equal(worn.Fleet, Server.Transact(world => Ships(world.Player(worn.UserNo))));
+        Assert.Equal(grown.Fleet with { Frigates = grown.Fleet.Frigates + 50 }, Server.Transact(world => Ships(world.Player(grown.UserNo))));
+
+        static (long Frigates, long Destroyers, long Damaged) Ships(Player player) => (player.Stack(SHIP_TYPE.FRIGATE).ready_quantity,
+            player.Stack(SHIP_TYPE.DESTROYER).ready_quantity, player.Ships.holdings.Sum(stack => stack.damage_quantity));
+    }
+
     [Fact]
     public void ASavedGameKeepsItsSeed()
     {

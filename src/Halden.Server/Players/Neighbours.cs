@@ -24,11 +24,9 @@ static class Neighbours
         foreach (var slot in player.Buildings.holdings) slot.building_level = level;
         player.Nation.level = level;
         player.Nation.exp = world.Tables.GetNationStartExpByLevel(level);
-        // Nations of one level differ by up to a sixth of each kind of ship either way. The spread has dice of its own, drawn
-        // from the nation's number, so that the world's other chances stay as they were.
         var spread = world.DiceFor(player.UserNo);
-        long Spread(long ships) => ships + spread.NextInt64(-ships / FleetSpread, ships / FleetSpread + 1);
-        NewNation.Commission(player, frigates: Spread(ShipsPerLevel * level), destroyers: Spread(ShipsPerLevel * (level - 1) / 3));
+        var (frigates, destroyers) = FleetOfLevel(level, spread);
+        NewNation.Commission(player, frigates, destroyers);
         // Its battles before the player came have won it fame, more the older it is, so that its grade tells of it.
         player.Nation.fame += FamePerLevel * (level - 1) + spread.NextInt64(-FameSpread, FameSpread + 1);
         player.Recalculate();
@@ -36,13 +34,35 @@ static class Neighbours
         return player;
     }
 
-    /// <summary>A raided neighbour mends its ships and refills its storage overnight.</summary>
+    /// <summary>
+    /// The ships of the first tier that a nation of the level is founded with. Nations of one level differ by up to a sixth
+    /// of each kind either way; the spread has dice of its own, drawn from the nation's number, so that the world's other
+    /// chances stay as they were and a nation's fleet is the same each time it is asked for.
+    /// </summary>
+    static (long Frigates, long Destroyers) FleetOfLevel(long level, Random spread)
+    {
+        long Spread(long ships) => ships + spread.NextInt64(-ships / FleetSpread, ships / FleetSpread + 1);
+        long frigates = Spread(ShipsPerLevel * level);
+        return (frigates, Spread(ShipsPerLevel * (level - 1) / 3));
+    }
+
+    /// <summary>
+    /// A raided neighbour mends its ships, builds again those that it lost down to the fleet it was founded with, and
+    /// refills its storage overnight. Without the new ships its fleet would wear away, rally by rally, to nothing.
+    /// </summary>
     [On(Moment.NewDay)]
     static void Recover(Player player)
     {
         if (!player.IsSimulated) return;
         foreach (var stack in player.Ships.holdings)
             (stack.ready_quantity, stack.damage_quantity) = (stack.ready_quantity + stack.damage_quantity, 0);
+        var (frigates, destroyers) = FleetOfLevel(player.Nation.level, player.World.DiceFor(player.UserNo));
+        foreach (var (type, founded) in new[] { (SHIP_TYPE.FRIGATE, frigates), (SHIP_TYPE.DESTROYER, destroyers) })
+        {
+            // A nation that is still being founded has no stacks yet. Ships that are out or at the dock are still its own.
+            if (player.Ships.holdings.Find(stack => stack.ship_type == (long)type && stack.ship_tier == 1) is not { } stack) continue;
+            stack.ready_quantity += Math.Max(0, founded - stack.ready_quantity - stack.sally_quantity - stack.repair_quantity);
+        }
         player.Resources = new Cost(player.Nation.MaxGold, player.Nation.MaxMetal).Each(cap => cap / 2);
     }
 
