@@ -23,8 +23,11 @@ public sealed class Window : IDisposable
     readonly RestingCollector collector = new();
     long frameStart = Stopwatch.GetTimestamp();
 
-    /// <summary>A frame has been drawn and is yet to be shown.</summary>
+    /// <summary>A frame has been drawn and is yet to be finished and shown.</summary>
     bool drawn;
+
+    /// <summary>The back buffer holds a finished frame that is yet to be shown.</summary>
+    bool finishedUnshown;
 
     Window() => Graphics = new GraphicsDevice();
 
@@ -103,24 +106,28 @@ public sealed class Window : IDisposable
     }
 
     /// <summary>
-    /// Shows the frame drawn before, and draws this one. A software renderer fills a frame in on its own threads, and
-    /// showing it waits until they are done: shown only when the next frame is drawn, it is filled in while that frame's
-    /// logic runs, and a frame whose logic is long (a popup's first opening) doesn't also wait for the one before. The
-    /// same goes for the frame's glow, which reads all of it: the frame is sent up to there, and its glow and interface
-    /// are drawn after the next frame's logic, before that frame is planned, since they draw from this frame's plan.
+    /// Shows the frame finished before, finishes the one drawn before and draws this one. A software renderer fills a frame
+    /// in on its own threads, and showing it waits until they are done: shown only when the next frame is drawn, it is
+    /// filled in while that frame's logic runs, and a frame whose logic is long (a popup's first opening) doesn't also wait
+    /// for the one before. The same goes for the frame's glow, which reads all of it: the frame is sent up to there, and
+    /// its glow and interface are drawn after the next frame's logic, before that frame is planned, since they draw from
+    /// this frame's plan. With no time to spare between frames, a frame so finished is shown only as the next one is about
+    /// to be: the renderer's threads lay it on the window while this thread plans and sends the next, where showing it at
+    /// once waited for them. With time to spare it is shown before the wait, as soon as it is finished.
     /// </summary>
     void Present()
     {
         var start = Stopwatch.GetTimestamp();
+        ShowFinished();
+        var shown = Stopwatch.GetTimestamp();
         Graphics.Finish();
         var finished = Stopwatch.GetTimestamp();
         var plan = frame.Build();
         var planned = Stopwatch.GetTimestamp();
-        ShowDrawn();
-        var shown = Stopwatch.GetTimestamp();
+        (finishedUnshown, drawn) = (drawn, false);
         Graphics.Send(plan);
-        LastSteps = new(Milliseconds(start, finished), Milliseconds(finished, planned), Milliseconds(planned, shown),
-            Milliseconds(shown, Stopwatch.GetTimestamp()));
+        LastSteps = new(Milliseconds(shown, finished), Milliseconds(finished, planned), Milliseconds(start, shown),
+            Milliseconds(planned, Stopwatch.GetTimestamp()));
         drawn = true;
 
         static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
@@ -128,20 +135,34 @@ public sealed class Window : IDisposable
 
     /// <summary>
     /// How long the last frame's drawing took in each of its steps, by the clock: drawing what was left of the frame
-    /// before, planning this one, showing the one before (which waits for the renderer to fill it in), and sending this.
+    /// before, planning this one, showing the one finished before it (which waits for the renderer to fill it in), and
+    /// sending this.
     /// </summary>
     public FrameSteps LastSteps { get; private set; }
+
+    /// <summary>Shows the newest frame: the one drawn, finished first, or else the one finished and not yet shown.</summary>
+    void ShowDrawn()
+    {
+        Graphics.Finish();
+        if (!drawn && !finishedUnshown) return;
+        (drawn, finishedUnshown) = (false, false);
+        Swap();
+    }
+
+    void ShowFinished()
+    {
+        if (!finishedUnshown) return;
+        finishedUnshown = false;
+        Swap();
+    }
 
     /// <summary>
     /// A resting collection is asked for as the frame is shown, once a frame: the collector stops the game's threads only
     /// as they come back to the runtime, and this one waits in the swap for the renderer's threads to finish the frame,
     /// or then sleeps if there is time to spare, where after the frame was sent it paused the next frame's logic.
     /// </summary>
-    void ShowDrawn()
+    void Swap()
     {
-        Graphics.Finish();
-        if (!drawn) return;
-        drawn = false;
         collector.AfterFrame(Motion.IsFollowed);
         Raylib.SwapScreenBuffer();
     }
