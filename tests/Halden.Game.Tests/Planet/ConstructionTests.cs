@@ -127,6 +127,21 @@ public sealed class ConstructionTests
         Assert.False(game.TapBuilding(FLEETFACTORY).CanTap("bl_cancel_work"));
     }
 
+    /// <summary>The upgrade window closes up to what the level needs and gives, without a blank half under them.</summary>
+    [Fact]
+    public void TheUpgradeWindowIsAsHighAsWhatItShows()
+    {
+        using var game = Game.OnHomePlanet(Town);
+        // Every need of the trading post is in sight on the window's first showing, so no arrow points to one below.
+        var popup = game.OpenUpgrade(TRADINGPOST).Find<BuildConstruction_Popup>();
+        Assert.Equal((false, false), (popup.arrowUp.ActiveInHierarchy, popup.arrowDown.ActiveInHierarchy));
+
+        game.Esc().OpenUpgrade(HEADQUARTERS).Screenshot("upgrade-fitted");
+        float Blank(ScrollView list) => list.Panel.Size.Y - list.Bounds.Height;
+        Assert.True(Math.Min(Blank(popup.scrollReq), Blank(popup.scrollEffects)) < 2,
+            $"The needs leave {Blank(popup.scrollReq):F0} px blank below them and the effects {Blank(popup.scrollEffects):F0} px.");
+    }
+
     [Fact]
     public void TheConstructionPopupFitsInKorean()
     {

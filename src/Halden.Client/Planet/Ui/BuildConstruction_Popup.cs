@@ -43,6 +43,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
         Object.Require<Box>().Arrange();
         scrollReq.VerticalBar?.Changed.Set(OnScrollValueChange);
         OnScrollValueChange();
+        // The list takes the height of its rows as the frame ends; only then is it plain which rows are out of sight.
+        After(0, OnScrollValueChange);
     }
 
     public override void Hide()
