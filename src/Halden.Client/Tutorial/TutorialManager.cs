@@ -15,7 +15,7 @@ public sealed partial class TutorialManager : Behaviour
 
     const int BlockerDepth = 150;
     const float StepPause = 0.3f;
-    const long PeaceTutorial = 104, PeaceStep = 3;
+    const long PeaceTutorial = 104, PeaceStep = 3, HudStep = 4;
 
     static readonly (long Id, long From, long To)[] Snapshots = [(1, 11, 22), (101, 16, 22), (102, 3, 10)];
 
@@ -273,6 +273,12 @@ public sealed partial class TutorialManager : Behaviour
                 if (planet.currentGraphicMode == Artkit.HomePlanetGraphicMode.Attacked) planet.SetModeNormal();
                 App.instance.SetPlanetMode();
             }
+        }
+        // An intro that plays on after a restart keeps the HUD away until it shows it, as it did from its beginning.
+        if (IsRunningIntro && !hudHeld && (id, step).CompareTo((PeaceTutorial, HudStep)) < 0)
+        {
+            hudHeld = true;
+            UIManager.Instance.HideUI(UI_NAME.Planet_Panel);
         }
         if ((id, step) == (SingularManager.PLANET_TUTORIAL_START_ID, 1)) SingularManager.TutorialPlanet();
         SetPreventTouch(row.location != BattleLocation);

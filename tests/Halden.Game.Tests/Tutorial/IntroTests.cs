@@ -59,11 +59,18 @@ public sealed class IntroTests
         Assert.DoesNotContain(Scenes.Loaded, scene => scene.Name == "PlayMovie");
     }
 
+    /// <summary>Killed at the naming, the intro goes on from there, and keeps the HUD away as it did until it shows it.</summary>
     [Fact]
     public void AKilledIntroGoesOnFromTheTutorialThatItWasIn()
     {
         using var game = Begin().PlayTutorial("Astra", "intro-kill", stop: () => Position == (101, 1));
-        game.Kill().PassTitle().Until(() => Position == (101, 1), what: "the naming again");
+        game.Kill().PassTitle().Until(() => Position == (101, 1), what: "the naming again").Play(4);
+        var shown = new SortedSet<string>();
+        game.PlayTutorial("Astra", "intro-resumed", stop: () => Position.CompareTo((104L, 4L)) >= 0, watch: () =>
+        {
+            if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true }) shown.Add($"{Position}");
+        });
+        Assert.Empty(shown);
         AssertTheRealNation(game.PlayTutorial("Astra", "intro-resumed"), "Astra");
     }
 
