@@ -48,7 +48,7 @@ partial class Clan
     static Shared.GameData.ClanFameRankRewardDTO.ClanFameRankRewardListDTO? IncomeRow(GameTables tables, int place, int count)
     {
         var rows = tables.clanFameRankReward.data.FindAll(row => row.id == RankTypeId);
-        long percent = (place * 100L + count - 1) / count;
+        long percent = ClanDTO.ShareOfRanking(place, count);
         return rows.Find(row => row.rank_type == 0 && row.rank == place)
             ?? rows.Find(row => row.rank_type != 0 && row.rank >= percent);
     }

@@ -109,9 +109,11 @@ public sealed partial class Clan
         Info.index_name = label.index_name;
         Info.emblem = label.emblem;
         // The place of the ranking, where equal fame goes to the older clan first.
+        var clans = All(world, Zone);
         Info.variation_fame_rank = Info.fame > 0
-            ? 1 + All(world, Zone).Count(other => other.Info.fame > Info.fame || other.Info.fame == Info.fame && other.No < No)
+            ? 1 + clans.Count(other => other.Info.fame > Info.fame || other.Info.fame == Info.fame && other.No < No)
             : 0;
+        Info.fame_rank_count = clans.Count(other => other.Info.fame > 0);
         return Info;
     }
 

@@ -21,6 +21,12 @@ public class ClanDTO
     public long expedition_next_time, distribution_next_time, regTime, level;
     public long member_cnt = NotSent, member_max = NotSent;
     public long variation_fame_rank, fame_rank_id, fame_rank_end_time;
+
+    /// <summary>How many clans the fame ranking holds, which makes a place below the top ones a share of the ranking.</summary>
+    public long fame_rank_count;
+
+    /// <summary>The share of the ranking, in percent rounded up, that reaches down to a place: the band that pays it.</summary>
+    public static long ShareOfRanking(long place, long count) => count <= 0 ? 100 : (place * 100 + count - 1) / count;
 }
 
 /// <summary>A clan with its members, as the server writes it.</summary>

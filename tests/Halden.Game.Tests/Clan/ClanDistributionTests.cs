@@ -1,6 +1,8 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared;
+using Halden.Shared.Clan;
 
 namespace Halden.Game.Tests;
 
@@ -42,6 +44,31 @@ public sealed class ClanDistributionTests
         game.Restart().OpenClan().Tap("clan_manage").Tap("clan_manage_resource").Tap("clan_income_share").Settle();
         Assert.False(game.Find<ClanForceResource>().btnDivide.IsEnabled);
         Assert.Equal(10_000 - 2_500, ClanModel.instance.GetMyClanInfo()!.clan!.gold);
+    }
+
+    /// <summary>The income page expects what the end of the period pays: a place below the top ones earns the band
+    /// whose share of the ranked clans takes it in, however few clans the ranking holds.</summary>
+    [Fact]
+    public void TheExpectedIncomeIsWhatTheEndOfThePeriodPays()
+    {
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            // The least famous of the ranking, in a zone of few clans: a place within the first ten, in the last band.
+            foreach (var member in clan.Joined) player.World.Player(member.UserNo).Nation.fame = 1;
+            // With its only research done, the mates invest nothing into the stock while the week goes by.
+            clan.Complete(player.World, ClanResearchBuffs.VorholdResearch);
+        });
+        game.OpenClan().Tap("clan_manage").Tap("clan_manage_resource").Settle();
+        var (page, clan) = (game.Find<ClanForceReward>(), ClanModel.instance.GetMyClanInfo()!.clan!);
+        Assert.InRange(clan.variation_fame_rank, 4, 10);
+        Assert.Equal(clan.fame_rank_count, clan.variation_fame_rank);
+        var expected = (page.lblGoldInc.Text, page.lblMetalInc.Text);
+        var before = (clan.gold, clan.metal);
+
+        game.Skip(days: 7).Restart().OpenClan();
+        clan = ClanModel.instance.GetMyClanInfo()!.clan!;
+        Assert.Equal(expected, (Common.GetValueResourceFormat(clan.gold - before.gold),
+            Common.GetValueResourceFormat(clan.metal - before.metal)));
     }
 
     [Theory]

@@ -38,7 +38,10 @@ public sealed partial class ClanForceReward : UIBase
         Object.Destroy();
     }
 
-    /// <summary>The rewards of a top place, or of the first band that reaches the place; both may be of one resource.</summary>
+    /// <summary>
+    /// The rewards of a top place, or of the first band whose share of the ranking takes the place in, as the server pays
+    /// them; none without a place. Both may be of one resource.
+    /// </summary>
     public void SetPreviewIncomeResource(long _myRank)
     {
         myRank = _myRank;
@@ -47,10 +50,12 @@ public sealed partial class ClanForceReward : UIBase
             [RESOURCE_TYPE.GOLD] = 0, [RESOURCE_TYPE.METAL] = 0, [RESOURCE_TYPE.COSMENT] = 0, [RESOURCE_TYPE.DARK] = 0,
         };
         var tables = GameDataModel.instance;
-        if (tables.clanFameRankType.data.Find(row => row.id == rankTypeID) is { } type)
+        if (myRank > 0 && tables.clanFameRankType.data.Find(row => row.id == rankTypeID) is { } type)
         {
             var rows = tables.clanFameRankReward.data.FindAll(row => row.id == rankTypeID);
-            var reward = rows.Find(row => row.rank_type == 0 && row.rank == myRank) ?? rows.Find(row => row.rank_type == 1 && row.rank >= myRank);
+            // A server that doesn't tell the size of the ranking has its bands compared with the place itself.
+            long share = Clan is { fame_rank_count: > 0 } clan ? ClanDTO.ShareOfRanking(myRank, clan.fame_rank_count) : myRank;
+            var reward = rows.Find(row => row.rank_type == 0 && row.rank == myRank) ?? rows.Find(row => row.rank_type == 1 && row.rank >= share);
             if (reward != null)
             {
                 Add((RESOURCE_TYPE)type.reward1_type, reward.reward1_value);
