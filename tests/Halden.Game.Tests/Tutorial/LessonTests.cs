@@ -309,4 +309,22 @@ public sealed class LessonTests : IDisposable
         game.Tap(box.wgtBtn).Play(1);
         Assert.Equal(((0L, 0L), false), (Position, box.Object.Active));
     }
+
+    /// <summary>
+    /// Starting over with the tutorial on, in the very frame in which the HUD, on its way out, would look for a lesson to
+    /// start, leaves the lessons behind with the nation: the title, where the new account has played none yet, shows none.
+    /// </summary>
+    [Fact]
+    public void StartingOverStartsNoLessonAtTheTitle()
+    {
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Settle().Tap(TermModel.instance.getTerm("account_reset"));
+        // The HUD looks for a lesson at the end of each round of its counters, which the next long frame reaches.
+        Planet_Panel.instance.nation_status_bar_refresh.startUpdate();
+        game.Play(0.6).Find<CommonMsgPopup>().OnClickOK();
+        game.Frame(0.5).UntilTitle().Play(3);
+        Assert.Equal((0L, 0L), Position);
+        Assert.Null(game.WaysOut().Top);
+    }
+
 }

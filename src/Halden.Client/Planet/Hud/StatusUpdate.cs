@@ -42,9 +42,10 @@ public sealed class StatusUpdate : Behaviour
 
     protected override void OnEnabled() => startUpdate();
 
-    static void TutorilCheck()
+    void TutorilCheck()
     {
-        if (Loading_Panel.isLoading) return;
+        // A HUD on its way out, as the game goes back to the title, has no nation left to start a lesson for.
+        if (Loading_Panel.isLoading || statusPanel.Object.IsDoomed) return;
         // A game killed after the naming leaves the rest of the intro, but what follows on it runs from its first part
         // not yet done: the supplies of the first one are the player's.
         long first = TutorialManager.FirstAfterIntro;
