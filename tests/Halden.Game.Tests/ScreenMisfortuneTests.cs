@@ -1320,7 +1320,7 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>From the title, which a killed game starts at again, through whatever is left of the intro.</summary>
-    static Game PlayIntro(Game game)
+    internal static Game PlayIntro(Game game)
     {
         game.PassTitle().Hurry(() => TutorialManager.IsRunning
             || (game.Mode == App.SceneMode.MYPLANET && !App.instance.IsChangingScene && !Loading_Panel.isLoading), what: "the intro");

@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Content;
 using Halden.Engine;
 using static Halden.Game.Tests.ScreenMisfortuneTests;
 using static Halden.Game.Tests.TutorialVerbs;
@@ -9,7 +10,7 @@ namespace Halden.Game.Tests;
 /// <summary>
 /// A newcomer's first steps after the intro, with the tutorial on: the mission in the corner leads to the headquarters,
 /// whose new level and the commander's each have a lesson, the first with a reward; the mission's reward is claimed, and the
-/// shipyard has its lesson. Whatever befalls a request of it, the road ends as on a good line.
+/// shipyard has its lesson. Whatever befalls a request of it, the road ends as on a good line; so does the intro before it.
 /// </summary>
 public sealed class LessonRoadTests
 {
@@ -139,6 +140,43 @@ public sealed class LessonRoadTests
             MainRoadTests.EachCommandWasDoneOnce(game, said);
             var standing = Agreed(game, said);
             Assert.True(standing == expected, $"{said}:\n{Differences(standing, expected)}");
+        }
+    }
+    /// <summary>
+    /// The intro, with each of its requests lost in turn on its way, and the game killed while its answer is awaited: started
+    /// again, it goes on to the real nation, which has what the intro gives once, and every part of it that this machine
+    /// keeps as played the server keeps too.
+    /// </summary>
+    [Fact]
+    public void AnIntroKilledWithARequestLostGoesOnAndIsPaidOnce()
+    {
+        int requests;
+        long given;
+        using (var game = Game.Newcomer().WithTutorial())
+        {
+            requests = PlayIntro(game).Wire.RequestsSent;
+            given = game.Player.ItemCount(ItemIds.SpeedUp(1));
+        }
+
+        for (var request = 1; request <= requests; request++)
+        {
+            using var game = Game.Newcomer().WithTutorial();
+            game.Wire.LosesRequests.Add(request);
+            game.Wire.Sending += _ =>
+            {
+                if (game.KilledAtFrame == null && game.Wire.RequestsSent + 1 == request) game.KilledAtFrame = game.FramesPlayed + 3;
+            };
+            var said = $"Killed with request {request} of {requests} of the intro lost";
+            Assert.Throws<Killed>(() => PlayIntro(game).Play(5));
+            PlayIntro(game);
+            Assert.True((game.Player.Nation.name, game.User.nation.name) == ("Astra", "Astra"), $"{said}, the nation is not Astra");
+            Assert.True(given == game.Player.ItemCount(ItemIds.SpeedUp(1)),
+                $"{said}, the intro gave {game.Player.ItemCount(ItemIds.SpeedUp(1))} speed-ups, not {given}");
+            var unrecorded = Intro.Where(id => !TutorialManager.IsIntroTutorial(id) && TutorialManager.IsSave(id)
+                && !game.Player.Nation.tutorial.Contains(id));
+            Assert.True(!unrecorded.Any(), $"{said}, {string.Join(",", unrecorded)} is played here but not on the server");
+            var (client, server) = (Standing(game), Standing(game.Player));
+            Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
         }
     }
 }
