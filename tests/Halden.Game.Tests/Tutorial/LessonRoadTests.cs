@@ -179,4 +179,28 @@ public sealed class LessonRoadTests
             Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
         }
     }
+    /// <summary>
+    /// A moment that came while the game was away, as when it was killed before the answer that brought it, has its lesson
+    /// on the next start, paid as it would have been; a level that no lesson names starts none.
+    /// </summary>
+    [Theory]
+    [InlineData("headquarters", 2, 202L)]
+    [InlineData("headquarters", 3, 0L)]
+    [InlineData("commander", 2, 203L)]
+    [InlineData("first win", 1, 204L)]
+    public void AMomentThatCameWhileTheGameWasAwayHasItsLessonOnTheNextStart(string moment, int level, long lesson)
+    {
+        using var game = Game.Returning(player =>
+        {
+            player.Nation.tutorial.AddRange(Intro);
+            if (moment == "headquarters") player.SetLevel(BUILDING_LIST.HEADQUARTERS, level);
+            if (moment == "commander") player.Nation.level = level;
+            if (moment == "first win") player.Record.npc_best_record = level;
+        }).WithTutorial().PassTitle().UntilHome().Play(4);
+        Assert.Equal(lesson, TutorialManager.IsRunning ? Position.Item1 : 0);
+        long paid = game.Player.ItemCount(ItemIds.SpeedUp(2));
+        Onward(game);
+        Assert.Equal(lesson != 0, game.Player.Nation.tutorial.Contains(lesson));
+        Assert.Equal(lesson == 202 ? paid + 2 : paid, game.Player.ItemCount(ItemIds.SpeedUp(2)));
+    }
 }
