@@ -1017,6 +1017,62 @@ public sealed class ScreenMisfortuneTests
             Shown: game => game.Server.Transact(world => world.Store.Find<Server.Account>(game.UserNo)!.GoogleId) is var linked
                 && ServerConnecter.instance.login?.google_id is var known && known == linked && linked != ""
                     ? ("linked", "linked") : ($"{known}", linked)),
+        // An upgrade, an order of ships and a repair each hurried by an item, then two finished orders collected with one
+        // tap on the shipyard.
+        new("work hurried by items", player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 10);
+            player.SetLevel(BUILDING_LIST.RESOURCESTORAGE, 9);
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            player.SetLevel(BUILDING_LIST.FLEETREPAIR, 1);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(500_000, 500_000), 500);
+            player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = 30;
+            player.AddItem(ItemIds.SpeedUp(1), 10);
+        }, game =>
+        {
+            game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
+            game.TapBuilding(BUILDING_LIST.RESOURCESTORAGE).Tap("ACCELERATE").HurriedByOne();
+            ShipLine(game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT"), SHIP_TYPE.FRIGATE)
+                .Type("10", game.Find<ShipProductionSelect>().input).Enter().Tap("start_ship_product");
+            ShipLine(game, SHIP_TYPE.FRIGATE).Tap("speedup").HurriedByOne();
+            ShipLine(game, SHIP_TYPE.CRUISER).Tap("start_ship_product").Play(0.5f).GoBack(new Random(1));
+            game.Skip(hours: 1).Play(1).TapBuilding(BUILDING_LIST.FLEETFACTORY).Play(1);
+            game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Tap("repair_begin").Play(1);
+            game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("ACCELERATE").HurriedByOne();
+        }, Also: ["ship"]),
+        // The leader renames the clan, then renames it and changes its tag at once, changes its language, recommends a
+        // research to the members and invites a neighbour.
+        new("clan renamed, recommended and inviting", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.Crystals = 3_000;
+            OwnClan.Found(player).Open(player.Tables.clanResearch.data.First(row => row.id == ClanBlueprints));
+        }, game =>
+        {
+            var settings = game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
+            game.Type("Star Forge", settings.cn_input).Tap(settings.cn_btnCheck).Settle().Tap(settings.cn_btnSave).Settle();
+            game.Type("Iron Forge", settings.cn_input).Tap(settings.cn_btnCheck).Settle()
+                .Type("IFG", settings.cn_inputSimple).Tap(settings.cn_btnCheckSimple).Settle().Tap(settings.cn_btnSave).Settle();
+            game.Tap("clan_settings_language").Tap("clan_settings_change").Tap(settings.cl_listLanguageSlot[0])
+                .Tap("clan_settings_save").Settle().GoBack(new Random(1));
+            var page = game.OpenClan().Tap("clan_research").Settle().Find<ClanResearch>();
+            game.Tap(ClanResearchRow(game)).Settle().Tap(page.btnRecommend).Settle().GoBack(new Random(1));
+            var invite = game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite).Find<ClanInvitePopup>();
+            game.Until(() => invite.userDatas.Count > 0, what: "the players to invite").Tap<ClanInviteListItem>().Settle();
+        }, game => OfMyClan(game, (world, clan) => $"{clan.Info.name}:{clan.Label(world).index_name}:{clan.Info.language}:"
+            + $"{clan.ResearchSlot(ClanBlueprints)?.is_recommend}:{clan.Invited.Count}"),
+            Shown: game => (ClanModel.instance.myClanInfo?.clan is { } mine
+                    ? $"{mine.name}:{mine.index_name}:{mine.language}:{ClanModel.instance.researchSlot.Find(slot => slot.research_id == ClanBlueprints)?.is_recommend}"
+                    : "",
+                OfMyClan(game, (world, clan) => $"{clan.Info.name}:{clan.Label(world).index_name}:{clan.Info.language}:"
+                    + $"{clan.ResearchSlot(ClanBlueprints)?.is_recommend}"))),
+        // An alien outpost attacked from the galaxy's overview, its battle fought to the end.
+        new("outpost attacked", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400, game =>
+        {
+            game.OpenMap().OpenGalaxyView().TapOutpost().Tap("map_attack").Tap("Auto fill").Tap("fleet_setup_launch");
+            game.UntilResult().Tap("OK").UntilBackOnMap().CloseMap();
+        }, Also: ["ship", "fleet", "alien", "record"]),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>

@@ -23,6 +23,13 @@ public static class ItemVerbs
         return game.Tap(popup.btnUse.Object.Active ? popup.btnUse : popup.btnCostUse);
     }
 
+    /// <summary>Hurries the job by one of the proposed speed-ups, and closes the popup if the job still runs.</summary>
+    public static Game HurriedByOne(this Game game)
+    {
+        game.UseAmount("1").Play(1);
+        return game.IsOpen<UseItemPopup>() ? game.Esc() : game;
+    }
+
     public static Game Pick(this Game game, long id) =>
         game.Tap(game.Find<CommonItemSelect_Item>(row => row.itemId == id).btnUse);
 
