@@ -89,12 +89,38 @@ partial class Game
         var (mode, shown, asked, queued) = (Mode, Shown(top), Asked(top), UIManager.Instance.queuePopup.FirstOrDefault());
         bool Closed() => Mode != mode || top == null || !top.ActiveInHierarchy || Shown(top) != shown || Asked(top) != asked
             || UIManager.Instance.GetTopPopup()?.Object != top || !ReferenceEquals(UIManager.Instance.queuePopup.FirstOrDefault(), queued);
-        exit.Take(this);
-        // Some popups play themselves out first.
-        for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
+        // What the pointer reached meanwhile, which tells a tap that something else took from one that led nowhere.
+        var reached = new List<string>();
+        void Pressed(SceneObject? item, bool down) => reached.Add($"{(down ? "pressed" : "let go")} {item?.Path ?? "nothing"}");
+        void Tapped(SceneObject? item) => reached.Add($"tapped {item?.Path ?? "nothing"}");
+        Pointer.Pressed += Pressed;
+        Pointer.Clicked += Tapped;
+        try
+        {
+            exit.Take(this);
+            // Some popups play themselves out first.
+            for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
+        }
+        finally
+        {
+            Pointer.Pressed -= Pressed;
+            Pointer.Clicked -= Tapped;
+        }
         return !exit.Closes || Closed() ? this
-            : throw Failure($"{exit.Name} did not close {top.Path}. Open, from the lowest up: {string.Join(", ", Stacked())}.");
+            : throw Failure($"{exit.Name} did not close {top.Path}. Open, from the lowest up: {string.Join(", ", Stacked())}. "
+                + $"The pointer meanwhile: {string.Join("; ", reached.DefaultIfEmpty("nothing"))}.{Answering(top)}");
     }
+
+    /// <summary>Who a popup's backdrop calls when it is tapped, and which of them are gone.</summary>
+    static string Answering(SceneObject top) =>
+        top.Tree(includeInactive: false).FirstOrDefault(item => item.Name == "Backdrop")?.Get<Button>() is { } button
+            ? $" Its backdrop calls: {string.Join(", ", button.Clicked.Select(handler => handler.Method.Target switch
+            {
+                Behaviour { IsDestroyed: true } gone => $"{gone.GetType().Name}.{handler.Method.Method.Name} (destroyed)",
+                Behaviour target => $"{target.GetType().Name}.{handler.Method.Method.Name} on {target.Object?.Path}",
+                var other => $"{other?.GetType().Name}.{handler.Method.Method.Name}",
+            }))}; it is {(button.IsRunning ? "running" : "not running")}."
+            : "";
 
     /// <summary>The popups that are open, each with its depth, from the lowest up.</summary>
     static IEnumerable<string> Stacked() => UIManager.Instance.PopupPanel.GetAllInChildren<UIBase>()
