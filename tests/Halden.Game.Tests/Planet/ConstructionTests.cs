@@ -106,7 +106,8 @@ public sealed class ConstructionTests
         using var game = Game.OnHomePlanet(Town);
         game.OpenUpgrade(RADAR).Tap("btnBuild").Skip(minutes: 1).Change(player => player.Metal = 100).OpenUpgrade(HEADQUARTERS);
         var popup = game.Screenshot("upgrade-short").Find<BuildConstruction_Popup>();
-        Assert.False(popup.btnBuild.IsEnabled);
+        // The short metal is the last row, in sight, so no arrow points below it.
+        Assert.False(popup.btnBuild.IsEnabled || popup.arrowDown.ActiveInHierarchy);
 
         game.Tap("btnCash").Tap("ok");
         Assert.Equal((1, 6), (game.Level(RADAR), game.Level(HEADQUARTERS)));

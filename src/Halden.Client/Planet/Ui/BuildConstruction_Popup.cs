@@ -43,9 +43,11 @@ public sealed partial class BuildConstruction_Popup : UIBase
         Object.Require<Box>().Arrange();
         scrollReq.VerticalBar?.Changed.Set(OnScrollValueChange);
         OnScrollValueChange();
-        // The list takes the height of its rows as the frame ends; only then is it plain which rows are out of sight.
-        After(0, OnScrollValueChange);
     }
+
+    // The list takes the height of its rows as frames end, and the window shrinks to them over a frame or two; only then
+    // is it plain which rows are out of sight.
+    protected override void OnUpdate() => OnScrollValueChange();
 
     public override void Hide()
     {
