@@ -108,6 +108,36 @@ public class MapTests
     }
 
     /// <summary>
+    /// A label that stands north of its object, clear of a planet two rows south, keeps clear of the label of a field or an
+    /// NPC two rows further north too, which stands in its usual place: the two lay on each other and read as one.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "map-label-north-under-field")]
+    [InlineData(true, "map-label-north-under-npc")]
+    public void ALabelStandingNorthKeepsClearOfTheLabelTwoRowsNorth(bool npcNorth, string shot)
+    {
+        const long DarkMatterRift = 111, MetalAsteroids = 101;
+        long rift = 0, north = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            rift = player.Nation.planet_no - 2 * HexGrid.MapSize;
+            north = rift - 2 * HexGrid.MapSize;
+            var block = player.Galaxy.BlockAt(north)!;
+            block.npc_list.RemoveAll(npc => npc.no == north);
+            block.resource_list.RemoveAll(field => field.no == north);
+            player.Galaxy.AddField(rift, DarkMatterRift);
+            if (npcNorth) player.Galaxy.AddNpc(north, FirstNpc);
+            else player.Galaxy.AddField(north, MetalAsteroids);
+        }).OpenMap();
+        game.JumpTo(rift).Until(() => Map.GetWorldObject(north)?.tGalaxyLabel != null).Screenshot(shot);
+        var (camera, label, above) = (Camera.Main!, Map.GetWorldObject(rift)!.tGalaxyLabel!, Map.GetWorldObject(north)!.tGalaxyLabel!);
+        Assert.True(Pointer.ScreenPointOf(label).Y > camera.WorldToScreen(WorldUtil.GetWorldPosition(rift)).Y,
+            "The rift's label stands south of it, on the planet.");
+        Assert.False(UnderHud.Overlap(label, above, camera, gap: UnderHud.HeightOf(label, camera) / 4),
+            $"The rift's label at {Pointer.ScreenPointOf(label)} lies on the one at {Pointer.ScreenPointOf(above)}.");
+    }
+
+    /// <summary>
     /// A clan's emblem stands before its planet's name, clear of the labels of the tiles around, here fields on every free
     /// tile two steps from home, and it never shows without its name.
     /// </summary>

@@ -32,7 +32,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // North of the object, clear of its ring and ships, where a planet south of it would cover the usual place.
     public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 1.45f) / MapLabels.LayerScale;
 
-    // Nearer the object, where a planet or base two rows further north has its name at the usual northern place.
+    // Nearer the object, where a planet, base, field or NPC two rows further north has its label at the usual place.
     public Vector3 labelOffsetNorthNear = new Vector3(0, 0.45f, 1.05f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
@@ -404,11 +404,17 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     static bool UnderARisingNeighbour(long no) =>
         no + 2 * HexGrid.MapSize is var south && (Rises(south - 1) || Rises(south) || Rises(south + 1));
 
-    /// <summary>Whether a planet or base two rows north, or beside that, has its name just north of the tile.</summary>
+    /// <summary>
+    /// Whether a planet, base, field or NPC two rows north, or beside that, has its label just north of the tile, in its
+    /// usual place.
+    /// </summary>
     static bool NamedFromTheNorth(long no) =>
-        no - 2 * HexGrid.MapSize is var north && (Rises(north - 1) || Rises(north) || Rises(north + 1));
+        no - 2 * HexGrid.MapSize is var north && (Labelled(north - 1) || Labelled(north) || Labelled(north + 1));
 
     static bool Rises(long tile) => WorldUtil.GetGalaxyUserDTO(tile) != null || WorldUtil.GetGalaxyVorholdDTO(tile) != null;
+
+    static bool Labelled(long tile) =>
+        Rises(tile) || WorldUtil.GetGalaxyNpcDTO(tile) != null || WorldUtil.GetGalaxyResourceDTO(tile) != null;
 
     static void Place(SceneObject label, Vector3 position, float scale = MapLabels.TileScale) =>
         (label.LocalPosition, label.LocalEuler, label.LocalScale) = (position, MapLabels.Tilt, new(scale, scale, 1));
