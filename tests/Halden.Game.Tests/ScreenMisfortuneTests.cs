@@ -1073,6 +1073,30 @@ public sealed class ScreenMisfortuneTests
             game.OpenMap().OpenGalaxyView().TapOutpost().Tap("map_attack").Tap("Auto fill").Tap("fleet_setup_launch");
             game.UntilResult().Tap("OK").UntilBackOnMap().CloseMap();
         }, Also: ["ship", "fleet", "alien", "record"]),
+        // A bounty found with the item, hunted and its battle fought to the end.
+        new("bounty hunted", player =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400;
+            player.AddItem(ItemIds.BountySearch, 1);
+        }, game =>
+        {
+            game.UseItem(ItemIds.BountySearch).OpenGalaxyView().TapBounty().Tap("map_attack").Tap("Auto fill").Tap("fleet_setup_launch");
+            game.UntilResult().Tap("OK").UntilBackOnMap().CloseMap();
+        }, Also: ["ship", "fleet", "record"]),
+        // New buildings: one built in the free window and finished with a tap on its gauge, and one cancelled, which gives
+        // its site back, then built at once for crystals.
+        new("buildings founded", player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 10);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(200_000, 200_000, 200_000, 200_000), 2_000);
+        }, game =>
+        {
+            game.TapBuilding(BUILDING_LIST.RADAR).Tap("UPGRADE").Tap("btnBuild").Play(1).TapGauge(BUILDING_LIST.RADAR).Play(1);
+            game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("UPGRADE").Tap("btnBuild").Play(1);
+            game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("bl_cancel_work").Tap("ok").Play(1);
+            game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("UPGRADE").Tap("btnCash").Ok().Play(2);
+        }),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>
