@@ -26,6 +26,33 @@ public class HudTests
         game.See("1,500").Screenshot("hud-busy-korean");
     }
 
+    /// <summary>
+    /// The buttons of the right column that stay, the events, the novice missions and the forum, stay where they are while
+    /// an offer, a report and a clan mate's call for help come and go beside them: a tap meant for one hit the next.
+    /// </summary>
+    [Fact]
+    public void TheRightColumnsSteadyButtonsStayPutAsOthersComeAndGo()
+    {
+        using var game = Game.Returning();
+        ClientSettings.ForumUrl = "https://forum.example";
+        game.PassTitle().UntilHome().Play(1);
+        SceneObject[] steady = [Hud.rightMenu_Event, Hud.btnNovice, Hud._forumButton];
+        Assert.All(steady, button => Assert.True(button.ActiveInHierarchy, button.Name));
+        var places = steady.Select(Pointer.ScreenPointOf).ToList();
+        void StayPut(string after) =>
+            Assert.True(places.SequenceEqual(steady.Select(Pointer.ScreenPointOf)), $"The column moved after {after}.");
+
+        game.Change(player => player.GainExp(20_000)).Until(() => Hud.btnAppearPackage.ActiveInHierarchy, what: "the offer").Settle();
+        StayPut("the offer");
+        EventManager.Notify(EventEnum.Planet_SimpleReport);
+        game.Settle().Screenshot("hud-right-column");
+        StayPut("the report");
+        Hud.rightMenu_Report.SetActive(false);
+        Hud.rightMenu_ClanHelp.SetActive(true);
+        game.Settle();
+        StayPut("the call for help");
+    }
+
     [Fact]
     public void TheHudsOwnLinesFollowALanguageChangedInPlace()
     {

@@ -134,7 +134,7 @@ public abstract partial class BuildingBuilderBase : Behaviour
         {
             // The survey is a web form, offered only where the server names one.
             if (level >= SurveyFromLevel && ClientSettings.SurveyUrl is { Length: > 0 })
-                Planet_Panel.instance.OrNull()?._surveyButton.SetActive(true);
+                Planet_Panel.instance.OrNull()?.ShowSurvey();
             Planet_Panel.instance.OrNull()?.CheckPlanetState();
         }
         if (level > 0 && targetName != null)

@@ -111,7 +111,11 @@ partial class Planet_Panel
     static SceneObject Fold(string sprite, Action onClick) =>
         Ui.Stack(Ui.Icon(sprite, 20, Theme.Muted)).Size(46, 24).Align(Pivot.Left).Glass().OnTap(onClick);
 
+    // The buttons that come and go stand below those that stay, so that none of these moves under the pointer as they do.
     SceneObject RightMenu() => Ui.Column(
+        Ui.Row(
+            _surveyButton = Tool("hud_survey", OnBtnSurveyClick).Hidden(),
+            _forumButton = Tool("hud_news", OnBtnForumClick)).Gap(4).AtEnd(),
         rightMenu_Event = Side("hud_event", "hud_events", onBtnEventClick).With(objEventNew = Dot()),
         btnNovice = Side("hud_novice", "", onBtnNoviceMissionClick).Named("Novice").As(out lblNoviceCurrent)
             .With(Badge(out lblNoviceComplete)).Hidden(),
@@ -121,10 +125,7 @@ partial class Planet_Panel
         rightMenu_ClanHelp = Side("hud_help", "hud_help", onBtnClanHelpClick).Back("glass_lit", Color.White).Hidden(),
         rightMenu_Report = Ui.Stack(Side("glyph_battle", "hud_report", onbtnReportClick).Back("glass_lit", Color.White).With(
             new PositionTween { From = new(ReportSlideDistance, 0, 0), Duration = ReportSlideSeconds, Curve = Curve.EaseOut },
-            out tweenReport)).Hidden(),
-        Ui.Row(
-            _surveyButton = Tool("hud_survey", OnBtnSurveyClick).Hidden(),
-            _forumButton = Tool("hud_news", OnBtnForumClick)).Gap(4).AtEnd());
+            out tweenReport)).Hidden());
 
     static SceneObject Tool(string sprite, Action onClick) =>
         GlassButton(sprite, onClick, 32);

@@ -25,6 +25,16 @@ partial class Planet_Panel
     public void OnBtnSurveyClick() => Open(UI_NAME.Survey_Popup);
     public void onBtnClanHelpClick() => WebClan.instance.ReqHelpClan(0, () => rightMenu_ClanHelp.SetActive(false));
 
+    /// <summary>Offers the survey, whose form the server names.</summary>
+    public void ShowSurvey()
+    {
+        _surveyButton.SetActive(true);
+        ShowWebPages();
+    }
+
+    /// <summary>The row of the web pages' buttons takes room above the events only while it holds one.</summary>
+    void ShowWebPages() => _forumButton.Parent!.SetActive(_forumButton.Active || _surveyButton.Active);
+
     public void onBtnUnionClick()
     {
         if (WorldUtil.MyClanNo() != 0) Open(UI_NAME.ClanLobby);

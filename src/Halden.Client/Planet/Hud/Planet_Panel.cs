@@ -87,6 +87,7 @@ public sealed partial class Planet_Panel : UIBase
         SetChatTab();
         // The forum is a web site; where the server names none, its button would lead only to a dead end.
         _forumButton.SetActive(ClientSettings.ForumUrl is { Length: > 0 });
+        ShowWebPages();
     }
 
     public override void Hide()
