@@ -63,7 +63,7 @@ public sealed class PackageTests
         Assert.Equal(crystals, game.Player.Crystals);
         game.MailTab(PostCategory.SystemMessage).OpenPost(shares[^1].no).See("27일 남았습니다")
             .Screenshot("packages-pass-share-ko").Esc().Language(SystemLanguage.English);
-        game.OpenPost(shares[^1].no).See("27 days remain").Screenshot("packages-pass-share");
+        game.OpenPost(shares[^1].no).See("Days left: 27").Screenshot("packages-pass-share");
         game.Esc().Tap("post_select").Tap("post_select_all").Tap("post_collect_selected").Settle();
         Assert.Equal((crystals + 3 * 30, stamina + 3 * 2), (game.Player.Crystals, game.Player.ItemCount(ItemIds.Stamina(1))));
     }
