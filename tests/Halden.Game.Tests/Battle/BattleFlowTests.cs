@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Halden.Client;
 using Halden.Client.Artkit;
@@ -74,6 +75,12 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
 
         game.Tap("Tactics").Tap<SquadInfo>(entry => entry.FleetId == 103).Screenshot("battle-top", 1.2);
         Assert.Equal((true, true, false), Look());
+        // A turn's loss is counted in the same figures as the durability above, thousands grouped.
+        var shown = Scenes.FindAll<BattleHUDTag>().Where(tag => tag.tagBg.Object.ActiveInHierarchy)
+            .Select(tag => (Text: tag.textMesh.Text, Value: long.Parse(tag.textMesh.Text, NumberStyles.Number, CultureInfo.InvariantCulture)))
+            .ToList();
+        Assert.Contains(shown, tag => Math.Abs(tag.Value) >= 1_000);
+        Assert.All(shown, tag => Assert.Equal(Common.GetCommaFormat(tag.Value), tag.Text));
         Assert.Same(cruisers.GetFirstShip()!.selectedFleetMaterial, cruisers.GetFirstShip()!.shipRenderer.SharedMaterial);
 
         game.Tap<SquadInfo>(entry => entry.FleetId == 103).Play(1);

@@ -32,7 +32,7 @@ public sealed partial class BattleHUDTag : Behaviour
         yield return Wait.Seconds(Dice.Value);
         tagBg.SetActive(true);
         SteppedMarker.ReplayTweens(Object);
-        textMesh.Text = $"{damageAmount}";
+        textMesh.Text = Common.GetCommaFormat(damageAmount);
         // The words' box keeps to the plate, so that the sign is measured as large as it is seen.
         textMesh.Width = tagBg.Width = (int)(textMesh.PrintedSize.X + Padding);
         long shown = 0;
@@ -40,7 +40,7 @@ public sealed partial class BattleHUDTag : Behaviour
         {
             // Halving never quite gets there, so the last step is made whole.
             shown = Math.Abs(damageAmount - shown) <= 1 ? damageAmount : shown + (damageAmount - shown) / 2;
-            textMesh.Text = $"{shown}";
+            textMesh.Text = Common.GetCommaFormat(shown);
             UpdateColorStrength(1 - MathF.Log((Clock.Time - start) / Duration, 3));
             yield return Wait.Seconds(SteppedMarker.StepSeconds);
         }
