@@ -24,10 +24,13 @@ static unsafe class Gl
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const int DepthStencil24 = 0x88F0, DepthStencilAttachment = 0x821A;
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ActiveUniforms = 0x8B86, RendererName = 0x1F01;
-    public const int VersionName = 0x1F02;
+    public const int VersionName = 0x1F02, CommandsComplete = 0x9117;
 
     public static delegate* unmanaged<int> CreateProgram;
     public static delegate* unmanaged<void> Flush;
+    public static delegate* unmanaged<int, int, nint> FenceSync;
+    public static delegate* unmanaged<nint, int, ulong, int> ClientWaitSync;
+    public static delegate* unmanaged<nint, void> DeleteSync;
     public static delegate* unmanaged<int, int> CreateShader;
     public static delegate* unmanaged<int, sbyte*> GetString;
     public static delegate* unmanaged<int, void> Enable, Disable, Clear, DepthMask, DepthFunc, CullFace, FrontFace, DrawBuffer,

@@ -43,6 +43,9 @@ public sealed unsafe partial class GraphicsDevice
     /// <summary>The processor draws, so smooth edges would cost more than the rest of the frame.</summary>
     public bool IsSoftware { get; }
 
+    /// <summary>Called before anything is drawn on the window, while a frame sent to it may still be being shown.</summary>
+    internal Action? BeforeWindow { get; set; }
+
     /// <summary>Draws on the window's back buffer.</summary>
     public void Draw(FramePlan frame)
     {
@@ -72,6 +75,7 @@ public sealed unsafe partial class GraphicsDevice
         if (unfinished is not { } rest) return;
         var (frame, pass, layOn) = rest;
         unfinished = null;
+        BeforeWindow?.Invoke();
         SendArrivals();
         DrawFrom(frame, pass, layOn);
         Gl.Flush();
@@ -166,6 +170,7 @@ public sealed unsafe partial class GraphicsDevice
 
     void Begin(Surface surface)
     {
+        if (surface == window) BeforeWindow?.Invoke();
         target = surface.Sized(Screen.Width, Screen.Height);
         Gl.Enable(Gl.ScissorTest);
         Gl.DepthFunc(Gl.LessOrEqual);

@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Halden.Desktop;
 
-/// <summary>The game's window: it feeds the engine input, ticks it and shows its frames. One thread does all of that.</summary>
+/// <summary>
+/// The game's window: it feeds the engine input, ticks it and shows its frames. One thread does all of that, but for the
+/// wait while a software renderer's frame goes to the screen (see <see cref="ShowsBeside"/>).
+/// </summary>
 public sealed class Window : IDisposable
 {
     public const string NoDisplay = "Halden cannot open a window, because there is no display to show it on.";
@@ -28,6 +31,9 @@ public sealed class Window : IDisposable
 
     /// <summary>The back buffer holds a finished frame that is yet to be shown.</summary>
     bool finishedUnshown;
+
+    /// <summary>Shows the frames beside this thread, where the window allows it; see <see cref="ShowsBeside"/>.</summary>
+    Presenter? presenter;
 
     Window() => Graphics = new GraphicsDevice();
 
@@ -69,9 +75,21 @@ public sealed class Window : IDisposable
         void QuitInstead(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref signalled, true);
     }
 
+    /// <summary>
+    /// Whether a software renderer's frames are shown on a thread of their own (<see cref="Presenter"/>), as soon as each
+    /// is finished: showing one waits for the renderer to fill in all that was sent and then for the display to take the
+    /// picture, a millisecond or more that the drawing thread spends planning and sending the next frame instead.
+    /// </summary>
+    public static bool ShowsBeside { get; set; } = true;
+
     /// <summary>Makes the engine draw here and use the system's clipboard.</summary>
     public void Attach()
     {
+        if (Graphics.IsSoftware && presenter is null && Presenter.TryStart() is { } made)
+        {
+            presenter = made;
+            Graphics.BeforeWindow = presenter.Wait;
+        }
         Loop.Render = Present;
         Input.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
         Input.WriteClipboard = Raylib.SetClipboardText;
@@ -92,7 +110,11 @@ public sealed class Window : IDisposable
         return true;
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        presenter?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     /// <summary>The library crashes after failing to open a window, so its warning is the last chance to speak.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -113,18 +135,23 @@ public sealed class Window : IDisposable
     /// its glow and interface are drawn after the next frame's logic, before that frame is planned, since they draw from
     /// this frame's plan. With no time to spare between frames, a frame so finished is shown only as the next one is about
     /// to be: the renderer's threads lay it on the window while this thread plans and sends the next, where showing it at
-    /// once waited for them. With time to spare it is shown before the wait, as soon as it is finished.
+    /// once waited for them. With time to spare it is shown before the wait, as soon as it is finished. Shown beside, a
+    /// frame is handed over as soon as it is finished, and this thread waits only if the one before is not on the screen
+    /// yet by then.
     /// </summary>
     void Present()
     {
+        var beside = presenter is not null && ShowsBeside;
         var start = Stopwatch.GetTimestamp();
-        ShowFinished();
+        if (beside) presenter!.Wait();
+        else ShowFinished();
         var shown = Stopwatch.GetTimestamp();
         Graphics.Finish();
+        if (beside && (drawn || finishedUnshown)) Swap();
         var finished = Stopwatch.GetTimestamp();
         var plan = frame.Build();
         var planned = Stopwatch.GetTimestamp();
-        (finishedUnshown, drawn) = (drawn, false);
+        (finishedUnshown, drawn) = (drawn && !beside, false);
         Graphics.Send(plan);
         LastSteps = new(Milliseconds(shown, finished), Milliseconds(finished, planned), Milliseconds(start, shown),
             Milliseconds(planned, Stopwatch.GetTimestamp()));
@@ -135,8 +162,8 @@ public sealed class Window : IDisposable
 
     /// <summary>
     /// How long the last frame's drawing took in each of its steps, by the clock: drawing what was left of the frame
-    /// before, planning this one, showing the one finished before it (which waits for the renderer to fill it in), and
-    /// sending this.
+    /// before, planning this one, showing the one finished before it (which waits for the renderer to fill it in, or shown
+    /// beside, waiting for it to be on the screen), and sending this.
     /// </summary>
     public FrameSteps LastSteps { get; private set; }
 
@@ -158,13 +185,19 @@ public sealed class Window : IDisposable
 
     /// <summary>
     /// A resting collection is asked for as the frame is shown, once a frame: the collector stops the game's threads only
-    /// as they come back to the runtime, and this one waits in the swap for the renderer's threads to finish the frame,
-    /// or then sleeps if there is time to spare, where after the frame was sent it paused the next frame's logic.
+    /// as they come back to the runtime, and this one waits in the swap for the renderer's threads to finish the frame (or
+    /// hands the frame over and plans the next), or then sleeps if there is time to spare, where after the frame was sent
+    /// it paused the next frame's logic.
     /// </summary>
     void Swap()
     {
         collector.AfterFrame(Motion.IsFollowed);
-        Raylib.SwapScreenBuffer();
+        if (presenter is not null && ShowsBeside) presenter.Show();
+        else
+        {
+            presenter?.Wait();
+            Raylib.SwapScreenBuffer();
+        }
     }
 
     /// <summary>With time to spare, the frame drawn is shown before the wait rather than after the next frame's logic.</summary>

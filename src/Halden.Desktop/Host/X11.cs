@@ -26,7 +26,11 @@ static unsafe class X11
 
     public static void RequireDisplay()
     {
-        var display = NativeLibrary.TryLoad(Xlib, out _) ? XOpenDisplay(0) : 0;
+        // The frames are shown from a thread of their own, so the connections must take calls from several: said before
+        // any other call of the library, as it asks.
+        var loaded = NativeLibrary.TryLoad(Xlib, out _);
+        if (loaded) XInitThreads();
+        var display = loaded ? XOpenDisplay(0) : 0;
         if (display == 0) throw new StartupException(Window.NoDisplay);
         var hasGraphics = NativeLibrary.TryLoad(Glx, out _) && glXQueryExtension(display, 0, 0) != 0;
         if (!hasGraphics) throw new StartupException(Window.NoGraphics);
@@ -82,6 +86,9 @@ static unsafe class X11
         found->Keys++;
         return 0;
     }
+
+    [DllImport(Xlib)]
+    static extern int XInitThreads();
 
     [DllImport(Xlib)]
     static extern nint XOpenDisplay(nint name);
