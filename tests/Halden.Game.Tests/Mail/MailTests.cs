@@ -269,6 +269,12 @@ public sealed class MailTests
 
         game.CloseMap().MailTab(PostCategory.Report).OpenPost(post.no).Screenshot($"mail-battle-report-{language}");
         var popup = game.Find<PostReportPopup>();
+        // The sides' marks tell attacker from defender, not friend from foe: the player's own attack was marked in the red
+        // that is the enemy's in battle.
+        var sides = popup.reportBattle.battleInfo;
+        var marks = new[] { sides.attackerInfo, sides.defenderInfo }.Select(side => side.parent.Child(0).GetInChildren<Sprite>()!).ToList();
+        Assert.Equal(marks[0].Color, marks[1].Color);
+        Assert.NotEqual(marks[0].SpriteName, marks[1].SpriteName);
         game.Tap("details").Screenshot($"mail-battle-detail-{language}").Tap("Close", within: popup.reportBattle.reportBattleDetail!);
         game.Tap("buff_info").Screenshot($"mail-battle-buffs-{language}").Tap("Close", within: popup.reportBattle.reportBattleBuff!);
         for (var replay = 0; replay < 2; replay++)

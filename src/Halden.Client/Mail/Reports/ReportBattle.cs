@@ -183,12 +183,14 @@ public sealed class ReportBattleBattleInfo : Behaviour
         defenderInfo.formationInfo.SetData(report.def_form);
     }
 
-    protected override SceneObject Layout() => Ui.Row(Panel(attackerInfo, "attacker", Theme.Bad, null),
-        Panel(defenderInfo, "defender", Theme.Accent,
+    // Each side's mark tells its part in the battle, and either may be the player's: in the colours of friend and foe, his
+    // own attack read as the enemy's.
+    protected override SceneObject Layout() => Ui.Row(Panel(attackerInfo, "attacker", "glyph_battle", null),
+        Panel(defenderInfo, "defender", "glyph_shield",
             Ui.Paragraph("post_complete_defeat").Centred().Tint(Theme.Bad).As(out lblCompleteDefeat).Hidden())).Gap(16);
 
-    static SceneObject Panel(SideInfo side, string role, Color tint, SceneObject? notice) => Ui.Column(
-            Ui.Row(Ui.Icon("glyph_flag", 20, tint), Ui.Heading(role)).Gap(8),
+    static SceneObject Panel(SideInfo side, string role, string mark, SceneObject? notice) => Ui.Column(
+            Ui.Row(Ui.Icon(mark, 20, Theme.Gold), Ui.Heading(role)).Gap(8),
             SceneObject.Build(out side.userInfo),
             SceneObject.Build(out side.fleetInfo),
             SceneObject.Build(out side.heroInfo),
