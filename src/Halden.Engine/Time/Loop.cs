@@ -10,6 +10,7 @@ public static class Loop
     static readonly Queue<Behaviour> unstarted = [];
     static readonly Queue<Node> doomed = [];
     static float unstepped;
+    static Vector2 laidOutFor;
 
     /// <summary>Calls for the start of the next frame; the one thing here that other threads may touch.</summary>
     public static ConcurrentQueue<Action> Inbox { get; } = [];
@@ -32,6 +33,7 @@ public static class Loop
         Network.Poll();
         Scenes.Advance();
         RunStarts();
+        Log.Guard(FollowTheWindow);
         Log.Guard(Pointer.Update);
         Gestures.Advance();
         RunFixedSteps();
@@ -53,6 +55,18 @@ public static class Loop
         while (doomed.TryDequeue(out var node)) node.DestroyNow();
         Input.EndFrame();
         Storage.Flush();
+    }
+
+    /// <summary>
+    /// Lays the interface out again at once when the window has taken a new size, before the pointer looks at it: the
+    /// pointer is in the new window's pixels already, and a press on the layout of the old size went astray.
+    /// </summary>
+    static void FollowTheWindow()
+    {
+        if (Screen.Size == laidOutFor) return;
+        laidOutFor = Screen.Size;
+        Box.ArrangePending();
+        UiRect.UpdateAllAnchors();
     }
 
     public static void SetPaused(bool paused)

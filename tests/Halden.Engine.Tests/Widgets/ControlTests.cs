@@ -72,6 +72,24 @@ public class ControlTests : WidgetTest
         Assert.Equal(["corner"], calls);
     }
 
+    /// <summary>
+    /// A press in the very frame in which the window took its new size lands on the layout of that size: the pointer is
+    /// already in the new window's pixels, and the first tap on a button that the resize moved was lost.
+    /// </summary>
+    [Fact]
+    public void APressInTheFrameOfAResizeFindsTheLayoutOfTheNewSize()
+    {
+        var corner = Named("corner");
+        corner.Resize(20, 20);
+        corner.Anchors = Anchors.At(Pivot.TopRight, -10, -10);
+        Frames();
+        (Screen.Width, Screen.Height) = (1024, 768);
+        Input.Position = Screen.Size / 2 + new Vector2(620, 460) * UiRoot.PixelScale;
+        Hold(true);
+        Hold(false);
+        Assert.Equal(["corner"], calls);
+    }
+
     [Fact]
     public void AButtonInTheWorldIsHitThroughItsCamera()
     {
