@@ -218,7 +218,7 @@ public sealed class ItemTests
         var (popup, end) = (OpenSpeedUp(game), game.Player.Building(HEADQUARTERS).status_end_time);
         game.Screenshot($"speed-up-{language}");
         // A duration's badge is written in the player's language, not baked into its picture.
-        Assert.Equal(language == SystemLanguage.Korean ? ["1분", "5분"] : ["1min", "5min"],
+        Assert.Equal(language == SystemLanguage.Korean ? ["1분", "5분"] : ["1m", "5m"],
             Scenes.FindAll<ItemIcon>().Where(icon => icon.lblUnit.Object.ActiveInHierarchy).Select(icon => icon.lblUnit.Text)
                 .Distinct().Order());
         game.UseAmount();
