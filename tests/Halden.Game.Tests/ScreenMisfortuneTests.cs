@@ -1097,6 +1097,23 @@ public sealed class ScreenMisfortuneTests
             game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("bl_cancel_work").Tap("ok").Play(1);
             game.TapBuilding(BUILDING_LIST.ROBOTICS).Tap("UPGRADE").Tap("btnCash").Ok().Play(2);
         }),
+        // Only read: the clan's past battles under the radar's, and a player to invite looked for by name, each of which
+        // must still show once its answer came on the second try.
+        new("radar's history and a player searched", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            OwnClan.Found(player);
+        }, game =>
+        {
+            game.Tap("hud_radar").Settle().Tap("radar_history").Settle()
+                .Until(() => !game.CanTap("radar_history"), what: "the past battles").GoBack(new Random(1));
+            var invite = game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite).Find<ClanInvitePopup>();
+            game.Until(() => invite.userDatas.Count > 0, what: "the players to invite");
+            string wanted = invite.userDatas[^1].name;
+            game.Type(wanted, invite.inputSearch).Tap(invite.btnSearch)
+                .Until(() => invite.userDatas is [{ } only] && only.name == wanted, what: "the player looked for");
+        }),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>
