@@ -137,7 +137,7 @@ partial class GraphicsDevice
         if (keyed.Length > 0 && samplers.Except(keyed).Any()) keyedSets.Add([]);
         bool[] lights = drawnAsInterface ? [false] : [false, true], clips = drawnAsInterface ? [false, true] : [false];
         // A backdrop drawn before anything writes depth (a sky, a nebula) has its depth left untested.
-        bool[] tests = state is { Blend: Blend.Opaque, DepthTest: true, DepthWrite: false } ? [false, true] : [false];
+        bool[] tests = IsBackdrop(state) ? [false, true] : [false];
         // Those of the shader's own text: the clipping planes that every shader has are for the few models that are cut.
         var keywords = compiled.MaterialKeywords.Where(keyword => shader.Source.Contains(keyword.Name));
         foreach (var keyword in keywords.Select(keyword => (PropertyId?)keyword).Prepend(null))

@@ -233,7 +233,7 @@ public sealed unsafe partial class GraphicsDevice
         else Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
         var (unsent, nextKept) = (0, 0);
         // Until a call writes depth, the depth is as the wipe left it, and testing it lets every pixel pass: a software
-        // renderer then reads no depth for what only tests it, as a sky drawn first.
+        // renderer then reads no depth for a backdrop drawn first, a sky.
         var depthCleared = depth && !keeps && camera.Clear != CameraClear.Nothing;
         facing = IsSoftware && LeavesOutFacesTurnedAway && Gl.StartsAtAnyInstance ? pass : null;
         for (var i = 0; i < list.Calls.Length; i++)
@@ -251,7 +251,7 @@ public sealed unsafe partial class GraphicsDevice
             if (call.Item.FirstIndex + call.Item.IndexCount > call.Item.Mesh.Indices.Length) continue;
             depthCleared &= !call.Item.Material.DepthWrite;
             Draw(call, call.Item.Material.Shader, list.ClipOf(call.Item), list.Viewport, shadows: pass.Shadows is not null,
-                untested: depthCleared);
+                untested: depthCleared && IsBackdrop(call.Item.Material.State));
             if (!IsSoftware || (unsent += call.Item.IndexCount / 3 * call.InstanceCount) < TrianglesAtOnce) continue;
             Gl.Flush();
             unsent = 0;
@@ -259,6 +259,14 @@ public sealed unsafe partial class GraphicsDevice
         KeptMeasured();
         facing = null;
     }
+
+    /// <summary>
+    /// Whether a call in that state is drawn without its depth test where nothing has written depth before it, and is
+    /// rehearsed so: an opaque backdrop that writes none. A renderer compiles a program anew for a depth test left out,
+    /// so the rest keep theirs, which every pixel passes there: the map's glows, drawn so in a frame of the switch away
+    /// from it once its planets had gone, had seven programs compiled in that frame on a new machine.
+    /// </summary>
+    static bool IsBackdrop(RenderState state) => state is { Blend: Blend.Opaque, DepthTest: true, DepthWrite: false };
 
     /// <summary>Applies the pass's effects to what its calls drew, and hands the picture to whoever wants it.</summary>
     void Treat(CameraPass pass, Surface? layOn)

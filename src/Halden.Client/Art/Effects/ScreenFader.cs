@@ -6,7 +6,10 @@ public sealed class ScreenFader : Behaviour
     public static ScreenFader instance;
 
     public Color fadeColor = Color.Black;
-    public Material fadeMaterial = new(Shader.Transparent) { Name = "Fade", DepthTest = false, Cull = Cull.None };
+    /// <summary>The cover's looks, kept here so that its program is rehearsed while the title shows; each fader colours its own.</summary>
+    static readonly Material Cover = new(Shader.Transparent) { Name = "Fade", DepthTest = false, Cull = Cull.None };
+
+    public Material fadeMaterial = new(Shader.Transparent) { Name = Cover.Name, State = Cover.State };
 
     /// <summary>Holds the cover: fade-ins are refused while it is set.</summary>
     public bool fadeOutLock;
