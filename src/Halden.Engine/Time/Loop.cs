@@ -65,7 +65,7 @@ public static class Loop
     {
         if (Screen.Size == laidOutFor) return;
         laidOutFor = Screen.Size;
-        Box.ArrangePending();
+        ScreenBox.FollowTheWindow();
         UiRect.UpdateAllAnchors();
     }
 

@@ -76,12 +76,23 @@ public class ControlTests : WidgetTest
     /// A press in the very frame in which the window took its new size lands on the layout of that size: the pointer is
     /// already in the new window's pixels, and the first tap on a button that the resize moved was lost.
     /// </summary>
-    [Fact]
-    public void APressInTheFrameOfAResizeFindsTheLayoutOfTheNewSize()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressInTheFrameOfAResizeFindsTheLayoutOfTheNewSize(bool onAScreen)
     {
-        var corner = Named("corner");
-        corner.Resize(20, 20);
-        corner.Anchors = Anchors.At(Pivot.TopRight, -10, -10);
+        if (onAScreen)
+        {
+            var screen = SceneObject.Spawn("Screen", Root).Add<ScreenBox>();
+            var box = Named("corner", screen.Object).Object.Add<Box>();
+            (box.Width, box.Height, box.Align, box.Pin) = (20, 20, Pivot.TopRight, new(-10, -10));
+        }
+        else
+        {
+            var corner = Named("corner");
+            corner.Resize(20, 20);
+            corner.Anchors = Anchors.At(Pivot.TopRight, -10, -10);
+        }
         Frames();
         (Screen.Width, Screen.Height) = (1024, 768);
         Input.Position = Screen.Size / 2 + new Vector2(620, 460) * UiRoot.PixelScale;

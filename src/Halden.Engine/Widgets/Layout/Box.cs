@@ -249,10 +249,31 @@ public class Box : Behaviour, ILabelTextEvent
 /// <summary>A box that is as large as the window.</summary>
 public sealed class ScreenBox : Box
 {
+    static readonly List<ScreenBox> shown = [];
+
+    /// <summary>Has each screen shown arranged again at once where the window has taken another size.</summary>
+    internal static void FollowTheWindow()
+    {
+        foreach (var screen in shown) screen.OnUpdate();
+        ArrangePending();
+    }
+
     protected override Vector2 OwnSize() => Vector2.Round(UiRoot.Size);
 
     protected override void OnUpdate()
     {
         if (Size != OwnSize()) Invalidate();
+    }
+
+    protected override void OnEnabled()
+    {
+        shown.Add(this);
+        base.OnEnabled();
+    }
+
+    protected override void OnDisabled()
+    {
+        shown.Remove(this);
+        base.OnDisabled();
     }
 }
