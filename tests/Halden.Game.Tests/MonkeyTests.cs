@@ -173,6 +173,39 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         game.Leave(top, new("OK", game => game.Tap(game.Find<CommonMsgPopup>().btnOk))).See("Cancel it anyway?");
     }
 
+    /// <summary>
+    /// The waiting overlay keeps taps away from the moment a request goes out, as a burst of them does when clan mates come
+    /// and go: a tap on a close button that ends then is refused, and the check takes the way out again, as a player would.
+    /// A way out that leads nowhere still fails it.
+    /// </summary>
+    [Fact]
+    public void AWayOutWhoseTapTheWaitingOverlayRefusedIsTakenAgain()
+    {
+        using var game = Game.OnHomePlanet(LeadClan);
+        var lobby = game.Tap("hud_clan").Settle().WaysOut().Top!;
+        var close = lobby.Tree().First(item => item.Name == "Close");
+        var (taps, refused) = (0, false);
+        game.Leave(lobby, new("its close button", game =>
+        {
+            game.Press(Pointer.ScreenPointOf(close));
+            if (taps++ == 0)
+            {
+                WebClan.instance.ReqMyClanInfo(bClan: true);
+                WebClan.instance.ReqMyClanInfo(bMember: true);
+                WebClan.instance.ReqMyClanInfo(bNews: true);
+            }
+            game.Release();
+            refused |= UIManager.Instance.IsActive(UI_NAME.ClanLobby);
+            return game;
+        }));
+        Assert.Equal((2, true, false), (taps, refused, UIManager.Instance.IsActive(UI_NAME.ClanLobby)));
+
+        lobby = game.Tap("hud_clan").Settle().WaysOut().Top!;
+        var title = lobby.Tree().First(item => item.Name == "Header");
+        Assert.Contains("did not close", Assert.ThrowsAny<Exception>(() =>
+            game.Leave(lobby, new("its title", game => game.TapAt(Pointer.ScreenPointOf(title))))).Message);
+    }
+
     static Game Begin(int seed)
     {
         var start = StartOf(seed);

@@ -19,6 +19,9 @@ partial class Game
     /// <summary>How long a popup may play itself out once it is told to close.</summary>
     const double ClosingPatience = 3;
 
+    /// <summary>How often a way out is taken whose tap the game refused while it held its input up.</summary>
+    const int HeldUpAttempts = 3;
+
     /// <summary>A way to leave what is on show, and how to take it.</summary>
     public sealed record Exit(string Name, Func<Game, Game> Take, bool Closes = true, SceneObject? Control = null);
 
@@ -81,7 +84,11 @@ partial class Game
         throw Failure($"No way back to the HUD in {StepsBack} steps: {string.Join(", ", tried)}.");
     }
 
-    /// <summary>Takes the way out, and fails if it was meant to close the popup, or a layer of it, and didn't.</summary>
+    /// <summary>
+    /// Takes the way out, and fails if it was meant to close the popup, or a layer of it, and didn't. A tap that ends while the
+    /// game holds its input up, as the waiting overlay does the moment a request goes out, such as the clan's that a mate's
+    /// leaving sets off, is refused by design: then, as a player would, it waits and takes the way again.
+    /// </summary>
     public Game Leave(SceneObject top, Exit exit)
     {
         // A level-up that closes makes way for the next one in the queue, in the same popup.
@@ -91,24 +98,38 @@ partial class Game
             || UIManager.Instance.GetTopPopup()?.Object != top || !ReferenceEquals(UIManager.Instance.queuePopup.FirstOrDefault(), queued);
         // What the pointer reached meanwhile, which tells a tap that something else took from one that led nowhere.
         var reached = new List<string>();
-        void Pressed(SceneObject? item, bool down) => reached.Add($"{(down ? "pressed" : "let go")} {item?.Path ?? "nothing"}");
+        var heldUp = false;
+        void Pressed(SceneObject? item, bool down)
+        {
+            var waiting = down ? null : Waiting();
+            heldUp |= waiting != null;
+            var held = waiting == null ? "" : $" while waiting for {waiting}";
+            reached.Add($"{(down ? "pressed" : "let go")} {item?.Path ?? "nothing"}{held}");
+        }
         void Tapped(SceneObject? item) => reached.Add($"tapped {item?.Path ?? "nothing"}");
         Pointer.Pressed += Pressed;
         Pointer.Clicked += Tapped;
         try
         {
-            exit.Take(this);
-            // Some popups play themselves out first.
-            for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
+            for (var attempt = 1; ; attempt++)
+            {
+                heldUp = false;
+                exit.Take(this);
+                // Some popups play themselves out first.
+                for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
+                if (!exit.Closes || Closed()) return this;
+                if (!heldUp || attempt == HeldUpAttempts)
+                    throw Failure($"{exit.Name} did not close {top.Path}. "
+                        + $"Open, from the lowest up: {string.Join(", ", Stacked())}. "
+                        + $"The pointer meanwhile: {string.Join("; ", reached.DefaultIfEmpty("nothing"))}.{Answering(top)}");
+                WaitOut();
+            }
         }
         finally
         {
             Pointer.Pressed -= Pressed;
             Pointer.Clicked -= Tapped;
         }
-        return !exit.Closes || Closed() ? this
-            : throw Failure($"{exit.Name} did not close {top.Path}. Open, from the lowest up: {string.Join(", ", Stacked())}. "
-                + $"The pointer meanwhile: {string.Join("; ", reached.DefaultIfEmpty("nothing"))}.{Answering(top)}");
     }
 
     /// <summary>Who a popup's backdrop calls when it is tapped, and which of them are gone.</summary>
