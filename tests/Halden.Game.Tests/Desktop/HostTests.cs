@@ -86,6 +86,25 @@ public class HostTests
     }
 
     /// <summary>
+    /// The game's window, as the display holds it, shows the title and goes on showing new frames: a software renderer's
+    /// frames reach the screen from a thread of their own.
+    /// </summary>
+    [Fact]
+    public void TheWindowShowsTheGamesFramesOnTheScreen()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Directory.CreateTempSubdirectory("halden");
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, "--data", data.FullName]))!;
+        // The title is mostly the night sky, with the planet, the name and the button lit.
+        var pictures = OutsideClient.PicturesOf(game.Id, TimeSpan.FromMinutes(3), level: 60, share: 0.03);
+        game.Kill();
+        game.WaitForExit();
+        data.Delete(recursive: true);
+        Assert.NotNull(pictures);
+        Assert.NotEqual(pictures.Value.First, pictures.Value.Second);
+    }
+
+    /// <summary>
     /// A window that another program destroys, rather than asking it to close as the window manager does, ends the game as a
     /// close does: it quits and saves, without the display's error.
     /// </summary>

@@ -40,6 +40,65 @@ static class OutsideClient
         }
     }
 
+    /// <summary>
+    /// Waits for the process's top-level window to show pixels brighter than <paramref name="level"/> in at least the given
+    /// share of it, and answers two of its pictures as the display holds them, a second apart; null if it showed none in
+    /// time.
+    /// </summary>
+    public static (byte[] First, byte[] Second)? PicturesOf(int processId, TimeSpan patience, int level, double share)
+    {
+        var display = XOpenDisplay(0);
+        if (display == 0) return null;
+        try
+        {
+            for (var due = DateTime.UtcNow + patience; DateTime.UtcNow < due; Thread.Sleep(500))
+            {
+                if (PictureOf(display, WindowOf(display, processId)) is not { } first
+                    || first.Chunk(4).Count(pixel => pixel[..3].Max() > level) < share * first.Length / 4)
+                    continue;
+                Thread.Sleep(1000);
+                return PictureOf(display, WindowOf(display, processId)) is { } second ? (first, second) : null;
+            }
+            return null;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>The window's pixels, four bytes each, or null while it isn't shown.</summary>
+    static byte[]? PictureOf(nint display, nint window)
+    {
+        var attributes = new byte[WindowAttributesSize];
+        if (window == 0 || XGetWindowAttributes(display, window, attributes) == 0 || BitConverter.ToInt32(attributes, MapStateAt) != IsViewable)
+            return null;
+        var (width, height) = (BitConverter.ToInt32(attributes, 8), BitConverter.ToInt32(attributes, 12));
+        // The display refuses a picture of a window that reaches beyond the screen, and that refusal ends this process.
+        var screen = new byte[WindowAttributesSize];
+        var root = XDefaultRootWindow(display);
+        if (XGetWindowAttributes(display, root, screen) == 0 || XTranslateCoordinates(display, window, root, 0, 0, out var x, out var y, out _) == 0
+            || x < 0 || y < 0 || x + width > BitConverter.ToInt32(screen, 8) || y + height > BitConverter.ToInt32(screen, 12))
+            return null;
+        var image = XGetImage(display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
+        if (image == 0) return null;
+        try
+        {
+            // A picture of 24 or 32 bits a pixel comes four bytes a pixel, in rows as long as the image says.
+            var (data, stride) = (Marshal.ReadIntPtr(image, ImageDataAt), Marshal.ReadInt32(image, ImageRowBytesAt));
+            var pixels = new byte[width * height * 4];
+            for (var row = 0; row < height; row++) Marshal.Copy(data + row * stride, pixels, row * width * 4, width * 4);
+            return pixels;
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
+    }
+
+    // Where a 64-bit system lays out the window's attributes and an image.
+    const int WindowAttributesSize = 136, MapStateAt = 92, IsViewable = 2, ZPixmap = 2, ImageDataAt = 16, ImageRowBytesAt = 44;
+
     static nint WindowOf(nint display, int processId)
     {
         var pid = XInternAtom(display, "_NET_WM_PID", true);
@@ -98,4 +157,16 @@ static class OutsideClient
 
     [DllImport(Xlib)]
     static extern int XFree(nint data);
+
+    [DllImport(Xlib)]
+    static extern int XGetWindowAttributes(nint display, nint window, [Out] byte[] attributes);
+
+    [DllImport(Xlib)]
+    static extern nint XGetImage(nint display, nint window, int x, int y, uint width, uint height, ulong planes, int format);
+
+    [DllImport(Xlib)]
+    static extern int XDestroyImage(nint image);
+
+    [DllImport(Xlib)]
+    static extern int XTranslateCoordinates(nint display, nint from, nint to, int x, int y, out int toX, out int toY, out nint child);
 }
