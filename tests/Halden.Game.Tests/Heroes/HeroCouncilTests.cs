@@ -35,7 +35,10 @@ public sealed class HeroCouncilTests
         Assert.True(chosen.Count > 0);
         Assert.All(chosen, id => Assert.Equal(1, game.User.GetHeroSlot(id)!.tier));
 
-        game.Tap(council.btnEnter).Screenshot("council-confirm").Tap("ok").Play(1).Screenshot("council-joined");
+        // The texts fill their values by position: the count first, then the council that was chosen.
+        game.Tap(council.btnEnter).See($"Heroes chosen: {chosen.Count}. They will join the Economic Council")
+            .Screenshot("council-confirm").Tap("ok").Play(1).Screenshot("council-joined")
+            .See($"Heroes joined: {chosen.Count}. They now sit on the Economic Council.");
         var seat = game.Player.Buildings.GetCouncilSlot(Economic)!;
         Assert.True(seat.level > 0);
         Assert.Empty(council.selectSlots);
