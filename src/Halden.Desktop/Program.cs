@@ -16,7 +16,15 @@ try
     Storage.Open(options.DataFolder, vault);
     Log.Written += (level, message) =>
     {
-        if (level == LogLevel.Error) Console.Error.WriteLine(message);
+        if (level != LogLevel.Error) return;
+        try
+        {
+            Console.Error.WriteLine(message);
+        }
+        catch (IOException)
+        {
+            // An error output that no longer takes lines, as a file on a full disk, must not fail whoever logged.
+        }
     };
 
     var content = Baking.Run();

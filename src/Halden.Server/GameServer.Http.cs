@@ -81,7 +81,7 @@ partial class GameServer
     {
         if (error is Refusal refusal) return refusal.Code;
         if (error is JsonException or OverflowException) return ResultCode.BadRequest;
-        options.OnFault(error);
+        options.Report(error);
         return ResultCode.ServerError;
     }
 

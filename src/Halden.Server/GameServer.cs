@@ -100,7 +100,7 @@ public sealed partial class GameServer : IDisposable
             {
                 // Left in place, it would fail again before every request.
                 Schedule.Drop(database, next);
-                options.OnFault(fault);
+                options.Report(fault);
             }
         }
     }

@@ -26,4 +26,20 @@ public sealed record ServerOptions(PacketCipher Cipher)
 
     /// <summary>Hears of faults in the server's own code. The work in which one happened has been undone.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Tells <see cref="OnFault"/> of a fault. A report that fails in turn, as a write to a full disk does, is dropped: it
+    /// must not turn the answer to a request, or the server's ticking, into a fault of its own.
+    /// </summary>
+    internal void Report(Exception fault)
+    {
+        try
+        {
+            OnFault(fault);
+        }
+        catch (Exception)
+        {
+            // There is nowhere left to report it.
+        }
+    }
 }

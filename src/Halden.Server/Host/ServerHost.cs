@@ -85,7 +85,7 @@ public sealed class ServerHost : IDisposable
             }
             catch (Microsoft.Data.Sqlite.SqliteException fault)
             {
-                options.OnFault(fault);
+                options.Report(fault);
             }
         }
     }
