@@ -15,6 +15,7 @@ public sealed class ServiceTests : EngineTest
     public override void Dispose()
     {
         server.Close();
+        Storage.AwaitWrites();
         Directory.Delete(folder, recursive: true);
         base.Dispose();
     }
@@ -33,6 +34,22 @@ public sealed class ServiceTests : EngineTest
         File.WriteAllText(file, "{\"name\":\"ha");
         Storage.Open(folder);
         Assert.Equal((false, true), (Storage.Preferences.HasKey("name"), File.Exists(file + ".corrupt")));
+    }
+
+    /// <summary>Each frame's changes are written beside the game; changes that come faster than the disk keep the last.</summary>
+    [Fact]
+    public void ChangesWrittenBesideTheGameKeepTheLast()
+    {
+        Storage.Open(folder);
+        for (var turn = 1; turn <= 200; turn++)
+        {
+            Storage.Preferences.SetInt("turn", turn);
+            if (turn % 3 == 0) Storage.SaveFile.SetInt("third", turn);
+            Frames();
+        }
+        Storage.Open(folder);
+        Assert.Equal((200, 198), (Storage.Preferences.GetInt("turn"), Storage.SaveFile.GetInt("third")));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 
     sealed class MemoryVault(bool answers) : ISecretVault
@@ -55,6 +72,8 @@ public sealed class ServiceTests : EngineTest
         Storage.Open(folder);
         Storage.Credentials.SetString("token", "secret-1");
         Frames();
+        // The frame hands its changes over to be written beside the game.
+        Storage.AwaitWrites();
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
 

@@ -54,7 +54,7 @@ public static class Loop
         Job.RunEndOfFrame();
         while (doomed.TryDequeue(out var node)) node.DestroyNow();
         Input.EndFrame();
-        Storage.Flush();
+        Storage.WriteChanges();
     }
 
     /// <summary>

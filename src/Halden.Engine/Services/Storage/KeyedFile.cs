@@ -46,7 +46,10 @@ public sealed class KeyedFile(string? path, ISecretVault? vault = null)
         entries.Clear();
     }
 
-    /// <summary>Writes the changes now instead of at the end of the frame.</summary>
+    /// <summary>
+    /// Hands the changes over to be written now instead of at the end of the frame: the file is written beside the game,
+    /// from a copy of the entries as they stand.
+    /// </summary>
     public void Save()
     {
         if (!changed || path == null) return;
@@ -54,12 +57,15 @@ public sealed class KeyedFile(string? path, ISecretVault? vault = null)
         changed = false;
         if (vault?.Write(VaultName(path), JsonSerializer.Serialize(entries, Format)) == true)
         {
+            // A copy of the file may still be on its way.
+            Storage.AwaitWrites();
             File.Delete(path);
             return;
         }
         try
         {
-            Storage.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format));
+            var copy = new Dictionary<string, string?>(entries);
+            Storage.WriteAside(path, () => JsonSerializer.SerializeToUtf8Bytes(copy, Format));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

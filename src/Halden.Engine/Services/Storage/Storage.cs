@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Halden.Engine;
 
 /// <summary>The data folder and what is kept in it. Until one is opened, the stores live in memory only.</summary>
@@ -6,6 +8,14 @@ public static class Storage
     const string CacheFolder = "cache";
 
     static string? folder;
+
+    /// <summary>Guards the writes handed over, which a spare thread does one after another.</summary>
+    [ProcessWide] static readonly object writing = new();
+
+    [ProcessWide] static Task written = Task.CompletedTask;
+
+    /// <summary>What each file handed over and not yet begun is to hold, made when it is written.</summary>
+    [ProcessWide] static readonly Dictionary<string, Func<byte[]>> due = [];
 
     /// <summary>Settings and small caches.</summary>
     public static KeyedFile Preferences { get; private set; } = new(null);
@@ -35,6 +45,7 @@ public static class Storage
     /// </summary>
     public static void Open(string path, ISecretVault? vault = null)
     {
+        AwaitWrites();
         path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         MakeFolder(Path.Combine(path, CacheFolder));
         File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
@@ -44,12 +55,68 @@ public static class Storage
         Credentials = new(Path.Combine(path, "credentials.json"), vault);
     }
 
-    /// <summary>Writes the stores that have changed. Runs at the end of every frame and on quitting.</summary>
-    public static void Flush()
+    /// <summary>
+    /// Hands the stores that have changed over to be written beside the game. Runs at the end of every frame: written there,
+    /// each change held its frame for the disk, 2 to 6 ms and far more while the disk was busy.
+    /// </summary>
+    public static void WriteChanges()
     {
         Preferences.Save();
         SaveFile.Save();
         Credentials.Save();
+    }
+
+    /// <summary>Writes the stores that have changed and waits until every write handed over is done: on quitting.</summary>
+    public static void Flush()
+    {
+        WriteChanges();
+        AwaitWrites();
+    }
+
+    /// <summary>Waits until the files handed over to be written are written.</summary>
+    public static void AwaitWrites()
+    {
+        Task last;
+        lock (writing) last = written;
+        last.Wait();
+    }
+
+    /// <summary>
+    /// Writes the file as <see cref="WriteAtomically"/> does, on a spare thread after the files handed over before it, and
+    /// makes its content there too. A later content for the same file replaces one whose write has not begun. A failure is
+    /// logged in the next frame.
+    /// </summary>
+    internal static void WriteAside(string path, Func<byte[]> content)
+    {
+        MakeRoom(path);
+        lock (writing)
+        {
+            if (!due.TryAdd(path, content))
+            {
+                due[path] = content;
+                return;
+            }
+            written = written.ContinueWith(_ => WriteDue(path), TaskScheduler.Default);
+        }
+
+        static void WriteDue(string path)
+        {
+            Func<byte[]>? content;
+            lock (writing)
+                if (!due.Remove(path, out content)) return;
+            try
+            {
+                WriteDraft(path, content());
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Loop.Inbox.Enqueue(() => Log.Error($"Cannot save {path}: {error.Message}"));
+            }
+            catch (Exception error)
+            {
+                Loop.Inbox.Enqueue(() => ExceptionDispatchInfo.Throw(error));
+            }
+        }
     }
 
     /// <summary>
@@ -59,8 +126,19 @@ public static class Storage
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
+        MakeRoom(path);
+        WriteDraft(path, content);
+    }
+
+    /// <summary>Makes the file's folder, and sets aside what stands in the way of either.</summary>
+    static void MakeRoom(string path)
+    {
         MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         MakeRoomForFile(path);
+    }
+
+    static void WriteDraft(string path, ReadOnlySpan<byte> content)
+    {
         string draft = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
