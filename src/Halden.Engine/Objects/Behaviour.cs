@@ -139,6 +139,15 @@ public abstract partial class Behaviour : Node
         }
     }
 
+    /// <summary>
+    /// Finds which frame hooks the type has, by reflection, on any thread: left to a type's first enabling, a screen's first
+    /// opening spent about a tenth of a millisecond on it.
+    /// </summary>
+    internal static void FindFrameHooks(Type type)
+    {
+        if (!type.IsAbstract && type.IsSubclassOf(typeof(Behaviour))) frameHooks.GetOrAdd(type, OverriddenFrameHooks);
+    }
+
     static int OverriddenFrameHooks(Type type) => Enum.GetValues<Hook>()
         .Where(hook => hook <= Hook.AfterRender
             && type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic,

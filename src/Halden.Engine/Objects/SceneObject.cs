@@ -67,8 +67,15 @@ public sealed partial class SceneObject(string name = "") : Node
     /// <summary>A detached deep copy.</summary>
     public SceneObject Copy() => Copier.Copy(this, null, out _);
 
-    /// <summary>Gets the copying of a behaviour's type ready ahead of its first copy; see <see cref="Copier.Prepare"/>.</summary>
-    public static void PrepareCopying(Type behaviour) => Copier.Prepare(behaviour);
+    /// <summary>
+    /// Gets the copying of a behaviour's type ready ahead of its first copy (see <see cref="Copier.Prepare"/>), and the
+    /// list of its frame hooks ahead of its first enabling.
+    /// </summary>
+    public static void PrepareCopying(Type behaviour)
+    {
+        Copier.Prepare(behaviour);
+        Behaviour.FindFrameHooks(behaviour);
+    }
 
     /// <summary>A live deep copy with the same name and local pose, under the parent or in the active scene.</summary>
     public SceneObject Instantiate(SceneObject? parent = null)
