@@ -48,12 +48,18 @@ public sealed class ConstructionTests
         Assert.Equal(6, game.Restart().Level(HEADQUARTERS));
     }
 
-    /// <summary>The gauge over the building and the HUD's line of its queue tell the same time, second by second.</summary>
-    [Fact]
-    public void TheGaugeAndTheQueueCountDownTogether()
+    /// <summary>
+    /// The gauge over the building and the HUD's line of its queue tell the same time, second by second, also after slow
+    /// frames, which the game's clock counts shorter than they were.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheGaugeAndTheQueueCountDownTogether(int slowFrames)
     {
         using var game = Game.OnHomePlanet(Town);
         game.OpenUpgrade(HEADQUARTERS).Play(0.37).Tap("btnBuild").Play(1);
+        for (var frame = 0; frame < slowFrames; frame++) game.Frame(0.55).Play(0.1);
         var gauge = game.Site(HEADQUARTERS).building!.Gauge!;
         var line = game.Find<Planet_Panel_SlotBase>(slot => slot.Object.Name == "BuildSlot_FREE");
         var apart = new List<string>();

@@ -106,7 +106,7 @@ public sealed partial class Building_Gauge : Behaviour
         Draw();
         // On the clock's whole seconds, when the job's end comes a second nearer: the HUD's line of the same job, read at
         // other moments, then tells the same time.
-        Every(Common.ToNextSecond(), 1, timer);
+        After(Common.ToNextSecond(), timer);
     }
 
     void SetName() => lblTitle.Text = gaugeType switch
@@ -140,6 +140,9 @@ public sealed partial class Building_Gauge : Behaviour
 
     void timer()
     {
+        // Each tick finds the next whole second anew: a slow frame, which the game's clock counts short, or a new reading
+        // of the server's clock would otherwise leave the gauge a second behind the HUD's line.
+        After(Common.ToNextSecond(), timer);
         Draw();
         if (isBuildingGauge && IsConstruction) Planet_Panel.instance.OrNull()?.UpdateTaskList();
         if (--remainTime <= -1) finishTimer();

@@ -34,7 +34,7 @@ partial class UseItemPopup
         foreach (var item in items) AddRow(item.id, User.item.GetItemCount(item.id));
         leastSpeedItemID = items.FirstOrDefault()?.id ?? 0;
         Select(SelectSpeedItemAuto(items));
-        Every(Common.ToNextSecond(), 1, UpdateTimer);
+        After(Common.ToNextSecond(), UpdateTimer);
     }
 
     /// <summary>The longest item that is not too long, else the shortest. Of equals, the one made for this job.</summary>
@@ -57,8 +57,11 @@ partial class UseItemPopup
         progAfter.Value = progBefore.Value + seconds / (float)workOriginTime;
     }
 
+    // Each tick finds the clock's next whole second anew, as the building's gauge does, so that slow frames leave the two
+    // in step.
     void UpdateTimer()
     {
+        After(Common.ToNextSecond(), UpdateTimer);
         if (!ReadClock(byClock: true)) return;
         CalculateMaxUsable();
         SetUseCount(mSelectCount);
