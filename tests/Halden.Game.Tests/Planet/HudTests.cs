@@ -53,6 +53,25 @@ public class HudTests
         StayPut("the call for help");
     }
 
+    /// <summary>
+    /// A battle's report, which a player taps as soon as it slides in, stays where it came in when an offer or a clan
+    /// mate's call for help appears after it, as the first victory's offer does when the fleet comes home.
+    /// </summary>
+    [Fact]
+    public void TheReportStaysPutAsAnOfferAndACallForHelpAppear()
+    {
+        using var game = Game.Returning();
+        game.PassTitle().UntilHome().Play(1);
+        EventManager.Notify(EventEnum.Planet_SimpleReport);
+        game.Settle();
+        var place = Pointer.ScreenPointOf(Hud.rightMenu_Report);
+        game.Change(player => player.GainExp(20_000)).Until(() => Hud.btnAppearPackage.ActiveInHierarchy, what: "the offer").Settle();
+        Assert.Equal(place, Pointer.ScreenPointOf(Hud.rightMenu_Report));
+        Hud.rightMenu_ClanHelp.SetActive(true);
+        game.Settle();
+        Assert.Equal(place, Pointer.ScreenPointOf(Hud.rightMenu_Report));
+    }
+
     [Fact]
     public void TheHudsOwnLinesFollowALanguageChangedInPlace()
     {

@@ -112,6 +112,8 @@ partial class Planet_Panel
         Ui.Stack(Ui.Icon(sprite, 20, Theme.Muted)).Size(46, 24).Align(Pivot.Left).Glass().OnTap(onClick);
 
     // The buttons that come and go stand below those that stay, so that none of these moves under the pointer as they do.
+    // Of those that come and go, a battle's report comes first: it is tapped as soon as it slides in, often just before the
+    // offer that the battle brought appears.
     SceneObject RightMenu() => Ui.Column(
         Ui.Row(
             _surveyButton = Tool("hud_survey", OnBtnSurveyClick).Hidden(),
@@ -119,13 +121,13 @@ partial class Planet_Panel
         rightMenu_Event = Side("hud_event", "hud_events", onBtnEventClick).With(objEventNew = Dot()),
         btnNovice = Side("hud_novice", "", onBtnNoviceMissionClick).Named("Novice").As(out lblNoviceCurrent)
             .With(Badge(out lblNoviceComplete)).Hidden(),
+        rightMenu_Report = Ui.Stack(Side("glyph_battle", "hud_report", onbtnReportClick).Back("glass_lit", Color.White).With(
+            new PositionTween { From = new(ReportSlideDistance, 0, 0), Duration = ReportSlideSeconds, Curve = Curve.EaseOut },
+            out tweenReport)).Hidden(),
         // A countdown of a day or more breaks after its days, which leaves the clock whole on the line below.
         btnAppearPackage = Side("glyph_gift", "", OnClickLimitPackageButton).Named("Offer").As(out lblAppearTime).Hidden()
             .Wrap(2).Set<Label>(label => (label.Font, label.FontSize, label.Overflow) = (Font.CondensedBold, 12, TextOverflow.Ellipsis)),
-        rightMenu_ClanHelp = Side("hud_help", "hud_help", onBtnClanHelpClick).Back("glass_lit", Color.White).Hidden(),
-        rightMenu_Report = Ui.Stack(Side("glyph_battle", "hud_report", onbtnReportClick).Back("glass_lit", Color.White).With(
-            new PositionTween { From = new(ReportSlideDistance, 0, 0), Duration = ReportSlideSeconds, Curve = Curve.EaseOut },
-            out tweenReport)).Hidden());
+        rightMenu_ClanHelp = Side("hud_help", "hud_help", onBtnClanHelpClick).Back("glass_lit", Color.White).Hidden());
 
     static SceneObject Tool(string sprite, Action onClick) =>
         GlassButton(sprite, onClick, 32);
