@@ -41,6 +41,29 @@ public sealed class EventsTests
         game.Play(3).Screenshot("events-attendance-vip-ko");
     }
 
+    /// <summary>
+    /// Over the Monday that turns the week, the calendar starts again at its first day while the days in a row count on:
+    /// each morning the popup shows what the server keeps of both.
+    /// </summary>
+    [Fact]
+    public void TheAttendanceCalendarAndStreakShowWhatTheServerKeepsOverTheWeeksTurn()
+    {
+        using var game = Ready();
+        var monday = DateTimeOffset.FromUnixTimeSeconds(game.Player.Now).AddDays(6).Date;
+        for (int day = 1; day <= 6; day++)
+        {
+            game.TakeAttendance().Skip(days: 1).Restart();
+            var popup = game.Find<DailyPopupControl>();
+            long order = game.Player.EventState.GetLastReceiveOrder(Attendance), streak = game.Player.EventState.continue_day;
+            var received = popup.dayList.Where(cell => cell.Active).Select(cell => cell.Tree().First(part => part.Name == "objGet").Active);
+            Assert.Equal(Enumerable.Range(1, popup.dayList.Count(cell => cell.Active)).Select(number => number <= order), received);
+            Assert.Equal(($"{streak}", streak), (popup._dailyRelayLabel.Text, game.User.event_state.continue_day));
+            bool turned = day == 6;
+            Assert.Equal(turned, DateTimeOffset.FromUnixTimeSeconds(game.Player.Now).Date == monday);
+            Assert.Equal((turned ? 1L : day + 1, day + 1L), (order, streak));
+        }
+    }
+
     [Fact]
     public void TheDailyAttendanceWaitsUntilTheLoadingScreenHasGone()
     {
