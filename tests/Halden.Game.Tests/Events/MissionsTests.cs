@@ -60,6 +60,27 @@ public sealed class MissionsTests
         Assert.True(game.Tap("mission_tab_daily").Find<MissionPopup>().objWeekBonus.Active);
     }
 
+    /// <summary>
+    /// "Claim all" claims what is complete at the press; a next mission in a chain that the claim brings, already done,
+    /// is left to the button, which the update frees again for it.
+    /// </summary>
+    [Fact]
+    public void AChainedMissionDoneAsItAppearsIsLeftToTheNextPressOfClaimAll()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 3));
+        var popup = game.OpenMissions().Tap("mission_tab_normal").Find<MissionPopup>();
+        var first = game.Player.Missions.holdings.Where(slot => slot.type == (long)MISSION_TYPE.NORMAL
+            && slot.status == (long)MISSION_STATUS.COMPLETE).Select(slot => slot.id).ToList();
+        game.Tap("mission_receive_all").Play(1).Tap("ok");
+        Assert.All(first, id => Assert.Equal((long)MISSION_STATUS.REWARDED, game.Player.Missions.GetData(id)?.status));
+        var next = game.Player.Missions.holdings.Where(slot => slot.type == (long)MISSION_TYPE.NORMAL
+            && slot.status == (long)MISSION_STATUS.COMPLETE).Select(slot => slot.id).ToList();
+        Assert.NotEmpty(next);
+        Assert.True(popup.btnAllRecive.IsEnabled && popup.iconNotiNormal.Active, "nothing offers the mission that the claim made complete");
+        game.Tap("mission_receive_all").Play(1).Tap("ok");
+        Assert.All(next, id => Assert.Equal((long)MISSION_STATUS.REWARDED, game.User.mission.GetData(id)?.status));
+    }
+
     static void FirstRowAtTheTop(Game game, CUIListView list)
     {
         game.Settle();
