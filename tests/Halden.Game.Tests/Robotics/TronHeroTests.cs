@@ -91,6 +91,11 @@ public sealed class TronHeroTests
         Assert.Equal((orrin, second), (slot.targetHeroSlotId, slot.tronSlotId));
         game.Screenshot($"tron-info-choose{lang}").Tap(slot.btnEquipChange!).Play(1);
         Assert.Equal(orrin, game.Player.Tron(second).hero_slot_id);
+        // The list reads the trons again after the choice: the one fitted has left it, and none is free now.
+        Assert.False(game.IsOpen<TronInfoSubPopup>());
+        Assert.True(game.Find<TronListPopup>().objEmpty.Active);
+        Assert.Empty(game.Find<TronListPopup>().Listed);
+        game.Screenshot($"tron-list-none-free{lang}");
 
         game.Restart();
         Assert.Equal((first, second), (game.User.hero.GetSlot(mira)!.tron_slot_id, game.User.hero.GetSlot(orrin)!.tron_slot_id));
