@@ -21,9 +21,10 @@ partial class GraphicsDevice
     /// A draw that gets a program ready: with a stand-in picture in the samplers that no keyword tests for and in those of
     /// <paramref name="Keyed"/> whose presence is a keyword; with one keyword of a material's or none, shadows and a clip;
     /// and with its depth tested as the material says, or not, as a pass draws what comes before anything writes depth.
+    /// The samplers other than the main one get <paramref name="Rest"/> where it is given.
     /// </summary>
     readonly record struct Rehearsal(Shader Shader, RenderState State, Texture? Texture, PropertyId[] Keyed, PropertyId? Keyword,
-        bool Shadows, bool SoftClip, bool Untested);
+        bool Shadows, bool SoftClip, bool Untested, Texture? Rest = null);
 
     static readonly Mesh Speck = new([new(Vector3.Zero, Color.White), new(Vector3.UnitX, Color.White),
         new(Vector3.UnitY, Color.White)], [0, 1, 2]);
@@ -54,11 +55,13 @@ partial class GraphicsDevice
     /// <summary>
     /// Has the programs of the materials' shaders compiled, and drawn once with the materials' render states, over the
     /// frames to come: a software renderer compiles a program's code for each new combination of program and state only
-    /// when it is first drawn, which made a screen's first opening stutter. Any thread may call this.
+    /// when it is first drawn, which made a screen's first opening stutter. The glow's filters follow them. Any thread may
+    /// call this.
     /// </summary>
     public void Rehearse(IEnumerable<Material> looks)
     {
         foreach (var look in looks) unrehearsed.Enqueue(look);
+        Volatile.Write(ref filtersRehearsed, false);
     }
 
     /// <summary>
@@ -92,7 +95,7 @@ partial class GraphicsDevice
         if (CompilingAside()) return false;
         while (rehearsals.Count == 0)
         {
-            if (!unrehearsed.TryDequeue(out var look)) return false;
+            if (!unrehearsed.TryDequeue(out var look)) return !filtersRehearsed && RehearseFilters();
             if (rehearsed.Add(look.Shader.Source + look.State)) Plan(look.Shader, look.State);
         }
         var start = Stopwatch.GetTimestamp();
@@ -147,6 +150,41 @@ partial class GraphicsDevice
                         foreach (var soft in clips)
                             foreach (var untested in tests)
                                 rehearsals.Enqueue(new(shader, state, texture, withPicture, keyword, inLight, soft, untested));
+        // A model's large picture beside another whose sides are powers of two where its own aren't, or the other way
+        // round (the planet's ground and its lamps, the globe's and its cap's).
+        if (!drawnAsInterface && samplers.Count > 1 && samplers.Contains(PropertyId.MainTex))
+            foreach (var (main, rest) in (ReadOnlySpan<(Texture, Texture)>)[(sheet, large), (large, sheet)])
+                foreach (var inLight in lights) rehearsals.Enqueue(new(shader, state, main, keyed, null, inLight, false, false, rest));
+    }
+
+    bool filtersRehearsed;
+
+    /// <summary>
+    /// Runs the glow's filters once over a pixel, on the pictures that they draw on and read, which a renderer compiles
+    /// their programs for: the device's own, no material that the game keeps, so they come after the rest. A software
+    /// renderer's frame is drawn on the canvas and copied to the window with the glow added (see <see cref="Apply"/>); the
+    /// pixel is drawn over by the next frame.
+    /// </summary>
+    bool RehearseFilters()
+    {
+        filtersRehearsed = true;
+        if (!IsSoftware) return false;
+        var (speck, frame) = (new PixelArea(0, 0, 1, 1), canvas.Sized(Screen.Width, Screen.Height));
+        var aspect = (float)frame.Area.Width / frame.Area.Height;
+        bright.Sized((int)(BrightLines * aspect), BrightLines);
+        glow.Sized((int)(GlowLines * aspect), GlowLines);
+        lastFrame.Sized(frame.Area.Width, frame.Area.Height);
+        Gl.Refill<Instance>(Gl.VertexBuffer, instanceBuffer, Once, ref instanceRoom);
+        Run(brightParts, frame, bright, speck);
+        Run(blur, bright, glow, speck);
+        Run(addOver, glow, frame, speck);
+        Run(layOver, lastFrame, frame, speck);
+        BeforeWindow?.Invoke();
+        glow.BindTexture(GpuProgram.GlowUnit);
+        foreach (var copy in (Material[])[copyWithGlow, copyWithGlowEverywhere])
+            Run(copy, frame, window.Sized(Screen.Width, Screen.Height), speck);
+        target.DrawIn(target.Area);
+        return true;
     }
 
     /// <summary>
@@ -158,11 +196,12 @@ partial class GraphicsDevice
         var material = new Material(rehearsal.Shader) { State = rehearsal.State };
         if (rehearsal.Keyword is { } keyword) material.SetKeyword(keyword);
         var compiled = Compiled(rehearsal.Shader);
-        foreach (var property in rehearsal.Keyed) material.SetTexture(property, rehearsal.Texture);
+        Texture? PictureOf(PropertyId property) => property == PropertyId.MainTex ? rehearsal.Texture : rehearsal.Rest ?? rehearsal.Texture;
+        foreach (var property in rehearsal.Keyed) material.SetTexture(property, PictureOf(property));
         var item = new DrawItem(Speck, material, Matrix4x4.Identity);
         // The samplers that no keyword tests for are the program's own, known once it is compiled.
         foreach (var property in compiled.ProgramFor(item, rehearsal.Shadows, rehearsal.SoftClip)?.Samplers ?? [])
-            if (!compiled.Textures.Contains(property)) material.SetTexture(property, rehearsal.Texture);
+            if (!compiled.Textures.Contains(property)) material.SetTexture(property, PictureOf(property));
         if (rehearsal.Shadows)
         {
             shadowMap.Sized(CameraPass.ShadowMapSize, CameraPass.ShadowMapSize).BindTexture(GpuProgram.ShadowUnit);

@@ -56,6 +56,25 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void RehearsalsOverTheFramesOfAGlowingSceneLeaveItAsItWas()
+    {
+        // A look with two rehearsals, so that the glow's filters, rehearsed after it, come within a few frames.
+        var camera = Stage();
+        camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
+        (Screen.Width, Screen.Height) = (400, 400);
+        Square(new Material(Shader.Unlit)).Object.At(new Vector3(-40, -40, 0), scale: 20);
+        var before = Screenshots.CaptureAsShown();
+        Screenshots.Rehearse([new Material(new Shader("Plain", """
+            #ifdef VERTEX
+            void vertex() { emit(toWorld(aPosition)); }
+            #else
+            vec4 fragment() { return vec4(1.0); }
+            #endif
+            """, RenderState.Opaque))]);
+        for (var frame = 0; frame < 4; frame++) Assert.Equal(before.Pixels, Screenshots.CaptureAsShown().Pixels);
+    }
+
+    [Fact]
     public void PicturesAreUprightAndFollowTheirChanges()
     {
         Stage();
