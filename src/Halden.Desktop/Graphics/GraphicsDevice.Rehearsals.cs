@@ -55,13 +55,13 @@ partial class GraphicsDevice
     /// <summary>
     /// Has the programs of the materials' shaders compiled, and drawn once with the materials' render states, over the
     /// frames to come: a software renderer compiles a program's code for each new combination of program and state only
-    /// when it is first drawn, which made a screen's first opening stutter. The glow's filters follow them. Any thread may
-    /// call this.
+    /// when it is first drawn, which made a screen's first opening stutter. The device's own programs follow them. Any
+    /// thread may call this.
     /// </summary>
     public void Rehearse(IEnumerable<Material> looks)
     {
         foreach (var look in looks) unrehearsed.Enqueue(look);
-        Volatile.Write(ref filtersRehearsed, false);
+        Volatile.Write(ref ownRehearsed, false);
     }
 
     /// <summary>
@@ -95,7 +95,7 @@ partial class GraphicsDevice
         if (CompilingAside()) return false;
         while (rehearsals.Count == 0)
         {
-            if (!unrehearsed.TryDequeue(out var look)) return !filtersRehearsed && RehearseFilters();
+            if (!unrehearsed.TryDequeue(out var look)) return !ownRehearsed && RehearseOwn();
             if (rehearsed.Add(look.Shader.Source + look.State)) Plan(look.Shader, look.State);
         }
         var start = Stopwatch.GetTimestamp();
@@ -150,24 +150,27 @@ partial class GraphicsDevice
                         foreach (var soft in clips)
                             foreach (var untested in tests)
                                 rehearsals.Enqueue(new(shader, state, texture, withPicture, keyword, inLight, soft, untested));
-        // A model's large picture beside another whose sides are powers of two where its own aren't, or the other way
-        // round (the planet's ground and its lamps, the globe's and its cap's).
-        if (!drawnAsInterface && samplers.Count > 1 && samplers.Contains(PropertyId.MainTex))
+        // A model's large picture beside another that it always reads, whose sides are powers of two where its own aren't,
+        // or the other way round (the planet's ground and its lamps, the globe's and its cap's).
+        if (!drawnAsInterface && samplers.Contains(PropertyId.MainTex) && samplers.Except(keyed).Count() > 1)
             foreach (var (main, rest) in (ReadOnlySpan<(Texture, Texture)>)[(sheet, large), (large, sheet)])
                 foreach (var inLight in lights) rehearsals.Enqueue(new(shader, state, main, keyed, null, inLight, false, false, rest));
+        // The interface drawn in a scene's lit camera, as the planet's labels are.
+        if (shader == Shader.Ui)
+            foreach (var texture in (Texture?[])[page, null]) rehearsals.Enqueue(new(shader, state, texture, keyed, null, true, false, false));
     }
 
-    bool filtersRehearsed;
+    bool ownRehearsed;
 
     /// <summary>
     /// Runs the glow's filters once over a pixel, on the pictures that they draw on and read, which a renderer compiles
     /// their programs for: the device's own, no material that the game keeps, so they come after the rest. A software
     /// renderer's frame is drawn on the canvas and copied to the window with the glow added (see <see cref="Apply"/>); the
-    /// pixel is drawn over by the next frame.
+    /// pixel is drawn over by the next frame. Then a shadow's caster, whose surface holds no colour.
     /// </summary>
-    bool RehearseFilters()
+    bool RehearseOwn()
     {
-        filtersRehearsed = true;
+        ownRehearsed = true;
         if (!IsSoftware) return false;
         var (speck, frame) = (new PixelArea(0, 0, 1, 1), canvas.Sized(Screen.Width, Screen.Height));
         var aspect = (float)frame.Area.Width / frame.Area.Height;
@@ -183,6 +186,14 @@ partial class GraphicsDevice
         glow.BindTexture(GpuProgram.GlowUnit);
         foreach (var copy in (Material[])[copyWithGlow, copyWithGlowEverywhere])
             Run(copy, frame, window.Sized(Screen.Width, Screen.Height), speck);
+        // A shadow's caster is drawn on the sun's picture, which holds depth alone, with a picture or without.
+        shadowMap.Sized(CameraPass.ShadowMapSize, CameraPass.ShadowMapSize).DrawIn(speck);
+        Load(default, Once);
+        foreach (var texture in (Texture?[])[picture, null])
+        {
+            var caster = new DrawItem(Speck, new Material(Shader.Unlit) { MainTexture = texture }, Matrix4x4.Identity);
+            Draw(new DrawCall(caster, 0, false), Shader.Unlit, new ScreenClip(speck, default, default, default, false), speck);
+        }
         target.DrawIn(target.Area);
         return true;
     }

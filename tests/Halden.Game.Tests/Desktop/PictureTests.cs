@@ -58,7 +58,8 @@ public class PictureTests : EngineTest
     [Fact]
     public void RehearsalsOverTheFramesOfAGlowingSceneLeaveItAsItWas()
     {
-        // A look with two rehearsals, so that the glow's filters, rehearsed after it, come within a few frames.
+        // A look with two rehearsals, so that the device's own (the glow's filters, a shadow's caster) come within a few
+        // frames.
         var camera = Stage();
         camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
         (Screen.Width, Screen.Height) = (400, 400);
