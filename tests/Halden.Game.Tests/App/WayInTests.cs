@@ -92,14 +92,19 @@ public sealed class WayInTests
         using var game = Game.Returning().UntilTitle();
         var tapped = 0;
         var rows = Enumerable.Range(1, 30).Select(row => Ui.Card(Ui.Literal($"Row {row}")).OnTap(() => tapped = row));
-        Ui.Popup(Ui.Column(Ui.Scroll(Ui.Column(rows)).Size(400, 300), Ui.Literal("Far too long for its room").Width(60)))
+        Ui.Popup(Ui.Column(Ui.Scroll(Ui.Column(rows)).Size(400, 300), Ui.Literal("Far too long for its room").Width(60),
+                Ui.Literal("ship_repair"), Ui.Literal("no_such_key")))
             .SetParent(UIManager.Instance.PopupPanel, keepWorldPose: false);
         game.Tap("Row 28");
         Assert.Equal(28, tapped);
         game.Tap("Row 2");
         Assert.Equal(2, tapped);
         Assert.ThrowsAny<Exception>(() => game.Tap("TouchToStart"));
-        Assert.Contains("Far too long", Assert.ThrowsAny<Exception>(() => game.Screenshot("driver")).Message);
+        // A text cut short, and a term's key in place of its text; a key-like word that is no term's key is left alone.
+        var fault = Assert.ThrowsAny<Exception>(() => game.Screenshot("driver")).Message.Split("Mode:")[0];
+        Assert.Contains("Far too long", fault);
+        Assert.Contains("'ship_repair'", fault);
+        Assert.DoesNotContain("no_such_key", fault);
     }
 
     [Fact]

@@ -31,6 +31,13 @@ partial class Game
     [GeneratedRegex(@"\{[@#]?\w[\w ]*\}")]
     private static partial Regex Placeholder { get; }
 
+    [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
+    private static partial Regex TermKey { get; }
+
+    /// <summary>A term's key shown where its text belongs, such as "ship_repair" for "Repair ships".</summary>
+    static bool IsRawTerm(string text) =>
+        TermKey.IsMatch(text) && Client.TermModel.instance.FindTerm(text) is { } term && term != text;
+
     /// <summary>Whether some text on show contains this one, in any case.</summary>
     public bool Shows(string text) => Texts.Exists(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 
@@ -53,7 +60,7 @@ partial class Game
 
     /// <summary>
     /// Lets animations end, writes artifacts/screens/NAME.png under "./test --screens", and in any run fails on a text that
-    /// doesn't fit or has an unfilled placeholder. A label that may be cut says so with <see cref="TextOverflow.Ellipsis"/>.
+    /// doesn't fit, has an unfilled placeholder or is a term's key. A label that may be cut says so with <see cref="TextOverflow.Ellipsis"/>.
     /// </summary>
     public Game Screenshot(string name, double settle = 0.7)
     {
@@ -64,10 +71,11 @@ partial class Game
             && SpinWait.SpinUntil(() => face.IsCompleted, TimeSpan.FromSeconds(10))) Frames();
         Screenshots.Save(name);
         var faults = VisibleLabels
-            .Where(label => (label.Overflows && label.Overflow != TextOverflow.Ellipsis) || Placeholder.IsMatch(label.PlainText))
+            .Where(label => (label.Overflows && label.Overflow != TextOverflow.Ellipsis) || Placeholder.IsMatch(label.PlainText)
+                || IsRawTerm(label.PlainText))
             .Select(label => $"\n  '{label.PlainText}' in {label.Width} x {label.Height} at {label.Object.Path}").ToList();
         return faults.Count == 0 ? Frames(0)
-            : throw Failure($"In '{name}', texts overflow or are unfilled:{string.Concat(faults)}");
+            : throw Failure($"In '{name}', texts overflow, are unfilled or are raw term keys:{string.Concat(faults)}");
     }
 
     /// <summary>
