@@ -166,14 +166,21 @@ public sealed partial class BuildConstruction_Popup : UIBase
     void OnScrollValueChange()
     {
         bool above = false, below = false;
-        foreach (var row in requirementRows.Concat(costRows))
-        {
-            if (!row.button.Object.ActiveInHierarchy || scrollReq.Panel.Shows(row.Object.Require<Widget>())) continue;
-            above |= row.Object.Position.Y > arrowUp.Position.Y;
-            below |= row.Object.Position.Y < arrowDown.Position.Y;
-        }
+        // Judged every frame, so each list is walked in turn rather than joined, which would leave garbage each time.
+        Judge(requirementRows);
+        Judge(costRows);
         arrowUp.SetActive(above);
         arrowDown.SetActive(below);
+
+        void Judge(List<RequireRow> rows)
+        {
+            foreach (var row in rows)
+            {
+                if (!row.button.Object.ActiveInHierarchy || scrollReq.Panel.Shows(row.Object.Require<Widget>())) continue;
+                above |= row.Object.Position.Y > arrowUp.Position.Y;
+                below |= row.Object.Position.Y < arrowDown.Position.Y;
+            }
+        }
     }
 
     void requireMove(REQUIRE_TYPE type, long value)
