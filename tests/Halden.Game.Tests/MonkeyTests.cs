@@ -175,11 +175,14 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
 
     /// <summary>
     /// The waiting overlay keeps taps away from the moment a request goes out, as a burst of them does when clan mates come
-    /// and go: a tap on a close button that ends then is refused, and the check takes the way out again, as a player would.
-    /// A way out that leads nowhere still fails it.
+    /// and go: a tap on a close button that ends then is refused, and so is one whose press the overlay took, though an
+    /// answer lifted it before the release, as a request that a raid's start sets off does. Then the check takes the way out
+    /// again, as a player would. A way out that leads nowhere still fails it.
     /// </summary>
-    [Fact]
-    public void AWayOutWhoseTapTheWaitingOverlayRefusedIsTakenAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWayOutWhoseTapTheWaitingOverlayRefusedIsTakenAgain(bool atThePress)
     {
         using var game = Game.OnHomePlanet(LeadClan);
         var lobby = game.Tap("hud_clan").Settle().WaysOut().Top!;
@@ -187,8 +190,11 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         var (taps, refused) = (0, false);
         game.Leave(lobby, new("its close button", game =>
         {
+            var first = taps++ == 0;
+            if (first && atThePress) ServerConnecter.instance.ShowWaiting(0);
             game.Press(Pointer.ScreenPointOf(close));
-            if (taps++ == 0)
+            if (first && atThePress) ServerConnecter.instance.HideWaiting();
+            else if (first)
             {
                 WebClan.instance.ReqMyClanInfo(bClan: true);
                 WebClan.instance.ReqMyClanInfo(bMember: true);

@@ -85,9 +85,9 @@ partial class Game
     }
 
     /// <summary>
-    /// Takes the way out, and fails if it was meant to close the popup, or a layer of it, and didn't. A tap that ends while the
-    /// game holds its input up, as the waiting overlay does the moment a request goes out, such as the clan's that a mate's
-    /// leaving sets off, is refused by design: then, as a player would, it waits and takes the way again.
+    /// Takes the way out, and fails if it was meant to close the popup, or a layer of it, and didn't. A tap that begins or ends
+    /// while the game holds its input up, as the waiting overlay does the moment a request goes out, such as the clan's that a
+    /// mate's leaving sets off, is refused by design: then, as a player would, it waits and takes the way again.
     /// </summary>
     public Game Leave(SceneObject top, Exit exit)
     {
@@ -101,7 +101,8 @@ partial class Game
         var heldUp = false;
         void Pressed(SceneObject? item, bool down)
         {
-            var waiting = down ? null : Waiting();
+            // A press that the overlay took is refused even if the overlay has lifted by the release.
+            var waiting = Waiting();
             heldUp |= waiting != null;
             var held = waiting == null ? "" : $" while waiting for {waiting}";
             reached.Add($"{(down ? "pressed" : "let go")} {item?.Path ?? "nothing"}{held}");
