@@ -123,7 +123,7 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
     public void ADefenderWatchesFromHisOwnEndAndSeesHisDefeat()
     {
         using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean);
-        game.UntilTurn(12).Screenshot("battle-defending");
+        game.UntilTurn(12).Screenshot("battle-defending-ko");
         Assert.True(Eye.X > 0);
         game.Tap("battle_top_view").Screenshot("battle-top-ko", 1.2);
         // A loss counted by a fleet near the top bar is not drawn through its glass while any of it lies beneath. The field
