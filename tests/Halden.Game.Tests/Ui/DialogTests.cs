@@ -169,13 +169,18 @@ public sealed class DialogTests : InterfaceTest
     }
 
     // Windows as x, y, width and height: one that fills the screen, the same with a page below its title bar, the same
-    // with a dialog in the middle.
+    // with a dialog in the middle. A wider window's bands beside the scene are empty while such windows hide the HUD, and
+    // the lines stay in a title bar rather than stand out there by themselves.
     [Theory]
     [InlineData(2, new[] { 0, 0, 1200, 680 })]
     [InlineData(2, new[] { 0, 0, 1200, 680, 107, -29, 966, 572 })]
     [InlineData(3, new[] { 0, 0, 1200, 680, 0, 0, 600, 300 })]
-    public void ToastsOverWindowsThatFillTheScreenLieInATitleBarClearOfItsTitleAndButton(int toasts, int[] windows)
+    [InlineData(1, new[] { 0, 0, 1160, 660, 0, 10, 860, 600 }, 2520, 1080)]
+    [InlineData(3, new[] { 0, 0, 1200, 680, 0, 0, 600, 300 }, 2520, 1080)]
+    public void ToastsOverWindowsThatFillTheScreenLieInATitleBarClearOfItsTitleAndButton(int toasts, int[] windows,
+        int width = 1280, int height = 720)
     {
+        (Screen.Width, Screen.Height) = (width, height);
         var frames = windows.Chunk(4).Select(window =>
         {
             var frame = Ui.Frame(new Ui.Caption(Ui.Literal("Guarding fleets").Capitals(26)), Ui.Stack(), null, () => { },
@@ -186,7 +191,7 @@ public sealed class DialogTests : InterfaceTest
         string[] texts = ["First helped: Galova. Requests helped: 1.", "Bought 700 Metal.", "The minister has taken office."];
         foreach (var text in texts[..toasts])
             MessageUtil.TickerMessageWithoutTerm(text);
-        Look($"toasts-over-full-windows-{windows.Length / 4}-{toasts}");
+        Look($"toasts-over-full-windows-{windows.Length / 4}-{toasts}-{width}x{height}");
 
         var space = Manager.Object;
         var lines = Manager.Object.GetAllInChildren<TickerSlot>().Where(slot => slot.Object.Active)

@@ -3,9 +3,10 @@ namespace Halden.Client;
 /// <summary>
 /// Keeps a column of passing notices off every open popup, off the HUD's panes and buttons, and off the other such
 /// columns. With no popup open, the column stays where its layout put it. Otherwise it moves to the free place nearest
-/// to that one, one line below the other, or side by side where no place is high enough for that. Where the popups leave
-/// no such place, the lines lie side by side in the empty part of a window's title bar or footer, between its title and
-/// buttons; and where even that is too small, over one window's content, under the title bars.
+/// to that one in the part of the window that the scene is drawn in, one line below the other, or side by side where no
+/// place is high enough for that. Where the popups leave no such place, the lines lie side by side in the empty part of a
+/// window's title bar or footer, between its title and buttons; failing that, in the bands of a wider or taller window;
+/// and where even those are too small, over one window's content, under the title bars.
 /// </summary>
 public sealed class ClearOfPopups : Behaviour
 {
@@ -17,6 +18,12 @@ public sealed class ClearOfPopups : Behaviour
     static readonly List<Widget> frames = [];
     static readonly List<float> xs = [], ys = [];
     static readonly List<(float From, float To)> spans = [];
+
+    /// <summary>
+    /// The part of the window that the scene is drawn in. A wider or taller window has bands beside it or above it, empty
+    /// while a popup hides the HUD, where lines look lost: they go there only when the popups leave no room elsewhere.
+    /// </summary>
+    static Vector2 Stage => Vector2.Min(UiRoot.Size, new(UiRoot.DesignWidth, UiRoot.DesignHeight));
 
     Box box;
     (Flow Flow, float Width, Pivot? Align, Vector2? Pin) resting;
@@ -55,9 +62,12 @@ public sealed class ClearOfPopups : Behaviour
         }
         CollectObstacles(screen);
         var wanted = RestingCentre(column);
-        if (Nearest(column, wanted, Margin) is { } centre) PlaceAt(Flow.Column, resting.Width, centre, column);
-        else if ((Nearest(row, wanted, Margin) ?? Nearest(row, wanted, TightMargin)) is { } inRow) PlaceRow(inRow, row);
+        var (stage, window) = (Rect.Between(-Stage / 2, Stage / 2), UiRoot.ScreenRect);
+        if (Nearest(column, wanted, Margin, stage) is { } centre) PlaceAt(Flow.Column, resting.Width, centre, column);
+        else if (NearestRow(row, wanted, stage) is { } inRow) PlaceRow(inRow, row);
         else if (InWindowBar(screen, row, wanted) is { } inBar) PlaceRow(inBar, row);
+        else if (Nearest(column, wanted, Margin, window) is { } aside) PlaceAt(Flow.Column, resting.Width, aside, column);
+        else if (NearestRow(row, wanted, window) is { } rowAside) PlaceRow(rowAside, row);
         else LastResort(screen, top, bottom, column, row);
     }
 
@@ -111,14 +121,17 @@ public sealed class ClearOfPopups : Behaviour
             if (item.Child(i) is { Active: true } child) CollectPanes(child, screen);
     }
 
+    static Vector2? NearestRow(Vector2 size, Vector2 wanted, Rect area) =>
+        Nearest(size, wanted, Margin, area) ?? Nearest(size, wanted, TightMargin, area);
+
     /// <summary>
-    /// The centre nearest to the wanted one of a block of this size that lies on the screen, the margin away from every
+    /// The centre nearest to the wanted one of a block of this size that lies in the area, the margin away from every
     /// obstacle; null when there is none. The block can only come to rest against an edge of something, so those are tried.
     /// </summary>
-    static Vector2? Nearest(Vector2 size, Vector2 wanted, float margin)
+    static Vector2? Nearest(Vector2 size, Vector2 wanted, float margin, Rect area)
     {
         var half = size / 2 + new Vector2(margin);
-        var room = Rect.Between(-UiRoot.Size / 2 + half, UiRoot.Size / 2 - half);
+        var room = Rect.Between(area.Min + half, area.Max - half);
         if (room.Width < 0 || room.Height < 0) return null;
         // Tried as offsets from the wanted centre, nearest first, so that the search ends at the first clear one further on.
         xs.Clear();
