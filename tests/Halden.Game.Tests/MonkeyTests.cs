@@ -175,9 +175,9 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
 
     /// <summary>
     /// The waiting overlay keeps taps away from the moment a request goes out, as a burst of them does when clan mates come
-    /// and go: a tap on a close button that ends then is refused, and so is one whose press the overlay took, though an
-    /// answer lifted it before the release, as a request that a raid's start sets off does. Then the check takes the way out
-    /// again, as a player would. A way out that leads nowhere still fails it.
+    /// and go: a tap on a close button begun then is refused, even where an answer lifted the overlay before the release,
+    /// as a request that a raid's start sets off does. Then the check takes the way out again, as a player would. A way out
+    /// that leads nowhere still fails it.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -192,14 +192,14 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         {
             var first = taps++ == 0;
             if (first && atThePress) ServerConnecter.instance.ShowWaiting(0);
-            game.Press(Pointer.ScreenPointOf(close));
-            if (first && atThePress) ServerConnecter.instance.HideWaiting();
             else if (first)
             {
                 WebClan.instance.ReqMyClanInfo(bClan: true);
                 WebClan.instance.ReqMyClanInfo(bMember: true);
                 WebClan.instance.ReqMyClanInfo(bNews: true);
             }
+            game.Press(Pointer.ScreenPointOf(close));
+            if (first && atThePress) ServerConnecter.instance.HideWaiting();
             game.Release();
             refused |= UIManager.Instance.IsActive(UI_NAME.ClanLobby);
             return game;

@@ -24,6 +24,30 @@ public class ControlTests : WidgetTest
         Assert.Equal(["second", "first", "popup", "later but lower"], calls);
     }
 
+    /// <summary>
+    /// A cover that comes up while a button is held takes its tap, unless it lets earlier presses through; a press begun
+    /// on such a cover is still its own.
+    /// </summary>
+    [Fact]
+    public void ACoverThatCameUpDuringAPressTakesItsTapUnlessItLetsEarlierPressesThrough()
+    {
+        Named("button");
+        var cover = Box(parent: Put(new Panel { Depth = 5 }).Object);
+        cover.FitCollider();
+        foreach (var late in (bool[])[false, true])
+        {
+            if (late) cover.Object.Add<LateCover>();
+            cover.Object.SetActive(false);
+            PointAt(0, 0);
+            Hold(true);
+            cover.Object.SetActive(true);
+            Frames();
+            Hold(false);
+        }
+        Tap();
+        Assert.Equal(["button"], calls);
+    }
+
     [Fact]
     public void GlobalNoticesCarryTheObjectOrNoneAndOnlyTheWorldGetsGestures()
     {

@@ -209,6 +209,34 @@ public sealed class DialogTests : InterfaceTest
         }
     }
 
+    /// <summary>
+    /// The waiting overlay goes up the moment a request goes out, as one that a clan's news sends by itself may while the
+    /// player holds a button: the tap still lands while nobody sees the overlay, and not once its spinner shows.
+    /// </summary>
+    [Fact]
+    public void APressHeldAsTheWaitingOverlayComesUpStillTapsUntilItsSpinnerShows()
+    {
+        var overlay = Manager.GetUI<Logo_Panel>(UI_NAME.Logo_Panel);
+        foreach (var (answer, held) in (ValueTuple<string, double>[])[("soon", 0.3), ("late", 2)])
+        {
+            var dialog = CommonMsgPopup.ShowMsg(answer, Note(answer))!;
+            Seconds(0.5);
+            Input.Position = Pointer.ScreenPointOf(dialog.btnCorfim.Object);
+            Input.SetHeld(true);
+            Frames();
+            overlay.Show(1.5f);
+            Seconds(held);
+            Input.SetHeld(false);
+            Frames(2);
+            overlay.Hide();
+        }
+        Assert.Equal(["soon"], calls);
+        // A press begun on the overlay is its own.
+        overlay.Show(1.5f);
+        Tap(Dialog.btnCorfim.Object);
+        Assert.Equal(["soon"], calls);
+    }
+
     [Fact]
     public void ReservedPopupsWaitTheirTurnAndOneThatIsDestroyedIsDropped()
     {

@@ -1,15 +1,20 @@
 namespace Halden.Client;
 
-/// <summary>The waiting overlay. It keeps taps away at once, and shows its spinner only if the wait drags on.</summary>
+/// <summary>
+/// The waiting overlay. It keeps taps away at once, and shows its spinner only if the wait drags on. Until then nobody sees
+/// it, so a press that the player began before it came up, on what it covers, still ends as a tap.
+/// </summary>
 [Template(UIManager.CommonPanels)]
 public sealed class Logo_Panel : UIBase
 {
     public SceneObject objLoading;
+    public LateCover unseen;
 
     public void Show(float delay)
     {
         base.Show();
         objLoading.SetActive(false);
+        unseen.Enabled = true;
         CancelTimer(Show);
         After(delay, Show);
     }
@@ -18,6 +23,7 @@ public sealed class Logo_Panel : UIBase
     {
         base.Show();
         objLoading.SetActive(true);
+        unseen.Enabled = false;
     }
 
     public override void Hide()
@@ -33,6 +39,6 @@ public sealed class Logo_Panel : UIBase
             .With(new RotationTween { To = new(0, 0, -360), Repeat = TweenRepeat.Loop });
         objLoading = Ui.Stack(Ui.Stack(spinner).Pad(24).Glass().Align(Pivot.Center))
             .Veil(Sprites.White, Theme.Space.WithAlpha(0.5f));
-        return Ui.Overlay(Ui.Stack(objLoading).Named("Waiting").BlocksTaps()).Hidden();
+        return Ui.Overlay(Ui.Stack(objLoading).Named("Waiting").BlocksTaps().With(unseen = new LateCover())).Hidden();
     }
 }

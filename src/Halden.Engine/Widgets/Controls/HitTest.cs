@@ -5,7 +5,8 @@ readonly record struct HitTest(SceneObject? Object, ScrollView? List)
 {
     public bool IsOnUi => Object is not null || List is not null;
 
-    public static HitTest At(Vector2 screen)
+    /// <summary>What lies at the point; below any <see cref="LateCover"/> when the covers are passed.</summary>
+    public static HitTest At(Vector2 screen, bool passLateCovers = false)
     {
         ScrollView? list = null;
         var panels = Panel.Ordered();
@@ -17,7 +18,7 @@ readonly record struct HitTest(SceneObject? Object, ScrollView? List)
             var ray = camera.ScreenRay(screen);
             if (panel.Window is { } window && !window.Contains(Planar.Crossing(ray, panel.Object))) continue;
             (SceneObject? Object, int Depth) top = (null, int.MinValue);
-            Search(panel.Object, ray, 0, ref top);
+            Search(panel.Object, ray, 0, passLateCovers, ref top);
             if (panel.Get<ScrollView>() is { IsRunning: true } view && panel.Clips) list ??= view;
             if (top.Object is not null) return new HitTest(top.Object, list);
         }
@@ -25,8 +26,10 @@ readonly record struct HitTest(SceneObject? Object, ScrollView? List)
     }
 
     /// <summary>A collider without a widget lies at the depth of the nearest widget above it.</summary>
-    static void Search(SceneObject item, Ray ray, int depth, ref (SceneObject? Object, int Depth) top)
+    static void Search(SceneObject item, Ray ray, int depth, bool passLateCovers,
+        ref (SceneObject? Object, int Depth) top)
     {
+        if (passLateCovers && item.Get<LateCover>() is { IsRunning: true }) return;
         var widget = item.Get<Widget>();
         depth = widget?.Depth ?? depth;
         Vector2? point = null;
@@ -36,6 +39,7 @@ readonly record struct HitTest(SceneObject? Object, ScrollView? List)
             top = (item, depth);
         if (widget is { Encloses: true } && !widget.LocalRect.Contains(point ?? Planar.Crossing(ray, item))) return;
         for (int i = 0; i < item.ChildCount; i++)
-            if (item.Child(i) is { Active: true } child && child.Get<Panel>() is null) Search(child, ray, depth, ref top);
+            if (item.Child(i) is { Active: true } child && child.Get<Panel>() is null)
+                Search(child, ray, depth, passLateCovers, ref top);
     }
 }

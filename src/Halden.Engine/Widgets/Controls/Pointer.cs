@@ -141,7 +141,7 @@ public static class Pointer
     static void Release()
     {
         var (item, dragged) = (pressed, dragger);
-        bool taps = item is null ? !wandered : ReferenceEquals(item, under.Object) && item.ActiveInHierarchy;
+        bool taps = item is null ? !wandered : ReferenceEquals(item, Uncovered(under).Object) && item.ActiveInHierarchy;
         (isDown, dragger) = (false, null);
         Hover(under.Object);
         Announce(false);
@@ -151,6 +151,14 @@ public static class Pointer
         foreach (var listener in Delegate.EnumerateInvocationList(Clicked)) Handler.Of(listener, item).Invoke();
         Tell<IClickHandler>(item, static handler => handler.OnClick());
     }
+
+    /// <summary>
+    /// What lies under the pointer for a press let go there. A cover that has come up over the pressed object since the
+    /// press, and lets earlier presses through, is passed: the press could not have begun on it.
+    /// </summary>
+    static HitTest Uncovered(HitTest hit) =>
+        hit.Object?.Get<LateCover>() is { IsRunning: true } && !ReferenceEquals(hit.Object, pressed)
+            ? HitTest.At(position, passLateCovers: true) : hit;
 
     static void LetGo()
     {
