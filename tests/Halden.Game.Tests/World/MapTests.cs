@@ -173,6 +173,38 @@ public class MapTests
     }
 
     /// <summary>
+    /// Fields on tiles side by side in a row, with the widest grade's name: their labels stand clear of each other, in
+    /// both languages, rather than run into one.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "map-fields-in-a-row")]
+    [InlineData(SystemLanguage.Korean, "map-fields-in-a-row-ko")]
+    public void TheLabelsOfFieldsSideBySideInARowStandClearOfEachOther(SystemLanguage language, string shot)
+    {
+        const long AbundantMetal = 104, AbundantCosment = 109;
+        long[] row = [];
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var west = player.Nation.planet_no - 4 * HexGrid.MapSize - 2;
+            row = [west, west + 1, west + 2, west + 3];
+            foreach (var (index, tile) in row.Index())
+            {
+                var block = player.Galaxy.BlockAt(tile)!;
+                block.npc_list.RemoveAll(npc => npc.no == tile);
+                block.resource_list.RemoveAll(field => field.no == tile);
+                player.Galaxy.AddField(tile, index % 2 == 0 ? AbundantMetal : AbundantCosment);
+            }
+        }).Language(language).OpenMap();
+        game.JumpTo(row[1]).Until(() => row.All(tile => Map.GetWorldObject(tile)?.tGalaxyLabel != null)).RestCamera()
+            .Screenshot(shot);
+        var camera = Camera.Main!;
+        var labels = row.Select(tile => Map.GetWorldObject(tile)!.tGalaxyLabel!).ToList();
+        foreach (var (west, east) in labels.Zip(labels.Skip(1)))
+            Assert.False(UnderHud.Overlap(west, east, camera, gap: 2),
+                $"The label at {Pointer.ScreenPointOf(west)} runs into the one at {Pointer.ScreenPointOf(east)}.");
+    }
+
+    /// <summary>
     /// The labels of the fields two rows north of a clan base, straight or beside, stand north of their tiles, clear of
     /// the base that rises where they would otherwise lie.
     /// </summary>

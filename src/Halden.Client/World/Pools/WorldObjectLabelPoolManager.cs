@@ -79,6 +79,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 if (kind is PLAYER or VORHOLD) namesOfTiles[no] = label;
                 var root = label.Get<GalaxyLabelRoot>();
                 root?.StandNorthWhileClosed(kind is NPC or RESOURCE && UnderARisingNeighbour(no)
+                    || kind is RESOURCE && BesideAFieldInItsRow(no)
                     ? place + (NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth) : null);
                 root?.Show(no);
                 break;
@@ -410,6 +411,15 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// </summary>
     static bool NamedFromTheNorth(long no) =>
         no - 2 * HexGrid.MapSize is var north && (Labelled(north - 1) || Labelled(north) || Labelled(north + 1));
+
+    /// <summary>
+    /// A field's label is wider than the step from one tile to the next in a row, so the labels of fields side by side
+    /// would run into each other: every other one, that of an odd column, stands north of its field.
+    /// </summary>
+    static bool BesideAFieldInItsRow(long no) => (no % HexGrid.MapSize) is var x && x % 2 == 1
+        && (IsField(no - 1) || x < HexGrid.MapSize - 1 && IsField(no + 1));
+
+    static bool IsField(long tile) => WorldUtil.GetGalaxyResourceDTO(tile) != null;
 
     static bool Rises(long tile) => WorldUtil.GetGalaxyUserDTO(tile) != null || WorldUtil.GetGalaxyVorholdDTO(tile) != null;
 
