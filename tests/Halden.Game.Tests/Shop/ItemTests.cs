@@ -52,8 +52,10 @@ public sealed class ItemTests
             (DimensionEnergy, 1)).Language(language);
         game.TapItem(SealedVault).Screenshot($"inventory-{language}").UseItem(Gold(1)).Screenshot($"use-gold-{language}")
             .UseAmount("2x");
-        game.UseItem(Crystals(1)).UseItem(Stamina(1)).UseAmount().UseItem(VipPoints(1)).Screenshot($"use-vip-{language}")
-            .UseAmount();
+        game.UseItem(Crystals(1));
+        // Crystals are counted, so the ticker of a crystal item names them in the plural.
+        if (language == SystemLanguage.English) game.See("+10 Crystals.");
+        game.UseItem(Stamina(1)).UseAmount().UseItem(VipPoints(1)).Screenshot($"use-vip-{language}").UseAmount();
         Assert.Equal((7_000, 510, 6, 20), (game.Player.Gold, game.Player.Crystals, game.Player.ItemCount(Stamina(1)),
             game.Player.Nation.vip_point));
 
