@@ -61,7 +61,7 @@ sealed class PackageRows : TableArea
             ("Commander Level {0} Pack", "사령관 레벨 {0} 패키지"), ("To mark commander level {0}.", "사령관 레벨 {0} 달성 기념입니다."),
             (ItemIds.CommanderExp(2), 2), (ItemIds.Gold(3), 3));
         Appearing(203, 150, Icon.Crosshairs, Palette.Bad, PACKAGE_APPEAR_TYPE.NPC_FIRST_KILL, 1, 3 * Hour,
-            ("First Victory Pack", "첫 승리 패키지"), ("Repairs and stamina after your first victory.", "첫 승리 후의 수리와 행동력입니다."),
+            ("First Victory Pack", "첫 승리 패키지"), ("Speed-ups and stamina after your first victory.", "첫 승리 후의 가속 아이템과 행동력입니다."),
             (ItemIds.SpeedUp(2), 5), (ItemIds.Stamina(2), 2));
 
         // Each slot of the rotating offers draws one of its packages.
