@@ -67,6 +67,9 @@ public sealed class ScreenShapeTests
         new("map-fleet-setup", game => game.OpenMap().TapTile(game.NearestNpc()).Tap("map_attack").Settle(), FromMap),
         new("map-overview", game => game.OpenMap().OpenGalaxyView(), FromMap),
         new("map-bookmarks", game => game.OpenMap().Tap("hud_bookmarks").Settle(), FromMap),
+        new("clan-base", game => game.OpenMap().TapTile(ClanModel.instance.GetVorholdNo()), FromMap),
+        new("clan-storage", game => game.OpenMap().TapTile(ClanModel.instance.GetVorholdNo()).Tap("map_storage").Settle(),
+            FromMap),
         new("dock", game => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT")
             .Until(() => game.Mode == App.SceneMode.DOCK && !App.instance.IsChangingScene).Play(1)),
         new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("OK").UntilBackOnMap())),
@@ -198,7 +201,7 @@ public sealed class ScreenShapeTests
         return game.Play(1);
     }
 
-    /// <summary>A nation that has every building, a clan of its own, heroes, a flagship, robots and mail.</summary>
+    /// <summary>A nation that has every building, a clan of its own with its base, heroes, a flagship, robots and mail.</summary>
     static void Developed(Player player)
     {
         foreach (var building in player.Tables.building.data) player.SetLevel((BUILDING_LIST)building.id, 10);
@@ -219,5 +222,6 @@ public sealed class ScreenShapeTests
         foreach (var other in Society.Unattached(player.World, player.Zone).Where(other => other.IsSimulated).Take(3).ToList())
             clan.Admit(other);
         player.Nation.clan_join_status = 2;
+        clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
     }
 }
