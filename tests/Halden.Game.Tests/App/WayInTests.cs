@@ -125,7 +125,7 @@ public sealed class WayInTests
         using var game = Game.Returning().UntilTitle().Language(SystemLanguage.Korean).Relaunch().UntilTitle();
         UIManager.Instance.GetUI<MaintenancePopup>(UI_NAME.MaintenancePopup)
             .Show(new MaintenanceDTO { playzone_no = 7, start_dt = 1_900_000_000, end_dt = 1_900_007_200 });
-        game.See("7 서버").Screenshot("maintenance-ko");
+        game.See("7번 서버").Screenshot("maintenance-ko");
         Assert.DoesNotContain(game.Texts, text => text.Contains("AM") || text.Contains("PM"));
         game.Esc().Tap("Cancel").Tap("닫기");
         Assert.True(Loop.QuitRequested);
