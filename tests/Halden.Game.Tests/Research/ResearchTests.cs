@@ -74,7 +74,8 @@ public sealed class ResearchTests
         Assert.True(game.Node(Gunnery).objComplete.Active);
         game.TapTopic(Gunnery).Screenshot("research-topic-complete");
         Assert.False(game.Find<ResearchTopic_Popup>().objRequire.Active);
-        game.Esc().Language(SystemLanguage.Korean).TapTopic(Gunnery).Screenshot("research-topic-complete-ko");
+        game.GoBack(new Random(1)).Language(SystemLanguage.Korean).OpenResearch().OpenTree(1).TapTopic(Gunnery)
+            .Screenshot("research-topic-complete-ko");
     }
 
     /// <summary>Its buttons, the speed-up among them, would have nothing left to act on.</summary>
