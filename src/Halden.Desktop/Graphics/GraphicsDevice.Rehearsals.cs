@@ -122,7 +122,8 @@ partial class GraphicsDevice
     /// with the atlas's pages, icons, pictures and strips, inside soft edges and without, as is a shader drawn as the
     /// interface is (a clan's emblem) with icons and sheets. A shader whose samplers' presence is a keyword gets a picture
     /// in all of them, in its main one alone and in none of them (an effect with its main picture alone, a globe without
-    /// its burns). Each costs some memory of the renderer's for as long as the game runs, so only kinds that the game draws
+    /// its burns), and one whose pictures come in both kinds side by side (<see cref="Shader.MixesPictureKinds"/>) gets
+    /// both mixes. Each costs some memory of the renderer's for as long as the game runs, so only kinds that the game draws
     /// are rehearsed. The canvas keeps its pixels as the window does, so the window serves for both.
     /// </summary>
     void Plan(Shader shader, RenderState state)
@@ -150,9 +151,8 @@ partial class GraphicsDevice
                         foreach (var soft in clips)
                             foreach (var untested in tests)
                                 rehearsals.Enqueue(new(shader, state, texture, withPicture, keyword, inLight, soft, untested));
-        // A model's large picture beside another that it always reads, whose sides are powers of two where its own aren't,
-        // or the other way round (the planet's ground and its lamps, the globe's and its cap's).
-        if (!drawnAsInterface && samplers.Contains(PropertyId.MainTex) && samplers.Except(keyed).Count() > 1)
+        // A large picture beside another whose sides are powers of two where its own aren't, or the other way round.
+        if (shader.MixesPictureKinds)
             foreach (var (main, rest) in (ReadOnlySpan<(Texture, Texture)>)[(sheet, large), (large, sheet)])
                 foreach (var inLight in lights) rehearsals.Enqueue(new(shader, state, main, keyed, null, inLight, false, false, rest));
         // The interface drawn in a scene's lit camera, as the planet's labels are.

@@ -64,6 +64,13 @@ public sealed partial class Shader : Asset
     /// <summary>For a shader kept at rest whose material may make it follow the clock: whether that material keeps it still.</summary>
     public Func<Material, bool>? KeptWhile { get; init; }
 
+    /// <summary>
+    /// Its material reads a large picture beside another of the other kind, one whose sides are powers of two and one whose
+    /// sides aren't (the planet's ground beside its lamps): a device that compiles a program apart for each kind of picture
+    /// gets both such mixes ready too.
+    /// </summary>
+    public bool MixesPictureKinds { get; init; }
+
     bool HasVertexStage { get; }
 
     /// <summary>The standard shader of that name.</summary>

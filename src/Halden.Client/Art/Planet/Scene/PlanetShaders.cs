@@ -143,7 +143,7 @@ public static class PlanetShaders
             return vec4(mix(color, vAir.rgb, vAir.a), 1.0);
         }
         #endif
-        """, RenderState.Opaque with { Queue = RenderQueue.Opaque + 1 }) { KeptAtRest = true };
+        """, RenderState.Opaque with { Queue = RenderQueue.Opaque + 1 }) { KeptAtRest = true, MixesPictureKinds = true };
 
     /// <summary>The standard sky, which follows no clock either: its picture is kept with the ground's.</summary>
     public static readonly Shader Sky = new(Shader.Sky.Name, Shader.Sky.Source, Shader.Sky.State) { KeptAtRest = true };
