@@ -28,15 +28,18 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) where TAsset : 
 
     public bool Holds(TAsset asset) => copies.ContainsKey(asset);
 
-    /// <summary>Called after each frame.</summary>
-    public void Sweep()
+    /// <summary>Called after each frame. Answers how many bytes the copies let go held, by <paramref name="size"/>.</summary>
+    public long Sweep(Func<TAsset, long>? size = null)
     {
+        long bytes = 0;
         foreach (var (asset, copy) in copies)
         {
             if (now - copy.LastUsed < RestMilliseconds) continue;
+            bytes += size?.Invoke(asset) ?? 0;
             copy.Dispose();
             copies.Remove(asset);
         }
         now = Environment.TickCount64;
+        return bytes;
     }
 }

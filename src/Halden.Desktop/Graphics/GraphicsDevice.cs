@@ -149,8 +149,20 @@ public sealed unsafe partial class GraphicsDevice
     void Sweep()
     {
         meshes.Sweep();
-        textures.Sweep();
+        letGo += textures.Sweep(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
+        if (letGo < HandBackAfter || !handingBack.IsCompleted) return;
+        letGo = 0;
+        handingBack = TouchedRoom.HandBackFreePages();
     }
+
+    /// <summary>
+    /// How many bytes of pictures the device lets go of before the free pages of the C library's heap, where a software
+    /// renderer keeps them, are handed back to the system (<see cref="TouchedRoom.HandBackFreePages"/>).
+    /// </summary>
+    const long HandBackAfter = 8 << 20;
+
+    long letGo;
+    Task handingBack = Task.CompletedTask;
 
     /// <summary>
     /// The pass whose effects lay the frame on the window, or -1. For the filters, read from the window, the frame would

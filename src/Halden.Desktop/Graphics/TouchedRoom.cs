@@ -71,6 +71,18 @@ sealed unsafe class TouchedRoom
         }
     }
 
+    /// <summary>
+    /// Hands the pages that lie free in the C library's heap back to the system, on a spare thread, where the heap is set
+    /// up for pictures. The heap keeps what is freed for its next blocks, and the pictures that the device has let go of,
+    /// a scene's after a switch or a popup's after it closed, left holes that the next pictures and buffers filled only
+    /// in part: without this some 60 to 110 MB lay free in it by the end of the benchmark's road, all of it resident.
+    /// A page handed back costs a fault when a block is next given it, as a fresh one would.
+    /// </summary>
+    public static Task HandBackFreePages() => used ? Task.Run(() => Trim(0)) : Task.CompletedTask;
+
     [DllImport("libc", EntryPoint = "mallopt")]
     static extern int SetMallocOption(int option, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int Trim(nuint pad);
 }
