@@ -170,7 +170,8 @@ public class MapPopupTests
         game.Tap("hud_bookmarks");
         game.Tap("glyph_delete").Screenshot("bookmark-delete").Tap("bookmark_delete_ok").See("No bookmarks");
         Assert.Empty(game.Player.Bookmarks.holdings);
-        game.Language(SystemLanguage.Korean).See("즐겨찾기").Screenshot("bookmark-empty-ko");
+        game.Language(SystemLanguage.Korean).Restart().OpenMap().Tap("hud_bookmarks").See("즐겨찾기")
+            .Screenshot("bookmark-empty-ko");
 
         static SceneObject PlusButton() =>
             WorldObjectLabelPoolManager.instance.Object.Root.Tree(includeInactive: false)
