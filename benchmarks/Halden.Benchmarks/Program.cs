@@ -39,6 +39,7 @@ var turns = BattleRules.Resolve(largest, tables.magicTable).EndTurn;
 Print("sim.battle", Median(() => BattleRules.Resolve(largest, tables.magicTable), warmUp: 3000) * 100 / turns, "ms");
 
 using var window = Window.Open();
+using var renderer = new RendererThreads();
 window.Graphics.RehearsesAside = true;
 using var game = Game.OnHomePlanet(player =>
 {
@@ -74,6 +75,9 @@ Scene("planet", () => game.Frames());
 // Every popup that the planet's buildings and HUD open, and those of the main road, each timed at its first opening once the
 // camera has come to rest on what is tapped.
 List<(string Name, double Slowest, double Paused)> popups = [];
+// Every frame of every first opening: by the clock, the drawing thread's processor time and the whole process's, the
+// renderer's threads' at work and waiting for a core, and how many times the kept ground was drawn whole.
+List<(double Whole, double Drawing, double Process, double Renderer, double RendererQueued, int Kept)> openings = [];
 foreach (var site in Measures("popup") ? PlanetSites() : [])
 {
     FirstOpening(() => game.TapBuilding(site), before: () => game.LookAt(site));
@@ -129,7 +133,12 @@ foreach (var button in (string[])["hud_bookmarks", "hud_search"])
     FirstOpening(() => game.Tap(button), available: () => game.CanTap(button));
 if (popups.Count > 0 && args.Contains("--detail"))
     Console.WriteLine($"  first openings: {popups.Sum(popup => popup.Slowest):0} ms of slowest frames, "
-        + $"{popups.Sum(popup => popup.Paused):0} ms paused for the garbage collector in {popups.Count(popup => popup.Paused > 0)} of them");
+        + $"{popups.Sum(popup => popup.Paused):0} ms paused for the garbage collector in {popups.Count(popup => popup.Paused > 0)} of them; "
+        + $"{openings.Count} frames, {openings.Average(frame => frame.Whole):0.00} ms a frame by the clock, "
+        + $"the drawing thread {openings.Average(frame => frame.Drawing):0.00} ms of processor and the process "
+        + $"{openings.Average(frame => frame.Process):0.00}, the renderer's threads {openings.Average(frame => frame.Renderer):0.00} at work "
+        + $"and {openings.Average(frame => frame.RendererQueued):0.00} waiting for a core; the kept ground drawn whole "
+        + $"{openings.Sum(frame => frame.Kept)} times");
 if (popups.Count > 0 && popups.MaxBy(popup => popup.Slowest) is var slowest)
     Print("popup.open", slowest.Slowest, $"ms ({slowest.Name}, slowest of {popups.Count} first openings)");
 
@@ -333,17 +342,21 @@ List<string> Buttons(BUILDING_LIST site)
 }
 
 // With --detail, also says where the time of each opening's slowest frame went, step by step of its drawing and whether the
-// scene's camera moved in it, how busy its busiest logic was, and how long the server worked meanwhile: beside the
-// drawing thread, or with --served-inline on its behalf, which waits for it. Frames are timed until the one after which
-// it is <paramref name="closed"/>. Answers also how long the garbage collector paused the game from the tap to the last
-// close; the detail says how much of that fell in frames in which something moved that the player follows.
+// scene's camera moved in it, what the renderer's threads did in it (a frame whose drawing thread waits for them may have
+// given them much to fill in, as a planet drawn whole, or they may have had no core), how busy its busiest logic was,
+// and how long the server worked meanwhile: beside the drawing thread, or with --served-inline on its behalf, which waits
+// for it. Frames are timed until the one after which it is <paramref name="closed"/>. Answers also how long the garbage
+// collector paused the game from the tap to the last close; the detail says how much of that fell in frames in which
+// something moved that the player follows.
 (double Slowest, double Paused, string Detail) SlowestFrame(Action play, Func<bool> closed)
 {
     var (last, slowest, worst, mostLogic, busiest) = (Stopwatch.GetTimestamp(), 0.0, "", 0.0, "");
-    var (busyLast, compiledLast, pausedLast, servedLast) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
+    var (busyLast, compiledLast, pausedLast, servedLast, processLast, queuedLast) =
+        (ThreadMilliseconds(), Compiling(), Paused(), Served(), ProcessMilliseconds(), QueuedMilliseconds());
     var (allocated, young, older, paused, pausedMoving) =
         (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), Paused(), 0.0);
     var (over, eye) = (false, Camera.Main?.Object.WorldMatrix);
+    var (rendererLast, keptLast, keptBefore) = (renderer.Read(), window.Graphics.KeptDrawnWhole, 0);
     Loop.Render = () =>
     {
         if (over)
@@ -353,8 +366,10 @@ List<string> Buttons(BUILDING_LIST site)
         }
         var (start, busyStart, compiledStart, faultsStart) = (Stopwatch.GetTimestamp(), ThreadMilliseconds(), Compiling(), PageFaults());
         present();
-        var (busyEnd, compiledEnd, pausedEnd, servedEnd) = (ThreadMilliseconds(), Compiling(), Paused(), Served());
+        var (busyEnd, compiledEnd, pausedEnd, servedEnd, processEnd, queuedEnd) =
+            (ThreadMilliseconds(), Compiling(), Paused(), Served(), ProcessMilliseconds(), QueuedMilliseconds());
         var faults = PageFaults() - faultsStart;
+        var (rendererEnd, keptEnd) = (renderer.Read(), window.Graphics.KeptDrawnWhole);
         var whole = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
         var seen = Camera.Main?.Object.WorldMatrix;
         var moved = seen != eye ? ", the camera moving" : "";
@@ -363,13 +378,19 @@ List<string> Buttons(BUILDING_LIST site)
         if (whole > slowest)
             (slowest, worst) = (whole, $"{logic}, drawing {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms "
                 + $"({busyEnd - busyStart:0.0} busy, {compiledEnd - compiledStart:0.0} compiling, {faults} pages first written; "
-                + $"{window.LastSteps}){moved}, "
+                + $"{window.LastSteps}){moved}, the process {processEnd - processLast:0.0} ms of processor, "
+                + $"the drawing thread {queuedEnd - queuedLast:0.0} ms waiting for a core, the renderer's threads "
+                + $"{rendererEnd.Running - rendererLast.Running:0.0} ms at work and {rendererEnd.Queued - rendererLast.Queued:0.0} waiting for one, "
+                + $"the kept ground drawn whole {keptEnd - keptLast} times in it and {keptBefore} in the frame before, "
                 + $"{pausedEnd - pausedLast:0.0} ms paused for the garbage collector, "
                 + $"{servedEnd - servedLast:0.0} ms {(servedInline ? "waiting for the server" : "of the server's work beside it")}");
         if (busyStart - busyLast > mostLogic) (mostLogic, busiest) = (busyStart - busyLast, logic);
         if (Motion.IsFollowed) pausedMoving += pausedEnd - pausedLast;
-        (last, busyLast, compiledLast, pausedLast, servedLast) =
-            (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd);
+        openings.Add(new(whole, busyEnd - busyLast, processEnd - processLast, rendererEnd.Running - rendererLast.Running,
+            rendererEnd.Queued - rendererLast.Queued, keptEnd - keptLast));
+        (last, busyLast, compiledLast, pausedLast, servedLast, processLast, queuedLast, rendererLast, keptLast, keptBefore) =
+            (Stopwatch.GetTimestamp(), busyEnd, compiledEnd, pausedEnd, servedEnd, processEnd, queuedEnd, rendererEnd, keptEnd,
+                keptEnd - keptLast);
         over = closed();
     };
     play();
@@ -384,11 +405,28 @@ List<string> Buttons(BUILDING_LIST site)
 }
 
 // The drawing thread's own processor time; the renderer's threads and a busy machine don't count.
-static unsafe double ThreadMilliseconds()
+static double ThreadMilliseconds() => ClockMilliseconds(clock: 3);
+
+// The whole process's processor time: the drawing thread's, the renderer's threads', the server's and the collector's.
+static double ProcessMilliseconds() => ClockMilliseconds(clock: 2);
+
+// How long the drawing thread has waited, ready to run, for a core: the scheduler's own count, where it keeps one.
+static double QueuedMilliseconds()
 {
-    const int ThisThread = 3;
+    try
+    {
+        return long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[1]) / 1e6;
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+    {
+        return double.NaN;
+    }
+}
+
+static unsafe double ClockMilliseconds(int clock)
+{
     var time = stackalloc long[2];
-    return OperatingSystem.IsLinux() && ClockGetTime(ThisThread, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : double.NaN;
+    return OperatingSystem.IsLinux() && ClockGetTime(clock, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : double.NaN;
 }
 
 // The pages that the drawing thread has written or read for the first time, each a fault of some microseconds.

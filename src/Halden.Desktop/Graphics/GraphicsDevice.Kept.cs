@@ -71,6 +71,12 @@ unsafe partial class GraphicsDevice
     long keptFrame;
     bool keptHeld;
 
+    /// <summary>
+    /// How many times a pass has drawn the calls that it keeps whole, as they came to rest or changed, rather than copying
+    /// their picture: each such time is a planet's whole ground and buildings for the renderer's threads.
+    /// </summary>
+    public int KeptDrawnWhole { get; private set; }
+
     /// <summary>Whether a software renderer keeps what stands still (on by default); off, such calls are drawn with the rest.</summary>
     public static bool KeepsStill { get; set; } = true;
 
@@ -91,7 +97,7 @@ unsafe partial class GraphicsDevice
         // long ago it was drawn: a window that covers the planet turns its cameras off, and it comes back as it was.
         var still = looks == keptLooksBefore && keptFrame != frameNumber && (keptHeld || keptFrame == frameNumber - 1);
         (keptLooksBefore, keptFrame) = (looks, frameNumber);
-        if (!still) keptHeld = false;
+        if (!still) (keptHeld, KeptDrawnWhole) = (false, KeptDrawnWhole + 1);
         else if (keptHeld) CopyKept(list.Viewport, list.Hidden);
         return still;
     }
@@ -107,6 +113,7 @@ unsafe partial class GraphicsDevice
         if (!keptHeld)
         {
             kept.Sized(area.Width, area.Height);
+            KeptDrawnWhole++;
             MeasureKept(pass);
             // The kept picture is lit by the still casters' depth alone, which is the sun's picture but where the moving
             // casters fall: those fall elsewhere a frame later, and leave no shadow behind in it to draw over.
