@@ -70,6 +70,18 @@ public static class Screenshots
         return null;
     });
 
+    /// <summary>How many times the window's device has drawn what it keeps at rest whole (see <see cref="GraphicsDevice.KeptDrawnWhole"/>).</summary>
+    public static int KeptDrawnWhole()
+    {
+        var times = 0;
+        Paint(window =>
+        {
+            times = window.Graphics.KeptDrawnWhole;
+            return null;
+        });
+        return times;
+    }
+
     /// <summary>Hides the window again, if it was shown.</summary>
     public static void Hide()
     {

@@ -85,7 +85,9 @@ unsafe partial class GraphicsDevice
     /// depth into the pass's viewport at once: then the pass needs no wipe and leaves those calls out. A copy waits for all
     /// that was sent before it, so it comes before the sun's moving casters, which the renderer's threads then draw while
     /// this one copies. Looks that have only just come to rest are drawn with the pass as before, so that a moving view
-    /// pays nothing for this.
+    /// pays nothing for this. Where only the sun's picture of what stands still has changed, as in the first frame after
+    /// the view comes to rest (the frame before drew every caster as moving), the calls stood still all the same: their
+    /// picture is drawn again at once, rather than with the pass now and again the frame after.
     /// </summary>
     bool Keeps(CameraPass pass)
     {
@@ -96,11 +98,19 @@ unsafe partial class GraphicsDevice
         // Kept from the frame before, not from another pass of this frame. A picture held for these looks holds however
         // long ago it was drawn: a window that covers the planet turns its cameras off, and it comes back as it was.
         var still = looks == keptLooksBefore && keptFrame != frameNumber && (keptHeld || keptFrame == frameNumber - 1);
+        // Without a caster that stood still the sun's picture of them is not drawn, and no picture can be lit by it.
+        still &= pass.Shadows is null || sunSeesStill;
+        var sunsPicture = pass.Shadows is null ? -1 : shadowsRedrawn;
         (keptLooksBefore, keptFrame) = (looks, frameNumber);
         if (!still) (keptHeld, KeptDrawnWhole) = (false, KeptDrawnWhole + 1);
+        else if (sunsPicture != keptSunsPicture) keptHeld = false;
         else if (keptHeld) CopyKept(list.Viewport, list.Hidden);
+        keptSunsPicture = sunsPicture;
         return still;
     }
+
+    /// <summary>The frame count of the sun's picture of the still casters that the kept picture was lit by.</summary>
+    int keptSunsPicture;
 
     /// <summary>
     /// Once the sun's picture is drawn: keeps the calls' picture if it isn't held yet and copies it, and draws them again
@@ -520,8 +530,7 @@ unsafe partial class GraphicsDevice
     }
 
     /// <summary>
-    /// What the kept calls' picture hangs on, or 0 when the pass has none. The sun's picture counts by the frames in which
-    /// it was drawn whole; otherwise it changed only under the moving casters.
+    /// What the kept calls' picture hangs on but the sun's picture (see <see cref="Keeps"/>), or 0 when the pass has none.
     /// </summary>
     int KeptLooks(CameraPass pass)
     {
@@ -559,7 +568,6 @@ unsafe partial class GraphicsDevice
         var view = pass.View with { Clock = default };
         looks.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<ViewValues>(in view)));
         looks.Add(list.Viewport);
-        looks.Add(pass.Shadows is null ? -1 : shadowsRedrawn);
         looks.Add(Quality.Shadows);
         var hash = looks.ToHashCode();
         return hash == 0 ? 1 : hash;

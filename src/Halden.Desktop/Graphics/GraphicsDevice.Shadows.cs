@@ -18,6 +18,9 @@ unsafe partial class GraphicsDevice
     Matrix4x4 shadowProjectionBefore;
     int? stillCastersDrawn;
 
+    /// <summary>Whether this frame's sun's picture has casters that stood still since the frame before.</summary>
+    bool sunSeesStill;
+
     /// <summary>
     /// Marks the casters that moved, before anything is drawn: whether the sun's picture is drawn whole this frame decides
     /// whether what is kept under it still holds. Answers what <see cref="CastShadows"/> takes.
@@ -26,6 +29,7 @@ unsafe partial class GraphicsDevice
     {
         var still = Sort(casters, view.ShadowProjection);
         if (still is null || still != stillCastersDrawn) shadowsRedrawn++;
+        sunSeesStill = still is not null;
         return still;
     }
 

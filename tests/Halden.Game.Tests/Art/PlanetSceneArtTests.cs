@@ -45,6 +45,21 @@ public sealed class PlanetSceneArtTests
     }
 
     [Fact]
+    public void ThePlanetComingToRestIsDrawnWholeOnceMoreAndShowsWhatItWouldDrawAfresh()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        for (var frame = 0; frame < 3; frame++) Screenshots.CaptureAsShown();
+        // One step of the view, which the sun's view follows, and then rest.
+        Camera.Main!.Object.Position += new Vector3(3, 0, 2);
+        var before = Screenshots.KeptDrawnWhole();
+        Screenshots.CaptureAsShown();
+        var resting = Screenshots.CaptureAsShown();
+        Screenshots.CaptureAsShown();
+        Assert.Equal(2, Screenshots.KeptDrawnWhole() - before);
+        KeptPictures.AssertDrawnAfreshLike(resting);
+    }
+
+    [Fact]
     public void ThePlanetUncoveredShowsWhatItWouldDrawAfresh()
     {
         using var game = Game.OnHomePlanet().Play(2);
