@@ -21,17 +21,18 @@ public sealed partial class MissionPopup : UIBase
     static MissionDTO Missions => UserDataModel.instance.mission;
     static long RecommendedId => Planet_Panel.instance.OrNull()?.missionGuide.OrNull()?.RecMissionID ?? 0;
 
+    /// <summary>
+    /// Opens on the daily page, whose rows are made once its missions are sorted and bound once; the normal page's rows are
+    /// made as it first shows.
+    /// </summary>
     public override void Show()
     {
         Clear();
         base.Show();
         EventManager.Register(EventEnum.MissionUpdate, UpdateScreen);
-        viewDaily.Init();
-        viewNormal.Init();
         InitSetting();
-        viewDaily.Reset();
-        viewNormal.Reset();
-        OnClickDaily();
+        SetPage(daily: true);
+        viewDaily.Init();
     }
 
     public override void Hide()
@@ -54,7 +55,8 @@ public sealed partial class MissionPopup : UIBase
     {
         Log.Info("OnClickNormal");
         SetPage(daily: false);
-        viewNormal.Reset();
+        if (viewNormal.m_MaxItemCount == 0) viewNormal.Init();
+        else viewNormal.Reset();
     }
 
     /// <summary>Claims everything complete on the page; the next mission update frees the button.</summary>
