@@ -56,10 +56,11 @@ public sealed partial class AcademyHero : UIBase
         tabRecruit.SetActive(showRecruitTab);
         mPage = PageType.None;
         (viewHeros.OnGetItemCount, viewHeros.OnUpdateItem) = (() => RowCount, OnUpdateManageItem);
-        viewHeros.Init();
+        // The roster is read before the list's rows are made, so that they are bound once, and again only as the page shows.
+        viewHeros.Clear();
         SetManageHeroList(mSort, true);
+        viewHeros.Init();
         SetPage(pageType);
-        viewHeros.Reset();
     }
 
     /// <summary>Reads the roster again and redraws both pages.</summary>
