@@ -54,9 +54,24 @@ public static class Make
     public static Recipe Photo(string bundle, string name, Func<Raster> paint) =>
         File(bundle, name + AssetFormat.Jpeg, () => paint().Encode(AssetFormat.Jpeg));
 
-    public static Recipe Mesh(string bundle, string name, Model model) => File(bundle, name + AssetFormat.Mesh, () =>
-        AssetFormat.Write(model.Corners.Select(c => new Vertex(c.Position, c.Color, c.Uv, c.Normal,
-            c.Color == Palette.Team ? new(c.Glow, 0) : new(0, c.Glow)))));
+    public static Recipe Mesh(string bundle, string name, Model model) =>
+        File(bundle, name + AssetFormat.Mesh, () => AssetFormat.Write(Corners(model)));
+
+    /// <summary>
+    /// A coarser mesh of the model (see <see cref="Engine.Mesh.Simplified"/>), with <paramref name="keep"/> of its triangles
+    /// unless its surface would move farther than <paramref name="farthest"/> of its box's diagonal.
+    /// </summary>
+    public static Recipe CoarseMesh(string bundle, string name, Model model, float keep, float farthest) =>
+        File(bundle, name + AssetFormat.Mesh, () =>
+        {
+            var corners = Corners(model).ToArray();
+            var mesh = new Engine.Mesh(corners, [.. Enumerable.Range(0, corners.Length)]);
+            var coarse = mesh.Simplified(keep, farthest * mesh.Bounds.Size.Length());
+            return AssetFormat.Write(coarse.Indices.ToArray().Select(index => coarse.Vertices[index]));
+        });
+
+    static IEnumerable<Vertex> Corners(Model model) => model.Corners.Select(c => new Vertex(c.Position, c.Color, c.Uv, c.Normal,
+        c.Color == Palette.Team ? new(c.Glow, 0) : new(0, c.Glow)));
 
     /// <summary>
     /// A sound whose id is a text or an enum value's name. Each is centred, its ends softened and its loudest moment

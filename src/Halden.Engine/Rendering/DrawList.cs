@@ -14,6 +14,8 @@ public sealed partial class DrawList
     readonly List<PixelArea> hidden = [];
     Frustum frustum;
     Matrix4x4 viewProjection;
+    float upward;
+    bool parallel;
 
     internal DrawList(Camera camera) => Camera = camera;
 
@@ -45,6 +47,13 @@ public sealed partial class DrawList
 
     /// <summary>Whether a ball of that radius around the point may show.</summary>
     public bool Sees(Vector3 centre, float radius) => frustum.Touches(centre, radius);
+
+    /// <summary>How many pixels across a ball of that radius around the point shows, at most.</summary>
+    public float PixelsAcross(Vector3 centre, float radius)
+    {
+        var depth = Vector4.Transform(centre, viewProjection).W;
+        return !parallel && depth <= radius ? float.PositiveInfinity : radius * upward / depth * Viewport.Height;
+    }
 
     public void Add(in DrawItem item)
     {
@@ -159,6 +168,10 @@ public sealed partial class DrawList
     {
         (Camera, viewProjection, Viewport, IsShadowPass) = (camera, projection, viewport, isShadowPass);
         frustum = new Frustum(projection);
+        // What a unit of the world upright on the view at a depth of one makes of the viewport's height, two for all of it;
+        // a parallel view's depth is one everywhere.
+        upward = new Vector3(projection.M12, projection.M22, projection.M32).Length();
+        parallel = projection.M14 == 0 && projection.M24 == 0 && projection.M34 == 0;
         var eye = camera.Object;
         (CameraPosition, CameraRight, CameraUp, CameraForward) = (eye.Position, eye.Right, eye.Up, eye.Forward);
         items.Clear();

@@ -19,8 +19,10 @@ public sealed class MeshRenderer : Renderer
         var bounds = BoundsIn(world, shader.TurnsAboutY ? Mesh.TurnedBounds : Mesh.Bounds);
         if (!list.Sees(bounds)) return;
         // A box leaves a round thing in view beyond the view's edges, where its corners reach in; a ball around it doesn't.
-        if (!shader.MovesVertices && !list.Sees(bounds.Centre, Mesh.Reach * Stretch(world))) return;
-        Submit(list, new DrawItem(Mesh, DrawnMaterial, world) { Tint = Tint, Centre = bounds.Centre });
+        var reach = Mesh.Reach * Stretch(world);
+        if (!shader.MovesVertices && !list.Sees(bounds.Centre, reach)) return;
+        var drawn = Mesh.Coarse is { } coarse && list.PixelsAcross(bounds.Centre, reach) < coarse.Below ? coarse.Mesh : Mesh;
+        Submit(list, new DrawItem(drawn, DrawnMaterial, world) { Tint = Tint, Centre = bounds.Centre });
     }
 
     /// <summary>The most that the matrix lengthens anything.</summary>

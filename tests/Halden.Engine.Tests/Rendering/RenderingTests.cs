@@ -320,6 +320,21 @@ public class RenderingTests : EngineTest
         Assert.True(new FramePlan().Build().Passes[0].List.Sees(ball.Bounds));
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(20, true)]
+    [InlineData(-20, false)]
+    public void AMeshSmallOnTheScreenIsDrawnFromItsCoarseStandIn(float distance, bool coarse)
+    {
+        // Facing the cube square on at 10 units, a ball around it shows about 62 pixels across, at 20 about 31.
+        var stand = Mesh.Cube();
+        cube.Coarse = (stand, 45);
+        var shown = Cube(new Material(Shader.Lit), z: 0).Object;
+        camera.Object.At(0, 0, -MathF.Abs(distance));
+        if (distance < 0) shown.At(Vector3.Zero, scale: 2);
+        Assert.Equal(coarse ? stand : cube, Assert.Single(Calls()).Item.Mesh);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
 

@@ -208,10 +208,14 @@ public class ArmadaTests
         Assert.All(hulls, hull => Assert.Equal(Blend.Alpha, hull.SharedMaterial!.Blend));
         game.Play(3);
         Assert.All(hulls, hull => Assert.Equal(Blend.Opaque, hull.SharedMaterial!.Blend));
-        // Each mesh and material of the armadas, hulls and the marks beneath alike, is drawn in a single call.
+        // Each mesh and material of the armadas, hulls and the marks beneath alike, is drawn in a single call, from the mesh or
+        // from its coarse stand-in.
         var looks = parts.Select(part => (part.Mesh, part.SharedMaterial)).Distinct().ToList();
+        var meshes = parts.Select(part => part.Mesh!).Distinct().ToList();
         var calls = new FramePlan().Build().Passes.ToArray().SelectMany(pass => pass.List.Calls.ToArray())
-            .Select(call => (call.Item.Mesh, (Material?)call.Item.Material)).Where(looks.Contains).ToList();
+            .Select(call => ((Mesh?)meshes.Find(mesh => mesh == call.Item.Mesh || mesh.Coarse?.Mesh == call.Item.Mesh) ?? call.Item.Mesh,
+                (Material?)call.Item.Material))
+            .Where(looks.Contains).ToList();
         Assert.Equal(looks.Count, calls.Count);
         Assert.Equal(calls.Count, calls.Distinct().Count());
     }

@@ -41,7 +41,15 @@ public static class ShipArt
     public static ShipSide HostileSide(string model) =>
         Plain(model) is AlienFighter or [.., '5' or '7', '1'] ? ShipSide.Alien : ShipSide.Enemy;
 
-    public static Mesh? MeshOf(string name) => AssetBundleUtil.Load<Mesh>(ResourceUtil.PATH_SHIP_PREFAB, name);
+    /// <summary>A plain mesh comes with its coarse stand-in for small sizes.</summary>
+    public static Mesh? MeshOf(string name)
+    {
+        var mesh = AssetBundleUtil.Load<Mesh>(ResourceUtil.PATH_SHIP_PREFAB, name);
+        if (mesh is { Coarse: null } && !name.EndsWith(Fine)
+            && AssetBundleUtil.Load<Mesh>(ResourceUtil.PATH_SHIP_PREFAB, name + ShipPoints.Coarse) is { } coarse)
+            mesh.Coarse = (coarse, PointsOf(name).CoarseBelow);
+        return mesh;
+    }
 
     /// <summary>The points of a model, which hold for both of its meshes.</summary>
     public static ShipPoints PointsOf(string name)

@@ -42,7 +42,14 @@ static class ShipDesigns
     [
         .. All.Select(design => Make.Mesh(MeshBundle, design.Name, design.Build(fine: false).Model)),
         .. All.Select(design => Make.Mesh(MeshBundle, design.Name + "_H", design.Build(fine: true).Model)),
-        Make.Data(ShipPoints.Asset, All.ToDictionary(design => design.Name, design => design.Build(fine: false).Points)),
+        .. All.Select(design => Make.CoarseMesh(MeshBundle, design.Name + ShipPoints.Coarse, design.Build(fine: false).Model,
+            design.Coarseness.Keep, design.Coarseness.Farthest)),
+        Make.Data(ShipPoints.Asset, All.ToDictionary(design => design.Name, design =>
+        {
+            var points = design.Build(fine: false).Points;
+            points.CoarseBelow = design.Coarseness.Below;
+            return points;
+        })),
     ];
 
     [Bake]
@@ -60,6 +67,16 @@ static class ShipDesigns
 /// <summary>A model's name, its length and how it is put together.</summary>
 sealed record ShipDesign(string Name, float Length, Color Livery, Action<Slipway> Draw)
 {
+    /// <summary>
+    /// How coarse the mesh that stands in for the plain one is: the share of triangles kept, how far its surface may move
+    /// for fewer (a share of the box's diagonal), and under how many pixels across it is drawn. The hulls' corners already
+    /// lie apart, so a frigate or a small craft, a few dozen pixels long where it stands in, gives up most of its triangles
+    /// and the larger classes, whose fittings tell them apart in a battle, keep more within a bound. A flagship, which
+    /// the map shows some 100 pixels long beside its escort, stands in up to twice the frigates' size.
+    /// </summary>
+    public (float Keep, float Farthest, float Below) Coarseness =>
+        Name.StartsWith("S_F_") ? (0.6f, 0.03f, 144) : Length < 0.7f ? (0.35f, 1, 72) : (0.6f, 0.03f, 72);
+
     public (Model Model, ShipPoints Points) Build(bool fine) => Laid(fine).Launch(Length, Laid(fine: false));
 
     Slipway Laid(bool fine)

@@ -8,6 +8,12 @@ public sealed class ShipPoints
     /// <summary>The text asset that holds the points of every model, by the model's name.</summary>
     public const string Asset = "shipPoints";
 
+    /// <summary>Added to a model's name, it names its coarse mesh, which stands in for it while it is small.</summary>
+    public const string Coarse = "_C";
+
+    /// <summary>How many pixels across, at most, a ball around the model may show for its coarse mesh to stand in.</summary>
+    public float CoarseBelow;
+
     /// <summary>The extent of the model, which is centred on the origin.</summary>
     public Vector3 Size;
 
