@@ -1,4 +1,7 @@
+using Halden.Client;
+using Halden.Client.Artkit;
 using Halden.Engine;
+using Halden.Shared;
 
 namespace Halden.Game.Tests;
 
@@ -65,9 +68,12 @@ partial class Game
     bool TapWorldUnless(Vector3 position, Func<bool> unless)
     {
         Vector3 Seen() => (Camera.Main ?? throw Failure("There is no main camera.")).WorldToScreen(position);
-        // Where it lay as the wait began, and what covered it there.
-        string Where() => Camera.Main?.WorldToScreen(position) is { } seen
-            ? $", which lay at {seen} on the screen under {Pointer.Pick(seen.XY)?.Path ?? "nothing"}" : "";
+        // Where it lay as the wait began, and what covered it there; on the map, also where the camera looked.
+        string Where() => (Camera.Main?.WorldToScreen(position) is { } seen
+            ? $", which lay at {seen} on the screen under {Pointer.Pick(seen.XY)?.Path ?? "nothing"}" : "")
+            + (Mode == App.SceneMode.WORLD && FlatCameraPosition.CurrentInstance.OrNull()?.LookTargetFollowerRef.OrNull()
+                is { Object.Position: var look }
+                ? $", while the camera looked at {HexGrid.Cell(HexGrid.GetWorldNo_InMapArea(look.X, look.Z))}" : "");
         Until(() => unless() || Seen() is { Z: > 0 } seen && IsOnScreen(seen.XY) && Pointer.Pick(seen.XY) == null,
             what: $"a clear view of {position}{Where()}");
         if (unless()) return false;
