@@ -85,6 +85,27 @@ public sealed class HostedWidgetTests
         Assert.False(game.IsOpen<BuildingPopup>());
     }
 
+    /// <summary>
+    /// A guide to a raider that the player overtakes as it reaches the map, by opening something there, searches nothing, even
+    /// once he has closed it again: the camera stays where he is, where it flew off to the raider as he went on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuideOvertakenOnTheMapLeavesTheCameraWhereItWas(bool closedAgain)
+    {
+        const long DefeatRaider = 10008;
+        using var game = Game.OnHomePlanet(player => player.SetLevel(HEADQUARTERS, 2));
+        MissionManager.GoMoveMission(DefeatRaider);
+        game.Until(() => game.Mode == App.SceneMode.WORLD);
+        UIManager.Instance.ShowUI(UI_NAME.InventoryPopup);
+        if (closedAgain) game.Frames(3).Esc();
+        game.Play(4).RestCamera();
+        Assert.Equal(WorldUtil.MyWorldNo(), Hud.GetGalaxyNo());
+        Assert.False(MissionManager.isGuideStart);
+        Assert.Equal(closedAgain ? null : nameof(UI_NAME.InventoryPopup), UIManager.Instance.GetTopPopup()?.Object.Name);
+    }
+
     [Fact]
     public void TheGuideFindsARaiderOnTheMapAndComesHomeToTheShipyard()
     {

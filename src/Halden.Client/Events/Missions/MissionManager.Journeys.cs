@@ -14,24 +14,34 @@ partial class MissionManager
 
     static bool IsTouchBlocked => TutorialManager.instance.OrNull()?.preventTouch.OrNull()?.Active == true;
 
-    IEnumerable<Wait> MoveMissionBuilding(BaseMissionListDTO missionDt)
+    /// <summary>
+    /// A player who opens something else while a guide is on its way, such as the question whether to quit or a bookmark,
+    /// goes his own way, and stays on it when he has closed that again: the guide gives up.
+    /// </summary>
+    sealed class Detour
     {
-        var shown = UIManager.Instance.GetTopPopup();
-        // A player who opens something else on the way, such as the question whether to quit, goes his own way, and stays
-        // on it when he has closed that again.
-        var strayed = false;
-        bool Strayed() => strayed |= UIManager.Instance.GetTopPopup() is { } opened && opened != shown;
-        Wait Unless(float seconds)
+        readonly Panel? shown = UIManager.Instance.GetTopPopup();
+        bool strayed;
+
+        public bool Strayed => strayed |= UIManager.Instance.GetTopPopup() is { } opened && opened != shown;
+
+        /// <summary>Waits that long, or until the player strays.</summary>
+        public Wait Unless(float seconds)
         {
             double due = Clock.PreciseTime + seconds;
-            return Wait.Until(() => Strayed() || Clock.PreciseTime >= due);
+            return Wait.Until(() => Strayed || Clock.PreciseTime >= due);
         }
+    }
+
+    IEnumerable<Wait> MoveMissionBuilding(BaseMissionListDTO missionDt)
+    {
+        var detour = new Detour();
         if (Mode == App.SceneMode.WORLD)
         {
             Hud.onBtnWorldClick();
             yield return Wait.Until(() => Mode == App.SceneMode.MYPLANET && !IsTouchBlocked);
-            yield return Unless(ArrivalSeconds);
-            if (strayed) yield break;
+            yield return detour.Unless(ArrivalSeconds);
+            if (detour.Strayed) yield break;
         }
         if (PlanetUtil.SearchBuilder(missionDt.move_target) is not { } builder) yield break;
         if (builder.GetState() is not (BUILDING_STATE.defualt or BUILDING_STATE.construction_is_possible))
@@ -41,8 +51,8 @@ partial class MissionManager
             yield break;
         }
         PlanetCameraControl.instance.SetFocus(builder.Object);
-        yield return Unless(FocusSeconds);
-        if (Strayed()) yield break;
+        yield return detour.Unless(FocusSeconds);
+        if (detour.Strayed) yield break;
         switch (builder.building_id)
         {
             case BUILDING_LIST.ACADEMY when missionDt.type == RaiseHero:
@@ -60,16 +70,18 @@ partial class MissionManager
         isGuideStart = true;
     }
 
+    /// <summary>A guide overtaken on the map searches nothing, or the camera would fly away from where the player went.</summary>
     IEnumerable<Wait> MoveMissionWorld(BaseMissionListDTO missionDt)
     {
+        var detour = new Detour();
         if (Mode != App.SceneMode.WORLD)
         {
             Hud.onBtnWorldClick();
             yield return Wait.Until(() => Mode == App.SceneMode.WORLD);
-            yield return Wait.Seconds(ArrivalSeconds);
+            yield return detour.Unless(ArrivalSeconds);
         }
         var needsOverview = missionDt.type_param == Aliens;
-        if (Hud.isGalaxyView != needsOverview)
+        if (!detour.Strayed && Hud.isGalaxyView != needsOverview)
         {
             Hud.onbtnGalaxyViewClick();
             yield return Wait.Until(() => needsOverview ? Zoom >= OverviewZoom : Zoom < MapZoom);
@@ -77,9 +89,10 @@ partial class MissionManager
         if (TutorialManager.IsRunning) yield return Wait.Until(() => !IsTouchBlocked);
         else
         {
-            yield return Wait.Seconds(MapSettleSeconds);
+            yield return detour.Unless(MapSettleSeconds);
             TutorialManager.instance.OrNull()?.SetPreventTouch(false);
         }
+        if (detour.Strayed) yield break;
         Search(missionDt);
         yield return Wait.Seconds(SearchSeconds);
         isGuideStart = true;
