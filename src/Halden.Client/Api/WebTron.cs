@@ -70,13 +70,13 @@ public sealed class WebTron : WebWrapper<WebTron>
                 var result = (TRON_UPGRADE_RESULT)reply.Number("ret");
                 bool upgraded = result == TRON_UPGRADE_RESULT.SUCCESS;
                 Audio.Play(upgraded ? Sound_Planet.Tron_Enhance_Success : Sound_Planet.Tron_Enhance_Fail);
-                if (upgraded && User.tron.GetSlot(slot_id) is { } tron)
+                // The robotics in the reply hold the new level already: counted here too, the tron showed a step too many.
+                if (upgraded && !reply.Has("tron") && User.tron.GetSlot(slot_id) is { } tron)
                 {
                     tron.strengthen_level++;
                     tron.strengthen_count++;
                 }
                 done?.Invoke();
-                ServerConnecter.instance.CommonUpdate(reply);
                 if (User.tron.GetSlot(slot_id) is not { } after) return;
                 var popup = UIManager.Instance.GetUI<RoboticsUpgradeResult>(UI_NAME.RoboticsUpgradeResult);
                 popup.InitSetting(result, after);

@@ -55,8 +55,12 @@ public sealed class TronHeroTests
             if (outcomes.Count < 2) game.Tap(result.btnUpgrade).Tap(upgrade.btnUpgrade).Play(1);
         }
         Assert.Equal(2, outcomes.Count);
-        Assert.Equal(game.Player.Tron(second).strengthen_level, game.User.tron.GetSlot(second)!.strengthen_level);
-        game.Tap(game.Find<RoboticsUpgradeResult>().btnCancel).Esc();
+        long level = game.Player.Tron(second).strengthen_level;
+        Assert.Equal(level, game.User.tron.GetSlot(second)!.strengthen_level);
+        game.Tap(game.Find<RoboticsUpgradeResult>().btnCancel);
+        // The information under the result shows the level that was saved, not one step more.
+        Assert.Equal($"+{level}", info.tronItem.lblUpgrade!.Label.Text);
+        game.Esc();
 
         game.TapTron(civil).Tap(info.btnDisasemble!);
         var disassemble = game.Find<RoboticsDisassemble>();
@@ -120,5 +124,28 @@ public sealed class TronHeroTests
         game.Tap(game.Find<RoboticsPopup>().tabTronList);
         Assert.Equal(2, game.Find<RoboticsPopup>().gridBattleList.Object.Children.Count(cell => cell.Active)
             + game.Find<RoboticsPopup>().gridAdvisorList.Object.Children.Count(cell => cell.Active));
+    }
+
+    /// <summary>The tron's information under the result shows the level that was saved, not one step more.</summary>
+    [Fact]
+    public void ASuccessfulUpgradeShowsTheSavedLevel()
+    {
+        long slot = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            slot = player.AddTron(Sentinel1, 3001).slot_id;
+            player.AddItem(Tuning, 20);
+        });
+        game.OpenWorks();
+        var info = game.Tap(game.Find<RoboticsPopup>().tabTronList).TapTron(slot).Find<TronInfoSubPopup>();
+        var upgrade = game.Tap(info.btnUpgrade!).Find<RoboticsUpgrade>();
+        game.Tap(upgrade.btnUpgrade).Play(1);
+        for (int step = 0; step < 4 && game.Player.Tron(slot).strengthen_level == 0; step++)
+            game.Tap(game.Find<RoboticsUpgradeResult>().btnUpgrade).Tap(upgrade.btnUpgrade).Play(1);
+        Assert.Equal(1, game.Player.Tron(slot).strengthen_level);
+        game.Tap(game.Find<RoboticsUpgradeResult>().btnCancel);
+        Assert.Equal("+1", info.tronItem.lblUpgrade!.Label.Text);
+        Assert.Equal(1, game.User.tron.GetSlot(slot)!.strengthen_level);
     }
 }
