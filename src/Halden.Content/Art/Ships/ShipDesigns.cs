@@ -70,12 +70,12 @@ sealed record ShipDesign(string Name, float Length, Color Livery, Action<Slipway
     /// <summary>
     /// How coarse the mesh that stands in for the plain one is: the share of triangles kept, how far its surface may move
     /// for fewer (a share of the box's diagonal), and under how many pixels across it is drawn. The hulls' corners already
-    /// lie apart, so a frigate or a small craft, a few dozen pixels long where it stands in, gives up most of its triangles
+    /// lie apart, so a frigate or a small craft, under 50 pixels long where it stands in, gives up most of its triangles
     /// and the larger classes, whose fittings tell them apart in a battle, keep more within a bound. A flagship, which
     /// the map shows some 100 pixels long beside its escort, stands in up to twice the frigates' size.
     /// </summary>
     public (float Keep, float Farthest, float Below) Coarseness =>
-        Name.StartsWith("S_F_") ? (0.6f, 0.03f, 144) : Length < 0.7f ? (0.35f, 1, 72) : (0.6f, 0.03f, 72);
+        Name.StartsWith("S_F_") ? (0.6f, 0.03f, 144) : Length < 0.7f ? (0.35f, 1, 56) : (0.6f, 0.03f, 72);
 
     public (Model Model, ShipPoints Points) Build(bool fine) => Laid(fine).Launch(Length, Laid(fine: false));
 
