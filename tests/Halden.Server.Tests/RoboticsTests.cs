@@ -114,5 +114,11 @@ public sealed class RoboticsTests : ServerTest
             Assert.Equal(20 - spent, guest.State.ItemCount(Tuning));
         }
         Assert.Equal([1, 2], outcomes.Order());
+
+        // Each step counts the robot's power once more, in the nation's power and in the ranking's figure.
+        long steps = guest.State.Trons.trons[0].strengthen_level, one = Server.Tables.tron.GetData(Sentinel1)!.power;
+        var (power, ranked) = (guest.State.Nation.power, guest.State.Record.tron_power);
+        guest.Change(player => player.Trons.trons.Clear());
+        Assert.Equal((one * (steps + 1), one * (steps + 1)), (power - guest.State.Nation.power, ranked));
     }
 }

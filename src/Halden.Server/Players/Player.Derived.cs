@@ -162,7 +162,8 @@ partial class Player
 
     long Power()
     {
-        Record.tron_power = Trons.trons.Sum(tron => Tables.tron.GetData(tron.tron_id)?.power ?? 0);
+        // An upgraded robot counts its part's power once more for each step, as the nation's figures show it.
+        Record.tron_power = Trons.trons.Sum(tron => (Tables.tron.GetData(tron.tron_id)?.power ?? 0) * (tron.strengthen_level + 1));
         return Record.tron_power
             + Buildings.holdings.Sum(Tables.BuildingPower)
             + Research.holdings.Sum(slot => Tables.researchLevel.CumulativePower(slot.research_id, slot.research_level))
