@@ -100,6 +100,8 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         var leader = Nation("Leader", player => player.Crystals = 1_000);
         Assert.Equal(0, leader.Send(20015, new { name = "Star Forge", type = 1 }).Get<long>("result"));
         Assert.Equal(1, leader.Send(20015, new { name = "Iron Comets", type = 1 }).Get<long>("result"));
+        Assert.Equal((ResultCode.BadClanName, ResultCode.BadClanName),
+            (leader.Try(20015, new { name = "[i]", type = 2 }), leader.Try(20015, new { name = "Sta", type = 1 })));
         Assert.Equal(1L, Found(leader, "Iron Comets", "ZZZ"));
         Assert.Equal(2L, Found(leader, "Star Forge", "ICM"));
         Assert.Equal(ResultCode.BadClanName, leader.Try(20001, Founding("Sta", "SFG")));

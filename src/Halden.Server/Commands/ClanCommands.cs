@@ -25,10 +25,13 @@ static partial class ClanCommands
         return Reply.Returning(Free);
     }
 
+    /// <summary>A name that founding would refuse is refused here too, rather than called free.</summary>
     /// <param name="type">1 asks about a name, 2 about a tag.</param>
     [Command(20015)]
     static Reply CheckName(Player player, string name, long type)
     {
+        if (type == 1) CheckName(name);
+        else CheckTag(name);
         var world = player.World;
         Society.Ensure(world, player.Zone);
         bool taken = (type == 1 ? world.Store.FindNamed<Clan>(name) : world.Store.FindNamed<ClanSimpleListDTO>(name)) != null;
