@@ -64,8 +64,6 @@ public sealed partial class ClanEmblemEdit : UIBase
     public void SetScreenByData(EmbelmData parts)
     {
         previewData = parts;
-        foreColor.SetValue(EMBLEM_TYPE.COLOR1, 0, 0, parts.Color1, parts.Color1);
-        backColor.SetValue(EMBLEM_TYPE.COLOR2, 0, 0, parts.Color2, parts.Color2);
         UpdateEmblemList();
         UpdateResultEmblem();
         // The chosen sign and ground come into view, as on opening, after an undo or a random draw.
@@ -86,8 +84,11 @@ public sealed partial class ClanEmblemEdit : UIBase
         UpdateResultEmblem();
     }
 
+    /// <summary>Draws the cells and the two colour swatches, whose locks a purchase takes away.</summary>
     public void UpdateEmblemList()
     {
+        foreColor.SetValue(EMBLEM_TYPE.COLOR1, 0, 0, previewData.Color1, previewData.Color1);
+        backColor.SetValue(EMBLEM_TYPE.COLOR2, 0, 0, previewData.Color2, previewData.Color2);
         foreach (var (i, cell) in foreItems.Index())
             cell.SetValue(EMBLEM_TYPE.ICON1, i + 1, NoIcon, previewData.Color1, NoColour, chosen: i + 1 == previewData.Icon1);
         foreach (var (i, cell) in backItems.Index())

@@ -62,6 +62,20 @@ public sealed class ClanManagementTests
             ?.emblem);
     }
 
+    /// <summary>A bought colour loses its lock and price on its swatch, as the picker's cell does.</summary>
+    [Fact]
+    public void ABoughtColourLosesItsLockOnTheSwatch()
+    {
+        using var game = Leading(SystemLanguage.English);
+        game.OpenClan().Tap("clan_manage").Find<ClanManage>();
+        var editor = game.Tap(game.Find<ClanManage>().btnEmblem).Find<ClanEmblemEdit>();
+        var row = GameDataModel.instance.clanEmblem.data.First(row => row.unlock_type == 3 && row.category == 4);
+        game.Tap(editor.backColor).Tap(editor.subPopupPick.cells.Single(cell => cell.value == row.id)).Tap("ok");
+        Assert.True(editor.backColor.objLock!.Active);
+        game.Tap(editor.btnChange).Ok().Settle();
+        Assert.Equal((0, false, ""), (editor.cost, editor.backColor.objLock.Active, editor.backColor.lblLockCost?.Text));
+    }
+
     /// <summary>
     /// The editor opens on the clan's own sign and ground, in view though the sign lies far along its list, and the first
     /// ground at the start of its list, with no gap before it.
