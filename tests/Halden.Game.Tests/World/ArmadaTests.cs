@@ -110,6 +110,34 @@ public class ArmadaTests
             Assert.False(menu.Overlaps(WidgetBounds.Of(part, hud.Object)), $"The menu at {menu} covers {part.Name}.");
     }
 
+    /// <summary>
+    /// A planet's name that the menu's owner or destination line comes over, as the fleet flies past, hides or stands
+    /// clear: through the line's glass the two would read as one muddle.
+    /// </summary>
+    [Fact]
+    public void AnArmadasMenuHidesThePlanetNamesThatItsLinesComeOver()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        Assert.NotNull(Armada(game.SendFleet(game.NearestField()).Play(6)));
+        game.Tap("ShipMove0").Play(1);
+        var menu = game.Find<GalaxyMyFleet>();
+        var camera = Camera.Main!;
+        foreach (var label in (LocalizationParamsManager[])[menu.lpBtnTargetLocation, menu.lpBtnPlayName])
+        {
+            var line = label.Object.Parent!;
+            var name = Scenes.FindAll<GalaxyLabelPlayer>().Select(label => label.Object)
+                .First(label => label.ActiveInHierarchy && label.Require<Panel>().Alpha == 1);
+            // The name's middle is brought to the line's, in the plane that it stands in.
+            var by = Pointer.ScreenPointOf(line) - Pointer.ScreenPointOf(name);
+            var ray = camera.ScreenRay(camera.WorldToScreen(name.Position).XY + by);
+            name.Position = ray.Origin + ray.Direction * ((name.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+            game.Frames(2);
+            var (seen, over) = (Pointer.ScreenRectOf(name, WidgetBounds.Of(name)), Pointer.ScreenRectOf(line, WidgetBounds.Of(line)));
+            Assert.True(name.Require<Panel>().Alpha == 0 || !seen.Overlaps(over), $"A name shows under \"{label.Label.Text}\".");
+        }
+        game.Screenshot("armada-menu-over-names");
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
