@@ -124,6 +124,25 @@ public sealed class ItemTests
         if (room == -500) game.Screenshot("use-overfull").UseAmount().See("no room");
     }
 
+    /// <summary>At the storage's cap the plus can't add one more, and at none the minus can't take one away: each looks it.</summary>
+    [Fact]
+    public void TheCountsStepsLookDisabledAtEitherEnd()
+    {
+        using var game = Holding(player => player.Gold = player.Nation.gold_max - 10_000, (Gold(1), 20));
+        var popup = game.UseItem(Gold(1)).Find<UseItemPopup>();
+        (long, bool, bool) Seen() => (popup.mSelectCount, popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled);
+        Assert.Equal((10L, true, false), Seen());
+        game.Screenshot("use-at-the-cap").Tap(popup.btnMinus);
+        Assert.Equal((9L, true, true), Seen());
+        game.Type("0", popup.inputCount).Enter();
+        Assert.Equal((0L, false, true), Seen());
+
+        // Nothing fits: the one proposed can be neither more nor fewer.
+        game.Esc().Change(player => player.Gold = player.Nation.gold_max).Restart();
+        popup = game.UseItem(Gold(1)).Find<UseItemPopup>();
+        Assert.Equal((1L, false, false), Seen());
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

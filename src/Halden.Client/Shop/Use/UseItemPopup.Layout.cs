@@ -9,7 +9,7 @@ partial class UseItemPopup
         body: Ui.Column(
             GaugePage().As(out objWithGauge),
             SceneObject.Build(out itemInfo).As(out objUseItem).Hidden(),
-            Ui.Quantity(out progCount, OnValueChange, OnClickMinus, OnClickPlus, CountField())).Gap(16),
+            Ui.Quantity(out progCount, out btnMinus, out btnPlus, OnValueChange, OnClickMinus, OnClickPlus, CountField())).Gap(16),
         footer:
         [
             Ui.Text().FontSize(20).Bold().Tint(Theme.Good).As(out lblCenterEffectValue).Grow(),

@@ -17,7 +17,7 @@ public sealed partial class UseItemPopup : UIBase
     public SimpleItemInfo sampleItem, itemInfo;
     public Slider progCount;
     public TextInput inputCount;
-    public Button btnUse, btnCostUse;
+    public Button btnMinus, btnPlus, btnUse, btnCostUse;
     public Picture icoCost;
 
     readonly List<SimpleItemInfo> slots = [];
@@ -179,6 +179,8 @@ public sealed partial class UseItemPopup : UIBase
         inputCount.Label.Color = lacksCrystals ? Theme.Bad : Theme.Text;
         if (TypedCount != mSelectCount || !inputCount.IsFocused) inputCount.Value = mSelectCount.ToString();
         lblCostValue.SetParameterValue(Common.GetCommaFormat(mSelectCount * itemCostValue));
+        // At either end of what may be used, as at the storage's cap, the step that can't be taken looks it.
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (!showsOneAnyway && mSelectCount > 0, !showsOneAnyway && mSelectCount < maxAble);
         btnUse.IsEnabled = !isDuringHide && mSelectCount > 0 && maxAble > 0;
         btnCostUse.IsEnabled = !isDuringHide && mSelectCount > 0 && itemCostValue > 0;
         if (IsSpeedUp) SetTopValueSpeedUp();

@@ -121,6 +121,15 @@ partial class Ui
         Row(IconButton("glyph_minus", onMinus, 36), Slider(out slider, onChanged).Grow(), IconButton("glyph_plus", onPlus, 36),
             readout);
 
+    /// <summary>The same, with its two buttons, for a screen that shows when they can't change the count.</summary>
+    public static SceneObject Quantity(out Slider slider, out Button minus, out Button plus, Action? onChanged, Action onMinus,
+        Action onPlus, SceneObject? readout = null)
+    {
+        var row = Quantity(out slider, onChanged, onMinus, onPlus, readout);
+        (minus, plus) = (row.Child(0).Require<Button>(), row.Child(2).Require<Button>());
+        return row;
+    }
+
     public static SceneObject Input(out TextInput input, string? placeholder = null, int maxLength = 0, Action? onSubmit = null)
     {
         var focus = Plate("outline", Theme.Accent).Cover().Hidden();
