@@ -117,10 +117,16 @@ public sealed class HostTests : IDisposable
         Assert.Equal(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, heard.CloseStatus);
     }
 
+    /// <summary>
+    /// The blocks asked for come to far more than the client may leave unread, so the server cuts the socket as it sends
+    /// them. However long a busy machine takes to get there, only the cut can end the wait: the server pings too seldom to
+    /// close the silent socket meanwhile, and a close would fail the test.
+    /// </summary>
     [Fact]
     public async Task ASocketThatLeavesTooMuchUnreadIsCutOff()
     {
-        using var host = ServerHost.Start(Options with { SocketBacklog = 4096 });
+        var seldom = TimeSpan.FromMinutes(10);
+        using var host = ServerHost.Start(Options with { SocketBacklog = 4096, SocketPing = (seldom, seldom) });
         var guest = Login(host.Address, "Reader");
         guest.Send(1011, new { name = "Reader" });
         using var socket = new System.Net.WebSockets.ClientWebSocket();
@@ -133,10 +139,12 @@ public sealed class HostTests : IDisposable
             await socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(packet), System.Net.WebSockets.WebSocketMessageType.Text, true, default);
 
         var buffer = new byte[64 * 1024];
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));
         await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(async () =>
         {
-            while (true) await socket.ReceiveAsync(buffer, patience.Token);
+            while ((await socket.ReceiveAsync(buffer, patience.Token)).MessageType != System.Net.WebSockets.WebSocketMessageType.Close)
+            {
+            }
         });
     }
 
