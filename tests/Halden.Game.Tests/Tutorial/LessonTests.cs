@@ -78,6 +78,25 @@ public sealed class LessonTests : IDisposable
     }
 
     /// <summary>
+    /// The aide speaks clear of the mission's line in the corner, on the planet and on the map, as her words often point
+    /// to it: the intro's last word tells the player to tap it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAideSpeaksClearOfTheMissionsLine(bool onMap)
+    {
+        if (onMap) game.OpenMap();
+        Script(908, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC), onMap ? "World" : "NULL"));
+        game.Until(() => game.IsOpen<Common_Dialog_NPC>(), what: "the aide").Play(1).Screenshot($"aide-beside-the-mission-{onMap}");
+        var words = game.Find<Common_Dialog_NPC>().Object.Find("Dialogue")!;
+        var mission = Planet_Panel.instance.missionGuide.btnRecommand.Object;
+        Assert.True(mission.ActiveInHierarchy);
+        Assert.False(Pointer.ScreenRectOf(words, words.Get<UiRect>()!.LocalRect)
+            .Overlaps(Pointer.ScreenRectOf(mission, mission.Get<UiRect>()!.LocalRect)));
+    }
+
+    /// <summary>
     /// The day's gift comes before the aide: a lesson that was speaking as it showed goes quiet, and one whose moment
     /// comes while it is open waits, and each speaks once the gift is put away.
     /// </summary>

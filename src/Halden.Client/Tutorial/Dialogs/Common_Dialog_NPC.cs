@@ -97,17 +97,21 @@ public sealed partial class Common_Dialog_NPC : UIBase
 
     /// <summary>
     /// The window's pixels of the buttons that the box could hide, those of the battle's menu and of the other popups, each
-    /// with its popup's frame.
+    /// with its popup's frame; and with no popup below, the HUD's mission line, which the aide's words often point to.
     /// </summary>
     List<(Rect Area, Rect? Frame)> ButtonsBelow()
     {
         var screens = PopupWindow.OpenFrames.Where(frame => !frame.Object.IsUnder(Object) && frame.Object.GetInParents<Tutorial_Pointer>() == null)
             .Select(frame => (frame.Object, Frame: (Rect?)Pointer.ScreenRectOf(frame.Object, frame.LocalRect))).ToList();
+        var mission = screens.Count == 0 ? Planet_Panel.instance.OrNull()?.missionGuide.OrNull()?.btnRecommand : null;
         if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } menu) screens.Add((menu.Object, null));
-        return [.. screens.SelectMany(screen => screen.Object.GetAllInChildren<Button>()
+        return [.. screens.SelectMany(screen => AreasOf(screen.Object.GetAllInChildren<Button>()).Select(area => (area, screen.Frame)))
+            .Concat(AreasOf(mission is null ? [] : [mission]).Select(area => (area, (Rect?)null)))];
+
+        static IEnumerable<Rect> AreasOf(IEnumerable<Button> buttons) => buttons
             .Where(button => button.Object.ActiveInHierarchy && button.IsEnabled && button.Object.Get<UiRect>() is { FinalAlpha: > 0.05f })
-            .Select(button => (Area: Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect), screen.Frame))
-            .Where(button => button.Area.Width > 0 && button.Area.Width < Screen.Width / 2f))];
+            .Select(button => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect))
+            .Where(area => area.Width > 0 && area.Width < Screen.Width / 2f);
     }
 
     public void SetDialogText(string text) => lblText.Text = text;
