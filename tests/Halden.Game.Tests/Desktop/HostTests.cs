@@ -80,7 +80,7 @@ public class HostTests
         {
             RedirectStandardError = true, Environment = { [variable] = value },
         })!;
-        if (!game.WaitForExit(TimeSpan.FromMinutes(1))) game.Kill();
+        if (!game.WaitForExit(TimeSpan.FromMinutes(1))) KillAndWait(game);
         data.Delete(recursive: true);
         Assert.Equal((sentence, 1), (game.StandardError.ReadToEnd().Trim(), game.ExitCode));
     }
@@ -119,11 +119,15 @@ public class HostTests
         game.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
         game.BeginErrorReadLine();
         var found = OutsideClient.DestroyWindowOf(game.Id, TimeSpan.FromMinutes(3));
-        var ended = game.WaitForExit(TimeSpan.FromMinutes(1));
-        if (!ended) game.Kill();
+        // A machine busy enough to take minutes to show the window takes as long to save and quit.
+        var ended = game.WaitForExit(TimeSpan.FromMinutes(3));
+        if (!ended) KillAndWait(game);
         var log = File.ReadAllText(Path.Combine(data.FullName, "halden.log"));
         data.Delete(recursive: true);
-        Assert.Equal((true, true, 0, ""), (found, ended, game.ExitCode, $"{errors}".Trim()));
+        // What the game did last tells where one that failed to end was held up, or where one that crashed was.
+        Assert.True((found, ended, game.ExitCode, $"{errors}".Trim()) == (true, true, 0, ""),
+            $"Found {found}, ended {ended}, exit code {game.ExitCode}, errors \"{$"{errors}".Trim()}\"; the log ends:\n"
+            + string.Join('\n', log.Split('\n').TakeLast(12)));
         Assert.Contains("The window has gone", log);
     }
 
@@ -146,10 +150,17 @@ public class HostTests
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
             rehearsal.StandardInput.Close();
             var ended = rehearsal.WaitForExit(TimeSpan.FromMinutes(1));
-            if (!ended) rehearsal.Kill();
+            if (!ended) KillAndWait(rehearsal);
             cache.Delete(recursive: true);
             Assert.Equal((true, 0), (ended, rehearsal.ExitCode));
         }
+    }
+
+    /// <summary>A process killed after its time must still be waited for, or its exit code can't be read to tell what failed.</summary>
+    static void KillAndWait(Process process)
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     [Theory]
