@@ -91,9 +91,10 @@ public sealed class MPViewer : Behaviour
     {
         if (speech is null || time + ListeningSeconds >= speech.Seconds) return 0;
         var rate = speech.SampleRate * speech.Channels;
-        var heard = speech.Samples.AsSpan((int)(time * rate), (int)(ListeningSeconds * rate));
+        // By index: a span of the samples had the runtime compile its code for shorts as the shop first spoke.
+        var (samples, from, count) = (speech.Samples, (int)(time * rate), (int)(ListeningSeconds * rate));
         float sum = 0;
-        foreach (var sample in heard) sum += Math.Abs((float)sample);
-        return sum / heard.Length / short.MaxValue;
+        for (var i = from; i < from + count; i++) sum += Math.Abs((float)samples[i]);
+        return sum / count / short.MaxValue;
     }
 }

@@ -130,7 +130,11 @@ public static class AssetFormat
         {
             using var reader = new BinaryReader(entry.Open());
             reader.ReadBytes(DataSizeAt);
-            return reader.Take<short>();
+            // Copied as bytes: taken as values of a type, the runtime compiled that for shorts as the first sound was read.
+            var bytes = reader.ReadBytes(reader.ReadInt32());
+            var samples = new short[bytes.Length / sizeof(short)];
+            Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(short));
+            return samples;
         });
     }
 

@@ -36,7 +36,7 @@ public abstract class RibbonRenderer : Renderer
         for (var i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
         if (length == 0) return;
 
-        Corners.Clear();
+        cornerCount = 0;
         var lastDrawn = path[0];
         for (var i = 0; i < path.Count; i++)
         {
@@ -51,19 +51,19 @@ public abstract class RibbonRenderer : Renderer
             var sight = list.Camera.Orthographic ? list.CameraForward : point - list.CameraPosition;
             var width = float.Lerp(StartWidth, EndWidth, travelled / length);
             if (WidthInPixels) width *= pixel * Screen.Height / 720;
-            Corners.Add(new(point, Vector3.Cross(along, sight).Normalized * (width / 2), travelled, pixel));
+            AddCorner(new(point, Vector3.Cross(along, sight).Normalized * (width / 2), travelled, pixel));
         }
 
         var mesh = list.Scratch;
         var first = mesh.Indices.Length;
         var drawn = 0;
-        for (var (i, from) = (0, 0); i < Corners.Count; i++)
+        for (var (i, from) = (0, 0); i < cornerCount; i++)
         {
             // A corner that the piece from the last one drawn to the next would pass within a fraction of a pixel of adds
             // only triangles, each of which the renderer sets up on the drawing thread: a straight trail is a piece or two.
-            if (i > 0 && i < Corners.Count - 1 && Passes(from, i + 1)) continue;
+            if (i > 0 && i < cornerCount - 1 && Passes(from, i + 1)) continue;
             from = i;
-            var corner = Corners[i];
+            var corner = corners[i];
             var color = Color.Lerp(StartColor, EndColor, corner.Travelled / length) * Tint;
             var u = corner.Travelled / (TileLength > 0 ? TileLength : length) + TileOffset;
             mesh.Add(new Vertex(corner.Point + corner.Side, color, new(u, 0), uv2: Vector2.UnitX));
@@ -82,12 +82,12 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>Whether the piece between the two corners passes close enough to each of those between to stand for them.</summary>
     static bool Passes(int from, int to)
     {
-        var (start, end) = (Corners[from], Corners[to]);
+        var (start, end) = (corners[from], corners[to]);
         var pixel = MathF.Min(start.Pixel, end.Pixel);
         if (MathF.Abs(start.Side.Length() - end.Side.Length()) > Narrowing * pixel) return false;
         for (var i = from + 1; i < to; i++)
         {
-            var corner = Corners[i];
+            var corner = corners[i];
             var share = end.Travelled > start.Travelled ? (corner.Travelled - start.Travelled) / (end.Travelled - start.Travelled) : 0;
             var (point, side) = (corner.Point - Vector3.Lerp(start.Point, end.Point, share), corner.Side - Vector3.Lerp(start.Side, end.Side, share));
             var most = MathF.Pow(Astray * corner.Pixel, 2);
@@ -99,7 +99,20 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>A point where the band may turn: its middle, half its width across, how far along it lies, and a pixel's size there.</summary>
     readonly record struct Corner(Vector3 Point, Vector3 Side, float Travelled, float Pixel);
 
-    static readonly List<Corner> Corners = [];
+    // An array the band fills itself: a list of them had the runtime compile its methods as the first band was drawn.
+    static Corner[] corners = new Corner[32];
+    static int cornerCount;
+
+    static void AddCorner(Corner corner)
+    {
+        if (cornerCount == corners.Length)
+        {
+            var more = new Corner[corners.Length * 2];
+            corners.CopyTo(more, 0);
+            corners = more;
+        }
+        corners[cornerCount++] = corner;
+    }
 
     /// <summary>Adds the band's points in the world, from its start to its end.</summary>
     protected abstract void Trace(List<Vector3> path);

@@ -60,16 +60,19 @@ partial class GameTables
         return found;
     }
 
-    /// <summary>Each item that the fleet may drop, once.</summary>
-    public List<ItemDTO.ItemListDTO> GetNpcDropItemsByNpcId(long npcId) =>
-    [
-        .. npcDropItem.data
-            .Where(row => row.npc_id == npcId && row.item_id != 0)
-            .Select(row => row.item_id)
-            .Distinct()
-            .Select(GetItemInfoById)
-            .OfType<ItemDTO.ItemListDTO>(),
-    ];
+    /// <summary>
+    /// Each item that the fleet may drop, once. A loop rather than a query over the items' numbers, which the runtime compiled
+    /// as the map's NPC popup first opened.
+    /// </summary>
+    public List<ItemDTO.ItemListDTO> GetNpcDropItemsByNpcId(long npcId)
+    {
+        List<ItemDTO.ItemListDTO> drops = [];
+        foreach (var row in npcDropItem.data)
+            if (row.npc_id == npcId && row.item_id != 0 && !drops.Exists(drop => drop.id == row.item_id)
+                && GetItemInfoById(row.item_id) is { } item)
+                drops.Add(item);
+        return drops;
+    }
 
     public ProductListDTO? GetItemProductDTO(long itemId) => product.GetDataByItemID(itemId, PRICE_TYPE.CRYSTAL);
 

@@ -282,6 +282,20 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void ABandOfManyPointsKeepsEveryPieceAsItsRoomGrows()
+    {
+        // Bent by half a pixel at every point, as above, each of the eighty points starts a piece.
+        var line = SceneObject.Spawn("Line").Add(new LineRenderer { Width = 0.4f });
+        line.SetPoints([.. Enumerable.Range(0, 80).Select(i => new Vector3(i, i % 2 * 0.014f, 10))]);
+
+        var call = Assert.Single(Calls());
+        Assert.Equal(79 * 6, call.Item.IndexCount);
+        var xs = call.Item.Mesh.Indices.Slice(call.Item.FirstIndex, call.Item.IndexCount).ToArray()
+            .Select(index => (int)MathF.Round(call.Item.Mesh.Vertices[index].Position.X)).Distinct().Order();
+        Assert.Equal(Enumerable.Range(0, 80), xs);
+    }
+
+    [Fact]
     public void ABusyFrameTakesFewCallsAndAllocatesNothing()
     {
         var hull = new Material(Shader.Lit);

@@ -60,10 +60,13 @@ public static class Audio
     public static Voice? Play(string id, float volume = 1, float delay = 0) => PlayEffect(id, volume, delay, null);
     public static Voice? Play(string id, Vector3 position, float volume = 1) => PlayEffect(id, volume, 0, position);
 
-    /// <summary>Plays the sound whose id is the name of an enum value.</summary>
-    public static Voice? Play<T>(T id) where T : struct, Enum => Play(id.ToString());
+    /// <summary>
+    /// Plays the sound whose id is the name of an enum value. Taken as any enum rather than as a type parameter, which the
+    /// runtime compiled anew for each enum of the game the first time that one of its sounds played.
+    /// </summary>
+    public static Voice? Play(Enum id) => Play(id.ToString());
 
-    public static Voice? Play<T>(T id, Vector3 position) where T : struct, Enum => Play(id.ToString(), position);
+    public static Voice? Play(Enum id, Vector3 position) => Play(id.ToString(), position);
 
     public static Voice? PlayMusic(string id, float volume = 1, float delay = 0) =>
         MusicEnabled ? TakeOver(ref music, AudioChannel.Music, id, volume, delay) : null;
