@@ -27,7 +27,7 @@ public sealed class ShopTests
         var shop = game.OpenItemShop().Find<ShopMain>();
         // The face is read beside the opening, and takes the portrait's place once it is there.
         game.UntilFaceShows(shop.imgNpc);
-        Assert.Equal((false, 1), (shop.imgNpc.Enabled, shop.imgNpc.Object.ChildCount));
+        Assert.Equal((false, 1, true), (shop.imgNpc.Enabled, shop.imgNpc.Object.ChildCount, MPManager.instance.IsSpeaking));
         Assert.Empty(game.Warnings);
     }
 

@@ -104,6 +104,9 @@ public sealed partial class ShopMain : UIBase
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        // A shop that is being made is switched on and off before it shows, before its portrait is set: the moving face
+        // read from it and the voice started would only be undone.
+        if (UIManager.IsLoadingUI) return;
         ShowMp();
         MPManager.instance.SetVoice(Tables.GetShopVoice(), isMute: false);
     }
