@@ -57,7 +57,7 @@ public sealed class ScreenShapeTests
         new("building-actions", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS)),
         new("upgrade", game => game.OpenUpgrade(BUILDING_LIST.HEADQUARTERS)),
         new("policies", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY").Settle()),
-        new("refinery", game => game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("Refine cosment").Settle()),
+        new("refinery", game => game.TapBuilding(BUILDING_LIST.COSMENTREFINERY).Tap("REFINE_COSMENT").Settle()),
         new("repair", game => game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Settle()),
         new("vip", game => game.OpenProfile().Tap(game.Find<UserProfile>().lblVipLev.Object.GetInParents<Button>()!).Settle()),
         new("portrait", game => game.OpenProfile().Tap("profile_change_portrait").Settle()),
@@ -72,8 +72,8 @@ public sealed class ScreenShapeTests
             FromMap),
         new("dock", game => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT")
             .Until(() => game.Mode == App.SceneMode.DOCK && !App.instance.IsChangingScene).Play(1)),
-        new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("OK").UntilBackOnMap())),
-        new("battle-result", game => game.OpenMap().AttackBounty().UntilResult(), game => FromMap(game.Tap("OK").UntilBackOnMap())),
+        new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("ok").UntilBackOnMap())),
+        new("battle-result", game => game.OpenMap().AttackBounty().UntilResult(), game => FromMap(game.Tap("ok").UntilBackOnMap())),
         new("flagship-build", game => game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject)
             .Settle()),
         new("robotics-merge", game => game.Tap(game.OpenWorks().tabMerge).TapPart(RoboticsVerbs.Core1).Settle()),
@@ -99,22 +99,25 @@ public sealed class ScreenShapeTests
     /// <summary>Back from the map, or from a popup over it, to the planet.</summary>
     static Game FromMap(Game game) => game.GoBack(new Random(1)).CloseMap();
 
-    public static TheoryData<int, int, bool> Shapes => new()
+    public static TheoryData<int, int, bool, SystemLanguage> Shapes => new()
     {
-        { 1024, 768, false }, { 2560, 1080, false }, { 1024, 768, true }, { 2560, 1080, true },
-        { 1280, 960, false }, { 1680, 720, true },
+        { 1024, 768, false, SystemLanguage.English }, { 2560, 1080, false, SystemLanguage.English },
+        { 1024, 768, true, SystemLanguage.English }, { 2560, 1080, true, SystemLanguage.English },
+        { 1280, 960, false, SystemLanguage.English }, { 1680, 720, true, SystemLanguage.English },
+        { 1024, 768, false, SystemLanguage.Korean }, { 2560, 1080, true, SystemLanguage.Korean },
     };
 
     /// <summary>
     /// Each screen fits a 4:3 and a 21:9 window, whether the window had that shape from the start or took it while the
-    /// screen showed; and it still fits, and still answers, once the window was minimised for a while and restored.
+    /// screen showed, in English and in Korean, whose words run wider or narrower; and it still fits, and still answers,
+    /// once the window was minimised for a while and restored. The taps name controls, not captions, to work in both.
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void EveryScreenFitsTheWindowAndOutlivesBeingMinimised(int width, int height, bool resized)
+    public void EveryScreenFitsTheWindowAndOutlivesBeingMinimised(int width, int height, bool resized, SystemLanguage language)
     {
-        using var game = Game.Returning(Developed);
-        var shape = $"{width}x{height}{(resized ? "-resized" : "")}";
+        using var game = Game.Returning(Developed, language: language);
+        var shape = $"{width}x{height}{(resized ? "-resized" : "")}{(language == SystemLanguage.Korean ? "-ko" : "")}";
         if (!resized) (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
         // Every screen is looked at, and the misfits are told together.
         var misfits = new List<string>();
