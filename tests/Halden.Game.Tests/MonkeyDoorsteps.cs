@@ -151,7 +151,9 @@ partial class MonkeyTests
     /// <summary>Taps what stands on a tile, unless the map shows the whole galaxy or the tile's object is gone.</summary>
     static Game TapOnMap(Game game, long tile)
     {
-        if (game.CanTap("LeaveOverview")) return game;
+        // The map's opening may still be under way with what follows it, such as the move of the planet by an item used at
+        // home, which takes the camera to the new home while it holds the input.
+        if (game.UntilMap().Settle().WaysOut().Top != null || game.CanTap("LeaveOverview")) return game;
         game.JumpTo(tile).Play(0.5);
         if (WorldPlanetManager.instance.GetWorldObject(tile) is { } thing && game.WaysOut().Top == null
             && game.TapWorldUnless(thing.Object, PopupOpen)) game.RestCamera();

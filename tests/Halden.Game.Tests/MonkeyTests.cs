@@ -144,6 +144,29 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// The way back to the clan's base waits out a move of the planet that an item used at home sent as the map opened, and
+    /// then finds the base in view rather than the new home.
+    /// </summary>
+    [Fact]
+    public void TheWayBackToTheBaseWaitsOutAMoveOfThePlanetThatTheMapsOpeningSent()
+    {
+        long tile = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            LeadClan(player);
+            tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4);
+            Clan.Find(player.World, player.Nation.clan_no)!.PlaceBase(player, tile);
+            player.AddItem(ItemIds.RandomMove, 1);
+        }).Play(2);
+        long home = game.Player.Nation.planet_no;
+        EventManager.Notify(EventEnum.UseRandomPlanetMoveInPlanet);
+        game.Until(() => game.Mode == App.SceneMode.WORLD, what: "the map");
+        Return(Start.ClanBase, 0)!(game);
+        Assert.NotEqual(home, game.Player.Nation.planet_no);
+        Assert.True(UIManager.Instance.IsActive(UI_NAME.GalaxyVorhold_Popup2), $"{game.WaysOut().Top?.Name} is open.");
+    }
+
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
     [Theory]
     [InlineData("overlay", "the waiting overlay")]
