@@ -42,8 +42,8 @@ static class OutsideClient
 
     /// <summary>
     /// Waits for the process's top-level window to show pixels brighter than <paramref name="level"/> in at least the given
-    /// share of it, and answers two of its pictures as the display holds them, a second apart; null if it showed none in
-    /// time.
+    /// share of it, and answers two of its pictures as the display holds them: that one, and the first unlike it from a second
+    /// on (or the last taken, when patience runs out first); null if it showed none in time.
     /// </summary>
     public static (byte[] First, byte[] Second)? PicturesOf(int processId, TimeSpan patience, int level, double share)
     {
@@ -56,8 +56,12 @@ static class OutsideClient
                 if (PictureOf(display, WindowOf(display, processId)) is not { } first
                     || first.Chunk(4).Count(pixel => pixel[..3].Max() > level) < share * first.Length / 4)
                     continue;
-                Thread.Sleep(1000);
-                return PictureOf(display, WindowOf(display, processId)) is { } second ? (first, second) : null;
+                // A busy machine may hold a frame on the screen for a while: the next one is waited for, not taken a second on.
+                byte[]? second = null;
+                for (Thread.Sleep(1000); DateTime.UtcNow < due; Thread.Sleep(500))
+                    if ((second = PictureOf(display, WindowOf(display, processId))) is null || !second.AsSpan().SequenceEqual(first))
+                        break;
+                return second is null ? null : (first, second);
             }
             return null;
         }
