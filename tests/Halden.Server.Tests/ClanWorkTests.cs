@@ -15,9 +15,10 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         Assert.Equal([101], slots.Select(slot => slot.research_id));
         Assert.Equal(ResultCode.ResearchTierLocked, leader.Try(20042, new { research_id = SecondTier }));
         Assert.Equal(ResultCode.NotEnoughResources, leader.Try(20042, new { research_id = Blueprints }));
-        Change(leader, clan => (clan.Info.gold, clan.Info.metal) = (20_000, 20_000));
+        var price = Server.Transact(world => world.Tables.clanResearch.data.Find(row => row.id == Blueprints))!;
+        Change(leader, clan => (clan.Info.gold, clan.Info.metal) = (price.cost_gold, price.cost_metal));
         leader.Send(20042, new { research_id = Blueprints });
-        Assert.Equal(0, ClanOf(leader).Info.gold);
+        Assert.Equal((0, 0), (ClanOf(leader).Info.gold, ClanOf(leader).Info.metal));
 
         long type = leader.Send(20041, new { research_id = Blueprints }).Get<long>("invest_type");
         var level = Server.Transact(world => Clan.LevelRow(world, Blueprints, 1))!;
@@ -39,6 +40,25 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         Assert.Equal(ResultCode.InvestAllowanceUsed, leader.Try(20044, new { research_id = Blueprints, level = 2, type = third, count = 1 }));
         Skip(600);
         leader.Send(20044, new { research_id = Blueprints, level = 2, type = third, count = 1 });
+    }
+
+    /// <summary>
+    /// A clan's leader who researches the base alone opens the next research of the tier with what that put in the stock,
+    /// whichever of the two costs falls to him.
+    /// </summary>
+    [Fact]
+    public void ANewClansBaseResearchPaysForItsNextResearch()
+    {
+        foreach (var (name, tag) in ((string, string)[])[("Star Forge", "SFG"), ("Iron Wake", "IRW")])
+        {
+            var leader = Nation(name, player => player.Gold = player.Metal = 100_000);
+            leader.Send(20001, new { name, index_name = tag, language = "eng", emblem = "01010101" });
+            var level = Server.Transact(world => Clan.LevelRow(world, 101, 1))!;
+            long type = leader.Send(20041, new { research_id = 101 }).Get<long>("invest_type");
+            leader.Send(20044, new { research_id = 101, level = 0, type, count = level.complete_count });
+            leader.Send(20042, new { research_id = Blueprints });
+            Assert.Contains(Research(leader), slot => slot.research_id == Blueprints);
+        }
     }
 
     [Fact]

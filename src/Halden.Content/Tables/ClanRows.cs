@@ -53,19 +53,25 @@ sealed class ClanRows : TableArea
     /// <summary>
     /// A research, numbered from 101 on. The first of each tier opens by itself; the others cost the clan's stock, more
     /// the higher the tier. Investments alternate between two of the member's resources, dearer ones for higher tiers.
+    /// A new clan's stock is what its members put into the base research, which all of them pay in gold; the first tier's
+    /// others cost just that much gold, so that the leader opens one as soon as the base is researched, however few
+    /// invested, instead of waiting a week for the ranking's income.
     /// </summary>
     void Research(int tier, long buff, long step, Icon icon, Words name, Words description)
     {
         int id = FirstResearch + Tables.clanResearch.data.Count, levels = buff == 0 ? 1 : 5;
         bool first = !Tables.clanResearch.data.Exists(row => row.tier == tier);
+        long baseStock = Tables.clanResearchLevel.data.Where(row => row.id == FirstResearch)
+            .Sum(row => row.complete_count * row.cost_value1);
         Tables.clanResearch.data.Add(new()
         {
             id = id, tier = tier, max_level = levels, is_auto_start = first ? 1 : 0, type = buff == 0 ? 0 : 1, buff_id = buff,
-            cost_gold = first ? 0 : 20_000 * tier, cost_metal = first ? 0 : 20_000 * tier,
+            cost_gold = first ? 0 : tier == 1 ? baseStock : 20_000 * tier, cost_metal = first || tier == 1 ? 0 : 20_000 * tier,
             cost_cosment = first || tier < 3 ? 0 : 2_000 * tier, cost_dark = first || tier < 5 ? 0 : 500,
         });
         var (cheap, dear) = tier switch
         {
+            1 when id == FirstResearch => (RESOURCE_TYPE.GOLD, RESOURCE_TYPE.GOLD),
             1 => (RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL),
             2 or 3 => (RESOURCE_TYPE.METAL, RESOURCE_TYPE.COSMENT),
             _ => (RESOURCE_TYPE.COSMENT, RESOURCE_TYPE.DARK),

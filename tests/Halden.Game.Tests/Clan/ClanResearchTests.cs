@@ -27,7 +27,7 @@ public sealed class ClanResearchTests
         game.Tap(row).Settle().Screenshot($"clan-research-open-{language}");
         game.Tap(page.btnResearchStart).Settle();
         long clanNo = game.Player.Nation.clan_no;
-        Assert.Equal(30_000, game.Server.Transact(world => Clan.Find(world, clanNo)!.Info.gold));
+        Assert.Equal(50_000 - row.gameDTO!.cost_gold, game.Server.Transact(world => Clan.Find(world, clanNo)!.Info.gold));
 
         row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints);
         game.Tap(row).Settle().Screenshot($"clan-research-invest-{language}");
