@@ -44,12 +44,16 @@ public sealed partial class ClanLobby : UIBase
         UpdateClanInfo();
     }
 
-    /// <summary>The lobby goes away whole; a clan page still open goes with it.</summary>
+    /// <summary>
+    /// The lobby goes away whole; a clan page still open goes with it. A popup that waited for it, as the day's gift that
+    /// came while the player was in the clan, shows next.
+    /// </summary>
     public override void Hide()
     {
         Play(closeSound);
         Object.Destroy();
         ClanBase.DestroyClanUI();
+        UIManager.Instance.OrNull()?.CheckPlayQueue();
     }
 
     public void ActiveClanLobyInfo(bool active)

@@ -87,6 +87,27 @@ public sealed class EventsTests
         game.Esc().Find<DailyPopupControl>();
     }
 
+    /// <summary>The clan's lobby, and a page open in it, go away whole when closed; the gift that came meanwhile shows then.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDailyAttendanceWaitsForTheClanAndShowsWhenItIsLeft(bool onAPage)
+    {
+        using var game = Game.Returning(player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+        }, attendance: true).PassTitle();
+        game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Loading_Panel.isLoading, seconds: 120).OpenClan();
+        if (onAPage) game.Tap("clan_research").Settle();
+        game.Play(5);
+        Assert.Contains(30004L, game.Wire.Commands);
+        if (onAPage) game.Esc().Settle();
+        Assert.True(game.IsOpen<ClanLobby>());
+        Assert.False(game.IsOpen<DailyPopupControl>());
+        game.Esc().Find<DailyPopupControl>();
+    }
+
     [Fact]
     public void TheEventListIsSortedAndAGoalIsClaimedOnceAndAnExchangeStopsAtItsDailyLimit()
     {

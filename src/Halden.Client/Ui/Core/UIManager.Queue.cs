@@ -27,7 +27,9 @@ partial class UIManager
     IEnumerable<Wait> PlayPopupQueue()
     {
         yield return Wait.EndOfFrame;
-        if (isDuringQueue || TutorialManager.IsRunning || _scene_popup.Children.Any(popup => popup.Active)) yield break;
+        // A popup destroyed this frame, as a clan page that goes with its lobby, counts as closed.
+        if (isDuringQueue || TutorialManager.IsRunning || _scene_popup.Children.Any(popup => popup.Active && !popup.IsDoomed))
+            yield break;
         isDuringQueue = true;
         if (App.instance.Mode == App.SceneMode.MYPLANET) yield return Wait.Until(() => Loaded(UI_NAME.Planet_Panel) != null);
         while (queuePopup is [var entry, ..])
