@@ -25,19 +25,23 @@ partial class ClanCommands
         {
             Refusal.Unless(clan.Invited.Contains(player.UserNo), ResultCode.NotInvited);
             clan.Admit(player);
-            return Reply.Returning(Free);
+            return Admitted(player);
         }
         Refusal.Unless(type == JoinRequest, ResultCode.BadRequest);
-        if (clan.Info.open == 1) clan.Admit(player);
-        else if (player.Nation.hq_level < clan.Info.need_hq_level || player.Nation.power < clan.Info.need_power)
-            return Reply.Returning(Unqualified);
-        else
+        if (clan.Info.open == 1)
         {
-            clan.Apply(player);
-            Society.Applied(player.World, clan, player);
+            clan.Admit(player);
+            return Admitted(player);
         }
+        if (player.Nation.hq_level < clan.Info.need_hq_level || player.Nation.power < clan.Info.need_power)
+            return Reply.Returning(Unqualified);
+        clan.Apply(player);
+        Society.Applied(player.World, clan, player);
         return Reply.Returning(Free);
     }
+
+    /// <summary>A new member's answer tells him his clan, which the map's word of it may not, when that is lost on the way.</summary>
+    static Reply Admitted(Player player) => Reply.Returning(Free).And(player.Nation);
 
     /// <summary>The leader leaves only by handing over the lead, or by disbanding a clan of one.</summary>
     [Command(20022)]

@@ -55,6 +55,23 @@ public sealed class ClanJoiningTests
         game.Restart().OpenClan().Find<ClanList>();
     }
 
+    /// <summary>
+    /// The line drops as the player joins: the answer is lost and so is the map's word of his new clan. The answer to the
+    /// attempt again tells him his clan all the same, so that the lobby opens on it and not on an empty frame.
+    /// </summary>
+    [Fact]
+    public void AJoiningWhoseAnswerAndSocketAreLostOpensTheClanJoined()
+    {
+        using var game = ClanVerbs.WithEmbassy();
+        game.OpenClan().Tap("ok").InspectClan("Iron Comets");
+        game.TakesRetries = true;
+        game.Wire.LosesAnswersTo.Add(game.Wire.RequestsSent + 1);
+        game.Wire.CutsSocketsAt.Add(game.Wire.Packets + 1);
+        game.Tap(game.Find<SubPopupClanInfo>().btnJoin).Find<ClanJoinReward>();
+        Assert.Equal((game.Player.Nation.clan_no, 1L), (game.User.nation.clan_no, game.User.nation.member_grade));
+        game.Tap(game.Find<ClanJoinReward>().btnOk).See("Iron Comets");
+    }
+
     /// <summary>A clan's detail asked for and then left for another's, known already, doesn't push the other aside as it comes.</summary>
     [Fact]
     public void AClansDetailThatComesLateGivesWayToTheOneShown()

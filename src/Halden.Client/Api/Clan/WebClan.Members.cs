@@ -61,6 +61,7 @@ partial class WebClan
     ///     doesn't hold the clan.</param>
     public void ReqJoin(long clan_no, ClanJoinType type, Callback? done = null, FormattedClanDTO? detail = null) =>
         new Command(CLAN_CC.JOIN, new { clan_no, type = (int)type })
+            .TakeNation()
             .Then(reply =>
             {
                 if (JoinRefusal(reply.Number("return")) is { } term)
