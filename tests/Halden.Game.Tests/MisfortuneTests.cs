@@ -95,10 +95,14 @@ public sealed class MisfortuneTests
         Assert.Equal(Game.NationName, game.PassTitle().UntilHome().User.nation.name);
         Assert.True(UIManager.Instance.GetTopPopup() == null, $"The start after a damaged {pattern} put something before the player.");
         game.OpenEvents();
-        // The banners are fetched again one after another, and each is kept on a spare thread; the picture waits for them,
-        // which the virtual clock would otherwise outrun.
+        // The banners are fetched again one after another, and each copy is written on a spare thread, which the virtual
+        // clock would otherwise outrun on a busy machine: each look waits for the copies under way.
         if (pattern == "*.jpg")
-            game.Until(() => kept.Keys.All(file => Pictures.TryDecode(Contents(file)) != null),
+            game.Until(() =>
+                {
+                    LoadBannerImage.FinishCopies();
+                    return kept.Keys.All(file => Pictures.TryDecode(Contents(file)) != null);
+                },
                 what: "the banners kept again").Screenshot($"events-after-damaged-banners-{damage}");
         game.Esc().Play(1).Settle();
         LoadBannerImage.FinishCopies();
