@@ -37,16 +37,34 @@ public sealed class ClanTogetherTests : ServerTest
             mine.status_end_time = end = player.Now + 36_000;
         });
         var asked = leader.Send(Info, new { clan_data_keys = new[] { "clan" } }).Get<ClanHelpInfoDTO>("help_slot")!;
-        Assert.Equal((360, 0), (asked.reduce_time, asked.count));
+        // An embassy of the first level receives five helps of a minute each.
+        Assert.Equal((60, 0, 5), (asked.reduce_time, asked.count, asked.max_count));
         var seen = mate.Send(Info, new { clan_data_keys = new[] { "help" } }).Get<List<ClanHelpInfoDTO>>("help")!;
         Assert.Contains(seen, request => request.idx == asked.idx);
 
         var helped = mate.Send(Help, new { idx = asked.idx });
         Assert.Equal([asked.idx], helped.Get<List<long>>("success"));
         Assert.Equal(10, mate.State.Nation.contribution);
-        Assert.Equal(end - 360, leader.State.Buildings.GetSlot((long)BUILDING_LIST.METALMINE)!.status_end_time);
+        Assert.Equal(end - 60, leader.State.Buildings.GetSlot((long)BUILDING_LIST.METALMINE)!.status_end_time);
         Assert.Equal((ResultCode.NobodyToHelp, ResultCode.NobodyToHelp),
             (mate.Try(Help, new { idx = asked.idx }), leader.Try(Help, new { idx = asked.idx })));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 5, 60)]
+    [InlineData(6, 10, 110)]
+    public void ARequestTakesAsManyHelpsOfAsManySecondsAsTheEmbassyReceives(int embassy, int helps, long seconds)
+    {
+        var (leader, _) = Pair();
+        leader.Change(player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, embassy);
+            var mine = player.Building(BUILDING_LIST.METALMINE);
+            (mine.building_status, mine.slot_type, mine.status_start_time, mine.status_end_time) = (Upgrading, 1, player.Now, player.Now + 3_600);
+        });
+        var asked = leader.Send(Info, new { clan_data_keys = new[] { "clan" } }).Get<ClanHelpInfoDTO>("help_slot");
+        Assert.Equal(helps == 0 ? null : ((int, long)?)(helps, seconds), asked is null ? null : (asked.max_count, asked.reduce_time));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ sealed class BuildingRows : TableArea
             ("Embassy", "대사관"),
             ("Receives your clan's help and harbours the fleets that allies send.", "클랜의 지원을 받고 동맹이 보낸 함대를 주둔시킵니다."),
             ("[Helps received][Seconds saved per help][Support fleet size]", "[지원받는 횟수][지원당 단축 시간(초)][지원 함대 규모]"),
-            lv => new() { max_help_receive = 4 + lv, help_reduce_time = 10 + 2 * lv, max_supported_ship = Grow(100, 1.14, lv) });
+            lv => new() { max_help_receive = 4 + lv, help_reduce_time = 50 + 10 * lv, max_supported_ship = Grow(100, 1.14, lv) });
         Building(Tables.shopLevel, new(VIPSHOP, OpensAt: 1, Weight: 0.3, HeroBuff: 2034),
             ("Crystal Exchange", "크리스탈 상점"),
             ("Merchants from every arm of the galaxy sell rare goods here for crystals.", "은하 곳곳의 상인들이 희귀한 물품을 크리스탈에 판매합니다."),

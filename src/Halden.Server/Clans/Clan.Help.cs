@@ -6,9 +6,6 @@ namespace Halden.Server;
 // Members ask the clan for help with their running work; each help shortens the work and earns the helper contribution.
 partial class Clan
 {
-    public const int HelpsAllowed = 5;
-    const long ShortestHelp = 60, HelpShare = 100;
-
     public List<HelpRequest> Help = [];
 
     /// <summary>When the simulated members last asked for help.</summary>
@@ -21,8 +18,11 @@ partial class Clan
         return Help;
     }
 
-    /// <summary>Files a request for a member's work, and tells the clan; null when the work has one already.</summary>
-    public HelpRequest? Ask(World world, long userNo, WORK_TYPE type, long workId, long start, long end)
+    /// <summary>
+    /// Files a request for a member's work that may be helped so many times, each help taking so many seconds off, and
+    /// tells the clan; null when the work has one already.
+    /// </summary>
+    public HelpRequest? Ask(World world, long userNo, WORK_TYPE type, long workId, long end, long helps, long seconds)
     {
         if (OpenHelp(world).Exists(request => request.Info.user_no == userNo && request.Info.work_type == (long)type
             && request.Info.work_id == workId)) return null;
@@ -30,8 +30,7 @@ partial class Clan
         {
             Info = new(world.Store.NextNumber("clan_help"), userNo)
             {
-                work_type = (long)type, work_id = workId, work_end = end, max_count = HelpsAllowed,
-                reduce_time = Math.Max(ShortestHelp, (end - start) / HelpShare),
+                work_type = (long)type, work_id = workId, work_end = end, max_count = (int)helps, reduce_time = seconds,
             },
         };
         Help.Add(request);

@@ -51,15 +51,19 @@ partial class Player
         }
     }
 
-    /// <summary>A nation in a clan asks for help with each job that it starts; the newest request travels with the answer.</summary>
+    /// <summary>
+    /// A nation in a clan asks for help with each job that it starts, as often and for as long a time as its embassy
+    /// receives help; the newest request travels with the answer.
+    /// </summary>
     [On(Moment.Reply)]
     static void AskClanForHelp(Player player, Reply reply)
     {
-        if (player.IsSimulated || Clan.Find(player.World, player.Nation.clan_no) is not { } clan
+        var (helps, seconds) = (player.Nation.help_max_receive, player.Nation.help_reduce_time);
+        if (player.IsSimulated || helps <= 0 || Clan.Find(player.World, player.Nation.clan_no) is not { } clan
             || clan.GradeOf(player.UserNo) <= CLANMEMBER_GRADE.G0) return;
         HelpRequest? newest = null;
-        foreach (var (type, id, start, end) in player.HelpableWork().ToList())
-            newest = clan.Ask(player.World, player.UserNo, type, id, start, end) ?? newest;
+        foreach (var (type, id, _, end) in player.HelpableWork().ToList())
+            newest = clan.Ask(player.World, player.UserNo, type, id, end, helps, seconds) ?? newest;
         if (newest == null) return;
         reply.And(new { help_slot = newest.Info });
         Society.MatesWillHelp(player.World, clan, newest);

@@ -8,6 +8,9 @@ partial class Society
     const int HelpDelay = 30, HelpSpread = 90, AskPause = 10 * 60, MatesAsking = 2;
     const int ShortestWork = 20 * 60, WorkSpread = 70 * 60;
 
+    /// <summary>What a simulated member's request takes: the helps and seconds of an embassy of the first level.</summary>
+    const int MatesHelpsReceived = 5, MatesHelpSeconds = 60;
+
     static readonly WORK_TYPE[] MatesWork =
         [WORK_TYPE.BUILDING_UPGRADE, WORK_TYPE.RESEARCH, WORK_TYPE.SHIP_PRODUCE, WORK_TYPE.BUILDING_BUILD];
 
@@ -33,7 +36,7 @@ partial class Society
                 WORK_TYPE.SHIP_PRODUCE => 1 + dice.Next(4),
                 _ => world.Tables.building.data[dice.Next(world.Tables.building.data.Count)].id,
             };
-            clan.Ask(world, mate.UserNo, type, id, world.Now, world.Now + ShortestWork + dice.Next(WorkSpread));
+            clan.Ask(world, mate.UserNo, type, id, world.Now + ShortestWork + dice.Next(WorkSpread), MatesHelpsReceived, MatesHelpSeconds);
             mate.LastSeen = world.Now;
         }
         clan.MatesAsked = world.Now;
