@@ -68,6 +68,29 @@ public sealed class ClanTogetherTests : ServerTest
     }
 
     [Fact]
+    public void SimulatedMatesHelpARequestUntilItCanTakeNoMore()
+    {
+        var (leader, _) = Pair();
+        Server.Change(world =>
+        {
+            var clan = Clan.Find(world, clanNo)!;
+            foreach (var other in Society.Unattached(world, clan.Zone).Where(other => other.IsSimulated).Take(6).ToList())
+                clan.Admit(world.Player(other.UserNo));
+        });
+        long end = 0;
+        leader.Change(player =>
+        {
+            var mine = player.Building(BUILDING_LIST.METALMINE);
+            (mine.building_status, mine.slot_type, mine.status_start_time) = (Upgrading, 1, player.Now);
+            mine.status_end_time = end = player.Now + 36_000;
+        });
+        long idx = leader.Send(Info, new { clan_data_keys = new[] { "clan" } }).Get<ClanHelpInfoDTO>("help_slot")!.idx;
+        for (int minute = 0; minute < 30; minute++) Skip(60);
+        Assert.Equal(end - 5 * 60, leader.State.Buildings.GetSlot((long)BUILDING_LIST.METALMINE)!.status_end_time);
+        Assert.DoesNotContain(Server.Transact(world => Clan.Find(world, clanNo)!.OpenHelp(world)), request => request.Info.idx == idx);
+    }
+
+    [Fact]
     public void TheStockIsSharedByContributionAndWhatDoesNotDivideStays()
     {
         var (leader, mate) = Pair();

@@ -55,7 +55,7 @@ partial class Society
             clan.Give(world, request, helper);
             // A mate who helps is about, and the member list says so for a while.
             helper.LastSeen = world.Now;
-            if (helpers.Count > 1 && request.Info.count < request.Info.max_count - 1) MatesWillHelp(world, clan, request);
+            if (helpers.Count > 1 && request.Info.count < request.Info.max_count) MatesWillHelp(world, clan, request);
         }
     }
 }
