@@ -139,6 +139,38 @@ public sealed class ClanBaseTests
     }
 
     /// <summary>
+    /// A base withdrawn while its label was open and placed again elsewhere is labelled afresh: the label that the pool
+    /// hands out again no longer shows the old tile's coordinates under the new base.
+    /// </summary>
+    [Fact]
+    public void ABaseMovedElsewhereShowsNoneOfTheOldTilesCoordinates()
+    {
+        using var game = Ready(SystemLanguage.English);
+        long first = Place(game, except: HexGrid.None);
+        game.TapTile(first).Tap("map_manage").Tap("map_withdraw").Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
+        game.Until(() => WorldPlanetManager.instance.GetWorldObject(first) == null, what: "the base gone from the map");
+        long second = Place(game, except: first);
+        game.Until(() => WorldPlanetManager.instance.GetWorldObject(second)?.tGalaxyLabel != null, what: "the new base labelled");
+        game.RestCamera().Screenshot("clan-base-moved");
+        Assert.DoesNotContain(Coordinates(first), game.Texts);
+        game.TapTile(second).Settle();
+        Assert.Contains(Coordinates(second), game.Texts);
+
+        static string Coordinates(long no) => $"x:{no % HexGrid.MapSize} y:{no / HexGrid.MapSize}";
+
+        static long Place(Game game, long except)
+        {
+            game.OpenClan().Tap("clan_base_build").UntilMap().Until(() => Control.Object.Active).RestCamera();
+            long home = WorldUtil.MyWorldNo();
+            long chosen = OnScreen(GalaxyDataModel.Disc(home, 12).Select(cell => (long)WorldUtil.GetWorldNo(cell.X, cell.Y))
+                .Where(no => Control.Fits(no) && (except == HexGrid.None || HexGrid.HexDistance(no, except) > 3)));
+            game.Press(Pixel(chosen)).Release().Tap("relocate_build_base").Play(3).RestCamera();
+            Assert.Equal(chosen, ClanModel.instance.GetVorholdNo());
+            return chosen;
+        }
+    }
+
+    /// <summary>
     /// Marks moved to an edge of the view, where the placement panel standing above them would cover the HUD's column down
     /// that side (the commander and the fleets out on the left, the side buttons on the right), keep the panel beside the
     /// column, and still near the marks.

@@ -15,10 +15,14 @@ public class GalaxyLabelRoot : Behaviour
 
     public virtual void SetGradeColor(Color color) { }
 
+    /// <summary>
+    /// Shows the label closed for its object: one back from the pool may have been open for another tile, with that
+    /// tile's coordinates on show.
+    /// </summary>
     public virtual void Show(long no)
     {
         this.no = no;
-        Raise(false);
+        Select(false);
     }
 
     public virtual void Select(bool bSelect)
