@@ -18,17 +18,14 @@ partial class ResearchTreePopup
         var topics = Tables.research.data.FindAll(row => row.category == category);
         var tree = new Tree(topics);
         largestRowNo = 0;
-        for (var i = 0; i < topics.Count; i++)
-        {
-            var x = tree.Rows[i];
-            largestRowNo = Math.Max(largestRowNo, x);
-            if (!rowDts.Exists(row => row.xNo == x)) rowDts.Add(new(x));
-        }
-        if (largestRowNo < 1) return;
+        foreach (var x in tree.Rows) largestRowNo = Math.Max(largestRowNo, x);
 
+        // Every row up to the last topic's, in order: a row without topics shows the level of the one before it, and the
+        // connectors that pass through it.
         for (var x = 1; x <= largestRowNo; x++)
         {
-            if (RowData(x) is not { } row) rowDts.Add(row = new(x));
+            var row = new RowDatas(x);
+            rowDts.Add(row);
             for (var y = 1; y <= YSize; y++)
             {
                 ref var slot = ref row.item[y - 1];
@@ -41,18 +38,13 @@ partial class ResearchTreePopup
                     slot.drawLineL = tree.LeadsTo(here, y, afterRow: int.MinValue);
                 }
                 else if (tree.LastBefore(y, x) is var before and >= 0) slot.drawLineL = tree.LeadsTo(before, y, afterRow: x);
-                if (row.reqLevel == 0 && x > 1) row.reqLevel = RowData(x - 1)?.reqLevel ?? 0;
+                if (row.reqLevel == 0 && x > 1) row.reqLevel = rowDts[x - 2].reqLevel;
             }
         }
-        rowDts.Sort((a, b) => a.xNo.CompareTo(b.xNo));
     }
 
-    RowDatas? RowData(int x)
-    {
-        foreach (var row in rowDts)
-            if (row.xNo == x) return row;
-        return null;
-    }
+    /// <summary>The row of that number, or null.</summary>
+    RowDatas? RowData(int x) => x >= 1 && x <= rowDts.Count ? rowDts[x - 1] : null;
 
     /// <summary>
     /// A category's topics, where each stands and which topic's first level needs which first, read from the tables once:

@@ -55,7 +55,9 @@ public sealed partial class ResearchTreePopup : UIBase
         viewList.Init();
         LoadLineData();
         viewList.Reset();
-        treeItems = [.. viewList.GetListObject<ResearchTree_Item_Row>().SelectMany(row => row.item)];
+        // Gathered by a loop: a query over the rows had the runtime load its generic types as the first tree opened.
+        treeItems = [];
+        foreach (var entry in viewList.GetList()) treeItems.AddRange(entry.m_ItemObject.Require<ResearchTree_Item_Row>().item);
         if (targetRs != 0)
         {
             SelectTargetRsItem(targetRs, ClickFound);
@@ -135,11 +137,11 @@ public sealed partial class ResearchTreePopup : UIBase
 
     void OnUpdateItem(int idx, SceneObject rowObject)
     {
-        if (rowDts.Find(row => row.xNo == idx + 1) is not { } data) return;
+        if (RowData(idx + 1) is not { } data) return;
         var row = rowObject.Require<ResearchTree_Item_Row>();
-        foreach (var (i, node) in row.item.Index())
+        for (var i = 0; i < row.item.Count; i++)
         {
-            var slot = data.item[i];
+            var (node, slot) = (row.item[i], data.item[i]);
             node.objIcon.SetActive(slot.id != 0);
             node.set(slot.id, Vector2.Zero);
             node.wgtDB.SetActive(slot.drawLineDB);

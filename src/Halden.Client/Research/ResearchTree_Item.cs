@@ -67,12 +67,12 @@ public sealed partial class ResearchTree_Item : Behaviour
         var (cur, max, state) = (getCurResearchLv(), getMaxResearchLv(), getState());
         var (mark, icon, step) = state switch
         {
-            RESEARCH_ITEM_STATE.Nomal when cur == 0 => (objNormal, NormalIconColor, NormalLabelColor),
-            RESEARCH_ITEM_STATE.Nomal => (objProgress, ActiveIconColor, ActiveLabelColor),
-            RESEARCH_ITEM_STATE.Disable => (objDisable, DisableIconColor, DisableLabelColor),
-            RESEARCH_ITEM_STATE.Activate => (objActivate, ActiveIconColor, ActiveLabelColor),
-            RESEARCH_ITEM_STATE.Lock => (objLock, LockIconColor, NormalLabelColor),
-            _ => (objComplete, CompleteIconColor, CompleteLabelColor),
+            RESEARCH_ITEM_STATE.Nomal when cur == 0 => new Look(objNormal, NormalIconColor, NormalLabelColor),
+            RESEARCH_ITEM_STATE.Nomal => new Look(objProgress, ActiveIconColor, ActiveLabelColor),
+            RESEARCH_ITEM_STATE.Disable => new Look(objDisable, DisableIconColor, DisableLabelColor),
+            RESEARCH_ITEM_STATE.Activate => new Look(objActivate, ActiveIconColor, ActiveLabelColor),
+            RESEARCH_ITEM_STATE.Lock => new Look(objLock, LockIconColor, NormalLabelColor),
+            _ => new Look(objComplete, CompleteIconColor, CompleteLabelColor),
         };
         mark.SetActive(true);
         (texIco.Color, lblStep.Color) = (icon, step);
@@ -94,6 +94,12 @@ public sealed partial class ResearchTree_Item : Behaviour
     }
 
     public void reload() => set(id, pos);
+
+    /// <summary>
+    /// A state's mark and colours. A tuple of them would have the runtime compile its constructor as the first tree opens,
+    /// since no code compiled ahead holds a tuple of colours.
+    /// </summary>
+    readonly record struct Look(SceneObject Mark, Color Icon, Color Step);
 
     public void onClick()
     {

@@ -45,6 +45,51 @@ public sealed class ResearchTests
     }
 
     [Fact]
+    public void TheTreeHasARowForEveryNumberWithTheConnectorsAndLevelsOfItsTopics()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        const long Category = 77, A = 77_001, B = 77_002, C = 77_003, D = 77_004, E = 77_005;
+        // A in the middle of row 1 opens B above and C below in row 2, and D further along its own slot, past an empty row;
+        // E names itself as what it needs first.
+        (long Id, string Order, long Needs, long Institute)[] topics =
+            [(A, "2,1", 0, 3), (B, "1,2", A, 5), (C, "3,2", A, 0), (D, "2,4", A, 7), (E, "1,4", E, 6)];
+        var (research, levels) = (Tables.research.data, Tables.researchLevel.data);
+        var (researchBefore, levelsBefore) = (research.ToList(), levels.ToList());
+        try
+        {
+            foreach (var (id, order, needs, institute) in topics)
+            {
+                research.Add(new() { id = id, category = Category, order = order, image = "" });
+                levels.Add(new() { id = id, level = 1, req_bl_level = institute, req_rs_id1 = needs });
+            }
+            var tree = UIManager.Instance.GetUI<ResearchTreePopup>(UI_NAME.ResearchTreePopup);
+            tree.category = Category;
+            tree.LoadLineData();
+
+            // Each row: its level, and each slot's topic with its connectors along the slot, up and down.
+            (long Level, (long Id, bool L, bool DT, bool DB)[] Slots)[] expected =
+            [
+                (3, [(0, false, false, false), (A, true, true, true), (0, false, false, false)]),
+                // C's level is none, so the row takes the one before it, not B's.
+                (3, [(B, false, false, false), (0, true, false, false), (C, false, false, false)]),
+                (3, [(0, false, false, false), (0, true, false, false), (0, false, false, false)]),
+                (7, [(E, false, false, false), (D, false, false, false), (0, false, false, false)]),
+            ];
+            Assert.Equal(expected.Length, tree.largestRowNo);
+            Assert.Equal(expected.Select((_, i) => i + 1), tree.rowDts.Select(row => row.xNo));
+            foreach (var ((level, slots), row) in expected.Zip(tree.rowDts))
+            {
+                Assert.Equal(level, row.reqLevel);
+                Assert.Equal(slots, row.item.Select(slot => (slot.id, slot.drawLineL, slot.drawLineDT, slot.drawLineDB)));
+            }
+        }
+        finally
+        {
+            (Tables.research.data, Tables.researchLevel.data) = (researchBefore, levelsBefore);
+        }
+    }
+
+    [Fact]
     public void ATimedResearchIsSpedUpWithAnItemAndCollectedAfterARestart()
     {
         using var game = Game.OnHomePlanet(player =>
