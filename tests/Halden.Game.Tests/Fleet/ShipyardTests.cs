@@ -42,7 +42,8 @@ public sealed class ShipyardTests
         {
             select.SetRepairNum(count);
             select.UpdateSlider();
-            Assert.Equal(count, select.makeNum);
+            Assert.Equal((count, count > 1, count < select.GetMaxNum()),
+                (select.makeNum, select.btnMinus.IsEnabled, select.btnPlus.IsEnabled));
         }
         game.Tap<ShipProductionSelectItem>(item => item.techLevel == 5).Tap("ship_info").Play(1).Screenshot("ship-order-locked");
         Assert.False(game.CanTap("start_ship_product"));

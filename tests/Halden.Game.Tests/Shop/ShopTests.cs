@@ -85,12 +85,16 @@ public sealed class ShopTests
         long owned = game.Player.ItemCount(ItemIds.SpeedUp(3));
         var popup = game.OpenItemShop().Tap("shop_tab_special").Tap(game.ProductRow(ItemIds.SpeedUp(3)).btnBuy)
             .Find<ShopBuySubPopup>();
+        (long, bool, bool) Steps() => (popup.Amount, popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled);
+        Assert.Equal((1L, false, true), Steps());
         popup.sliderAmount.Value = 7f / 13;
         Assert.Equal(7, popup.Amount);
         game.Tap("glyph_minus", within: popup);
         Assert.Equal((6, "6"), (popup.Amount, popup.inputAmount.Value));
+        Assert.Equal((6L, true, true), Steps());
         game.Type("99", popup.inputAmount);
         Assert.Equal((13, "13"), (popup.Amount, popup.inputAmount.Value));
+        Assert.Equal((13L, true, false), Steps());
         game.Tap(popup.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
         Assert.Equal((0, owned + 13), (game.Player.Crystals, game.Player.ItemCount(ItemIds.SpeedUp(3))));
     }
@@ -142,7 +146,7 @@ public sealed class ShopTests
             .Find<ShopBuySubPopup>();
         GameDataModel.instance.product.GetData(ItemIds.SpeedUp(1))!.price_value = 0;
         popup.InitSetting(ItemIds.SpeedUp(1));
-        game.Tap("glyph_plus", within: popup);
         Assert.Equal((1, true), (popup.Amount, popup.btnBuy.IsEnabled));
+        Assert.False(popup.btnPlus.IsEnabled || popup.btnMinus.IsEnabled);
     }
 }

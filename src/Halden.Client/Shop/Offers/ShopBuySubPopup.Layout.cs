@@ -8,7 +8,7 @@ partial class ShopBuySubPopup
                 Ui.Item(out iconItem, 96),
                 Ui.Column(Ui.Text().FontSize(19).Bold().As(out lblName), Ui.Paragraph().Muted().Wrap(3).As(out lblDesc)).Gap(4).Middle().Grow())
                 .Gap(16),
-            Ui.Quantity(out sliderAmount, OnChangeValue, OnClickMinus, OnClickPlus,
+            Ui.Quantity(out sliderAmount, out btnMinus, out btnPlus, OnChangeValue, OnClickMinus, OnClickPlus,
                 Ui.Input(out inputAmount, maxLength: 6, onSubmit: OnSubmitValue).Width(110)).Gap(12).As(out objAmount))
             .Gap(24),
         footer:

@@ -10,7 +10,7 @@ public sealed partial class ShopBuySubPopup : UIBase
     public Slider sliderAmount;
     public TextInput inputAmount;
     public SceneObject objAmount;
-    public Button btnBuy;
+    public Button btnMinus, btnPlus, btnBuy;
     public Label lblCost;
     public Sprite icoCost;
 
@@ -46,6 +46,7 @@ public sealed partial class ShopBuySubPopup : UIBase
         UpdateAmount();
         inputAmount.Value = "1";
         lblCost.Text = Common.GetCommaFormat(mAmount * pricePerItem);
+        ShowSteps();
     }
 
     public void OnClickPlus()
@@ -91,7 +92,11 @@ public sealed partial class ShopBuySubPopup : UIBase
         if (!typing) inputAmount.Value = mAmount.ToString();
         lblCost.Text = Common.GetCommaFormat(pricePerItem * mAmount);
         btnBuy.IsEnabled = mAmount > 0 && maxAmount > 0;
+        ShowSteps();
     }
+
+    // At one, or at as many as can be paid for, the step that can't be taken looks it.
+    void ShowSteps() => (btnMinus.IsEnabled, btnPlus.IsEnabled) = (mAmount > 1, mAmount < maxAmount);
 
     // A number out of range becomes the nearest amount that can be bought; an emptied field counts as one while the
     // player types the next digit.

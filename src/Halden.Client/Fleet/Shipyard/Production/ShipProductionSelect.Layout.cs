@@ -20,7 +20,7 @@ partial class ShipProductionSelect
         Ui.Tabs(Ui.Tab("cost_product", OnCostTabClick).As(out tabCost), Ui.Tab("ship_info", OnInfoTabClick)),
         Ui.Stack(
             Ui.Column(
-                Ui.Quantity(out sldMakeQua, UpdateSlider, OnClickMinus, OnClickPlus, QuantityField()),
+                Ui.Quantity(out sldMakeQua, out btnMinus, out btnPlus, UpdateSlider, OnClickMinus, OnClickPlus, QuantityField()),
                 SceneObject.Build(out costs),
                 Ui.Heading("ship_storage"),
                 Ui.Stack(

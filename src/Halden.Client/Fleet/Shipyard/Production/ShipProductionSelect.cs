@@ -20,7 +20,7 @@ public sealed partial class ShipProductionSelect : UIBase
     public TextInput input;
     public ResourceCosts costs;
     public Bar sldCurrent, sldAdded;
-    public Button btnProduction, btnProductionCash;
+    public Button btnMinus, btnPlus, btnProduction, btnProductionCash;
     public Toggle tabCost;
     public SceneObject objCost, objInfo;
 
@@ -125,6 +125,8 @@ public sealed partial class ShipProductionSelect : UIBase
         makeNum = Math.Max(1, Math.Min(num, GetMaxNum()));
         sldMakeQua.SetSilently((float)makeNum / GetMaxNum());
         input.Value = makeNum.ToString();
+        // At one, or at the dock's batch, the step that can't be taken looks it.
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (makeNum > 1, makeNum < GetMaxNum());
         ShowCapacity();
         var cost = Tables.CalcProductCost(shipId, techLevel, makeNum);
         costs.Set(cost, cost.Cosment != 0, cost.Dark != 0);
