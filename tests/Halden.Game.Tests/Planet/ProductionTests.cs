@@ -75,9 +75,11 @@ public sealed class ProductionTests
     public void ABatchIsSizedInHundredsRefinedAndCollectedWithItsBonus()
     {
         using var game = Refinery();
-        game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").See("1,250").Tap("glyph_minus").Tap("glyph_minus")
-            .Screenshot("refinery");
-        Assert.Equal("1,000", game.Find<Refinery_Popup>().lblInputNum.Text);
+        var popup = game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").See("1,250").Find<Refinery_Popup>();
+        (bool, bool) Steps() => (popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled);
+        Assert.Equal((true, false), Steps());
+        game.Tap("glyph_minus").Tap("glyph_minus").Screenshot("refinery");
+        Assert.Equal(("1,000", (true, true)), (popup.lblInputNum.Text, Steps()));
         game.Tap("btnNormal").Skip(minutes: 3).TapBuilding(COSMENTREFINERY).Settle();
 
         // A quarter more, for 2.5 gold a unit of the bonus.

@@ -14,7 +14,7 @@ partial class Refinery_Popup
                 Amount(out imgInputIco, out lblInputName, out lblInputNum),
                 Ui.Icon("glyph_arrow", 32, Theme.Accent),
                 Amount(out imgOutputIco, out lblOutputName, out lblOutputNum).Set<Box>(_ => lblOutputNum.Color = Theme.Good)),
-            Ui.Quantity(out sldBar, onBarUpdate, onMinusClick, onPlusClick),
+            Ui.Quantity(out sldBar, out btnMinus, out btnPlus, onBarUpdate, onMinusClick, onPlusClick),
             Ui.Fact("refine_cost", out costResNum, "gold")).Gap(16),
         footer:
         [

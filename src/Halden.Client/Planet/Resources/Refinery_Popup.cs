@@ -11,7 +11,7 @@ public sealed partial class Refinery_Popup : UIBase
     public Label lblTitle, lblDesc, lblInputName, lblOutputName, lblInputNum, lblOutputNum, lblTime, costCashNum, costResNum;
     public Slider sldBar;
     public Picture imgInputIco, imgOutputIco;
-    public Button btnCash, btnNormal;
+    public Button btnMinus, btnPlus, btnCash, btnNormal;
 
     BUILDING_LIST building;
     RefineBatch batch;
@@ -72,6 +72,7 @@ public sealed partial class Refinery_Popup : UIBase
         sldBar.SetSilently(ShareOf(input));
         var affordable = User.nation.gold >= batch.Gold;
         (btnCash.IsEnabled, btnNormal.IsEnabled) = (input > 0, input > 0 && affordable);
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (input > 0, input < Largest);
         (costResNum.Text, costResNum.Color) = (Common.GetCommaFormat(batch.Gold), affordable ? Theme.Text : Theme.Bad);
         (lblInputNum.Text, lblOutputNum.Text) = (Common.GetCommaFormat(input), Common.GetCommaFormat(batch.Output));
         (lblTime.Text, costCashNum.Text) = (Common.GetTimerFormat(batch.Seconds), $"{CrystalPrice}");
