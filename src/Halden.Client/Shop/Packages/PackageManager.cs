@@ -47,8 +47,10 @@ public sealed class PackageManager : Behaviour
     {
         if (done != null) UIManager.Instance.ShowUI(UI_NAME.Logo_Panel);
         var loader = new LoadBannerImage();
-        foreach (long id in packageIDs.Where(id => !bannerImgs.ContainsKey(id)))
+        // Skipped in the loop: a query over the numbers had the runtime compile its iterator as the package shop first showed.
+        foreach (long id in packageIDs)
         {
+            if (bannerImgs.ContainsKey(id)) continue;
             if (GameDataModel.instance.GetPackageData(id) is not { } package)
             {
                 Log.Error($"{id} package Data is Null");
