@@ -116,4 +116,25 @@ public sealed class EventsTests : ServerTest
         List<(long, long)>[] expected = [[(1, 10)], [(2, 3)], [(3, 3)], [(4, 1)], []];
         Assert.Equal(expected, prizes);
     }
+
+    [Fact]
+    public void APrizeMailedOnComingBackIsListedAfterThePassSharesOfTheDaysAway()
+    {
+        const long MonthlyPass = 301;
+        var guest = Nation("Away", player =>
+        {
+            player.Crystals = 1_000;
+            player.Did(DeedKind.DefeatNpc, 1, 1_000, level: 1);
+        });
+        guest.Send(18011, new { package_id = MonthlyPass });
+        guest.Send(18012);
+        Skip(seconds: 7 * Day);
+        guest.Send(List);
+
+        // The post box lists the highest number first, so numbers must follow the dates.
+        var posts = guest.State.Posts().OrderBy(post => post.no).ToList();
+        Assert.Contains(posts, post => post.type == (long)PostSystemMessageType.EventRankingReward);
+        Assert.True(posts.Count(post => post.type == (long)PostSystemMessageType.PackageDailyRecieve) >= 7);
+        Assert.Equal(posts.Select(post => post.reg_time).Order(), posts.Select(post => post.reg_time));
+    }
 }

@@ -109,13 +109,15 @@ public sealed partial class Player
 
     internal void CatchUp()
     {
-        Hooks.Run(Moment.CatchUp, this);
+        // The days first: what they post is dated the day it was due, and the post box lists by number, so it must be
+        // numbered before what the catching up posts today, such as an event's prize.
         if (Now >= Nation.next_reset_time)
         {
             Nation.next_reset_time = (Now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay;
             Radar.search_use = Nation.super_rally_count = 0;
             Hooks.Run(Moment.NewDay, this);
         }
+        Hooks.Run(Moment.CatchUp, this);
         Recalculate();
         RecoverStamina();
     }
