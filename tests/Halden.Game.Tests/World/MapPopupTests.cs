@@ -195,6 +195,25 @@ public class MapPopupTests
         game.Esc().Language(SystemLanguage.Korean).Tap("hud_search").Tap("search_coordinates").Screenshot("search-coordinates-ko");
     }
 
+    /// <summary>The level looked for steps between the lowest and one above the best ever beaten, each end looking it.</summary>
+    [Fact]
+    public void TheSearchLevelsStepsLookDisabledAtEitherEnd()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            player.Record.npc_best_record = 2;
+        }).OpenMap();
+        var popup = game.Tap("hud_search").Find<Search_Popup>();
+        popup.ClickFindObject(0);
+        (bool, bool) Steps() => (popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled);
+        Assert.Equal((true, true), Steps());
+        game.Tap(popup.btnPlus);
+        Assert.Equal((true, false), Steps());
+        game.Tap(popup.btnMinus).Tap(popup.btnMinus);
+        Assert.Equal((false, true), Steps());
+    }
+
     [Theory]
     [InlineData("npc")]
     [InlineData("field")]

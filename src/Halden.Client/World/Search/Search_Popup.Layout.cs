@@ -20,7 +20,7 @@ partial class Search_Popup
     SceneObject TargetPage() => Ui.Column(
         Ui.Cells(2, TargetCards()),
         Ui.Text("", LevelOrGrade).FontSize(20).Bold().Centred().Height(32).KeepsSpace().As(out lpSliderLevel),
-        Ui.Quantity(out slider, OnChange_Slider, OnClick_SliderLeft, OnClick_SliderRight),
+        Ui.Quantity(out slider, out btnMinus, out btnPlus, OnChange_Slider, OnClick_SliderLeft, OnClick_SliderRight),
         Ui.Spacer(),
         Ui.Text("search_free_left", "count").Small().Muted().Centred().As(out lpFreeSearch),
         Ui.Primary("search_start", OnClick_Search).As(out freeSearch),

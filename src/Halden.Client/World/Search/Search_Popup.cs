@@ -25,7 +25,7 @@ public sealed partial class Search_Popup : UIBase
     public SceneObject rootTarget, rootCoordinate;
     public Toggle tabTarget;
     public Slider slider;
-    public Button freeSearch, cashSearch;
+    public Button btnMinus, btnPlus, freeSearch, cashSearch;
     public Label lpCashAmount;
     public LocalizationParamsManager lpFreeSearch, lpSliderLevel;
     public TextInput inputX, inputY;
@@ -188,6 +188,9 @@ public sealed partial class Search_Popup : UIBase
         step = Math.Clamp(step, 0, Math.Max(0, stepCount - 1));
         slider.SetSilently(stepCount > 1 ? step / (stepCount - 1f) : 0);
         lpSliderLevel.SetActive(selectButtonIndex != None);
+        // At the lowest level, or at the highest that may be looked for, the step that can't be taken looks it.
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (selectButtonIndex != None && step > 0,
+            selectButtonIndex != None && step < stepCount - 1);
         if (selectButtonIndex == None) return;
         selectButtonSliderLevel[selectButtonIndex] = step;
         lpSliderLevel.SetSelectParameter(selectButtonIndex == Npc ? 0 : 1, $"{step + 1}", 0);
