@@ -64,10 +64,16 @@ public static class BuildingBonuses
             ],
             DarkFacilityLevelDTO =>
                 [DoublePercent(values[0], planet.dark_refine_amount_up), MixedPercent(values[1], planet.dark_refine_speed_up)],
+            // Each value by itself, and the factory's by a loop: a query over the numbers had the runtime compile it as
+            // the building's information first opened.
             ResourceStorageLevelDTO =>
             [
-                .. values[..3].Select(capacity => SinglePercent(capacity, nation.storage_capacity_up)),
-                .. values[3..6].Select(guarded => MixedPercent(guarded, planet.storage_protect_up)),
+                SinglePercent(values[0], nation.storage_capacity_up),
+                SinglePercent(values[1], nation.storage_capacity_up),
+                SinglePercent(values[2], nation.storage_capacity_up),
+                MixedPercent(values[3], planet.storage_protect_up),
+                MixedPercent(values[4], planet.storage_protect_up),
+                MixedPercent(values[5], planet.storage_protect_up),
                 planet.storage_defense_time_up,
             ],
             RadarLevelDTO =>
@@ -75,8 +81,7 @@ public static class BuildingBonuses
                 (long)user.radar.search_count_buff,
                 (long)MathF.Floor(values[1] * (float)user.radar.search_radius_buff * OnePercent),
             ],
-            FleetFactoryLevelDTO =>
-                [.. values.Select((order, i) => SinglePercent(ships.GetFactorySlotByType(i + 1)?.produce_max_buff ?? 0, order))],
+            FleetFactoryLevelDTO => FactoryBonuses(values, ships),
             ShipRepairFacilityLevelDTO => [SinglePercent(values[0], ships.repair_max_buff)],
             FleetPresetLevelDTO =>
             [
@@ -89,6 +94,15 @@ public static class BuildingBonuses
 
     // Three ways to take a percentage, which can differ by one; players know the figures, so each keeps its precision.
     static long DoublePercent(long value, double percent) => (long)Math.Floor(value * percent * OnePercent);
+
+    /// <summary>Each production line's bonus to the largest order of its kind of ship.</summary>
+    static List<long> FactoryBonuses(List<long> orders, UserData.ShipDTO ships)
+    {
+        List<long> bonuses = new(orders.Count);
+        for (var line = 0; line < orders.Count; line++)
+            bonuses.Add(SinglePercent(ships.GetFactorySlotByType(line + 1)?.produce_max_buff ?? 0, orders[line]));
+        return bonuses;
+    }
 
     static long SinglePercent(float value, float percent) => (long)MathF.Floor(value * OnePercent * percent);
 
