@@ -46,7 +46,12 @@ public sealed class FleetSetupTests
         foreach (var (typed, taken) in ((string, long)[])[("7", 7), ("-3", 0), ("x", 0), ("9999", popup.GetFleetScaleMax())])
             Assert.Equal(taken, Row(Enter(game, FleetIds.Frigate, typed), FleetIds.Frigate).Quantity);
         Assert.Equal(0, Row(Enter(game, FleetIds.Cruiser, "1"), FleetIds.Cruiser).Quantity);
-        Enter(game, FleetIds.Frigate, "5").Tap("glyph_plus", within: Row(game, FleetIds.Destroyer));
+        // A full fleet takes no more of any stack, and an empty stack can give none back: each step looks it.
+        (bool, bool) Steps(long shipId) => (Row(game, shipId).btnMinus.IsEnabled, Row(game, shipId).btnPlus.IsEnabled);
+        Assert.Equal(((true, false), (false, false)), (Steps(FleetIds.Frigate), Steps(FleetIds.Destroyer)));
+        Enter(game, FleetIds.Frigate, "5");
+        Assert.Equal(((true, true), (false, true)), (Steps(FleetIds.Frigate), Steps(FleetIds.Destroyer)));
+        game.Tap("glyph_plus", within: Row(game, FleetIds.Destroyer));
 
         game.Tap("btnFormation").Screenshot("fleet-formations");
         PickFormation(PickFormation(game, 3), FleetIds.FirstFormation).Tap("btnFlagship").Screenshot("fleet-flagships");

@@ -7,6 +7,7 @@ public sealed class FleetDragScrollViewItem : Behaviour
     public TextInput inputQuantity;
     public Label lblName, lblTier, lblReady;
     public Picture icoShip;
+    public Button btnMinus, btnPlus;
     public Sprite icoTier;
     public SceneObject bgSelected;
 
@@ -40,8 +41,13 @@ public sealed class FleetDragScrollViewItem : Behaviour
         Quantity = Math.Clamp(wanted, 0, Math.Min(maxQuantity, popup.GetAvailableQuantity(this)));
         slider.SetSilently((float)Quantity / maxQuantity);
         inputQuantity.Value = Quantity.ToString();
+        ShowSteps();
         if (Quantity != before) popup.OnQuantityChanged(this);
     }
+
+    /// <summary>At none, or at as many as are ready and fit into the fleet, the step that can't be taken looks it.</summary>
+    public void ShowSteps() => (btnMinus.IsEnabled, btnPlus.IsEnabled) =
+        (Quantity > 0, Quantity < Math.Min(maxQuantity, popup.GetAvailableQuantity(this)));
 
     public long GetFleetScale() => Quantity * ShipSize;
     public long GetPower() => Quantity * hull.power;
@@ -65,6 +71,6 @@ public sealed class FleetDragScrollViewItem : Behaviour
                     Ui.Input(out inputQuantity, maxLength: 7, onSubmit: OnQuantityInputSubmit).Size(104, 36)
                         .Set<TextInput>(input => input.SelectsAllOnFocus = input.SubmitsOnBlur = true),
                     Ui.Text().Muted().As(out lblReady))).Gap(4).Grow()).Gap(12),
-        Ui.Quantity(out slider, OnValueChange, OnMinusButtonClick, OnPlusButtonClick))
+        Ui.Quantity(out slider, out btnMinus, out btnPlus, OnValueChange, OnMinusButtonClick, OnPlusButtonClick))
             .Back("plate", Theme.Row).Pad(12, 10).Height(132);
 }

@@ -31,7 +31,12 @@ partial class Fleet_Popup
 
     public void OnQuantityChanged(FleetDragScrollViewItem changed)
     {
-        foreach (var row in scrollViewItemList) row.bgSelected.SetActive(row == changed);
+        foreach (var row in scrollViewItemList)
+        {
+            row.bgSelected.SetActive(row == changed);
+            // What fits into the fleet has changed for every row.
+            row.ShowSteps();
+        }
         SetModified(true);
         ShowFigures();
     }
