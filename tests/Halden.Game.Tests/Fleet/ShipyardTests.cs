@@ -116,7 +116,13 @@ public sealed class ShipyardTests
             (player.Stack(SHIP_TYPE.FRIGATE).damage_quantity, player.Stack(SHIP_TYPE.CRUISER).damage_quantity) = (13, 2);
             player.Gold = 7 * player.Tables.GetShipLevelInfo(101, 1)!.repair_gold;
         });
-        OpenRepair(game).See("7/13", "0/2").Tap("Max").See("13/13", "2/2").Screenshot("repair");
+        OpenRepair(game).See("7/13", "0/2");
+        // Each row's minus looks disabled at none chosen and its plus at all of its stack's damaged ships.
+        (bool, bool)[] Steps() => [.. game.Find<FleetRepair_Popup>().Object.GetAllInChildren<FleetRepair_Item>()
+            .OrderBy(row => row.Stack.ship_id).Select(row => (row.btnMinus.IsEnabled, row.btnPlus.IsEnabled))];
+        Assert.Equal([(true, true), (false, true)], Steps());
+        game.Tap("Max").See("13/13", "2/2").Screenshot("repair");
+        Assert.Equal([(true, false), (true, false)], Steps());
         Assert.False(game.CanTap("repair_begin"));
         game.Tap("Max").Tap("repair_begin");
         OpenRepair(game).Screenshot("repair-running").Esc().Language(SystemLanguage.Korean);

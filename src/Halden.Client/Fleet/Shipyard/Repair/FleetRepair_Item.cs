@@ -5,6 +5,7 @@ public sealed class FleetRepair_Item : Behaviour
 {
     public Label lblName, lblNum;
     public Slider slider;
+    public Button btnMinus, btnPlus;
     public Picture texShip;
     public Callback? cbSliderUpdate;
     public long slotId, curNum, maxNum;
@@ -23,6 +24,8 @@ public sealed class FleetRepair_Item : Behaviour
     {
         curNum = count;
         slider.SetSilently(Position);
+        // At none, or at all the stack's damaged ships, the step that can't be taken looks it.
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (curNum > 0, curNum < maxNum);
     }
 
     public void onSliderUpdate()
@@ -38,7 +41,7 @@ public sealed class FleetRepair_Item : Behaviour
         Ui.Tile(out texShip, 88, 72),
         Ui.Column(
             Ui.Row(Ui.Text().Bold().Grow().As(out lblName), Ui.Text().FontSize(18).As(out lblNum)),
-            Ui.Quantity(out slider, onSliderUpdate, onDownClick, onUpClick)).Gap(4).Middle().Grow()).Gap(12).Height(88);
+            Ui.Quantity(out slider, out btnMinus, out btnPlus, onSliderUpdate, onDownClick, onUpClick)).Gap(4).Middle().Grow()).Gap(12).Height(88);
 
     void Choose(long count)
     {
