@@ -32,6 +32,27 @@ public sealed class HostedWidgetTests
         Assert.Equal(first + 1, Hud.missionGuide.RecMissionID);
     }
 
+    /// <summary>A popup opens at the same depth however often the pointer has framed a control in one before.</summary>
+    [Fact]
+    public void ThePointerLeavesTheDepthOfPopupsOpenedAfterItAsItWas()
+    {
+        using var game = Game.OnHomePlanet();
+        int Opened()
+        {
+            var depth = game.TapBuilding(RESIDENCE).Find<BuildingPopup>().Get<Panel>()!.Depth;
+            game.Esc().Settle();
+            return depth;
+        }
+        var first = Opened();
+        for (var time = 0; time < 3; time++)
+        {
+            UIPointer.instance.SetTaget(game.TapBuilding(RESIDENCE).Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.UPGRADE)!
+                .Object, 0, true);
+            game.Until(() => UIPointer.instance.pointer.Active).Esc().Until(() => !UIPointer.instance.pointer.Active);
+        }
+        Assert.Equal(first, Opened());
+    }
+
     /// <summary>Whatever the mission, the tag of its waiting reward is never split over two lines of the HUD.</summary>
     [Fact]
     public void TheTagOfAWaitingRewardStaysWholeOnItsLine()

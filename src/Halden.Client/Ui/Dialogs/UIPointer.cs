@@ -23,12 +23,19 @@ public sealed class UIPointer : Behaviour
     public void SetTaget(SceneObject _target, float delay, bool _autoHide)
     {
         (target, isAutoHide) = (_target, _autoHide);
-        if (_target.GetInChildren<Widget>() is { } widget) panelPoint.Depth = DepthAbove(widget.Object);
         pointer.Position = _target.Position;
         After(delay, Active);
     }
 
-    public void Hide() => pointer.SetActive(false);
+    /// <summary>
+    /// Puts the marker away, and its panel back to no depth of its own: kept just above the control it framed, the panel
+    /// would lift every popup opened after it, which the marker would lift again the next time it showed, and so on up.
+    /// </summary>
+    public void Hide()
+    {
+        pointer.SetActive(false);
+        panelPoint.Depth = 0;
+    }
 
     protected override SceneObject Layout()
     {
@@ -76,6 +83,7 @@ public sealed class UIPointer : Behaviour
     void Active()
     {
         if (target == null) return;
+        if (target.GetInChildren<Widget>() is { } widget) panelPoint.Depth = DepthAbove(widget.Object);
         pointer.SetActive(true);
         targetWidget = target.GetInChildren<Widget>();
         CancelTimer(Hide);
