@@ -325,8 +325,13 @@ public sealed class ClanBaseTests
         game.Settle().UseItem(Content.ItemIds.DimensionEnergy).Settle();
         var popup = game.Find<DimensionEnergyPopup>();
         Assert.False(popup.btnRunScanner.Object.Active);
-        game.Tap("glyph_minus").Settle();
-        Assert.Equal(21, popup.quantity);
+        // All that is held is offered, so only the minus can move; none taken leaves only the plus.
+        (long, bool, bool) Steps() => (popup.quantity, popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled);
+        Assert.Equal((22L, true, false), Steps());
+        game.Type("0", popup.inputQuantity).Enter();
+        Assert.Equal((0L, false, true), Steps());
+        game.Type("99", popup.inputQuantity).Enter().Tap("glyph_minus").Settle();
+        Assert.Equal((21L, true, true), Steps());
         game.Screenshot("clan-energy-inventory").Tap(popup.btnDonate).Settle();
         Assert.Equal(1, game.Player.ItemCount(Content.ItemIds.DimensionEnergy));
     }

@@ -9,6 +9,7 @@ partial class DimensionEnergyPopup
     public TextInput inputQuantity;
     public SceneObject itemQuantityMenu, lblBtnRunScanner;
     public UIButtonHalden btnDonate, btnRunScanner;
+    public Button btnMinus, btnPlus;
 
     protected override SceneObject Layout()
     {
@@ -26,7 +27,7 @@ partial class DimensionEnergyPopup
             Ui.Paragraph("dimension_energy_desc").Small().Muted(),
             Ui.Column(
                 Ui.Text("dimension_energy_donate_count").Muted(),
-                Ui.Quantity(out quantitySlider, OnValueChange, OnBtnMinusClick, OnBtnPlusClick,
+                Ui.Quantity(out quantitySlider, out btnMinus, out btnPlus, OnValueChange, OnBtnMinusClick, OnBtnPlusClick,
                     Ui.Row(Ui.Input(out inputQuantity, null, 9, OnQuantityInputSubmit).Width(120)
                             .Set<TextInput>(input => input.DigitsOnly = true),
                         Ui.Text().Muted().As(out lblQuantityMax).Width(90)).Gap(8))).Gap(8).As(out itemQuantityMenu))

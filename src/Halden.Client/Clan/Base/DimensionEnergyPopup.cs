@@ -68,6 +68,8 @@ public sealed partial class DimensionEnergyPopup : UIBase
     void SetButtons()
     {
         btnDonate.IsEnabled = quantity != 0;
+        // At none, or at all that is held, the step that can't be taken looks it.
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (quantity > 0, quantity < itemCount);
         btnRunScanner.IsEnabled = Base.scan_energy >= requireEnergy;
     }
 
