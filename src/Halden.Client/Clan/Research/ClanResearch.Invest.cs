@@ -24,6 +24,8 @@ partial class ClanResearch
         btnRecommend.IsEnabled = MyGrade is CLANMEMBER_GRADE.G5 or CLANMEMBER_GRADE.G4;
         sliderResearchCount.Value = 0;
         sliderInvestCount.SetSilently(0);
+        // Nothing can be chosen until the slot's figures arrive.
+        (btnInvestMinus.IsEnabled, btnInvestPlus.IsEnabled) = (false, false);
         lpName.SetParameterValue(slot.research_level.ToString(), 0);
         lpName.SetParameterValue(TermModel.instance.getTerm("clan_research_name_" + slot.research_id), 1);
         lpResearchCurrentInfo.Text = lpResearchNextInfo.Text = "";
@@ -63,6 +65,7 @@ partial class ClanResearch
             sliderInvestCount.SetSilently(1);
             old_slider_value = 1;
             SetLabelResearchRemainCount(0, remain_invest_count);
+            ShowSteps();
             return;
         }
         if (ModelUtil.GetClanResearchLevelDTO(row.id, slot.research_level + 1) is not { } level) return;
@@ -168,6 +171,20 @@ partial class ClanResearch
     }
 
     public void OnChange_Slider()
+    {
+        PriceChoice();
+        ShowSteps();
+    }
+
+    /// <summary>At none, or at what the level needs or the allowance permits, the step that can't be taken looks it.</summary>
+    void ShowSteps()
+    {
+        int last = IsMaxLevel ? 0 : Math.Max(0, sliderInvestCount.Steps - 1);
+        long count = (long)Math.Round(sliderInvestCount.Value * last, MidpointRounding.ToEven);
+        (btnInvestMinus.IsEnabled, btnInvestPlus.IsEnabled) = (count > 0, count < last);
+    }
+
+    void PriceChoice()
     {
         isLowResource = false;
         if (IsMaxLevel)

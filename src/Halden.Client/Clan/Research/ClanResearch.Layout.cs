@@ -19,6 +19,7 @@ partial class ClanResearch
     public LocalizationParamsManager lpName, lpResearchInitRemainTime, lpResearchCompleteCount, lpResearchAmount;
     public Label lpResearchCurrentInfo, lpResearchNextInfo, lpResearchRemainCount;
     public UIButtonHalden btnRecommend, btnInvest;
+    public Button btnInvestMinus, btnInvestPlus;
     public Sprite icoResource;
 
     static readonly string[] TabTerms = ["clan_research_tier_1", "clan_research_tier_2", "clan_research_tier_3",
@@ -75,7 +76,8 @@ partial class ClanResearch
                 Ui.Gauge(out sliderResearchCount, Theme.Good)).Gap(6),
             Ui.Divider(),
             Ui.Row(Ui.Text("clan_research_invest_count").Grow(), Ui.Text().Bold().As(out lpResearchRemainCount)),
-            Ui.Quantity(out sliderInvestCount, OnChange_Slider, OnClick_SliderLeft, OnClick_SliderRight),
+            Ui.Quantity(out sliderInvestCount, out btnInvestMinus, out btnInvestPlus, OnChange_Slider, OnClick_SliderLeft,
+                OnClick_SliderRight),
             Ui.Row(Ui.Text("clan_research_allowance_full", "0").Small().Muted().As(out lpResearchInitRemainTime).Grow(),
                 Ui.Icon("gold", 26).As(out icoResource), Ui.Text("", "0").Bold().As(out lpResearchAmount)).Gap(8)).Gap(12),
         onClose: OnClick_ResearchInvest_Cancel, width: 680,
