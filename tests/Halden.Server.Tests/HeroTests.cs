@@ -154,6 +154,30 @@ public sealed class HeroTests : ServerTest
     }
 
     [Fact]
+    public void TheAnswerThatSeatsAMinisterOrACouncillorCarriesTheBonusesThatTheClientsTimesNeed()
+    {
+        var guest = Nation(setUp: player =>
+        {
+            Academy(player);
+            player.SetLevel(BUILDING_LIST.RESEARCHINSTITUTE, 5);
+            player.SetLevel(BUILDING_LIST.ROBOTICS, 8);
+            foreach (var id in (long[])[2, 3, 4]) player.AddHero(id);
+        });
+        var researcher = guest.Send(2021, new { building_id = (long)BUILDING_LIST.RESEARCHINSTITUTE, in_hero_slot_id = Slot(guest, "hero_name_2") });
+        double ministered = guest.State.Research.research_speed_up;
+        Assert.True(ministered > 0);
+        Assert.Equal(ministered, researcher.Get<ResearchDTO>("research")!.research_speed_up);
+
+        var mechanic = guest.Send(2021, new { building_id = (long)BUILDING_LIST.ROBOTICS, in_hero_slot_id = Slot(guest, "hero_name_3") });
+        Assert.True(guest.State.Trons.produce_speed_up > 0);
+        Assert.Equal(guest.State.Trons.produce_speed_up, mechanic.Get<TronDTO>("tron")!.produce_speed_up);
+
+        var science = guest.Send(2022, new { id = 3, type = 1, slot_ids = new[] { Slot(guest, "hero_name_4") } });
+        Assert.Equal(ministered + 1, science.Get<ResearchDTO>("research")!.research_speed_up, 6);
+        Assert.DoesNotContain(science.Get<HeroDTO>("hero")!.holdings, hero => hero.name == "hero_name_4");
+    }
+
+    [Fact]
     public void ATronIsCarriedByOneHeroAtMostAndStaysWhenHeIsDismissed()
     {
         var guest = Nation(setUp: player =>

@@ -24,6 +24,6 @@ static class CouncilCommands
         }
         long reached = tables.councilLevel.data.LastOrDefault(row => row.start_exp <= seat.exp)?.level ?? seat.level;
         seat.level = Math.Max(seat.level, Math.Min(cap, reached));
-        return Reply.With(player.Nation, player.Buildings, new { council = seat });
+        return Reply.With(player.BuffedSections).And(new { council = seat });
     }
 }

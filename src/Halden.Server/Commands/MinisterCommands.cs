@@ -22,9 +22,9 @@ static class MinisterCommands
         if (incoming is not null)
             (post.hero_slot_id, post.assign_exp_stime, incoming.using_idx) = (incoming.slot_id, player.Now, building_id);
         if (incoming is not null) player.Did(DeedKind.AssignHero, building_id);
-        // The buildings' section carries the buffs that the ministers bring, which the client's costs and times are worked out with.
-        return Reply.With(player.Nation, player.Buildings,
-            new { building_slot = post, out_building_slot = former, in_hero_slot = incoming, out_hero_slot = outgoing });
+        // A minister's buff may land in any section, and the client works out its costs and times with them.
+        return Reply.With(player.BuffedSections)
+            .And(new { building_slot = post, out_building_slot = former, in_hero_slot = incoming, out_hero_slot = outgoing });
     }
 
     [Command(2023)]

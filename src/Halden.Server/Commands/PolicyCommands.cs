@@ -18,7 +18,7 @@ static class PolicyCommands
         tree.ids = [.. tree.ids, id];
         player.Did(DeedKind.AdoptPolicy, id);
         // No policy record: the client books the policy and its points by itself.
-        return Buffed(player);
+        return Reply.With(player.BuffedSections);
     }
 
     /// <summary>Repeals every policy and returns its points.</summary>
@@ -30,7 +30,7 @@ static class PolicyCommands
         var slot = player.UseItemOrCrystals(ItemIds.PolicyReset, use_crystal);
         policy.policy_point += player.AdoptedPolicies().Sum(step => step.cost_point);
         policy.holdings = [];
-        return Buffed(player).And(policy, slot);
+        return Reply.With(player.BuffedSections).And(policy, slot);
     }
 
     static Reply Choose(Player player, long category)
@@ -43,10 +43,6 @@ static class PolicyCommands
         return Reply.With(player.Policy);
     }
 
-    /// <summary>The sections that hold the buffs of policies.</summary>
-    static Reply Buffed(Player player) =>
-        Reply.With(player.Nation, player.Buildings, player.Ships, player.Fleet, player.Research, player.Heroes, player.Trons,
-            player.Radar);
 }
 
 partial class ResultCode

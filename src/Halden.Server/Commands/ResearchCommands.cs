@@ -59,9 +59,7 @@ static class ResearchCommands
         Stop(player.Research);
         player.SetResearch(level.id, level.level);
         player.Did(DeedKind.Research, level.id, level: level.level);
-        // A research's buff may land in any of these.
-        return Reply.With(player.Nation, player.Buildings, player.Ships, player.Fleet, player.Research, player.Heroes,
-            player.Trons, player.Radar, player.Trade);
+        return Reply.With(player.BuffedSections);
     }
 
     static ResearchLevelDTO.ResearchLevelListDTO Running(Player player, long id, long level)

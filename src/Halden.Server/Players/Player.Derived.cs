@@ -58,6 +58,12 @@ partial class Player
         if (Now >= Fleet.rc_speedup_t_end) Fleet.rc_speedup_t = 0;
     }
 
+    /// <summary>
+    /// The sections that buffs land in, which a reply after a change to the buffs sends, so that the client's costs and
+    /// times follow. The policies' own section is left to the commands that keep it.
+    /// </summary>
+    public object[] BuffedSections => [Nation, Buildings, Research, Ships, Fleet, Heroes, Trons, Radar, Trade];
+
     void SumBuffs()
     {
         var sheet = new BuffSheet
