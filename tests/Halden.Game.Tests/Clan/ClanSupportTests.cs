@@ -35,6 +35,15 @@ public sealed class ClanSupportTests
         game.Tap("plus_0")
             .Screenshot($"clan-support-resource-{language}");
         Assert.Equal(load / 2 + 1, popup.sendResourceCurrent[0]);
+        // None of a resource has no minus; a load filled by the metal leaves no plus to any row, and emptied gives them back.
+        (bool, bool)[] Steps() =>
+            [.. Enumerable.Range(0, 4).Select(i => (popup.btnMinus[i].IsEnabled, popup.btnPlus[i].IsEnabled))];
+        Assert.Equal([(true, true), (false, true), (false, true), (false, true)], Steps());
+        popup.slider[1].Value = 1;
+        Assert.Equal(load, popup.Load);
+        Assert.Equal([(true, false), (true, false), (false, false), (false, false)], Steps());
+        popup.slider[1].Value = 0;
+        Assert.Equal([(true, true), (false, true), (false, true), (false, true)], Steps());
 
         long mateGold = game.Server.Transact(world => world.Player(mate).Gold);
         game.Tap("clan_support_send").Settle();

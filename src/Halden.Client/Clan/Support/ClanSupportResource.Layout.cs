@@ -13,9 +13,11 @@ partial class ClanSupportResource
 
     SceneObject ResourceRow(int index, Action onChanged) => Ui.Row(
             Ui.Tile(out resourceIcon[index], 44),
-            Ui.IconButton("glyph_minus", null, 36).Named($"minus_{index}").OnTap(OnClick_MinusButton, index),
+            Ui.IconButton("glyph_minus", null, 36).Named($"minus_{index}").OnTap(OnClick_MinusButton, index)
+                .As(out btnMinus[index]),
             Ui.Slider(out slider[index], onChanged).Grow(),
-            Ui.IconButton("glyph_plus", null, 36).Named($"plus_{index}").OnTap(OnClick_PlusButton, index),
+            Ui.IconButton("glyph_plus", null, 36).Named($"plus_{index}").OnTap(OnClick_PlusButton, index)
+                .As(out btnPlus[index]),
             Ui.Text().Bold().RightAligned().As(out lpResourceValue[index]).Width(110))
         .Gap(10);
 }

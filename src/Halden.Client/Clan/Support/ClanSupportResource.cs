@@ -15,6 +15,7 @@ public sealed partial class ClanSupportResource : UIBase
     public Label[] lpResourceValue = new Label[4];
     public LocalizationParamsManager lpResourceLoad;
     public Slider[] slider = new Slider[4];
+    public Button[] btnMinus = new Button[4], btnPlus = new Button[4];
     public long sendMaxAmount = -999;
     public float[] sliderMaxValue = new float[4];
     public long[] resourceLoadSize = [1, 1, 5, 25];
@@ -96,6 +97,19 @@ public sealed partial class ClanSupportResource : UIBase
     {
         foreach (var (i, label) in lpResourceValue.Index()) label.Text = Common.GetCommaFormat(sendResourceCurrent[i]);
         lpResourceLoad.SetParameterValue(Common.GetCommaFormat(Load), 0);
+        ShowSteps();
+    }
+
+    /// <summary>
+    /// At none, or at all of a resource that may be sent or that the load has room for, the step that can't be taken looks
+    /// it; every row's, as room taken by one is room lost to the others.
+    /// </summary>
+    void ShowSteps()
+    {
+        long load = Load;
+        for (int i = 0; i < 4; i++)
+            (btnMinus[i].IsEnabled, btnPlus[i].IsEnabled) = (sendResourceCurrent[i] > 0,
+                sendResourceCurrent[i] < sendResourceMax[i] && load + resourceLoadSize[i] <= sendMaxAmount);
     }
 
     /// <summary>Takes slider <paramref name="index"/>'s amount, and limits each other slider to what room is left.</summary>
