@@ -328,12 +328,15 @@ public sealed class ClanBaseTests
         // All that is held is offered, so only the minus can move; none taken leaves only the plus.
         (long, bool, bool) Steps() => (popup.quantity, popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled);
         Assert.Equal((22L, true, false), Steps());
-        game.Type("0", popup.inputQuantity).Enter();
+        // What is typed counts at once, without a return: a tap on donate gives what the field shows.
+        game.Type("0", popup.inputQuantity);
         Assert.Equal((0L, false, true), Steps());
-        game.Type("99", popup.inputQuantity).Enter().Tap("glyph_minus").Settle();
+        game.Type("99", popup.inputQuantity);
+        Assert.Equal(((22L, true, false), "22"), (Steps(), popup.inputQuantity.Value));
+        game.Tap("glyph_minus").Settle();
         Assert.Equal((21L, true, true), Steps());
-        game.Screenshot("clan-energy-inventory").Tap(popup.btnDonate).Settle();
-        Assert.Equal(1, game.Player.ItemCount(Content.ItemIds.DimensionEnergy));
+        game.Type("5", popup.inputQuantity).Screenshot("clan-energy-inventory").Tap(popup.btnDonate).Settle();
+        Assert.Equal(17, game.Player.ItemCount(Content.ItemIds.DimensionEnergy));
     }
 
     [Theory]

@@ -28,8 +28,7 @@ partial class DimensionEnergyPopup
             Ui.Column(
                 Ui.Text("dimension_energy_donate_count").Muted(),
                 Ui.Quantity(out quantitySlider, out btnMinus, out btnPlus, OnValueChange, OnBtnMinusClick, OnBtnPlusClick,
-                    Ui.Row(Ui.Input(out inputQuantity, null, 9, OnQuantityInputSubmit).Width(120)
-                            .Set<TextInput>(input => input.DigitsOnly = true),
+                    Ui.Row(Ui.Input(out inputQuantity, null, 9, OnQuantityInputSubmit).Width(120),
                         Ui.Text().Muted().As(out lblQuantityMax).Width(90)).Gap(8))).Gap(8).As(out itemQuantityMenu))
             .Gap(16),
         footer:
@@ -38,5 +37,12 @@ partial class DimensionEnergyPopup
             run,
             Ui.Primary("dimension_energy_donate", OnBtnDonateClick).As(out btnDonate),
         ]);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        (inputQuantity.DigitsOnly, inputQuantity.SelectsAllOnFocus) = (true, true);
+        inputQuantity.Changed.Add(TakeTyped);
     }
 }

@@ -110,10 +110,16 @@ public sealed partial class DimensionEnergyPopup : UIBase
 
     public void OnQuantityInputSubmit()
     {
+        TakeTyped();
+        Log.Info("OnQuantityInputSubmit()");
+    }
+
+    /// <summary>The amount follows the field as it is typed, so that what it shows is what a tap on donate gives.</summary>
+    void TakeTyped()
+    {
         long typed = ParseQuantity(inputQuantity.Value, itemCount);
         inputQuantity.Value = typed.ToString();
         quantitySlider.Value = itemCount > 0 ? (float)typed / itemCount : 0;
-        Log.Info("OnQuantityInputSubmit()");
     }
 
     /// <summary>A typed amount: what isn't a number or is negative is none, and more than one holds is all of it.</summary>
