@@ -32,14 +32,14 @@ public sealed class ClanResearchTests
         row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints);
         game.Tap(row).Settle().Screenshot($"clan-research-invest-{language}");
         Assert.Equal("1 / 24", page.lpResearchRemainCount.Text);
-        // The count runs from none to what the level still needs, each end's step looking it.
-        (string, bool, bool) Steps() => (page.lpResearchRemainCount.Text, page.btnInvestMinus.IsEnabled,
-            page.btnInvestPlus.IsEnabled);
-        Assert.Equal(("1 / 24", true, true), Steps());
+        // The count runs from none to what the level still needs, each end's step looking it; none invests nothing.
+        (string, bool, bool, bool) Steps() => (page.lpResearchRemainCount.Text, page.btnInvestMinus.IsEnabled,
+            page.btnInvestPlus.IsEnabled, page.btnInvest.IsEnabled);
+        Assert.Equal(("1 / 24", true, true, true), Steps());
         game.Tap(page.btnInvestMinus);
-        Assert.Equal(("0 / 24", false, true), Steps());
+        Assert.Equal(("0 / 24", false, true, false), Steps());
         page.sliderInvestCount.Value = 1;
-        Assert.Equal(($"{page.sliderInvestCount.Steps - 1} / 24", true, false), Steps());
+        Assert.Equal(($"{page.sliderInvestCount.Steps - 1} / 24", true, false, true), Steps());
         page.sliderInvestCount.Value = 1f / (page.sliderInvestCount.Steps - 1);
         game.Tap(page.btnInvest).Settle();
         var slot = game.Server.Transact(world => Clan.Find(world, clanNo)!.ResearchSlot(Blueprints))!;

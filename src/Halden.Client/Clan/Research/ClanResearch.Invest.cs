@@ -182,6 +182,8 @@ partial class ClanResearch
         int last = IsMaxLevel ? 0 : Math.Max(0, sliderInvestCount.Steps - 1);
         long count = (long)Math.Round(sliderInvestCount.Value * last, MidpointRounding.ToEven);
         (btnInvestMinus.IsEnabled, btnInvestPlus.IsEnabled) = (count > 0, count < last);
+        // None chosen invests nothing, and looks it.
+        btnInvest.IsEnabled = count > 0;
     }
 
     void PriceChoice()
