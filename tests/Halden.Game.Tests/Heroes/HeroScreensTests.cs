@@ -16,6 +16,11 @@ public sealed class HeroScreensTests
         (mira.level, mira.exp) = (2, player.Tables.heroLevel.GetLevel(2)!.start_exp);
         player.AddItem(HeroVerbs.SkillItem, 3);
         player.AddHero(2);
+        // A locked minister and a locked hero, so that the roster shows its rows' markers.
+        var orrin = player.Heroes.holdings.Single(hero => hero.name == "hero_name_9");
+        var post = player.Building(BUILDING_LIST.HEADQUARTERS);
+        (orrin.using_idx, post.hero_slot_id, post.assign_exp_stime) = (post.building_id, orrin.slot_id, player.Now);
+        foreach (var hero in player.Heroes.holdings.Where(hero => hero.name is "hero_name_9" or "hero_name_16")) hero.is_lock = 1;
     }
 
     [Theory]
@@ -25,7 +30,11 @@ public sealed class HeroScreensTests
         using var game = Game.OnHomePlanet(Everything).Language(language);
         var name = language == SystemLanguage.Korean ? "미라 오콘데" : "Mira Okonde";
         var academy = game.OpenRoster();
-        game.Screenshot($"heroes-roster-{language}").Tap(academy.btnMoreInfo).Screenshot($"heroes-roster-more-{language}");
+        game.Screenshot($"heroes-roster-{language}");
+        var minister = game.RosterRow(language == SystemLanguage.Korean ? "오린 베일" : "Orrin Vale");
+        MarkersKeepClearOf(minister, minister.objDefault!);
+        game.Tap(academy.btnMoreInfo).Screenshot($"heroes-roster-more-{language}");
+        MarkersKeepClearOf(minister, minister.objMore!);
         var info = game.Tap(game.RosterRow(name)).Find<HeroInfoPopup>();
         game.Screenshot($"heroes-info-{language}");
         float owned = WindowHeight(info);
@@ -56,6 +65,17 @@ public sealed class HeroScreensTests
             .Screenshot($"heroes-council-confirm-{language}").Esc();
         game.Tap(council.btnChange).Screenshot($"heroes-council-change-{language}");
         game.WaysOut();
+    }
+
+    /// <summary>A row's use and lock marks lie on its portrait, clear of the power and of the detailed page's figures.</summary>
+    static void MarkersKeepClearOf(ManageHeroListItem row, SceneObject page)
+    {
+        var figures = WidgetBounds.Of(page, row.Object);
+        foreach (var mark in new[] { row.icoState.Object, row.objLock })
+        {
+            Assert.True(mark.ActiveInHierarchy, $"{mark.Name} is hidden");
+            Assert.False(WidgetBounds.Of(mark, row.Object).Overlaps(figures), $"{mark.Name} lies over {page.Name}");
+        }
     }
 
     static float WindowHeight(UIBase popup) => popup.Object.Tree().First(part => part.Name == "Frame").Get<Box>()!.Size.Y;
