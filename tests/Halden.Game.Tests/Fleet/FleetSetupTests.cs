@@ -43,7 +43,8 @@ public sealed class FleetSetupTests
     {
         using var game = Base().OpenMap();
         var popup = Open(game, FleetPurpose.FleetSally, game.NearestNpc());
-        foreach (var (typed, taken) in ((string, long)[])[("7", 7), ("-3", 0), ("x", 0), ("9999", popup.GetFleetScaleMax())])
+        // The field takes digits only, so a minus sign or a letter is never typed.
+        foreach (var (typed, taken) in ((string, long)[])[("7", 7), ("-3", 3), ("x", 0), ("9999", popup.GetFleetScaleMax())])
             Assert.Equal(taken, Row(Enter(game, FleetIds.Frigate, typed), FleetIds.Frigate).Quantity);
         Assert.Equal(0, Row(Enter(game, FleetIds.Cruiser, "1"), FleetIds.Cruiser).Quantity);
         // A full fleet takes no more of any stack, and an empty stack can give none back: each step looks it.

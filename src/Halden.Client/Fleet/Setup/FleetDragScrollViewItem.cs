@@ -40,7 +40,8 @@ public sealed class FleetDragScrollViewItem : Behaviour
         var before = Quantity;
         Quantity = Math.Clamp(wanted, 0, Math.Min(maxQuantity, popup.GetAvailableQuantity(this)));
         slider.SetSilently((float)Quantity / maxQuantity);
-        inputQuantity.Value = Quantity.ToString();
+        // While typed, a field that means the quantity is left as it stands, even when it is empty.
+        if (Typed != Quantity || !inputQuantity.IsFocused) inputQuantity.Value = Quantity.ToString();
         ShowSteps();
         if (Quantity != before) popup.OnQuantityChanged(this);
     }
@@ -56,7 +57,10 @@ public sealed class FleetDragScrollViewItem : Behaviour
     public void OnValueChange() => SetQuantity((long)MathF.Round(slider.Value * maxQuantity));
     public void OnPlusButtonClick() => SetQuantity(Quantity + 1);
     public void OnMinusButtonClick() => SetQuantity(Quantity - 1);
-    public void OnQuantityInputSubmit() => SetQuantity(long.TryParse(inputQuantity.Value, out var typed) ? typed : 0);
+    public void OnQuantityInputSubmit() => SetQuantity(Typed);
+
+    /// <summary>What the field says: none while it is empty.</summary>
+    long Typed => long.TryParse(inputQuantity.Value, out var typed) ? typed : 0;
 
     protected override SceneObject Layout() => Ui.Column(
         bgSelected = Ui.Plate("outline", Theme.Accent).Cover().Hidden(),
@@ -69,7 +73,12 @@ public sealed class FleetDragScrollViewItem : Behaviour
                 Ui.Text().Bold().As(out lblName),
                 Ui.Row(
                     Ui.Input(out inputQuantity, maxLength: 7, onSubmit: OnQuantityInputSubmit).Size(104, 36)
-                        .Set<TextInput>(input => input.SelectsAllOnFocus = input.SubmitsOnBlur = true),
+                        .Set<TextInput>(input =>
+                        {
+                            input.DigitsOnly = input.SelectsAllOnFocus = input.SubmitsOnBlur = true;
+                            // The fleet's figures follow the count as it is typed.
+                            input.Changed.Add(OnQuantityInputSubmit);
+                        }),
                     Ui.Text().Muted().As(out lblReady))).Gap(4).Grow()).Gap(12),
         Ui.Quantity(out slider, out btnMinus, out btnPlus, OnValueChange, OnMinusButtonClick, OnPlusButtonClick))
             .Back("plate", Theme.Row).Pad(12, 10).Height(132);

@@ -37,6 +37,7 @@ partial class ShipProductionSelect
     {
         var field = Ui.Input(out input, maxLength: 6, onSubmit: InputReturn).Width(80);
         input.DigitsOnly = input.SelectsAllOnFocus = input.SubmitsOnBlur = true;
+        input.Changed.Add(FollowTyped);
         return field;
     }
 

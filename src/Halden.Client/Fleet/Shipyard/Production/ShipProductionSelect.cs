@@ -141,6 +141,15 @@ public sealed partial class ShipProductionSelect : UIBase
     public void OnClickPlus() => SetRepairNum(TypedNum + 1);
     public void OnClickMinus() => SetRepairNum(TypedNum - 1);
     public void InputReturn() => SetRepairNum(TypedNum);
+
+    /// <summary>
+    /// The costs, time and room follow a count as it is typed, so that an order placed without a return builds what they
+    /// showed; an emptied field or a 0 waits for the next digit, and the return or leaving the field makes it one.
+    /// </summary>
+    void FollowTyped()
+    {
+        if (shipId != 0 && TypedNum > 0 && TypedNum != makeNum) SetRepairNum(TypedNum);
+    }
     public void OnProductionClick() => FleetProduction(byCrystal: false);
     public void OnProductionCashClick() => FleetProduction(byCrystal: true);
     public void OnCostTabClick() => ShowTab(cost: true);
