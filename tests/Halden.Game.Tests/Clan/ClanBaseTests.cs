@@ -46,11 +46,16 @@ public sealed class ClanBaseTests
         game.TapTile(placed).Screenshot($"clan-base-popup-{language}").Tap("map_storage").Settle();
         var storage = game.Find<ClanStorage>();
         Assert.Equal(12_000, storage.keepResourceMax[2]);
+        // Nothing chosen keeps or collects nothing, and looks it.
+        Assert.False(storage.btnKeep.IsEnabled);
         storage.sliderKeep[0].Value = 0.25f;
+        Assert.True(storage.btnKeep.IsEnabled);
         game.Settle().Screenshot($"clan-storage-{language}").Tap(storage.btnKeep).Settle();
         Assert.Equal((15_000, 45_000), (Kept(game).gold, game.Player.Gold));
 
-        game.TapTile(placed).Tap("map_storage").Settle().Tap(storage.tabCollect.Object).Settle();
+        game.TapTile(placed).Tap("map_storage").Settle().Tap(storage.tabCollect.Object).Settle()
+            .Screenshot($"clan-storage-collect-none-{language}");
+        Assert.False(storage.btnCollect.IsEnabled);
         storage.sliderCollect[0].Value = 0.5f;
         game.Screenshot($"clan-storage-collect-{language}").Tap(storage.btnCollect).Settle();
         Assert.Equal(12_500, Kept(game).gold);

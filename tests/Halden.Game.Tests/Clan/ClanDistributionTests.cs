@@ -25,8 +25,11 @@ public sealed class ClanDistributionTests
         game.OpenClan().Tap("clan_manage").Tap("clan_manage_resource").Settle().Screenshot($"clan-income-{language}");
         game.Tap("clan_income_share").Settle();
         var page = game.Find<ClanForceResource>();
+        // No part of the stock shares out nothing, and looks it.
+        Assert.False(page.btnDivide.IsEnabled);
         page.barDivide.Value = 0.257f;
         game.Settle();
+        Assert.True(page.btnDivide.IsEnabled);
         Assert.Equal((2_500, 1_000), (page.divGold, page.divMetal));
         var rows = page.memberItems.Where(row => row.Object.Active).ToList();
         Assert.Equal(["75%", "25%", "0%"], rows.Take(3).Select(row => row.lblRank!.Text));

@@ -28,9 +28,11 @@ public sealed class ClanSupportTests
         game.OpenMap().TapTile(mateTile).Tap("map_send_resources").Settle();
         var popup = game.Find<ClanSupportResource>();
         Assert.Equal([load, load, 30, load / 25], popup.sendResourceMax);
+        // An empty load sends nothing, and looks it.
+        Assert.False(popup.btnSend.IsEnabled);
         popup.slider[0].Value = 0.5f;
         game.Settle();
-        Assert.Equal(load / 2, popup.sendResourceCurrent[0]);
+        Assert.Equal((load / 2, true), (popup.sendResourceCurrent[0], popup.btnSend.IsEnabled));
         Assert.Equal(load / 2, popup.sendResourceMax[1] * popup.sliderMaxValue[1], precision: 0);
         game.Tap("plus_0")
             .Screenshot($"clan-support-resource-{language}");

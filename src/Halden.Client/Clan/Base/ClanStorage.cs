@@ -28,6 +28,7 @@ public sealed partial class ClanStorage : UIBase
         (getResourceMax, getResourceCurrent, keepSliderMaxValue, getSliderMaxValue) = (new long[4], new long[4], new float[4], new float[4]);
         OnClick_TabKeep();
         foreach (var slider in sliderKeep.Concat(sliderCollect)) slider.SetSilently(0);
+        ShowActions();
     }
 
     void OnVorholdInfo(ClanVorholdInfo info)
@@ -63,6 +64,7 @@ public sealed partial class ClanStorage : UIBase
         }
         todayKeepAmount.SetParameterValue(Common.GetCommaFormat(Math.Max(0, keepMaxAmount)), 0);
         OnClick_TabKeep();
+        ShowActions();
     }
 
     /// <summary>The most of each resource that may be kept: all one has while it weighs less than the allowance.</summary>
@@ -89,6 +91,7 @@ public sealed partial class ClanStorage : UIBase
                 + sliderKeep[j].Value);
         }
         sliderKeepValue[i].Text = Common.GetCommaFormat(keepResourceCurrent[i]);
+        ShowActions();
     }
 
     public void ChangeCollectSliderValue(int i)
@@ -97,7 +100,12 @@ public sealed partial class ClanStorage : UIBase
         if (slider.Value > getSliderMaxValue[i]) slider.SetSilently(getSliderMaxValue[i]);
         getResourceCurrent[i] = Amount(slider.Value, getResourceMax[i]);
         sliderCollectValue[i].Text = Common.GetCommaFormat(getResourceCurrent[i]);
+        ShowActions();
     }
+
+    /// <summary>Nothing chosen sends nothing, and looks it.</summary>
+    void ShowActions() => (btnKeep.IsEnabled, btnCollect.IsEnabled) =
+        (keepResourceCurrent.Any(amount => amount > 0), getResourceCurrent.Any(amount => amount > 0));
 
     /// <summary>
     /// The amount at a slider's place, rounded to the nearest whole unit and never above the maximum: a single-precision

@@ -57,6 +57,7 @@ public sealed partial class ClanForceResource : UIBase
         lblDivCosment.Text = Common.GetValueResourceFormat(divCosment);
         lblDivDark.Text = Common.GetValueResourceFormat(divDark);
         UpdateMemberList();
+        ShowDivide();
     }
 
     /// <summary>Whole percents of the stock, counted in 64 bits so that a large stock neither overflows nor exceeds itself.</summary>
@@ -81,6 +82,10 @@ public sealed partial class ClanForceResource : UIBase
         gridMember.Reposition();
     }
 
+    /// <summary>Dividing is open once the next distribution time has come, and a part of nothing gives nobody anything.</summary>
+    void ShowDivide() => btnDivide.IsEnabled = Clan.distribution_next_time <= Common.GetNowTime()
+        && (divGold, divMetal, divCosment, divDark) != (0, 0, 0, 0);
+
     public void OnClickDivide()
     {
         Log.Info("OnClickDivide");
@@ -91,7 +96,7 @@ public sealed partial class ClanForceResource : UIBase
     public void Timer()
     {
         long left = Clan.distribution_next_time - Common.GetNowTime();
-        btnDivide.IsEnabled = left <= 0;
+        ShowDivide();
         if (left <= 0)
         {
             lblRemainTime.SetParameterValue("", 0);

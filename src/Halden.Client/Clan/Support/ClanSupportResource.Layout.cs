@@ -9,7 +9,7 @@ partial class ClanSupportResource
             Ui.Divider(),
             Ui.Row(Ui.Icon("glyph_cargo", 24, Theme.Accent), Ui.Text("clan_support_load").Muted().Grow(),
                 Ui.Text("clan_support_load_value", "0", "1").Bold().As(out lpResourceLoad)).Gap(10)).Gap(10),
-        footer: [Ui.Primary("clan_support_send", OnClick_Support)]);
+        footer: [Ui.Primary("clan_support_send", OnClick_Support).As(out btnSend)]);
 
     SceneObject ResourceRow(int index, Action onChanged) => Ui.Row(
             Ui.Tile(out resourceIcon[index], 44),

@@ -16,6 +16,7 @@ public sealed partial class ClanSupportResource : UIBase
     public LocalizationParamsManager lpResourceLoad;
     public Slider[] slider = new Slider[4];
     public Button[] btnMinus = new Button[4], btnPlus = new Button[4];
+    public Button btnSend;
     public long sendMaxAmount = -999;
     public float[] sliderMaxValue = new float[4];
     public long[] resourceLoadSize = [1, 1, 5, 25];
@@ -102,11 +103,12 @@ public sealed partial class ClanSupportResource : UIBase
 
     /// <summary>
     /// At none, or at all of a resource that may be sent or that the load has room for, the step that can't be taken looks
-    /// it; every row's, as room taken by one is room lost to the others.
+    /// it; every row's, as room taken by one is room lost to the others. An empty load sends nothing, and looks it.
     /// </summary>
     void ShowSteps()
     {
         long load = Load;
+        btnSend.IsEnabled = load > 0;
         for (int i = 0; i < 4; i++)
             (btnMinus[i].IsEnabled, btnPlus[i].IsEnabled) = (sendResourceCurrent[i] > 0,
                 sendResourceCurrent[i] < sendResourceMax[i] && load + resourceLoadSize[i] <= sendMaxAmount);
