@@ -24,6 +24,9 @@ public sealed partial class ResearchCategory_Popup : UIBase
     public Label lblCurName, lblLeftTime, lblCashNum;
     public SceneObject objRsRunning, objRsStop;
 
+    /// <summary>The running research that the rates on show were counted with.</summary>
+    (long Id, long Level) shownResearch;
+
     static UserDataModel User => UserDataModel.instance;
     static UserData.ResearchDTO Research => User.research;
     static long Remaining => Math.Max(0, Research.research_end - Common.GetNowTime());
@@ -34,17 +37,23 @@ public sealed partial class ResearchCategory_Popup : UIBase
     public override void Show()
     {
         // Counted by index: a query over the tuples would be compiled as the popup first opens.
-        for (var slot = 0; slot < Slots.Length; slot++)
-        {
-            var category = Slots[slot].Category;
-            lpCategoryName[slot].SetParameterValue(category);
-            var ratio = User.getResearchCompleteRatio(category);
-            label[slot].Text = Percent(ratio);
-            slider[slot].Value = ratio;
-        }
+        for (var slot = 0; slot < Slots.Length; slot++) lpCategoryName[slot].SetParameterValue(Slots[slot].Category);
+        ShowRates();
         base.Show();
         StartJob(jobUpdateProgress());
         EventManager.Notify(new MissionPopupShow(UI_NAME.ResearchCategory_Popup));
+    }
+
+    /// <summary>How far each category has come, as of the research that is running now.</summary>
+    void ShowRates()
+    {
+        shownResearch = (Research.research_id, Research.research_level);
+        for (var slot = 0; slot < Slots.Length; slot++)
+        {
+            var ratio = User.getResearchCompleteRatio(Slots[slot].Category);
+            label[slot].Text = Percent(ratio);
+            slider[slot].Value = ratio;
+        }
     }
 
     public override void Hide()
@@ -109,6 +118,8 @@ public sealed partial class ResearchCategory_Popup : UIBase
 
     public void updateProgress()
     {
+        // A research that ended while the popup stayed open, at once or in time, has moved its category on.
+        if (shownResearch != (Research.research_id, Research.research_level)) ShowRates();
         var running = Research.research_id != 0
             && GameDataModel.instance.GetResearchLevelInfo(Research.research_id, Research.research_level) is not null;
         objRsRunning.SetActive(running);

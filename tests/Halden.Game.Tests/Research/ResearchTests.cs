@@ -166,6 +166,21 @@ public sealed class ResearchTests
         Assert.Equal((false, false), (categories.objRsRunning.Active, game.IsOpen<UseItemPopup>()));
     }
 
+    /// <summary>A research finished while the categories stay open moves its category's share on, as it does in the tree.</summary>
+    [Fact]
+    public void TheCategoriesShareFollowsAResearchThatEndsWhileTheyShow()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).Esc().Settle();
+        var categories = game.Find<ResearchCategory_Popup>();
+        Assert.Equal("0.0%", categories.label[0].Text);
+        game.Tap("btnInstant").Play(2);
+        Assert.Equal((1, false), (game.ResearchLevel(Gunnery), categories.objRsRunning.Active));
+        var share = game.User.getResearchCompleteRatio(1);
+        Assert.True(share > 0);
+        Assert.Equal((ResearchCategory_Popup.Percent(share), share), (categories.label[0].Text, categories.slider[0].Value));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
