@@ -119,6 +119,22 @@ public class HudTests
         game.Tap("BuildSlot_FREE").Until(() => !Hud.bottomMenu.Active).Esc().Until(() => Hud.bottomMenu.Active);
     }
 
+    /// <summary>
+    /// Over a large popup the resource bar stays alone, and shows while the window leaves it room: one that reaches over it
+    /// would cut its counters in half, so there it is out of sight until the window closes.
+    /// </summary>
+    [Fact]
+    public void TheResourceBarShowsOverALargePopupOnlyWhereItsWindowLeavesItRoom()
+    {
+        using var game = Game.OnHomePlanet();
+        game.OpenProfile().Play(0.5);
+        Assert.Equal((false, true), (Hud.top_user.Active, Hud.lblCrystal.IsVisible));
+        game.Esc().OpenMail().Play(0.5);
+        Assert.Equal((true, false), (Hud.top_resources.Active, Hud.lblCrystal.IsVisible));
+        game.Esc().Until(() => Hud.top_user.Active).Play(0.5);
+        Assert.True(Hud.lblCrystal.IsVisible);
+    }
+
     [Fact]
     public void EachCoordinateInAChatLineIsMarkedOnce()
     {

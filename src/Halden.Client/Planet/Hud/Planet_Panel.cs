@@ -40,6 +40,9 @@ public sealed partial class Planet_Panel : UIBase
 
     public SceneObject top_user, top_resources, leftMenu, rightMenu, bottomMenu, TopContainer, Galaxy_Menu;
 
+    /// <summary>The resource bar's own rectangle, through whose alpha it is put out of sight.</summary>
+    Widget resourceBar;
+
     /// <summary>Holds the buildings' names in the top view, below the rest of the HUD.</summary>
     public SceneObject parentBdName;
 
@@ -49,6 +52,7 @@ public sealed partial class Planet_Panel : UIBase
     public float targetFps = 30;
 
     readonly List<UIBase> savedPopups = [];
+    static readonly List<Widget> windows = [];
     float lastUpdatedAt;
 
     static UserDataModel User => UserDataModel.instance;
@@ -182,6 +186,25 @@ public sealed partial class Planet_Panel : UIBase
         if (Clock.RealTime - lastUpdatedAt < 1 / targetFps) return;
         if (isGalaxy) UpdateGalaxy();
         lastUpdatedAt = Clock.RealTime;
+    }
+
+    protected override void OnLateUpdate() => KeepResourcesClearOfWindows();
+
+    /// <summary>
+    /// Where the resource bar stays alone over the large popups, it shows only while none of their windows reaches over it:
+    /// a window that fills the screen would cut its counters in half and leave a strip of them along its edge.
+    /// </summary>
+    void KeepResourcesClearOfWindows()
+    {
+        var covered = false;
+        if (top_resources.Active && !top_user.Active)
+        {
+            windows.Clear();
+            PopupWindow.FramesInto(windows);
+            var bar = resourceBar.RectIn(Object);
+            covered = windows.Exists(window => window.RectIn(Object).Overlaps(bar));
+        }
+        resourceBar.Alpha = covered ? 0 : 1;
     }
 
     static HashSet<string> Names(params UI_NAME[] popups) => [.. popups.Select(popup => popup.ToString())];
