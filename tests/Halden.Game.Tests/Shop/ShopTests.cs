@@ -92,6 +92,11 @@ public sealed class ShopTests
         game.Tap("glyph_minus", within: popup);
         Assert.Equal((6, "6"), (popup.Amount, popup.inputAmount.Value));
         Assert.Equal((6L, true, true), Steps());
+        // An emptied field counts as one, and shows it once the player leaves it.
+        game.Type("", popup.inputAmount);
+        Assert.Equal((1, ""), (popup.Amount, popup.inputAmount.Value));
+        game.Strike(Key.Tab);
+        Assert.Equal((1, "1"), (popup.Amount, popup.inputAmount.Value));
         game.Type("99", popup.inputAmount);
         Assert.Equal((13, "13"), (popup.Amount, popup.inputAmount.Value));
         Assert.Equal((13L, true, false), Steps());

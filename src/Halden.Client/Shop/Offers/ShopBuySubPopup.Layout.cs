@@ -9,7 +9,7 @@ partial class ShopBuySubPopup
                 Ui.Column(Ui.Text().FontSize(19).Bold().As(out lblName), Ui.Paragraph().Muted().Wrap(3).As(out lblDesc)).Gap(4).Middle().Grow())
                 .Gap(16),
             Ui.Quantity(out sliderAmount, out btnMinus, out btnPlus, OnChangeValue, OnClickMinus, OnClickPlus,
-                Ui.Input(out inputAmount, maxLength: 6, onSubmit: OnSubmitValue).Width(110)).Gap(12).As(out objAmount))
+                Ui.Input(out inputAmount, maxLength: 6, onSubmit: OnReturnValue).Width(110)).Gap(12).As(out objAmount))
             .Gap(24),
         footer:
         [
@@ -21,7 +21,7 @@ partial class ShopBuySubPopup
     protected override void OnCreated()
     {
         base.OnCreated();
-        (inputAmount.DigitsOnly, inputAmount.SelectsAllOnFocus) = (true, true);
+        (inputAmount.DigitsOnly, inputAmount.SelectsAllOnFocus, inputAmount.SubmitsOnBlur) = (true, true, true);
         inputAmount.Changed.Add(OnSubmitValue);
     }
 }

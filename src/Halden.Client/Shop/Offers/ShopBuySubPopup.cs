@@ -112,4 +112,11 @@ public sealed partial class ShopBuySubPopup : UIBase
         typing = false;
         beforeAmount = mAmount;
     }
+
+    /// <summary>A return, or leaving the field, shows the one that an emptied field counts as.</summary>
+    void OnReturnValue()
+    {
+        OnSubmitValue();
+        if (inputAmount.Value == "") inputAmount.Value = mAmount.ToString();
+    }
 }
