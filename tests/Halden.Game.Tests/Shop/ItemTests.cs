@@ -136,6 +136,9 @@ public sealed class ItemTests
         Assert.Equal((9L, true, true), Seen());
         game.Type("0", popup.inputCount).Enter();
         Assert.Equal((0L, false, true), Seen());
+        // An emptied field is none, and shows it once the player leaves it; none uses nothing, and looks it.
+        game.Type("", popup.inputCount).Strike(Key.Tab);
+        Assert.Equal(((0L, false, true), "0", false), (Seen(), popup.inputCount.Value, popup.btnUse.IsEnabled));
 
         // Nothing fits: the one proposed can be neither more nor fewer.
         game.Esc().Change(player => player.Gold = player.Nation.gold_max).Restart();

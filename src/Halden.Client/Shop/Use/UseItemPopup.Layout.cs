@@ -46,8 +46,10 @@ partial class UseItemPopup
     SceneObject CountField()
     {
         var field = Ui.Input(out inputCount, maxLength: 7).Width(104);
-        inputCount.DigitsOnly = inputCount.SelectsAllOnFocus = true;
+        inputCount.DigitsOnly = inputCount.SelectsAllOnFocus = inputCount.SubmitsOnBlur = true;
         inputCount.Changed.Add(OnInputChangeValue);
+        // Left or returned, the field shows the count as it was taken, such as the none of an emptied one.
+        inputCount.Submitted.Add(() => SetUseCount(TypedCount));
         return field;
     }
 }
