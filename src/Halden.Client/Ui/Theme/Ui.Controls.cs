@@ -30,8 +30,16 @@ partial class Ui
     }
 
     /// <summary>A square button with a glyph.</summary>
-    public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight) =>
-        Stack(Icon(sprite, size * 3 / 5, Theme.Text)).Named(sprite).Back("plate", Theme.Control).Size(size, size).OnTap(onClick);
+    /// <summary>A glyph on a plate. Disabled, the glyph greys with the plate, as a captioned button's caption does.</summary>
+    public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight)
+    {
+        var glyph = Icon(sprite, size * 3 / 5, Theme.Text);
+        var button = Stack(glyph).Named(sprite).Back("plate", Theme.Control).Size(size, size).OnTap(onClick);
+        var themed = button.Require<ThemedButton>();
+        (themed.Ink, themed.DisabledColor) = (Theme.Text, Theme.DisabledPlate);
+        themed.Inked.Add(glyph.Require<Widget>());
+        return button;
+    }
 
     /// <summary>A card that steps a list through its orders; <paramref name="current"/> shows the one chosen from
     /// <paramref name="orders"/>, a choice of terms.</summary>
