@@ -49,6 +49,11 @@ public sealed class ShipyardTests
         Assert.False(game.CanTap("start_ship_product"));
         game.Tap("Design").Screenshot("ship-design").Esc();
         game.Tap<ShipProductionSelectItem>(item => item.techLevel == 1).Tap("cost_product");
+        // An emptied field counts as one, whose costs show at once, and shows it on the return.
+        game.Type("", select.input);
+        Assert.Equal((1L, "", select.lblTime.Text), (select.makeNum, select.input.Value,
+            Common.GetTimerFormat(GameDataModel.instance.CalcProductCost(select.shipId, 1, 1).Time)));
+        Assert.Equal("1", game.Enter().Find<ShipProductionSelect>().input.Value);
         game.Type("13", select.input).Enter().Tap("glyph_minus").Tap("start_ship_product").Play(3).Screenshot("shipyard");
         Assert.Equal(50_000 - 12 * 20, game.Player.Gold);
 

@@ -124,7 +124,8 @@ public sealed partial class ShipProductionSelect : UIBase
     {
         makeNum = Math.Max(1, Math.Min(num, GetMaxNum()));
         sldMakeQua.SetSilently((float)makeNum / GetMaxNum());
-        input.Value = makeNum.ToString();
+        // While typed, an emptied field or a 0 is left for the next digit, though it counts as one.
+        if (!input.IsFocused || TypedNum > 0 && TypedNum != makeNum) input.Value = makeNum.ToString();
         // At one, or at the dock's batch, the step that can't be taken looks it.
         (btnMinus.IsEnabled, btnPlus.IsEnabled) = (makeNum > 1, makeNum < GetMaxNum());
         ShowCapacity();
@@ -140,15 +141,19 @@ public sealed partial class ShipProductionSelect : UIBase
 
     public void OnClickPlus() => SetRepairNum(TypedNum + 1);
     public void OnClickMinus() => SetRepairNum(TypedNum - 1);
-    public void InputReturn() => SetRepairNum(TypedNum);
+    public void InputReturn()
+    {
+        if (TypedNum <= 0) input.Value = "1";
+        SetRepairNum(TypedNum);
+    }
 
     /// <summary>
     /// The costs, time and room follow a count as it is typed, so that an order placed without a return builds what they
-    /// showed; an emptied field or a 0 waits for the next digit, and the return or leaving the field makes it one.
+    /// showed; an emptied field or a 0 counts as one, which the return or leaving the field then shows.
     /// </summary>
     void FollowTyped()
     {
-        if (shipId != 0 && TypedNum > 0 && TypedNum != makeNum) SetRepairNum(TypedNum);
+        if (shipId != 0 && Math.Max(1, TypedNum) != makeNum) SetRepairNum(TypedNum);
     }
     public void OnProductionClick() => FleetProduction(byCrystal: false);
     public void OnProductionCashClick() => FleetProduction(byCrystal: true);
