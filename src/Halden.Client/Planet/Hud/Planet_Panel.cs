@@ -202,7 +202,7 @@ public sealed partial class Planet_Panel : UIBase
             windows.Clear();
             PopupWindow.FramesInto(windows);
             var bar = resourceBar.RectIn(Object);
-            covered = windows.Exists(window => window.RectIn(Object).Overlaps(bar));
+            foreach (var window in windows) covered |= window.RectIn(Object).Overlaps(bar);
         }
         resourceBar.Alpha = covered ? 0 : 1;
     }

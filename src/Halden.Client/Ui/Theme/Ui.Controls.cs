@@ -29,7 +29,6 @@ partial class Ui
         return button.Height(36).MinWidth(96).Pad(12, 0);
     }
 
-    /// <summary>A square button with a glyph.</summary>
     /// <summary>A glyph on a plate. Disabled, the glyph greys with the plate, as a captioned button's caption does.</summary>
     public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight)
     {
