@@ -34,6 +34,8 @@ static class ThemeArt
         Make.Sprite("outline", 24, 24, s => s.Rect(1, 1, 22, 22, Color.White, radius: 4, stroke: 2), border: 6),
         Make.Sprite("glass", 24, 24, s => Pane(s, Palette.Panel.WithAlpha(0.85f), Palette.Line), border: 6),
         Make.Sprite("glass_lit", 24, 24, s => Pane(s, Header.WithAlpha(0.92f), Palette.Accent), border: 6),
+        // For words that lie over other words, which would show through the glass.
+        Make.Sprite("glass_solid", 24, 24, s => Pane(s, Header, Palette.Accent), border: 6),
         Make.Sprite("well", 24, 24, s => Pane(s, Palette.Space.WithAlpha(0.6f), Palette.Line), border: 6),
         Make.Sprite("tab_lit", 24, 44, s => s
             .Rect(0, 0, 24, 44, Ink.Down(Palette.Accent.WithAlpha(0.1f), Palette.Accent.WithAlpha(0.34f)), radius: 4)

@@ -52,7 +52,7 @@ public sealed class ToolTipPanel : UIBase
         CheckOver = false;
         var box = Ui.Column(Ui.Text().Bold().As(out lbl_top), Ui.Paragraph().FontSize(15).Muted().Width(280).As(out lbl_center));
         return new SceneObject { Layer = Layers.Ui }.Layered(Theme.OverlayDepth)
-            .With(box.Gap(2).Pad(14, 8).Back("glass_lit", Color.White).As(out widget));
+            .With(box.Gap(2).Pad(14, 8).Back("glass_solid", Color.White).As(out widget));
     }
 
     protected override void OnUpdate()
