@@ -128,12 +128,21 @@ public sealed partial class ClanMemberSelect : UIBase
         popup.Show();
     }
 
-    /// <summary>Resources go from the member's planet on the map.</summary>
+    /// <summary>
+    /// Resources go from the member's planet on the map, so the map opens over that planet: left where it was, the player
+    /// would be left searching the galaxy for it.
+    /// </summary>
     public void OnClickSupportResource()
     {
         Log.Info("OnClickSupportResource");
         UIManager.Instance.HideAllPopup();
-        if (App.instance.Mode == App.SceneMode.MYPLANET) PlanetUtil.PlanetSceneSwitch();
+        long planet = memberDt?.planet_no ?? 0;
+        if (App.instance.Mode == App.SceneMode.MYPLANET)
+        {
+            if (planet > 0) WorldPlanetManager.instance.OrNull()?.SetStartMoveCamera(planet);
+            PlanetUtil.PlanetSceneSwitch();
+        }
+        else if (planet > 0) EventManager.Notify(new GalaxyMapMove(planet));
     }
 
     public void OnClickDetail()

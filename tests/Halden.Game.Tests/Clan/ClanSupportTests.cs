@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Client.Artkit;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
@@ -67,6 +68,25 @@ public sealed class ClanSupportTests
         var lobby = game.Find<ClanLobby>();
         Assert.All(lobby.listHideContents, content => Assert.True(content.Active));
         game.Tap("clan_members").Find<Client.ClanMember>();
+    }
+
+    /// <summary>
+    /// Resources are sent from a mate's planet on the map, so asking for them in the member list opens the map over that
+    /// planet, whether it is asked for at home or with the map already open.
+    /// </summary>
+    [Fact]
+    public void SendingResourcesFromTheMemberListOpensTheMapOverTheMatesPlanet()
+    {
+        long[] tiles = [];
+        using var game = OwnClan.Led((player, clan) =>
+            tiles = [.. clan.Joined.Where(member => member.UserNo != player.UserNo).Take(2).Select(member => member.PlanetNo)]);
+        foreach (var tile in tiles)
+        {
+            game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.planet_no == tile).Tap("clan_support_resource").UntilMap().RestCamera();
+            var look = FlatCameraPosition.CurrentInstance.LookTargetFollowerRef!.Object.Position;
+            int seen = WorldUtil.GetWorldNo_InMapArea(look.X, look.Z);
+            Assert.True(HexGrid.HexDistance(tile, seen) < 3, $"The map looks at {HexGrid.Cell(seen)}, not {HexGrid.Cell(tile)}.");
+        }
     }
 
     [Theory]
