@@ -13,28 +13,33 @@ partial class UserDataModel
             : request.user_no == MyUserNo && request.work_type == (long)type && request.work_id == work_id);
     }
 
-    /// <summary>Applies one help that a clan member gave to the player's request.</summary>
+    /// <summary>
+    /// Applies one help that a clan member gave to the player's request. The helped work ends no earlier than now, as the
+    /// server has it, when the help takes off more than was left.
+    /// </summary>
     public void ReduceTimeByHelpClan(ClanHelpInfoDTO helpDt)
     {
         Log.Info($"CallBackRecieveHelpClan >> {Json.Write(helpDt)}");
         long saved = helpDt.reduce_time;
         helpDt.work_end -= saved;
+        long Shortened(long end) => Math.Max(Math.Min(end, Now), end - saved);
         switch ((WORK_TYPE)helpDt.work_type)
         {
-            case WORK_TYPE.BUILDING_BUILD or WORK_TYPE.BUILDING_UPGRADE:
-                GetBuildingSlot(helpDt.work_id)?.status_end_time -= saved;
+            case WORK_TYPE.BUILDING_BUILD or WORK_TYPE.BUILDING_UPGRADE when GetBuildingSlot(helpDt.work_id) is { } slot:
+                slot.status_end_time = Shortened(slot.status_end_time);
                 break;
-            case WORK_TYPE.SHIP_PRODUCE:
-                GetFactorySlotByType(helpDt.work_id)?.status_endtime -= saved;
+            case WORK_TYPE.SHIP_PRODUCE when GetFactorySlotByType(helpDt.work_id) is { } line:
+                line.status_endtime = Shortened(line.status_endtime);
                 break;
-            case WORK_TYPE.FLAGSHIP_PRODUCE or WORK_TYPE.FLAGSHIP_REPAIR:
-                if (GetFlagshipSlot(helpDt.work_id) is { } slot && IsInDock(slot)) slot.status_end -= saved;
+            case WORK_TYPE.FLAGSHIP_PRODUCE or WORK_TYPE.FLAGSHIP_REPAIR
+                when GetFlagshipSlot(helpDt.work_id) is { } slot && IsInDock(slot):
+                slot.status_end = Shortened(slot.status_end);
                 break;
             case WORK_TYPE.SHIP_REPAIR:
-                ship.repair_end -= saved;
+                ship.repair_end = Shortened(ship.repair_end);
                 break;
             case WORK_TYPE.RESEARCH:
-                research.research_end -= saved;
+                research.research_end = Shortened(research.research_end);
                 break;
         }
     }

@@ -71,4 +71,31 @@ public sealed class ClanHelpTests
         static int Listening<T>() where T : IEventData<EventEnum> =>
             EventManager.Instance.ObserversOf(EventOf<EventEnum, T>.Value).Count(observer => observer.Target is ClanHelpPopup);
     }
+
+    /// <summary>A help that takes off more than the work has left ends it now on the client, as on the server.</summary>
+    [Fact]
+    public void AHelpLargerThanTheWorkLeftEndsItNow()
+    {
+        const long hull = Content.FleetIds.FirstFlagship;
+        using var game = OwnClan.Led((player, _) =>
+        {
+            var ship = player.AddFlagship(hull);
+            (ship.ship_status, ship.status_start, ship.status_end) =
+                ((long)FLAGSHIP_STATUS.REPAIRING, player.Now, player.Now + 50);
+        }).Settle();
+        long me = game.UserNo, idx = 0;
+        Assert.True(game.Server.Transact(world =>
+        {
+            var clan = Clan.Find(world, world.Player(me).Nation.clan_no)!;
+            var request = clan.OpenHelp(world).Single(request => request.Info.user_no == me);
+            idx = request.Info.idx;
+            var mate = clan.Joined.First(member => world.Store.Peek<Player>(member.UserNo)?.IsSimulated == true);
+            return request.Info.reduce_time > world.Player(me).Flagship(hull).status_end - world.Now
+                && clan.Give(world, request, mate);
+        }), "a help that outlasts the repair");
+        Assert.Contains(ClanModel.instance.help, known => known.idx == idx);
+
+        game.Play(3);
+        Assert.Equal(game.Player.Flagship(hull).status_end, game.User.GetFlagshipSlot(hull)!.status_end);
+    }
 }
