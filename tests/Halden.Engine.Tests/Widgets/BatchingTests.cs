@@ -26,9 +26,9 @@ public class BatchingTests : WidgetTest
     }
 
     /// <summary>
-    /// A panel repainted for one changed label lays the rest down again as painted before. Its rows overlap, so the pictures'
-    /// calls and the atlas's interleave, and the longer text moves every later triangle: each call must still be the one
-    /// that the same panel painted afresh draws.
+    /// A panel repainted for one changed label lays the rest down again as painted before, and repainted once more for
+    /// another, as the repaint before laid them. Its rows overlap, so the pictures' calls and the atlas's interleave, and
+    /// the longer text moves every later triangle: each call must still be the one that the same panel painted afresh draws.
     /// </summary>
     [Fact]
     public void APanelRepaintedForOneChangeDrawsWhatItDrawsPaintedAfresh()
@@ -44,6 +44,8 @@ public class BatchingTests : WidgetTest
         var plan = new FramePlan();
         plan.Build();
         labels[1].Text = "Frigates 12 and 13";
+        plan.Build();
+        labels[2].Text = "Frigate 14";
         var repainted = Drawn(plan.Build());
 
         var afresh = panel.Object.Instantiate(Root);
