@@ -70,6 +70,11 @@ Templates.BuildAhead(UIManager.Bundle, double.PositiveInfinity);
 if (args.Contains("--detail")) Console.WriteLine($"  memory after the warm-up: {Memory()}");
 window.Attach();
 var present = Loop.Render!;
+// And then the common glyphs of the templates' labels.
+var glyphsStart = Stopwatch.GetTimestamp();
+Label.RasteriseAhead(double.PositiveInfinity);
+if (args.Contains("--detail"))
+    Console.WriteLine($"  common glyphs rasterised ahead in {Stopwatch.GetElapsedTime(glyphsStart).TotalMilliseconds:0} ms");
 
 Scene("planet", () => game.Frames());
 // Every popup that the planet's buildings and HUD open, and those of the main road, each timed at its first opening once the

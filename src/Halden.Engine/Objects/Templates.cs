@@ -28,6 +28,9 @@ public static class Templates
 
     public static IEnumerable<(string Bundle, string Name)> All => recipes.Values.Select(recipe => (recipe.Bundle, recipe.Name));
 
+    /// <summary>The templates built so far.</summary>
+    internal static IEnumerable<SceneObject> Built => built.Values;
+
     /// <summary>Finds the assembly's templates and scenes.</summary>
     public static void Register(Assembly assembly)
     {

@@ -90,6 +90,51 @@ public class LabelTests : WidgetTest
         }
     }
 
+    // Two signs in one style and one in another, hidden.
+    [Template("signs")]
+    static SceneObject Signs()
+    {
+        var note = new SceneObject("note").With(new Label { FontSize = 31 });
+        note.SetActive(false);
+        return new SceneObject("signs").With(new SceneObject("sign").With(new Label { Font = Font.SemiBold, FontSize = 23 }),
+            new SceneObject("sign").With(new Label { Font = Font.SemiBold, FontSize = 23 }), note);
+    }
+
+    /// <summary>
+    /// What is rasterised ahead is what a label in a template's style paints: its letters, digits and signs write nothing
+    /// more onto the page, a Hangul syllable or a style of no template does. A budget too small for anything still gets
+    /// one character done, so that ahead of time it ends.
+    /// </summary>
+    [Fact]
+    public void ALabelInATemplatesStyleFindsItsCommonGlyphsRasterisedAhead()
+    {
+        Templates.Register(typeof(LabelTests).Assembly);
+        Templates.Get("signs", "signs");
+        var page = Painted("x", Font.CondensedBold, 40);
+        page.TakeChanges([]);
+        var calls = 0;
+        while (Label.RasteriseAhead(0)) calls++;
+        Assert.Equal(2 * Label.CommonCharacters.Length - 1, calls);
+        Assert.True(page.HasChanges);
+
+        Assert.All([("Frigate 12, Lv.3!", Font.SemiBold, 23), ("[Vael] 45%", Font.Regular, 31), ("함", Font.SemiBold, 23),
+                ("Frigate", Font.SemiBold, 24)], sign =>
+        {
+            page.TakeChanges([]);
+            Assert.Same(page, Painted(sign.Item1, sign.Item2, sign.Item3));
+            Assert.Equal(sign.Item1 is "함" || sign.Item3 == 24, page.HasChanges);
+        });
+
+        Texture Painted(string text, Font font, int size)
+        {
+            var label = Put(new Label { Text = text, Font = font, FontSize = size, Overflow = TextOverflow.ResizeFreely });
+            var drawn = new FramePlan().Build().Passes[^1].List.Calls.ToArray();
+            var texture = drawn.Last(call => call.Item.Texture is not null).Item.Texture!;
+            label.Object.Destroy();
+            return texture;
+        }
+    }
+
     [Fact]
     public void AFreeLabelFollowsItsTextAndItsCopyGoesItsOwnWay()
     {

@@ -51,6 +51,41 @@ public class WidgetPictureTests : EngineTest
         }
     }
 
+    [Template("letters")]
+    static SceneObject Letters() => new SceneObject("letters").With(
+        new SceneObject("title").With(new Label { Font = Font.CondensedBold, FontSize = 26 }),
+        new SceneObject("line").With(new Label { FontSize = 17 }));
+
+    /// <summary>
+    /// Glyphs rasterised ahead lie elsewhere on the atlas's page than those rasterised as a label is first painted, in
+    /// another order: the text looks the same to the pixel.
+    /// </summary>
+    [Fact]
+    public void TextFromGlyphsRasterisedAheadLooksAsItDoesRasterisedAsPainted()
+    {
+        Assert.Equal(Painted(ahead: false), Painted(ahead: true));
+
+        byte[] Painted(bool ahead)
+        {
+            Statics.Reset();
+            Clock.Provider = Time;
+            (Screen.Width, Screen.Height) = (1025, 769);
+            var root = UiRoot.Build().Instantiate();
+            if (ahead)
+            {
+                Templates.Register(typeof(WidgetPictureTests).Assembly);
+                Templates.Get("letters", "letters");
+                Assert.False(Label.RasteriseAhead(double.PositiveInfinity));
+            }
+            foreach (var (text, font, size, y) in (ReadOnlySpan<(string, Font, int, float)>)[
+                         ("FLAGSHIP DOCK Lv.24", Font.CondensedBold, 26, 100), (English, Font.Regular, 17, 40),
+                         ("T3 (82%) 12:05:59", Font.Regular, 17, 0)])
+                Put(new Label { Text = text, Font = font, FontSize = size, Width = 900, Height = 40 }, 0, y, root);
+            Frames(2);
+            return Screenshots.Capture().Pixels.ToArray();
+        }
+    }
+
     static void DrawFrame(SKCanvas canvas)
     {
         using var paint = new SKPaint { Color = new SKColor(0xFF4FD1FF), IsAntialias = true };

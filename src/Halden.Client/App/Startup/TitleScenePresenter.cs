@@ -12,7 +12,7 @@ public sealed class TitleScenePresenter : Behaviour
     public static TitleScenePresenter instance;
 
     [Transient] public Title_Panel titlePanel;
-    [Transient] bool screensBuilt;
+    [Transient] bool screensBuilt, lettersReady;
 
     public bool IsClickable { get; private set; }
     public bool IsGameStart { get; private set; }
@@ -115,8 +115,13 @@ public sealed class TitleScenePresenter : Behaviour
         titlePanel.play();
     }
 
-    // The screens' templates are built while the title waits, a few milliseconds a frame.
-    protected override void OnUpdate() => screensBuilt = screensBuilt || !Templates.BuildAhead(UIManager.Bundle, ScreensAFrame);
+    // The screens' templates are built while the title waits, a few milliseconds a frame, and then the common glyphs of
+    // their labels are rasterised.
+    protected override void OnUpdate()
+    {
+        if (!screensBuilt) screensBuilt = !Templates.BuildAhead(UIManager.Bundle, ScreensAFrame);
+        else lettersReady = lettersReady || !Label.RasteriseAhead(ScreensAFrame);
+    }
 
     protected override void OnDestroyed() => PatchMovieControler.Stop();
 

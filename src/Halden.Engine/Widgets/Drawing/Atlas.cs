@@ -44,6 +44,10 @@ static class Atlas
     /// <summary>Rises when the pages are emptied, which spoils every image handed out before.</summary>
     public static int Generation { get; private set; }
 
+    /// <summary>How far the images reach into the pages, in pages: down to the bottom of the last shelf.</summary>
+    public static float Filled =>
+        shelves.Count == 0 ? 0 : shelves[^1].Page + (shelves[^1].Y + shelves[^1].Height) / (float)PageSize;
+
     /// <summary>
     /// Starts afresh when the pages have filled up or the window has a new scale; only before a frame's first panel.
     /// </summary>
