@@ -133,6 +133,12 @@ public class HudTests
         Assert.Equal((true, false), (Hud.top_resources.Active, Hud.lblCrystal.IsVisible));
         game.Esc().Until(() => Hud.top_user.Active).Play(0.5);
         Assert.True(Hud.lblCrystal.IsVisible);
+        // The package shop leaves the whole HUD behind it, and its window reaches over the bar all the same.
+        game.Tap("hud_shop").Find<PackageShopPopup>();
+        game.Play(0.5);
+        Assert.Equal((true, false), (Hud.top_user.Active, Hud.lblCrystal.IsVisible));
+        game.Esc().Until(() => !game.IsOpen<PackageShopPopup>()).Play(0.5);
+        Assert.True(Hud.lblCrystal.IsVisible);
     }
 
     [Fact]

@@ -191,13 +191,14 @@ public sealed partial class Planet_Panel : UIBase
     protected override void OnLateUpdate() => KeepResourcesClearOfWindows();
 
     /// <summary>
-    /// Where the resource bar stays alone over the large popups, it shows only while none of their windows reaches over it:
-    /// a window that fills the screen would cut its counters in half and leave a strip of them along its edge.
+    /// The resource bar shows only while no popup's window reaches over it, whether it stays alone over the large popups or
+    /// the whole HUD stays behind one such as the package shop: a window that fills the screen would cut its counters in
+    /// half and leave a strip of them along its edge.
     /// </summary>
     void KeepResourcesClearOfWindows()
     {
         var covered = false;
-        if (top_resources.Active && !top_user.Active)
+        if (top_resources.Active)
         {
             windows.Clear();
             PopupWindow.FramesInto(windows);
