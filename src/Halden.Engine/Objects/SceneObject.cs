@@ -16,19 +16,7 @@ public sealed partial class SceneObject(string name = "") : Node
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
-
-    /// <summary>Which cameras show the object's renderers; they are told when it changes.</summary>
-    public int Layer
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            foreach (var behaviour in behaviours)
-                if (behaviour is Renderer renderer) Drawables.Relayered(renderer);
-        }
-    }
+    public int Layer { get; set; }
 
     /// <summary>The object's own switch.</summary>
     public bool Active { get; private set; } = true;
