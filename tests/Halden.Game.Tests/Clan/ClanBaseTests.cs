@@ -176,6 +176,20 @@ public sealed class ClanBaseTests
     }
 
     /// <summary>
+    /// A placement asked for from the planet and begun again from the clan's window on the map before the map's intro is
+    /// over stays closed once the player closes it, and isn't opened again when the intro ends.
+    /// </summary>
+    [Fact]
+    public void APlacementBegunAgainDuringTheMapsIntroStaysClosed()
+    {
+        using var game = Ready(SystemLanguage.English);
+        game.OpenClan().Tap("clan_base_build").Until(() => App.instance.Mode == App.SceneMode.WORLD, what: "the map")
+            .OpenClan().Tap("clan_base_build").Until(() => Control.Object.Active).EscClosing().UntilMap().Play(3);
+        Assert.False(Control.Object.Active);
+        Assert.Null(UIManager.Instance.Showing<UIBase>(UI_NAME.GalaxyPlanetMove_Popup));
+    }
+
+    /// <summary>
     /// Marks moved to an edge of the view, where the placement panel standing above them would cover the HUD's column down
     /// that side (the commander and the fleets out on the left, the side buttons on the right), keep the panel beside the
     /// column, and still near the marks.

@@ -16,8 +16,13 @@ partial class WorldPlanetManager
 
     public void SetStartMoveCamera(long no) => startMoveNo = no;
 
+    /// <summary>
+    /// Begins placing the clan's base. A placement asked for on the way to the map is then begun too, so that the end of
+    /// the map's intro doesn't open it again after the player has closed it.
+    /// </summary>
     public void MakeVorhold()
     {
+        ClanModel.instance.makeVorhold = false;
         WorldPlanetMoveControl.instance.BeginMoveVorhold(LookNo, true);
     }
 
@@ -48,11 +53,7 @@ partial class WorldPlanetManager
     IEnumerable<Wait> InvokeDelegateIntroUniverseTweenEnd()
     {
         yield return Wait.Seconds(AfterIntroSeconds);
-        if (ClanModel.instance.makeVorhold)
-        {
-            ClanModel.instance.makeVorhold = false;
-            MakeVorhold();
-        }
+        if (ClanModel.instance.makeVorhold) MakeVorhold();
         else if (Hud.IsMoveToGalaxyImmediate()) Hud.onbtnGalaxyViewClick();
         else if (Hud.IsMoveToWorldByPlanetMoveItem())
         {
