@@ -10,34 +10,29 @@ partial class TermModel
     public string GetTermTerm(string code, string[]? numericValues, string[]? stringValues) =>
         ChangeParams(getTerm(code), numericValues, stringValues);
 
-    /// <summary>Fills the placeholders by position, whatever their braces hold; those beyond the values stay.</summary>
+    /// <summary>
+    /// Fills the placeholders by position, whatever their braces hold; those beyond the values stay. The term is read once,
+    /// so that a value with braces of its own, such as a commander named "{1}", is put in as it stands.
+    /// </summary>
     public string ChangeParams(string? strResult, params IReadOnlyList<object?>? paramValues)
     {
-        var text = strResult ?? "";
         int next = 0;
-        foreach (var placeholder in PlaceholdersOf(text))
-        {
-            if (IsReference(placeholder)) text = text.Replace(placeholder, getTermTerm(CodeIn(placeholder)));
-            else if (next < paramValues?.Count) text = FillFirst(text, placeholder, paramValues[next++]?.ToString());
-        }
-        return Hangul.FitParticles(text);
+        return Filled(strResult, placeholder => IsReference(placeholder) ? getTermTerm(CodeIn(placeholder))
+            : next < paramValues?.Count ? Filling(placeholder, paramValues[next++]?.ToString()) : placeholder);
     }
 
     /// <summary>Fills keyed terms from one list and values from the other; a repeated placeholder repeats its value.</summary>
     public string ChangeParams(string? strResult, string[]? numericValues, string[]? stringValues)
     {
-        var text = strResult ?? "";
-        int nextKey = 0, nextValue = 0;
-        foreach (var placeholder in PlaceholdersOf(text))
+        int nextKey = 0;
+        var values = new Dictionary<string, string>();
+        return Filled(strResult, placeholder =>
         {
-            if (IsReference(placeholder)) text = text.Replace(placeholder, getTermTerm(CodeIn(placeholder)));
-            else if (IsKeyed(placeholder))
-            {
-                if (nextKey < numericValues?.Length) text = FillFirst(text, placeholder, numericValues[nextKey++]);
-            }
-            else if (nextValue < stringValues?.Length) text = text.Replace(placeholder, stringValues[nextValue++]);
-        }
-        return Hangul.FitParticles(text);
+            if (IsReference(placeholder)) return getTermTerm(CodeIn(placeholder));
+            if (IsKeyed(placeholder)) return nextKey < numericValues?.Length ? Filling(placeholder, numericValues[nextKey++]) : placeholder;
+            if (values.TryGetValue(placeholder, out var value)) return value;
+            return values.Count < stringValues?.Length ? values[placeholder] = stringValues[values.Count] : placeholder;
+        });
     }
 
     /// <summary>Fills the fixed value and time placeholders of items and skills, then the term references.</summary>
@@ -79,21 +74,24 @@ partial class TermModel
     /// <summary>At most one decimal, no grouping, and a sign only when negative.</summary>
     public string GetValueWithSign(double value) => value.ToString("##0.#") is var text and not "-0" ? text : "0";
 
-    static IEnumerable<string> PlaceholdersOf(string text) =>
-        text.Contains('{') ? Placeholder().Matches(text).Select(match => match.Value) : [];
-
     static bool IsReference(string placeholder) => placeholder is [_, '@', ..];
 
     static bool IsKeyed(string placeholder) => placeholder is [_, '#', _, ..];
 
     static string CodeIn(string placeholder) => placeholder[2..^1];
 
-    string FillFirst(string text, string placeholder, string? value)
+    static string Filled(string? term, Func<string, string> filling)
+    {
+        var text = term ?? "";
+        return Hangul.FitParticles(text.Contains('{') ? Placeholder().Replace(text, match => filling(match.Value)) : text);
+    }
+
+    string FillFirst(string text, string placeholder, string value)
     {
         int at = text.IndexOf(placeholder, StringComparison.Ordinal);
-        if (at < 0) return text;
-
-        var filling = IsKeyed(placeholder) ? getTermTerm(CodeIn(placeholder) + value) : value;
-        return string.Concat(text.AsSpan(0, at), filling, text.AsSpan(at + placeholder.Length));
+        return at < 0 ? text : string.Concat(text.AsSpan(0, at), Filling(placeholder, value), text.AsSpan(at + placeholder.Length));
     }
+
+    string Filling(string placeholder, string? value) =>
+        IsKeyed(placeholder) ? getTermTerm(CodeIn(placeholder) + value) : value ?? "";
 }

@@ -20,6 +20,9 @@ public class TermTests : ClientTest
     [InlineData("{0} {@lv} {0}", "a Lv. b", "a", "b")]
     [InlineData("x{0}y{1}", "xy{1}", "")]
     [InlineData("{#kind_}: {0}", "Lv. one: b", "1", "b", "surplus")]
+    // A value is put in as it stands, braces and all: as a commander named "{1}" or "{0}".
+    [InlineData("{0}, leader of {1}", "{1}, leader of [u]Wolves", "{1}", "[u]Wolves")]
+    [InlineData("{1} beat {0}", "{0} beat Vex", "{0}", "Vex")]
     public void PlaceholdersAreFilledByPosition(string text, string filled, params string[] values) =>
         Assert.Equal(filled, terms.ChangeParams(text, values));
 
@@ -27,6 +30,7 @@ public class TermTests : ClientTest
     public void TheOtherFormsFillByKindByNameAndByTag()
     {
         Assert.Equal("a Lv. one a", terms.ChangeParams("{0} {#kind_} {0}", ["1"], ["a", "b"]));
+        Assert.Equal("{1} and b, {1}", terms.ChangeParams("{0} and {1}, {0}", [], ["{1}", "b"]));
         Assert.Equal("1,500 at 0.5/s Lv. {9}", terms.ChangeValues("{0_value} at {0_time_per}/s {@lv} {9}", 1500, 0.5));
         Assert.Equal("Lv.3 Lv.4", terms.getTerm("<t>lv</t>3 <T>lv</t>4", tagReplace: true));
     }
