@@ -1,0 +1,145 @@
+using Halden.Client;
+using Halden.Engine;
+using Halden.Server;
+using Halden.Shared;
+using Halden.Shared.Clan;
+using Xunit.Abstractions;
+
+namespace Halden.Game.Tests;
+
+/// <summary>
+/// What other players wrote, in forms that a label could read as its codes or a term as its placeholders, on the screens
+/// that show it.
+/// </summary>
+public sealed class WrittenTextTests(ITestOutputHelper output)
+{
+    // A colour and an underline, an angle tag, braces that a term fills, and an escaped line break.
+    const string Nation = "[u]<b>{}\\n", ClanName = "[FF0000]<b>{}", Said = "[FF0000]Meet [u]at {}\\n[-] <b>now";
+    static readonly string[] Forged = [Nation, ClanName, Said];
+
+    /// <summary>Gives the zone's simulated nations and clans names and texts such as a careless peer might send.</summary>
+    static void Forge(Player player)
+    {
+        var world = player.World;
+        Society.Ensure(world, player.Zone);
+        int i = 0;
+        foreach (var other in world.Store.All<Player>().Where(other => other.Zone == player.Zone && other.IsSimulated).ToList())
+            world.Player(other.UserNo).Nation.name = Nation + (char)('a' + i++ % 26);
+        i = 0;
+        foreach (var clan in Clan.All(world, player.Zone))
+        {
+            clan.Info.name = ClanName + i++;
+            clan.Info.index_name = clan.Label(world).index_name = "[u]";
+            clan.Info.message = Said;
+            foreach (var member in clan.Members) member.Take(world.Player(member.UserNo));
+            clan.Info.leader_name = clan.Leader.Name;
+            foreach (var notice in clan.Notices) (notice.name, notice.subject, notice.content) = (clan.Leader.Name, Said, Said);
+        }
+    }
+
+    readonly List<string> faults = [];
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void WhatOthersWroteShowsAsItStandsOnEveryScreen(SystemLanguage language)
+    {
+        PostDTO.PostSlot? letter = null, invitation = null;
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            Forge(player);
+            var clan = Clan.All(player.World, player.Zone)[0];
+            letter = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User, Said, title: Said, sender: clan.Leader.Name);
+            invitation = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.InviteClan, new ClanInviteDTO
+            {
+                invitor = clan.Leader.Name, clan_no = clan.No, name = clan.Info.name, index_name = clan.Info.index_name,
+                emblem = clan.Info.emblem, leader_uno = clan.Info.leader_uno, leader_name = clan.Leader.Name, member_cnt = clan.Count,
+                member_max = clan.Info.member_max, language = clan.Info.language, power = clan.Info.power, message = Said,
+            });
+        }).Language(language);
+        game.MailTab(PostCategory.NormalMessage);
+        Check(game, "letters");
+        game.OpenPost(letter!.no);
+        Check(game, "letter");
+        game.Esc().MailTab(PostCategory.SystemMessage);
+        Check(game, "system-mail");
+        game.OpenPost(invitation!.no);
+        Check(game, "invitation");
+        game.Esc().Esc();
+
+        game.OpenClan().Tap("ok").Settle();
+        Check(game, "clan-list");
+        var row = game.Find<ClanListDragView>(row => row.Object.Active);
+        game.Tap(row.btnJoin.Active ? row.btnJoin : row.btnDetail).Settle();
+        Check(game, "clan-info");
+        game.Esc().Esc();
+        game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
+        Check(game, "rankings");
+        game.Tap(game.Find<RankingListItem>(row => row.rankingType == Constant.RANKING_TYPE.NATION_POWER && row.Object.Active)).Settle();
+        Check(game, "ranking-board");
+        game.Esc().Esc().Esc();
+
+        game.OpenMap().Change(Forge).Restart().OpenMap();
+        long tile = game.NearestNeighbour();
+        game.TapTile(tile);
+        Check(game, "map");
+        game.Tap("map_profile").Settle();
+        Check(game, "profile");
+        game.Tap("Close");
+        game.SendFleet(tile).FinishLeg();
+        long post = game.Until(() => PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings.Any())
+            .Player.Posts().Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;
+        game.CloseMap().MailTab(PostCategory.Report);
+        Check(game, "reports");
+        game.OpenPost(post);
+        Check(game, "report");
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void WhatMatesWroteShowsAsItStandsInTheClan()
+    {
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Forge(player);
+            var mate = clan.Joined.First(member => member.UserNo != player.UserNo);
+            clan.AddNews(player.World, Constant.CLAN_NEWS_CATEGORY.MEMBER_CHANGE, 1, mate.Name);
+            clan.Notices.Add(new() { idx = player.World.Store.NextNumber("clan_notice"), name = mate.Name, subject = Said,
+                content = Said, main = 1, regTime = player.Now, upTime = player.Now });
+        });
+        game.OpenClan();
+        Check(game, "clan-lobby");
+        game.Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1)).Settle();
+        Check(game, "clan-members");
+        game.Tap<ClanUserSlot>(slot => slot.Object.Active && slot.lbl_name.Text.Contains("<b>")).Settle();
+        Check(game, "clan-mate");
+        game.Esc().Esc();
+        game.Tap("clan_notices").Find<ClanNoticePopup>();
+        Check(game, "clan-notices");
+        game.Tap<ClanNoticeListItem>().Settle();
+        Check(game, "clan-notice");
+        game.Esc();
+        game.Tap("clan_ranking").Settle();
+        Check(game, "clan-ranking");
+        game.Esc().Tap("clan_manage").Tap("clan_manage_search").Find<ClanList>();
+        game.Type(ClanName, game.Find<ClanList>().uiChatInput).Tap(game.Find<ClanList>().btnFind).Settle();
+        Check(game, "clan-search");
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// Finds what others wrote that shows otherwise than it was written: read as codes, in capitals, or filled in. A screen
+    /// other than the map must show some of it in its windows.
+    /// </summary>
+    void Check(Game game, string screen)
+    {
+        game.Screenshot($"written-{screen}-{App.instance.config.langType}");
+        var labels = Scenes.FindAll<Label>().Where(label => label.Text != "" && label.IsVisible).ToList();
+        bool AsWritten(Label label) => Forged.Any(label.PlainText.Contains);
+        foreach (var label in labels.Where(label => label.PlainText.Contains("<b>") && (!AsWritten(label) || label.UpperCase)))
+            faults.Add($"{screen}: '{label.Text}' shows '{label.PlainText}' at {label.Object.Path}");
+        var shown = labels.Where(label => AsWritten(label) && (screen == "map" || label.Object.Path.StartsWith("UI Root"))).ToList();
+        output.WriteLine($"{screen}: {shown.Count} as written");
+        if (shown.Count == 0) faults.Add($"{screen}: nothing that others wrote");
+    }
+}
