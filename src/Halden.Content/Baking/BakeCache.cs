@@ -33,7 +33,25 @@ public sealed class BakeCache(string folder)
     public string Keep(byte[] bytes)
     {
         var name = AssetFormat.Hash(bytes);
-        return Touch(PathOf(name)) ? PathOf(name) : Write(name, bytes);
+        return Holds(PathOf(name)) ? PathOf(name) : Write(name, bytes);
+    }
+
+    /// <summary>
+    /// Whether a file that <see cref="Keep"/> stored is there and still holds the bytes that its name is the hash of, as
+    /// one that a full disk cut short or another program overwrote does not; marks it as in use.
+    /// </summary>
+    public static bool Holds(string path)
+    {
+        if (!Touch(path)) return false;
+        try
+        {
+            using var file = File.OpenRead(path);
+            return AssetFormat.Hash(file) == Path.GetFileName(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Marks a file as in use; false when it doesn't exist.</summary>

@@ -16,14 +16,22 @@ public static class Bakery
     /// <summary>Bakes the whole game. Progress, from 0 to 1, is reported from any thread and only when there is work.</summary>
     public static BakedContent Bake(Action<float>? progress = null)
     {
-        var cache = new BakeCache(BakeCache.DefaultFolder);
         var build = string.Concat(new[] { typeof(Bakery), typeof(Json), typeof(Asset) }
             .Select(type => type.Module.ModuleVersionId));
-        var key = AssetFormat.Hash(Encoding.UTF8.GetBytes(build)) + ".json";
-        if (cache.Read(key) is { } known && Json.TryRead<BakedContent>(Encoding.UTF8.GetString(known), out var baked)
-            && baked.Files.Values.All(BakeCache.Touch)) return baked;
+        return Bake(typeof(Bakery).Assembly.GetTypes(), new BakeCache(BakeCache.DefaultFolder),
+            AssetFormat.Hash(Encoding.UTF8.GetBytes(build)) + ".json", progress);
+    }
 
-        baked = Bake(typeof(Bakery).Assembly.GetTypes(), cache, progress);
+    /// <summary>
+    /// Gives the content that the index kept under <paramref name="key"/> lists while every file it names is whole, and
+    /// bakes it afresh otherwise: a damaged file would be served as it is, to a client that can do nothing with it.
+    /// </summary>
+    public static BakedContent Bake(IEnumerable<Type> types, BakeCache cache, string key, Action<float>? progress = null)
+    {
+        if (cache.Read(key) is { } known && Json.TryRead<BakedContent>(Encoding.UTF8.GetString(known), out var baked)
+            && baked.Files is { Count: > 0 } files && files.Values.Distinct().AsParallel().All(BakeCache.Holds)) return baked;
+
+        baked = Bake(types, cache, progress);
         cache.Write(key, Encoding.UTF8.GetBytes(Json.Write(baked)));
         cache.Prune();
         // A bake leaves hundreds of megabytes behind, which the game would otherwise carry to its end. Here, and not

@@ -17,6 +17,9 @@ public static class AssetFormat
 
     public static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, HashBytes);
 
+    /// <inheritdoc cref="Hash(ReadOnlySpan{byte})"/>
+    public static string Hash(Stream stream) => Convert.ToHexStringLower(SHA256.HashData(stream), 0, HashBytes);
+
     /// <summary>Equal files give equal bytes. Pictures and sounds are stored as they are, since they hardly shrink.</summary>
     public static byte[] Zip(IEnumerable<(string Name, byte[] Bytes)> files) => Written(writer =>
     {

@@ -84,6 +84,30 @@ public sealed class BakeTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(part));
     }
 
+    /// <summary>
+    /// A stored file that no longer holds what its name is the hash of, cut short or overwritten, is not served from the
+    /// index but stored again, though the parts that it was packed from are whole.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedStoredFileIsStoredAgain(bool cutShort)
+    {
+        const string Index = "index.json";
+        var cache = new BakeCache(Path.Combine(folder.FullName, "a"));
+        var whole = Bakery.Bake([typeof(Sample)], cache, Index);
+        foreach (var file in whole.Files.Values.Distinct())
+        {
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, cutShort ? bytes[..^1] : [.. bytes.Select(value => (byte)~value)]);
+        }
+
+        var again = Bakery.Bake([typeof(Sample)], cache, Index);
+        Assert.Equal("loose", File.ReadAllText(again.Find("notes/a.txt")!));
+        Assert.NotNull(again.OpenBundle("things").Load<Mesh>("ROCK"));
+        Assert.All(again.Files.Values, file => Assert.True(BakeCache.Holds(file)));
+    }
+
     [Fact]
     public void FaultsAreReportedAndTheRestIsBaked()
     {
