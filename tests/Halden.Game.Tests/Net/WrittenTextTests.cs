@@ -56,6 +56,7 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
                 emblem = clan.Info.emblem, leader_uno = clan.Info.leader_uno, leader_name = clan.Leader.Name, member_cnt = clan.Count,
                 member_max = clan.Info.member_max, language = clan.Info.language, power = clan.Info.power, message = Said,
             });
+            player.Bookmarks.holdings.Add(new() { coordinate = (int)player.Nation.planet_no, name = Said });
         }).Language(language);
         game.MailTab(PostCategory.NormalMessage);
         Check(game, "letters");
@@ -85,7 +86,11 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         Check(game, "map");
         game.Tap("map_profile").Settle();
         Check(game, "profile");
-        game.Tap("Close");
+        game.Tap("Close").Tap("hud_bookmarks");
+        Check(game, "bookmarks");
+        game.Tap("glyph_delete");
+        Check(game, "bookmark-delete");
+        game.Tap("cancel").Tap("Close", within: game.Find<Bookmark>());
         game.SendFleet(tile).FinishLeg();
         long post = game.Until(() => PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings.Any())
             .Player.Posts().Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;

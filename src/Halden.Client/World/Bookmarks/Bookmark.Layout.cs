@@ -31,5 +31,5 @@ partial class Bookmark
         Ui.SubWindow(title, body, CloseDialogs, [Ui.Secondary("cancel", CloseDialogs), confirm], width: 600);
 
     static SceneObject Question(string term, out Label name, out Label position) =>
-        Ui.Column(Ui.Paragraph(term), Ui.Card(Ui.Text().Bold().Grow().As(out name), Ui.Text().Muted().As(out position))).Gap(16);
+        Ui.Column(Ui.Paragraph(term), Ui.Card(Ui.Text().Bold().Plain().Grow().As(out name), Ui.Text().Muted().As(out position))).Gap(16);
 }

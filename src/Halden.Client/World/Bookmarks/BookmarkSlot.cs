@@ -35,7 +35,7 @@ public sealed class BookmarkSlot : Behaviour
 
     protected override SceneObject Layout() => Ui.Card(
         Ui.Stack(KindIcons()).Width(40),
-        Ui.Column(Ui.Text().FontSize(18).Bold().As(out lpName), Ui.Text().Small().Muted().As(out lpLocation)).Gap(0).Middle()
+        Ui.Column(Ui.Text().FontSize(18).Bold().Plain().As(out lpName), Ui.Text().Small().Muted().As(out lpLocation)).Gap(0).Middle()
             .Grow(),
         Ui.IconButton("glyph_delete", OnClick_Delete, 36),
         Ui.IconButton("glyph_edit", OnClick_Modify, 36),
