@@ -25,7 +25,9 @@ public sealed class ClanManagementTests
         game.Screenshot($"clan-notices-empty-{language}").Tap("clan_notice_write");
         var write = game.Find<SubPopupNoticeWrite>();
         game.Type("Rally at nine", write.inputTitle).Type("Bring two fleets.", write.inputContent)
-            .Screenshot($"clan-notice-write-{language}").Tap(write.btnWrite).Settle();
+            .Screenshot($"clan-notice-write-{language}");
+        Assert.False(game.CanTap(game.Find<ClanNoticePopup>().btnWrite), "the page's footer is in reach behind the notice");
+        game.Tap(write.btnWrite).Settle();
         game.Tap<ClanNoticeListItem>().Tap(game.Find<ClanNoticeListItem>().btnMain).Settle()
             .Screenshot($"clan-notices-{language}");
         Assert.Equal("Bring two fleets.", ClanModel.instance.myClanInfo?.notice);
@@ -54,6 +56,7 @@ public sealed class ClanManagementTests
         game.Tap(editor.btnChange).Ok().Settle();
         Assert.Equal(0, editor.cost);
         game.Tap(editor.foreColor).Screenshot($"clan-emblem-colours-{language}");
+        Assert.False(game.CanTap(editor.btnChange.Object), "the editor's footer is in reach behind the colours");
         game.Tap(editor.subPopupPick.cells[1]).Tap("ok").Tap(editor.btnChange).Settle();
         Assert.Equal(new EmbelmData(locked, 2, 1, 1).ToText(), ClanModel.instance.myClanInfo?.clan?.emblem);
         Assert.Equal(3_000 - 100, game.Player.Crystals);
