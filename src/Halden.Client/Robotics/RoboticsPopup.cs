@@ -165,6 +165,7 @@ public sealed partial class RoboticsPopup : UIBase
     public void OnSelectItem(long id)
     {
         mItemId = id;
+        MarkChoice();
         switch (mPage)
         {
             case PAGE.PartsProduce when Tables.tronParts.GetData(id) is { } part:
@@ -303,6 +304,16 @@ public sealed partial class RoboticsPopup : UIBase
         var cell = sample.Instantiate((tronType == 1 ? gridBattleList : gridAdvisorList).Object);
         cell.SetActive(true);
         return cell;
+    }
+
+    /// <summary>Outlines the cell chosen last, behind the window that it opens and after that closes, until the page is built anew.</summary>
+    void MarkChoice()
+    {
+        foreach (var cell in gridBattleList.Object.Children.Concat(gridAdvisorList.Object.Children))
+        {
+            if (cell.Get<TronPartItem>() is { } part) part.objSelect.SetActive(part.id == mItemId);
+            if (cell.Get<TronListItem>() is { } tron) tron.objSelect?.SetActive(tron.itemId == mItemId);
+        }
     }
 
     void Clear()

@@ -23,7 +23,10 @@ public sealed class RoboticsWorksTests
         game.Screenshot($"robotics-parts{lang}");
 
         var produce = game.TapPart(Core1).Find<ProducePartSubPopup>();
-        game.Screenshot($"robotics-produce{lang}").Tap(produce.btnPrd).Play(1);
+        game.Screenshot($"robotics-produce{lang}");
+        // The cell tapped stands outlined behind its window, and it alone.
+        Assert.Equal([Core1], Scenes.FindAll<TronPartItem>().Where(cell => cell.objSelect.ActiveInHierarchy).Select(cell => cell.id));
+        game.Tap(produce.btnPrd).Play(1);
         Assert.Equal((18_500, 17_500, 1), (game.Player.Gold, game.Player.Metal, game.Player.Trons.orders.Count));
         game.TapPart(Core1).Tap(produce.btnCrystalPrd).Play(1);
         game.TapPart(Frame1).Tap(produce.btnPrd).Play(1);
@@ -67,6 +70,7 @@ public sealed class RoboticsWorksTests
         game.Tap(works.tabProduce).TapPart(Core1).Tap(produce.btnCrystalPrd).Play(1);
         game.Tap(works.tabTronProduce).Screenshot($"robotics-assemble-page{lang}");
         var assemble = game.TapTron(Sentinel1).Find<ProduceTronSubPopup>();
+        Assert.Equal([Sentinel1], Scenes.FindAll<TronListItem>().Where(cell => cell.objSelect!.ActiveInHierarchy).Select(cell => cell.itemId));
         game.Screenshot($"robotics-assemble{lang}").Tap(assemble.btnPrd).Play(1);
         Assert.Equal((0, 0, 0), (game.Held(Core1), game.Held(Frame1), game.Held(Drive1)));
         game.Tap(works.currentOrderItem).Tap(working.btnStop).Ok().Play(1);
