@@ -25,6 +25,7 @@ public sealed class ClanResearchTests
         var page = game.Find<ClanResearch>();
         var row = game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints);
         game.Tap(row).Settle().Screenshot($"clan-research-open-{language}");
+        Assert.False(game.CanTap("clan_lobby"), "the clan's menu is in reach beside the research's window");
         game.Tap(page.btnResearchStart).Settle();
         long clanNo = game.Player.Nation.clan_no;
         Assert.Equal(50_000 - row.gameDTO!.cost_gold, game.Server.Transact(world => Clan.Find(world, clanNo)!.Info.gold));

@@ -27,13 +27,13 @@ partial class ClanResearch
     static readonly string[] StockIcons = ["gold", "metal", "cosment", "darkmatter"];
 
     protected override SceneObject Layout() => Ui.ClanPage(this, "clan_research_title", onClose: OnClick_Back,
-        body: Ui.Stack(
-            Ui.Column(
-                Ui.Row(TabTerms.Select((term, index) => Tab(term, index))).Gap(4),
-                Ui.ScrollList(out uiGrid, SceneObject.Build(out sampleSlot)).Grow().Set<ScrollView>(view => uiScrollView = view),
-                Ui.Row(Ui.Icon("glyph_star", 22, Theme.Gold), Ui.Text("clan_research_my_contribution", "0").Muted()
-                    .As(out lpClanPoint)).Gap(8)).Gap(12),
-            StartLayout(), InvestLayout()));
+        body: Ui.Column(
+            Ui.Row(TabTerms.Select((term, index) => Tab(term, index))).Gap(4),
+            Ui.ScrollList(out uiGrid, SceneObject.Build(out sampleSlot)).Grow().Set<ScrollView>(view => uiScrollView = view),
+            Ui.Row(Ui.Icon("glyph_star", 22, Theme.Gold), Ui.Text("clan_research_my_contribution", "0").Muted()
+                .As(out lpClanPoint)).Gap(8)).Gap(12))
+        // Over the whole page, so that its header and the clan's menu darken behind them as they do behind a notice.
+        .With(StartLayout(), InvestLayout());
 
     SceneObject Tab(string term, int index)
     {
