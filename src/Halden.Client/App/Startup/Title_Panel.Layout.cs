@@ -23,7 +23,8 @@ partial class Title_Panel
 
     SceneObject Prompt() =>
         Ui.Text().Capitals(26).Centred().Outlined().Set<Label>(label => label.LetterSpacing = 5).Named("TouchToStart").As(out lblTouch)
-        .With(new AlphaTween { From = 1, To = 0.45f, Duration = 1.1f, Repeat = TweenRepeat.PingPong })
+        // It pulses, but never so faint that it sinks into the lit cities of the planet behind it.
+        .With(new AlphaTween { From = 1, To = 0.7f, Duration = 1.1f, Repeat = TweenRepeat.PingPong })
         .Size(720, 56).Pin(Pivot.Bottom, y: 120);
 
     SceneObject Opening()
