@@ -32,7 +32,7 @@ partial class ClanLobby
                 Ui.Row(Ui.Text().FontSize(18).Bold().Tint(Theme.Good).Plain().As(out lpTag),
                     Ui.Title().Plain().Grow().As(out lpName)).Gap(8),
                 Ui.Cells(2,
-                    Ui.Fact("clan_leader", out lpLeader, "glyph_crown"), Ui.Fact("clan_power", out lpPower, "glyph_power"),
+                    Ui.NameFact("clan_leader", out lpLeader, "glyph_crown"), Ui.Fact("clan_power", out lpPower, "glyph_power"),
                     Ui.Fact("clan_member_count", out lpMemberCount, "glyph_user"),
                     Ui.Fact("clan_language", out lpLanguage, "glyph_language"))).Gap(10).Grow(),
             Ui.Column(

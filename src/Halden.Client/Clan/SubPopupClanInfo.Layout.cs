@@ -2,14 +2,14 @@ namespace Halden.Client;
 
 partial class SubPopupClanInfo
 {
-    protected override SceneObject Layout() => Ui.Window(this, "clan_info_title", width: 720,
+    protected override SceneObject Layout() => Ui.Window(this, "clan_info_title", width: 800,
         body: Ui.Column(
             Ui.Row(
                 Ui.Well(UIEmblem.Piece(out emblem, 104)).Size(120, 120),
                 Ui.Column(
                     Ui.Row(Ui.Text().Bold().Tint(Theme.Good).Plain().As(out lblTag), Ui.Title().Plain().Grow().As(out lblFedName))
                         .Gap(8),
-                    Ui.Cells(2, Ui.Fact("clan_leader", out lblLeader, "glyph_crown"), Ui.Fact("clan_power", out lblPower, "glyph_power"),
+                    Ui.Cells(2, Ui.NameFact("clan_leader", out lblLeader, "glyph_crown"), Ui.Fact("clan_power", out lblPower, "glyph_power"),
                         Ui.Fact("clan_member_count", out lblMember, "glyph_user"),
                         Ui.Fact("clan_fame_rank", out lblRank, "glyph_trophy"))).Gap(8).Grow()).Gap(16),
             Ui.Fact("clan_language", out lblLang, "glyph_language"),

@@ -13,12 +13,14 @@ namespace Halden.Game.Tests;
 /// </summary>
 public sealed class WrittenTextTests(ITestOutputHelper output)
 {
-    // A colour and an underline, an angle tag, braces that a term fills, and an escaped line break.
-    const string Nation = "[u]<b>{}\\n", ClanName = "[FF0000]<b>{}", Said = "[FF0000]Meet [u]at {}\\n[-] <b>now";
-    static readonly string[] Forged = [Nation, ClanName, Said];
+    // A colour and an underline, an angle tag, braces that a term fills, and an escaped line break; or names as wide as they
+    // may be, of the widest letter.
+    const string Said = "[FF0000]Meet [u]at {}\\n[-] <b>now";
+    string Nation = "[u]<b>{}\\n", ClanName = "[FF0000]<b>{}";
+    string[] Forged => [Nation, ClanName, Said];
 
     /// <summary>Gives the zone's simulated nations and clans names and texts such as a careless peer might send.</summary>
-    static void Forge(Player player)
+    void Forge(Player player)
     {
         var world = player.World;
         Society.Ensure(world, player.Zone);
@@ -40,10 +42,12 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
     readonly List<string> faults = [];
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Korean)]
-    public void WhatOthersWroteShowsAsItStandsOnEveryScreen(SystemLanguage language)
+    [InlineData(SystemLanguage.English, false)]
+    [InlineData(SystemLanguage.Korean, false)]
+    [InlineData(SystemLanguage.English, true)]
+    public void WhatOthersWroteShowsAsItStandsOnEveryScreen(SystemLanguage language, bool wide)
     {
+        if (wide) (Nation, ClanName) = (new('W', 11), new('W', 19));
         PostDTO.PostSlot? letter = null, invitation = null;
         using var game = ClanVerbs.WithEmbassy(player =>
         {
@@ -98,7 +102,7 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         Check(game, "reports");
         game.OpenPost(post);
         Check(game, "report");
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
@@ -106,6 +110,7 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
     {
         using var game = OwnClan.Led((player, clan) =>
         {
+            player.Nation.name = Nation + "z";
             Forge(player);
             var mate = clan.Joined.First(member => member.UserNo != player.UserNo);
             clan.AddNews(player.World, Constant.CLAN_NEWS_CATEGORY.MEMBER_CHANGE, 1, mate.Name);
@@ -129,7 +134,7 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         game.Esc().Tap("clan_manage").Tap("clan_manage_search").Find<ClanList>();
         game.Type(ClanName, game.Find<ClanList>().uiChatInput).Tap(game.Find<ClanList>().btnFind).Settle();
         Check(game, "clan-search");
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>
@@ -138,10 +143,11 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
     /// </summary>
     void Check(Game game, string screen)
     {
-        game.Screenshot($"written-{screen}-{App.instance.config.langType}");
+        game.Screenshot($"written-{screen}-{App.instance.config.langType}{(Nation[0] == 'W' ? "-wide" : "")}");
         var labels = Scenes.FindAll<Label>().Where(label => label.Text != "" && label.IsVisible).ToList();
         bool AsWritten(Label label) => Forged.Any(label.PlainText.Contains);
-        foreach (var label in labels.Where(label => label.PlainText.Contains("<b>") && (!AsWritten(label) || label.UpperCase)))
+        foreach (var label in labels.Where(label => (label.PlainText.Contains("<b>") || label.PlainText.Contains("WWW"))
+            && (!AsWritten(label) || label.UpperCase)))
             faults.Add($"{screen}: '{label.Text}' shows '{label.PlainText}' at {label.Object.Path}");
         var shown = labels.Where(label => AsWritten(label) && (screen == "map" || label.Object.Path.StartsWith("UI Root"))).ToList();
         output.WriteLine($"{screen}: {shown.Count} as written");

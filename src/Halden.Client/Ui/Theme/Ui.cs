@@ -86,6 +86,17 @@ public static partial class Ui
         Card(icon is null ? null : Icon(icon, 24), Text(term).Muted(),
             Text().FontSize(18).RightAligned().Wrap(2).Grow().As(out value));
 
+    /// <summary>
+    /// A <see cref="Fact"/> whose value is what a player wrote, such as a commander's name: drawn as it stands and, being one
+    /// word, on one line, smaller where room is short, rather than split over two.
+    /// </summary>
+    public static SceneObject NameFact(string term, out Label value, string? icon = null)
+    {
+        var fact = Fact(term, out value, icon);
+        (value.MaxLines, value.UsesMarkup, value.UpperCase) = (1, false, false);
+        return fact;
+    }
+
     /// <summary>A small icon and a number.</summary>
     public static SceneObject Amount(string icon, out Label value, int size = 24) =>
         Row(Icon(icon, size), Text().As(out value)).Named("Amount").Gap(6);
