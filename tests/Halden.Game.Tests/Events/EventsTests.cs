@@ -131,6 +131,8 @@ public sealed class EventsTests
 
         game.OpenEvent(Exchange).Screenshot("events-exchange").Tap("event_exchange_open").Screenshot("events-exchange-shop");
         // The shop closes up to its three wares instead of standing half empty.
+        Assert.False(game.CanTap(game.Find<EventPopup>().Object.Tree().First(part => part.Name == "Close")),
+            "the events' close is in reach behind the exchange");
         var wares = game.Find<EventExchangePopup>().viewList;
         Assert.Equal(wares.Bounds.Height, wares.Panel.Size.Y, 2f);
         long tokens = game.Player.ItemCount(ItemIds.EventToken);

@@ -51,6 +51,7 @@ public sealed class ShopTests
             var popup = game.Tap(row.btnBuy).Find<ShopBuySubPopup>();
             if (amount != "1") game.Type(amount, popup.inputAmount);
             if (page == ShopMain.PAGE.RESOURCE) game.Screenshot("shop-buy" + Suffix(language));
+            Assert.False(game.CanTap(shop.Object.Tree().First(part => part.Name == "Close")), "the shop's close is in reach behind a purchase");
             game.Tap(popup.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk);
             long count = long.Parse(amount);
             Assert.Equal((owned + count * product.item_qty, crystals - count * product.price_value),

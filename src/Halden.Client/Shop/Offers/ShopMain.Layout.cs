@@ -25,7 +25,9 @@ partial class ShopMain
                     Ui.Stack(
                         Ui.RecyclingList(out cuiScrollProduct, SceneObject.Build(out sampleProduct), columns: 2),
                         Ui.Empty("shop_none_product").Hidden().As(out objNoneProduct)).As(out objProduct)).Grow()).Gap(12).Grow())
-            .Gap(16).With(SceneObject.Build(out subPopupBuy)));
+            .Gap(16))
+        // Over the whole window, so that its header darkens behind a purchase as behind any other window.
+        .With(SceneObject.Build(out subPopupBuy));
 
     SceneObject[] Tabs()
     {
