@@ -127,6 +127,12 @@ public class MapPopupTests
         game.User.nation.clan_no = OwnClan;
         WorldPlanetManager.instance.GetWorldObject(tile)!.ReShowLabel();
         game.TapTile(tile).Screenshot("popup-base-own").Tap("map_manage").Screenshot("popup-base-manage");
+        // A planet's name that the shield's time comes over would show through its glass: it steps clear or hides.
+        var time = game.Find<GalaxyVorhold_Popup>().shieldTime;
+        var overTime = Pointer.ScreenRectOf(time, WidgetBounds.Of(time));
+        foreach (var name in Scenes.FindAll<GalaxyLabelPlayer>().Select(label => label.Object)
+                     .Where(name => name.ActiveInHierarchy && name.Require<Panel>().Alpha > 0))
+            Assert.False(Pointer.ScreenRectOf(name, WidgetBounds.Of(name)).Overlaps(overTime), "A name shows under the shield's time.");
         Assert.Equal(Theme.Good, Pips());
         Assert.False(game.CanTap("map_repair"));
         game.Tap("map_withdraw").See("leader can withdraw");

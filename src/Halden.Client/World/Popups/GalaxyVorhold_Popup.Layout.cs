@@ -13,8 +13,10 @@ partial class GalaxyVorhold_Popup
                 Ui.MapButton("glyph_settings", "map_manage", onBtnManage)).As(out myVorhold),
             Ui.MapButtons(
                 Ui.MapButton("glyph_back", "map_back", onBtnBack, Theme.Muted),
-                Ui.MapButton("glyph_shield", "map_shield", onBtnShield)
-                    .With(Ui.MapTag(Ui.Text().Small().As(out lpShieldTime)).Pin(Pivot.Top, 0, 28).As(out shieldTime)),
+                // The shield's time stands beside its button rather than in it, as a pane of its own: a map name that it
+                // came over would show through its glass.
+                Ui.Stack(Ui.MapButton("glyph_shield", "map_shield", onBtnShield),
+                    Ui.MapTag(Ui.Text().Small().As(out lpShieldTime)).Pin(Pivot.Top, 0, 28).BlocksTaps().As(out shieldTime)),
                 Ui.MapButton("glyph_repair", "map_repair", onBtnRepair, Theme.Good).As(out btnRepair),
                 Ui.MapButton("glyph_return", "map_withdraw", onBtnRecall, Theme.Bad)).As(out myVorholdManage).Hidden(),
             Ui.MapButtons(
