@@ -16,7 +16,19 @@ public sealed partial class SceneObject(string name = "") : Node
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
-    public int Layer { get; set; }
+
+    /// <summary>Which cameras show the object's renderers; they are told when it changes.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            foreach (var behaviour in behaviours)
+                if (behaviour is Renderer renderer) Drawables.Relayered(renderer);
+        }
+    }
 
     /// <summary>The object's own switch.</summary>
     public bool Active { get; private set; } = true;

@@ -195,6 +195,40 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void ARendererWhoseObjectChangesLayerIsDrawnByTheCamerasOfItsNewLayerInItsOldPlace()
+    {
+        // See-through copies at one depth lie in the order that they came in, whatever layer each is on.
+        var glass = new Material(Shader.Transparent);
+        var (first, moved, last) = (Cube(glass, z: 5), Cube(glass, z: 5), Cube(glass, z: 5));
+        Color red = new(1, 0, 0), green = new(0, 1, 0), blue = new(0, 0, 1);
+        (first.Tint, moved.Tint, last.Tint) = (red, green, blue);
+        var (shown, unseen) = (Layers.Of("Shown"), Layers.Of("Unseen"));
+        first.Object.Layer = shown;
+        camera.CullingMask = 1 << Layers.Default | 1 << shown;
+
+        Color[] Tints()
+        {
+            var list = new FramePlan().Build().Passes[0].List;
+            return [.. list.Instances.ToArray().Select(instance => instance.Tint)];
+        }
+
+        Assert.Equal([red, green, blue], Tints());
+        moved.Object.Layer = unseen;
+        Assert.Equal([red, blue], Tints());
+        moved.Object.Layer = shown;
+        Assert.Equal([red, green, blue], Tints());
+        moved.Object.Layer = unseen;
+        moved.Object.Layer = shown;
+        Assert.Equal([red, green, blue], Tints());
+        moved.Enabled = false;
+        moved.Object.Layer = unseen;
+        moved.Enabled = true;
+        Assert.Equal([red, blue], Tints());
+        camera.CullingMask = 1 << unseen;
+        Assert.Equal([green], Tints());
+    }
+
+    [Fact]
     public void SolidsComeFirstThenSeeThroughThingsFromFarToNear()
     {
         Material near = new(Shader.Transparent), far = new(Shader.Transparent), raised = new(Shader.Transparent);
