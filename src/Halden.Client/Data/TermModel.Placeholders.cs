@@ -1,7 +1,7 @@
 namespace Halden.Client;
 
 // {@code} is another term, {#prefix} is the term named by the prefix and a value, and anything else in braces is a value.
-// Every filler fits the Korean particles that follow a value to the value.
+// Every filler fits the Korean particles that follow a value to the value, and leaves the value's own text as it stands.
 partial class TermModel
 {
     public string GetTermTerm(string code, params IReadOnlyList<object?>? paramValues) =>
@@ -17,8 +17,8 @@ partial class TermModel
     public string ChangeParams(string? strResult, params IReadOnlyList<object?>? paramValues)
     {
         int next = 0;
-        return Filled(strResult, placeholder => IsReference(placeholder) ? getTermTerm(CodeIn(placeholder))
-            : next < paramValues?.Count ? Filling(placeholder, paramValues[next++]?.ToString()) : placeholder);
+        return Filled(strResult, placeholder => IsReference(placeholder) ? (getTermTerm(CodeIn(placeholder)), false)
+            : next < paramValues?.Count ? Filling(placeholder, paramValues[next++]?.ToString()) : (placeholder, false));
     }
 
     /// <summary>Fills keyed terms from one list and values from the other; a repeated placeholder repeats its value.</summary>
@@ -28,10 +28,12 @@ partial class TermModel
         var values = new Dictionary<string, string>();
         return Filled(strResult, placeholder =>
         {
-            if (IsReference(placeholder)) return getTermTerm(CodeIn(placeholder));
-            if (IsKeyed(placeholder)) return nextKey < numericValues?.Length ? Filling(placeholder, numericValues[nextKey++]) : placeholder;
-            if (values.TryGetValue(placeholder, out var value)) return value;
-            return values.Count < stringValues?.Length ? values[placeholder] = stringValues[values.Count] : placeholder;
+            if (IsReference(placeholder)) return (getTermTerm(CodeIn(placeholder)), false);
+            if (IsKeyed(placeholder))
+                return nextKey < numericValues?.Length ? Filling(placeholder, numericValues[nextKey++]) : (placeholder, false);
+            if (values.TryGetValue(placeholder, out var value)) return (value, true);
+            if (values.Count >= (stringValues?.Length ?? 0)) return (placeholder, false);
+            return (values[placeholder] = stringValues![values.Count], true);
         });
     }
 
@@ -80,18 +82,17 @@ partial class TermModel
 
     static string CodeIn(string placeholder) => placeholder[2..^1];
 
-    static string Filled(string? term, Func<string, string> filling)
-    {
-        var text = term ?? "";
-        return Hangul.FitParticles(text.Contains('{') ? Placeholder().Replace(text, match => filling(match.Value)) : text);
-    }
+    static string Filled(string? term, Func<string, (string Text, bool Kept)> filling) =>
+        Hangul.Fill(term ?? "", Placeholder(), match => filling(match.Value));
 
     string FillFirst(string text, string placeholder, string value)
     {
         int at = text.IndexOf(placeholder, StringComparison.Ordinal);
-        return at < 0 ? text : string.Concat(text.AsSpan(0, at), Filling(placeholder, value), text.AsSpan(at + placeholder.Length));
+        return at < 0 ? text
+            : string.Concat(text.AsSpan(0, at), Filling(placeholder, value).Text, text.AsSpan(at + placeholder.Length));
     }
 
-    string Filling(string placeholder, string? value) =>
-        IsKeyed(placeholder) ? getTermTerm(CodeIn(placeholder) + value) : value ?? "";
+    /// <summary>A keyed placeholder takes the term that it names with the value; any other, the value as it stands.</summary>
+    (string Text, bool Kept) Filling(string placeholder, string? value) =>
+        IsKeyed(placeholder) ? (getTermTerm(CodeIn(placeholder) + value), false) : (value ?? "", true);
 }

@@ -60,5 +60,10 @@ public class HangulTests : WidgetTest
         Assert.Equal("전함을 판매했습니다.", label.Label.Text);
         label.SetParameter("NAME", "패키지");
         Assert.Equal("패키지를 판매했습니다.", label.Label.Text);
+        // A value stands as it was written, forms and braces and all, such as a clan's name; the pair after it still fits.
+        label.SetParameter("NAME", "하늘이(가){NAME}");
+        Assert.Equal("하늘이(가){NAME}을(를) 판매했습니다.", label.Label.Text);
+        label.SetParameter("NAME", "하늘이(가)");
+        Assert.Equal("하늘이(가)를 판매했습니다.", label.Label.Text);
     }
 }

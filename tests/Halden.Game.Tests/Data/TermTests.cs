@@ -40,6 +40,8 @@ public class TermTests : ClientTest
     {
         Define(("sold", "{0}을(를) 판매"), ("bought", "{resource_name} {0_value}을(를) 구매"));
         Assert.Equal(("전함을 판매", "패키지를 판매"), (terms.GetTermTerm("sold", "전함"), terms.GetTermTerm("sold", "패키지")));
+        // The pairs in a value, such as a clan's name, are its own.
+        Assert.Equal("하늘이(가)를 판매", terms.GetTermTerm("sold", "하늘이(가)"));
         Assert.Equal("금속 1,500을 구매",
             terms.ChangeTermCustomParams("bought", ("{resource_name}", "금속"), ("{0_value}", "1,500")));
     }

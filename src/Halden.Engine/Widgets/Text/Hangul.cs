@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Halden.Engine;
@@ -11,9 +12,36 @@ public static partial class Hangul
     enum Ending { Vowel, Rieul, Consonant }
 
     /// <summary>The text with each pair of forms that follows a word resolved; a pair after anything else stays.</summary>
-    public static string FitParticles(string text) =>
-        text.Contains('(') ? Pair().Replace(text, match => EndingBefore(text, match.Index) is { } ending
+    public static string FitParticles(string text) => FitParticles(text, null);
+
+    /// <summary>
+    /// Fills a translation's placeholders in one pass, each by what <paramref name="filling"/> answers for it, and fits the
+    /// particles after them. A value that is <c>Kept</c>, such as a name that a player wrote, stands as it is, pairs of
+    /// forms and placeholders of its own included.
+    /// </summary>
+    public static string Fill(string text, Regex placeholder, Func<Match, (string Text, bool Kept)> filling)
+    {
+        if (!text.Contains('{')) return FitParticles(text);
+        var filled = new StringBuilder(text.Length + 16);
+        List<(int Start, int End)>? kept = null;
+        int at = 0;
+        for (var match = placeholder.Match(text); match.Success; match = match.NextMatch())
+        {
+            var (value, keep) = filling(match);
+            filled.Append(text, at, match.Index - at);
+            if (keep) (kept ??= []).Add((filled.Length, filled.Length + value.Length));
+            filled.Append(value);
+            at = match.Index + match.Length;
+        }
+        return FitParticles(filled.Append(text, at, text.Length - at).ToString(), kept);
+    }
+
+    static string FitParticles(string text, List<(int Start, int End)>? kept) =>
+        text.Contains('(') ? Pair().Replace(text, match => !Within(kept, match) && EndingBefore(text, match.Index) is { } ending
             ? Choose(match.Value, ending) : match.Value) : text;
+
+    static bool Within(List<(int Start, int End)>? spans, Match match) =>
+        spans?.Exists(span => match.Index < span.End && span.Start < match.Index + match.Length) == true;
 
     // The form after a consonant is written first, whichever way round the pair is written: 으로 is the one exception,
     // since ㄹ takes the vowel's 로.

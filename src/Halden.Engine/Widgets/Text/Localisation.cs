@@ -48,12 +48,12 @@ public static partial class Localisation
             Log.Error($"Missing term '{term}'.");
             return "";
         }
-        return text.Contains('{') ? Hangul.FitParticles(Fill(text, (parameters ?? []).Concat(GlobalParameters))) : text;
+        if (!text.Contains('{')) return text;
+        var sources = (parameters ?? []).Concat(GlobalParameters);
+        return Hangul.Fill(text, Placeholder(), match =>
+            sources.Select(source => source.GetParameterValue(match.Groups[1].Value)).FirstOrDefault(value => value is not null)
+                is { } value ? (value, true) : (match.Value, false));
     }
-
-    static string Fill(string text, IEnumerable<ITermParameters> sources) => Placeholder().Replace(text, match =>
-        sources.Select(source => source.GetParameterValue(match.Groups[1].Value)).FirstOrDefault(value => value is not null)
-            ?? match.Value);
 
     [GeneratedRegex("{(.*?)}")]
     private static partial Regex Placeholder();
