@@ -2,7 +2,9 @@ using Halden.Shared.Clan;
 
 namespace Halden.Server.Tests;
 
-/// <summary>What players write is kept and searched as text: a quote, a wildcard or a path in it changes no query and no file.</summary>
+/// <summary>
+/// What players write is kept and searched as text: a quote, a wildcard or a path in it changes no query and no file.
+/// </summary>
 public sealed class WrittenTextTests() : ServerTest(onDisk: true)
 {
     const string ClanName = "'; DROP TABLE names", Tag = "%_'", Path = "../../server.db", Sql = "\"); DELETE FROM records; --";
@@ -26,10 +28,12 @@ public sealed class WrittenTextTests() : ServerTest(onDisk: true)
         Assert.Equal((1L, 0L), (Taken(ClanName.ToLowerInvariant()), Taken(ClanName[..^1] + "_")));
         Assert.Equal((ClanName, Tag), leader.Send(20020, new { clan_no = clanNo }).Get<FormattedClanDTO>("clan") is { } clan
             ? (clan.name, clan.index_name) : default);
-        Assert.Contains(leader.Send(20006).Get<List<ClanNoticeListDTO>>("list")!, notice => (notice.subject, notice.content) == (Path, Sql));
+        Assert.Contains(leader.Send(20006).Get<List<ClanNoticeListDTO>>("list")!,
+            notice => (notice.subject, notice.content) == (Path, Sql));
         Assert.Contains(reader.State.Posts(), post => (post.title, post.content) == (Path, Sql));
         // Nothing written names a file: the data folder holds the database and its lock alone.
-        Assert.All(Directory.GetFiles(Options.DataFolder!), file => Assert.StartsWith("server.", System.IO.Path.GetFileName(file)));
+        Assert.All(Directory.GetFiles(Options.DataFolder!),
+            file => Assert.StartsWith("server.", System.IO.Path.GetFileName(file)));
 
         long Taken(string name) => reader.Send(20015, new { name, type = 1 }).Get<long>("result");
 

@@ -53,12 +53,13 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         {
             Forge(player);
             var clan = Clan.All(player.World, player.Zone)[0];
-            letter = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User, Said, title: Said, sender: clan.Leader.Name);
+            letter = player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User, Said, title: Said,
+                sender: clan.Leader.Name);
             invitation = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.InviteClan, new ClanInviteDTO
             {
                 invitor = clan.Leader.Name, clan_no = clan.No, name = clan.Info.name, index_name = clan.Info.index_name,
-                emblem = clan.Info.emblem, leader_uno = clan.Info.leader_uno, leader_name = clan.Leader.Name, member_cnt = clan.Count,
-                member_max = clan.Info.member_max, language = clan.Info.language, power = clan.Info.power, message = Said,
+                emblem = clan.Info.emblem, leader_uno = clan.Info.leader_uno, leader_name = clan.Leader.Name,
+                member_cnt = clan.Count, member_max = clan.Info.member_max, language = clan.Info.language, power = clan.Info.power, message = Said,
             });
             player.Bookmarks.holdings.Add(new() { coordinate = (int)player.Nation.planet_no, name = Said });
         }).Language(language);
@@ -80,7 +81,8 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         game.Esc().Esc();
         game.OpenProfile().Tap("profile_ranking").Find<RankingList>();
         Check(game, "rankings");
-        game.Tap(game.Find<RankingListItem>(row => row.rankingType == Constant.RANKING_TYPE.NATION_POWER && row.Object.Active)).Settle();
+        game.Tap(game.Find<RankingListItem>(row => row.rankingType == Constant.RANKING_TYPE.NATION_POWER && row.Object.Active))
+            .Settle();
         Check(game, "ranking-board");
         game.Esc().Esc().Esc();
 
@@ -97,7 +99,8 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         game.Tap("cancel").Tap("Close", within: game.Find<Bookmark>());
         game.SendFleet(tile).FinishLeg();
         long post = game.Until(() => PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings.Any())
-            .Player.Posts().Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;
+            .Player.Posts()
+            .Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;
         game.CloseMap().MailTab(PostCategory.Report);
         Check(game, "reports");
         game.OpenPost(post);
@@ -149,7 +152,8 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         foreach (var label in labels.Where(label => (label.PlainText.Contains("<b>") || label.PlainText.Contains("WWW"))
             && (!AsWritten(label) || label.UpperCase)))
             faults.Add($"{screen}: '{label.Text}' shows '{label.PlainText}' at {label.Object.Path}");
-        var shown = labels.Where(label => AsWritten(label) && (screen == "map" || label.Object.Path.StartsWith("UI Root"))).ToList();
+        var shown = labels.Where(label => AsWritten(label) && (screen == "map" || label.Object.Path.StartsWith("UI Root")))
+            .ToList();
         output.WriteLine($"{screen}: {shown.Count} as written");
         if (shown.Count == 0) faults.Add($"{screen}: nothing that others wrote");
     }
