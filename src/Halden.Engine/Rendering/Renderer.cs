@@ -65,7 +65,11 @@ public abstract class Renderer : Behaviour, IDrawable
     {
         item.Order = SortingOrder;
         item.Properties = properties is { IsEmpty: false } ? properties : null;
-        if (Object.Layer == Layers.Ui && Object.GetInParents<IClipSource>()?.ClipArea is { } area) item.Clip = list.AddClip(area);
+        if (Object.Layer == Layers.Ui && Object.GetInParents<IClipSource>() is { } source)
+        {
+            if (source.IsHeldBack) return;
+            if (source.ClipArea is { } area) item.Clip = list.AddClip(area);
+        }
         list.Add(item);
     }
 
@@ -78,4 +82,7 @@ public abstract class Renderer : Behaviour, IDrawable
 public interface IClipSource
 {
     ClipArea? ClipArea { get; }
+
+    /// <summary>Whether it is first drawn in the next frame, and what it clips with it.</summary>
+    bool IsHeldBack { get; }
 }

@@ -50,6 +50,7 @@ public static class Loop
         Log.Guard(UiRect.UpdateAllAnchors);
         Audio.Advance(Clock.UnscaledDelta);
         if (Render is not null) Log.Guard(Render);
+        Panel.ReleaseHeldBack();
         afterRenders.Run();
         Job.RunEndOfFrame();
         while (doomed.TryDequeue(out var node)) node.DestroyNow();

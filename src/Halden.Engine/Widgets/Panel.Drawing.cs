@@ -34,7 +34,7 @@ partial class Panel
 
     void IDrawable.Draw(DrawList list)
     {
-        if (Root is not null && list.Camera != Root.Camera) return;
+        if ((Root is not null && list.Camera != Root.Camera) || IsHeldBack) return;
         float alpha = Alpha * (Object.Parent?.GetInParents<UiRect>()?.FinalAlpha ?? 1);
         if (alpha <= FaintestAlpha || list.IsShadowPass) return;
         if (orderedFrame != Clock.Frame) Ordered();

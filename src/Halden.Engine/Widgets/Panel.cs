@@ -7,12 +7,12 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
 
     const float ArrivalDistance = 0.1f;
 
-    static readonly List<Panel> running = [];
+    static readonly List<Panel> running = [], heldBack = [];
 
     [Transient] Panel? outer;
     [Transient] Action? onArrival;
     [Transient] float springStrength;
-    [Transient] bool springing;
+    [Transient] bool springing, isHeldBack;
     [Transient] int rank;
 
     /// <summary>Told whenever the clip window has moved over the content.</summary>
@@ -134,6 +134,37 @@ public sealed partial class Panel : UiRect, IDrawable, IClipSource
     }
 
     public void StopSpring() => (SpringLeft, onArrival, springing) = (Vector2.Zero, null, false);
+
+    /// <summary>
+    /// Whether the panel, or one around it, was made in this frame's logic and is drawn from the next frame on: it is placed
+    /// and hit at once, but painted and sent a frame later, so that making a large popup and painting it for the first time
+    /// fall in two frames instead of adding up in one. The models and tweens inside it wait with it.
+    /// </summary>
+    public bool IsHeldBack => heldBack.Count > 0 && (isHeldBack || outer is { IsHeldBack: true });
+
+    /// <summary>Whether any panel waits to be drawn; see <see cref="IsHeldBack"/>.</summary>
+    public static bool AnyHeldBack => heldBack.Count > 0;
+
+    /// <summary>Holds the panels at and below the object, hidden ones too, back until this frame has been drawn.</summary>
+    public static void HoldBack(SceneObject made)
+    {
+        foreach (var panel in made.GetAllInChildren<Panel>(includeInactive: true))
+            if (!panel.isHeldBack)
+            {
+                panel.isHeldBack = true;
+                heldBack.Add(panel);
+            }
+    }
+
+    /// <summary>
+    /// Called once the frame has been drawn, or would have been: a panel held back after that, at the end of the frame,
+    /// waits for the next one's drawing.
+    /// </summary>
+    internal static void ReleaseHeldBack()
+    {
+        foreach (var panel in heldBack) panel.isHeldBack = false;
+        heldBack.Clear();
+    }
 
     /// <summary>The running panels from the bottom one to the top one: those in the world, then those on the screen.</summary>
     internal static List<Panel> Ordered()

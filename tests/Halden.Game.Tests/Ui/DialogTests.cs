@@ -101,6 +101,36 @@ public sealed class DialogTests : InterfaceTest
         Assert.False(Manager.IsActive(UI_NAME.Tooltip_Panel));
     }
 
+    /// <summary>
+    /// A popup's first opening is drawn from the frame after the one that made it, and its window springs in from there; once
+    /// made, it opens again in the frame that shows it.
+    /// </summary>
+    [Fact]
+    public void APopupMadeInAFrameIsDrawnAndSpringsInFromTheNextFrame()
+    {
+        var drawn = new List<(bool Held, float Alpha)>();
+        MultipleRewardGet? popup = null;
+        Loop.Render = () =>
+        {
+            var frame = popup!.Object.GetInChildren<PopupWindow>()!.Frame;
+            drawn.Add((frame.Panel!.IsHeldBack, frame.Alpha));
+        };
+        Loop.Inbox.Enqueue(() =>
+        {
+            popup = Manager.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);
+            popup.InitSetting([new() { id = 73001, count = 10 }], "Rewards");
+            popup.Show();
+        });
+        Frames(2);
+        popup!.Hide();
+        popup.Show();
+        Frames();
+
+        var firstStep = Curve.EaseOut.Evaluate((float)FrameTime / 0.12f);
+        Assert.Equal([true, false, false], drawn.Select(frame => frame.Held));
+        Assert.Equal([0, firstStep, firstStep], drawn.Select(frame => frame.Alpha), (a, b) => Math.Abs(a - b) < 1e-4);
+    }
+
     [Fact]
     public void ToastsOverwriteTheOldestLineWhenAllAreBusyAndThenFade()
     {

@@ -167,6 +167,7 @@ public sealed partial class UIManager : UIBase
         if (container == null || AssetBundleUtil.Load<SceneObject>(Bundle, name.ToString()) is not { } template) return null;
         // Registered before its hooks run, since they may ask for it by name.
         var ui = loaded[name] = template.Copy();
+        if (IsScenePopup(name)) Panel.HoldBack(ui);
         IsLoadingUI = true;
         try
         {

@@ -86,7 +86,8 @@ public sealed class PopupWindow : Behaviour
     protected override void OnLateUpdate()
     {
         if (opened >= 1) return;
-        opened = Math.Min(1, opened + Clock.UnscaledDelta / OpeningSeconds);
+        // A popup made in this frame is first drawn in the next, and springs in from there.
+        if (Frame.Panel is not { IsHeldBack: true }) opened = Math.Min(1, opened + Clock.UnscaledDelta / OpeningSeconds);
         Frame.Alpha = Curve.EaseOut.Evaluate(opened);
         Frame.Object.LocalScale = new(float.Lerp(OpeningScale, 1, Frame.Alpha));
     }

@@ -71,6 +71,8 @@ public abstract class WidgetTween : Behaviour
 
     protected override void OnUpdate()
     {
+        // What a popup plays as it opens starts from the frame in which it is first drawn.
+        if (Panel.AnyHeldBack && Object.GetInParents<Panel>() is { IsHeldBack: true }) return;
         float delta = IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta;
         if ((waited += delta) < Delay) return;
         if (Repeat == TweenRepeat.Once) Motion.Note();
