@@ -137,7 +137,14 @@ partial class MonkeyTests
         Start.ClanMate => game => Mate(game) is > 0 and var tile && OnMap(game) ? TapOnMap(game, tile) : game,
         Start.Gathering => game => game.User.fleet.sallys.Find(fleet => fleet.status == (long)FLEET_STATUS.COLLECT_RESOURCE)
             is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
-        Start.Underway => game => OnMap(game) ? FleetMenu(game) : game,
+        Start.Underway => game => OnMap(game) ? FleetMenu(SendAgain(game)) : game,
+        // Back at the expedition that ended, while its reward waits, or at one that the monkey has sent out since.
+        Start.Expedition => game => game.User.hero.holdings.Exists(hero => hero.using_idx == (long)HERO_USING_STATE.EXPLORATION)
+            && OnPlanet(game) && AtRest(game) ? TapThrough(game, "hud_clan", "clan_expedition", "fed_explore_tab_dispatched") : game,
+        // Back at the account's links, where a service that holds the other nation asks which of them it should keep.
+        Start.Options => game => OnPlanet(game) && AtRest(game)
+            ? TapThrough(game.Tap(Planet_Panel.instance.imgUser.Object.GetInParents<Engine.Button>()!), "profile_settings",
+                "account_title", "account_link") : game,
         Start.Heroes => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ACADEMY, "HERO_MANAGE") ? SkilledHero(game, comingBack: true) : game,
         // Back at the works' other page than the seed began at, and at taking a tron apart.
         Start.Robotics => game => OnPlanet(game) && Enter(game, BUILDING_LIST.ROBOTICS, "TRON") && !TronsOnSecondRound(seed)
@@ -161,6 +168,28 @@ partial class MonkeyTests
     }
 
     static bool PopupOpen() => UIManager.Instance.GetTopPopup() != null;
+
+    /// <summary>
+    /// Sends the ready ships out once more to the nearest neighbour when none of the nation's fleets is out, so that there is
+    /// one under way to follow or hurry.
+    /// </summary>
+    static Game SendAgain(Game game)
+    {
+        if (game.User.fleet.sallys.Count > 0 || FleetOrder.Everything(game.Player).squads is not { Count: > 0 }
+            || !AtRest(game) || game.CanTap("LeaveOverview")) return game;
+        return game.SendFleet(game.NearestNeighbour()).Play(1);
+    }
+
+    /// <summary>Nothing is open or on its way to open, such as a building that a tap before going back chose.</summary>
+    static bool AtRest(Game game) => game.Play(2).WaysOut().Top == null;
+
+    /// <summary>Taps each control in turn, as far as they are in reach.</summary>
+    static Game TapThrough(Game game, params string[] captions)
+    {
+        foreach (var caption in captions)
+            if (!game.Settle().TapIfInReach(caption)) break;
+        return game.Settle();
+    }
 
     /// <summary>The menu over a fleet on its way out or home, if one is.</summary>
     static Game FleetMenu(Game game)

@@ -115,8 +115,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
             if (TutorialManager.IsRunning && (StartOf(seed) == Start.Intro || TutorialManager.IsRunningIntro))
                 game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
             game.GoBack(random).Play(5).Settle();
-            // An intro not yet played through shows a nation of its own making, which the server doesn't know.
-            if (TutorialManager.useDummyRes) return;
+            // Only the intro shows a nation of its own making, which the server doesn't know, and it has been played through.
+            if (TutorialManager.useDummyRes) throw game.Failure("The intro's stand-in nation is still on show after the intro.");
             var server = game.Player;
             Assert.Equal(Holdings(server), Holdings(game));
         }
