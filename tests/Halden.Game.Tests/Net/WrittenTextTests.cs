@@ -59,7 +59,8 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
             {
                 invitor = clan.Leader.Name, clan_no = clan.No, name = clan.Info.name, index_name = clan.Info.index_name,
                 emblem = clan.Info.emblem, leader_uno = clan.Info.leader_uno, leader_name = clan.Leader.Name,
-                member_cnt = clan.Count, member_max = clan.Info.member_max, language = clan.Info.language, power = clan.Info.power, message = Said,
+                member_cnt = clan.Count, member_max = clan.Info.member_max, language = clan.Info.language,
+                power = clan.Info.power, message = Said,
             });
             player.Bookmarks.holdings.Add(new() { coordinate = (int)player.Nation.planet_no, name = Said });
         }).Language(language);
@@ -119,6 +120,12 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
             clan.AddNews(player.World, Constant.CLAN_NEWS_CATEGORY.MEMBER_CHANGE, 1, mate.Name);
             clan.Notices.Add(new() { idx = player.World.Store.NextNumber("clan_notice"), name = mate.Name, subject = Said,
                 content = Said, main = 1, regTime = player.Now, upTime = player.Now });
+            // A mate's rally on a stranger, which the radar shows.
+            ClanRallyTests.Arm(player, clan);
+            player.SetLevel(Constant.BUILDING_LIST.RADAR, 1);
+            var rallier = ClanRallyTests.Mates(player, clan).First();
+            Voyage.OpenRally(rallier, FleetOrder.Everything(rallier, ClanRallyTests.Stranger(player).Nation.planet_no),
+                ClanRallyTests.TwentyMinutes);
         });
         game.OpenClan();
         Check(game, "clan-lobby");
@@ -137,6 +144,13 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         game.Esc().Tap("clan_manage").Tap("clan_manage_search").Find<ClanList>();
         game.Type(ClanName, game.Find<ClanList>().uiChatInput).Tap(game.Find<ClanList>().btnFind).Settle();
         Check(game, "clan-search");
+        while (game.IsOpen<ClanLobby>()) game.Esc();
+        game.Tap("hud_radar").Settle();
+        Check(game, "rally-radar");
+        var rally = game.Find<AssembleState>().listView.First(row => row.Object.Active && row.btnClanAttackInfo.Active);
+        game.Tap(rally.btnClanAttackInfo);
+        game.Until(() => game.Find<AssembleDetail>().clanAttackInfoDTO != null);
+        Check(game, "rally-detail");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
