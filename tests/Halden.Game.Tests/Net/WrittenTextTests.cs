@@ -109,8 +109,10 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public void WhatMatesWroteShowsAsItStandsInTheClan()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void WhatMatesWroteShowsAsItStandsInTheClan(SystemLanguage language)
     {
         using var game = OwnClan.Led((player, clan) =>
         {
@@ -126,7 +128,7 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
             var rallier = ClanRallyTests.Mates(player, clan).First();
             Voyage.OpenRally(rallier, FleetOrder.Everything(rallier, ClanRallyTests.Stranger(player).Nation.planet_no),
                 ClanRallyTests.TwentyMinutes);
-        });
+        }).Language(language);
         game.OpenClan();
         Check(game, "clan-lobby");
         game.Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1)).Settle();
