@@ -67,7 +67,7 @@ partial class MonkeyTests
                 // The report of a battle fought, which replays it.
                 var report = Game.OnHomePlanet(player => Develop(player)).OpenMap();
                 report.SendFleet(report.NearestNeighbour()).FinishLeg();
-                long post = report.Until(() => BattleReports(report).Any(), what: "the battle report").Player.Posts()
+                long post = report.Until(() => LatestBattle(report) > 0, what: "the battle report").Player.Posts()
                     .Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;
                 return report.CloseMap().MailTab(PostCategory.Report).OpenPost(post).Tap("post_replay")
                     .Until(() => report.Mode == App.SceneMode.BATTLE, what: "the replay");
@@ -98,6 +98,11 @@ partial class MonkeyTests
 
     static IEnumerable<PostDTO.PostSlot> BattleReports(Game game) =>
         PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings;
+
+    /// <summary>The report of the latest attack on a planet that the mail shows, or none.</summary>
+    static long LatestBattle(Game game) => BattleReports(game)
+        .Where(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose)
+        .MaxBy(post => post.no)?.no ?? 0;
 
     /// <summary>
     /// What a developed nation has waiting in its works: a flagship at its tier's cap with the materials to promote it and
@@ -138,6 +143,10 @@ partial class MonkeyTests
         Start.Gathering => game => game.User.fleet.sallys.Find(fleet => fleet.status == (long)FLEET_STATUS.COLLECT_RESOURCE)
             is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
         Start.Underway => game => OnMap(game) ? FleetMenu(SendAgain(game)) : game,
+        // Back at the replay of the latest battle fought, whose end the monkey seldom waits for.
+        Start.BattleReport => game => OnPlanet(game) && AtRest(game) && LatestBattle(game) is > 0 and var post
+            ? game.MailTab(PostCategory.Report).OpenPost(post).Tap("post_replay")
+                .Until(() => game.Mode == App.SceneMode.BATTLE, what: "the replay") : game,
         // Back at the expedition that ended, while its reward waits, or at one that the monkey has sent out since.
         Start.Expedition => game => game.User.hero.holdings.Exists(hero => hero.using_idx == (long)HERO_USING_STATE.EXPLORATION)
             && OnPlanet(game) && AtRest(game) ? TapThrough(game, "hud_clan", "clan_expedition", "fed_explore_tab_dispatched") : game,
