@@ -87,7 +87,12 @@ partial class ClanLobby
         bool researched = needed != null
             && clans.researchSlot.Exists(slot => slot.research_id == needed.id && slot.research_level == needed.max_level);
         if (!researched)
-            MessageUtil.OkCancelMessage("msg_vel_build_research_check", OpenClanResearch);
+            // The research page opens from here as from its own button, which shows it lit instead of the lobby's.
+            MessageUtil.OkCancelMessage("msg_vel_build_research_check", () =>
+            {
+                SelectLeftButton(hlResearch);
+                OpenClanResearch();
+            });
         else if (clans.GetMyClanGrade() != CLANMEMBER_GRADE.G5)
             MessageUtil.NpcMessage("aide_vel_build_competence");
         else

@@ -110,4 +110,16 @@ public sealed class ClanResearchTests
         else game.See(TermModel.instance.getTerm("aide_vel_build_competence"));
         Assert.False(WorldPlanetMoveControl.instance.OrNull()?.Object.Active ?? false);
     }
+
+    [Fact]
+    public void TheLobbysBaseButtonSendsALeaderWithoutTheResearchToTheResearchPageLitAsItsOwn()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Tap("clan_base_build").See(TermModel.instance.getTerm("msg_vel_build_research_check")).Tap("ok")
+            .Find<ClanResearch>();
+        var lobby = game.Find<ClanLobby>();
+        Assert.Equal((true, false), (lobby.hlResearch.Active, lobby.btnLobbyBG.Active));
+        // Its own button then leaves it open rather than opening it again.
+        game.Tap("clan_research").Settle().Find<ClanResearch>();
+    }
 }
