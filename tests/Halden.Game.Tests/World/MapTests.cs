@@ -674,4 +674,23 @@ public class MapTests
         Assert.False(game.Shows(TermModel.instance.getTerm("msg_game_off")));
         game.Esc().See(TermModel.instance.getTerm("msg_game_off"));
     }
+
+    /// <summary>
+    /// The invasion's countdown flies to the map and on to the overview; a player who taps back to the planet before the
+    /// map has zoomed out lands on the planet with its HUD, and the next time he opens the map it stays at the map.
+    /// </summary>
+    [Fact]
+    public void GoingBackToThePlanetBeforeTheInvasionsOverviewOpensDropsTheOverview()
+    {
+        using var game = Game.OnHomePlanet();
+        Assert.Equal((long)Constant.ALIEN_EVENT_STATUS.OUTPOST, game.User.GetServerAlienEvent()?.status);
+        game.Play(2).Tap("AlienRaid").Until(() => game.Mode == App.SceneMode.WORLD && ScreenFader.instance?.IsRunning() == false
+            && game.CanTap("WorldButton"), what: "the map's way home");
+        Assert.False(Map.bIsEndIntroAction, "The map has already flown on to the overview.");
+        game.Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked)
+            .Play(3);
+        Assert.True(game.CanTap("Commander") && !game.CanTap("LeaveOverview"), "The planet shows the overview's HUD.");
+        game.OpenMap().Play(3);
+        Assert.Equal((false, false), (Planet_Panel.instance.isGalaxyView, Map.bGalaxyView));
+    }
 }

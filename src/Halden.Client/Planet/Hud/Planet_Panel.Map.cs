@@ -63,6 +63,8 @@ partial class Planet_Panel
             LeavePlanet();
             return;
         }
+        // Leaving the map drops an overview that its arrival was still to fly to.
+        moveToGalaxyImmediate = false;
         OutGalaxy();
         WorldPlanetManager.instance.WillIntoPlanet();
         ToggleBtnSearch(false);
@@ -153,7 +155,8 @@ partial class Planet_Panel
 
     public void onbtnGalaxyViewClick()
     {
-        if (IsFading) return;
+        // On the way back to the planet the overview would open over it, with the planet's HUD hidden.
+        if (IsFading || isWorldBtnClicked) return;
         if (MapZoom >= OverviewZoom)
         {
             OutGalaxyView();
