@@ -13,6 +13,9 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
 
     bool isOpened, isDuringAnim, closesAfterIntro;
 
+    /// <summary>The hero's new level comes first: the aide speaks of the next step once it is put away.</summary>
+    protected override bool SuspendsTutorial => true;
+
     /// <summary>Called by name from the queue of reserved popups.</summary>
     public void InitSetting(HeroSlotDTO _slot)
     {

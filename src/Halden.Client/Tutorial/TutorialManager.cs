@@ -133,7 +133,8 @@ public sealed partial class TutorialManager : Behaviour
 
     public void Continue()
     {
-        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup) || UIManager.Instance.IsActive(UI_NAME.VipLevelUp))
+        if (UIManager.Instance.IsActive(UI_NAME.DailyAttend_Popup) || UIManager.Instance.IsActive(UI_NAME.VipLevelUp)
+            || UIManager.Instance.IsActive(UI_NAME.HeroLevelup))
             ForceStop();
         else if (GetCurInfo(0) is { } row) Run(row);
         else if (IsRunning)
@@ -187,6 +188,8 @@ public sealed partial class TutorialManager : Behaviour
         UI_NAME[] own =
             [UI_NAME.Tutorial_Dialog_System, UI_NAME.Tutorial_Distractor, UI_NAME.CommonMsgPopup, UI_NAME.Tutorial_Pointer];
         foreach (var popup in own) UIManager.Instance.Showing<UIBase>(popup)?.Object.DestroyNow();
+        // The aide's box of the step is put away too; the step shows it again when the lesson goes on.
+        UIManager.Instance.Showing<Common_Dialog_NPC>(UI_NAME.Common_Dialog_NPC)?.Hide();
     }
 
     /// <summary>

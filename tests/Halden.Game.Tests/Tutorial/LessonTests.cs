@@ -132,6 +132,25 @@ public sealed class LessonTests : IDisposable
         Assert.Equal((true, lesson), (Speaks(), Position.Item1));
     }
 
+    /// <summary>A hero's new level that shows while the aide speaks, as a minister's day of service brings at sign-in,
+    /// quiets her until it is put away, rather than have her point at the HUD under it.</summary>
+    [Fact]
+    public void AHerosNewLevelComesBeforeTheAidesWord()
+    {
+        static bool Speaks() => Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true };
+        game.Change(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+        TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2);
+        game.See("level 2");
+        long lesson = Position.Item1;
+        game.Until(Speaks, what: "the aide");
+        UIManager.Instance.GetUI<HeroLevelUpPopup>(UI_NAME.HeroLevelup).Show(UserDataModel.instance.hero.holdings[0]);
+        game.Play(2).Screenshot("lesson-under-hero-level-up");
+        Assert.Equal((false, (0L, 0L)), (Speaks(), Position));
+        game.Tap("ok").Play(2);
+        Assert.False(game.IsOpen<HeroLevelUpPopup>());
+        Assert.Equal((true, lesson), (Speaks(), Position.Item1));
+    }
+
     /// <summary>A storage that fills while the player reads a popup he opened keeps the aide's word until he puts it away.</summary>
     [Fact]
     public void TheAidesWordOnAFullStorageWaitsUnderAnOpenPopup()
