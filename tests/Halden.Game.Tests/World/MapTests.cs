@@ -693,4 +693,44 @@ public class MapTests
         game.OpenMap().Play(3);
         Assert.Equal((false, false), (Planet_Panel.instance.isGalaxyView, Map.bGalaxyView));
     }
+
+    /// <summary>
+    /// What the map does a moment after it arrives, asked for on the planet: a player who taps back home before it has run
+    /// has changed his mind, and neither the planet nor the next map does it by itself.
+    /// </summary>
+    [Theory]
+    [InlineData("base")]
+    [InlineData("relocation")]
+    [InlineData("guard")]
+    [InlineData("resources")]
+    public void GoingBackToThePlanetBeforeTheMapsArrivalStepRunsDropsTheStep(string step)
+    {
+        using var game = step == "relocation"
+            ? Game.OnHomePlanet(player => player.AddItem(Content.ItemIds.RandomMove, 1))
+            : OwnClan.Led((player, clan) => clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1);
+        var (home, moves) = (game.Player.Nation.planet_no, game.Player.ItemCount(Content.ItemIds.RandomMove));
+        if (step == "relocation")
+        {
+            game.Play(2);
+            EventManager.Notify(EventEnum.UseRandomPlanetMoveInPlanet);
+        }
+        else if (step == "base") game.OpenClan().Tap("clan_base_build");
+        else game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(Shared.Clan.CLANMEMBER_GRADE.G1))
+            .Tap<ClanUserSlot>(row => row.data?.grade == 1).Tap(step == "guard" ? "clan_support_ship" : "clan_support_resource");
+        game.Until(() => game.Mode == App.SceneMode.WORLD && ScreenFader.instance?.IsRunning() == false
+            && game.CanTap("WorldButton"), what: "the map's way home");
+        Assert.False(Map.bIsEndIntroAction, "The map has already taken its step.");
+        game.Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked);
+        AssertNothingTaken(game.Play(3));
+        AssertNothingTaken(game.OpenMap().Play(3));
+        var look = FlatCameraPosition.CurrentInstance.LookTargetFollowerRef!.Object.Position;
+        Assert.True(HexGrid.HexDistance(home, WorldUtil.GetWorldNo_InMapArea(look.X, look.Z)) < 3, "The map flew away from home.");
+
+        void AssertNothingTaken(Game game)
+        {
+            Assert.Null(game.WaysOut().Top?.Name);
+            Assert.False(WorldPlanetMoveControl.instance.OrNull()?.Object.Active ?? false, "The base is being placed.");
+            Assert.Equal((home, moves), (game.Player.Nation.planet_no, game.Player.ItemCount(Content.ItemIds.RandomMove)));
+        }
+    }
 }

@@ -63,8 +63,6 @@ partial class Planet_Panel
             LeavePlanet();
             return;
         }
-        // Leaving the map drops an overview that its arrival was still to fly to.
-        moveToGalaxyImmediate = false;
         OutGalaxy();
         WorldPlanetManager.instance.WillIntoPlanet();
         ToggleBtnSearch(false);

@@ -43,6 +43,7 @@ partial class WorldPlanetManager
     public void WillIntoPlanet()
     {
         WorldUtil.SetAttackDelayTime(false);
+        DropArrivalStep();
         ClearWindow();
         UniverseCameraMaster.CurrentInstance?.OutroCamera();
     }
@@ -71,6 +72,20 @@ partial class WorldPlanetManager
             startMoveNo = None;
         }
         bIsEndIntroAction = true;
+    }
+
+    /// <summary>
+    /// A player who leaves the map before its arrival's step has run has changed his mind: the step is dropped, or it would
+    /// open over the planet, or on the next map by itself.
+    /// </summary>
+    void DropArrivalStep()
+    {
+        StopJobs(nameof(InvokeDelegateIntroUniverseTweenEnd));
+        ClanModel.instance.makeVorhold = false;
+        Hud.SetMoveToGalaxyImmediate(false);
+        Hud.SetMoveToWorldByPlanetMoveItem(false);
+        ClanMemberSelect.callbackMoveSupport = null;
+        startMoveNo = None;
     }
 
     void AwaitFind()
