@@ -37,5 +37,5 @@ public sealed partial class ClanInviteListItem : Behaviour
                 Ui.Icon("glyph_send", 26, Theme.Accent)).Gap(12).Height(76),
             Ui.Row(Ui.Tick(), Ui.Text("clan_invite_sent").Bold().Tint(Theme.Good)).Middle().Back("plate", Theme.Panel.WithAlpha(0.94f))
                 .Cover().As(out objDisable).Hidden())
-        .Width(448).OnTap(OnClick);
+        .OnTap(OnClick);
 }
