@@ -118,6 +118,8 @@ public sealed class MailTests
         var row = game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == report.no);
         Assert.Equal(TermModel.instance.getTerm("post_report_title_40"), row.lblPostTitle.PlainText);
         game.OpenPost(report.no).Screenshot($"mail-alien-battle-{language}");
+        // An assault that brought nothing keeps no empty room for its spoils between the target and the two sides.
+        Assert.False(game.Find<ReportBattle>().rewardItem.Object.Active);
     }
 
     [Theory]

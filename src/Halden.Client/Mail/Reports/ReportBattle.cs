@@ -41,13 +41,13 @@ public sealed class ReportBattle : Behaviour
         else if (PostModel.IsAlienBattleType(type))
         {
             if (type == (long)PostReportType.AssaultAttackResult) Show(textInfo.SetData, textInfo.Object, post);
-            Show(rewardItem.SetData, rewardItem.Object, post);
+            ShowRewards(post);
             bottomUI.SetActive(false);
         }
         else if (type == (long)PostReportType.DefeatBounty)
         {
             Show(bountyInfo.SetData, bountyInfo.Object, post);
-            Show(rewardItem.SetData, rewardItem.Object, post);
+            ShowRewards(post);
             // Nothing of the fight itself is told, so there is nothing to look into or to replay.
             bottomUI.SetActive(false);
             return;
@@ -83,6 +83,13 @@ public sealed class ReportBattle : Behaviour
     }
 
     void OnBtnReplayClick() => Object.GetInParents<PostReportPopup>()?.OnBtnReplayClick();
+
+    /// <summary>The items that the battle brought, which take no room in a report of a battle that brought none.</summary>
+    void ShowRewards(PostSlot post)
+    {
+        rewardItem.SetData(post);
+        rewardItem.SetActive(rewardItem.HasRewards);
+    }
 
     static void Show(Action<PostSlot> fill, SceneObject section, PostSlot post)
     {

@@ -168,6 +168,9 @@ public sealed class ReportBattleRewardItem : Behaviour
 
     public void Hide() => SetActive(false);
 
+    /// <summary>Whether the post shown brings anything.</summary>
+    public bool HasRewards => listItemSlotGroup.Count > 0;
+
     static IEnumerable<(long Id, long Count, long Type)> Entries(PostSlot post)
     {
         var content = PostModel.GetContentDTOByCategoryType(post);
