@@ -11,8 +11,9 @@ partial class ShopMain
             Ui.Column(
                 Ui.Stack(
                     Ui.Tile(out imgNpc, SideWidth, PortraitHeight),
-                    Ui.Text("shop_keeper").Small().Bold().Capitals(14).Centred().Pad(8, 4).Back("pill", Theme.Space.WithAlpha(0.7f))
-                        .Pin(Pivot.Bottom, 0, 10)),
+                    // The keeper's name on a see-through plate of its own, clear of the portrait under it.
+                    Ui.Stack(Ui.Text("shop_keeper").Small().Bold().Capitals(14).Centred()).Veil("pill", Theme.Space.WithAlpha(0.7f))
+                        .Pad(10, 4).Pin(Pivot.Bottom, 0, 10)),
                 Ui.Well(Ui.Column(
                     Ui.Row(Ui.Icon("glyph_crown", 24, Theme.Gold), Ui.Heading().Tint(Theme.Gold).As(out lblVip).Grow()).Gap(8),
                     Ui.Gauge(out progVip, Theme.Gold),
