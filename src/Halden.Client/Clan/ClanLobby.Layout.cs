@@ -31,10 +31,12 @@ partial class ClanLobby
             Ui.Column(
                 Ui.Row(Ui.Text().FontSize(18).Bold().Tint(Theme.Good).Plain().As(out lpTag),
                     Ui.Title().Plain().Grow().As(out lpName)).Gap(8),
-                Ui.Cells(2,
-                    Ui.NameFact("clan_leader", out lpLeader, "glyph_crown"), Ui.Fact("clan_power", out lpPower, "glyph_power"),
-                    Ui.Fact("clan_member_count", out lpMemberCount, "glyph_user"),
-                    Ui.Fact("clan_language", out lpLanguage, "glyph_language"))).Gap(10).Grow(),
+                // The wider column is for a leader's name as long as names may be, of the widest letters, and for the
+                // longest language's name.
+                Ui.Row(Ui.NameFact("clan_leader", out lpLeader, "glyph_crown").Grow(3),
+                    Ui.Fact("clan_power", out lpPower, "glyph_power").Grow(2)),
+                Ui.Row(Ui.Fact("clan_language", out lpLanguage, "glyph_language").Grow(3),
+                    Ui.Fact("clan_member_count", out lpMemberCount, "glyph_user").Grow(2))).Gap(10).Grow(),
             Ui.Column(
                 Ui.Fact("clan_fame_rank", out lpRankFrame, "glyph_trophy"),
                 Ui.Card(Ui.Text().Muted().Grow().As(out lpWeekRank), Ui.Icon("glyph_clock", 22, Theme.Muted),

@@ -12,7 +12,9 @@ public sealed class ClanFoundingTests
     [InlineData(SystemLanguage.Korean)]
     public void AFounderChecksTheNamesAndRunsTheClanWithItsFirstApplicant(SystemLanguage language)
     {
-        using var game = ClanVerbs.WithEmbassy(player => player.Crystals = 2_000).Language(language);
+        // A founder's name as long as names may be, of the widest letters, which the lobby shows whole.
+        using var game = ClanVerbs.WithEmbassy(player => (player.Crystals, player.Nation.name) =
+            (2_000, language == SystemLanguage.Korean ? "뷁뷁뷁뷁뷁뷁뷁뷁뷁뷁뷁뷁" : new('W', 12))).Language(language);
         game.OpenClan().Tap("ok").Tap(game.Find<ClanList>().btnCreate).Find<ClanCreat2>();
         var page = game.Find<ClanCreat2>();
         game.Type("Iron Comets", page.inputClanName).Tap(page.btnAskClanName).Type("SFG", page.inputClanNameSimple)
