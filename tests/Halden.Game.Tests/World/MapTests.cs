@@ -733,4 +733,18 @@ public class MapTests
             Assert.Equal((home, moves), (game.Player.Nation.planet_no, game.Player.ItemCount(Content.ItemIds.RandomMove)));
         }
     }
+
+    /// <summary>
+    /// Esc right after the overview's exit, while the map still zooms back in, takes the player home; the planet's HUD shows
+    /// without the overview's exit, which there would open the overview's layout over the planet.
+    /// </summary>
+    [Fact]
+    public void LeavingTheMapOnTheWayBackFromTheOverviewLeavesNoOverviewButtonOnThePlanet()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Play(2).Tap("AlienRaid").Until(() => Map.bGalaxyView && game.CanTap("LeaveOverview"), what: "the overview");
+        game.Tap("LeaveOverview").Esc()
+            .Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked, what: "the planet").Play(3);
+        Assert.True(game.CanTap("Commander") && !game.CanTap("LeaveOverview"), "The planet shows the overview's exit.");
+    }
 }

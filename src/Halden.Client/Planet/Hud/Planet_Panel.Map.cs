@@ -89,6 +89,8 @@ partial class Planet_Panel
     {
         isGalaxy = isGalaxyView = overviewAsked = false;
         ShowMapParts(false);
+        // The map may be left while its zoom is still on the way back from the overview, whose exit would stay behind.
+        btnGalaxyViewOut.SetActive(false);
         WorldUtil.ClearWorldSceneObject();
         HaldenNetwork.instance.req_block_leave();
         navigation.SetActive(false);
