@@ -50,12 +50,24 @@ partial class TutorialManager
 
     public static void GetReward(long id)
     {
-        var rewards = Tables.tutorialReward.data.FindAll(row => row.tutorial_id == id)
-            .ConvertAll(row => new ItemSlotDTO { id = row.item_id, count = row.reward_value });
+        var rewards = Rewards(id);
         if (rewards.Count == 0) return;
         rewards.ForEach(reward => User.item.addItemSlot(reward.id, reward.count));
         ReplyFeedback.ShowRewards(rewards, "post_firstkill_reward");
     }
+
+    /// <summary>
+    /// Shows again what a tutorial that the server has paid gave, without giving it again: the lesson after it begins on
+    /// that popup, and a game closed there, or before the payment's answer came, finds it on show when it plays on.
+    /// </summary>
+    static void ShowPaidReward(long id)
+    {
+        if (User.nation.tutorial.Contains(id) && Rewards(id) is { Count: > 0 } rewards)
+            ReplyFeedback.ShowRewards(rewards, "post_firstkill_reward");
+    }
+
+    static List<ItemSlotDTO> Rewards(long id) => Tables.tutorialReward.data.FindAll(row => row.tutorial_id == id)
+        .ConvertAll(row => new ItemSlotDTO { id = row.item_id, count = row.reward_value });
 
     /// <summary>
     /// For an account that has no nation, forgets the lessons that this machine kept as done from the naming on: they were

@@ -246,7 +246,11 @@ public sealed partial class TutorialManager : Behaviour
         long passing = candidates.Find(candidate => !IsSave(candidate) && Tables.tutorial.data.TrueForAll(row =>
             row.tutorial_id != candidate || ConditionPass((UNLOCK_TYPE)row.unlock_type, row.type_value, row.type_set)));
         bool waitsForPlanet = Planet_Panel.instance.OrNull()?.isGalaxyView == true && exceptCheckInGalaxy.Contains(passing);
-        if (passing != 0 && !waitsForPlanet) Begin(passing, 1);
+        if (passing == 0 || waitsForPlanet) return;
+        Begin(passing, 1);
+        // A lesson chained on one that paid begins on its rewards. Begun by a check rather than by the end of that one, it
+        // plays on after the game was closed, and finds them on show as it left them.
+        if (unlockType == UNLOCK_TYPE.BEFORE_COMPLETE) ShowPaidReward(typeValue);
     }
 
     void Begin(long tutorial, long at)

@@ -119,6 +119,33 @@ public sealed class IntroTests
             (game.User.nation.planet_no, game.User.nation.name, TutorialManager.useDummyRes));
     }
 
+    /// <summary>
+    /// Closed on the supplies that the intro gives at its end, or as their payment went out and before its answer came,
+    /// the game started again shows them as the next lesson left them, with the finger on their button, and gives them once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnIntroKilledOnItsSuppliesShowsThemAgainGivenOnce(bool asPaid)
+    {
+        using var game = Begin();
+        if (asPaid)
+        {
+            var armed = true;
+            game.Wire.Sending += packet =>
+            {
+                if (armed && packet.Get<long>("cc") == 13001) (armed, game.KilledAtFrame) = (false, game.FramesPlayed);
+            };
+            Assert.Throws<Killed>(() => game.PlayTutorial("Astra", "intro-paid"));
+        }
+        else game.PlayTutorial("Astra", "intro-supplies", stop: () => UIManager.Instance.IsActive(UI_NAME.MultipleRewardGet)).Kill();
+        game.PassTitle().UntilHome()
+            .Until(() => UIManager.Instance.IsActive(UI_NAME.MultipleRewardGet) && Finger != null, what: "the supplies");
+        Assert.Equal((15L, 15L), (game.Player.ItemCount(ItemIds.SpeedUp(1)), game.User.item.GetItemCount(ItemIds.SpeedUp(1))));
+        AssertTheRealNation(game.PlayTutorial("Astra", "intro-supplies-again"), "Astra");
+        Assert.Equal(15, game.Player.ItemCount(ItemIds.SpeedUp(1)));
+    }
+
     /// <summary>The intro's battle is the one that the aide speaks of: her two skills, and a mothership through a portal.</summary>
     [Fact]
     public void TheIntroBattleIsStagedAsTheAideTellsIt()
