@@ -57,7 +57,7 @@ public sealed class HQ_Policy_Select : Behaviour
     SceneObject Side(int side) => Ui.Column(
             Ui.Picture(240, 240).Into(emblems),
             Ui.Title().Centred().Into(lblNames),
-            Ui.Paragraph().Centred().Height(48).Into(lblDescs),
+            Ui.Paragraph().Centred().TopAligned().Height(48).Into(lblDescs),
             Ui.Paragraph().Centred().Tint(Theme.Good).Into(lblBonuses),
             Ui.Primary("policy_select").OnTap(OnSideClick, side).Sound(Constant.Sound_Button.BtnSelect).Align(Pivot.Center))
         .Gap(12).Pad(24).Middle().Back("plate", Theme.Row).Grow();
