@@ -25,12 +25,13 @@ partial class BuildConstruction_Popup
             Ui.Primary("", onAccClick, Ui.Duration(out lpDurTime)).Named(nameof(btnBuild)).As(out btnBuild).As(out lpBuild),
         ]);
 
+    // The effects' heading stands with its effects, apart from the building's description above.
     SceneObject About() => Ui.Stack(Ui.Column(
         Ui.Well(Ui.Plate("halo", Theme.Accent.WithAlpha(0.25f)), Ui.Picture().As(out icoBuilding)).Pad(4).Height(170),
         Ui.Paragraph("", "#bl_desc_").FontSize(15).Muted().As(out lpFlavour),
-        Ui.Heading().As(out lpDesc),
-        Ui.Scroll(Ui.Column(Enumerable.Range(0, MostEffects).Select(_ => Effect())).Gap(4))
-            .Set<ScrollBox>(box => box.MaxHeight = EffectsInView).As(out scrollEffects).Grow()));
+        Ui.Column(Ui.Heading().As(out lpDesc),
+            Ui.Scroll(Ui.Column(Enumerable.Range(0, MostEffects).Select(_ => Effect())).Gap(4))
+                .Set<ScrollBox>(box => box.MaxHeight = EffectsInView).As(out scrollEffects).Grow()).Grow()).Gap(2 * Theme.Step));
 
     SceneObject Effect() =>
         Ui.Card(Ui.Text().FontSize(15).Muted().Grow(), Ui.Text().FontSize(16).Tint(Theme.Good)).MinHeight(36)
