@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Halden.Content;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Halden.Content;
 public sealed class BakeCache(string folder)
 {
     const long MaxBytes = 1L << 30;
+    static readonly int SealLength = AssetFormat.Hash([]).Length;
     static readonly TimeSpan AlwaysKept = TimeSpan.FromHours(2);
 
     readonly DirectoryInfo directory = Directory.CreateDirectory(folder);
@@ -53,6 +56,17 @@ public sealed class BakeCache(string folder)
             return false;
         }
     }
+
+    /// <summary>The bytes behind their hash, for a file whose name says nothing of what it holds.</summary>
+    public static byte[] Seal(ReadOnlySpan<byte> bytes) => [.. Encoding.ASCII.GetBytes(AssetFormat.Hash(bytes)), .. bytes];
+
+    /// <summary>
+    /// What <see cref="Seal"/> sealed; null when the bytes behind the hash are not what it is the hash of, as in a file that
+    /// a full disk cut short or another program overwrote, even at its length.
+    /// </summary>
+    public static ArraySegment<byte>? Unseal(byte[] file) =>
+        file.Length >= SealLength && Encoding.ASCII.GetString(file, 0, SealLength) == AssetFormat.Hash(file.AsSpan(SealLength))
+            ? new(file, SealLength, file.Length - SealLength) : null;
 
     /// <summary>Marks a file as in use; false when it doesn't exist.</summary>
     public static bool Touch(string path)

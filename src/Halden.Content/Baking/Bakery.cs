@@ -58,7 +58,8 @@ public static class Bakery
             var (method, key) = sources[i];
             try
             {
-                if (cache.Read(key) is { } part && Unpack(part, NameOf(method)) is { } unpacked) outputs[i] = unpacked;
+                if (cache.Read(key) is { } part && BakeCache.Unseal(part) is { } whole && Unpack(whole, NameOf(method)) is { } unpacked)
+                    outputs[i] = unpacked;
                 else batches[i] = new(i, method, key, method.CreateDelegate<Func<IEnumerable<Recipe>>>()().ToArray());
             }
             catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
@@ -77,7 +78,7 @@ public static class Bakery
             {
                 var part = Pack(finished);
                 cache.Write(finished.Key, part);
-                outputs[finished.Index] = Unpack(part, NameOf(finished.Method))!;
+                outputs[finished.Index] = Unpack(BakeCache.Unseal(part)!.Value, NameOf(finished.Method))!;
             }
             progress?.Invoke((float)Interlocked.Increment(ref done) / sources.Length);
         });
@@ -93,7 +94,7 @@ public static class Bakery
 
     static string NameOf(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";
 
-    /// <summary>The part file of a method whose recipes are all made.</summary>
+    /// <summary>The part file of a method whose recipes are all made, sealed: its name is the method's, not its bytes'.</summary>
     static byte[] Pack(Batch batch)
     {
         using var part = new MemoryStream();
@@ -107,17 +108,18 @@ public static class Bakery
             writer.Write(bytes!.Length);
             writer.Write(bytes);
         }
-        return part.ToArray();
+        writer.Flush();
+        return BakeCache.Seal(part.GetBuffer().AsSpan(0, (int)part.Length));
     }
 
-    /// <summary>The files of a part; null when something outside the game cut it short, so that it is baked again.</summary>
-    static Output[]? Unpack(byte[] part, string source)
+    /// <summary>The files of an unsealed part; null when they can't be read from it, so that it is baked again.</summary>
+    static Output[]? Unpack(ArraySegment<byte> part, string source)
     {
-        using var reader = new BinaryReader(new MemoryStream(part));
+        using var reader = new BinaryReader(new MemoryStream(part.Array!, part.Offset, part.Count));
         List<Output> outputs = [];
         try
         {
-            while (reader.BaseStream.Position < part.Length)
+            while (reader.BaseStream.Position < part.Count)
             {
                 var (shelf, container, file, category) =
                     ((Shelf)reader.ReadByte(), reader.ReadString(), reader.ReadString(), reader.ReadString());

@@ -65,7 +65,8 @@ public sealed class BakeTests : IDisposable
             (bundle.Load<Texture>("rock")!.GetPixel(16, 16).A, bundle.Load<Texture>("rock")!.GetPixel(0, 0).A));
         Assert.Null(bundle.Load<Sound>("rock"));
 
-        File.WriteAllBytes(Directory.GetFiles(Path.Combine(folder.FullName, "a"), "*.part").Single(), []);
+        var part = Directory.GetFiles(Path.Combine(folder.FullName, "a"), "*.part").Single();
+        new BakeCache(Path.Combine(folder.FullName, "a")).Write(Path.GetFileName(part), BakeCache.Seal([]));
         Assert.Null(Bake("a", typeof(Sample)).Find("notes/a.txt"));
     }
 
@@ -81,6 +82,20 @@ public sealed class BakeTests : IDisposable
 
         var again = Bake("a", typeof(Sample));
         Assert.Equal(whole.Files.Values.Select(Path.GetFileName), again.Files.Values.Select(Path.GetFileName));
+        Assert.Equal(bytes, File.ReadAllBytes(part));
+    }
+
+    /// <summary>A part that another program changed in place, as long as it was, is baked again rather than used.</summary>
+    [Fact]
+    public void APartOverwrittenAtItsLengthIsBakedAgain()
+    {
+        Bake("a", typeof(Sample));
+        var part = Directory.GetFiles(Path.Combine(folder.FullName, "a"), "*.part").Single();
+        var bytes = File.ReadAllBytes(part);
+        var loose = bytes.AsSpan().IndexOf("loose"u8);
+        File.WriteAllBytes(part, [.. bytes[..loose], .. "LOOSE"u8, .. bytes[(loose + 5)..]]);
+
+        Assert.Equal("loose", File.ReadAllText(Bake("a", typeof(Sample)).Find("notes/a.txt")!));
         Assert.Equal(bytes, File.ReadAllBytes(part));
     }
 
