@@ -53,11 +53,15 @@ public sealed class ClanShopAndRankingTests
         Assert.Equal(ranked.Count, page.clanDatas.Count);
         Assert.Equal((place, $"{place}"), (page.myRankValue, lobbyRank));
         Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
+        OutlinedOverItsCard(page.Object.GetAllInChildren<ClanRankingDragView>().Single(row => row.Object.Active && row.clanNo == clanNo)
+            .objFrame);
         game.Screenshot($"clan-ranking-{language}");
 
         game.Tap(page.btnReward).Settle().Screenshot($"clan-ranking-rewards-{language}");
         var rewards = game.Find<ClanRankingReward>();
         Assert.Equal(3, rewards.gridTop.Object.Children.Count(row => row.Active));
+        OutlinedOverItsCard(rewards.gridTop.Object.Children.Where(row => row.Active)
+            .Single(row => row.Require<ClanRankingRewardDragView>().lblRank.Text == $"{place}").Require<ClanRankingRewardDragView>().objFrame);
         var bands = rewards.gridOther.Object.Children.Where(row => row.Active)
             .Select(row => row.Require<ClanRankingRewardDragView>().lblRank.Text).ToList();
         var terms = TermModel.instance;
@@ -72,6 +76,13 @@ public sealed class ClanShopAndRankingTests
         Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
     }
 
+    /// <summary>The outline that marks the player's own row shows, and nothing of the row is drawn over it.</summary>
+    static void OutlinedOverItsCard(SceneObject outline)
+    {
+        Assert.True(outline.Active);
+        var plate = outline.Require<Widget>();
+        Assert.Same(plate, plate.Panel!.Widgets().Last(widget => widget.Object.IsUnder(outline.Parent!)));
+    }
 
     /// <summary>
     /// A ranking without the clan's place, and a period whose rank type is unknown or has lost its row while its rewards
