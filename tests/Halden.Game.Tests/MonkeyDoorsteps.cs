@@ -180,13 +180,13 @@ partial class MonkeyTests
 
     /// <summary>
     /// Sends the ready ships out once more to the nearest neighbour when none of the nation's fleets is out, so that there is
-    /// one under way to follow or hurry.
+    /// one under way to follow or hurry; none where the planet has been moved away from every neighbour.
     /// </summary>
     static Game SendAgain(Game game)
     {
         if (game.User.fleet.sallys.Count > 0 || FleetOrder.Everything(game.Player).squads is not { Count: > 0 }
-            || !AtRest(game) || game.CanTap("LeaveOverview")) return game;
-        return game.SendFleet(game.NearestNeighbour()).Play(1);
+            || !AtRest(game) || game.CanTap("LeaveOverview") || game.NeighbourNearHome() is not { } neighbour) return game;
+        return game.SendFleet(neighbour).Play(1);
     }
 
     /// <summary>Nothing is open or on its way to open, such as a building that a tap before going back chose.</summary>

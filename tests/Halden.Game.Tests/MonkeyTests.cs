@@ -167,6 +167,20 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Assert.True(UIManager.Instance.IsActive(UI_NAME.GalaxyVorhold_Popup2), $"{game.WaysOut().Top?.Name} is open.");
     }
 
+    /// <summary>The way back to a fleet under way sends none once the planet has been moved away from every neighbour.</summary>
+    [Fact]
+    public void TheWayBackToAFleetUnderWaySendsNoneWhereNoNeighbourLivesNearHome()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Develop(player);
+            player.Galaxy.MovePlanet(player, player.Galaxy.FindRoomForPlanet(HexGrid.GetWorldNo(3, 3), 1));
+        }).OpenMap();
+        Assert.Null(game.NeighbourNearHome());
+        Return(Start.Underway, 0)!(game);
+        Assert.Empty(game.Player.Fleet.sallys);
+    }
+
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
     [Theory]
     [InlineData("overlay", "the waiting overlay")]

@@ -18,7 +18,11 @@ public static class SallyVerbs
         .Select(field => field.no));
 
     public static long NearestNeighbour(this Game game) =>
-        game.Nearest(block => block.player_list.Where(planet => planet.user_no != game.UserNo).Select(planet => planet.no));
+        game.NeighbourNearHome() ?? throw game.Failure("No other nation's planet lies near home.");
+
+    /// <summary>The nearest other nation's planet in the blocks round home, or none where home has been moved out of reach.</summary>
+    public static long? NeighbourNearHome(this Game game) => game.NearestOrNone(block =>
+        block.player_list.Where(planet => planet.user_no != game.UserNo).Select(planet => planet.no));
 
     /// <summary>Attacks the NPC or planet on a tile, or gathers from its field.</summary>
     public static Game SendFleet(this Game game, long tile)
@@ -65,11 +69,15 @@ public static class SallyVerbs
     }
 
     public static long Nearest(this Game game, Func<Shared.GameData.Galaxy_Block_DTO, IEnumerable<long>> tiles) =>
+        game.NearestOrNone(tiles) ?? throw game.Failure("Nothing of the kind lies near home.");
+
+    /// <summary>The nearest of the tiles in the blocks round home, or none if none of them is there.</summary>
+    static long? NearestOrNone(this Game game, Func<Shared.GameData.Galaxy_Block_DTO, IEnumerable<long>> tiles) =>
         game.Server.Transact(world =>
         {
             var player = world.Player(game.UserNo);
             long home = player.Nation.planet_no;
             return HexGrid.GetBlockJoinList(HexGrid.GetBlockNo(home), 1).Select(player.Galaxy.Block).SelectMany(tiles)
-                .MinBy(tile => HexGrid.HexDistance(home, tile));
+                .Select(tile => (long?)tile).MinBy(tile => HexGrid.HexDistance(home, tile!.Value));
         });
 }
