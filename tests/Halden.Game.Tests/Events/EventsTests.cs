@@ -123,6 +123,11 @@ public sealed class EventsTests
         game.OpenEvents();
         Assert.All(game.Find<EventPopup>().itemSlots, row => Assert.False(row.objNew.Active));
 
+        // The week of attendance ends where the page beside the list does, as the other events' banners do.
+        var events = game.OpenEvent(Attendance).Screenshot("events-attendance-page").Find<EventPopup>();
+        var (list, lastDay) = (OnScreen(events.viewList.Object), OnScreen(events.pageAttendance.grid.Children.Last()));
+        Assert.Equal(list.Right + EventPopup.Gap + EventPopup.BannerWidth, lastDay.Right, 1f);
+
         game.OpenEvent(Builders).Screenshot("events-goal");
         long speedUps = game.Player.ItemCount(ItemIds.SpeedUp(2));
         game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(1).Tap("ok");
@@ -228,4 +233,6 @@ public sealed class EventsTests
         if (game.CanTap("ok")) game.Tap("ok");
         Assert.Equal((speedUps + 1, 1L), (game.Player.ItemCount(ItemIds.SpeedUp(2)), game.User.event_state.GetLastReceiveOrder(Builders)));
     }
+
+    static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
 }

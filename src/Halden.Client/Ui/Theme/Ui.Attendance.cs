@@ -2,6 +2,8 @@ namespace Halden.Client;
 
 partial class Ui
 {
+    public const int AttendanceDayWidth = 104;
+
     /// <summary>
     /// A day of an attendance calendar: "lblDay" for its number, an item with "lblQty" for its gift, and "objGet", the mark
     /// of a gift received.
@@ -13,7 +15,7 @@ partial class Ui
                 Text().Small().Bold().Centred().Named("lblQty")).Gap(4).Middle(),
             Stack(Plate(Sprites.White, Theme.Space.WithAlpha(0.55f)).Cover(), Icon("glyph_check", 40, Theme.Good))
                 .Named("objGet").Cover().Hidden())
-        .Named("Day").Back("plate", Theme.Row).Size(104, 132);
+        .Named("Day").Back("plate", Theme.Row).Size(AttendanceDayWidth, 132);
 
     /// <summary>Fills a day of <see cref="AttendanceDay"/>: its number, its gift, and whether it was received.</summary>
     public static void FillAttendanceDay(SceneObject day, int number, EventRewardListDTO? reward, bool received)
