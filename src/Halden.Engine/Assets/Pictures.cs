@@ -28,16 +28,19 @@ public static class Pictures
         return file.ToArray();
     }
 
-    /// <summary>Replaces a texture's content with another picture, stretched to its size (see <see cref="Stretched"/>).</summary>
+    /// <summary>
+    /// Replaces a texture's content with another picture, stretched to its size (see <see cref="Stretched"/>). A picture
+    /// of its size is handed over to the texture, which keeps it in the decoder's memory, and is left empty.
+    /// </summary>
     public static void Fill(this Texture target, DecodedPicture picture)
     {
         if (picture.Width == target.Width && picture.Height == target.Height)
         {
-            target.Write(0, 0, target.Width, target.Height, picture.Pixels);
+            target.Take(picture.HandOver());
             return;
         }
         using var scaled = picture.Stretched(target.Width, target.Height);
-        target.Write(0, 0, target.Width, target.Height, scaled.Pixels);
+        target.Take(scaled.HandOver());
     }
 
     /// <summary>
@@ -57,21 +60,35 @@ public static class Pictures
     static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 }
 
-/// <summary>A decoded picture file, held in the decoder's memory until it is disposed.</summary>
+/// <summary>A decoded picture file, held in the decoder's memory until it is disposed or handed over to a texture.</summary>
 public sealed class DecodedPicture : IDisposable
 {
-    readonly SKBitmap bitmap;
+    SKBitmap? bitmap;
 
     internal DecodedPicture(SKBitmap bitmap) => this.bitmap = bitmap;
 
-    public int Width => bitmap.Width;
-    public int Height => bitmap.Height;
+    public int Width => Bitmap.Width;
+    public int Height => Bitmap.Height;
 
     /// <summary>Its rows, tightly packed, four bytes a pixel.</summary>
-    public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
+    public ReadOnlySpan<byte> Pixels => Bitmap.GetPixelSpan();
+
+    SKBitmap Bitmap => bitmap ?? throw new ObjectDisposedException(nameof(DecodedPicture));
 
     /// <summary>An image over the same pixels, which must not outlive the picture.</summary>
-    internal SKImage Image() => SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+    internal SKImage Image() => SKImage.FromPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);
 
-    public void Dispose() => bitmap.Dispose();
+    /// <summary>Gives its pixels to a new keeper, which disposes of them; the picture is then empty.</summary>
+    internal SKBitmap HandOver()
+    {
+        var handed = Bitmap;
+        bitmap = null;
+        return handed;
+    }
+
+    public void Dispose()
+    {
+        bitmap?.Dispose();
+        bitmap = null;
+    }
 }

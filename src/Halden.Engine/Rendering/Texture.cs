@@ -27,6 +27,13 @@ public sealed class Texture : Asset
     /// </summary>
     SKBitmap? decoded;
 
+    /// <summary>
+    /// The pixels of a picture handed over whole (<see cref="Take"/>), outside the collector's heap for as long as nobody
+    /// asks for <see cref="Pixels"/>: a kept banner's pixels were an array of the collector's, which each young collection
+    /// moved on to the next generation and the next, and which made the oldest one's collection come due.
+    /// </summary>
+    SKBitmap? taken;
+
     /// <summary>The pixels can be read again from a file, and nobody has written to them.</summary>
     bool rereadable;
 
@@ -141,6 +148,29 @@ public sealed class Texture : Asset
         MarkChanged(x, y, 1, 1);
     }
 
+    /// <summary>
+    /// Makes a decoded picture of its size its whole content, and disposes of it once done with it. A texture whose pixels
+    /// are at hand, or that the device may be reading, copies it into them instead.
+    /// </summary>
+    internal void Take(SKBitmap picture)
+    {
+        if (picture.Width != Width || picture.Height != Height)
+        {
+            picture.Dispose();
+            throw new ArgumentException($"A picture of {picture.Width} x {picture.Height} doesn't fill {Width} x {Height}.");
+        }
+        lock (loading)
+        {
+            if (pixels is null && decoded is null && taken is null && picture.RowBytes == Width * BytesPerPixel)
+            {
+                (taken, rereadable) = (picture, false);
+                MarkChanged();
+                return;
+            }
+        }
+        using (picture) Write(0, 0, Width, Height, picture.GetPixelSpan());
+    }
+
     /// <summary>Replaces an area with tightly packed rows of pixels.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> source)
     {
@@ -185,19 +215,25 @@ public sealed class Texture : Asset
     /// </summary>
     public void LetGoOfPixels()
     {
-        if (!rereadable && Volatile.Read(ref decoded) is null) return;
+        if (!rereadable && Volatile.Read(ref decoded) is null && Volatile.Read(ref taken) is null) return;
         lock (loading)
         {
             decoded?.Dispose();
             decoded = null;
+            // A picture handed over is its only copy, until its pixels are asked for.
+            if (pixels is not null)
+            {
+                taken?.Dispose();
+                taken = null;
+            }
             if (rereadable) (pixels, letGo) = (null, true);
         }
     }
 
     /// <summary>
     /// For the graphics device, which copies them before <see cref="LetGoOfPixels"/>: the pixels as <see cref="Pixels"/>
-    /// holds them, or, for a picture read from a file that nobody has asked for them, decoded outside the collector's heap.
-    /// Only valid until <see cref="LetGoOfPixels"/>.
+    /// holds them, or those of a picture handed over, or, for a picture read from a file that nobody has asked for them,
+    /// decoded outside the collector's heap. Only valid until <see cref="LetGoOfPixels"/>.
     /// </summary>
     public ReadOnlySpan<byte> PixelsToSend()
     {
@@ -205,6 +241,7 @@ public sealed class Texture : Asset
         lock (loading)
         {
             if (pixels is not null) return pixels;
+            if (taken is not null) return taken.GetPixelSpan();
             if (file is not null && rereadable) return (decoded ??= DecodeFile()).GetPixelSpan();
         }
         return Pixels;
@@ -297,8 +334,8 @@ public sealed class Texture : Asset
     {
         lock (loading)
         {
-            // What was decoded for the device stays until the device lets go of it, since it may be sending it now.
-            if (pixels is null) Volatile.Write(ref pixels, decoded is { } ready ? ready.GetPixelSpan().ToArray() : Load());
+            // What was decoded or handed over stays until the device lets go of it, since it may be sending it now.
+            if (pixels is null) Volatile.Write(ref pixels, (decoded ?? taken) is { } ready ? ready.GetPixelSpan().ToArray() : Load());
             return pixels;
         }
     }

@@ -163,6 +163,30 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void APictureHandedOverIsKeptOffTheHeapAndReadsTheSameOnceTheDeviceHasIt()
+    {
+        var source = new Texture(128, 128, [.. Enumerable.Range(0, 128 * 128 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : i * 7))]);
+        var (file, banner) = (source.EncodePng(), new Texture(128, 128));
+        using var picture = Pictures.TryDecode(file)!;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        banner.Fill(picture);
+        Assert.True(banner.HasChanges);
+        Assert.True(banner.PixelsToSend().SequenceEqual(source.Pixels));
+        banner.LetGoOfPixels();
+        Assert.True(banner.PixelsToSend().SequenceEqual(source.Pixels));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8192); // of the 65,536 bytes of pixels
+        Assert.Equal(source.Pixels, banner.Pixels);
+
+        // Its pixels at hand, a picture of another size is stretched into them, and they stay once the device has them.
+        using var half = Pictures.TryDecode(new Texture(64, 64, [.. Enumerable.Repeat((byte)255, 64 * 64 * 4)]).EncodePng())!;
+        var held = banner.Pixels;
+        banner.Fill(half);
+        banner.LetGoOfPixels();
+        Assert.Same(held, banner.Pixels);
+        Assert.Equal(Color.White, banner.GetPixel(127, 127));
+    }
+
+    [Fact]
     public void OnlyWhatIsInViewIsDrawnAndCopiesShareACall()
     {
         Material hull = new(Shader.Lit), other = new(Shader.Lit);
