@@ -64,6 +64,21 @@ public class MapPopupTests
         Assert.Equal(0, game.Player.Galaxy.FieldAt(field)?.who ?? 0);
     }
 
+    /// <summary>An open field label says who works the field, and stops saying so when its fleet is recalled.</summary>
+    [Fact]
+    public void AnOpenFieldLabelLetsGoOfTheFleetRecalledFromIt()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var field = game.NearestField();
+        game.SendFleet(field).FinishLeg().Play(3);
+        game.JumpTo(WorldUtil.MyWorldNo()).Tap("Gathering").RestCamera();
+        Assert.True(game.Shows("(your fleet)"), "The field's label should name the fleet that gathers there.");
+
+        game.Tap("map_recall").Play(3);
+        Assert.Equal(0, game.Player.Galaxy.FieldAt(field)?.who ?? 0);
+        Assert.False(game.Shows("(your fleet)"), "The field's label should not name a fleet that has left.");
+    }
+
     [Fact]
     public void ANeighbourIsLookedAtAndScoutedOnceTheRadarAllowsIt()
     {

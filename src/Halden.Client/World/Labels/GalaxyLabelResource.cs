@@ -10,6 +10,7 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
     public UIEmblem emblemCollect;
 
     Galaxy_Resource_DTO? dto;
+    bool selected;
 
     public void SetInfo(Galaxy_Resource_DTO dto, WorldObjectDTO.WorldObjectListDTO dtoInfo)
     {
@@ -21,6 +22,13 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
 
     public override void SetGradeColor(Color color) => lpGrade.SetLabelColor(color);
 
+    /// <summary>Takes the field's newer record and, while the label is open, says again who works the field.</summary>
+    public void Refresh(Galaxy_Resource_DTO fresh)
+    {
+        dto = fresh;
+        if (selected) Select(true);
+    }
+
     public override void Hide()
     {
         StopWaiting();
@@ -30,6 +38,7 @@ public sealed class GalaxyLabelResource : GalaxyLabelRoot
     public override void Select(bool bSelect)
     {
         base.Select(bSelect);
+        selected = bSelect;
         StopWaiting();
         ShowLine(lpMyOrEmpty, false);
         ShowLine(lpCollect, false);

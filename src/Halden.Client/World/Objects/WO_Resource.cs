@@ -32,6 +32,12 @@ public sealed class WO_Resource : WorldObject
         ShowLock(ModelUtil.GetHQLevel() < dtoInfo.hq_level);
     }
 
+    /// <summary>The selected field's label says anew who works it, as a fleet comes or is recalled.</summary>
+    public override void ReShowLabel()
+    {
+        if (dto is not null) tGalaxyLabel?.Get<GalaxyLabelResource>()?.Refresh(dto);
+    }
+
     public override void SetResourceCollectIcon(long _no)
     {
         Return(ref tResourceCollectIcon);
