@@ -264,6 +264,8 @@ public sealed partial class TutorialManager : Behaviour
         id = step = 0;
         hudHeld = false;
         SetPreventTouch(false);
+        // The alien widget stood still while the lesson ran: an invasion begun meanwhile shows now, not at the next start.
+        if (reserveId == 0) Planet_Panel.instance.OrNull()?.DetermineShowAlienUI();
         UIManager.Instance.OrNull()?.CheckPlayQueue();
     }
 

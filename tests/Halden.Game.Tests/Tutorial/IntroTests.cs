@@ -45,6 +45,10 @@ public sealed class IntroTests
         // What the intro said it would give, it gave, and the server sent no command for the intro's own answers.
         Assert.Equal(5, game.Player.ItemCount(ItemIds.SpeedUp(1)) - 10);
         Assert.Equal(1, game.Wire.Commands.Count(command => command == RequestAPI.CreateNation));
+        // The invasion that the server ran all along shows its countdown once the intro is over, not at the next start.
+        Assert.NotNull(game.User.GetServerAlienEvent());
+        game.Play(2);
+        Assert.True(Planet_Panel.instance.alienRaid.Object.Active, "The HUD shows no invasion under way.");
         Assert.False(game.Restart().Play(5).Settle().Shows(TermModel.instance.getTerm("tutorial_1_3")));
         Assert.False(TutorialManager.IsRunning);
     }
