@@ -1264,21 +1264,21 @@ public sealed class ScreenMisfortuneTests
     }
 
     /// <summary>
-    /// The intro is killed at moments that dice choose, from the title to its last lesson, and as the first of each kind of
-    /// request that it sends goes out, its answer never heard; started again, it goes on to the real nation, which client
-    /// and server agree on, with what the intro gives given once.
+    /// The intro is killed at moments that dice choose, from the title to its last lesson, and as each request that it
+    /// sends goes out, its answer never heard; started again, it goes on to the real nation, which client and server agree
+    /// on, with what the intro gives given once.
     /// </summary>
     [Fact]
     public void AnIntroKilledAnywhereGoesOnToTheRealNation()
     {
         int frames;
         long given;
-        long[] commands;
+        var commands = new List<long>();
         using (var game = Game.Newcomer().WithTutorial())
         {
+            game.Wire.Sending += packet => commands.Add(packet.Get<long>("cc"));
             PlayIntro(game);
             (frames, given) = (game.FramesPlayed, game.Player.ItemCount(ItemIds.SpeedUp(1)));
-            commands = [.. game.Wire.Commands.Distinct()];
         }
 
         var dice = new Random(36);
@@ -1290,17 +1290,17 @@ public sealed class ScreenMisfortuneTests
             GoesOn(game, $"Killed at frame {moment} of {frames} of the intro");
         }
 
+        // A command that the intro sends more than once is killed at each of its sendings, not only at its first.
         Assert.NotEmpty(commands);
-        foreach (var command in commands)
+        foreach (var (request, command) in commands.Index())
         {
             using var game = Game.Newcomer().WithTutorial();
-            var armed = true;
-            game.Wire.Sending += packet =>
+            var sent = 0;
+            game.Wire.Sending += _ =>
             {
-                if (!armed || packet.Get<long>("cc") != command) return;
-                (armed, game.KilledAtFrame) = (false, game.FramesPlayed);
+                if (sent++ == request) game.KilledAtFrame = game.FramesPlayed;
             };
-            GoesOn(game, $"Killed as the intro's first {command} went out");
+            GoesOn(game, $"Killed as the intro's request {request + 1} of {commands.Count} ({command}) went out");
         }
 
         void GoesOn(Game game, string said)
