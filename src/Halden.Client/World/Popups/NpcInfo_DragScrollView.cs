@@ -16,5 +16,5 @@ public sealed class NpcInfo_DragScrollView : Behaviour
     protected override SceneObject Layout() => Ui.Column(
         Ui.Item(out icoItem, 72, tooltip: true),
         Ui.Paragraph().Wrap(2).Small().Muted().Centred().TopAligned().Grow().As(out lpItemName)
-            .Set<Label>(label => label.Overflow = TextOverflow.Ellipsis)).Gap(4).Size(112, 118);
+            .Set<Label>(label => label.Overflow = TextOverflow.Ellipsis)).Gap(4).Size(96, 118);
 }
