@@ -238,9 +238,13 @@ public sealed class ScreenMisfortuneTests
             var page = game.Find<ClanResearch>();
             game.Tap(ClanResearchRow(game)).Settle().Tap(page.btnResearchStart).Settle();
             game.Tap(ClanResearchRow(game)).Settle().Tap(page.btnInvest).Settle().Esc();
-            game.Tap("clan_help").Settle().Tap(game.Find<ClanHelpPopup>().btnAllSupport).Settle();
+            // One mate's request helped from its row, then the rest at once.
+            game.Tap("clan_help").Settle().Tap(game.Find<ClanHelp_DragScrollView>(row => row.Object.Active && row.btn_help.Object.Active).btn_help)
+                .Settle().Tap(game.Find<ClanHelpPopup>().btnAllSupport).Settle();
         }, game => game.Player.Nation.clan_no is var clan
-            ? game.Server.Transact(world => Json.Write(Clan.Find(world, clan)!.ResearchSlot(ClanBlueprints))) : "",
+            ? game.Server.Transact(world => Clan.Find(world, clan)! is var mine
+                ? $"{Json.Write(mine.ResearchSlot(ClanBlueprints))}:{mine.Help.Count(request => request.Helpers.Contains(game.UserNo))}" : "")
+            : "",
             Shown: game => (ClanModel.instance.researchSlot.Find(slot => slot.research_id == ClanBlueprints) is var slot
                     ? $"{slot?.research_level}:{slot?.invest_count}" : "",
                 OfMyClan(game, (_, clan) => clan.ResearchSlot(ClanBlueprints) is var slot ? $"{slot?.research_level}:{slot?.invest_count}" : ""))),
@@ -735,6 +739,27 @@ public sealed class ScreenMisfortuneTests
             var detail = RallyOf(game, leader);
             game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{sent.slot_id}"), what: "the fleet in the rally");
             game.Tap(detail.listView[$"{game.UserNo}{sent.slot_id}"].goSpeedUp).UntilMap().Tap("fleet_speedup_use").Settle();
+        }, MatesRallies, Also: ["ship", "fleet"]),
+        // A fleet sent to a mate's rally, which sets out, fights and comes home while the game is closed; its report read.
+        new("clan rally fought while away", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var clan = OwnClan.Found(player);
+            ClanRallyTests.Arm(player, clan);
+            var mate = ClanRallyTests.Mates(player, clan).First();
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, ClanRallyTests.Stranger(player).Nation.planet_no),
+                ClanRallyTests.TwentyMinutes);
+        }, game =>
+        {
+            var leader = game.Server.Transact(world => world.Player(game.UserNo) is var me
+                ? ClanRallyTests.Mates(me, Clan.Find(world, me.Nation.clan_no)!).First().UserNo : 0);
+            game.Tap(RallyOf(game, leader).btnJoin).Settle();
+            ClanRallyTests.JoinWith(game, 20);
+            game.Esc().Relaunch(meanwhile: () => game.Time.Advance(TimeSpan.FromHours(2).TotalSeconds)).PassTitle().UntilHome().Play(2);
+            var report = game.Until(() => game.Player.Posts().Any(ClanRallyTests.IsRallyReport), what: "the rally's report")
+                .Player.Posts().Last(ClanRallyTests.IsRallyReport);
+            game.MailTab(PostCategory.Report).OpenPost(report.no).Settle();
         }, MatesRallies, Also: ["ship", "fleet"]),
         // A batch hurried by an item and stopped, another refined to its end and collected with a tap, and one for crystals.
         new("dark matter plant", player =>

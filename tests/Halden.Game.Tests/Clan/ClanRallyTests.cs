@@ -388,7 +388,7 @@ public sealed class ClanRallyTests
             new() { ship_id = (int)ship, ship_tier = tier, quantity = quantity, power = power };
     }
 
-    static bool IsRallyReport(PostDTO.PostSlot post) =>
+    internal static bool IsRallyReport(PostDTO.PostSlot post) =>
         (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
 
     internal static FleetSlotDTO JoinWith(Game game, long frigates)
