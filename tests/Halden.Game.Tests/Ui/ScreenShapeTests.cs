@@ -105,6 +105,7 @@ public sealed class ScreenShapeTests
         { 1024, 768, true, SystemLanguage.English }, { 2560, 1080, true, SystemLanguage.English },
         { 1280, 960, false, SystemLanguage.English }, { 1680, 720, true, SystemLanguage.English },
         { 1024, 768, false, SystemLanguage.Korean }, { 2560, 1080, true, SystemLanguage.Korean },
+        { 1680, 720, false, SystemLanguage.Korean },
     };
 
     /// <summary>

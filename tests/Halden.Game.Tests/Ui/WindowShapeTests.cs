@@ -11,7 +11,8 @@ public sealed class WindowShapeTests
     {
         { 1024, 768, false, SystemLanguage.English }, { 2560, 1080, false, SystemLanguage.English },
         { 1024, 768, true, SystemLanguage.English }, { 2560, 1080, true, SystemLanguage.English },
-        { 1024, 768, false, SystemLanguage.Korean },
+        { 1024, 768, false, SystemLanguage.Korean }, { 1680, 720, false, SystemLanguage.English },
+        { 1680, 720, false, SystemLanguage.Korean },
     };
 
     [Theory]
@@ -51,6 +52,9 @@ public sealed class WindowShapeTests
         game.Tap("map_attack").Tap("fleet_setup_auto"); Look("fleet");
         game.Tap("fleet_setup_launch").UntilTurn(8); Look("battle");
         game.UntilResult(); Look("result");
+        // A fleet on its way over the map, and its menu.
+        game.Tap("ok").UntilBackOnMap().SendFleet(game.NearestField()).Play(6); Look("map-fleet");
+        game.Tap("ShipMove0").Play(1); Look("map-fleet-popup");
     }
 
     [Fact]
