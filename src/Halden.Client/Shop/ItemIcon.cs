@@ -12,7 +12,10 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
 
     public Picture imgBg, ico, imgUnit;
 
-    /// <summary>A duration's badge is no picture: its words are written in the player's language.</summary>
+    /// <summary>
+    /// The unit's badge is written rather than drawn, so that it stays sharp at any icon's size; a duration's words are in
+    /// the player's language.
+    /// </summary>
     public Label lblUnit;
     public SceneObject unitPlate;
     public LocalizationParamsManager? lblCount;
@@ -72,9 +75,10 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     void SetUnitWords(long itemID)
     {
         var item = imgUnit.Object.Active ? GameDataModel.instance.GetItemInfoById(itemID) : null;
-        var duration = item is { unit_type: 2 } ? ResourceUtil.GetUnitName(item) : "";
-        lblUnit.Text = duration.Length > 1 && char.IsLetter(duration[^1])
-            ? TermModel.instance.GetTermTerm("item_badge_time_" + duration[^1], duration[..^1]) : "";
+        var unit = item is null ? "" : ResourceUtil.GetUnitName(item);
+        lblUnit.Text = item?.unit_type != 2 ? unit
+            : unit.Length > 1 && char.IsLetter(unit[^1]) ? TermModel.instance.GetTermTerm("item_badge_time_" + unit[^1], unit[..^1])
+            : "";
         unitPlate.SetActive(lblUnit.Text != "");
     }
 
@@ -82,8 +86,8 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
     int plateFor;
 
     /// <summary>
-    /// Sizes the duration's plate to the icon as the baked badges of amounts are: full size on a 64-pixel icon and smaller
-    /// on a smaller one, where it would otherwise stand wider than the icon and over the next one in a row of rewards.
+    /// Sizes the badge's plate to the icon: full size on a 64-pixel icon and smaller on a smaller one, where it would
+    /// otherwise stand wider than the icon and over the next one in a row of rewards.
     /// </summary>
     protected override void OnLateUpdate()
     {

@@ -51,9 +51,8 @@ abstract class ItemArea : TableArea
         };
         string name = $"icon_unit_{item.unit_type}_{text}";
         if (!drawn.Add(name)) return;
-        // A duration's unit is a word, which the client writes in the player's language: its picture stays clear.
-        Add(Make.Picture(ItemBundle, name, 112, 48, s => unit == Unit.Time ? s
-            : s.Rect(0, 0, 112, 48, Palette.Space.WithAlpha(0.8f), radius: 12)
-                .Text(text, 56, 24, text.Length > 4 ? 32 : 40, Palette.Text)));
+        // The client writes the unit on a plate of its own, sharp at any icon's size and a duration in the player's
+        // language: the picture stays clear.
+        Add(Make.Picture(ItemBundle, name, 112, 48, s => s));
     }
 }

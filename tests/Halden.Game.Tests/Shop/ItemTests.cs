@@ -73,6 +73,22 @@ public sealed class ItemTests
         game.AssertCountsAgree();
     }
 
+    /// <summary>
+    /// An item's unit is written on its icon rather than baked into a picture that blurs as the icon shrinks: an amount and
+    /// a part's tier as they stand, a duration in the player's words.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, new[] { "10", "1K", "1T", "5m" })]
+    [InlineData(SystemLanguage.Korean, new[] { "10", "1K", "1T", "5분" })]
+    public void AnItemsUnitIsWrittenOnItsIcon(SystemLanguage language, string[] badges)
+    {
+        using var game = Holding(null, (Gold(1), 1), (Stamina(1), 1), (RoboticsVerbs.Core1, 1), (SpeedUp(2), 1))
+            .Language(language);
+        var cells = game.OpenInventory().Screenshot($"inventory-badges-{language}").Find<Inventory_Popup>().viewList
+            .GetListObject<Inventory_Item>().Where(cell => cell.Object.Active && cell.iconItem.unitPlate.Active);
+        Assert.Equal(badges, cells.Select(cell => cell.iconItem.lblUnit.Text).Order(StringComparer.Ordinal));
+    }
+
     /// <summary>The items of the levels that commander experience reaches show in the open inventory at once, counted.</summary>
     [Fact]
     public void LevelsReachedInTheInventoryShowTheirRewardsThere()
