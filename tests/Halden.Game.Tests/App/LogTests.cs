@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Engine;
+using Halden.Shared;
 using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
@@ -31,6 +32,27 @@ public sealed class LogTests
         using var game = Game.OnHomePlanet(player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 200).OpenMap();
         game.SendFleet(game.NearestNpc()).FinishLeg().FinishLeg().Until(() => game.User.fleet.sallys.Count == 0).Play(8);
         Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+    }
+
+    /// <summary>
+    /// The blocks around home reach well beyond the window of tiles that the map shows, so a raider that appears out
+    /// there is routine: it waits in the model and stands on its tile once the map is moved to it.
+    /// </summary>
+    [Fact]
+    public void ARaiderAppearingBeyondTheMapsWindowWarnsOfNothingAndShowsWhenTheMapGetsThere()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().RestCamera();
+        long raider = 0;
+        game.Change(player =>
+        {
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            raider = Enumerable.Range(30, 15).Select(east => (long)HexGrid.GetWorldNo(x + east, y)).First(tile => player.Galaxy.IsFree(tile));
+            player.Galaxy.AddNpc(raider, Content.FleetIds.Npc(Content.FleetIds.Roaming, 1));
+        });
+        game.Play(1).Until(() => WorldUtil.IsNpc(raider));
+        Assert.False(WorldPlanetManager.instance.IsInViewArea(raider));
+        Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+        game.JumpTo(raider).Until(() => WorldPlanetManager.instance.GetWorldObject(raider) is WO_Npc);
     }
 
     /// <summary>A bounty's battle played to its victory and the way back to the map are nothing to warn of.</summary>

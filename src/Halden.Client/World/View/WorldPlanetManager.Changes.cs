@@ -97,9 +97,14 @@ partial class WorldPlanetManager
         if (bGalaxyView) MakeGalaxyViewWorld();
     }
 
+    /// <summary>
+    /// The joined blocks reach beyond the window, so a tile outside it is routine: the model holds it, and the window
+    /// shows it once it slides over the tile.
+    /// </summary>
     void Event_GalaxyEntityCreate(GalaxyEntityCreate created)
     {
-        if (bGalaxyView || ShowOn_WorldEntity(created.Tile, created.Alien) is not { type: Vorhold } built) return;
+        if (bGalaxyView || !IsInViewArea(created.Tile)) return;
+        if (ShowOn_WorldEntity(created.Tile, created.Alien) is not { type: Vorhold } built) return;
         Pools.Play(WorldObjectPoolManager.VorholdOn, built.Object.Position);
     }
 
