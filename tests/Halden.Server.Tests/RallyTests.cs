@@ -101,6 +101,9 @@ public sealed class RallyTests : FleetTest
         Assert.Equal((RallyAttackWin, RallyAttackWin, RallyDefenseLose), (LastReport(leader), LastReport(mate), LastReport(target)));
         var report = Json.Read<BattleReportDTO>(Posts(mate)[^1].content ?? "");
         Assert.Equal([(leader.UserNo, 1L), (mate.UserNo, 3L)], report.attacker.Select(entry => (entry.user_no, entry.user_type)));
+        // Each fleet that fought may watch the battle again, the leader's only being named in the record; nobody else may.
+        Assert.Equal([0L, 0L, 0L], new[] { leader, mate, target }.Select(guest => guest.Try(11002, new { no = report.replay })));
+        Assert.Equal(ResultCode.NoReplay, other.Try(11002, new { no = report.replay }));
         // The leader's hero commanded the rally and learnt from the ships that it sank; the mate's hero stayed out of it.
         Assert.Equal((true, heroExp + report.attacker[0].hero!.get_exp, (BattleReportDTO.BattleResultDTO.HeroDTO?)null),
             (report.attacker[0].hero!.get_exp > 0, leader.State.Heroes.GetSlot(rally.hero_slot_id)!.exp, report.attacker[1].hero));
@@ -263,6 +266,7 @@ public sealed class RallyTests : FleetTest
             (LastReport(target), LastReport(leader), LastReport(mate)));
         var report = Json.Read<BattleReportDTO>(Posts(mate)[^1].content ?? "");
         Assert.Equal([(leader.UserNo, 1L), (mate.UserNo, 2L)], report.defender.Select(entry => (entry.user_no, entry.user_type)));
+        Assert.Equal(0, mate.Try(11002, new { no = report.replay }));
         var after = mate.State.Fleet.sallys.Single(fleet => fleet.slot_id == guard);
         Assert.True(after.squads.Sum(squad => squad.quantity) < guarding);
     }

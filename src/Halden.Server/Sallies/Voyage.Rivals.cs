@@ -138,7 +138,7 @@ partial class Voyage
         {
             win = win, attacker = attackers, defender = defenders, planet_no = Fleet.target_no,
             att_form = Fleet.form_id, def_form = defence.Lead.Fleet.form_id,
-            replay = record.defender.squads is [] ? 0 : Replay.Keep(World, record),
+            replay = record.defender.squads is [] ? 0 : Replay.Keep(World, record, attack.Members.Concat(defence.Members)),
         };
 
         // Each fleet of a side is credited with the enemy's losses in proportion to the ships that it brought.

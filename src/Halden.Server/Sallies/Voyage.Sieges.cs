@@ -163,7 +163,7 @@ partial class Voyage
             }],
             damage_amt = (long)outcome.Offense.Sum(squad => squad.Sum(turn => turn.weaponTurnInfos.Sum(weapon => (double)weapon.DamageDealt))),
             damage_percent = aliens == 0 ? 100 : Math.Round(100.0 * Math.Min(sunk, aliens) / aliens, 1),
-            replay = Replay.Keep(World, record),
+            replay = Replay.Keep(World, record, fleets),
         };
         if (win) Overcome(alien);
         foreach (var (fleet, entry) in fleets.Zip(report.attacker))
