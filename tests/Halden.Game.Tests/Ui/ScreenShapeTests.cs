@@ -160,7 +160,8 @@ public sealed class ScreenShapeTests
 
     /// <summary>
     /// Each step of the intro fits a 4:3 and a 21:9 window, and goes on after the window was minimised. The intro is short
-    /// of steps where nothing is shown, so each minimise is short too, or they would add up to the time it is given.
+    /// of steps where nothing is shown, so each minimise is short too, or they would add up to the time it is given. The
+    /// finger's ring and its glow show whole, also round a skill in the window's corner.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -171,12 +172,19 @@ public sealed class ScreenShapeTests
         (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
         game.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
         var seen = new HashSet<(long, long)>();
-        var misfits = new List<string>();
+        var (misfits, cut) = (new List<string>(), new SortedSet<string>());
         game.PlayTutorial("Astra", $"shape-{width}x{height}-intro", stop: () =>
         {
             // The aide, the naming and the choices; the finger stands over another control, and the HUD is held while
             // the intro speaks.
             var at = TutorialVerbs.Position;
+            // Once what it rings has come into the window, as the battle's menu slides in.
+            if (TutorialVerbs.Finger is { pointerRing.ActiveInHierarchy: true, targetUI: { } target } finger
+                && target.Get<UiRect>() is { } control && Inside(Pointer.ScreenRectOf(target, control.LocalRect), 1)
+                && !(Inside(Pointer.ScreenRectOf(finger.pointerRing, finger.pointerRing.Require<UiRect>().LocalRect),
+                    finger.pointerTween.Require<ScaleTween>().To.X / finger.pointerTween.LocalScale.X)
+                    && Inside(Pointer.ScreenRectOf(finger.pointerBg, finger.pointerBg.Require<UiRect>().LocalRect), 1)))
+                cut.Add($"the finger's ring at {at} runs off the window");
             if (UIManager.Instance.GetTopPopup()?.Object.Name is null or "Tutorial_Pointer" || !seen.Add(at)) return false;
             try
             {
@@ -190,7 +198,13 @@ public sealed class ScreenShapeTests
             return false;
         });
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
         Assert.Equal("Astra", game.Player.Nation.name);
+
+        // Whether the pixels, grown by the share about their middle, lie in the window.
+        bool Inside(Rect area, float share) => area.Width > 0 && area.Centre.X - area.Width * share / 2 >= 0
+            && area.Centre.Y - area.Height * share / 2 >= 0 && area.Centre.X + area.Width * share / 2 <= width
+            && area.Centre.Y + area.Height * share / 2 <= height;
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ partial class Tutorial_Pointer
     protected override SceneObject Layout()
     {
         openSound = closeSound = Constant.Sound_Popup.None;
-        pointerTween = Ui.Stack(Ui.Icon("ring", RingSize, Theme.Accent))
+        pointerTween = Ui.Stack(Ui.Icon("ring", RingSize, Theme.Accent).As(out pointerRing))
             .With(new ScaleTween { From = Vector3.One, To = new(1.2f), Duration = 1, Repeat = TweenRepeat.PingPong });
         // Clear in the middle, so that the words of a bright button under the ring stay readable.
         pointerBg = Ui.Icon("halo_ring", GlowSize, Theme.Accent.WithAlpha(0.5f))

@@ -23,7 +23,7 @@ public sealed partial class Tutorial_Pointer : UIBase
     const string RepeatedTarget = "speed_up_step_3", HiddenShade = "hide";
     const long InviteClan = 71;
 
-    public SceneObject pointerRoot, pointerTween, pointerBg, pointerArm, pointerReach;
+    public SceneObject pointerRoot, pointerTween, pointerRing, pointerBg, pointerArm, pointerReach;
     public Button btnPointer;
     public Sprite pointerHand;
     public long worldNo, buildingId;
@@ -304,6 +304,7 @@ public sealed partial class Tutorial_Pointer : UIBase
                     FitTap(area.Size);
                 }
                 else pointerRoot.Position = target.Position;
+                FitRing();
                 PlaceArm(WordsBeside(target), ControlsBeside(target));
             }
             yield return Wait.Seconds(Reposition);
@@ -323,6 +324,22 @@ public sealed partial class Tutorial_Pointer : UIBase
         targetUI = null;
         base.Hide();
         return true;
+    }
+
+    /// <summary>
+    /// Draws the ring and its glow smaller round a control in a corner of the window, such as a battle's last skill in a
+    /// 4:3 window, so that they show whole instead of running off the edge: the ring at its widest beat, and the glow down
+    /// to the ring's size.
+    /// </summary>
+    void FitRing()
+    {
+        var centre = Pointer.ScreenPointOf(pointerRoot);
+        float perUnit = Pointer.ScreenRectOf(pointerRoot, new(0, 0, GlowSize, GlowSize)).Width / GlowSize;
+        if (!(perUnit > 0) || !float.IsFinite(centre.X)) return;
+        float room = MathF.Min(MathF.Min(centre.X, Screen.Width - centre.X), MathF.Min(centre.Y, Screen.Height - centre.Y)) / perUnit;
+        float widest = RingSize * pointerTween.Get<ScaleTween>()!.To.X / 2, ring = Math.Clamp(room / widest, 0.5f, 1);
+        pointerRing.LocalScale = new(ring);
+        pointerBg.LocalScale = new(Math.Clamp(room / (GlowSize / 2f), ring * widest / (GlowSize / 2f), 1));
     }
 
     /// <summary>
