@@ -436,6 +436,22 @@ public sealed class IntroTests
         Assert.Equal((1, 16), Position);
     }
 
+    /// <summary>
+    /// The top view in which the finger asks for the second tap shows all the squads: the aide's box, her words said, steps
+    /// aside from them, and is back with her next words once the skill is used.
+    /// </summary>
+    [Fact]
+    public void TheAidesBoxStepsAsideFromTheSquadsOfTheTopView()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-top-view", stop: () => Position == (1, 14) && Finger != null);
+        game.TakeStep("Astra");
+        game.Until(() => Position == (1, 15) && Finger != null, what: "the finger on the chosen skill").Play(1)
+            .Screenshot("intro-top-view-clear");
+        var words = game.Find<Common_Dialog_NPC>().dialogue.Object;
+        Assert.False(words.ActiveInHierarchy, "The aide's box stands over the squads of the top view.");
+        game.TapAt(Pointer.ScreenPointOf(Finger!.btnPointer.Object)).Until(() => words.ActiveInHierarchy, what: "the aide's next words");
+    }
+
     /// <summary>The finger on the mission in the corner takes a tap on the mission's words, away from its ring.</summary>
     [Fact]
     public void AFingerOnTheMissionTakesATapAnywhereOnIt()

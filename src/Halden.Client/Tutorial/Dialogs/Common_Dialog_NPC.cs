@@ -68,6 +68,7 @@ public sealed partial class Common_Dialog_NPC : UIBase
     /// </summary>
     void KeepOffButtons()
     {
+        StepAsideFromTheTopView();
         if (dialogue.Object.Get<UiRect>() is not { } rect || rect.LocalRect.Width <= 0) return;
         var placed = Pointer.ScreenRectOf(dialogue.Object, rect.LocalRect);
         if (placed.Width <= 0) return;
@@ -93,6 +94,19 @@ public sealed partial class Common_Dialog_NPC : UIBase
         dialogue.Width = width;
         dialogue.Pin = new(shift, raise);
         dialogue.Invalidate();
+    }
+
+    /// <summary>
+    /// The battle's top view fills the window with the squads, where the box would hide the lowest of them: once its words
+    /// are out and the finger waits on a skill, the box steps aside, and it is back as soon as the view closes or the next
+    /// words come. While it waits for a tap of its own it stays.
+    /// </summary>
+    void StepAsideFromTheTopView()
+    {
+        bool aside = App.instance.Mode == App.SceneMode.BATTLE && !typewriter.IsTyping
+            && Battle.BattleManager.instance.OrNull()?.GetBattleViewMode() == Battle.BattleViewMode.StrategicView
+            && UIManager.Instance.Showing<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer) is { pointerRoot.ActiveInHierarchy: true };
+        if (dialogue.Object.Active == aside) dialogue.Object.SetActive(!aside);
     }
 
     /// <summary>
