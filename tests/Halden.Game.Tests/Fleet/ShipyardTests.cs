@@ -85,6 +85,28 @@ public sealed class ShipyardTests
         Assert.InRange(berths[1].clippableObject.ratio, 0.55, 0.8);
     }
 
+    /// <summary>The berths' panels in front of the shipyard hide where the HUD's buttons along the bottom would cover them.</summary>
+    [Fact]
+    public void ABerthsPanelHidesUnderTheHud()
+    {
+        using var game = Yard(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 10);
+            foreach (var line in player.Ships.factory.Take(4))
+            {
+                (line.slot_status, line.status_quantity, line.status_endtime) = (1, 50, player.Now - 5);
+                line.ship_slot_id = player.Stack((SHIP_TYPE)line.ship_type).slot_id;
+            }
+        });
+        game.Restart().Play(1).Screenshot("shipyard-berths-done");
+        var (camera, panels) = (Camera.Main!, Scenes.FindAll<ShipBuilding_Popup>().Where(panel => panel.Object.ActiveInHierarchy)
+            .Select(panel => panel.Object).ToList());
+        UnderHud.Measure();
+        Assert.Equal(4, panels.Count);
+        Assert.Contains(panels, panel => UnderHud.Covers(panel, camera));
+        Assert.All(panels, panel => Assert.Equal(UnderHud.Covers(panel, camera) ? 0 : 1, panel.Require<Panel>().Alpha));
+    }
+
     [Fact]
     public void OrdersAreCancelledOrFinishedForCrystals()
     {

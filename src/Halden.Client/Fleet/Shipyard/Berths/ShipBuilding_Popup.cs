@@ -1,6 +1,9 @@
 namespace Halden.Client;
 
-/// <summary>The marker over a berth: what is being built, how many, and for how much longer.</summary>
+/// <summary>
+/// The marker over a berth: what is being built, how many, and for how much longer. One that a pane of the HUD would cover,
+/// as the front row does beside the buttons along the bottom of the window, hides instead of showing beneath it.
+/// </summary>
 [Template(PlanetUIManager.Bundle)]
 public sealed class ShipBuilding_Popup : Behaviour
 {
@@ -23,7 +26,7 @@ public sealed class ShipBuilding_Popup : Behaviour
                     Ui.Text().Small().As(out lblRemainTime),
                     Ui.Text("complete").Small().Tint(Theme.Good).As(out lblComplete).Hidden()),
                 Ui.Gauge(out sldProgress, height: 5)).Gap(1).Grow())
-        .Gap(4).Pad(6, 4).Width(160).Glass().InWorld().Set<Panel>(panel => panel.IgnoresPointer = true);
+        .Gap(4).Pad(6, 4).Width(160).Glass().InWorld(hidesUnderHud: true).Set<Panel>(panel => panel.IgnoresPointer = true);
 
     void SetMode(bool complete = false, bool standby = false)
     {
