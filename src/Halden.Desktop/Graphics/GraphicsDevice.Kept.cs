@@ -80,31 +80,50 @@ unsafe partial class GraphicsDevice
     /// <summary>Whether a software renderer keeps what stands still (on by default); off, such calls are drawn with the rest.</summary>
     public static bool KeepsStill { get; set; } = true;
 
+    /// <summary>What the pass's kept calls hang on (see <see cref="KeptLooks"/>), or 0 where it keeps nothing.</summary>
+    int KeptLooksOf(CameraPass pass) =>
+        KeepsStill && IsSoftware && target == canvas && pass.List.Viewport == target.Area ? KeptLooks(pass) : 0;
+
+    /// <summary>
+    /// Whether the pass's camera has just taken the window from another one, which rested the frame before: the dock's as
+    /// a flagship's screen opens, the planet's again as it closes. Such a view most often rests where it starts, so its
+    /// kept calls are drawn whole on the kept canvas at once, lit by the sun's picture of every caster, none of which is
+    /// known to move yet. Drawn with the pass instead, they were drawn whole again the frame after, which then waited for
+    /// that heavy frame as well as for its own canvas. Not twice in a row, so that cameras taking turns pay no more.
+    /// </summary>
+    bool Cuts(CameraPass pass, int looks)
+    {
+        var cut = looks != 0 && pass.List.Camera != keptCamera && keptFrame == frameNumber - 1 && keptHeld && !cutBefore;
+        if (looks != 0) (keptCamera, cutBefore) = (pass.List.Camera, cut);
+        return cut;
+    }
+
+    Camera? keptCamera;
+    bool cutBefore;
+
     /// <summary>
     /// Answers whether the kept calls stand as they stood the frame before, and if their picture is held, copies it and its
     /// depth into the pass's viewport at once: then the pass needs no wipe and leaves those calls out. A copy waits for all
     /// that was sent before it, so it comes before the sun's moving casters, which the renderer's threads then draw while
     /// this one copies. Looks that have only just come to rest are drawn with the pass as before, so that a moving view
-    /// pays nothing for this. Where only the sun's picture of what stands still has changed, as in the first frame after
-    /// the view comes to rest (the frame before drew every caster as moving), the calls stood still all the same: their
-    /// picture is drawn again at once, rather than with the pass now and again the frame after.
+    /// pays nothing for this, unless the view has just <paramref name="cut"/> to them. Where only the sun's picture of what
+    /// stands still has changed, as in the first frame after the view comes to rest (the frame before drew every caster as
+    /// moving), the calls stood still all the same: their picture is drawn again at once, rather than with the pass now
+    /// and again the frame after.
     /// </summary>
-    bool Keeps(CameraPass pass)
+    bool Keeps(CameraPass pass, int looks, bool cut)
     {
-        var list = pass.List;
-        if (!KeepsStill) return false;
-        var looks = IsSoftware && target == canvas && list.Viewport == target.Area ? KeptLooks(pass) : 0;
         if (looks == 0) return false;
         // Kept from the frame before, not from another pass of this frame. A picture held for these looks holds however
         // long ago it was drawn: a window that covers the planet turns its cameras off, and it comes back as it was.
-        var still = looks == keptLooksBefore && keptFrame != frameNumber && (keptHeld || keptFrame == frameNumber - 1);
+        var still = cut || looks == keptLooksBefore && keptFrame != frameNumber && (keptHeld || keptFrame == frameNumber - 1);
         // Without a caster that stood still the sun's picture of them is not drawn, and no picture can be lit by it.
         still &= pass.Shadows is null || sunSeesStill;
         var sunsPicture = pass.Shadows is null ? -1 : shadowsRedrawn;
         (keptLooksBefore, keptFrame) = (looks, frameNumber);
         if (!still) (keptHeld, KeptDrawnWhole) = (false, KeptDrawnWhole + 1);
-        else if (sunsPicture != keptSunsPicture) keptHeld = false;
-        else if (keptHeld) CopyKept(list.Viewport, list.Hidden);
+        else if (cut || sunsPicture != keptSunsPicture) keptHeld = false;
+        else if (keptHeld) CopyKept(pass.List.Viewport, pass.List.Hidden);
         keptSunsPicture = sunsPicture;
         return still;
     }

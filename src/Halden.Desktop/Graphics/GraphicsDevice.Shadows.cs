@@ -23,11 +23,12 @@ unsafe partial class GraphicsDevice
 
     /// <summary>
     /// Marks the casters that moved, before anything is drawn: whether the sun's picture is drawn whole this frame decides
-    /// whether what is kept under it still holds. Answers what <see cref="CastShadows"/> takes.
+    /// whether what is kept under it still holds. Answers what <see cref="CastShadows"/> takes. After a
+    /// <paramref name="cut"/> to another camera every caster counts as standing still (see <see cref="Cuts"/>).
     /// </summary>
-    int? SortCasters(DrawList casters, in ViewValues view)
+    int? SortCasters(DrawList casters, in ViewValues view, bool cut)
     {
-        var still = Sort(casters, view.ShadowProjection);
+        var still = Sort(casters, view.ShadowProjection, cut);
         if (still is null || still != stillCastersDrawn) shadowsRedrawn++;
         sunSeesStill = still is not null;
         return still;
@@ -103,10 +104,11 @@ unsafe partial class GraphicsDevice
     }
 
     /// <summary>
-    /// Marks each caster that moved since the frame before, or is new. Answers what tells the ones that stood still apart,
-    /// or null when none did, the sun's view having moved.
+    /// Marks each caster that moved since the frame before, or is new, unless the view has just cut to them. Answers what
+    /// tells the ones that stood still apart, or null when none did, the sun's view having moved. A caster that moves after
+    /// a cut changes that answer, so the sun's picture of the still ones, and what is kept under it, are drawn again.
     /// </summary>
-    int? Sort(DrawList casters, in Matrix4x4 projection)
+    int? Sort(DrawList casters, in Matrix4x4 projection, bool cut)
     {
         var viewStill = projection == shadowProjectionBefore;
         shadowProjectionBefore = projection;
@@ -118,7 +120,7 @@ unsafe partial class GraphicsDevice
         {
             var key = (call.Item.Mesh, call.Item.Material, call.Item.FirstIndex);
             var looks = Looks(call, casters.Instances);
-            var stood = viewStill && castersBefore.TryGetValue(key, out var before) && before == looks;
+            var stood = cut || viewStill && castersBefore.TryGetValue(key, out var before) && before == looks;
             castersNow[key] = looks;
             moving.Add(!stood);
             if (!stood) continue;

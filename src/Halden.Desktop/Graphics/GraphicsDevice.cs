@@ -235,8 +235,10 @@ public sealed unsafe partial class GraphicsDevice
         facing = null;
         var (list, camera) = (pass.List, pass.List.Camera);
         var (colour, depth) = camera.Clear == CameraClear.Nothing ? (false, false) : Clears(pass, next);
-        var standing = pass.Shadows is null ? null : SortCasters(pass.Shadows, pass.View);
-        var keeps = depth && Keeps(pass);
+        var looks = depth ? KeptLooksOf(pass) : 0;
+        var cut = Cuts(pass, looks);
+        var standing = pass.Shadows is null ? null : SortCasters(pass.Shadows, pass.View, cut);
+        var keeps = depth && Keeps(pass, looks, cut);
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View, standing);
 
         Load(pass.View, list.Instances);

@@ -45,6 +45,26 @@ public sealed class PlanetSceneArtTests
     }
 
     [Fact]
+    public void TheDockAndThePlanetTakingTheWindowAreKeptAsTheyAreFirstDrawnAndShowWhatTheyWouldDrawAfresh()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6)).Play(1);
+        for (var frame = 0; frame < 3; frame++) Screenshots.CaptureAsShown();
+        // The cut to the dock's camera, and back to the planet's, draws what is kept on its canvas, which the next frame copies.
+        foreach (var (view, cut) in (ReadOnlySpan<(string, Action)>)[
+            ("dock", () => game.OpenFlagships().Play(2)), ("planet", () => game.Esc().Play(3))])
+        {
+            cut();
+            var before = Screenshots.KeptDrawnWhole();
+            Screenshots.CaptureAsShown();
+            var copied = Screenshots.CaptureAsShown();
+            Assert.Equal((view, 1), (view, Screenshots.KeptDrawnWhole() - before));
+            KeptPictures.AssertDrawnAfreshLike(copied);
+            // The frame drawn afresh keeps nothing: the next cut follows a kept one, as in the game.
+            Screenshots.CaptureAsShown();
+        }
+    }
+
+    [Fact]
     public void ThePlanetComingToRestIsDrawnWholeOnceMoreAndShowsWhatItWouldDrawAfresh()
     {
         using var game = Game.OnHomePlanet().Play(2);
