@@ -759,7 +759,12 @@ public sealed class ScreenMisfortuneTests
             game.Esc().Relaunch(meanwhile: () => game.Time.Advance(TimeSpan.FromHours(2).TotalSeconds)).PassTitle().UntilHome().Play(2);
             var report = game.Until(() => game.Player.Posts().Any(ClanRallyTests.IsRallyReport), what: "the rally's report")
                 .Player.Posts().Last(ClanRallyTests.IsRallyReport);
-            game.MailTab(PostCategory.Report).OpenPost(report.no).Settle();
+            // A joiner may watch the battle again, though its record is kept under the leader's name.
+            game.MailTab(PostCategory.Report).OpenPost(report.no).Tap("post_replay")
+                .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+                .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay")
+                .Hurry(() => App.instance.Mode is App.SceneMode.WORLD or App.SceneMode.MYPLANET && !App.instance.IsChangingScene,
+                    what: "the way back").Settle();
         }, MatesRallies, Also: ["ship", "fleet"]),
         // A batch hurried by an item and stopped, another refined to its end and collected with a tap, and one for crystals.
         new("dark matter plant", player =>
