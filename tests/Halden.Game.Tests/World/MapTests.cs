@@ -580,6 +580,27 @@ public class MapTests
         game.See("Planet").CloseMap();
     }
 
+    /// <summary>
+    /// A tap on a neighbour's tile just below its globe, on the side towards the camera, passes beside the globe: it
+    /// opens the neighbour's planet, as a tap on the globe does, rather than offering to move one's own planet there.
+    /// </summary>
+    [Fact]
+    public void ATapOnAPlanetsTileBesideItsGlobeOpensThePlanet()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long neighbour = game.NearestNeighbour();
+        game.JumpTo(neighbour);
+        var (camera, centre) = (Camera.Main!, WorldUtil.GetWorldPosition(neighbour));
+        bool PassesBeside(Vector3 point) => WorldUtil.GetWorldNo(point.X, point.Z) == neighbour
+            && !(Rays.Cast(camera.ScreenRay(camera.WorldToScreen(point).AsVector2()), out var hit) && hit.Object.Parent?.Get<WO_Player>() != null);
+        var beside = (from dx in Enumerable.Range(-9, 19) from dz in Enumerable.Range(-9, 19)
+                      select centre + new Vector3(dx, 0, dz) / 10).Where(PassesBeside)
+            .MinBy(point => Vector3.Distance(point, centre));
+        game.TapWorld(beside).RestCamera();
+        Assert.True(game.IsOpen<GalaxyPlanet_Popup>() && !game.IsOpen<GalaxyEmptyTouch_Popup>(),
+            "The tap beside the globe did not open the planet.");
+    }
+
     [Fact]
     public void APlanetsMenuStaysReadableWithTheMapZoomedFarOut()
     {

@@ -145,6 +145,14 @@ public sealed class WorldTouchControl : Behaviour
             no = WorldUtil.GetWorldNo(ray.At(distance).X, ray.At(distance).Z);
         isWorldObjectTouch = false;
 
+        // A tap that passes beside a planet or field, onto its own tile, means what stands there.
+        if (no >= 0 && !WorldUtil.IsWorldEmptyPlace(no) && Map.GetWorldObject(no) is { } standing)
+        {
+            isWorldObjectTouch = true;
+            selectWorldObject(standing);
+            return;
+        }
+
         if (WorldUtil.IsInMoveArea(no) && WorldPlanetMoveControl.instance is { Object.Active: false } mover)
             mover.BeginMovePlanet(no);
         else EventManager.Notify(new GalaxyTouchGrid());
