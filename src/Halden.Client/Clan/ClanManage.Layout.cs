@@ -18,8 +18,16 @@ partial class ClanManage
             Ui.Danger("clan_disband", ONClick_ClanExit).As(out btnDisband),
         ]);
 
-    static SceneObject Entry(string icon, string term, string description, Action onClick) =>
-        Ui.Row(Ui.Icon(icon, 36, Theme.Accent), Ui.Column(Ui.Text(term).Bold(), Ui.Paragraph(description).Small().Muted()).Gap(2)
-                .Grow())
-            .Named(term).Gap(14).Pad(16, 10).Height(92).Back("plate", Theme.Row).OnTap(onClick);
+    /// <summary>An entry that a grade may not use greys its glyph and title, and still tells who may when tapped.</summary>
+    static SceneObject Entry(string icon, string term, string description, Action onClick)
+    {
+        var (glyph, title) = (Ui.Icon(icon, 36, Theme.Accent), Ui.Text(term).Bold());
+        return Ui.Row(glyph, Ui.Column(title, Ui.Paragraph(description).Small().Muted()).Gap(2).Grow())
+            .Named(term).Gap(14).Pad(16, 10).Height(92).Back("plate", Theme.Row).OnTap(onClick)
+            .Set<ThemedButton>(button =>
+            {
+                button.Greys(glyph);
+                button.Greys(title);
+            });
+    }
 }

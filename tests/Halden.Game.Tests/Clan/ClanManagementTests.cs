@@ -188,6 +188,11 @@ public sealed class ClanManagementTests
             Assert.False(entry.IsEnabled);
             game.TapAt(Pointer.ScreenPointOf(entry.Object)).See(told);
         }
+        // A shut entry looks shut: its glyph and title grey, where an open one keeps its accent and its white.
+        Color Title(UIButtonHalden entry) => entry.Object.GetInChildren<Label>()!.Color;
+        Color Glyph(UIButtonHalden entry) => entry.Object.Tree().First(piece => piece.Name == "Icon").Require<Sprite>().Color;
+        Assert.Equal((Theme.Disabled, Theme.Disabled), (Title(manage.btnEmblem), Glyph(manage.btnEmblem)));
+        Assert.Equal((Theme.Text, Theme.Accent), (Title(manage.btnSetting), Glyph(manage.btnSetting)));
         game.Screenshot($"clan-manage-shut-{language}");
         Assert.True(game.IsOpen<ClanManage>());
     }

@@ -6,6 +6,9 @@ public sealed class ThemedButton : UIButtonHalden
     public readonly List<Widget> Inked = [];
     public Color Ink;
 
+    /// <summary>Pieces in colours of their own, such as a menu entry's accent glyph, which grey too and then take theirs back.</summary>
+    readonly List<(Widget Widget, Color Own)> greyed = [];
+
     /// <summary>The caption's colour while disabled, for a button whose disabled state means chosen.</summary>
     public Color DisabledInk = Theme.Disabled;
 
@@ -19,6 +22,8 @@ public sealed class ThemedButton : UIButtonHalden
         SetState(IsEnabled ? ButtonState.Normal : ButtonState.Disabled, immediate: true);
     }
 
+    public void Greys(SceneObject piece) => greyed.Add((piece.Require<Widget>(), piece.Require<Widget>().Color));
+
     public override void SetState(ButtonState state, bool immediate)
     {
         base.SetState(state, immediate);
@@ -26,5 +31,6 @@ public sealed class ThemedButton : UIButtonHalden
         // A colour that the screen chose itself, such as a red price, stays.
         foreach (var widget in Inked)
             if (widget.Color == from) widget.Color = to;
+        foreach (var (widget, own) in greyed) widget.Color = state == ButtonState.Disabled ? DisabledInk : own;
     }
 }
