@@ -206,6 +206,35 @@ public sealed class ClanRallyTests
         Assert.Equal(rallies[1].Leader, detail.clanAttackInfoDTO?.main_user.user_no);
     }
 
+    /// <summary>A mate who joined a rally replays its battle from the attackers' side, as its leader would, its end told as his.</summary>
+    [Fact]
+    public void AJoinerReplaysTheRallyFromTheAttackersSide()
+    {
+        long leader = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var mate = Mates(player, clan).First();
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes);
+            leader = mate.UserNo;
+        });
+        game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView
+            .Single(row => row.Object.Active && row.dto?.left.commander == leader).btnClanAttackInfo);
+        var detail = game.Find<AssembleDetail>();
+        game.Until(() => detail.clanAttackInfoDTO != null).Tap(detail.btnJoin).Settle();
+        JoinWith(game, 20);
+        game.Skip(minutes: 20).Play(3).Skip(hours: 1).Play(3);
+        var post = game.Player.Posts().Last(IsRallyReport);
+        bool won = Json.Read<BattleReportDTO>(post.content!)!.win;
+
+        game.MailTab(PostCategory.Report).OpenPost(post.no).Tap("post_replay")
+            .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+            .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay");
+        Assert.Equal((true, SIDE.OFFENSE), (WebPost.instance.IsUserAttacker(), Client.Battle.BattleColors.AsSeen(SIDE.OFFENSE)));
+        Assert.Equal(won ? BATTLE_RESULT.OFFENSE_WIN : BATTLE_RESULT.DEFENSE_WIN, Client.Battle.BattleSimulator.instance.GetBattleResult());
+    }
+
     /// <summary>A rally's detail opened from a row of the radar that is out of date, the rally being gone, says so and closes.</summary>
     [Fact]
     public void ARallysDetailOpenedAfterItWentSaysSoAndCloses()

@@ -119,8 +119,10 @@ public sealed partial class PostReportPopup : UIBase
         Battle.BattleConfigManager.instance.SetBattleMode(Battle.BattleConfigManager.BattleMode.Replay);
         Planet_Panel.instance.OrNull()?.Hide();
         App.instance.ChangeScene(App.SceneMode.BATTLE);
+        // A mate who joined the rally watches from the attackers' side as its leader does, and sees the win as his.
+        long me = UserDataModel.MyUserNo;
         var attacker = reportBattle.battleInfo.GetBattleReportInfo() is { } report
-            ? PostModel.GetBattleResultInfo(report.attacker)?.nation?.no ?? 0
+            ? report.attacker.Exists(entry => entry.user_no == me) ? me : PostModel.GetBattleResultInfo(report.attacker)?.nation?.no ?? 0
             : 0;
         EventManager.Notify(new StartReplay(attacker));
     }
