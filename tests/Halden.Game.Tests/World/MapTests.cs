@@ -51,6 +51,31 @@ public class MapTests
         }
     }
 
+    /// <summary>
+    /// A quick press of the world button as the scene that a flight reached still fades in is kept until the fade is over,
+    /// rather than lost to it, each way; a second press meanwhile makes no second flight.
+    /// </summary>
+    [Fact]
+    public void APressOfTheWorldButtonDuringTheFadeInIsNotLost()
+    {
+        using var game = Game.OnHomePlanet().Play(2).Tap("WorldButton");
+        foreach (var arriving in (App.SceneMode[])[App.SceneMode.WORLD, App.SceneMode.MYPLANET])
+        {
+            game.Until(() => game.Mode == arriving && Planet_Panel.instance.Object.ActiveInHierarchy, what: $"{arriving}");
+            var button = Pointer.ScreenPointOf(Planet_Panel.instance.Object.Tree(false).Single(part => part.Name == "WorldButton"));
+            for (int press = 0; press < 2; press++)
+            {
+                if (!ScreenFader.instance.IsRunning()) throw game.Failure("the press came after the fade");
+                game.Press(button);
+                Input.SetHeld(false);
+                game.Frames();
+            }
+            game.Until(() => game.Mode != arriving, seconds: 3, what: $"the press to leave {arriving}");
+        }
+        game.Until(() => !Planet_Panel.instance.isWorldBtnClicked).Play(2);
+        Assert.Equal(App.SceneMode.WORLD, game.Mode);
+    }
+
     /// <summary>A selected label opens out with its position; the labels that it then lies over are hidden meanwhile.</summary>
     [Fact]
     public void AnOpenedLabelHidesTheLabelsThatItLiesOver()

@@ -141,7 +141,7 @@ partial class Planet_Panel
                 Ui.MenuButton("glyph_shop", "hud_shop", OnClickPackageShopButton),
                 Ui.MenuButton("glyph_clan", "hud_clan", onBtnUnionClick),
                 Ui.MenuButton("glyph_mail", "hud_mail", onBtnMailClick).With(Badge(out lblNewMailNum))).Align(Pivot.Bottom),
-            Gate("main_btn_Universe", "universe", onBtnWorldClick, out ico_btn_planet).Named("WorldButton").As(out lbl_planet))
+            Gate("main_btn_Universe", "universe", OnWorldButton, out ico_btn_planet).Named("WorldButton").As(out lbl_planet))
             .Dock(Pivot.BottomRight));
 
     SceneObject Chat() => Ui.Column(

@@ -11,6 +11,9 @@ partial class Planet_Panel
 
     const int NoTile = -999;
 
+    /// <summary>How long a press of the world button waits for the way to open: a fade, and a camera's way in.</summary>
+    const float HeldPressSeconds = 1.5f;
+
     public readonly List<_3Toggle> _list3Toggle = [];
     public readonly List<SceneObject> _ToggleMainIcon = [];
     public SceneObject btnGalaxyView, btnGalaxyViewOut, btnSearch, btnServer, fleetIndicatorOnGalaxy, _3ToggleRoot,
@@ -67,6 +70,30 @@ partial class Planet_Panel
         WorldPlanetManager.instance.WillIntoPlanet();
         ToggleBtnSearch(false);
         btnServer.SetActive(false);
+    }
+
+    /// <summary>
+    /// The world button as the player presses it. A flight waits for the screen's fade and for the last flight's camera,
+    /// so a press while the scene that it reached still comes in is kept until then, rather than lost; the press lapses if
+    /// the scene changes meanwhile (a second press during a flight), or if the way stays shut.
+    /// </summary>
+    void OnWorldButton()
+    {
+        StopJobs(nameof(PressWhenFree));
+        if (IsFlightFree) onBtnWorldClick();
+        else StartJob(PressWhenFree(Mode));
+    }
+
+    bool IsFlightFree => !IsFading && !isWorldBtnClicked;
+
+    IEnumerable<Wait> PressWhenFree(App.SceneMode pressedIn)
+    {
+        for (float waited = 0; !IsFlightFree; waited += Clock.Delta)
+        {
+            if (waited > HeldPressSeconds || Mode != pressedIn) yield break;
+            yield return Wait.EndOfFrame;
+        }
+        if (Mode == pressedIn) onBtnWorldClick();
     }
 
     /// <summary>Turns the world button towards the other scene, once a flight has left this one.</summary>
