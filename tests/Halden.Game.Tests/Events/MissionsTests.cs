@@ -61,16 +61,22 @@ public sealed class MissionsTests
     }
 
     /// <summary>
-    /// "Claim all" claims what is complete at the press; a next mission in a chain that the claim brings, already done,
-    /// is left to the button, which the update frees again for it.
+    /// "Claim all" claims all that is complete at the press, in one; a next mission in a chain that the claim brings,
+    /// already done, is left to the button, which the update frees again for it.
     /// </summary>
     [Fact]
     public void AChainedMissionDoneAsItAppearsIsLeftToTheNextPressOfClaimAll()
     {
-        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 3));
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 3);
+            player.SetLevel(BUILDING_LIST.RESIDENCE, 2);
+            player.SetLevel(BUILDING_LIST.METALMINE, 2);
+        });
         var popup = game.OpenMissions().Tap("mission_tab_normal").Find<MissionPopup>();
         var first = game.Player.Missions.holdings.Where(slot => slot.type == (long)MISSION_TYPE.NORMAL
             && slot.status == (long)MISSION_STATUS.COMPLETE).Select(slot => slot.id).ToList();
+        Assert.True(first.Count >= 3, "the set-up leaves fewer than three missions complete");
         game.Tap("mission_receive_all").Play(1).Tap("ok");
         Assert.All(first, id => Assert.Equal((long)MISSION_STATUS.REWARDED, game.Player.Missions.GetData(id)?.status));
         var next = game.Player.Missions.holdings.Where(slot => slot.type == (long)MISSION_TYPE.NORMAL
