@@ -65,6 +65,26 @@ public sealed class ShipyardTests
         Assert.Equal(((12, 12), App.SceneMode.MYPLANET), (Frigates(game), App.instance.Mode));
     }
 
+    /// <summary>
+    /// A visit to the dock collects its finished ships before it shows the dock's actions, by when the player may have gone
+    /// to the map: the ships are collected all the same, and the dock's actions stay on the planet.
+    /// </summary>
+    [Fact]
+    public void ADockVisitedJustBeforeTheMapOpensCollectsItsShipsAndShowsNothingThere()
+    {
+        using var game = Yard();
+        TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Tap<ShipProductionSelectItem>(item => item.techLevel == 1)
+            .Tap("cost_product").Tap("start_ship_product").Play(1);
+        var ordered = (50_000 - game.Player.Gold) / 20;
+        game.GoBack(new Random(1)).Skip(hours: 1).Play(0.5f);
+        var dock = (FleetProductionBuildingBuilder)PlanetUtil.SearchBuilder(BUILDING_LIST.FLEETFACTORY)!;
+        Assert.True(dock.ProductionEndCheck());
+        dock.OnVisit();
+        Planet_Panel.instance.onBtnWorldClick();
+        game.Until(() => game.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene).Play(3);
+        Assert.Equal(((ordered, ordered), null), (Frigates(game), UIManager.Instance.GetTopPopup()?.Object.Name));
+    }
+
     [Fact]
     public void HullsGrowInTheirBerths()
     {

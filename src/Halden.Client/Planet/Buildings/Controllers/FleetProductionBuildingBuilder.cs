@@ -40,7 +40,19 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
         UpdateFleetProduction();
     }
 
-    public override void OnVisit() => BeforeUpgrade(ShowBuildingPopup);
+    /// <summary>
+    /// Collects the finished ships before the dock's actions show, by when the player may have gone to the map or opened
+    /// another screen: then they stay shut.
+    /// </summary>
+    public override void OnVisit()
+    {
+        var openedOver = UIManager.Instance.GetTopPopup();
+        BeforeUpgrade(() =>
+        {
+            if (App.instance is { Mode: App.SceneMode.MYPLANET, IsChangingScene: false }
+                && UIManager.Instance.GetTopPopup() is var top && (top == null || top == openedOver)) ShowBuildingPopup();
+        });
+    }
 
     public override void BeforeUpgrade(Callback proceed)
     {
