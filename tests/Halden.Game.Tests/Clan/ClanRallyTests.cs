@@ -210,19 +210,8 @@ public sealed class ClanRallyTests
     [Fact]
     public void AJoinerReplaysTheRallyFromTheAttackersSide()
     {
-        long leader = 0;
-        using var game = OwnClan.Led((player, clan) =>
-        {
-            Arm(player, clan);
-            player.SetLevel(BUILDING_LIST.RADAR, 1);
-            var mate = Mates(player, clan).First();
-            Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes);
-            leader = mate.UserNo;
-        });
-        game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView
-            .Single(row => row.Object.Active && row.dto?.left.commander == leader).btnClanAttackInfo);
-        var detail = game.Find<AssembleDetail>();
-        game.Until(() => detail.clanAttackInfoDTO != null).Tap(detail.btnJoin).Settle();
+        using var game = MatesRally(out var detail, out _);
+        game.Tap(detail.btnJoin).Settle();
         JoinWith(game, 20);
         game.Skip(minutes: 20).Play(3).Skip(hours: 1).Play(3);
         var post = game.Player.Posts().Last(IsRallyReport);
@@ -336,18 +325,7 @@ public sealed class ClanRallyTests
     [Fact]
     public void ARallysDetailCountsItsFleetsAndTheirShips()
     {
-        long leader = 0;
-        using var game = OwnClan.Led((player, clan) =>
-        {
-            Arm(player, clan);
-            player.SetLevel(BUILDING_LIST.RADAR, 1);
-            var mate = Mates(player, clan).First();
-            Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes);
-            leader = mate.UserNo;
-        });
-        game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active).btnClanAttackInfo);
-        var detail = game.Find<AssembleDetail>();
-        game.Until(() => detail.clanAttackInfoDTO != null);
+        using var game = MatesRally(out var detail, out long leader);
         var shown = detail.clanAttackInfoDTO!;
         Assert.Equal($"1/{shown.rally_max}", detail.lblJoinUserCount.Text);
         Assert.Empty(detail.listView);
@@ -439,6 +417,25 @@ public sealed class ClanRallyTests
         leader.Recalculate();
         return leader.Nation.power;
     });
+
+    /// <summary>The player's own clan, whose first mate (the leader) has opened a rally on a stranger, and that rally's detail opened from the radar.</summary>
+    static Game MatesRally(out AssembleDetail detail, out long leader)
+    {
+        long opener = 0;
+        var game = OwnClan.Led((player, clan) =>
+        {
+            Arm(player, clan);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var mate = Mates(player, clan).First();
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes);
+            opener = mate.UserNo;
+        });
+        leader = opener;
+        game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active).btnClanAttackInfo);
+        var shown = detail = game.Find<AssembleDetail>();
+        game.Until(() => shown.clanAttackInfoDTO != null);
+        return game;
+    }
 
     internal static void Arm(Player player, Clan clan)
     {
