@@ -48,14 +48,22 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
     public static Dictionary<long, long> Losses(BattleDTO.SideInfo side, List<List<TurnDTO>> turns) =>
         side.squads.Zip(turns).ToDictionary(squad => squad.First.ship_type, squad => squad.Second[^1].ShipsLost);
 
-    /// <summary>Its side of a battle, with the ships and flagships of the fleets that fight under its command.</summary>
-    public BattleDTO.SideInfo Side(IEnumerable<Combatant>? beside = null) => Tables.Side(
-        new BattleForce([.. new[] { this }.Concat(beside ?? []).SelectMany(each => each.Fleet.squads.Select(each.ShipsOf))])
+    /// <summary>
+    /// Its side of a battle, with the ships and flagships of the fleets that fight under its command. The side names every
+    /// nation among them, so that a rally's joiner or a planet's guard watches its replay from his own side's end.
+    /// </summary>
+    public BattleDTO.SideInfo Side(IEnumerable<Combatant>? beside = null)
+    {
+        var fleets = new[] { this }.Concat(beside ?? []).ToList();
+        var side = Tables.Side(new BattleForce([.. fleets.SelectMany(each => each.Fleet.squads.Select(each.ShipsOf))])
         {
             UserNo = owner.UserNo, Formation = fleet.form_id, Flagship = FightingFlagship, Hero = Hero,
             Buffs = owner.Fleet.fleet_buff,
-            Escorts = [.. (beside ?? []).Select(each => each.FightingFlagship).OfType<FlagshipSlot>()],
+            Escorts = [.. fleets.Skip(1).Select(each => each.FightingFlagship).OfType<FlagshipSlot>()],
         });
+        side.users = [.. fleets.Select(each => each.Owner.UserNo).Distinct().Select(no => new BattleDTO.UserDTO { user_no = no })];
+        return side;
+    }
 
     /// <summary>The ships that can still fight, by class, a fighting flagship included.</summary>
     public Dictionary<long, long> Hulls()

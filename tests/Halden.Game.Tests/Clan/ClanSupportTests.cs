@@ -156,6 +156,38 @@ public sealed class ClanSupportTests
         }
     }
 
+    /// <summary>A guard replays the defence of a mate's planet from the defenders' end, in their colours, its end told as his.</summary>
+    [Fact]
+    public void AGuardReplaysTheDefenceFromTheDefendersEnd()
+    {
+        long mateTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 40;
+            mateTile = clan.Joined.First(member => member.UserNo != player.UserNo).PlanetNo;
+            clan.MatesRallied = long.MaxValue / 2;
+            Voyage.Reinforce(player, FleetOrder.Everything(player, mateTile));
+        });
+        game.Skip(minutes: 30).Play(3);
+        game.Server.Change(world =>
+        {
+            var raider = ClanRallyTests.Stranger(world.Player(game.UserNo));
+            raider.Stack(SHIP_TYPE.CRUISER).ready_quantity = 300;
+            Voyage.Send(raider, FleetOrder.Everything(raider, mateTile));
+        });
+        game.Skip(hours: 1).Play(3);
+        var post = game.Player.Posts().Last(post => PostModel.IsAssistReport(post.type));
+        bool held = Json.Read<BattleReportDTO>(post.content!)!.win is false;
+
+        game.MailTab(PostCategory.Report).OpenPost(post.no).Tap("post_replay")
+            .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay").Play(8).Screenshot("battle-replay-guard");
+        var cameras = BattleCameraMaster.CurrentInstance!;
+        Assert.True((Camera.Main!.Object.Position - cameras.BaseTargetGroup.Object.Position).X > 0, game.Failure("the eye at the defenders' end").Message);
+        game.Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay");
+        Assert.Equal((false, SIDE.OFFENSE), (WebPost.instance.IsUserAttacker(), Client.Battle.BattleColors.AsSeen(SIDE.DEFENSE)));
+        Assert.Equal(held ? BATTLE_RESULT.DEFENSE_WIN : BATTLE_RESULT.OFFENSE_WIN, Client.Battle.BattleSimulator.instance.GetBattleResult());
+    }
+
     /// <summary>Opened from the member list, the guards' list keeps to that member as other mates' fleets come.</summary>
     [Fact]
     public void TheGuardsOfAMemberOpenedFromTheMemberListFollowThatMember()
