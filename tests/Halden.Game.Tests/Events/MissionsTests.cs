@@ -144,4 +144,27 @@ public sealed class MissionsTests
     }
 
     static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
+
+    /// <summary>
+    /// A guide set off as a flight arrives, while the HUD turns its world button down, takes the player on once the way
+    /// opens, instead of waiting to lead him on whenever he next goes there himself.
+    /// </summary>
+    [Fact]
+    public void AGuideSetOffAsAFlightArrivesLeadsOnOnceTheWayOpens()
+    {
+        using var game = Game.OnHomePlanet();
+        var hud = Planet_Panel.instance;
+        game.Play(2).Tap("WorldButton").Until(() => game.Mode == App.SceneMode.WORLD);
+        Assert.True(ScreenFader.instance.IsRunning(), "the map still fades in");
+        game.Tap("RecommendedMission").Until(() => game.Mode == App.SceneMode.MYPLANET && game.IsOpen<BuildingPopup>(),
+            what: "the recommended mission's building");
+        game.Esc().Until(() => MissionManager.guideID == 0);
+
+        var gathering = GameDataModel.instance.mission.data.First(row => row.move_type == (long)MISSION_MOVE_TYPE.SCENE
+            && row.move_target == 2 && row.category == (long)MISSION_CATEGORY.RESOURCE);
+        game.OpenMap().Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET);
+        Assert.True(hud.isWorldBtnClicked, "the planet's camera still comes in");
+        MissionManager.instance.GoMoveMission(gathering);
+        game.Until(() => game.Mode == App.SceneMode.WORLD && MissionManager.isGuideStart, what: "the map, searched for a field");
+    }
 }

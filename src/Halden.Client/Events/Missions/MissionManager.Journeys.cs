@@ -8,6 +8,9 @@ partial class MissionManager
 {
     const float ArrivalSeconds = 1, FocusSeconds = 0.2f, MapSettleSeconds = 0.3f, SearchSeconds = 0.5f, HighlightDelay = 1;
     const float MapZoom = 0.1f, OverviewZoom = 0.5f;
+
+    /// <summary>How long the guide waits for a scene, or for the map's zoom, before it gives up.</summary>
+    const float WayInSeconds = 30;
     const long RaiseHero = 3, ClanShop = 2;
 
     static float Zoom => CameraMove.instance.OrNull()?.GetTouchScrollExt().ZoomPercent ?? 0;
@@ -38,8 +41,9 @@ partial class MissionManager
         var detour = new Detour();
         if (Mode == App.SceneMode.WORLD)
         {
-            Hud.onBtnWorldClick();
-            yield return Wait.Until(() => Mode == App.SceneMode.MYPLANET && !IsTouchBlocked);
+            yield return Wait.For(FlyTo(App.SceneMode.MYPLANET));
+            if (Mode != App.SceneMode.MYPLANET) yield break;
+            yield return Wait.Until(() => !IsTouchBlocked);
             yield return detour.Unless(ArrivalSeconds);
             if (detour.Strayed) yield break;
         }
@@ -70,21 +74,43 @@ partial class MissionManager
         isGuideStart = true;
     }
 
+    /// <summary>
+    /// Presses the world button for the guide, again while the HUD turns the press down (as it does while the screen fades
+    /// or the last flight's camera still comes in), and waits for the scene. A way that stays shut ends the wait, and the
+    /// guide with it, instead of leaving it to lead the player on whenever he next gets there by himself.
+    /// </summary>
+    static IEnumerable<Wait> FlyTo(App.SceneMode scene)
+    {
+        bool flying = false;
+        for (double due = Clock.PreciseTime + WayInSeconds; Mode != scene && Clock.PreciseTime < due;)
+        {
+            if (!flying && Hud.OrNull() is { isWorldBtnClicked: false } hud)
+            {
+                hud.onBtnWorldClick();
+                flying = hud.isWorldBtnClicked;
+            }
+            yield return Wait.EndOfFrame;
+        }
+    }
+
     /// <summary>A guide overtaken on the map searches nothing, or the camera would fly away from where the player went.</summary>
     IEnumerable<Wait> MoveMissionWorld(BaseMissionListDTO missionDt)
     {
         var detour = new Detour();
         if (Mode != App.SceneMode.WORLD)
         {
-            Hud.onBtnWorldClick();
-            yield return Wait.Until(() => Mode == App.SceneMode.WORLD);
+            yield return Wait.For(FlyTo(App.SceneMode.WORLD));
+            if (Mode != App.SceneMode.WORLD) yield break;
             yield return detour.Unless(ArrivalSeconds);
         }
         var needsOverview = missionDt.type_param == Aliens;
         if (!detour.Strayed && Hud.isGalaxyView != needsOverview)
         {
             Hud.onbtnGalaxyViewClick();
-            yield return Wait.Until(() => needsOverview ? Zoom >= OverviewZoom : Zoom < MapZoom);
+            double due = Clock.PreciseTime + WayInSeconds;
+            bool Zoomed() => needsOverview ? Zoom >= OverviewZoom : Zoom < MapZoom;
+            yield return Wait.Until(() => Zoomed() || Mode != App.SceneMode.WORLD || Clock.PreciseTime >= due);
+            if (!Zoomed() || Mode != App.SceneMode.WORLD) yield break;
         }
         if (TutorialManager.IsRunning) yield return Wait.Until(() => !IsTouchBlocked);
         else
