@@ -30,15 +30,25 @@ public sealed class WebPlayzone : WebWrapper<WebPlayzone>
             })
             .Send(done);
 
+    static bool OnTheMap => App.instance.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene;
+
+    /// <summary>
+    /// Ends a move still under way, as going back to the title does: signing in again finds the nation where it now is, and
+    /// the map opened then has nothing left to play.
+    /// </summary>
+    public void Forget() => StopJobs(nameof(JobServerChange));
+
     static IEnumerable<Wait> JobServerChange(NationDTO oldNation, NationDTO newNation)
     {
         UIManager.Instance.HideUI(UI_NAME.ServerList);
         var fromPlanet = App.instance.Mode == App.SceneMode.MYPLANET;
         ReplyFeedback.GoToGalaxy();
         // The move plays on the map: from the planet, the map has to open first.
-        if (fromPlanet) yield return Wait.Until(() => App.instance.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene);
+        if (fromPlanet) yield return Wait.Until(() => OnTheMap);
         yield return Wait.Seconds(MapOpensIn);
-        EventManager.Notify(new GalaxyPlanetMoveStart(oldNation, newNation));
+        // A player who has left the map meanwhile doesn't see the planet go, and the lock on input that the move holds until
+        // the planet arrives would find no map to end it.
+        if (OnTheMap) EventManager.Notify(new GalaxyPlanetMoveStart(oldNation, newNation));
         yield return Wait.Seconds(PlanetLeavesIn);
         HaldenNetwork.instance.Close_GalaxySocket();
         if (Server.playZone is { } zone) HaldenNetwork.instance.Connet_GalaxySocket(zone.socket_io);

@@ -36,6 +36,30 @@ public sealed class ServerMoveTests
         game.See(fromList ? "개설 후" : "미개척 우주").Screenshot(fromList ? "server-list-ko" : "server-map-ko");
     }
 
+    /// <summary>
+    /// A player who leaves the map at once, before his planet sets off from it, finds the HUD on the planet and no lock on
+    /// input. The move from the server map, which goes to the title, is over there: the map that he opens after signing in
+    /// again plays it no more, and he can leave that at once too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMoveWhoseMapThePlayerLeftAtOnceLocksNothing(bool fromList)
+    {
+        using var game = Game.OnHomePlanet();
+        AskToMove(game, fromList).Tap("OK");
+        if (!fromList) game.PassTitle().UntilHome().OpenMap().Play(2);
+        Assert.Null(Engine.Scenes.Find<PreventInput>());
+        game.Until(() => game.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene, what: "the map");
+        // Esc waits while the map fades in; the overview that the list opens goes back by way of the map.
+        for (var tries = 0; game.Mode == App.SceneMode.WORLD && tries < 20; tries++) game.Esc();
+        game.Until(() => game.Mode == App.SceneMode.MYPLANET, what: "the planet").Play(8);
+        Assert.Null(Engine.Scenes.Find<PreventInput>());
+        Assert.Null(game.WaysOut().Top);
+        Assert.Equal(2, game.Player.Zone);
+        game.Until(() => HaldenNetwork.instance.IsOpen);
+    }
+
     [Theory]
     [InlineData(true, 6, 0, 1, "level 5 or lower")]
     [InlineData(false, 6, 15, 1, "to move to")]
