@@ -76,6 +76,9 @@ public sealed class PlayedBattleTests : FleetTest
             var order = All(guest, site.target_no);
             order.outpost_id = site.outpost_ids[^1];
             guest.Send(3005, new { slot_id = Sally(guest, order, 3016), auto = true });
+            // The fighter's share beside the round's ratio, which is not a whole number for one win of six.
+            if (guest.State.Alien.aliens[0] is { current: > 0 } raid)
+                Assert.Equal(Math.Round(100.0 * raid.current / raid.max, 2), raid.recent?[0].rate ?? 0, 0.001);
         }
         Assert.Equal((site.outpost_ids[^1] + 1, 0),
             (guest.State.Alien.outposts[0].outpost_ids[^1], guest.State.Alien.aliens[0].current));

@@ -17,7 +17,8 @@ public static class Invasion
 
         var (raid, nation) = (player.Alien.aliens[0], player.Card());
         var result = Json.Convert<AlienRaidDTO.RecentDTO>(nation) ?? new();
-        result.rate = 100 * ++raid.current / raid.max;
+        // The share is told as the round's own ratio is, to two places, so that the two agree.
+        result.rate = (float)Math.Round(100.0 * ++raid.current / raid.max, 2);
         raid.recent = [result];
         if (raid.current >= raid.max)
         {
