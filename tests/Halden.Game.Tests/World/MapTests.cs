@@ -793,4 +793,21 @@ public class MapTests
             .Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked, what: "the planet").Play(3);
         Assert.True(game.CanTap("Commander") && !game.CanTap("LeaveOverview"), "The planet shows the overview's exit.");
     }
+
+    /// <summary>
+    /// The coordinates of an empty tile chosen beside a planet in its row are wider than the tile: they stand north of it,
+    /// clear of the planet's name, which they would otherwise lie on and read as.
+    /// </summary>
+    [Fact]
+    public void AnEmptyTilesCoordinatesBesideAPlanetKeepOffItsName()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long neighbour = game.NearestNeighbour();
+        long beside = new[] { neighbour + 1, neighbour - 1 }.First(WorldUtil.IsWorldEmptyPlace);
+        game.JumpTo(neighbour).TapWorld(WorldUtil.GetWorldPosition(beside)).RestCamera().Screenshot("map-empty-tile-beside-planet");
+        Assert.True(game.IsOpen<GalaxyEmptyTouch_Popup>(), "The empty tile offers no move.");
+        var (camera, name) = (Camera.Main!, Map.GetWorldObject(neighbour)!.tGalaxyLabel!);
+        var coordinates = Scenes.FindAll<GalaxyLabelEmpty>().Single().Object;
+        Assert.False(UnderHud.Overlap(coordinates, name, camera), "The coordinates lie on the planet's name.");
+    }
 }

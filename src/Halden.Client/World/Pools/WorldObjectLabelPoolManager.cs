@@ -138,7 +138,11 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     {
         emptyLabel.SetActive(bShow);
         if (!bShow) return;
-        Place(emptyLabel, InLayer(WorldUtil.GetWorldPosition(no)) + labelOffset);
+        // The coordinates are wider than a tile: beside a planet or a clan base in the tile's row they would lie on its name,
+        // which stands south of it as theirs would, and read as its; they stand north of the tile instead.
+        Place(emptyLabel, InLayer(WorldUtil.GetWorldPosition(no)) + (BesideANameInItsRow(no)
+            ? NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth
+            : labelOffset));
         emptyLabel.Require<GalaxyLabelEmpty>().Show(no);
     }
 
@@ -418,6 +422,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// </summary>
     static bool BesideAFieldInItsRow(long no) => (no % HexGrid.MapSize) is var x && x % 2 == 1
         && (IsField(no - 1) || x < HexGrid.MapSize - 1 && IsField(no + 1));
+
+    static bool BesideANameInItsRow(long no) => (no % HexGrid.MapSize) is var x
+        && (x > 0 && Rises(no - 1) || x < HexGrid.MapSize - 1 && Rises(no + 1));
 
     static bool IsField(long tile) => WorldUtil.GetGalaxyResourceDTO(tile) != null;
 
