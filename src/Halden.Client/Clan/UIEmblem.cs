@@ -3,16 +3,24 @@ namespace Halden.Client;
 /// <summary>Draws a clan's emblem. Layouts make one with <see cref="Piece"/>.</summary>
 public sealed class UIEmblem : Artkit.Emblem
 {
-    // The sheet has 8 by 12 cells: the signs by number, then the grounds. Colours 1-12 go round the wheel, 13-18 from white
-    //     to black. A sign keeps a rim of the opposite lightness, so that it stays in sight on a ground of its own colour.
+    // The sheet has 8 by 12 cells: the signs by number, then the grounds; its alpha is how far a point lies inside a shape,
+    //     0.5 on the edge and REACH of a cell out or in at 0 and 1, so that edges stay sharp however large the emblem. Colours
+    //     1-12 go round the wheel, 13-18 from white to black. A sign keeps a rim of the opposite lightness, so that it stays
+    //     in sight on a ground of its own colour.
     static readonly Shader Painted = new("Emblem", """
         uniform sampler2D _MainTex;
         uniform vec4 _Code;
         #ifdef FRAGMENT
-        const float RIM = 0.035;
-        float shape(float cell, vec2 uv)
+        const float RIM = 0.035, REACH = 0.0625;
+        float inside(float cell, vec2 uv)
         {
             return texture(_MainTex, (vec2(mod(cell, 8.0), floor(cell / 8.0)) + clamp(uv, 0.0, 1.0)) / vec2(8.0, 12.0)).a;
+        }
+        // The share of the pixel that the shape covers, grown by that much of a cell.
+        float cover(float inside, float grown)
+        {
+            float edge = 0.5 - grown / (2.0 * REACH), pixel = max(fwidth(inside), 0.001) * 0.7;
+            return smoothstep(edge - pixel, edge + pixel, inside);
         }
         vec3 paint(float number)
         {
@@ -23,16 +31,10 @@ public sealed class UIEmblem : Artkit.Emblem
         vec4 fragment()
         {
             vec4 code = floor(_Code * 255.0 + 0.5);
-            float glyph = min(code.r, 47.0);
-            float mark = shape(glyph, vUv);
-            float spread = 0.0;
-            for (int i = 0; i < 8; i++)
-            {
-                float turn = float(i) * 0.7853982;
-                spread = max(spread, shape(glyph, vUv + RIM * vec2(cos(turn), sin(turn))));
-            }
-            float rim = max(spread - mark, 0.0);
-            float ground = shape(48.0 + min(code.g, 47.0), vUv);
+            float sign = inside(min(code.r, 47.0), vUv);
+            float mark = cover(sign, 0.0);
+            float rim = max(cover(sign, RIM) - mark, 0.0);
+            float ground = cover(inside(48.0 + min(code.g, 47.0), vUv), 0.0);
             vec3 ink = paint(code.b);
             vec3 edge = dot(ink, vec3(0.3, 0.59, 0.11)) > 0.45 ? vec3(0.04, 0.05, 0.1) : vec3(0.92, 0.94, 1.0);
             vec3 base = mix(paint(code.a) * (0.92 - 0.24 * vUv.y), edge, rim * 0.8);

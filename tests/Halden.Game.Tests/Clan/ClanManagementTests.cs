@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Desktop;
 using Halden.Engine;
 using Halden.Shared;
 using Halden.Shared.Clan;
@@ -63,6 +64,28 @@ public sealed class ClanManagementTests
         game.Restart();
         Assert.Equal(new EmbelmData(locked, 2, 1, 1).ToText(), ClanModel.instance.GetClanSimpleListDTO(game.User.nation.clan_no)
             ?.emblem);
+    }
+
+    /// <summary>
+    /// The editor's preview, more than twice the size of a cell of the emblems' sheet, draws its ground's edge as sharp as a
+    /// small emblem's: the edge passes from the well to the ground within two pixels, not smeared over several.
+    /// </summary>
+    [Fact]
+    public void TheEmblemsPreviewDrawsItsEdgesSharp()
+    {
+        using var game = Leading(SystemLanguage.English);
+        game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnEmblem);
+        var preview = game.Find<ClanEmblemEdit>().previewEmblem;
+        game.Screenshot("clan-emblem-preview-edge");
+        var box = Pointer.ScreenRectOf(preview.Object, preview.Object.Get<UiRect>()!.LocalRect);
+        var picture = Screenshots.Capture();
+        // Across the red shield's left edge, short of its sign; the screen's rectangle counts upward, the picture's rows down.
+        int y = picture.Height - (int)box.Centre.Y, from = (int)box.X - 4, to = (int)(box.X + box.Width * 0.2f);
+        var row = Enumerable.Range(from, to - from).Select(x => picture.GetPixel(x, y).R).ToList();
+        var (dark, light) = (row[0], row[^1]);
+        int between = row.Count(value => value > dark + 0.1f * (light - dark) && value < dark + 0.9f * (light - dark));
+        Assert.True(light - dark > 0.5f, $"The row runs from {dark} to {light}, not from the well onto the red ground.");
+        Assert.True(between <= 2, $"The preview's edge runs over {between} pixels.");
     }
 
     /// <summary>A bought colour loses its lock and price on its swatch, as the picker's cell does.</summary>
