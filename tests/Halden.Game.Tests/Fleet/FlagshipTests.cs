@@ -73,7 +73,12 @@ public sealed class FlagshipTests
         var third = game.Player.Tables.GetFlagshipInfo(Third)!;
         game.TapCard(Third).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject).Tap(game.Find<FlagShipFixPopup>()._btnProduce);
         long goldBefore = game.Player.Gold;
-        game.TapCard(Third).Tap(game.Find<FlagShipProducingPopup>().btnCancelObject).Screenshot("flagship-cancel" + ko).Ok().Settle();
+        game.TapCard(Third).Tap(game.Find<FlagShipProducingPopup>().btnCancelObject).Screenshot("flagship-cancel" + ko);
+        // The refund wraps onto a second line, which starts with a resource's amount rather than leaving its name behind.
+        var names = new[] { RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL }.Select(TermModel.instance.GetResourceName).ToList();
+        var lines = game.Find<CommonMsgPopup>().lblMsg.Label.ProcessedText.Split('\n');
+        Assert.True(lines.Length > 1 && !lines.Any(line => names.Any(line.TrimEnd().EndsWith)), string.Join(" | ", lines));
+        game.Ok().Settle();
         Assert.Equal((NONE, goldBefore + third.cost_gold / 2, 40 - design.cost_item1_qty),
             (game.StatusOf(Third), game.Player.Gold, game.Player.ItemCount(ItemIds.FlagshipPart(1))));
 

@@ -72,8 +72,9 @@ public sealed class FlagShipProducingPopup : UIBase
         (RESOURCE_TYPE Type, long Cost)[] costs =
             [(RESOURCE_TYPE.GOLD, design.cost_gold), (RESOURCE_TYPE.METAL, design.cost_metal),
                 (RESOURCE_TYPE.COSMENT, design.cost_cosment), (RESOURCE_TYPE.DARK, design.cost_dark)];
+        // A resource's name keeps to its amount where the notice wraps, so that no line ends in a bare "Metal".
         var refund = string.Join(", ", costs.Where(cost => cost.Cost > 0).Select(cost =>
-            $"{Terms.GetResourceName(cost.Type)} {Common.GetCommaFormat(cost.Cost * FlagshipRefund.CancelPercent / 100)}"));
+            $"{Terms.GetResourceName(cost.Type)}\u00A0{Common.GetCommaFormat(cost.Cost * FlagshipRefund.CancelPercent / 100)}"));
         MessageUtil.OkCancelMessageWithoutTerm(Terms.GetTermTerm("msg_flagship_bl_cancel", refund), () =>
             WebFlagship.instance.ReqCancelProductFlagship(flagshipID, () =>
             {
