@@ -43,11 +43,19 @@ public static class Screenshots
     /// window's glow and what the cameras after it draw come after the next frame's logic: what happens
     /// <paramref name="meanwhile"/> runs in between.
     /// </summary>
-    public static Texture CaptureAsShown(Action? meanwhile = null)
-    {
-        var frame = new FramePlan().Build();
-        return Paint(window => window.Graphics.CaptureAsShown(frame, meanwhile))!;
-    }
+    public static Texture CaptureAsShown(Action? meanwhile = null, FramePlan? next = null) =>
+        CaptureAsShown(new FramePlan().Build(), meanwhile, next);
+
+    /// <summary>
+    /// Draws the frame as the game's window shows it, and after what happens <paramref name="meanwhile"/> plans what of
+    /// the <paramref name="next"/> frame the window plans before that one is finished (<see cref="GraphicsDevice.PlanAhead"/>).
+    /// </summary>
+    public static Texture CaptureAsShown(FramePlan frame, Action? meanwhile = null, FramePlan? next = null) =>
+        Paint(window => window.Graphics.CaptureAsShown(frame, () =>
+        {
+            meanwhile?.Invoke();
+            if (next is not null) window.Graphics.PlanAhead(next);
+        }))!;
 
     /// <summary>Shows a frame in the window, sized as <see cref="Screen"/>, as the game's own window would.</summary>
     public static void Present(FramePlan frame) => Paint(window =>

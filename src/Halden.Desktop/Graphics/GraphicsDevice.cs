@@ -130,6 +130,24 @@ public sealed unsafe partial class GraphicsDevice
         Sweep();
     }
 
+    /// <summary>
+    /// Plans what of the next frame may be planned while the frame sent last still waits for the renderer's threads to
+    /// fill it in before its glow is laid on (see <see cref="Send"/>), so that the thread spends that wait on the next
+    /// frame's main camera instead of sleeping through it. Planning repaints the panels that a camera draws, so it stops
+    /// at the first camera still to be drawn, or that shows a layer that one still to be drawn shows. The interface's
+    /// layer doesn't count there: its panels are painted only for their own root's camera, and its renderers write their
+    /// triangles into the plan's own lists. Answers whether any camera was planned; <see cref="FramePlan.BuildRest"/>
+    /// plans the rest.
+    /// </summary>
+    public bool PlanAhead(FramePlan next)
+    {
+        if (unfinished is not var (frame, pass, _)) return false;
+        var busy = frame.Passes[(pass + 1)..];
+        var layers = 0;
+        foreach (var rest in busy) layers |= rest.List.Camera.CullingMask;
+        return next.BuildAhead(busy, layers & ~(1 << Layers.Ui)) > 0;
+    }
+
     /// <summary>The frame sent as far as the pass whose glow is still to be laid on, with the surface to lay it on.</summary>
     (FramePlan Frame, int Pass, Surface LayOn)? unfinished;
 

@@ -21,7 +21,8 @@ public sealed class Window : IDisposable
     static readonly string[] FatalWarnings =
         ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
 
-    readonly FramePlan frame = new();
+    readonly FramePlan[] frames = [new(), new()];
+    int frameIndex;
     readonly WindowInput input = new();
     readonly RestingCollector collector = new();
     long frameStart = Stopwatch.GetTimestamp();
@@ -137,23 +138,29 @@ public sealed class Window : IDisposable
     /// to be: the renderer's threads lay it on the window while this thread plans and sends the next, where showing it at
     /// once waited for them. With time to spare it is shown before the wait, as soon as it is finished. Shown beside, a
     /// frame is handed over as soon as it is finished, and this thread waits only if the one before is not on the screen
-    /// yet by then.
+    /// yet by then. Finishing a frame first waits for the renderer's threads to fill in its main camera, which the next
+    /// frame's main camera, planned first into a plan of its own (<see cref="GraphicsDevice.PlanAhead"/>), covers.
     /// </summary>
     void Present()
     {
         var beside = presenter is not null && ShowsBeside;
         var start = Stopwatch.GetTimestamp();
+        // The frame before is finished from its own plan, so this one is planned in the other.
+        var frame = frames[frameIndex ^= 1];
+        var ahead = Graphics.PlanAhead(frame);
+        var plannedAhead = Stopwatch.GetTimestamp();
         if (beside) presenter!.Wait();
         else ShowFinished();
         var shown = Stopwatch.GetTimestamp();
         Graphics.Finish();
         if (beside && (drawn || finishedUnshown)) Swap();
         var finished = Stopwatch.GetTimestamp();
-        var plan = frame.Build();
+        var plan = ahead ? frame.BuildRest() : frame.Build();
         var planned = Stopwatch.GetTimestamp();
         (finishedUnshown, drawn) = (drawn && !beside, false);
         Graphics.Send(plan);
-        LastSteps = new(Milliseconds(shown, finished), Milliseconds(finished, planned), Milliseconds(start, shown),
+        LastSteps = new(Milliseconds(shown, finished), Milliseconds(start, plannedAhead) + Milliseconds(finished, planned),
+            Milliseconds(plannedAhead, shown),
             Milliseconds(planned, Stopwatch.GetTimestamp()));
         drawn = true;
 

@@ -317,6 +317,32 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void TheNextFramePlannedAheadLeavesTheInterfaceStillToBeDrawnAsItWasPlanned()
+    {
+        // While the window's frame waits for its glow, the next frame's cameras up to the interface's are planned. The
+        // main camera shows every layer, so it looks through the interface's panels too, and must leave them as the frame
+        // still to be finished painted them.
+        var camera = Stage();
+        Screen.Width = Screen.Height = 400;
+        camera.Object.Add(new PostEffects { BloomThreshold = 0.7f, BloomIntensity = 1 });
+        Square(new Material(Shader.Unlit) { Color = Red }).Object.At(Vector3.Zero, scale: 20);
+        var patch = SceneObject.Spawn("Patch", UiRoot.Build().Instantiate())
+            .Add(new Sprite { SpriteName = Sprites.White, Color = Green, Width = 100, Height = 100 });
+        Frames();
+        var (middle, side) = ((200, 200), (230, 200));
+
+        var next = new FramePlan();
+        var shown = Screenshots.CaptureAsShown(meanwhile: () => patch.Color = Blue, next);
+        Assert.Equal((Green, Red), (shown.GetPixel(middle.Item1, middle.Item2), shown.GetPixel(side.Item1, side.Item2)));
+        Assert.Equal([camera], next.Passes.ToArray().Select(pass => pass.List.Camera));
+
+        // Planned whole, the next frame looks the same: the interface's camera, planned after, sees the new colour.
+        var finished = Screenshots.CaptureAsShown(next.BuildRest());
+        Assert.Equal(Blue, finished.GetPixel(middle.Item1, middle.Item2));
+        Assert.Equal(Screenshots.CaptureAsShown().Pixels, finished.Pixels);
+    }
+
+    [Fact]
     public void TheInterfacesPicturesSentAheadShowAsTheyStandWhenItIsDrawn()
     {
         // A new picture is sent as soon as it is decoded, before the interface that draws it; a changed one as the next

@@ -53,7 +53,7 @@ static class Atlas
     /// </summary>
     public static void Tidy()
     {
-        bool full = tidiedFrame != Clock.Frame && shelves.Count > 0 && shelves[^1].Page >= MostPages;
+        var full = Full;
         tidiedFrame = Clock.Frame;
         if (!full && pixelScale == UiRoot.PixelScale) return;
         pixelScale = UiRoot.PixelScale;
@@ -66,6 +66,11 @@ static class Atlas
         shelves.Clear();
         Generation++;
     }
+
+    /// <summary>Whether the frame's first panel will start the pages afresh, spoiling the images handed out before.</summary>
+    internal static bool WouldTidy => Full || pixelScale != UiRoot.PixelScale;
+
+    static bool Full => tidiedFrame != Clock.Frame && shelves.Count > 0 && shelves[^1].Page >= MostPages;
 
     /// <summary>
     /// Makes and lets go of a canvas, as a sprite too large for the kept one has its own: the first time the runtime
