@@ -76,6 +76,19 @@ public sealed class ClanShopAndRankingTests
         Assert.Matches(@"\d+:\d\d", page.lblRemainTime.Label.Text);
     }
 
+    [Fact]
+    public void APeriodThatEndsUnderAnotherPageOpensTheRankingWithItsButtonLit()
+    {
+        using var game = OwnClan.Led();
+        var lobby = game.OpenClan().Tap("clan_shop").Settle().Find<ClanLobby>();
+        game.Find<ClanTradeList>();
+        ClanModel.instance.myClanInfo!.clan!.fame_rank_end_time = Common.GetNowTime() - 1;
+        game.Until(() => game.IsOpen<ClanRanking>());
+        Assert.Equal((true, false), (lobby.hlRanking.Active, lobby.hlShop.Active));
+        game.Tap("clan_shop").Settle().Find<ClanTradeList>();
+        Assert.Equal((false, true), (lobby.hlRanking.Active, lobby.hlShop.Active));
+    }
+
     /// <summary>The outline that marks the player's own row shows, and nothing of the row is drawn over it.</summary>
     static void OutlinedOverItsCard(SceneObject outline)
     {

@@ -17,6 +17,9 @@ public sealed partial class ClanRanking : ClanBase
     public void Show(List<RankingListData> list, RankingListData? myRank, long _rankID, long _endTime)
     {
         Show();
+        // A reply that the lobby's countdown asked for replaces whatever page was open, so its button is lit too, and the
+        // button of the page it replaced opens that page again.
+        if (ClanLobby.instance is { } lobby) lobby.SelectLeftButton(lobby.hlRanking);
         (clanDatas, endTime, rankID) = (list, _endTime, _rankID);
         lblMyClanRank.SetParameterValue(myRank is { rank: not 0 } ? Common.GetCommaFormat(myRank.rank) : Terms.getTerm("none_qty"), 0);
         (myClan, myRankValue) = (myRank?.clan_no ?? 0, myRank?.rank ?? 0);
