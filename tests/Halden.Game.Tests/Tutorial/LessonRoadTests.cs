@@ -43,6 +43,33 @@ public sealed class LessonRoadTests
         return Onward(game).Esc().Play(2).Settle();
     }
 
+    /// <summary>
+    /// The lessons that follow the intro, left to come by a game closed after the naming, wait for a popup that the player
+    /// opened on his return, the post box or a building's menu, to be put away: the last of them points at the HUD's
+    /// mission line, which both cover or put away, and held every other tap meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("post box")]
+    [InlineData("building's menu")]
+    public void TheLessonsLeftAfterTheNamingWaitForThePlayersPopup(string opened)
+    {
+        using var game = Game.Returning(player => player.Nation.tutorial.AddRange(Intro.Take(2))).WithTutorial().PassTitle()
+            .UntilHome();
+        // The camera's glide to a tapped building takes longer than the lessons wait on the return: the menu opens as the
+        // mission's guide opens it.
+        if (opened == "post box") game.Tap("hud_mail").Find<Postbox_Popup>();
+        else
+        {
+            PlanetUtil.MoveBuilding((long)BUILDING_LIST.RESIDENCE);
+            game.Find<BuildingPopup>();
+        }
+        game.Play(3);
+        Assert.False(TutorialManager.IsRunning, game.Failure($"a lesson plays over the {opened}, at {Position}").Message);
+        game.Esc().Until(() => TutorialManager.IsRunning, what: $"the lessons once the {opened} is put away");
+        game.PlayTutorial("", "lesson-after-popup");
+        Assert.True(Intro[^2..].All(TutorialManager.IsSave), $"the lessons stop at {Position}");
+    }
+
     /// <summary>Hears out the lessons that are on, and puts away the popups that their moments brought.</summary>
     static Game Onward(Game game)
     {

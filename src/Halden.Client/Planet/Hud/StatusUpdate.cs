@@ -51,7 +51,10 @@ public sealed class StatusUpdate : Behaviour
         long first = TutorialManager.FirstAfterIntro;
         long after = TutorialManager.IsSave(first) ? first
             : GameDataModel.instance.tutorial.data.Find(row => row.tutorial_id == first)?.type_value ?? first;
-        TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BEFORE_COMPLETE, after, 0);
+        // It waits until the player has put away the popups that he opened meanwhile, a building's menu among them: its
+        // finger would point past them at the HUD beneath, which they cover or put away, and hold every other tap.
+        if (UIManager.Instance.OrNull()?.GetTopPopup() is null)
+            TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.BEFORE_COMPLETE, after, 0);
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.VIP_LEVEL, User.nation.vip_level, 0);
     }
 
