@@ -37,8 +37,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     /// <summary>
     /// Where a seed's play begins, by the seed modulo their number. All but the plain planet, the intro and the newcomer have a
     /// developed nation, which leads a clan of its own at the clan's start and, but for the lessons, in every other round of
-    /// starts; the intro and the lessons play with the tutorial on. The doorsteps, from the clan's base on, begin at a screen
-    /// that needs more than a developed nation to show. The newcomer begins at the title, without the tutorial.
+    /// starts; the intro and the lessons play with the tutorial on, the lessons with those after the naming still to come.
+    /// The doorsteps, from the clan's base on, begin at a screen that needs more than a developed nation to show. The newcomer begins at the title, without the tutorial.
     /// </summary>
     enum Start
     {
@@ -111,8 +111,9 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
 
             while (AtTheDoor(game)) ComeBack(game, random);
             // The intro has no way back but forward, under a name that no nation the monkey founded before may have taken: the
-            // intro of the seed's start, or one that the monkey began by starting over and tapping its way past the title.
-            if (TutorialManager.IsRunning && (StartOf(seed) == Start.Intro || TutorialManager.IsRunningIntro))
+            // intro of the seed's start, or one that the monkey began by starting over and tapping its way past the title. So
+            // has a lesson after it that the lessons' start left under way.
+            if (TutorialManager.IsRunning && (StartOf(seed) is Start.Intro or Start.Lessons || TutorialManager.IsRunningIntro))
                 game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
             game.GoBack(random).Play(5).Settle();
             // Only the intro shows a nation of its own making, which the server doesn't know, and it has been played through.
@@ -267,7 +268,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         {
             Start.Planet => null,
             Start.Clan => player => LeadClan(Develop(player)),
-            not Start.Lessons when seed / Starts % 2 == 1 => player => LeadClan(Develop(player)),
+            Start.Lessons => player => BeforeTheLessons(Develop(player)),
+            _ when seed / Starts % 2 == 1 => player => LeadClan(Develop(player)),
             _ => player => Develop(player),
         }), start).PassTitle().UntilHome();
         _ = start switch
@@ -316,6 +318,18 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     {
         App.instance.config.tutorialSkip = false;
         return game;
+    }
+
+    /// <summary>
+    /// The lessons that follow the naming, the only ones after the intro that point a finger, are left to come, as a game
+    /// closed after the naming leaves them, and come on the return: a developed nation has them behind it, and the lessons
+    /// that its own moments start only speak.
+    /// </summary>
+    static Player BeforeTheLessons(Player player)
+    {
+        const long Naming = 101;
+        player.Nation.tutorial.RemoveAll(id => id > Naming);
+        return player;
     }
 
     static Player Develop(Player player)
