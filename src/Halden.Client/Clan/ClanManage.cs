@@ -90,7 +90,9 @@ public sealed partial class ClanManage : ClanBase
     {
         Log.Info("OnClick_ClanResource");
         Close();
-        UIManager.Instance.GetUI<ClanForceReward>(UI_NAME.ClanForceReward).Show();
+        // The mates go on investing while the lobby is open, so the stock and the shares are read afresh.
+        WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true,
+            callBack: () => UIManager.Instance.GetUI<ClanForceReward>(UI_NAME.ClanForceReward).Show());
     }
 
     public void OnClick_ClanInvite()

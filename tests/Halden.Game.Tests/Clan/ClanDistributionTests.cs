@@ -49,6 +49,37 @@ public sealed class ClanDistributionTests
         Assert.Equal(10_000 - 2_500, ClanModel.instance.GetMyClanInfo()!.clan!.gold);
     }
 
+    /// <summary>While the lobby stays open the mates go on investing and the stock grows: the share-out asks for the clan
+    /// afresh, so that the gold it promises the leader is the gold that the server gives.</summary>
+    [Fact]
+    public void TheShareOutPromisesWhatTheServerGivesAfterTheMatesInvestedMeanwhile()
+    {
+        long mate = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.Info.gold = 10_000;
+            clan.Member(player.UserNo)!.Contribution = 300;
+            var other = clan.Joined.First(member => member.UserNo != player.UserNo);
+            (other.Contribution, mate) = (100, other.UserNo);
+            player.Gold = 1_000;
+        });
+        game.OpenClan();
+        long clanNo = game.User.nation.clan_no;
+        game.Server.Change(world =>
+        {
+            var clan = Server.Clan.Find(world, clanNo)!;
+            (clan.Member(mate)!.Contribution, clan.Info.gold) = (300, 20_000);
+        });
+        game.Tap("clan_manage").Tap("clan_manage_resource").Tap("clan_income_share").Settle();
+        var page = game.Find<ClanForceResource>();
+        page.barDivide.Value = 1;
+        game.Settle();
+        var rows = page.memberItems.Where(row => row.Object.Active).ToList();
+        Assert.Equal((20_000, "50%", "10,000"), (page.divGold, rows[0].lblRank!.Text, rows[0].lblPoint!.Text));
+        game.Tap(page.btnDivide).Settle();
+        Assert.Equal(1_000 + 10_000, game.Player.Gold);
+    }
+
     /// <summary>The income page expects what the end of the period pays: a place below the top ones earns the band
     /// whose share of the ranked clans takes it in, however few clans the ranking holds.</summary>
     [Fact]
