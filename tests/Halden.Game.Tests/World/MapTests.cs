@@ -76,6 +76,26 @@ public class MapTests
         Assert.Equal(App.SceneMode.WORLD, game.Mode);
     }
 
+    /// <summary>
+    /// A press of the world button kept through the fade-in lapses once the player opens a popup meanwhile, even one that he
+    /// puts away before the fade is over: the map doesn't open from under what he went on to.
+    /// </summary>
+    [Fact]
+    public void AKeptPressOfTheWorldButtonLapsesOnceAPopupOpens()
+    {
+        using var game = Game.OnHomePlanet().Play(2).Tap("WorldButton");
+        game.Until(() => game.Mode == App.SceneMode.WORLD && Planet_Panel.instance.Object.ActiveInHierarchy, what: "the map");
+        game.Press(Pointer.ScreenPointOf(Planet_Panel.instance.Object.Tree(false).Single(part => part.Name == "WorldButton")));
+        Input.SetHeld(false);
+        game.Frames();
+        if (!ScreenFader.instance.IsRunning()) throw game.Failure("the press came after the fade");
+        UIManager.Instance.ShowUI(UI_NAME.InventoryPopup);
+        game.Frames();
+        UIManager.Instance.HideUI(UI_NAME.InventoryPopup);
+        game.Until(() => !ScreenFader.instance.IsRunning() && !Planet_Panel.instance.isWorldBtnClicked).Play(2);
+        Assert.Equal(App.SceneMode.WORLD, game.Mode);
+    }
+
     /// <summary>A selected label opens out with its position; the labels that it then lies over are hidden meanwhile.</summary>
     [Fact]
     public void AnOpenedLabelHidesTheLabelsThatItLiesOver()

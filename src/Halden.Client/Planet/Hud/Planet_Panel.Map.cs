@@ -75,7 +75,8 @@ partial class Planet_Panel
     /// <summary>
     /// The world button as the player presses it. A flight waits for the screen's fade and for the last flight's camera,
     /// so a press while the scene that it reached still comes in is kept until then, rather than lost; the press lapses if
-    /// the scene changes meanwhile (a second press during a flight), or if the way stays shut.
+    /// the scene changes meanwhile (a second press during a flight), if the way stays shut, or if the player has turned to a
+    /// popup meanwhile, even one put away again, rather than flying off from under what he went on to.
     /// </summary>
     void OnWorldButton()
     {
@@ -88,12 +89,15 @@ partial class Planet_Panel
 
     IEnumerable<Wait> PressWhenFree(App.SceneMode pressedIn)
     {
+        var over = UIManager.Instance.GetTopPopup();
+        var strayed = false;
+        bool Lapsed() => Mode != pressedIn || (strayed |= UIManager.Instance.GetTopPopup() is { } top && top != over);
         for (float waited = 0; !IsFlightFree; waited += Clock.Delta)
         {
-            if (waited > HeldPressSeconds || Mode != pressedIn) yield break;
+            if (waited > HeldPressSeconds || Lapsed()) yield break;
             yield return Wait.EndOfFrame;
         }
-        if (Mode == pressedIn) onBtnWorldClick();
+        if (!Lapsed()) onBtnWorldClick();
     }
 
     /// <summary>Turns the world button towards the other scene, once a flight has left this one.</summary>
