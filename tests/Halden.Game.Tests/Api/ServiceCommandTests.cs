@@ -94,8 +94,9 @@ public sealed class ServiceCommandTests : WrapperTest
     }
 
     [Fact]
-    public void A_move_to_another_zone_reconnects_once_the_planet_has_left()
+    public void A_move_to_another_zone_asked_on_the_map_reconnects_once_the_planet_has_left()
     {
+        App.instance.Mode = App.SceneMode.WORLD;
         WebPlayzone.instance.ReqServerChange(2, Done);
         Assert.EndsWith("done", Exchange(30011, "{'playzone_no':2,'item_id':78001}", $"{{{Paid}}}"));
         Assert.Contains("GalaxyPlanetMoveStart(NationDTO,NationDTO)", Traced(() => Seconds(1.5)));
