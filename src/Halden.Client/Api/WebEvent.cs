@@ -69,6 +69,17 @@ public sealed class WebEvent : WebWrapper<WebEvent>
         StartJob(RewardAtHome());
     }
 
+    /// <summary>
+    /// Ends the waits for a gift, as going back to the title does: the planet that the player signs in to again asks for it
+    /// itself, and a wait left under way would ask on the title and take the gift from that planet's view.
+    /// </summary>
+    public void Forget()
+    {
+        StopJobs(nameof(RewardOnceShown));
+        StopJobs(nameof(RewardAtHome));
+        isWaitingForHome = false;
+    }
+
     static bool AtHome() => App.instance.Mode == App.SceneMode.MYPLANET && Planet_Panel.instance.OrNull() is { isGalaxy: false };
 
     IEnumerable<Wait> RewardAtHome()

@@ -76,6 +76,22 @@ public sealed class EventsTests
         });
     }
 
+    /// <summary>
+    /// A player who goes back to the title as his planet comes up, before the day's gift is asked for, isn't asked for it on
+    /// the title: the gift waits for the planet that he signs in to again, and shows there.
+    /// </summary>
+    [Fact]
+    public void TheDailyAttendanceLeftForTheTitleShowsOnTheNextPlanet()
+    {
+        using var game = Game.Returning(attendance: true).PassTitle();
+        game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Loading_Panel.isLoading, seconds: 120);
+        Assert.DoesNotContain(30004L, game.Wire.Commands);
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Tap("Log out").UntilTitle().Play(5);
+        Assert.DoesNotContain(30004L, game.Wire.Commands);
+        game.PassTitle().UntilHome().Play(5).Find<DailyPopupControl>();
+    }
+
     [Fact]
     public void TheDailyAttendanceWaitsForAScreenOpenedAsThePlanetCameUp()
     {
