@@ -48,8 +48,11 @@ public sealed class WebNation : WebWrapper<WebNation>
             .Then<SearchNationDTO>(found =>
             {
                 User.searchNationList = found.GetDTO();
-                if (writePostImmediately && User.searchNationList.Find(row => row.nationName == name) is { } addressee)
+                if (!writePostImmediately) return;
+                // A typed name that finds nobody says so, instead of leaving Send to look as if it did nothing.
+                if (User.searchNationList.Find(row => row.nationName == name) is { } addressee)
                     EventManager.Notify(new PostWriteSearchUserComplete(addressee));
+                else MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_no_nation", Markup.Escape(name)));
             })
             .Send(done);
 
