@@ -216,8 +216,9 @@ partial class MonkeyTests
     /// </summary>
     static bool Enter(Game game, BUILDING_LIST building, string button)
     {
-        // A building that a tap before going back chose may still be on its way to open.
-        if (game.Play(2).WaysOut().Top != null) return false;
+        // A building that a tap before going back chose may still be on its way to open, and a mission's guide that one set
+        // off may have flown to the map meanwhile.
+        if (game.Play(2).WaysOut().Top != null || game.Mode != App.SceneMode.MYPLANET) return false;
         // A popup may open by itself meanwhile, such as a hero's level-up, and the tap would land on that.
         return game.LookAt(building).TapWorldUnless(game.Site(building).Object, PopupOpen) && game.Play(1).TapIfInReach(button);
     }
