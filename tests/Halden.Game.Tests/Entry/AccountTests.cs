@@ -88,6 +88,23 @@ public sealed class AccountTests
         Assert.Equal("Second", game.Restart().User.nation.name);
     }
 
+    /// <summary>
+    /// The level-ups that the old nation had waiting in line stay with it: none shows over the title, nor over the planet
+    /// signed in to again.
+    /// </summary>
+    [Fact]
+    public void LoggingOutLeavesTheAnnouncementsInLineBehind()
+    {
+        using var game = Game.OnHomePlanet();
+        UIManager.Instance.AddResevePopup(UI_NAME.UserLevelup, "");
+        UIManager.Instance.AddResevePopup(UI_NAME.VipLevelUp);
+        game.Play(1).Find<UserLevelUpPopup>();
+        OpenAccount(game).Tap("Log out").UntilTitle().Play(2);
+        Assert.Null(UIManager.Instance.GetTopPopup());
+        game.PassTitle().UntilHome().Play(3);
+        Assert.Null(UIManager.Instance.GetTopPopup());
+    }
+
     [Fact]
     public void LoggingOutRightAfterALinkAsksNothingMoreOnTheOldSessionsBehalf()
     {

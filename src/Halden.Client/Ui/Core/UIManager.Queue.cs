@@ -24,6 +24,17 @@ partial class UIManager
         if (queuePopup.Count > 0 && InPlanetOrWorld) StartJob(PlayPopupQueue());
     }
 
+    /// <summary>
+    /// Drops what waits in line, as going back to the title does: the announcements belong to the nation signed in, and would
+    /// otherwise show over the title as the one that was open goes with the scene.
+    /// </summary>
+    public void ForgetQueue()
+    {
+        StopJobs(nameof(PlayPopupQueue));
+        queuePopup.Clear();
+        isDuringQueue = false;
+    }
+
     IEnumerable<Wait> PlayPopupQueue()
     {
         yield return Wait.EndOfFrame;
