@@ -158,7 +158,7 @@ public sealed class EventsTests
         Assert.Equal(wares.Bounds.Height, wares.Panel.Size.Y, 2f);
         long tokens = game.Player.ItemCount(ItemIds.EventToken);
         game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade)
-            .See("Trade Comet Shard × 2 for Speed-up (5m)?").Tap("ok").Tap("ok");
+            .See("Trade Comet Shard x 2 for Speed-up (5m)?").Tap("ok").Tap("ok");
         Assert.Equal(tokens - 2, game.Player.ItemCount(ItemIds.EventToken));
         game.ExpectError("3000202");
         game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok")

@@ -59,7 +59,7 @@ public sealed class RoboticsWorksTests
         // What is used, how many, and what comes of them, in each language's order.
         string core1 = TermModel.instance.getItemName(Core1), core2 = TermModel.instance.getItemName(Core2);
         Assert.Equal(language == SystemLanguage.Korean ? $"{core1} 3개를 합성해 {core2} 1개를 만듭니다."
-            : $"Merges {core1} ×3 into one {core2}.", merge.lblDesc.PlainText);
+            : $"Merges {core1} x 3 into one {core2}.", merge.lblDesc.PlainText);
         game.Tap(merge.btnMerge).Play(1);
         Assert.Equal((0, 1), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
         game.Tap(works.currentOrderItem).Tap(working.btnStop).Ok().Play(1);

@@ -92,7 +92,7 @@ public sealed class DialogTests : InterfaceTest
         popup.Show();
         Seconds(0.5);
         var rows = popup.gridItems.Object.GetAllInChildren<SimpleItemInfo>();
-        Assert.Equal(["× 15", "× 1,500"], rows.Select(row => row.lblCount!.Label.Text));
+        Assert.Equal(["x 15", "x 1,500"], rows.Select(row => row.lblCount!.Label.Text));
 
         Tap(rows[0].icon.Object);
         Look("reward-list-tooltip");
@@ -182,7 +182,7 @@ public sealed class DialogTests : InterfaceTest
         var popup = Ui.Popup(Ui.Stack().Size(1160, frameHeight));
         popup.SetParent(Manager.PopupPanel, keepWorldPose: false);
         var frame = popup.Require<PopupWindow>().Frame;
-        foreach (var text in ((string[])["Bought 700 Metal.", "Bought Double Shifts (8h) × 2.", "The minister has taken office."])[..toasts])
+        foreach (var text in ((string[])["Bought 700 Metal.", "Bought Double Shifts (8h) x 2.", "The minister has taken office."])[..toasts])
             MessageUtil.TickerMessageWithoutTerm(text);
         Look($"toasts-over-popup-{width}x{height}-{frameHeight}");
 
