@@ -51,6 +51,7 @@ partial class App
         TutorialManager.instance.OrNull()?.Forget();
         if (WebPlayzone.IsInstance) WebPlayzone.instance.Forget();
         if (WebEvent.IsInstance) WebEvent.instance.Forget();
+        MissionManager.instance.OrNull()?.Forget();
         UIManager.Instance.ForgetQueue();
         UIManager.Instance.DestroySceneUI();
         // What the client knows of clans belongs to the nation signed in, and the next may be another, or this one started

@@ -149,6 +149,24 @@ public sealed class MissionsTests
     /// A guide set off as a flight arrives, while the HUD turns its world button down, takes the player on once the way
     /// opens, instead of waiting to lead him on whenever he next goes there himself.
     /// </summary>
+    /// <summary>
+    /// A guide to the map that waits for the planet's camera to come in, when the player goes back to the title meanwhile,
+    /// ends there: the planet that he signs in to again stays in view.
+    /// </summary>
+    [Fact]
+    public void AGuideWaitingForTheWayEndsAtTheTitle()
+    {
+        using var game = Game.OnHomePlanet();
+        var gathering = GameDataModel.instance.mission.data.First(row => row.move_type == (long)MISSION_MOVE_TYPE.SCENE
+            && row.move_target == 2 && row.category == (long)MISSION_CATEGORY.RESOURCE);
+        game.Play(2).OpenMap().Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET);
+        Assert.True(Planet_Panel.instance.isWorldBtnClicked, "the planet's camera still comes in");
+        MissionManager.instance.GoMoveMission(gathering);
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Tap("Log out").PassTitle().UntilHome().Play(5);
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
+    }
+
     [Fact]
     public void AGuideSetOffAsAFlightArrivesLeadsOnOnceTheWayOpens()
     {

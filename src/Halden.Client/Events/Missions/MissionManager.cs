@@ -66,6 +66,17 @@ public sealed partial class MissionManager : Behaviour
 
     public static void FinishUIGuide() => (isGuideStart, guideID) = (false, 0);
 
+    /// <summary>
+    /// Ends a guide still on its way, as going back to the title does: one that waited there for the world button would
+    /// otherwise press it on the planet signed in to next, and fly the player off to the map.
+    /// </summary>
+    public void Forget()
+    {
+        StopJobs(nameof(MoveMissionBuilding));
+        StopJobs(nameof(MoveMissionWorld));
+        (recMission, isGuideStart, guideID) = (null, false, 0);
+    }
+
     public void GoMoveMission(BaseMissionListDTO missionDt)
     {
         // An earlier guide that is still open would end this one, as soon as the HUD shows itself on the way.
