@@ -83,6 +83,24 @@ public sealed class DialogTests : InterfaceTest
     }
 
     [Fact]
+    public void APaymentSpendsOneHeldItemOrElseNamesItsPriceInCrystals()
+    {
+        var item = Halden.Content.ItemIds.BountySearch;
+        var price = GameDataModel.instance.GetItemProductDTO(item)!.finalPrice;
+        UserDataModel.instance.nation.crystal = price - 1;
+        Dialog.ShowPaymentPopup("msg", item, Note("paid"), Note("kept"));
+        Look("dialog-payment-short");
+        Assert.Equal(($"X {Common.GetCommaFormat(price)}", false), (Dialog.lblPaymentValue.Text, Dialog.btnPayment.IsEnabled));
+        Tap(Dialog.btnCancel.Object);
+        UserDataModel.instance.item.addItemSlot(item, 2);
+        Dialog.ShowPaymentPopup("msg", item, Note("paid"), Note("kept"));
+        Look("dialog-payment");
+        Assert.Equal(("X 1", true), (Dialog.lblPaymentValue.Text, Dialog.btnPayment.IsEnabled));
+        Tap(Dialog.btnPayment.Object);
+        Assert.Equal(["kept", "paid"], calls);
+    }
+
+    [Fact]
     public void RewardsOfOneItemShareARowAndATapOnAnIconNamesIt()
     {
         var popup = Manager.GetUI<MultipleRewardGet>(UI_NAME.MultipleRewardGet);

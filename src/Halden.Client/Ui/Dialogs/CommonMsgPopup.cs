@@ -110,7 +110,7 @@ public sealed partial class CommonMsgPopup : UIBase
         lblPaymentButton.Text = Terms.getTerm("item_name_" + itemID);
         icoPayment.SetImage(owned ? itemID : CrystalItemId);
         btnPayment.IsEnabled = owned || price <= user.nation.crystal;
-        lblPaymentValue.Text = $"x {Common.GetCommaFormat(price ?? 0)}";
+        lblPaymentValue.Text = $"X {Common.GetCommaFormat(price ?? 0)}";
         // Paying in crystals is a premium action, in gold; using the item is a plain one.
         var ink = owned ? Theme.Text : Theme.Space;
         (btnPayment as ThemedButton)?.Repaint(owned ? null : Theme.Gold, ink);
