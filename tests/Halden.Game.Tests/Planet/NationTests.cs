@@ -16,7 +16,7 @@ public sealed class NationTests
         game.Tap("Fair Taxes").Screenshot("policy_choice").Tap("policy_select").Screenshot("policy_confirm").Esc();
         game.Tap("policy_select").Tap("enforce_policy");
         game.Tap("Savings Banks").See("Adopt Fair Taxes first").Tap("ok");
-        game.Tap("Fair Taxes").Screenshot("policy_offer").Tap("Adopt").Tap("Savings Banks").Tap("Adopt");
+        game.Tap("Fair Taxes").See("Policy points held / needed : 4/1").Screenshot("policy_offer").Tap("Adopt").Tap("Savings Banks").Tap("Adopt");
         game.Tap("Ore Reserves").See("Not enough policy points").Tap("ok").Screenshot("policy_adopted");
         Assert.Equal((1, 1), (game.User.policy.policy_point, game.Player.Policy.policy_point));
         Assert.Equal(game.Player.Nation.power, game.User.nation.power);
