@@ -55,10 +55,34 @@ public sealed class Window : IDisposable
         Raylib.InitWindow(FirstWidth, FirstHeight, "Halden");
         if (!Raylib.IsWindowReady()) throw new StartupException(NoGraphics);
         Raylib.SetWindowMinSize(FirstWidth / 2, FirstHeight / 2);
+        FitToScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
         Gl.Load();
         if (OperatingSystem.IsLinux()) X11.CatchLostWindow();
         return new Window();
+    }
+
+    /// <summary>
+    /// The first size in a screen that can't hold it, such as 1024 by 768, would leave the window's right part off the
+    /// screen; it shrinks instead, in its own shape, to nine tenths of the screen, and is centred there.
+    /// </summary>
+    static void FitToScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = FirstSize(screenWidth, screenHeight);
+        if (width == FirstWidth && height == FirstHeight) return;
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
+    }
+
+    /// <summary>The window's first size on a screen of that size (none known when either is 0).</summary>
+    public static (int Width, int Height) FirstSize(int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || (screenWidth >= FirstWidth && screenHeight >= FirstHeight))
+            return (FirstWidth, FirstHeight);
+        var scale = Math.Max(0.5, Math.Min(screenWidth * 0.9 / FirstWidth, screenHeight * 0.9 / FirstHeight));
+        return ((int)(FirstWidth * scale), (int)(FirstHeight * scale));
     }
 
     /// <summary>Plays until the window closes, a signal comes or the game quits, then shuts the engine down.</summary>

@@ -19,6 +19,16 @@ public class HostTests
     /// damaged or this user may not read it (a socket in its place stands for that, as no one can open one).
     /// </summary>
     [Theory]
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(1024, 768, 921, 518)]
+    [InlineData(1280, 600, 960, 540)]
+    [InlineData(400, 300, 640, 360)]
+    [InlineData(0, 0, 1280, 720)]
+    public void TheWindowFirstOpensWithinTheScreenInItsOwnShape(int screenWidth, int screenHeight, int width, int height) =>
+        Assert.Equal((width, height), Window.FirstSize(screenWidth, screenHeight));
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void UnreadableSecretsAreExplained(bool unopenable)
