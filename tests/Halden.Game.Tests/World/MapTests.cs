@@ -536,6 +536,35 @@ public class MapTests
 
         game.JumpTo(0).Screenshot("map-corner");
         AssertWindowMatchesModel();
+        TheGridEndsWithTheGalaxy(game);
+    }
+
+    /// <summary>Off the galaxy's edge the picture is the same with the tiles' grid as without it, and on the galaxy it is not.</summary>
+    static void TheGridEndsWithTheGalaxy(Game game)
+    {
+        var grid = game.Find<TileEdges>().Object;
+        var with = Screenshots.Capture();
+        grid.SetActive(false);
+        var without = Screenshots.Capture();
+        grid.SetActive(true);
+        int Differing(float fromX, float toX, float fromZ, float toZ)
+        {
+            var (differing, seen) = (0, 0);
+            for (var x = fromX; x <= toX; x += 0.25f)
+            for (var z = fromZ; z <= toZ; z += 0.25f)
+            {
+                var pixel = Camera.Main!.WorldToScreen(new(x, 0, z));
+                var (column, row) = ((int)pixel.X, with.Height - 1 - (int)pixel.Y);
+                if (column < 0 || row < 0 || column >= with.Width || row >= with.Height) continue;
+                seen++;
+                var (a, b) = (with.GetPixel(column, row), without.GetPixel(column, row));
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.02f) differing++;
+            }
+            Assert.True(seen > 100, $"Only {seen} points of ({fromX}..{toX}, {fromZ}..{toZ}) are in view.");
+            return differing;
+        }
+        Assert.Equal((0, 0), (Differing(-12, -1.5f, -16, 0), Differing(2, 16, 1.5f, 8)));
+        Assert.True(Differing(2, 16, -16, -2) > 50, "The galaxy's own tiles show their grid.");
     }
 
     [Fact]

@@ -4,6 +4,13 @@ namespace Halden.Client.Artkit;
 [ProcessWide]
 static class SpaceShaders
 {
+    /// <summary>
+    /// The world's X and Z within which the galaxy's tiles have their middles, with half a tile to spare, so that a middle
+    /// found a little off by rounding still counts.
+    /// </summary>
+    internal static readonly (Vector2 Min, Vector2 Max) TileMiddles =
+        (new(-0.5f, HexGrid.worldMaxY - 0.5f), new(HexGrid.GetWorldPosition(HexGrid.MapSize - 1, 1).X + 0.5f, 0.5f));
+
     /// <summary>A nebula on an endless floor far below the map, which fades as the camera climbs to the overview.</summary>
     public static readonly Shader Depths = new("GalaxyDepths", """
         uniform sampler2D _MainTex;
@@ -60,18 +67,23 @@ static class SpaceShaders
         #endif
         """, RenderState.Additive with { Queue = RenderQueue.Sky + 1 });
 
-    /// <summary>The tiles' edges, fading towards the screen's. With RIPPLE, a ring of them that grows with _Progress.</summary>
-    public static readonly Shader Hexes = new("GalaxyHexes", """
+    /// <summary>
+    /// The galaxy's tiles' edges, fading towards the screen's. With RIPPLE, a ring of them that grows with _Progress.
+    /// Beyond the galaxy's edge there are no tiles, and none are drawn.
+    /// </summary>
+    public static readonly Shader Hexes = new("GalaxyHexes", FormattableString.Invariant($$"""
         uniform vec4 _Color = vec4(0.36, 0.62, 0.95, 0.2);
         uniform float _Progress = 0;
         #ifdef FRAGMENT
         vec4 fragment()
         {
             vec2 period = vec2(2.0, 3.465);
-            vec2 a = abs(mod(vWorld.xz, period) - period * 0.5), b = abs(mod(vWorld.xz + period * 0.5, period) - period * 0.5);
-            vec2 cell = dot(a, a) < dot(b, b) ? a : b;
+            vec2 a = mod(vWorld.xz, period) - period * 0.5, b = mod(vWorld.xz + period * 0.5, period) - period * 0.5;
+            vec2 offset = dot(a, a) < dot(b, b) ? a : b, cell = abs(offset), middle = vWorld.xz - offset;
+            float tile = step({{TileMiddles.Min.X}}, middle.x) * step(middle.x, {{TileMiddles.Max.X}})
+                * step({{TileMiddles.Min.Y}}, middle.y) * step(middle.y, {{TileMiddles.Max.Y}});
             float toEdge = 1.0 - max(cell.x, dot(cell, vec2(0.5, 0.866)));
-            float line = saturate(1.1 - toEdge / length(vec2(dFdx(vWorld.x), dFdy(vWorld.z))) * 1.2);
+            float line = tile * saturate(1.1 - toEdge / length(vec2(dFdx(vWorld.x), dFdy(vWorld.z))) * 1.2);
         #ifdef RIPPLE
             float behind = _Progress - length(vUv - 0.5) * 2.0;
             float wave = smoothstep(-0.04, 0.0, behind) * saturate(1.0 - behind * 4.0) * (1.0 - _Progress);
@@ -82,5 +94,5 @@ static class SpaceShaders
         #endif
         }
         #endif
-        """, RenderState.Additive with { Queue = RenderQueue.Ground });
+        """), RenderState.Additive with { Queue = RenderQueue.Ground });
 }

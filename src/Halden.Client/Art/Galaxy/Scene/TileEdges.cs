@@ -1,7 +1,7 @@
 namespace Halden.Client.Artkit;
 
 /// <summary>
-/// The tiles' edges on a square plate in the map's plane, drawn by <see cref="SpaceShaders.Hexes"/>. That shader lights only
+/// The galaxy's tiles' edges on a square plate in the map's plane, drawn by <see cref="SpaceShaders.Hexes"/>. That shader lights only
 /// about a pixel along each edge, and a software renderer shades every pixel that the plate covers, so while the tiles in
 /// view are few, each is drawn instead as the thin ring inside its edges that holds all of its light: the same pixels lit
 /// in the same way, for a tenth of the pixels shaded. But the renderer works out every corner and sets up every triangle
@@ -91,6 +91,8 @@ public sealed class TileEdges : Renderer
             var shifted = (row % 2 + 2) % 2;
             var (stepX, stepZ) = (2 * column + shifted, 3 * row);
             var centre = new Vector3(stepX * CornerStep.X, height, stepZ * CornerStep.Y);
+            var (least, most) = SpaceShaders.TileMiddles;
+            if (centre.X < least.X || centre.X > most.X || centre.Z < least.Y || centre.Z > most.Y) continue;
             if (!list.Sees(new Bounds(centre, new Vector3(2, 0, 2.4f)))) continue;
             var ring = Math.Min(1, RingFootprints * Footprint(camera, centre) + 0.002f);
             for (var corner = 0; corner < 6; corner++)
