@@ -14,10 +14,6 @@ public class HostTests
     public void ABadCommandLineIsExplained(string line, string explanation) =>
         Assert.Contains(explanation, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
 
-    /// <summary>
-    /// The local server's secrets, when they can't be read, stop the start with a word on what to do, whether the file is
-    /// damaged or this user may not read it (a socket in its place stands for that, as no one can open one).
-    /// </summary>
     [Theory]
     [InlineData(1920, 1080, 1280, 720)]
     [InlineData(1280, 720, 1280, 720)]
@@ -28,6 +24,10 @@ public class HostTests
     public void TheWindowFirstOpensWithinTheScreenInItsOwnShape(int screenWidth, int screenHeight, int width, int height) =>
         Assert.Equal((width, height), Window.FirstSize(screenWidth, screenHeight));
 
+    /// <summary>
+    /// The local server's secrets, when they can't be read, stop the start with a word on what to do, whether the file is
+    /// damaged or this user may not read it (a socket in its place stands for that, as no one can open one).
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
