@@ -24,7 +24,7 @@ public sealed class ServiceCommandTests : WrapperTest
             new(() => Nations.ReqSearchNation(true, "Ann", Done), 1015, "'name':'Ann'", Found,
                 Trace: "PostWriteSearchUserComplete(SearchNationListDTO) done"),
             new(() => Nations.ReqSearchNation(true, "ann", Done), 1015, "'name':'ann'", Found, () => User.searchNationList.Count,
-                "1"),
+                "1", "PlanetShowTicker(<ticker_post_no_nation>) done"),
             new(() => Nations.ReqRankData(Constant.RANKING_TYPE.FAME), 1016, "'type':3",
                 "'rank_list':{'headers':['rank'],'datas':[[1]]}", Trace: ""),
             new(() => Nations.ReqPictureChange(3, true, 1, Done), 1020, "'picture':3,'use_crystal':true",
