@@ -21,6 +21,12 @@ public sealed class WebEvent : WebWrapper<WebEvent>
 
     bool isDuringReqRewardAuto, isWaitingForHome;
 
+    /// <summary>
+    /// The nation whose day's gift was handed out but not yet shown when the player left for the title; it stays until the
+    /// popup is announced.
+    /// </summary>
+    long giftUnshownTo;
+
     public void ReqGetEventList(Callback? done = null) => new Command(30005).Merge().Send(done);
 
     /// <summary>Steps are claimed in their order.</summary>
@@ -54,7 +60,11 @@ public sealed class WebEvent : WebWrapper<WebEvent>
     {
         Log.Info("CheckAutoReward");
         if (TutorialManager.IsRunning) return;
+        bool owed = giftUnshownTo != 0 && giftUnshownTo == UserDataModel.MyUserNo;
+        StopJobs(nameof(AnnounceOnceShown));
         if (User.sv_event.stacks > 0) StartJob(RewardOnceShown(delay));
+        else if (owed) StartJob(AnnounceOnceShown(delay));
+        if (!owed || User.sv_event.stacks > 0) giftUnshownTo = 0;
     }
 
     /// <summary>
@@ -71,10 +81,15 @@ public sealed class WebEvent : WebWrapper<WebEvent>
 
     /// <summary>
     /// Ends the waits for a gift, as going back to the title does: the planet that the player signs in to again asks for it
-    /// itself, and a wait left under way would ask on the title and take the gift from that planet's view.
+    /// itself, and a wait left under way would ask on the title and take the gift from that planet's view. A gift already
+    /// handed out whose popup still waits in line is shown when the same nation's planet comes up again, since the server
+    /// won't hand it out twice and nothing else tells of it.
     /// </summary>
     public void Forget()
     {
+        if (UIManager.Instance.queuePopup.Exists(entry => entry.popupName == UI_NAME.DailyAttend_Popup))
+            giftUnshownTo = UserDataModel.MyUserNo;
+        StopJobs(nameof(AnnounceOnceShown));
         StopJobs(nameof(RewardOnceShown));
         StopJobs(nameof(RewardAtHome));
         isWaitingForHome = false;
@@ -97,6 +112,14 @@ public sealed class WebEvent : WebWrapper<WebEvent>
         yield return Wait.Until(() => !Loading_Panel.isLoading);
         yield return Wait.Seconds(delay);
         ReqRewardAuto();
+    }
+
+    IEnumerable<Wait> AnnounceOnceShown(float delay)
+    {
+        yield return Wait.Until(() => !Loading_Panel.isLoading);
+        yield return Wait.Seconds(delay);
+        giftUnshownTo = 0;
+        EventManager.Notify(EventEnum.AttendPopupShow);
     }
 
     public void ReqRewardAuto()

@@ -103,6 +103,23 @@ public sealed class EventsTests
         game.Esc().Find<DailyPopupControl>();
     }
 
+    /// <summary>
+    /// A gift that the server has handed out while another screen kept its popup waiting isn't lost with the line when the
+    /// player goes back to the title: it shows on the same nation's planet once he signs in again.
+    /// </summary>
+    [Fact]
+    public void TheDailyAttendanceWaitingWhenThePlayerLogsOutShowsWhenHeSignsInAgain()
+    {
+        using var game = Game.Returning(attendance: true).PassTitle();
+        game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Loading_Panel.isLoading, seconds: 120).OpenProfile().Play(5);
+        Assert.Contains(30004L, game.Wire.Commands);
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Tap("Log out").UntilTitle().Play(5);
+        Assert.False(game.IsOpen<DailyPopupControl>());
+        game.PassTitle().UntilHome().Play(5).Find<DailyPopupControl>();
+        Assert.Equal(1, game.Wire.Commands.Count(command => command == 30004));
+    }
+
     /// <summary>The clan's lobby, and a page open in it, go away whole when closed; the gift that came meanwhile shows then.</summary>
     [Theory]
     [InlineData(false)]
