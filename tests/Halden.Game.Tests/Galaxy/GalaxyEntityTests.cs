@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Engine;
 using Halden.Shared;
 using Halden.Shared.GameData;
 using static Halden.Shared.GALAXY_ENTITY_TYPE;
@@ -152,6 +153,34 @@ public sealed class GalaxyEntityTests : GalaxyTest
         Galaxy.FindNpc(1, 10);
         EventManager.Notify(loss);
         Assert.Equal("GalaxyFindObject(-1)", Traced(() => Frames(5)));
+    }
+
+    /// <summary>A search started while the socket is down would find nothing; it waits for the socket and its blocks.</summary>
+    [Fact]
+    public void ASearchStartedWhileTheSocketIsDownWaitsForItToComeBack()
+    {
+        User.record.npc_best_record = 2;
+        AnswerEmpty();
+        Server.Report(new(SocketEventKind.Disconnected));
+        Assert.Equal("", Traced(() =>
+        {
+            Galaxy.FindNpc(0, 10);
+            Seconds(3);
+        }));
+        Join();
+        Frames(3);
+        AnswerEmpty();
+        Assert.Equal("", Traced(() => Frames(3)));
+        Assert.StartsWith("block_join_req {'blocks':[168,", Server.Emitted.Last(sent => sent.StartsWith("block_join_req")));
+        Snapshot(new() { no = 212, npc_list = [new() { no = 525_610, id = Npc2 }] });
+        AnswerEmpty();
+        Assert.Equal("GalaxyFindObject(525610)", Traced(() => Frames(2)));
+
+        void AnswerEmpty()
+        {
+            for (var share = 0; share < 8 && HaldenNetwork.instance.IsFetchingBlocks; share++)
+                Server.Push("block", "{'blocks':[]}");
+        }
     }
 
     [Fact]

@@ -55,18 +55,31 @@ partial class GalaxyDataModel
         var home = HexGrid.Cell(WorldUtil.MyWorldNo());
         int homeBlock = WorldUtil.GetMyBlockNo();
         int lossesAtStart = socketLosses;
-        var found = candidatesIn(HexGrid.GetBlockJoinList(homeBlock, 1));
-        for (int radius = 2; found.Count == 0 && radius < searchRadius; radius++)
+        var network = HaldenNetwork.instance;
+        bool Lost() => socketLosses != lossesAtStart;
+        // While the socket comes back, the map holds only what it kept, perhaps nothing, and no ring can be joined: a search
+        // then would find nothing where there is something. It waits, as a request waits for its answer, and then reads the
+        // home blocks that the new connection brings again.
+        var nearest = HexGrid.GetBlockJoinList(homeBlock, 1);
+        if (network.IsReconnecting)
+        {
+            yield return Wait.Until(() => !network.IsReconnecting || Lost());
+            if (network.IsFetchingBlocks && !nearest.TrueForAll(IsHeld))
+                yield return Wait.Until(() => nearest.TrueForAll(IsHeld) || !network.IsFetchingBlocks || Lost());
+        }
+        List<long> found = Lost() ? [] : candidatesIn(nearest);
+        for (int radius = 2; found.Count == 0 && radius < searchRadius && !Lost(); radius++)
         {
             var ring = HexGrid.GetBlockJoinListEdge(homeBlock, radius);
             // The rings outgrow the map before the widest search ends.
             if (ring.Count == 0) break;
-            HaldenNetwork.instance.req_block_join([.. ring]);
-            if (HaldenNetwork.instance.IsFetchingBlocks && !ring.TrueForAll(IsHeld))
+            if (network.IsReconnecting) yield return Wait.Until(() => !network.IsReconnecting || Lost());
+            if (Lost()) break;
+            network.req_block_join([.. ring]);
+            if (network.IsFetchingBlocks && !ring.TrueForAll(IsHeld))
             {
-                yield return Wait.Until(() =>
-                    ring.TrueForAll(IsHeld) || !HaldenNetwork.instance.IsFetchingBlocks || socketLosses != lossesAtStart);
-                if (socketLosses != lossesAtStart) break;
+                yield return Wait.Until(() => ring.TrueForAll(IsHeld) || !network.IsFetchingBlocks || Lost());
+                if (Lost()) break;
             }
             found = candidatesIn(ring);
         }

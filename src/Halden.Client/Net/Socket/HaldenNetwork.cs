@@ -24,6 +24,13 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
 
     public bool IsOpen => Manager is { IsOpen: true };
 
+    /// <summary>
+    /// Whether the socket is on its way to a joined connection again, after which it joins the blocks it had joined; a socket
+    /// closed on purpose isn't.
+    /// </summary>
+    public bool IsReconnecting =>
+        !TutorialManager.useDummyRes && Manager != null && !(IsOpen && connectState == CONNECT_STATE.Push);
+
     public void Connet_GalaxySocket(string _url)
     {
         if (TutorialManager.useDummyRes) return;
