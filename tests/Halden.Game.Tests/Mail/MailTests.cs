@@ -433,6 +433,23 @@ public sealed class MailTests
         game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
     }
 
+    /// <summary>The finds of a search show from the top, however far down the list of a longer search was scrolled.</summary>
+    [Fact]
+    public void ASearchAfterALongerOneShowsItsFindsFromTheTop()
+    {
+        using var game = Game.OnHomePlanet();
+        var names = game.Server.Transact(world => world.Players(world.Player(game.UserNo).Zone)
+            .Where(player => player.UserNo != game.UserNo).Select(player => player.Nation.name).ToList());
+        var common = names.SelectMany(name => Enumerable.Range(0, name.Length - 1).Select(at => name.Substring(at, 2).ToLowerInvariant()).Distinct())
+            .GroupBy(pair => pair).MaxBy(pair => pair.Count())!.Key;
+        var target = names.First(name => name.Contains(common, StringComparison.OrdinalIgnoreCase));
+        var search = game.OpenMail().Tap("post_write").Tap(game.Find<PostWritePopup>().btnSearch).Find<SearchUser>();
+        game.Type(common, search.inputUser).Tap("post_search").Wheel(-20, search.grid.Object).Play(1);
+        game.Type(target, search.inputUser).Tap("post_search").Play(1);
+        Assert.True(game.CanTap(game.Find<SearchUserItemSlot>(slot => slot.lblUserName.Text == target).Object),
+            game.Failure($"{target} is in sight").Message);
+    }
+
     /// <summary>
     /// Send tapped again before the search for a typed recipient is answered, or before the writer has gone, writes one
     /// letter; a name that finds nobody says so and lets Send be tapped again once it is mended.

@@ -11,6 +11,7 @@ public sealed partial class SearchUser : UIBase
     public TextInput inputUser;
     public Label lblUserInputText, lblNationNone;
     public Grid grid;
+    public ScrollView scrollView;
     public SearchUserItemGroup rowTemplate;
 
     readonly List<SearchUserItemGroup> listScrollView = [];
@@ -71,6 +72,8 @@ public sealed partial class SearchUser : UIBase
         }
         DetermineShowNationNone(found.Count);
         grid.Reposition();
+        // The list of an earlier search may have been scrolled further down than this one reaches.
+        scrollView.ResetPosition();
     }
 
     public void DetermineShowNationNone(int count) => lblNationNone.SetActive(count == 0);
@@ -98,7 +101,7 @@ public sealed partial class SearchUser : UIBase
             Ui.Row(Ui.Input(out inputUser, "post_search_hint", onSubmit: OnBtnSearchClick).Grow(),
                 Ui.Primary("post_search", OnBtnSearchClick, Ui.Icon("glyph_search", 22))),
             Ui.Stack(
-                Ui.ScrollList(out grid, SceneObject.Build(out rowTemplate)),
+                Ui.ScrollList(out grid, SceneObject.Build(out rowTemplate)).As(out scrollView),
                 Ui.Text().Muted().Centred().As(out lblNationNone).Hidden()).Grow()).Gap(12));
         lblUserInputText = inputUser.Label;
         return window;
