@@ -567,6 +567,41 @@ public class MapTests
         Assert.True(Differing(2, 16, -16, -2) > 50, "The galaxy's own tiles show their grid.");
     }
 
+    /// <summary>
+    /// The outermost tiles' edges at the galaxy's edge are lit as brightly as the edges between two tiles, whether the grid
+    /// is drawn as a plate or as a ring around each tile.
+    /// </summary>
+    [Fact]
+    public void TheOutermostTilesEdgesAreAsThickAsTheOthers()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().JumpTo(0);
+        var grid = game.Find<TileEdges>();
+        foreach (var most in (int[])[-1, int.MaxValue])
+        {
+            grid.MostTiles = most;
+            game.Frames(2);
+            var with = Screenshots.Capture();
+            grid.Object.SetActive(false);
+            var without = Screenshots.Capture();
+            grid.Object.SetActive(true);
+            // Across the outer and the inner upright edge of the first tile of the third row, at its middle's height.
+            float Light(float fromX, float toX)
+            {
+                var light = 0f;
+                for (var x = fromX; x <= toX; x += 0.01f)
+                {
+                    var pixel = Camera.Main!.WorldToScreen(new(x, 0, HexGrid.GetWorldPosition(0, 2).Z));
+                    var (a, b) = (with.GetPixel((int)pixel.X, with.Height - 1 - (int)pixel.Y),
+                        without.GetPixel((int)pixel.X, without.Height - 1 - (int)pixel.Y));
+                    light += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                }
+                return light;
+            }
+            var (outer, inner) = (Light(-1.5f, -0.5f), Light(0.5f, 1.5f));
+            Assert.True(inner > 0 && outer > 0.9f * inner, $"With at most {most} rings the outer edge has {outer} of {inner}.");
+        }
+    }
+
     [Fact]
     public void PanningReusesItsObjectsAndFarEntitiesMakeNone()
     {

@@ -69,19 +69,28 @@ static class SpaceShaders
 
     /// <summary>
     /// The galaxy's tiles' edges, fading towards the screen's. With RIPPLE, a ring of them that grows with _Progress.
-    /// Beyond the galaxy's edge there are no tiles, and none are drawn.
+    /// Beyond the galaxy's edge there are no tiles, and none are drawn; the outermost tiles' own edges are drawn whole,
+    /// on their outer side too, as thick as the edges between two tiles.
     /// </summary>
     public static readonly Shader Hexes = new("GalaxyHexes", FormattableString.Invariant($$"""
         uniform vec4 _Color = vec4(0.36, 0.62, 0.95, 0.2);
         uniform float _Progress = 0;
         #ifdef FRAGMENT
+        float isTile(vec2 middle)
+        {
+            return step({{TileMiddles.Min.X}}, middle.x) * step(middle.x, {{TileMiddles.Max.X}})
+                * step({{TileMiddles.Min.Y}}, middle.y) * step(middle.y, {{TileMiddles.Max.Y}});
+        }
+
         vec4 fragment()
         {
             vec2 period = vec2(2.0, 3.465);
             vec2 a = mod(vWorld.xz, period) - period * 0.5, b = mod(vWorld.xz + period * 0.5, period) - period * 0.5;
             vec2 offset = dot(a, a) < dot(b, b) ? a : b, cell = abs(offset), middle = vWorld.xz - offset;
-            float tile = step({{TileMiddles.Min.X}}, middle.x) * step(middle.x, {{TileMiddles.Max.X}})
-                * step({{TileMiddles.Min.Y}}, middle.y) * step(middle.y, {{TileMiddles.Max.Y}});
+            // The nearest edge, and the tile across it, whose middle lies two apothems away.
+            bool upright = cell.x > dot(cell, vec2(0.5, 0.866));
+            vec2 across = middle + 2.0 * (upright ? vec2(sign(offset.x), 0.0) : sign(offset) * vec2(0.5, 0.866));
+            float tile = max(isTile(middle), isTile(across));
             float toEdge = 1.0 - max(cell.x, dot(cell, vec2(0.5, 0.866)));
             float line = tile * saturate(1.1 - toEdge / length(vec2(dFdx(vWorld.x), dFdy(vWorld.z))) * 1.2);
         #ifdef RIPPLE

@@ -91,8 +91,9 @@ public sealed class TileEdges : Renderer
             var shifted = (row % 2 + 2) % 2;
             var (stepX, stepZ) = (2 * column + shifted, 3 * row);
             var centre = new Vector3(stepX * CornerStep.X, height, stepZ * CornerStep.Y);
+            // The tiles just beyond the edge too, whose rings hold the outer side of the outermost tiles' edges.
             var (least, most) = SpaceShaders.TileMiddles;
-            if (centre.X < least.X || centre.X > most.X || centre.Z < least.Y || centre.Z > most.Y) continue;
+            if (centre.X < least.X - 2 || centre.X > most.X + 2 || centre.Z < least.Y - 2 || centre.Z > most.Y + 2) continue;
             if (!list.Sees(new Bounds(centre, new Vector3(2, 0, 2.4f)))) continue;
             var ring = Math.Min(1, RingFootprints * Footprint(camera, centre) + 0.002f);
             for (var corner = 0; corner < 6; corner++)
