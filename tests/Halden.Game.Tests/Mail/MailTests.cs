@@ -471,6 +471,30 @@ public sealed class MailTests
         Assert.Single(game.Server.Transact(world => world.FindPlayer(target)!.Posts()));
     }
 
+    /// <summary>A mail that the server refuses, here to a mailbox full with its hundred letters, leaves the writer open with its
+    /// text, to send again.</summary>
+    [Fact]
+    public void AMailToAFullMailboxKeepsItsTextToBeSentOnceThereIsRoom()
+    {
+        using var game = Game.OnHomePlanet();
+        var (target, letters) = game.Server.Transact(world =>
+        {
+            var recipient = world.Player(Society.Unattached(world, world.Player(game.UserNo).Zone).First(player => player.IsSimulated).UserNo);
+            var letters = Enumerable.Range(0, 100).Select(_ => recipient.Send(PostCategory.NormalMessage,
+                (long)PostNormalMessageType.User, "filler", title: "Filler", sender: "Someone")).ToList();
+            return (recipient.Nation.name, letters);
+        });
+        var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
+        game.Type(target, writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent)
+            .Tap("post_send").See(Term("msg_error_1000401")).Screenshot("mail-mailbox-full").Ok();
+        Assert.Equal((true, "Hello", "Shall we trade?"), (writer.Object.Active, writer.inputTitle.Value, writer.inputContent.Value));
+
+        game.Server.Change(world => world.Store.Remove<PostDTO.PostSlot>(letters[0].no));
+        game.Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_send_success", target));
+        Assert.False(writer.Object.Active);
+        Assert.Contains(game.Server.Transact(world => world.FindPlayer(target)!.Posts()), post => post.title == "Hello");
+    }
+
     [Fact]
     public void AClanMemberIsWrittenToFromTheMemberList()
     {

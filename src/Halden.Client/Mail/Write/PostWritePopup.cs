@@ -49,11 +49,11 @@ public sealed partial class PostWritePopup : UIBase
 
     public void OnBtnCancelClick() => Hide();
 
+    /// <summary>The writer stays until the mail is taken, so that a refusal, such as a full mailbox, leaves the text.</summary>
     public void ReqWritePost()
     {
         if (searchNationInfo == null) return;
         WebPost.instance.ReqWritePost(inputTitle.Value, inputContent.Value, searchNationInfo.userNo, OnSuccessWritePost);
-        Hide();
     }
 
     public void OnSuccessWritePost()
