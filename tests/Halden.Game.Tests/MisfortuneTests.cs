@@ -468,8 +468,8 @@ public sealed class MisfortuneTests
     }
 
     /// <summary>
-    /// A first start fits the window while its pictures and tables download and while its movie plays, and still does once
-    /// it was minimised there and restored, whereupon it goes on to the planet.
+    /// A first start fits the window while its pictures and tables download, their bar and count on show, and while its
+    /// movie plays, and still does once it was minimised there and restored, whereupon it goes on to the planet.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -479,8 +479,10 @@ public sealed class MisfortuneTests
     {
         using var game = Game.Fresh();
         (Screen.Width, Screen.Height) = (width, height);
-        game.Until(() => game.Mode == App.SceneMode.PATCH && !App.instance.IsChangingScene, what: "the downloads")
-            .Screenshot($"downloads-{width}x{height}").FitsTheWindow("the downloads");
+        // The first seconds show only the logo; the bar comes with the first bundle.
+        game.Until(() => game.Mode == App.SceneMode.PATCH && !App.instance.IsChangingScene
+            && PatchScenePresenter.instance?.barDownload.Object.ActiveInHierarchy == true, what: "the downloads' bar")
+            .See("Downloading AssetBundles").Screenshot($"downloads-{width}x{height}").FitsTheWindow("the downloads");
         if (Minimise(game).FitsTheWindow("the downloads, restored").UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>())
             game.Tap("platform_guest");
         game.Type(Game.NationName).Tap("Found nation");
