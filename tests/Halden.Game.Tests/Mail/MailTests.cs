@@ -433,7 +433,10 @@ public sealed class MailTests
         game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
     }
 
-    /// <summary>The finds of a search show from the top, however far down the list of a longer search was scrolled.</summary>
+    /// <summary>
+    /// The finds of a search show from the top, however far down the list of a longer search was scrolled, and a lone find on
+    /// its line is as wide as one of two.
+    /// </summary>
     [Fact]
     public void ASearchAfterALongerOneShowsItsFindsFromTheTop()
     {
@@ -444,11 +447,19 @@ public sealed class MailTests
             .GroupBy(pair => pair).MaxBy(pair => pair.Count())!.Key;
         var target = names.First(name => name.Contains(common, StringComparison.OrdinalIgnoreCase));
         var search = game.OpenMail().Tap("post_write").Tap(game.Find<PostWritePopup>().btnSearch).Find<SearchUser>();
-        game.Type(common, search.inputUser).Tap("post_search").Wheel(-20, search.grid.Object).Play(1);
-        game.Type(target, search.inputUser).Tap("post_search").Play(1);
-        Assert.True(game.CanTap(game.Find<SearchUserItemSlot>(slot => slot.lblUserName.Text == target).Object),
-            game.Failure($"{target} is in sight").Message);
+        game.Type(common, search.inputUser).Tap("post_search");
+        float width = OnScreen(game.Find<SearchUserItemSlot>().Object).Width;
+        game.Wheel(-20, search.grid.Object).Play(1).Type(target, search.inputUser).Tap("post_search").Play(1);
+        var lone = game.Find<SearchUserItemSlot>(slot => slot.lblUserName.Text == target).Object;
+        Assert.True(game.CanTap(lone), game.Failure($"{target} is in sight").Message);
+
+        // A lone find on its line is as wide as one of two, not the whole line (the longer list lost some to its scroll bar).
+        Assert.Equal(width, OnScreen(lone).Width, width / 10);
     }
+
+    static Rect OnScreen(SceneObject thing) => thing.GetInChildren<UiRect>() is { } rect
+        ? Pointer.ScreenRectOf(rect.Object, rect.LocalRect)
+        : throw new InvalidOperationException($"{thing.Name} has no rectangle.");
 
     /// <summary>
     /// Send tapped again before the search for a typed recipient is answered, or before the writer has gone, writes one

@@ -108,7 +108,7 @@ public sealed partial class SearchUser : UIBase
     }
 }
 
-/// <summary>A line of two players found.</summary>
+/// <summary>A line of two players found; a lone one on the last line keeps the width of one of two.</summary>
 public sealed class SearchUserItemGroup : Behaviour
 {
     public readonly List<SearchUserItemSlot> itemSlots = [];
@@ -118,7 +118,7 @@ public sealed class SearchUserItemGroup : Behaviour
     public SearchUserItemSlot GetItemSlot(int index) => itemSlots[index];
 
     protected override SceneObject Layout() => Ui.Row(Enumerable.Range(0, SearchUser.ITEM_COUNT_PER_LINE)
-        .Select(_ => SceneObject.Build(out SearchUserItemSlot slot).Set<SearchUserItemSlot>(itemSlots.Add).Grow()));
+        .Select(_ => SceneObject.Build(out SearchUserItemSlot slot).Set<SearchUserItemSlot>(itemSlots.Add).Grow().KeepsSpace()));
 }
 
 /// <summary>One player found; a tap makes them the recipient.</summary>
