@@ -417,7 +417,7 @@ public sealed class MailTests
 
     [Theory]
     [InlineData(SystemLanguage.English, "{0}, leader of {1}, invites")]
-    [InlineData(SystemLanguage.Korean, "클랜장 {0}님이 {1} 클랜에")]
+    [InlineData(SystemLanguage.Korean, "클랜장 {0} 님이 {1} 클랜에")]
     public void ANeighbouringClansInvitationIsReadAndAccepted(SystemLanguage language, string leaderOfClan)
     {
         using var game = Game.OnHomePlanet();
