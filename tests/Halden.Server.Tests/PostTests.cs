@@ -2,6 +2,8 @@ namespace Halden.Server.Tests;
 
 public sealed class PostTests : ServerTest
 {
+    const int MailboxLetters = 100;
+
     [Fact]
     public void ASearchFindsCommandersByAPartOfTheirNameTheExactOneFirstButNeverTheSearcher()
     {
@@ -37,6 +39,22 @@ public sealed class PostTests : ServerTest
         Assert.NotEmpty(fromMates);
         Assert.NotEmpty(fromStrangers);
         Assert.Empty(fromMates.Intersect(fromStrangers));
+    }
+
+    [Fact]
+    public void AnAnswerToAFullMailboxIsNotWritten()
+    {
+        var writer = Nation("Writer");
+        var targets = Server.Transact(world => Society.Unattached(world, world.Player(writer.UserNo).Zone)
+            .Where(other => other.IsSimulated).Take(10).Select(other => other.UserNo).ToList());
+        foreach (long target in targets) writer.Send(10004, new { title = "Hello", content = "Hi", target });
+        writer.Change(player =>
+        {
+            for (int i = player.Posts().Count; i < MailboxLetters; i++)
+                player.SendPost(new() { category = (long)PostCategory.NormalMessage, type = (long)PostNormalMessageType.User });
+        });
+        Skip(600);
+        Assert.Equal(MailboxLetters, writer.State.Posts().Count);
     }
 
     [Theory]

@@ -61,7 +61,7 @@ static class PostCommands
         Refusal.If(title.Length is 0 or > LongestTitle || content.Length is 0 or > LongestMail, ResultCode.BadRequest);
         var recipient = player.World.Player(target);
         Refusal.If(recipient == player, ResultCode.BadRequest);
-        Refusal.If(recipient.Posts().Count(IsLetter) >= MailboxLetters, ResultCode.MailboxFull);
+        Refusal.If(IsFull(recipient), ResultCode.MailboxFull);
         player.World.Limits.Require(Letters, player.UserNo, LettersFromAnAddress, player.World.From, player.World.Time);
         recipient.SendPost(new()
         {
@@ -88,6 +88,9 @@ static class PostCommands
     }
 
     static bool IsUnclaimed(PostDTO.PostSlot post) => post is { confirm: 0, attach: [_, ..] };
+
+    /// <summary>Whether the mailbox holds all the letters from commanders it can, whoever would write the next.</summary>
+    public static bool IsFull(Player reader) => reader.Posts().Count(IsLetter) >= MailboxLetters;
 
     static bool IsLetter(PostDTO.PostSlot post) =>
         post is { category: (long)PostCategory.NormalMessage, type: (long)PostNormalMessageType.User };

@@ -68,7 +68,8 @@ static class Correspondence
     {
         public override void Happen(World world)
         {
-            if (world.FindPlayer(From) is not { } writer || world.FindPlayer(To) is not { } reader) return;
+            // A full mailbox takes no answer, as it takes no letter from a player: the commander doesn't write back.
+            if (world.FindPlayer(From) is not { } writer || world.FindPlayer(To) is not { } reader || PostCommands.IsFull(reader)) return;
             var answers = Mate ? MateAnswers : Answers;
             var (english, korean) = answers[Answer % answers.Length];
             string reply = "Re: " + Title;
