@@ -49,9 +49,11 @@ public sealed class WebNation : WebWrapper<WebNation>
             {
                 User.searchNationList = found.GetDTO();
                 if (!writePostImmediately) return;
-                // A typed name that finds nobody says so, instead of leaving Send to look as if it did nothing.
+                // A typed name that finds nobody says so, instead of leaving Send to look as if it did nothing; the search never
+                // finds the writer, so their own name is told apart from a name that nobody has.
                 if (User.searchNationList.Find(row => row.nationName == name) is { } addressee)
                     EventManager.Notify(new PostWriteSearchUserComplete(addressee));
+                else if (name == User.nation.name) MessageUtil.TickerMessage("ticker_post_to_self");
                 else MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_no_nation", Markup.Escape(name)));
             })
             .Send(done);

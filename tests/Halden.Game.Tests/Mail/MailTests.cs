@@ -463,7 +463,7 @@ public sealed class MailTests
 
     /// <summary>
     /// Send tapped again before the search for a typed recipient is answered, or before the writer has gone, writes one
-    /// letter; a name that finds nobody says so and lets Send be tapped again once it is mended.
+    /// letter; a name that finds nobody, or the writer's own, says so and lets Send be tapped again once it is mended.
     /// </summary>
     [Fact]
     public void SendTappedTwiceWritesOneLetter()
@@ -475,6 +475,7 @@ public sealed class MailTests
         game.Type(target + "x", writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent);
         game.Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_no_nation", target + "x"));
         Assert.True(writer.Object.Active, game.Failure("the writer stays for the name to be mended").Message);
+        game.Type(game.User.nation.name, writer.inputUser).Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_to_self"));
         game.Type(target, writer.inputUser);
         writer.OnBtnWriteClick();
         writer.OnBtnWriteClick();
