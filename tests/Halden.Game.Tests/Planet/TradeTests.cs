@@ -73,6 +73,31 @@ public sealed class TradeTests
         Assert.True(list.tabClan.IsEnabled);
     }
 
+    /// <summary>
+    /// The clan shop's rows, made only as its page shows: on its tab, on a list opened at that page, and again after the
+    /// offers were filled afresh while the page lay hidden, each product once.
+    /// </summary>
+    [Fact]
+    public void TheClanShopIsListedWheneverItsPageShows()
+    {
+        using var game = Market(level: 19);
+        var products = GameDataModel.instance.product.data.Where(product => product.sale_shop == (long)SHOP_TYPE.CLAN)
+            .Select(product => product.id).ToList();
+        void Listed(TradeList list) =>
+            Assert.Equal(products, list.clanItemList.Where(row => row.Object.ActiveInHierarchy).Select(row => row.keyID));
+
+        var list = OpenOffers(game);
+        Listed(game.Tap(list.tabClan).Settle().Find<TradeList>());
+        game.Tap(list.tabTrade);
+        EventManager.Notify(EventEnum.TradeItemBuy);
+        game.Settle().Tap(list.tabClan).Settle();
+        Listed(list);
+        game.Esc().Settle();
+
+        UIManager.Instance.GetUI<TradeList>(UI_NAME.TradeList).Show(isPageTrade: false);
+        Listed(game.Settle().Find<TradeList>());
+    }
+
     [Fact]
     public void RenewalsAreFreeThenPaidAndConfirmedOnceADay()
     {

@@ -19,6 +19,9 @@ public sealed partial class TradeList : UIBase
     public readonly List<ShopListItem> tradeItemList = [], clanItemList = [];
     public bool isPageTrade;
 
+    /// <summary>The clan shop's rows are made when its page shows: most players open the list for its offers alone.</summary>
+    bool productsDue;
+
     public long remainTimeRenewal => Trade.trade.refresh_auto_ts - Common.GetNowTime();
     public long freeRemainCount => Trade.trade.FreeRefreshesLeft;
 
@@ -53,7 +56,7 @@ public sealed partial class TradeList : UIBase
         if (this == null || !Object.Active) return;
         SetLabels();
         ListOffers();
-        ListProducts();
+        productsDue = true;
         CancelTimer(Timer);
         Every(0, TimerSeconds, Timer);
         SetPage(isPageTrade);
@@ -102,6 +105,7 @@ public sealed partial class TradeList : UIBase
         tabClan.Object.Require<Toggle>().SetSilently(!isPageTrade);
         foreach (var part in (SceneObject[])[pageTrade, objRenewal]) part.SetActive(isPageTrade);
         foreach (var part in (SceneObject[])[pageClan, objClanPoint]) part.SetActive(!isPageTrade);
+        if (!isPageTrade && productsDue) ListProducts();
         (isPageTrade ? viewTrades : viewClan).ResetPosition();
     }
 
@@ -120,6 +124,7 @@ public sealed partial class TradeList : UIBase
 
     void ListProducts()
     {
+        productsDue = false;
         var products = Tables.product.data.FindAll(product => product.sale_shop == (long)SHOP_TYPE.CLAN);
         ShowRows(clanItemList, products.Count, sampleClanItem, gridClan);
         foreach (var (row, product) in clanItemList.Zip(products)) row.SetProduct(product.id, OnClickClanShopItem);
@@ -141,6 +146,7 @@ public sealed partial class TradeList : UIBase
         gridClan.Object.DestroyChildren();
         tradeItemList.Clear();
         clanItemList.Clear();
+        productsDue = false;
         objSoldOut.SetActive(false);
         EventManager.Remove(EventEnum.ResourceItemUse, UpdateScreen);
         EventManager.Remove(EventEnum.TradeItemBuy, UpdateScreen);
