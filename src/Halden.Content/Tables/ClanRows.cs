@@ -24,7 +24,7 @@ sealed class ClanRows : TableArea
         Research(2, 4015, 2, Icon.Pickaxe, ("Joint Surveys", "합동 탐사"), ("Members gather faster.", "클랜원의 채집이 빨라집니다."));
         Research(2, ExpeditionTimeDown, 4, Icon.MapSearch, ("Expedition Charts", "탐사 항로도"),
             ("Expeditions return sooner.", "탐사대가 더 빨리 돌아옵니다."));
-        Research(3, 5026, 2, Icon.Alien, ("Hunting Lore", "사냥 지식"), ("Aliens give more experience.", "외계인에게서 더 많은 경험치를 얻습니다."));
+        Research(3, 5026, 2, Icon.Alien, ("Hunting Lore", "사냥 지식"), ("Aliens give more experience.", "외계 세력에게서 더 많은 경험치를 얻습니다."));
         Research(3, ExpeditionSuccessUp, 3, Icon.Compass, ("Pathfinders", "길잡이 훈련"),
             ("Heroes on expeditions succeed more often.", "탐사에 나간 영웅의 성공률이 오릅니다."));
         Research(4, 5002, 1, Icon.Bullhorn, ("War Council", "작전 회의"), ("Take part in more rallies at once.", "동시에 더 많은 집결에 참여할 수 있습니다."));

@@ -97,11 +97,11 @@ sealed partial class ItemRows : ItemArea
         Buff(ItemIds.AttackBoost, Icon.SwordCross, Palette.Bad, 20, 80, ("Overcharged Guns", "함포 과충전"),
             ("Fleet damage +{0_value}% for {0_time}.", "{0_time} 동안 함대 공격력 +{0_value}%."));
         Buff(ItemIds.DefenseBoost, Icon.ShieldHalfFull, Palette.Good, 20, 80, ("Reactive Armour", "반응 장갑"),
-            ("Fleet resistance +{0_value}% for {0_time}.", "{0_time} 동안 함대 저항력 +{0_value}%."));
+            ("Fleet resistance +{0_value}% for {0_time}.", "{0_time} 동안 함대 방어력 +{0_value}%."));
         Buff(ItemIds.ExpBoost, Icon.School, Palette.Orange, 25, 60, ("War College Course", "지휘 교육 과정"),
             ("Commander experience +{0_value}% for {0_time}.", "{0_time} 동안 사령관 경험치 +{0_value}%."));
         Buff(ItemIds.SailBoost, Icon.Speedometer, Palette.Accent, 50, 60, ("Hunter's Charts", "사냥꾼의 항로도"),
-            ("Fleets sent against aliens travel {0_value}% faster for {0_time}.", "{0_time} 동안 외계인 공격 함대의 이동 속도 +{0_value}%."));
+            ("Fleets sent against aliens travel {0_value}% faster for {0_time}.", "{0_time} 동안 외계 세력 공격 함대의 이동 속도 +{0_value}%."));
         Buff(ItemIds.GatherBoost, Icon.Pickaxe, Palette.Metal, 50, 60, ("Mining Drones", "채굴 드론"),
             ("Gathering speed +{0_value}% for {0_time}.", "{0_time} 동안 채집 속도 +{0_value}%."));
         Buff(ItemIds.IncomeBoost, Icon.Factory, Palette.Gold, 25, 60, ("Double Shifts", "교대 근무"),

@@ -28,7 +28,7 @@ sealed class ResearchRows : TableArea
             new(2, 6, 3051, 2, Icon.Telescope, ("Rangefinders", "거리 측정기")),
             new(3, 6, 3063, 4, Icon.ShieldHalf, ("Destroyer Armour", "구축함 장갑")),
             new(1, 7, 3064, 4, Icon.ShieldPlus, ("Cruiser Armour", "순양함 장갑")),
-            new(2, 7, 3091, 2, Icon.RocketLaunch, ("Afterburners", "후연소기")),
+            new(2, 7, 3091, 2, Icon.RocketLaunch, ("Afterburners", "애프터버너")),
             new(3, 7, 3065, 4, Icon.ShieldCheck, ("Battleship Armour", "전함 장갑")),
         ]);
         Formations();

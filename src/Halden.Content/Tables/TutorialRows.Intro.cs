@@ -91,7 +91,7 @@ partial class TutorialRows
             // As in the inventory, the line that asks for the tap stays up and the finger comes to it by itself, rather
             // than waiting for a tap on the line while the mine that it names takes none.
             [Say(("The residence brings in gold, and the metal mine brings in metal. Tap the metal mine.",
-                "주거지는 골드를, 금속 광산은 금속을 생산합니다. 금속 광산을 눌러 보십시오."), seconds: 2)],
+                "거주지는 골드를, 금속 광산은 금속을 생산합니다. 금속 광산을 눌러 보십시오."), seconds: 2)],
             [Do("planet_guide", Planet, "Click|202")],
             [Do("hide_ui", Planet, "ALL")],
             [Do("show_ui", Planet, "Planet_Panel")],
@@ -196,7 +196,7 @@ partial class TutorialRows
                 "바엘을 상대로 첫 승리입니다! 더 먼 곳에는 더 강한 함대가 있으니, 함대를 키운 뒤에 맞서십시오."), Anywhere)]);
         Lesson(205, Unlock.StorageFull, 1, 0,
             [Say(("The residence or the metal mine is full. Tap the balloon over it to collect, or it makes no more.",
-                "주거지나 금속 광산이 가득 찼습니다. 건물 위의 말풍선을 눌러 수집하지 않으면 더 생산하지 않습니다."))]);
+                "거주지나 금속 광산이 가득 찼습니다. 건물 위의 말풍선을 눌러 수집하지 않으면 더 생산하지 않습니다."))]);
         Lesson(206, Unlock.Stamina, 0, 0,
             [Say(("That attack needs more stamina than is left. Stamina comes back by itself over time, and stamina items bring it back at once.",
                 "공격에 필요한 행동력이 부족합니다. 행동력은 시간이 지나면 저절로 회복되고, 행동력 아이템으로 바로 회복할 수도 있습니다."),
