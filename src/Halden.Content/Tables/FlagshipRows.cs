@@ -40,7 +40,7 @@ sealed class FlagshipRows : TableArea
             ("cargo capacity", "적재량"));
 
         Flagship(new(FleetIds.FirstFlagship, "S_F_M01", ATTACK, CANNON, OpensAt: 1, Abilities: (1, 3)), ("Daybreak", "데이브레이크"),
-            ("The ship that every nation is founded around: fast, well armed and forgiving.", "모든 국가의 시작을 함께하는 빠르고 믿음직한 기함입니다."));
+            ("The ship that every nation is founded around: fast, well armed and forgiving.", "모든 국가의 시작을 함께하는 기함입니다. 빠르고 화력이 좋으며 다루기 쉽습니다."));
         Flagship(new(1102, "S_F_M02", DEFENSE, MISSILE, OpensAt: 3, Abilities: (2, 8)), ("Hearthguard", "하스가드"),
             ("A twin-hulled carrier that keeps its fleet supplied and in one piece.", "함대의 보급과 생존을 책임지는 쌍동 항공모함입니다."));
         Flagship(new(1105, "S_F_M03", TACTICS, BEAM, OpensAt: 6, Abilities: (6, 3)), ("Nightjar", "나이트자"),

@@ -89,7 +89,7 @@ sealed record Objective(Goal Goal, long Subject, long Target, Icon Icon, Words T
         ("Post a hero to a building", "건물에 영웅 배치")).At(RESIDENCE);
 
     public static Objective Trade(long times) => new Objective(Goal.Trade, 0, times, Icon.SwapHorizontalBold,
-        (times == 1 ? "Make a trade" : $"Make {times} trades", $"거래 {times}회")).At(TRADINGPOST);
+        (times == 1 ? "Make a trade" : $"Make {times} trades", $"거래 {times}회 완료")).At(TRADINGPOST);
 
     public static Objective Refine(BUILDING_LIST refinery) => new Objective(Goal.Refine, 0, 1, Icon.HexagonMultiple,
         ("Refine a batch", "자원 1회 정제")).At(refinery);
