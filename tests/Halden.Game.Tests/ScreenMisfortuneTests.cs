@@ -1144,6 +1144,35 @@ public sealed class ScreenMisfortuneTests
             game.Type(wanted, invite.inputSearch).Tap(invite.btnSearch)
                 .Until(() => invite.userDatas is [{ } only] && only.name == wanted, what: "the player looked for");
         }),
+        // The item that moves the planet to a place of the server's choosing, used from the inventory on the planet: the
+        // game flies to the map and moves it there.
+        new("random relocation", player => player.AddItem(ItemIds.RandomMove, 1), game =>
+        {
+            game.UseItem(ItemIds.RandomMove).UntilMap().Play(4)
+                .Until(() => Planet_Panel.instance.Object.Active, what: "the planet at its new place").Play(1).CloseMap();
+        }),
+        // Every mate's request helped at once from the planet's own button, which goes as the help is given.
+        new("clan help from the planet", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player);
+        }, game =>
+        {
+            game.Until(() => Planet_Panel.instance.rightMenu_ClanHelp.Active, what: "the mates' requests for help").Tap("hud_help")
+                .Settle();
+        }, game => OfMyClan(game, (_, clan) => $"{clan.Help.Count(request => request.Helpers.Contains(game.UserNo))}"),
+            Shown: game => ($"{Planet_Panel.instance.rightMenu_ClanHelp.Active}",
+                OfMyClan(game, (world, clan) => $"{clan.OpenHelp(world).Any(request => request.Info.user_no != game.UserNo
+                    && !request.Helpers.Contains(game.UserNo))}"))),
+        // The hunt's first goal, reached by three raiders beaten, claimed from its track.
+        new("hunt's goal", player =>
+        {
+            for (var raider = 0; raider < 3; raider++) player.Did(DeedKind.DefeatNpc, level: 1);
+        }, game =>
+        {
+            game.OpenEvents().OpenEvent(Hunt).Tap(game.Find<GoalTrackSlot>(slot => slot.id == 1 && slot.Object.Active)).Play(1)
+                .Tap("ok");
+        }, Also: ["event_state"]),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>
@@ -1290,7 +1319,19 @@ public sealed class ScreenMisfortuneTests
     {
         var (client, server) = (Standing(game, road), Standing(game.Player, road));
         Assert.True(client == server, $"{said}, the client has\n{Differences(client, server)}");
+        StaminaAgrees(game, said);
         if (road.Shown?.Invoke(game) is (var shown, var known)) Assert.True(shown == known, $"{said}, the client shows {shown}, not {known}");
+    }
+
+    /// <summary>
+    /// The stamina that the player has now, which both sides count from the last spending and the points that have come
+    /// back since: the stored count alone lags behind on whichever side last touched it earlier.
+    /// </summary>
+    static void StaminaAgrees(Game game, string said)
+    {
+        var (client, server) = (game.User.nation.mStamina, game.Player.Nation.StaminaAt(game.Player.Now,
+            game.Player.Tables.systemConst.STAMINA_RECOVERY_SECONDS));
+        Assert.True(client == server, $"{said}, the client counts {client} stamina, not {server}");
     }
 
     /// <summary>
@@ -1533,6 +1574,7 @@ public sealed class ScreenMisfortuneTests
         MainRoadTests.EachCommandWasDoneOnce(game, losses);
         var (client, server) = (Standing(game, road), Standing(game.Player, road));
         Assert.True(client == server, $"{losses}, the client has\n{Differences(client, server)}");
+        StaminaAgrees(game, losses);
         var standing = Json.ParseMap(client);
         if (road.Shown?.Invoke(game) is (var shown, var known))
         {
@@ -1562,8 +1604,9 @@ public sealed class ScreenMisfortuneTests
         {
             ["nation"] = Json.ParseMap(Json.Write(new
             {
-                nation.crystal, nation.cosment, nation.dark, nation.contribution, nation.clan_no, nation.member_grade,
-                nation.vip_level, nation.exp, nation.planet_no, nation.picture,
+                nation.gold, nation.metal, nation.crystal, nation.cosment, nation.dark, nation.contribution, nation.clan_no,
+                nation.member_grade, nation.vip_level, nation.exp, nation.planet_no, nation.picture, nation.fame,
+                nation.invest_cool_time,
             })),
             // What is held, told apart from the order that it happens to be listed in and when it was last touched.
             ["item"] = ((Shared.UserData.ItemDTO)section("item")!).holdings.Where(slot => slot.count != 0).OrderBy(slot => slot.id)
