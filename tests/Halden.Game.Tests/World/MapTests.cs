@@ -602,6 +602,40 @@ public class MapTests
         }
     }
 
+    /// <summary>
+    /// The glow along the galaxy's border begins where the first and the last row end, at their tiles' outer corners: not
+    /// over the tiles, and not a strip of empty space away from them.
+    /// </summary>
+    [Fact]
+    public void TheBordersGlowBeginsWhereTheTilesEnd()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var glow = game.Find<UniverseGridMaster>().GridOutskirt.Object;
+        foreach (var (row, outwards) in (ReadOnlySpan<(int, float)>)[(0, 1), (HexGrid.MapSize - 1, -1)])
+        {
+            game.JumpTo(HexGrid.GetWorldNo(6, row));
+            var with = Screenshots.Capture();
+            glow.SetActive(false);
+            var without = Screenshots.Capture();
+            glow.SetActive(true);
+            // Just inside and just outside the outer corners of a few tiles of the row.
+            int Lit(float beyond)
+            {
+                var lit = 0;
+                for (var column = 3; column <= 9; column++)
+                {
+                    var corner = HexGrid.GetWorldPosition(column, row) + new Vector3(0, 0, outwards * (HexMetrics.outerRadius + beyond));
+                    var pixel = Camera.Main!.WorldToScreen(corner);
+                    var (a, b) = (with.GetPixel((int)pixel.X, with.Height - 1 - (int)pixel.Y),
+                        without.GetPixel((int)pixel.X, without.Height - 1 - (int)pixel.Y));
+                    if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.02f) lit++;
+                }
+                return lit;
+            }
+            Assert.Equal((0, 7), (Lit(-0.12f), Lit(0.12f)));
+        }
+    }
+
     [Fact]
     public void PanningReusesItsObjectsAndFarEntitiesMakeNone()
     {

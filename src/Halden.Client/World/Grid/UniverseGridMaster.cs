@@ -15,13 +15,13 @@ public sealed class UniverseGridMaster : Behaviour
     Vector2 outskirtStrength, auroraStrength;
     [Transient] Job? tweenHolder;
 
-    public static SceneObject Build(SceneObject grid, Vector3 mapSize)
+    public static SceneObject Build(SceneObject grid, (Vector2 Min, Vector2 Max) bounds)
     {
         var master = new UniverseGridMaster
         {
             UniverseGrid = grid,
-            GridOutskirt = Border(mapSize, new(3, 0, 3), GalaxyLooks.Own.WithAlpha(0.3f)),
-            OutskirtAurora = [Border(mapSize, new(0, 5, 0), Theme.Alien.WithAlpha(0.2f))],
+            GridOutskirt = Border(bounds, new(3, 0, 3), GalaxyLooks.Own.WithAlpha(0.3f)),
+            OutskirtAurora = [Border(bounds, new(0, 5, 0), Theme.Alien.WithAlpha(0.2f))],
         };
         return new SceneObject("Outskirt").With(master.GridOutskirt.Object, master.OutskirtAurora[0].Object).With(master);
     }
@@ -41,8 +41,8 @@ public sealed class UniverseGridMaster : Behaviour
 
     static Vector2 Strength(EffectBase effect) => new(effect.m_minColorStrength, effect.m_maxColorStrength);
 
-    /// <summary>A band along the map's edges that fades outwards or upwards.</summary>
-    static EffectBase Border(Vector3 mapSize, Vector3 reach, Color color)
+    /// <summary>A band along the map's edges, where its tiles end, that fades outwards or upwards.</summary>
+    static EffectBase Border((Vector2 Min, Vector2 Max) bounds, Vector3 reach, Color color)
     {
         Vector3[] outwards = [new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1)];
         var mesh = new Mesh { Name = "Border" };
@@ -58,7 +58,8 @@ public sealed class UniverseGridMaster : Behaviour
             m_minColorStrength = 0.7f, m_maxColorStrength = 1, m_colorStrengthCurve = new(new(0, 0), new(0.5f, 1), new(1, 0)),
         });
 
-        Vector3 Corner(Vector3 side) => new(side.X < 0 ? -1 : mapSize.X, 0, side.Z > 0 ? 1 : -mapSize.Z);
+        Vector3 Corner(Vector3 side) =>
+            new(side.X < 0 ? bounds.Min.X : bounds.Max.X, 0, side.Z > 0 ? bounds.Max.Y : bounds.Min.Y);
     }
 
     IEnumerable<Wait> StartColorTween(bool toggle)

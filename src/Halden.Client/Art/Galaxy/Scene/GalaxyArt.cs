@@ -12,6 +12,14 @@ public sealed class GalaxyArt
     static readonly Vector3 MapCentre = new(MapSize.X / 2, 0, -MapSize.Z / 2);
     static readonly uint[] CloudColors = [0x2A6BD0, 0x7A45C8, 0x1F9AB0, 0xB8467E, 0x3D4FD0];
 
+    /// <summary>
+    /// The X and Z that the galaxy's tiles reach: from the even rows' left edges to the odd rows' right edges, and from the
+    /// first row's upper corners to the last row's lower ones. The map's border is drawn along them.
+    /// </summary>
+    public static readonly (Vector2 Min, Vector2 Max) TileBounds =
+        (new(-HexMetrics.innerRadius, HexGrid.worldMaxY - HexMetrics.outerRadius),
+            new(HexGrid.GetWorldPosition(HexGrid.MapSize - 1, 1).X + HexMetrics.innerRadius, HexMetrics.outerRadius));
+
     public GalaxyArt()
     {
         var cameraMaster = new UniverseCameraMaster();
@@ -39,7 +47,7 @@ public sealed class GalaxyArt
         GalaxyView.SetActive(false);
         Master.SettingByModes = [new(SpaceView, UniverseGraphicMode.SpaceView), new(GalaxyView, UniverseGraphicMode.GalaxyView)];
         Root = new SceneObject("UniverseGraphicMaster").With(Master)
-            .With(Sun(), rig, SpaceView, GalaxyView, UniverseGridMaster.Build(SectorGrid, MapSize));
+            .With(Sun(), rig, SpaceView, GalaxyView, UniverseGridMaster.Build(SectorGrid, TileBounds));
     }
 
     public SceneObject Root { get; }
@@ -155,12 +163,13 @@ public sealed class GalaxyArt
     {
         const int Count = 10;
         var mesh = new Mesh { Name = "Sectors" };
+        var (least, most) = TileBounds;
         for (var i = 0; i <= Count; i++)
         {
             var color = Own.WithAlpha(i is 0 or Count ? 0.9f : 0.12f);
-            var at = MapSize * i / Count;
-            Line(new(at.X, 0, 0), new(at.X, 0, -MapSize.Z), Vector3.UnitX, color);
-            Line(new(0, 0, -at.Z), new(MapSize.X, 0, -at.Z), Vector3.UnitZ, color);
+            var at = Vector2.Lerp(least, most, (float)i / Count);
+            Line(new(at.X, 0, most.Y), new(at.X, 0, least.Y), Vector3.UnitX, color);
+            Line(new(least.X, 0, at.Y), new(most.X, 0, at.Y), Vector3.UnitZ, color);
         }
         return Part("SectorGrid", mesh, new(Shader.Additive));
 
