@@ -30,7 +30,7 @@ sealed class ClanRows : TableArea
         Research(4, 5002, 1, Icon.Bullhorn, ("War Council", "작전 회의"), ("Take part in more rallies at once.", "동시에 더 많은 집결에 참여할 수 있습니다."));
         Research(4, ScanCostDown, 5, Icon.Radar, ("Resonant Scanner", "공명 스캐너"),
             ("The base's scanner needs less dimension energy.", "기지 스캐너에 필요한 차원 에너지가 줄어듭니다."));
-        Research(5, 3001, 1, Icon.SwordCross, ("Common Doctrine", "공동 교리"), ("Members' ships hit harder.", "클랜원의 함선이 더 강해집니다."));
+        Research(5, 3001, 1, Icon.SwordCross, ("Common Doctrine", "공동 교리"), ("Members' ships hit harder.", "클랜원 함선의 공격력이 오릅니다."));
         Research(5, StorageUp, 10, Icon.Warehouse, ("Deep Vaults", "심층 저장고"),
             ("The base's storage holds more, and more can be kept each day.", "기지 저장고의 용량과 하루 보관량이 늘어납니다."));
         Term($"buff_name_{InvestCostDown}", "Clan research investment cost", "클랜 연구 투자 비용");

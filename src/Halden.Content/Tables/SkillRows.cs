@@ -76,8 +76,8 @@ sealed class SkillRows : TableArea
     void Defences()
     {
         Cast cast = new(Palette.Good, Camera: 2);
-        Battle(Skill.GENERATE_SHIELD, cast, Icon.ShieldSun, ("Energy Shield", "에너지 실드"),
-            Lasting("have a shield that absorbs {0_shield} damage", "실드가 피해를 {0_shield}만큼 흡수합니다"),
+        Battle(Skill.GENERATE_SHIELD, cast, Icon.ShieldSun, ("Energy Shield", "에너지 보호막"),
+            Lasting("have a shield that absorbs {0_shield} damage", "보호막이 피해를 {0_shield}만큼 흡수합니다"),
             new Effect(Factor.GENERATE_SHIELD, 200, 400, IsAmount: true));
         Battle(Skill.INCREASE_AVOIDANCE, cast, Icon.CallSplit, ("Evasive Action", "회피 기동"),
             Lasting("gain {0_inc_value}% evasion", "회피가 {0_inc_value}% 증가합니다"), new Effect(Factor.EVADE, 200, 10));
