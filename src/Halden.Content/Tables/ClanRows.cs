@@ -27,7 +27,7 @@ sealed class ClanRows : TableArea
         Research(3, 5026, 2, Icon.Alien, ("Hunting Lore", "사냥 지식"), ("Aliens give more experience.", "외계 세력에게서 더 많은 경험치를 얻습니다."));
         Research(3, ExpeditionSuccessUp, 3, Icon.Compass, ("Pathfinders", "길잡이 훈련"),
             ("Heroes on expeditions succeed more often.", "탐사에 나간 영웅의 성공률이 오릅니다."));
-        Research(4, 5002, 1, Icon.Bullhorn, ("War Council", "작전 회의"), ("Take part in more rallies at once.", "동시에 더 많은 집결에 참여할 수 있습니다."));
+        Research(4, 5002, 1, Icon.Bullhorn, ("War Room", "작전실"), ("Take part in more rallies at once.", "동시에 더 많은 집결에 참여할 수 있습니다."));
         Research(4, ScanCostDown, 5, Icon.Radar, ("Resonant Scanner", "공명 스캐너"),
             ("The base's scanner needs less dimension energy.", "기지 스캐너에 필요한 차원 에너지가 줄어듭니다."));
         Research(5, 3001, 1, Icon.SwordCross, ("Common Doctrine", "공동 교리"), ("Members' ships hit harder.", "클랜원 함선의 공격력이 오릅니다."));
