@@ -636,6 +636,48 @@ public class MapTests
         }
     }
 
+    /// <summary>
+    /// On the way out to the overview and back the camera may pass low over the map with the overview's lines shown, and
+    /// the galaxy's border line adds next to nothing there, where it would be a broad bright band; at the top it shows.
+    /// </summary>
+    [Fact]
+    public void TheBorderLineShowsOnlyFromHigh()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().JumpTo(0);
+        var lines = game.Find<UniverseGridMaster>().UniverseGrid;
+        var master = game.Find<UniverseGraphicMaster>();
+        (master.IsIgnoreCheckState, master.GraphicMode) = (true, UniverseGraphicMode.GalaxyView);
+        master.ChangeStateAuto();
+        game.Frames(2);
+        var low = Light(GalaxyArt.TileBounds.Min.X + 1);
+        Assert.True(low < 1, $"From {Camera.Main!.Object.Position.Y} high the border line is a broad band: {low}.");
+        master.IsIgnoreCheckState = false;
+        game.OpenGalaxyView();
+        Assert.True(Light(GalaxyArt.TileBounds.Min.X) > 1, "From high the border line does not show.");
+
+        // The light that the lines add along the map's left edge, a little south of the corner.
+        float Light(float x)
+        {
+            var with = Screenshots.Capture();
+            lines.SetActive(false);
+            var without = Screenshots.Capture();
+            lines.SetActive(true);
+            var light = 0f;
+            var seen = 0;
+            for (var z = -1f; z >= -8; z -= 0.5f)
+            {
+                var pixel = Camera.Main!.WorldToScreen(new(x, 0, z));
+                var (column, row) = ((int)pixel.X, with.Height - 1 - (int)pixel.Y);
+                if (column < 0 || row < 0 || column >= with.Width || row >= with.Height) continue;
+                var (a, b) = (with.GetPixel(column, row), without.GetPixel(column, row));
+                light += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                seen++;
+            }
+            Assert.True(seen > 4, $"Only {seen} points of the edge are in view.");
+            return light;
+        }
+    }
+
     [Fact]
     public void PanningReusesItsObjectsAndFarEntitiesMakeNone()
     {

@@ -171,7 +171,7 @@ public sealed class GalaxyArt
             Line(new(at.X, 0, most.Y), new(at.X, 0, least.Y), Vector3.UnitX, color);
             Line(new(least.X, 0, at.Y), new(most.X, 0, at.Y), Vector3.UnitZ, color);
         }
-        return Part("SectorGrid", mesh, new(Shader.Additive));
+        return Part("SectorGrid", mesh, new(SpaceShaders.Sectors));
 
         // A ridge that fades to both sides stays smooth in a window without anti-aliasing.
         void Line(Vector3 from, Vector3 to, Vector3 across, Color color)

@@ -68,6 +68,16 @@ static class SpaceShaders
         """, RenderState.Additive with { Queue = RenderQueue.Sky + 1 });
 
     /// <summary>
+    /// The overview's sector lines, which fade in with height as the big galaxy does: seen from close by, in the first
+    /// moments of a zoom out to the overview or the last of one back, they would be broad bright bands.
+    /// </summary>
+    public static readonly Shader Sectors = new("GalaxySectors", """
+        #ifdef FRAGMENT
+        vec4 fragment() { return vec4(vColor.rgb, vColor.a * smoothstep(50.0, 700.0, uCamera.y)); }
+        #endif
+        """, RenderState.Additive);
+
+    /// <summary>
     /// The galaxy's tiles' edges, fading towards the screen's. With RIPPLE, a ring of them that grows with _Progress.
     /// Beyond the galaxy's edge there are no tiles, and none are drawn; the outermost tiles' own edges are drawn whole,
     /// on their outer side too, as thick as the edges between two tiles.
