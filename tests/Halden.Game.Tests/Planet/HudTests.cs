@@ -76,7 +76,7 @@ public class HudTests
     public void TheHudsOwnLinesFollowALanguageChangedInPlace()
     {
         using var game = Game.OnHomePlanet().See("Say something to the galaxy", "Upgrade the Headquarters");
-        game.Language(SystemLanguage.Korean).See("전체 메시지 입력", "사령부 레벨 2 달성");
+        game.Language(SystemLanguage.Korean).See("은하 메시지 입력", "사령부 레벨 2 달성");
         Assert.False(game.Shows("Upgrade the Headquarters") || game.Shows("Say something"), string.Join(" | ", game.Texts));
     }
 
