@@ -57,7 +57,11 @@ partial class TutorialRows
             [Do("alien_attack", Battle, seconds: 2)],
             [Do("turn_check", Battle, $"{ScannedTurn}")],
             [Say(("They are falling back! Halden is safe, for now.", "적이 물러나고 있습니다! 할덴은 일단 안전합니다."), Battle,
-                seconds: 3)]);
+                seconds: 3)],
+            // The battle is left as it was entered: through white, rather than cut off with the swarm still in sight.
+            [Do("fade_out", Battle)],
+            [Do("none_action", Battle, seconds: 2)],
+            [Do("fade_in", Planet)]);
 
         Tutorial(101, Unlock.After, 1, 0,
             [Say(("The swarm has gone back into the dark. Before anything else, Commander: the people want to know your name.",

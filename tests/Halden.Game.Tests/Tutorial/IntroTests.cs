@@ -200,6 +200,28 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// Once the aide says that the swarm falls back, the battle goes white, as it came, and the planet comes up under the
+    /// white, which then clears: the swarm, still in sight, is never cut off in the middle of a move.
+    /// </summary>
+    [Fact]
+    public void TheIntroLeavesItsBattleThroughWhite()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-leaving", stop: () => AideSays == Said("tutorial_1_25"));
+        var fader = ScreenFader.instance;
+        float Cover() => fader.fadeMaterial.Color.A;
+        var inBattle = new List<float>();
+        for (var at = 0.0; game.Mode == App.SceneMode.BATTLE && at < 20; at += 0.05, game.Play(0.05))
+        {
+            inBattle.Add(Cover());
+            if (inBattle.Count(cover => cover is > 0.4f and < 0.9f) == 1) game.Screenshot("intro-leaving-battle", 0);
+        }
+        Assert.Contains(inBattle, cover => cover is > 0.1f and < 0.9f);
+        Assert.Equal(1, inBattle[^1], 0.01f);
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
+        game.Until(() => Cover() == 0 && AideSays == Said("tutorial_101_1"), what: "the white cleared, and the aide", seconds: 20);
+    }
+
+    /// <summary>
     /// From the battle's end to the name form, the intro holds the home planet's HUD: a tap where its buttons stand opens
     /// nothing, whether the battle was played to the end or ended by itself.
     /// </summary>
