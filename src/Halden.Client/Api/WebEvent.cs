@@ -70,11 +70,12 @@ public sealed class WebEvent : WebWrapper<WebEvent>
     /// <summary>
     /// A gift that fell due while the game stayed open on the planet, as over midnight, is asked for once the player is
     /// back at the planet's HUD, as on coming home; otherwise a player who never left the planet would miss the day and
-    /// break the streak. Coming home from the map asks by itself.
+    /// break the streak. Coming home from the map asks by itself. A lesson that is speaking, such as the one on a mine that
+    /// the night filled, holds the gift until it is over.
     /// </summary>
     public void CheckAutoRewardAtHome()
     {
-        if (TutorialManager.IsRunning || isWaitingForHome || !AtHome()) return;
+        if (isWaitingForHome || !AtHome()) return;
         isWaitingForHome = true;
         StartJob(RewardAtHome());
     }
@@ -99,11 +100,14 @@ public sealed class WebEvent : WebWrapper<WebEvent>
 
     IEnumerable<Wait> RewardAtHome()
     {
-        yield return Wait.Until(() => !AtHome() || UIManager.Instance.GetTopPopup() == null);
+        do
+        {
+            yield return Wait.Until(() => !AtHome() || (UIManager.Instance.GetTopPopup() == null && !TutorialManager.IsRunning));
+            if (!AtHome()) break;
+            yield return Wait.Seconds(App.AutoRewardDelay);
+        } while (AtHome() && TutorialManager.IsRunning);
         isWaitingForHome = false;
-        if (!AtHome()) yield break;
-        yield return Wait.Seconds(App.AutoRewardDelay);
-        if (AtHome() && User.sv_event.stacks > 0 && !TutorialManager.IsRunning) ReqRewardAuto();
+        if (AtHome() && User.sv_event.stacks > 0) ReqRewardAuto();
     }
 
     /// <summary>The gifts' popup opens over the planet, not over the loading screen's last moments.</summary>
