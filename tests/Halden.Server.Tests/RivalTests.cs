@@ -49,6 +49,28 @@ public sealed class RivalTests : FleetTest
         Assert.Equal(ResultCode.NoReplay, Nation("Stranger").Try(11002, new { no = report.replay }));
     }
 
+    [Fact]
+    public void SimulatedNeighboursSeldomStrikeAPlayersOpenPlanetAndNeverAShieldedOne()
+    {
+        raider.Change(player => player.Nation.protect_attack_t_end = Now + 30 * 86_400);
+        Server.Transact(world => Society.Ensure(world, 1));
+        List<(long Time, BattleReportDTO Report)> struck = [];
+        long start = Now;
+        for (int quarter = 0; quarter < 4 * 72; quarter++)
+        {
+            Skip(900);
+            var defences = Posts(victim).Where(post => post.type is (long)PlanetDefenseWin or (long)PlanetDefenseLose).ToList();
+            if (defences.Count > struck.Count) struck.Add((Now, Json.Read<BattleReportDTO>(defences[^1].content ?? "")));
+        }
+        Assert.InRange(struck.Count, 1, 3);
+        Assert.All(struck, strike => Assert.True(strike.Time - start >= 86_400));
+        Assert.All(struck.Zip(struck.Skip(1)), pair => Assert.True(pair.Second.Time - pair.First.Time >= 23 * 3600));
+        Assert.All(struck, strike => Assert.True(Server.Transact(world => world.Player(strike.Report.attacker[0].user_no).IsSimulated)));
+        // The first finds the planet's ships at home, and its battle can be watched again.
+        Assert.True(struck[0].Report.replay > 0);
+        Assert.DoesNotContain(Posts(raider), post => post.type is (long)PlanetDefenseWin or (long)PlanetDefenseLose);
+    }
+
     [Theory]
     [InlineData(3001, "shield", AttackFailByShield, DefenseByShield)]
     [InlineData(3001, "move", VoidAttack, null)]

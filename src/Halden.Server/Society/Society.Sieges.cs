@@ -3,7 +3,7 @@ using Halden.Shared.Clan;
 namespace Halden.Server;
 
 // The simulated clans keep bases of their own beside their planets, and once in a long while one of their nations
-// strikes at a played clan's base that lies open.
+// strikes at a played clan's base or a played nation's planet that lies open.
 partial class Society
 {
     const int BaseSpread = 6, BaseDistance = 55, RaidPause = 24 * 3600, RaidChance = 3, RaidersWeighed = 6;
@@ -58,13 +58,52 @@ partial class Society
             foreach (var raider in raiders.OrderBy(_ => dice.Next()).Select(nation => world.Player(nation.UserNo)))
             {
                 if (Ready(raider, tile) is not { } order) continue;
-                order.squads = order.squads!.ConvertAll(squad => new FleetSquadSlotDTO
-                {
-                    ship_slot_id = squad.ship_slot_id, quantity = Math.Max(1, squad.quantity / 2),
-                });
-                Voyage.Send(raider, order);
+                Voyage.Send(raider, Halved(order));
                 break;
             }
         }
     }
+
+    /// <summary>
+    /// Now and then, and at most once a day, a simulated nation nearby sends half of its fleet against a played nation's
+    /// planet that stands without a shield, from outside the player's clan. The clock starts when the planet is first
+    /// seen, so that a newcomer has a day to build up its defence or raise a shield.
+    /// </summary>
+    static void RaidPlanets(World world, Society society, Random dice)
+    {
+        var played = world.Store.All<Account>().Select(account => world.Store.Peek<Player>(account.UserNo))
+            .Where(nation => nation is { IsSimulated: false, Nation.planet_no: > 0 } && nation.Zone == society.Zone);
+        foreach (var victim in played.Select(nation => world.Player(nation!.UserNo)).ToList())
+        {
+            if (victim.PlanetRaided == 0) victim.PlanetRaided = world.Now;
+            if (world.Now < victim.PlanetRaided + RaidPause || dice.Next(RaidChance) != 0 || victim.IsShielded) continue;
+            victim.PlanetRaided = world.Now;
+            long tile = victim.Nation.planet_no;
+            var raiders = society.Nations(world)
+                .Where(nation => nation.Nation.planet_no > 0
+                    && (victim.Nation.clan_no == 0 || nation.Nation.clan_no != victim.Nation.clan_no))
+                .OrderBy(nation => HexGrid.HexDistance(tile, nation.Nation.planet_no)).Take(RaidersWeighed);
+            foreach (var raider in raiders.OrderBy(_ => dice.Next()).Select(nation => world.Player(nation.UserNo)))
+            {
+                if (Ready(raider, tile) is not { } order) continue;
+                Voyage.Send(raider, Halved(order));
+                break;
+            }
+        }
+    }
+
+    static FleetOrder Halved(FleetOrder order)
+    {
+        order.squads = order.squads!.ConvertAll(squad => new FleetSquadSlotDTO
+        {
+            ship_slot_id = squad.ship_slot_id, quantity = Math.Max(1, squad.quantity / 2),
+        });
+        return order;
+    }
+}
+
+partial class Player
+{
+    /// <summary>When a simulated nation last struck the planet, or when it was first seen without.</summary>
+    public long PlanetRaided;
 }
