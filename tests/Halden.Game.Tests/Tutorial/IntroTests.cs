@@ -490,6 +490,25 @@ public sealed class IntroTests
         Assert.True(game.IsOpen<BuildingPopup>(), "The mission's guide did not open the headquarters.");
     }
 
+    /// <summary>
+    /// The finger on the mission in the corner leaves its words whole, in either language: they lie within what marks the
+    /// mission, rather than under the edge of a ring at its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "intro-mission-marked")]
+    [InlineData(SystemLanguage.Korean, "intro-mission-marked-ko")]
+    public void AFingerOnTheMissionLeavesItsWordsWhole(SystemLanguage language, string shot)
+    {
+        using var game = Begin(language).PlayTutorial("Astra", shot,
+            stop: () => Position == (FollowTheMission, 4) && Finger != null).Play(1).Screenshot(shot);
+        var (finger, label) = (Finger!, game.Find<MissionGuide>().lblRecommand);
+        var words = Pointer.ScreenRectOf(label.Object, label.PrintedRect);
+        var mark = finger.pointerRing.ActiveInHierarchy ? finger.pointerRing : finger.pointerFrame;
+        var marked = Pointer.ScreenRectOf(mark, mark.Require<UiRect>().LocalRect);
+        Assert.True(marked.Contains(words.Min) && marked.Contains(words.Max - Vector2.One),
+            $"The mission's words at {words} run out of the mark at {marked}.");
+    }
+
     /// <summary>Each skill that the aide asked for, once used, takes her call for it off the screen.</summary>
     [Fact]
     public void TheAideNoLongerCallsForASkillOnceItIsUsed()

@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class Tutorial_Pointer
 {
-    const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120;
+    const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120, FrameMargin = 5;
 
     /// <summary>
     /// Where the hand bobs, below the ring and pointing up at it, before the arm turns it to another side. The glyph's
@@ -26,11 +26,15 @@ partial class Tutorial_Pointer
         // Clear in the middle, so that the words of a bright button under the ring stay readable.
         pointerBg = Ui.Icon("halo_ring", GlowSize, Theme.Accent.WithAlpha(0.5f))
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
+        // A wide control, such as the mission in the corner, is framed: a ring at its middle would run across its words.
+        pointerFrame = new SceneObject("Frame") { Layer = Layers.Ui }
+            .With(new Sprite { SpriteName = "outline", Mode = SpriteMode.Sliced, Color = Theme.Accent }, out frame)
+            .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong }).Hidden();
         var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).As(out pointerHand)
             .With(new PositionTween { From = HandFrom, To = HandTo, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
         pointerReach = new SceneObject("Reach") { Layer = Layers.Ui }.With(finger);
         pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(pointerReach);
-        pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, pointerArm,
+        pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, pointerFrame, pointerArm,
             Ui.Stack().Named("Tap").Size(HitSize, HitSize).OnTap(OnClick).Sound(Constant.Sound_Button.None)
                 .Set<Button>(button => button.ShowsState = false).As(out btnPointer));
         return Ui.Overlay(pointerRoot);

@@ -23,7 +23,7 @@ public sealed partial class Tutorial_Pointer : UIBase
     const string RepeatedTarget = "speed_up_step_3", HiddenShade = "hide";
     const long InviteClan = 71;
 
-    public SceneObject pointerRoot, pointerTween, pointerRing, pointerBg, pointerArm, pointerReach;
+    public SceneObject pointerRoot, pointerTween, pointerRing, pointerBg, pointerFrame, pointerArm, pointerReach;
     public Button btnPointer;
     public Sprite pointerHand;
     public long worldNo, buildingId;
@@ -33,6 +33,10 @@ public sealed partial class Tutorial_Pointer : UIBase
     [Transient] public SceneObject? targetUI;
     [Transient] readonly List<Handler> reserveEvents = [];
     [Transient] float sinceArmPlaced;
+    /// <summary>Whether the guide asks for the glow round the ring; and the half size of the frame round a wide control.</summary>
+    [Transient] bool glow;
+    [Transient] Vector2? framed;
+    Sprite frame;
 
     public static Tutorial_Pointer Get => UIManager.Instance.GetUI<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer);
 
@@ -234,9 +238,10 @@ public sealed partial class Tutorial_Pointer : UIBase
         // tap that it asks for at once, such as the second tap that uses a chosen skill.
         CancelTimer(releaseCollider);
         releaseCollider();
-        pointerBg.SetActive(showBg);
+        glow = showBg;
         pointerRoot.SetActive(true);
         FitTap(Vector2.Zero);
+        Frame(null);
         reserveEvents.Clear();
     }
 
@@ -262,6 +267,28 @@ public sealed partial class Tutorial_Pointer : UIBase
         if ((box.Width, box.Height) == (width, height)) return;
         (box.Width, box.Height) = (width, height);
         box.Arrange();
+    }
+
+    /// <summary>
+    /// Rings the control, or frames it where it is wider than the ring and than twice its height, such as the mission in
+    /// the corner: there a ring at its middle would run across its words, which the frame leaves whole inside it.
+    /// </summary>
+    void Frame(Vector2? control)
+    {
+        framed = control is { } size && size.X > RingSize && size.X >= 2 * size.Y ? size / 2 + new Vector2(FrameMargin) : null;
+        pointerTween.SetActive(framed is null);
+        pointerBg.SetActive(glow && framed is null);
+        pointerFrame.SetActive(framed is not null);
+        if (framed is { } half) frame.SetRect(Rect.Between(-half, half));
+    }
+
+    /// <summary>How much farther out than beside the ring the hand stands on the side that the arm turns to, beyond the frame.</summary>
+    float BeyondTheRing(float turn)
+    {
+        if (framed is not { } half) return 0;
+        float radians = turn * MathF.PI / 180, across = MathF.Abs(MathF.Sin(radians)), along = MathF.Abs(MathF.Cos(radians));
+        float edge = MathF.Min(across > 1e-3f ? half.X / across : float.MaxValue, along > 1e-3f ? half.Y / along : float.MaxValue);
+        return edge - RingSize / 2f;
     }
 
     /// <summary>Nothing to point at: the step is not left waiting for a tap that cannot come.</summary>
@@ -302,8 +329,13 @@ public sealed partial class Tutorial_Pointer : UIBase
                     var area = rect.RectIn(space);
                     pointerRoot.LocalPosition = new(area.Centre, 0);
                     FitTap(area.Size);
+                    Frame(area.Size);
                 }
-                else pointerRoot.Position = target.Position;
+                else
+                {
+                    pointerRoot.Position = target.Position;
+                    Frame(null);
+                }
                 FitRing();
                 PlaceArm(WordsBeside(target), ControlsBeside(target));
             }
@@ -358,14 +390,14 @@ public sealed partial class Tutorial_Pointer : UIBase
                 pointerArm.LocalEuler = new(0, 0, turn);
                 var hand = Pointer.ScreenRectOf(pointerArm, HandReach with
                 {
-                    X = HandReach.X + Shift(turn), Y = HandReach.Y - reach,
+                    X = HandReach.X + Shift(turn), Y = HandReach.Y - reach - BeyondTheRing(turn),
                 });
                 if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
                 var over = (words.Sum(word => Overlap(word, hand)), controls.Sum(control => Overlap(control, hand)), reach);
                 if (over.CompareTo(cost) < 0) (best, cost) = ((turn, reach), over);
             }
         pointerArm.LocalEuler = new(0, 0, best.Turn);
-        pointerReach.LocalPosition = new(Shift(best.Turn), -best.Reach, 0);
+        pointerReach.LocalPosition = new(Shift(best.Turn), -best.Reach - BeyondTheRing(best.Turn), 0);
         pointerHand.FlipX = Mirrored(best.Turn);
 
         static float Overlap(Rect a, Rect b) =>
