@@ -14,6 +14,9 @@ public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
 
     public bool IsIdle => requestObjectList.Count == 0;
 
+    /// <summary>Whether a command of that number waits in the queue or for its answer, its retry offer included.</summary>
+    public bool Awaits(long cc) => requestObjectList.Exists(request => request is RequestAPI command && command.GetCC() == cc);
+
     /// <summary>Answers a command without the server, as the tutorial does. The reply is a plain envelope.</summary>
     public void AnswerLocally(RequestAPI request, string reply) => OnReplyText(request, reply);
 

@@ -150,6 +150,24 @@ public sealed class ResearchTests
         Assert.Equal((1, false), (game.ResearchLevel(Gunnery), game.IsOpen<ResearchTopic_Working_Popup>()));
     }
 
+    /// <summary>
+    /// A research whose time runs out while the server can't be reached is reported once: the report that waits for the
+    /// player to try again isn't joined by another, which the server would refuse as nothing running once the first is in.
+    /// </summary>
+    [Fact]
+    public void AResearchThatEndsWhileTheServerIsAwayIsReportedOnce()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).Esc().Esc().Settle();
+        (game.Wire.Fault, game.Wire.FaultOnly) = (Fault.Down, "/api");
+        game.Skip(seconds: game.Player.Research.research_end - Common.GetNowTime() + 2).See("connection to the server was lost");
+        game.Play(25);
+        game.Wire.Fault = Fault.None;
+        game.Tap("OK").Play(3);
+        Assert.Equal((1, 0L), (game.ResearchLevel(Gunnery), game.User.research.research_id));
+        Assert.False(game.IsOpen<CommonMsgPopup>(), string.Join(" / ", game.Texts));
+    }
+
     /// <summary>A research that ends between two looks of the categories leaves their buttons nothing to act on.</summary>
     [Fact]
     public void TheCategoriesButtonsActOnlyOnAResearchThatStillRuns()

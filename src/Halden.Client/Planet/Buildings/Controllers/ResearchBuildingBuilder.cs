@@ -8,6 +8,7 @@ namespace Halden.Client;
 public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
 {
     const float ResendSeconds = 10;
+    const long EndCommand = 8002;
 
     bool isEndSending;
 
@@ -42,7 +43,9 @@ public sealed class ResearchBuildingBuilder : FeatureBuildingBuilder
                 Tables.GetTotalRsTime(Research.research_id, Research.research_level));
         else building.OrNull()?.HideBuildingTimer();
         StructArt.OrNull()?.ToggleFX(isRsRunning);
-        if (!isRsEnd || isEndSending) return;
+        // A report that waits, for the player to try again after the connection was lost among others, isn't joined by
+        // another: the server would refuse that one once the first is in, as nothing would run any more.
+        if (!isRsEnd || isEndSending || ServerConnecter.instance.Awaits(EndCommand)) return;
         isEndSending = true;
         WebResearch.instance.reqResearchEnd(Research.research_id, Research.research_level, false, 0, updatePopup);
         After(ResendSeconds, () => isEndSending = false);
