@@ -31,6 +31,32 @@ public sealed class ShopTests
         Assert.Empty(game.Warnings);
     }
 
+    /// <summary>
+    /// The products' rows are made as their page first shows, not behind the crystal offers, and then list the page from
+    /// its first product: after a tab, and in a shop opened at that page by its building.
+    /// </summary>
+    [Fact]
+    public void TheProductsAreListedOnceTheirPageShows()
+    {
+        using var game = Shopper();
+        var shop = game.OpenItemShop().Find<ShopMain>();
+        Assert.Empty(shop.cuiScrollProduct.GetList());
+        var special = GameDataModel.instance.product.data.Where(row =>
+            row.tab == (long)ShopMain.PAGE.SPECIAL && row.display == 1 && row.sale_shop == (long)SHOP_TYPE.SHOP).Select(row => row.id);
+        void Listed()
+        {
+            List<long> shown = [.. game.Find<ShopMain>().cuiScrollProduct.GetList().Where(item => item.m_ItemObject.Active)
+                .Select(item => item.m_ItemObject.Require<ShopListItem>().keyID)];
+            Assert.NotEmpty(shown);
+            Assert.Equal(special.Take(shown.Count), shown);
+        }
+
+        game.Tap(shop.tabPage[(int)ShopMain.PAGE.SPECIAL]).Settle();
+        Listed();
+        game.Esc().Settle().TapBuilding(BUILDING_LIST.VIPSHOP).Screenshot("shop-special");
+        Listed();
+    }
+
     static string Suffix(SystemLanguage language) => language == SystemLanguage.Korean ? "-ko" : "";
 
     [Theory]

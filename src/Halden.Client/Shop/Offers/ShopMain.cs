@@ -43,7 +43,6 @@ public sealed partial class ShopMain : UIBase
         imgNpc.Texture = ResourceUtil.GetHeroIco(NpcPortrait);
         base.Show();
         Clear();
-        cuiScrollProduct.Init();
         SetVipInfo();
         SetPage(mPage);
         EventManager.Notify(new MissionPopupShow(UI_NAME.ShopMain));
@@ -83,7 +82,9 @@ public sealed partial class ShopMain : UIBase
         productLists = Tables.product.data.FindAll(row =>
             row.tab == (long)page && row.display == 1 && row.sale_shop == (long)SHOP_TYPE.SHOP);
         objNoneProduct.SetActive(productLists.Count == 0);
-        cuiScrollProduct.Reset();
+        // The products' rows are made as their page first shows, and bound once, from the page's first product.
+        if (cuiScrollProduct.m_MaxItemCount == 0) cuiScrollProduct.Init();
+        else cuiScrollProduct.Reset();
     }
 
     public void OnClickVip() => UIManager.Instance.ShowUI(UI_NAME.VIPInfoPopup);
