@@ -178,6 +178,11 @@ public sealed class FlagshipTests
 
         var sold = game.Find<FlagshipProductionSlot>(slot => slot.id == Second);
         game.Tap(sold.objOwnShip.GetAllInChildren<Button>()[0]).Screenshot("flagship-hull-sell" + ko);
+        // The power that the finished hull raised still counts, clear of the sale's question, as if the sale had raised it.
+        var (space, count) = (UIManager.Instance.Object, PowerPanel.instanse!.tweenPos.Object);
+        var question = game.Find<FlagshipProductionInnerPopup>().Object.GetInChildren<PopupWindow>()!.Frame.RectIn(space);
+        Assert.True(count.ActiveInHierarchy);
+        Assert.False(count.Require<Widget>().RectIn(space).Overlaps(question), $"the power's count lies over {question}");
         long gold = game.Player.Gold;
         game.Tap(game.Find<FlagshipProductionInnerPopup>().Object.GetAllInChildren<Button>().Last()).Settle();
         var design = game.Player.Tables.GetFlagshipInfo(Second)!;

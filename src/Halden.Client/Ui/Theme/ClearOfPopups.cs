@@ -5,8 +5,9 @@ namespace Halden.Client;
 /// columns. With no popup open, the column stays where its layout put it. Otherwise it moves to the free place nearest
 /// to that one in the part of the window that the scene is drawn in, one line below the other, or side by side where no
 /// place is high enough for that. Where the popups leave no such place, the lines lie side by side in the empty part of a
-/// window's title bar or footer, between its title and buttons; failing that, in the bands of a wider or taller window;
-/// and where even those are too small, over one window's content, under the title bars.
+/// window's title bar or footer, between its title and buttons, the window furthest down that has room, since in a dialog
+/// over it they would read as the dialog's own; failing that, in the bands of a wider or taller window; and where even
+/// those are too small, over one window's content, under the title bars.
 /// </summary>
 public sealed class ClearOfPopups : Behaviour
 {
@@ -186,7 +187,8 @@ public sealed class ClearOfPopups : Behaviour
 
     /// <summary>
     /// The centre of a row of lines in the empty part of an open window's title bar or footer, nearest to the wanted
-    /// place, that no window opened after it covers; null when none has room.
+    /// place, that no window opened after it covers: in the first window opened that has such room, as a dialog's bar
+    /// would tie the lines to what the dialog asks; null when none has room.
     /// </summary>
     static Vector2? InWindowBar(SceneObject screen, Vector2 size, Vector2 wanted)
     {
@@ -214,8 +216,9 @@ public sealed class ClearOfPopups : Behaviour
                     if (distance < nearest && !CoveredByLaterFrame(block, index, screen)) (best, nearest) = (new(x, y), distance);
                 }
             }
+            if (best != null) return best;
         }
-        return best;
+        return null;
     }
 
     /// <summary>Takes what the bar shows, its texts as far as they are printed, out of the free spans, with the margin.</summary>
