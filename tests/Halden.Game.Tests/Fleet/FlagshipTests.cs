@@ -149,6 +149,11 @@ public sealed class FlagshipTests
         Assert.All(Scenes.FindAll<TickerSlot>().Where(slot => slot.Object.ActiveInHierarchy),
             slot => Assert.False(slot.Object.Require<Widget>().RectIn(space).Overlaps(power), $"a toast lies over {power}"));
         game.Tap(info.btnPromotionObject).Screenshot("flagship-promotion" + ko);
+        // Every material is held, and each row says so as the build's rows do.
+        var materials = game.Find<FlagShipPromotionPopup>().Object.GetAllInChildren<FlagShipPromotionMatItem>()
+            .Where(row => row.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(materials);
+        Assert.All(materials, row => Assert.True(row._matEnough.ActiveInHierarchy));
         game.Tap(game.Find<FlagShipPromotionPopup>()._promoteButton).Settle();
         Assert.Equal((2, "T2"), (game.Player.Flagship(First).ship_tier, info.lblTier.Text));
         game.Esc().TapCard(Second).Tap(game.Find<FlagShipInfoPopup>().btnSellObject).Screenshot("flagship-sell" + ko).Ok().Settle();
