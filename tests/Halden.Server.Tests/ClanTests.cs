@@ -237,6 +237,18 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.True(Fame(level => level >= 10) > Fame(level => level <= 3) + 500, string.Join(", ", nations));
     }
 
+    /// <summary>A raid's report names the hero who led it: not the player's own, and a rarer one for an older nation.</summary>
+    [Fact]
+    public void SimulatedNationsAreLedByFightingHeroesOfTheirOwn()
+    {
+        long zone = Nation().State.Zone;
+        var heroes = Server.Transact(world => Society.Ensure(world, zone).Nations(world)
+            .Select(nation => (nation.Nation.level, hero: nation.Heroes.holdings.Single())).ToList());
+        Assert.All(heroes, each => Assert.True(each.hero.name != "hero_name_1" && each.hero.type == (long)HERO_TYPE.BATTLE
+            && each.hero.tier <= 1 + each.level / 4, $"{each.level} {each.hero.name}"));
+        Assert.True(heroes.Select(each => each.hero.name).Distinct().Count() >= 3);
+    }
+
     [Fact]
     public void EachZonesSocietyFoundsItsOwnClansUnderNamesOfTheirOwn()
     {

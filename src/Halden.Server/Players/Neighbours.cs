@@ -29,9 +29,24 @@ static class Neighbours
         NewNation.Commission(player, frigates, destroyers);
         // Its battles before the player came have won it fame, more the older it is, so that its grade tells of it.
         player.Nation.fame += FamePerLevel * (level - 1) + spread.NextInt64(-FameSpread, FameSpread + 1);
+        Appoint(player, spread);
         player.Recalculate();
         Recover(player);
         return player;
+    }
+
+    /// <summary>
+    /// Puts a fighting hero of its own at the head of the nation, in place of the one that every player begins with, so that
+    /// a battle report doesn't show the player's own hero leading the enemy. Older nations may have found rarer ones.
+    /// </summary>
+    static void Appoint(Player player, Random spread)
+    {
+        long rarest = 1 + player.Nation.level / 4;
+        var heroes = player.Tables.heroSpecial.data.FindAll(row =>
+            row.type == (long)HERO_TYPE.BATTLE && row.tier <= rarest && row.id != FleetIds.FirstHero);
+        if (heroes.Count == 0) return;
+        player.Heroes.holdings.Clear();
+        player.AddHero(heroes[spread.Next(heroes.Count)].id);
     }
 
     /// <summary>
