@@ -637,6 +637,31 @@ public class MapTests
     }
 
     /// <summary>
+    /// Past the galaxy's corner the glow fades with the distance from the corner, round, as it fades with the distance from
+    /// an edge beside it, instead of filling the square between the two edges' bands and meeting itself in a crease.
+    /// </summary>
+    [Fact]
+    public void TheBordersGlowTurnsTheCornerRound()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().JumpTo(0);
+        var glow = game.Find<UniverseGridMaster>().GridOutskirt.Object;
+        var with = Screenshots.Capture();
+        glow.SetActive(false);
+        var without = Screenshots.Capture();
+        glow.SetActive(true);
+        // Out from the upper left corner along its diagonal, nearer than the glow reaches and a little beyond.
+        var corner = new Vector3(GalaxyArt.TileBounds.Min.X, 0, GalaxyArt.TileBounds.Max.Y);
+        bool Lit(float along)
+        {
+            var pixel = Camera.Main!.WorldToScreen(corner + new Vector3(-along, 0, along));
+            var (a, b) = (with.GetPixel((int)pixel.X, with.Height - 1 - (int)pixel.Y),
+                without.GetPixel((int)pixel.X, without.Height - 1 - (int)pixel.Y));
+            return Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.02f;
+        }
+        Assert.Equal((true, false), (Lit(1), Lit(2.4f)));
+    }
+
+    /// <summary>
     /// On the way out to the overview and back the camera may pass low over the map with the overview's lines shown, and
     /// the galaxy's border line adds next to nothing there, where it would be a broad bright band; at the top it shows.
     /// </summary>

@@ -20,8 +20,8 @@ public sealed class UniverseGridMaster : Behaviour
         var master = new UniverseGridMaster
         {
             UniverseGrid = grid,
-            GridOutskirt = Border(bounds, new(3, 0, 3), GalaxyLooks.Own.WithAlpha(0.3f)),
-            OutskirtAurora = [Border(bounds, new(0, 5, 0), Theme.Alien.WithAlpha(0.2f))],
+            GridOutskirt = Border(bounds, outwards: 3, upwards: 0, GalaxyLooks.Own.WithAlpha(0.3f)),
+            OutskirtAurora = [Border(bounds, outwards: 0, upwards: 5, Theme.Alien.WithAlpha(0.2f))],
         };
         return new SceneObject("Outskirt").With(master.GridOutskirt.Object, master.OutskirtAurora[0].Object).With(master);
     }
@@ -41,16 +41,36 @@ public sealed class UniverseGridMaster : Behaviour
 
     static Vector2 Strength(EffectBase effect) => new(effect.m_minColorStrength, effect.m_maxColorStrength);
 
-    /// <summary>A band along the map's edges, where its tiles end, that fades outwards or upwards.</summary>
-    static EffectBase Border((Vector2 Min, Vector2 Max) bounds, Vector3 reach, Color color)
+    /// <summary>
+    /// A band along the map's edges, where its tiles end, that fades outwards or upwards. A band that reaches outwards
+    /// turns each corner in a quarter circle, as a glow that fades with the distance from the map does, rather than meet
+    /// itself in a crease there.
+    /// </summary>
+    static EffectBase Border((Vector2 Min, Vector2 Max) bounds, float outwards, float upwards, Color color)
     {
-        Vector3[] outwards = [new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1)];
+        const int ArcSteps = 8;
+        Vector3[] corners = [Corner(-1, 1), Corner(1, 1), Corner(1, -1), Corner(-1, -1)];
+        // Away from the map across each edge, the edge from each corner to the next.
+        Vector3[] across = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
+        var clear = color.WithAlpha(0);
         var mesh = new Mesh { Name = "Border" };
-        for (int i = 0; i < outwards.Length; i++)
+        for (int i = 0; i < corners.Length; i++)
         {
-            var (from, to) = (outwards[i], outwards[(i + 1) % outwards.Length]);
-            mesh.AddQuad(new Vertex(Corner(from), color), new(Corner(to), color),
-                new(Corner(to) + to * reach, color.WithAlpha(0)), new(Corner(from) + from * reach, color.WithAlpha(0)));
+            var next = (i + 1) % corners.Length;
+            var (from, to) = (corners[i], corners[next]);
+            mesh.AddQuad(new Vertex(from, color), new(to, color), new(to + Away(across[i]), clear),
+                new(from + Away(across[i]), clear));
+            if (outwards <= 0) continue;
+            var centre = mesh.Add(new Vertex(to, color));
+            for (var step = 0; step < ArcSteps; step++)
+                mesh.AddTriangle(centre, mesh.Add(new Vertex(to + Away(Turned(step)), clear)),
+                    mesh.Add(new Vertex(to + Away(Turned(step + 1)), clear)));
+
+            Vector3 Turned(int step)
+            {
+                var angle = MathF.PI / 2 * step / ArcSteps;
+                return across[i] * MathF.Cos(angle) + across[next] * MathF.Sin(angle);
+            }
         }
         return GalaxyLooks.Part("Border", mesh, new(Shader.Additive)).Add(new EffectBase
         {
@@ -58,8 +78,8 @@ public sealed class UniverseGridMaster : Behaviour
             m_minColorStrength = 0.7f, m_maxColorStrength = 1, m_colorStrengthCurve = new(new(0, 0), new(0.5f, 1), new(1, 0)),
         });
 
-        Vector3 Corner(Vector3 side) =>
-            new(side.X < 0 ? bounds.Min.X : bounds.Max.X, 0, side.Z > 0 ? bounds.Max.Y : bounds.Min.Y);
+        Vector3 Corner(int x, int z) => new(x < 0 ? bounds.Min.X : bounds.Max.X, 0, z > 0 ? bounds.Max.Y : bounds.Min.Y);
+        Vector3 Away(Vector3 direction) => direction * outwards + Vector3.UnitY * upwards;
     }
 
     IEnumerable<Wait> StartColorTween(bool toggle)
