@@ -313,6 +313,29 @@ public sealed class SiegeTests : FleetTest
     }
 
     [Fact]
+    public void ASimulatedMateGuardsAPlayedClansBaseSoThatARaidOnItIsFought()
+    {
+        long guardNo = Server.Transact(world =>
+        {
+            var neighbour = Society.Unattached(world, world.Player(keeper.UserNo).Zone)
+                .First(nation => nation.IsSimulated && nation.Nation.planet_no > 0);
+            var mate = world.Player(neighbour.UserNo);
+            Clan.Find(world, keepNo)!.Admit(mate);
+            mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
+            return mate.UserNo;
+        });
+        PostDTO.PostSlot? defence = null;
+        for (int quarter = 0; quarter < 4 * 48 && defence == null; quarter++)
+        {
+            Skip(900);
+            defence = Posts(keeper).Find(post => post.type is (long)VorholdDefenseWin or (long)VorholdDefenseLose);
+        }
+        var report = Json.Read<BattleReportDTO>(defence?.content ?? "");
+        Assert.Contains(report.defender, entry => entry.user_no == guardNo);
+        Assert.True(report.replay > 0);
+    }
+
+    [Fact]
     public void SimulatedClansKeepBasesAndSeldomStrikeAPlayedClansOpenOne()
     {
         var bases = Server.Transact(world => Society.Clans(world, 1).Where(clan => clan.IsSimulated)

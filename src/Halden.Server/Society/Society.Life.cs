@@ -96,6 +96,8 @@ partial class Society
             foreach (var played in clans.Where(clan => !clan.IsSimulated)) MatesAsk(world, played);
             foreach (var clan in clans)
             {
+                // A base's guard goes out before a rally would take every ship.
+                MatesGuard(world, clan);
                 MatesRally(world, clan);
                 Fortify(world, clan);
             }

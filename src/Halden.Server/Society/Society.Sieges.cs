@@ -37,6 +37,27 @@ partial class Society
     }
 
     /// <summary>
+    /// A played clan's base that nobody guards, nor is on the way to, is guarded by the simulated member nearest to it,
+    /// with half of its fleet: its leader may not guard it, and without a guard a raid on it would meet no fight.
+    /// </summary>
+    static void MatesGuard(World world, Clan clan)
+    {
+        if (clan.IsSimulated || !clan.HasBase || clan.HasFallen) return;
+        long tile = clan.Base.planet_no;
+        if (Voyage.Guards(world, clan.No, tile).Count > 0) return;
+        var mates = clan.Joined.Select(member => world.Store.Peek<Player>(member.UserNo))
+            .Where(nation => nation is { IsSimulated: true, Nation.planet_no: > 0 })
+            .OrderBy(nation => HexGrid.HexDistance(tile, nation!.Nation.planet_no));
+        foreach (var mate in mates.Select(nation => world.Player(nation!.UserNo)))
+        {
+            if (Ready(mate, tile) is not { } order) continue;
+            Voyage.Send(mate, Halved(order));
+            clan.Member(mate.UserNo)?.LastSeen = world.Now;
+            return;
+        }
+    }
+
+    /// <summary>
     /// Now and then, and at most once a day, a simulated nation of another clan sends half of its fleet against a played
     /// clan's base that stands without a shield: a player who comes by daily has the time to mend the hit point it took.
     /// The clock starts when the base is first seen.
