@@ -183,6 +183,91 @@ public class MapTests
     }
 
     /// <summary>
+    /// Each label shown stands nearer its own tile than any other tile of the case's or home's, and clear of the others'
+    /// labels. A field north of home, whose usual place the planet takes, with an NPC or a field north-east of it: north, its
+    /// label stood beside the neighbour and the neighbour's beside it, so it keeps its usual place. A dark matter
+    /// field east of a selected target, whose label the target's opened one lies over, is named north of it until the
+    /// target closes. A lone field is labelled in its usual place.
+    /// </summary>
+    [Theory]
+    [InlineData("north-beside-npc", SystemLanguage.English)]
+    [InlineData("north-beside-field", SystemLanguage.Korean)]
+    [InlineData("beside-target", SystemLanguage.English)]
+    [InlineData("beside-target", SystemLanguage.Korean)]
+    [InlineData("lone", SystemLanguage.English)]
+    public void EachLabelStandsByItsOwnTile(string layout, SystemLanguage language)
+    {
+        const long MetalAsteroids = 101, DarkMatterRift = 111;
+        long[] tiles = [];
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var home = player.Nation.planet_no;
+            var (x, y) = HexGrid.Cell(home);
+            bool Clear(long tile) => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near));
+            var free = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(Clear);
+            void Put(long tile, bool npc, long field = MetalAsteroids)
+            {
+                var block = player.Galaxy.BlockAt(tile)!;
+                block.npc_list.RemoveAll(each => each.no == tile);
+                block.resource_list.RemoveAll(each => each.no == tile);
+                if (npc) player.Galaxy.AddNpc(tile, FirstNpc);
+                else player.Galaxy.AddField(tile, field);
+            }
+            var north = home - 2 * HexGrid.MapSize;
+            var (nx, ny) = HexGrid.Cell(north);
+            long northEast = HexGrid.GetWorldNo(ny % 2 == 0 ? nx : nx + 1, ny - 1);
+            tiles = layout switch
+            {
+                "north-beside-npc" or "north-beside-field" => [north, northEast],
+                "beside-target" => [free, free + 1],
+                _ => [free],
+            };
+            foreach (var (index, tile) in tiles.Index())
+                Put(tile, npc: index == 0 && layout == "beside-target" || index == 1 && layout == "north-beside-npc",
+                    layout == "beside-target" ? DarkMatterRift : MetalAsteroids);
+        }).Language(language).OpenMap();
+        game.JumpTo(tiles[0]).Until(() => tiles.All(tile => Map.GetWorldObject(tile)?.tGalaxyLabel != null)).RestCamera();
+        var camera = Camera.Main!;
+        var labels = tiles.Select(tile => Map.GetWorldObject(tile)!.tGalaxyLabel!).ToList();
+        long[] around = [.. tiles, WorldUtil.MyWorldNo()];
+        Vector2 Tile(long no) => camera.WorldToScreen(WorldUtil.GetWorldPosition(no)).XY;
+        bool Shows(SceneObject label) => label.ActiveInHierarchy && label.Require<Panel>() is { Enabled: true, Alpha: 1 };
+
+        void Check(string shot)
+        {
+            game.Screenshot($"map-labels-{shot}{(language == SystemLanguage.Korean ? "-ko" : "")}");
+            foreach (var (tile, label) in tiles.Zip(labels).Where(each => Shows(each.Second)))
+            {
+                var at = Pointer.ScreenPointOf(label);
+                var own = Vector2.Distance(at, Tile(tile));
+                foreach (var other in around.Where(other => other != tile))
+                    Assert.True(own < Vector2.Distance(at, Tile(other)),
+                        $"{shot}: the label of {tile} at {at} stands nearer {other} than its own tile.");
+                foreach (var next in labels.Where(next => next != label && Shows(next)))
+                    Assert.False(UnderHud.Overlap(label, next, camera), $"{shot}: the label of {tile} at {at} lies on another.");
+            }
+        }
+
+        Check(layout);
+        Assert.All(labels, label => Assert.True(Shows(label), $"The label at {Pointer.ScreenPointOf(label)} is hidden."));
+        if (layout != "beside-target")
+        {
+            Assert.Equal(InLayerPlace(tiles[0]) + WorldObjectLabelPoolManager.instance.labelOffset, labels[0].LocalPosition);
+            return;
+        }
+        var usual = labels[1].LocalPosition;
+        Map.GetWorldObject(tiles[0])!.Select(true);
+        game.Frames(2);
+        Check($"{layout}-open");
+        Assert.True(Shows(labels[1]), "The field's label hides under the target's.");
+        WorldObject.UnSelect();
+        game.Frames(2);
+        Assert.Equal(usual, labels[1].LocalPosition);
+    }
+
+    static Vector3 InLayerPlace(long tile) => WorldUtil.GetWorldPosition(tile) / MapLabels.LayerScale;
+
+    /// <summary>
     /// A clan's emblem stands before its planet's name, clear of the labels of the tiles around, here fields on every free
     /// tile two steps from home, and it never shows without its name.
     /// </summary>
@@ -251,7 +336,8 @@ public class MapTests
 
     /// <summary>
     /// The labels of the fields two rows north of a clan base, straight or beside, stand north of their tiles, clear of
-    /// the base that rises where they would otherwise lie.
+    /// the base that rises where they would otherwise lie, unless something north beside them takes that place: there they
+    /// stand in their usual place, still nearer their own tiles than the base's.
     /// </summary>
     [Theory]
     [InlineData(SystemLanguage.English, "map-base-among-fields")]
@@ -272,9 +358,15 @@ public class MapTests
             .Where(no => HexGrid.HexDistance(tile, no) == 2 && HexGrid.Cell(no).Y == HexGrid.Cell(tile).Y - 2)
             .Select(no => (no, label: Map.GetWorldObject(no)?.tGalaxyLabel)).Where(each => each.label != null).ToList();
         Assert.True(north.Count >= 2, "Fields stand north of the base.");
+        Vector2 Tile(long no) => camera.WorldToScreen(WorldUtil.GetWorldPosition(no)).XY;
         foreach (var (no, label) in north)
-            Assert.True(Pointer.ScreenPointOf(label!).Y > camera.WorldToScreen(WorldUtil.GetWorldPosition(no)).Y,
+        {
+            var (at, (x, y)) = (Pointer.ScreenPointOf(label!), HexGrid.Cell(no));
+            var west = y % 2 == 0 ? x - 1 : x;
+            bool taken = new[] { west, west + 1 }.Any(nx => Map.GetWorldObject(HexGrid.GetWorldNo(nx, y - 1))?.tGalaxyLabel != null);
+            Assert.True(at.Y > Tile(no).Y || taken && Vector2.Distance(at, Tile(no)) < Vector2.Distance(at, Tile(tile)),
                 $"The label of {no} stands south of its tile, on the base.");
+        }
     }
 
     /// <summary>

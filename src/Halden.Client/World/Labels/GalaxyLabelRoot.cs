@@ -8,8 +8,9 @@ public class GalaxyLabelRoot : Behaviour
 
     public long no = HexGrid.None;
 
-    [Transient] Vector3 openPlace;
-    [Transient] Vector3? closedPlace;
+    [Transient] Vector3 usualPlace;
+    [Transient] Vector3? northPlace;
+    [Transient] bool standsNorth, standsAside, open;
 
     public virtual void Hide() { }
 
@@ -22,6 +23,7 @@ public class GalaxyLabelRoot : Behaviour
     public virtual void Show(long no)
     {
         this.no = no;
+        standsAside = false;
         Select(false);
     }
 
@@ -33,8 +35,23 @@ public class GalaxyLabelRoot : Behaviour
 
     public void btnPositionLink() => BookmarkAdd.Open(selectNo);
 
-    /// <summary>Where the label stands while it is closed, if not where it is: north of its object, its lines rising.</summary>
-    public void StandNorthWhileClosed(Vector3? north) => (openPlace, closedPlace) = (Object.LocalPosition, north);
+    /// <summary>
+    /// The place north of its object where the label may stand, its lines rising, and whether it stands there while it is
+    /// closed; it stands where it is otherwise.
+    /// </summary>
+    public void MayStandNorth(Vector3? north, bool whileClosed) =>
+        (usualPlace, northPlace, standsNorth) = (Object.LocalPosition, north, whileClosed && north is not null);
+
+    /// <summary>Whether the closed label stands in its usual place and may step north, out of an opened label's way.</summary>
+    public bool CanStandAside => northPlace is not null && !standsNorth && !open;
+
+    /// <summary>Stands north while a neighbour's opened label lies over its usual place, or back there once it closes.</summary>
+    public void StandAside(bool aside)
+    {
+        if (standsAside == aside) return;
+        standsAside = aside;
+        Raise(open);
+    }
 
     /// <summary>What stands before a name, as plain text: the clan's short name in brackets, if the clan is known.</summary>
     public static string TagOf(long clanNo) =>
@@ -59,10 +76,11 @@ public class GalaxyLabelRoot : Behaviour
     /// <summary>A selected label opens out over its neighbours' labels, so it is drawn above them.</summary>
     void Raise(bool selected)
     {
+        open = selected;
         if (Object.Get<Panel>() is { } panel) panel.Depth = selected ? 1 : 0;
-        bool north = closedPlace is not null && !selected;
-        if (closedPlace is { } place) Object.LocalPosition = north ? place : openPlace;
-        Ui.RiseMapLabel(Object, north);
+        var north = (standsNorth || standsAside) && !selected ? northPlace : null;
+        if (northPlace is not null) Object.LocalPosition = north ?? usualPlace;
+        Ui.RiseMapLabel(Object, north is not null);
     }
 
     /// <summary>Shows or hides a text together with the plate that it lies on.</summary>

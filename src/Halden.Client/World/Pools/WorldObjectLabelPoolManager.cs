@@ -47,6 +47,16 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // the layer.
     [Transient] readonly Dictionary<SceneObject, (Vector3 By, Vector3 To)> lifted = [];
 
+    // The closed labels of fields that have nowhere to stand clear of their neighbours, which show only while they are
+    // open: their usual place lies on the label of the field beside, and north of their objects they would stand beside
+    // another's. Any other label that may not stand north stands in its usual place, even on a planet rising from the
+    // south, where it is still nearer its own object than the planet's.
+    [Transient] readonly HashSet<SceneObject> crowded = [];
+
+    // The labels that stand north, out of the way of the opened label that they stand aside for.
+    [Transient] readonly HashSet<SceneObject> standingAside = [];
+    [Transient] SceneObject? asideFor;
+
     // The labels near the view in this frame.
     [Transient] readonly List<SceneObject> nearView = [];
 
@@ -78,9 +88,12 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
                 if (kind is PLAYER or VORHOLD) namesOfTiles[no] = label;
                 var root = label.Get<GalaxyLabelRoot>();
-                root?.StandNorthWhileClosed(kind is NPC or RESOURCE && UnderARisingNeighbour(no)
-                    || kind is RESOURCE && BesideAFieldInItsRow(no)
-                    ? place + (NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth) : null);
+                var north = kind is NPC or RESOURCE && !LabelledNorthBeside(no)
+                    ? place + (NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth)
+                    : (Vector3?)null;
+                var besideAField = kind is RESOURCE && BesideAFieldInItsRow(no);
+                root?.MayStandNorth(north, kind is NPC or RESOURCE && UnderARisingNeighbour(no) || besideAField);
+                if (besideAField && north is null) crowded.Add(label);
                 root?.Show(no);
                 break;
             case PLAYER_EMBLEM:
@@ -118,6 +131,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     {
         if (label is null || !listLabelAll.Remove(label, out var shown)) return false;
         BringBack(shown.Panel);
+        crowded.Remove(label);
+        standingAside.Remove(label);
         overviewLabels.Remove(label);
         emblemTiles.Remove(label);
         Unlift(label);
@@ -174,8 +189,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         MapLabels.OverviewMark(GalaxyLooks.Gold, 24, "galaxy_view_clan_base").Hidden().As(out galaxyViewClanVorhold));
 
     /// <summary>
-    /// A label under the HUD is hidden, and so is one that the selected label, opened out with its position, lies over:
-    /// the two would be read as one.
+    /// A label under the HUD is hidden, and so is one that the selected label, opened out with its position, lies over and
+    /// that can't stand aside, north of its object: the two would be read as one.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -190,6 +205,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         SceneObject? opened = null;
         foreach (var (label, (_, panel)) in listLabelAll)
             if (panel is { Depth: > 0 } && label.ActiveInHierarchy) opened = label;
+        if (opened != asideFor) StandBack(opened);
         Camera? camera = null;
         nearView.Clear();
         foreach (var (label, (kind, panel)) in listLabelAll)
@@ -207,6 +223,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
             }
             BringBack(panel);
             nearView.Add(label);
+            if (opened != null && label != opened && kind is NPC or RESOURCE && camera is { IsRunning: true })
+                StandAside(label, opened, camera);
             if (camera is { IsRunning: true } && Lifts(kind, label == opened)) LiftOutOfPanes(label, camera);
             else Unlift(label);
         }
@@ -223,8 +241,36 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name. A
         // closed label that the window's edge cuts hides as well, since half a name reads as another.
         bool Hidden(SceneObject label, SceneObject? name) => UnderHud.Covers(label, camera!)
+            || (label != opened && crowded.Contains(label))
             || (label != opened && UnderHud.CutByView(label, camera!))
             || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
+    }
+
+    /// <summary>
+    /// A closed label in its usual place that the opened label lies over stands north of its object, where it may, for as
+    /// long as that label is open: hidden, it left its object unnamed. Where the opened label lies over it there too, or it
+    /// may not stand north, it hides.
+    /// </summary>
+    void StandAside(SceneObject label, SceneObject opened, Camera camera)
+    {
+        if (standingAside.Contains(label) || !UnderHud.Overlap(label, opened, camera)
+            || label.Get<GalaxyLabelRoot>() is not { CanStandAside: true } root)
+            return;
+        Unlift(label);
+        root.StandAside(true);
+        standingAside.Add(label);
+    }
+
+    /// <summary>Puts the labels that stood aside back in their places, as the label that they stood aside for closes.</summary>
+    void StandBack(SceneObject? opened)
+    {
+        asideFor = opened;
+        foreach (var label in standingAside)
+        {
+            Unlift(label);
+            label.OrNull()?.Get<GalaxyLabelRoot>()?.StandAside(false);
+        }
+        standingAside.Clear();
     }
 
     /// <summary>
@@ -415,6 +461,19 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// </summary>
     static bool NamedFromTheNorth(long no) =>
         no - 2 * HexGrid.MapSize is var north && (Labelled(north - 1) || Labelled(north) || Labelled(north + 1));
+
+    /// <summary>
+    /// Whether something labelled stands on a tile north-west or north-east of the tile: north of its object, a label would
+    /// stand nearer that object's tile than its own, beside it, and cross the label hanging from it.
+    /// </summary>
+    static bool LabelledNorthBeside(long no)
+    {
+        var (x, y) = HexGrid.Cell(no);
+        if (y == 0) return false;
+        var west = y % 2 == 0 ? x - 1 : x;
+        return west >= 0 && Labelled(HexGrid.GetWorldNo(west, y - 1))
+            || west + 1 < HexGrid.MapSize && Labelled(HexGrid.GetWorldNo(west + 1, y - 1));
+    }
 
     /// <summary>
     /// A field's label is wider than the step from one tile to the next in a row, so the labels of fields side by side
