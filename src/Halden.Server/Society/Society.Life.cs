@@ -103,7 +103,7 @@ partial class Society
             }
             RaidBases(world, clans, dice);
             // The raids on planets take dice of their own, so that the rest of the society's life goes as it would without them.
-            RaidPlanets(world, society, world.DiceFor(-(world.Now * 256 + Zone) ^ 1L << 62));
+            RaidPlanets(world, society);
             var own = clans.FindAll(clan => clan.IsSimulated);
             foreach (var clan in own)
                 foreach (var member in clan.Members.OrderBy(_ => dice.Next()).Take(dice.Next(LonersSeen + 1)))

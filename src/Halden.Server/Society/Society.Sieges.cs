@@ -6,7 +6,7 @@ namespace Halden.Server;
 // strikes at a played clan's base or a played nation's planet that lies open.
 partial class Society
 {
-    const int BaseSpread = 6, BaseDistance = 55, RaidPause = 24 * 3600, RaidChance = 3, RaidersWeighed = 6;
+    const int BaseSpread = 6, BaseDistance = 55, RaidPause = 24 * 3600, RaidChance = 3, PlanetRaidChance = 2, RaidersWeighed = 6;
 
     /// <summary>
     /// A simulated clan without a base places one far out from the centre, on the side where its planets lie. A base keeps
@@ -90,14 +90,17 @@ partial class Society
     /// planet that stands without a shield, from outside the player's clan. The clock starts when the planet is first
     /// seen, so that a newcomer has a day to build up its defence or raise a shield.
     /// </summary>
-    static void RaidPlanets(World world, Society society, Random dice)
+    static void RaidPlanets(World world, Society society)
     {
         var played = world.Store.All<Account>().Select(account => world.Store.Peek<Player>(account.UserNo))
             .Where(nation => nation is { IsSimulated: false, Nation.planet_no: > 0 } && nation.Zone == society.Zone);
         foreach (var victim in played.Select(nation => world.Player(nation!.UserNo)).ToList())
         {
             if (victim.PlanetRaided == 0) victim.PlanetRaided = world.Now;
-            if (world.Now < victim.PlanetRaided + RaidPause || dice.Next(RaidChance) != 0 || victim.IsShielded) continue;
+            // Each nation's day has dice of its own, so that whether it is struck that day doesn't hang on the moments at
+            // which the society happens to live, which a server catching up after a pause chooses by how long it was off.
+            var dice = world.DiceFor((victim.UserNo << 24) ^ (world.Now / RaidPause) ^ (1L << 62));
+            if (world.Now < victim.PlanetRaided + RaidPause || dice.Next(PlanetRaidChance) != 0 || victim.IsShielded) continue;
             victim.PlanetRaided = world.Now;
             long tile = victim.Nation.planet_no;
             var raiders = society.Nations(world)
