@@ -59,7 +59,13 @@ public sealed class WebEvent : WebWrapper<WebEvent>
     public void CheckAutoReward(float delay)
     {
         Log.Info("CheckAutoReward");
-        if (TutorialManager.IsRunning) return;
+        if (TutorialManager.IsRunning)
+        {
+            // A lesson that speaks as the player comes home, such as the one on a mine that the night filled, holds the
+            // gift until it is over, as one that speaks when the gift falls due does; else it waited for the next return.
+            if (User.sv_event.stacks > 0) CheckAutoRewardAtHome();
+            return;
+        }
         bool owed = giftUnshownTo != 0 && giftUnshownTo == UserDataModel.MyUserNo;
         StopJobs(nameof(AnnounceOnceShown));
         if (User.sv_event.stacks > 0) StartJob(RewardOnceShown(delay));

@@ -208,20 +208,24 @@ public sealed class FirstWeekTests
     }
 
     /// <summary>
-    /// A night on the planet fills the mines, and the morning's lesson on a full mine is speaking as the day's gift falls
-    /// due: the gift comes once the lesson is over, without leaving the planet.
+    /// A night fills the mines, and the morning's lesson on a full mine is speaking as the day's gift falls due on the
+    /// planet, or as the player comes home from the map after midnight: the gift comes once the lesson is over, without
+    /// leaving the planet.
     /// </summary>
-    [Fact]
-    public void TheDaysGiftThatFallsDueDuringALessonComesOnceTheLessonIsOver()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDaysGiftThatALessonHoldsUpComesOnceTheLessonIsOver(bool comingHome)
     {
         const long StorageFull = 205;
         using var game = Game.Returning(player => player.Nation.tutorial.AddRange(player.Tables.tutorial.data
             .Select(row => row.tutorial_id).Where(id => id != StorageFull).Distinct()), attendance: true)
             .WithTutorial().PassTitle().UntilHome();
         game.TakeAttendance();
-        game.ToMidnight(20).Until(() => TutorialManager.IsRunning, what: "the lesson on the full mine");
-        Assert.Equal(StorageFull, TutorialVerbs.Position.Item1);
-        game.PlayTutorial("", "midnight-lesson").Find<DailyPopupControl>();
+        if (comingHome) game.OpenMap().ToMidnight(20).CloseMap();
+        else game.ToMidnight(20).Until(() => TutorialManager.IsRunning, what: "the lesson on the full mine");
+        Assert.Equal((StorageFull, false), (TutorialVerbs.Position.Item1, game.IsOpen<DailyPopupControl>()));
+        game.PlayTutorial("", comingHome ? "home-lesson" : "midnight-lesson").Find<DailyPopupControl>();
         game.TakeAttendance();
         Assert.Equal((2L, 2L), (game.User.event_state.continue_day, game.Player.EventState.continue_day));
     }
