@@ -332,7 +332,9 @@ public sealed class SiegeTests : FleetTest
         }
         var report = Json.Read<BattleReportDTO>(defence?.content ?? "");
         Assert.Contains(report.defender, entry => entry.user_no == guardNo);
-        Assert.True(report.replay > 0);
+        // The leader, who didn't fight it, is told of it and may watch it.
+        var record = Json.Read<BattleDTO>(keeper.Send(11002, new { no = report.replay }).Get("data", ""));
+        Assert.Contains(record.defender.users, user => user.user_no == guardNo);
     }
 
     [Fact]

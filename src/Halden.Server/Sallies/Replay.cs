@@ -20,6 +20,12 @@ public sealed class Replay
         return no;
     }
 
+    /// <summary>Lets those watch it who are told of the battle without having fought it, as a base's clan is.</summary>
+    public static void ShowTo(World world, long no, IEnumerable<Player> told)
+    {
+        if (world.Store.Find<Replay>(no) is { } replay) replay.Fought = [.. replay.Fought.Union(told.Select(player => player.UserNo))];
+    }
+
     public bool Shows(Player player) => Fought.Contains(player.UserNo)
         || Record.attacker.users.Concat(Record.defender.users).Any(user => user.user_no == player.UserNo);
 

@@ -104,6 +104,7 @@ partial class Voyage
         var attack = new Host([this, .. Joiners()]);
         var holder = World.Player(clan.Leader.UserNo);
         var report = guards is [] ? Unopposed(attack, holder) : Fight(attack, new Host(guards));
+        Replay.ShowTo(World, report.replay, defenders);
         if (report.win) clan.Strike(World, Galaxy, Owner);
         report.vel = clan.BaseReport(World);
         var posts = report.win ? (VorholdAttackWin, VorholdDefenseLose) : (VorholdAttackLose, VorholdDefenseWin);
