@@ -384,6 +384,28 @@ public sealed class MailTests
         game.Restart().OpenMail().See(Term("post_none"));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ARewardPastTheStorageAsksFirstAndIsKeptWhole(SystemLanguage language)
+    {
+        long cap = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            cap = player.Nation.gold_max;
+            player.Gold = cap - 100;
+            player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 1 },
+                [new() { id = 0, type = (long)Constant.RESOURCE_TYPE.GOLD, count = 500 }]);
+        }).Language(language);
+        game.MailTab(PostCategory.SystemMessage).Tap("post_select").Tap("post_select_all").Tap("post_collect_selected")
+            .See(Term("msg_error_201206")).Screenshot("mail-storage-over" + (language == SystemLanguage.Korean ? "-ko" : "")).Tap("Cancel");
+        Assert.Equal((cap - 100, 0L), (game.Player.Gold, game.Player.Posts()[0].confirm));
+
+        game.Tap("post_collect_selected").Ok().See(Term("msg_mail_all_get_reward"));
+        Assert.Equal(cap + 400, game.Player.Gold);
+        Assert.Equal(game.Player.Gold, game.User.nation.gold);
+    }
+
     [Fact]
     public void ALockedPostOrOneWithItsRewardLeftIsNeverDeleted()
     {

@@ -242,7 +242,7 @@ public sealed class ResearchTests
             .Screenshot("research-working" + suffix).Tap("research_cancel")
             .See("50%").Screenshot("research-cancel" + suffix).Tap(game.Find<CommonMsgPopup>().btnOk);
         // Beyond the storage's room, which the refund fills anyway.
-        game.See(TermModel.instance.getTerm("msg_research_cancel_warning")).Tap(game.Find<CommonMsgPopup>().btnOk).Play(1);
+        game.See(TermModel.instance.getTerm("msg_research_cancel_warning")).Screenshot("research-cancel-storage" + suffix).Tap(game.Find<CommonMsgPopup>().btnOk).Play(1);
         Assert.Equal((0, Funds - row.cost_gold + row.cost_gold / 2), (game.User.research.research_id, game.Player.Gold));
         Assert.Equal(game.Player.Gold, game.User.nation.gold);
         Assert.False(game.Node(Gunnery).objActivate.Active);
