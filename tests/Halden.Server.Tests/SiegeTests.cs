@@ -375,4 +375,29 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal(VoidAssaultAttack, LastReport(raider));
         Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)raider.State.Fleet.sallys[^1].status);
     }
+
+    [Fact]
+    public void ASimulatedGuardBeatenAtAPlayedClansBaseIsFollowedByTheRestOfItsFleet()
+    {
+        long mateNo = Server.Transact(world =>
+        {
+            var neighbour = Society.Unattached(world, world.Player(keeper.UserNo).Zone)
+                .First(nation => nation.IsSimulated && nation.Nation.planet_no > 0);
+            var mate = world.Player(neighbour.UserNo);
+            Clan.Find(world, keepNo)!.Admit(mate);
+            mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
+            return mate.UserNo;
+        });
+        bool Guarded() => Server.Transact(world =>
+            Voyage.Guards(world, keepNo, baseTile).Exists(guard => guard.Owner.UserNo == mateNo));
+        // While it guards, the mate opens no rally with the rest of its ships, which are left to follow a beaten guard:
+        // the ships that come home stay damaged until the night.
+        for (int quarter = 0; quarter < 8; quarter++) Skip(900);
+        Assert.True(Guarded());
+        Attack(raider);
+        Assert.Equal(VorholdDefenseLose, LastReport(keeper));
+        Assert.False(Guarded());
+        for (int quarter = 0; quarter < 4 && !Guarded(); quarter++) Skip(900);
+        Assert.True(Guarded());
+    }
 }

@@ -39,12 +39,16 @@ partial class Society
     }
 
     /// <summary>
-    /// What a simulated nation would send to a tile; null when it has no fleet or no ship to spare. Whatever it sends
-    /// passes the fleet's checks, for a refusal would undo the happening that sends it.
+    /// What a simulated nation would send to a tile; null when it has no fleet or no ship to spare. A nation whose guard is
+    /// out keeps the rest of its ships at home, to send when the guard is beaten. Whatever it sends passes the fleet's
+    /// checks, for a refusal would undo the happening that sends it.
     /// </summary>
     static FleetOrder? Ready(Player player, long tile)
     {
         if (player.Nation.planet_no <= 0 || player.Fleet.sallys.Count >= player.Fleet.sally_count_max + player.Fleet.sally_count_maxup)
+            return null;
+        if (player.Voyages().Exists(voyage => voyage.Errand == SALLY_TYPE.SUPPORT
+                && voyage.Status is FLEET_STATUS.SALLY or FLEET_STATUS.SUPPORT))
             return null;
         var order = FleetOrder.Everything(player, tile);
         return order.squads is [_, ..] ? order : null;
