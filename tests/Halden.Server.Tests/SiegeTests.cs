@@ -312,18 +312,21 @@ public sealed class SiegeTests : FleetTest
             mate.Send(History).Get<List<ClanBattleHistoryDTO>>("history")!.Select(battle => (battle.a_win, battle.d_no, battle.a_name)));
     }
 
+    /// <summary>A simulated neighbour admitted to the keeper's clan, with 60 frigates ready.</summary>
+    long AdmitSimulatedMate() => Server.Transact(world =>
+    {
+        var neighbour = Society.Unattached(world, world.Player(keeper.UserNo).Zone)
+            .First(nation => nation.IsSimulated && nation.Nation.planet_no > 0);
+        var mate = world.Player(neighbour.UserNo);
+        Clan.Find(world, keepNo)!.Admit(mate);
+        mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
+        return mate.UserNo;
+    });
+
     [Fact]
     public void ASimulatedMateGuardsAPlayedClansBaseSoThatARaidOnItIsFought()
     {
-        long guardNo = Server.Transact(world =>
-        {
-            var neighbour = Society.Unattached(world, world.Player(keeper.UserNo).Zone)
-                .First(nation => nation.IsSimulated && nation.Nation.planet_no > 0);
-            var mate = world.Player(neighbour.UserNo);
-            Clan.Find(world, keepNo)!.Admit(mate);
-            mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
-            return mate.UserNo;
-        });
+        long guardNo = AdmitSimulatedMate();
         PostDTO.PostSlot? defence = null;
         for (int quarter = 0; quarter < 4 * 48 && defence == null; quarter++)
         {
@@ -379,15 +382,7 @@ public sealed class SiegeTests : FleetTest
     [Fact]
     public void ASimulatedGuardBeatenAtAPlayedClansBaseIsFollowedByTheRestOfItsFleet()
     {
-        long mateNo = Server.Transact(world =>
-        {
-            var neighbour = Society.Unattached(world, world.Player(keeper.UserNo).Zone)
-                .First(nation => nation.IsSimulated && nation.Nation.planet_no > 0);
-            var mate = world.Player(neighbour.UserNo);
-            Clan.Find(world, keepNo)!.Admit(mate);
-            mate.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 60;
-            return mate.UserNo;
-        });
+        long mateNo = AdmitSimulatedMate();
         bool Guarded() => Server.Transact(world =>
             Voyage.Guards(world, keepNo, baseTile).Exists(guard => guard.Owner.UserNo == mateNo));
         // While it guards, the mate opens no rally with the rest of its ships, which are left to follow a beaten guard:
