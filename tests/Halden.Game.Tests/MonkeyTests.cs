@@ -75,10 +75,12 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         var recent = new Queue<string>();
         // How many actions in a row the monkey has spent at the title or at naming a nation.
         var atDoor = 0;
+        // How many actions the seed has taken, and for how long, which its result tells.
+        var (action, clock) = (0, System.Diagnostics.Stopwatch.StartNew());
         try
         {
             reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
-            for (var action = 0; action < actions; action++)
+            for (; action < actions; action++)
             {
                 recent.Enqueue($"{action} in {game.Mode}: {Act(game, random, tapped, top)}");
                 if (recent.Count > Recalled) recent.Dequeue();
@@ -101,7 +103,8 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
                 reached.UnionWith(popups.Where(UIManager.Instance.IsActive).Select(popup => $"{popup}"));
             }
 
-            output.WriteLine($"Seed {seed} reached {string.Join(", ", reached)}.");
+            output.WriteLine(
+                $"Seed {seed} took {action} actions in {clock.Elapsed:m\\:ss} and reached {string.Join(", ", reached)}.");
             lock (ReachedBySome)
             {
                 ReachedBySome.UnionWith(reached);
@@ -123,6 +126,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         }
         catch
         {
+            output.WriteLine($"Seed {seed} failed after {action} actions in {clock.Elapsed:m\\:ss}.");
             output.WriteLine($"The last actions of seed {seed}, but one that failed in the doing:\n{string.Join('\n', recent)}");
             // A seed doesn't play the same again, so what the game logged meanwhile is all there may be to go on.
             output.WriteLine($"What the game last logged:\n{string.Join('\n', game.LastLogged(Logged))}");
@@ -479,6 +483,10 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         string Typing(string text) => Did(game.Type(text).Enter(), $"type '{text}'");
         return random.Next(100) switch
         {
+            // Now and then a player watches a replay to its end, whose banner offers to watch it again or to leave.
+            < 2 when game.Mode == App.SceneMode.BATTLE && WebPost.instance.IsReplayMode()
+                && !game.IsOpen<Client.Battle.BattleEnd>() => Did(game.Hurry(() => game.IsOpen<Client.Battle.BattleEnd>()
+                    || game.Mode != App.SceneMode.BATTLE, what: "the end of the replay"), "watch to the end"),
             // A player mostly watches a battle, or it would be over at the first tap on retreat.
             < 70 when game.Mode == App.SceneMode.BATTLE => Did(game.Play(random.Next(1, 4)), "watch"),
             < 60 when Controls() is { Length: > 0 } controls => Tap(Control(controls)),
