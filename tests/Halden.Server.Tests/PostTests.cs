@@ -41,6 +41,23 @@ public sealed class PostTests : ServerTest
         Assert.Empty(fromMates.Intersect(fromStrangers));
     }
 
+    /// <summary>A post that is given a time leaves the box then, whatever sent it, and no later fetch brings it back.</summary>
+    [Fact]
+    public void APostPastItsTimeIsFetchedNoMore()
+    {
+        var reader = Nation("Reader");
+        Server.Change(world => world.Player(reader.UserNo).SendPost(new()
+        {
+            category = (long)PostCategory.Clan, type = (long)PostClanType.VorholdHalfDestroy, expire_time = world.Now + 60,
+        }));
+        List<PostDTO.PostSlot> Fetched() => reader.Send(10001, new { no = 0 }).Get<List<PostDTO.PostSlot>>("holdings") ?? [];
+
+        Skip(60);
+        Assert.Single(Fetched());
+        Skip(1);
+        Assert.Empty(Fetched());
+    }
+
     [Fact]
     public void AnAnswerToAFullMailboxIsNotWritten()
     {

@@ -96,12 +96,14 @@ public sealed partial class Player
     public void Did(DeedKind kind, long subject = 0, long amount = 1, long level = 0) =>
         Hooks.Run(Moment.Deed, this, new Deed(kind, subject, amount, level));
 
-    /// <summary>Numbers and dates a post, files it, and tells the player if connected.</summary>
+    /// <summary>Numbers and dates a post, files it until its time is up, and tells the player if connected.</summary>
     /// <param name="sent">When it was sent, for a post that was due while the player was away; now by default.</param>
     public void SendPost(PostDTO.PostSlot post, long? sent = null)
     {
         (post.no, post.reg_time) = (World.Store.NextNumber("post"), sent ?? Now);
         World.Store.Put(post.no, post, owner: UserNo);
+        // It stays through its last second, as in the post box.
+        if (post.expire_time > 0) World.Schedule.At(post.expire_time + 1, new PostExpiry(post.no));
         World.Sockets.Notify(UserNo, "post", post.no);
     }
 

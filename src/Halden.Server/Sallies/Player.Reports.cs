@@ -42,7 +42,6 @@ partial class Player
             expire_time = Now + ReportLifetime,
         };
         SendPost(post);
-        World.Schedule.At(post.expire_time, new PostExpiry(post.no));
     }
 
     /// <summary>Posts a system message with items to be taken.</summary>
