@@ -41,6 +41,41 @@ public sealed class PostTests : ServerTest
         Assert.Empty(fromMates.Intersect(fromStrangers));
     }
 
+    [Fact]
+    public void APostThatCameSinceTheLastJoinIsToldAtTheNextJoin()
+    {
+        var reader = Nation("Reader");
+        long Post() => Server.Transact(world =>
+        {
+            var post = new PostDTO.PostSlot { category = (long)PostCategory.NormalMessage, type = (long)PostNormalMessageType.User };
+            world.Player(reader.UserNo).SendPost(post);
+            return post.no;
+        });
+        List<string> Joining()
+        {
+            reader.Heard.Clear();
+            var peer = Server.Connect((name, text) => reader.Heard.Add((name, Json.ParseMap(text))));
+            peer.Receive("join_req", Json.Write(new { user_no = reader.UserNo, session = reader.Session.sessionvalue }));
+            var told = reader.Heard.Where(heard => heard.Name != "chat").Select(heard => $"{heard.Name} {heard.Record
+                .Get<JsonMap>("option")?.Get<long>("option1")}".Trim()).ToList();
+            peer.Dispose();
+            return told;
+        }
+
+        Post();
+        long last = Post();
+        Assert.Equal(["join", $"notify {last}"], Joining());
+        Assert.Equal(["join"], Joining());
+
+        // A connection that is told of a post may be one that is dying, whose successor is told again.
+        var dying = reader.Join();
+        long told = Post();
+        Assert.Equal("notify", Assert.Single(reader.Heard).Name);
+        Assert.Equal(["join", $"notify {told}"], Joining());
+        dying.Dispose();
+        Assert.Equal(["join"], Joining());
+    }
+
     /// <summary>A post that is given a time leaves the box then, whatever sent it, and no later fetch brings it back.</summary>
     [Fact]
     public void APostPastItsTimeIsFetchedNoMore()

@@ -20,7 +20,19 @@ public sealed class Outbox
 
     /// <summary>Tells a player of a "post", a "report" or "help".</summary>
     public void Notify(long userNo, string category, params object[] options) =>
-        ToPlayer(userNo, "notify", new GS_Notify { user_no = userNo, category = category, option = Numbered(options) });
+        ToPlayer(userNo, "notify", Notice(userNo, category, options));
+
+    /// <summary>
+    /// Tells a connection that has just joined of the newest post, when one has come since the player's last join: its
+    /// notice may have gone to nobody, or to a connection that was dying, and a rejoin brings the clans, the radar and the
+    /// reports up to date, but the post box fetches only what it is told of.
+    /// </summary>
+    internal void TellPostsSinceLastJoin(Peer peer, Account account)
+    {
+        long newest = world.Store.Newest<PostDTO.PostSlot>(account.UserNo) ?? 0;
+        if (newest > account.NewestPostAtJoin) To(peer, "notify", Notice(account.UserNo, "post", newest));
+        account.NewestPostAtJoin = newest;
+    }
 
     /// <summary>Tells a clan what one of its members did.</summary>
     public void NotifyClan(long clanNo, long userNo, string category, params object[] options) =>
@@ -55,6 +67,9 @@ public sealed class Outbox
 
     void ForPeersOf(long userNo, Action<Peer> change) =>
         afterCommit.Add(() => peers.FindAll(peer => peer.UserNo == userNo).ForEach(change));
+
+    static GS_Notify Notice(long userNo, string category, params object[] options) =>
+        new() { user_no = userNo, category = category, option = Numbered(options) };
 
     static JsonMap Numbered(object[] options) =>
         new(options.Select((option, i) => KeyValuePair.Create<string, object?>($"option{i + 1}", option)));

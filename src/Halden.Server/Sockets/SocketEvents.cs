@@ -36,7 +36,10 @@ static class SocketEvents
 
     static Handler Quiet(Handler handler) => handler with { ReportsRefusal = false };
 
-    /// <summary>Joins a session, and tells its first connection what its channels said last.</summary>
+    /// <summary>
+    /// Joins a session, tells it of a post that came since the last join, and tells its first connection what its channels
+    /// said last.
+    /// </summary>
     static void Join(World world, Peer peer, string text)
     {
         var request = Json.Read<GS_ReqJoin>(text);
@@ -45,6 +48,7 @@ static class SocketEvents
         var player = world.Player(account.UserNo);
         peer.Become(player.UserNo, player.Zone);
         world.Sockets.To(peer, "join", new GS_Res());
+        world.Sockets.TellPostsSinceLastJoin(peer, account);
         if (account.ToldRecentChat == account.SessionHash) return;
         account.ToldRecentChat = account.SessionHash;
         foreach (var line in RecentChat.HeardBy(player)) world.Sockets.To(peer, "chat", line);

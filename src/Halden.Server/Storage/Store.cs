@@ -30,6 +30,11 @@ public sealed class Store
     public List<T> Owned<T>(long owner, long after = 0) where T : class =>
         Fetch<T>("SELECT id, json FROM records WHERE kind = $0 AND owner = $1 AND id > $2 ORDER BY id", owner, after);
 
+    /// <summary>The highest number of an owner's records; null when he has none.</summary>
+    public long? Newest<T>(long owner) => database.Query<long?>(
+        "SELECT MAX(id) FROM records WHERE kind = $0 AND owner = $1", row => row.IsDBNull(0) ? null : row.GetInt64(0), Kind<T>(),
+        owner)[0];
+
     /// <summary>Adds a record, or replaces the one with that number. The owner is any number that it is looked up by.</summary>
     /// <remarks>Its text is written with the transaction, as that of a changed record: it is mostly changed on the way.</remarks>
     public T Put<T>(long id, T record, long owner = 0) where T : class

@@ -158,6 +158,22 @@ public sealed class MailTests
         Assert.False(game.Find<Planet_Panel>().lblNewMailNum.Object.Parent!.Active);
     }
 
+    [Fact]
+    public void APostMadeWhileTheSocketIsAwayIsCountedOnceItIsBack()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        var badge = game.Find<Planet_Panel>().lblNewMailNum;
+        long Shown() => badge.Object.Parent!.Active ? long.Parse(badge.Text) : 0;
+        long before = Shown();
+
+        game.Wire.DropSockets();
+        game.Server.Change(game.UserNo, player => player.Send(PostCategory.NormalMessage, (long)PostNormalMessageType.User,
+            "Are you there?", title: "Hello"));
+        game.Play(10);
+        Assert.True(HaldenNetwork.instance.connectState == HaldenNetwork.CONNECT_STATE.Push, "The socket is back.");
+        Assert.Equal(before + 1, Shown());
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

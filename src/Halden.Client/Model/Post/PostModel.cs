@@ -11,6 +11,9 @@ public sealed partial class PostModel : Behaviour
     int lastReceivedPostNo;
     bool newPostReceived;
 
+    /// <summary>The user whose kept mailbox the entry into the game has loaded; none before the first entry.</summary>
+    long? loadedFor;
+
     /// <summary>Whether each post that was asked about can be listed; what a post holds never changes once it has come.</summary>
     readonly Dictionary<(long No, long RegTime), bool> listable = [];
 
@@ -59,6 +62,7 @@ public sealed partial class PostModel : Behaviour
         // The posts of a damaged, emptied or lost cache are lost unless they are all fetched again; without a cache
         // there is nothing that the last post's number could stand for.
         lastReceivedPostNo = whole ? Storage.Preferences.GetInt(LastNoKey) : 0;
+        loadedFor = UserDataModel.MyUserNo;
         CheckExpired();
     }
 
@@ -190,5 +194,13 @@ public sealed partial class PostModel : Behaviour
 
     void SaveCache() => Storage.Preferences.SetString(CacheKey, Json.Write(dicPost));
 
-    void OnPushPlanetPost(Planet_Post _) => WebPost.instance.ReqPost(null, lastReceivedPostNo);
+    /// <summary>
+    /// Fetches the posts after the last one received. A notice that comes as the game is entered, before the kept mailbox
+    /// is loaded, fetches nothing: it would ask from the start and write what came over the kept posts, whose reading and
+    /// locks only this machine knows, and the entry fetches once the mailbox is loaded.
+    /// </summary>
+    void OnPushPlanetPost(Planet_Post _)
+    {
+        if (loadedFor == UserDataModel.MyUserNo) WebPost.instance.ReqPost(null, lastReceivedPostNo);
+    }
 }
