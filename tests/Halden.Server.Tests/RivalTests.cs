@@ -15,8 +15,11 @@ public sealed class RivalTests : FleetTest
             player.Resources = new(Gold: 900_000, Metal: 300_000);
             (player.Stack(SHIP_TYPE.FRIGATE).ready_quantity, player.Stack(SHIP_TYPE.DESTROYER).ready_quantity) = (5, 0);
             player.Stack(SHIP_TYPE.FRIGATE, tier: 2).ready_quantity = 2;
+            player.Nation.tutorial.Add(FirstLesson);
         });
     }
+
+    const long FirstLesson = 111;
 
     long Home => victim.State.Nation.planet_no;
 
@@ -69,6 +72,37 @@ public sealed class RivalTests : FleetTest
         // The first finds the planet's ships at home, and its battle can be watched again.
         Assert.True(struck[0].Report.replay > 0);
         Assert.DoesNotContain(Posts(raider), post => post.type is (long)PlanetDefenseWin or (long)PlanetDefenseLose);
+    }
+
+    /// <summary>
+    /// A nation that has played no lesson, as one whose intro was left unfinished, is left alone however long it waits, and
+    /// has its first day from its first lesson on.
+    /// </summary>
+    [Fact]
+    public void ANewcomerIsStruckNeitherBeforeItsFirstLessonNorInTheDayAfterIt()
+    {
+        var newcomer = Nation("Newcomer", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 5);
+        // The other played planet is shielded, so that the neighbours have only the newcomer to strike.
+        victim.Change(player => player.Nation.protect_attack_t_end = Now + 30 * 86_400);
+        Server.Transact(world => Society.Ensure(world, 1));
+        List<long> struck = [];
+        void Live(int days)
+        {
+            for (int hours = 0; hours < 24 * days; hours += 2)
+            {
+                Skip(2 * 3600);
+                if (Posts(newcomer).Count(post => post.type is (long)PlanetDefenseWin or (long)PlanetDefenseLose) > struck.Count)
+                    struck.Add(Now);
+            }
+        }
+
+        Live(days: 8);
+        Assert.Empty(struck);
+        Assert.Equal(0, newcomer.Try(13001, new { tutorial_id = FirstLesson }));
+        long lesson = Now;
+        Live(days: 8);
+        Assert.NotEmpty(struck);
+        Assert.True(struck[0] - lesson >= 86_400, $"struck {struck[0] - lesson} s after the first lesson");
     }
 
     [Theory]

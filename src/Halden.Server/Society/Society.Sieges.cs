@@ -87,13 +87,15 @@ partial class Society
 
     /// <summary>
     /// Now and then, and at most once a day, a simulated nation nearby sends half of its fleet against a played nation's
-    /// planet that stands without a shield, from outside the player's clan. The clock starts when the planet is first
-    /// seen, so that a newcomer has a day to build up its defence or raise a shield.
+    /// planet that stands without a shield, from outside the player's clan. A nation that has played no lesson yet, such
+    /// as one whose intro was left unfinished, is no target, and the clock starts when it is first seen as one, so that a
+    /// newcomer has a day to build up its defence or raise a shield.
     /// </summary>
     static void RaidPlanets(World world, Society society)
     {
         var played = world.Store.All<Account>().Select(account => world.Store.Peek<Player>(account.UserNo))
-            .Where(nation => nation is { IsSimulated: false, Nation.planet_no: > 0 } && nation.Zone == society.Zone);
+            .Where(nation => nation is { IsSimulated: false, Nation.planet_no: > 0, Nation.tutorial.Count: > 0 }
+                && nation.Zone == society.Zone);
         foreach (var victim in played.Select(nation => world.Player(nation!.UserNo)).ToList())
         {
             if (victim.PlanetRaided == 0) victim.PlanetRaided = world.Now;
