@@ -105,6 +105,19 @@ public sealed class RivalTests : FleetTest
         Assert.True(struck[0] - lesson >= 86_400, $"struck {struck[0] - lesson} s after the first lesson");
     }
 
+    /// <summary>
+    /// Whether a nation is struck is rolled for each of its days with dice of that nation and day, and a day rolls as a coin
+    /// would whatever the day before it rolled: its days don't come in runs.
+    /// </summary>
+    [Fact]
+    public void EachDaysDiceRollApartFromTheDayBefore()
+    {
+        var rolls = Server.Transact(world =>
+            Enumerable.Range(20_000, 401).Select(day => world.DiceFor(victim.UserNo, day).Next(2)).ToList());
+        Assert.InRange(rolls.Sum(), 160, 240);
+        Assert.InRange(rolls.Zip(rolls.Skip(1)).Count(pair => pair.First != pair.Second), 160, 240);
+    }
+
     [Theory]
     [InlineData(3001, "shield", AttackFailByShield, DefenseByShield)]
     [InlineData(3001, "move", VoidAttack, null)]

@@ -56,6 +56,21 @@ public sealed class World
     /// <summary>Dice that roll alike whenever they are made for the same topic.</summary>
     public Random DiceFor(long topic) => new(unchecked((int)(((long)Seed << 32 ^ topic) * 6364136223846793005 >> 32)));
 
+    /// <summary>
+    /// Dice for a pair of topics, such as a nation and a day. Those of neighbouring pairs roll unlike, where the dice of
+    /// neighbouring topics begin alike: one nation's days would come in runs of a week.
+    /// </summary>
+    public Random DiceFor(long topic, long subtopic) => DiceFor(unchecked((long)Mix((ulong)topic, (ulong)subtopic)));
+
+    /// <summary>A well-stirred number of two.</summary>
+    public static ulong Mix(ulong a, ulong b)
+    {
+        ulong x = unchecked(a * 0x9E3779B97F4A7C15 + b);
+        x = unchecked((x ^ (x >> 30)) * 0xBF58476D1CE4E5B9);
+        x = unchecked((x ^ (x >> 27)) * 0x94D049BB133111EB);
+        return x ^ (x >> 31);
+    }
+
     /// <summary>The nation with that user number, brought up to the present; null when there is none.</summary>
     public Player? FindPlayer(long userNo) => Store.Find<Player>(userNo) is { } player ? Enter(player) : null;
 

@@ -45,18 +45,10 @@ static class Rankings
     /// </summary>
     static long SimulatedPace(Player nation, EventCalendar.Run run)
     {
-        ulong mixed = Mix((ulong)nation.UserNo, (ulong)run.Start);
+        // Stirred, so that each nation earns at its own pace in each run.
+        ulong mixed = World.Mix((ulong)nation.UserNo, (ulong)run.Start);
         long whole = (long)(mixed % (MostPointsAnHour + 1));
         return whole == 0 ? 0 : whole * Hundredths - (long)(mixed / (MostPointsAnHour + 1) % Hundredths);
-    }
-
-    /// <summary>A well-stirred number of two, so that each nation earns at its own pace in each run.</summary>
-    static ulong Mix(ulong a, ulong b)
-    {
-        ulong x = unchecked(a * 0x9E3779B97F4A7C15 + b);
-        x = unchecked((x ^ (x >> 30)) * 0xBF58476D1CE4E5B9);
-        x = unchecked((x ^ (x >> 27)) * 0x94D049BB133111EB);
-        return x ^ (x >> 31);
     }
 
     [Command(1016)]

@@ -101,7 +101,7 @@ partial class Society
             if (victim.PlanetRaided == 0) victim.PlanetRaided = world.Now;
             // Each nation's day has dice of its own, so that whether it is struck that day doesn't hang on the moments at
             // which the society happens to live, which a server catching up after a pause chooses by how long it was off.
-            var dice = world.DiceFor((victim.UserNo << 24) ^ (world.Now / RaidPause) ^ (1L << 62));
+            var dice = world.DiceFor(victim.UserNo, (world.Now / RaidPause) ^ (1L << 62));
             if (world.Now < victim.PlanetRaided + RaidPause || dice.Next(PlanetRaidChance) != 0 || victim.IsShielded) continue;
             victim.PlanetRaided = world.Now;
             long tile = victim.Nation.planet_no;
