@@ -483,7 +483,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         string Typing(string text) => Did(game.Type(text).Enter(), $"type '{text}'");
         return random.Next(100) switch
         {
-            // Now and then a player watches a replay to its end, whose banner offers to watch it again or to leave.
+            // Now and then a player watches a replay to its end, where a banner tells the outcome and leads back by itself.
             < 2 when game.Mode == App.SceneMode.BATTLE && WebPost.instance.IsReplayMode()
                 && !game.IsOpen<Client.Battle.BattleEnd>() => Did(game.Hurry(() => game.IsOpen<Client.Battle.BattleEnd>()
                     || game.Mode != App.SceneMode.BATTLE, what: "the end of the replay"), "watch to the end"),
