@@ -70,6 +70,8 @@ public sealed class ScreenShapeTests
         new("clan-base", game => game.OpenMap().TapTile(ClanModel.instance.GetVorholdNo()), FromMap),
         new("clan-storage", game => game.OpenMap().TapTile(ClanModel.instance.GetVorholdNo()).Tap("map_storage").Settle(),
             FromMap),
+        new("mate-guards", game => game.OpenMap().TapTile(Mate(game)).Tap("map_reinforce").Settle(), FromMap),
+        new("mate-resources", game => game.OpenMap().TapTile(Mate(game)).Tap("map_send_resources").Settle(), FromMap),
         new("dock", game => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT")
             .Until(() => game.Mode == App.SceneMode.DOCK && !App.instance.IsChangingScene).Play(1)),
         new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("ok").UntilBackOnMap())),
@@ -95,6 +97,10 @@ public sealed class ScreenShapeTests
             return game.Settle().Tap("btnNormal").Play(1).TapBuilding(BUILDING_LIST.DARKREFINERY).Tap("REFINE_CANCEL").Settle();
         }),
     ];
+
+    /// <summary>The planet of the player's first clan mate, as the server has it.</summary>
+    static long Mate(Game game) => game.Server.Transact(world =>
+        Clan.Find(world, world.Player(game.UserNo).Nation.clan_no)!.Joined.First(member => member.UserNo != game.UserNo).PlanetNo);
 
     /// <summary>Back from the map, or from a popup over it, to the planet.</summary>
     static Game FromMap(Game game) => game.GoBack(new Random(1)).CloseMap();
