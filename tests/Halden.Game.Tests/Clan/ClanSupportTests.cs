@@ -180,7 +180,10 @@ public sealed class ClanSupportTests
         bool held = Json.Read<BattleReportDTO>(post.content!)!.win is false;
 
         game.MailTab(PostCategory.Report).OpenPost(post.no).Tap("post_replay")
-            .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay").Play(8).Screenshot("battle-replay-guard");
+            .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+            // Once both sides' plates have slid in and counted up their strength.
+            .Until(() => Client.Battle.BattleMenu.instance?.defenseGauge.Object.ActiveInHierarchy == true, what: "the plates")
+            .Play(2).Screenshot("battle-replay-guard");
         var cameras = BattleCameraMaster.CurrentInstance!;
         Assert.True((Camera.Main!.Object.Position - cameras.BaseTargetGroup.Object.Position).X > 0, game.Failure("the eye at the defenders' end").Message);
         game.Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay");
