@@ -253,6 +253,11 @@ public class MapTests
         if (layout != "beside-target")
         {
             Assert.Equal(InLayerPlace(tiles[0]) + WorldObjectLabelPoolManager.instance.labelOffset, labels[0].LocalPosition);
+            // In its usual place a label stands within its own tile's side, not at the corner that it shares with the two
+            // tiles below, where it is as much theirs.
+            var (at, near) = (Pointer.ScreenPointOf(labels[0]), Halden.Server.Galaxy.Around(tiles[0], 1).Where(tile => tile != tiles[0]));
+            var (own, next) = (Vector2.Distance(at, Tile(tiles[0])), near.Min(tile => Vector2.Distance(at, Tile(tile))));
+            Assert.True(own < 0.6f * next, $"The label at {at} stands {own} from its tile and {next} from the next.");
             return;
         }
         var usual = labels[1].LocalPosition;

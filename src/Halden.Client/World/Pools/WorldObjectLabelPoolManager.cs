@@ -26,8 +26,10 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
     public SceneObject galaxyViewMyPlanet, galaxyViewClanLeader, galaxyViewClanVorhold;
 
-    // High enough that the last line of a tilted label is still above the ground, which would take its taps.
-    public Vector3 labelOffset = new Vector3(0, 0.45f, -1.47f) / MapLabels.LayerScale;
+    // High enough that the last line of a tilted label is still above the ground, which would take its taps, and near
+    // enough that, on the lower edge of the object's ring, it stands within the tile and not at the corner that the tile
+    // shares with the two below it, where it would be read as much theirs.
+    public Vector3 labelOffset = new Vector3(0, 0.45f, -1.15f) / MapLabels.LayerScale;
 
     // North of the object, clear of its ring and ships, where a planet south of it would cover the usual place.
     public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 1.45f) / MapLabels.LayerScale;
