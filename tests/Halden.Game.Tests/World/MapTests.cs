@@ -178,7 +178,8 @@ public class MapTests
         var (camera, label, above) = (Camera.Main!, Map.GetWorldObject(rift)!.tGalaxyLabel!, Map.GetWorldObject(north)!.tGalaxyLabel!);
         Assert.True(Pointer.ScreenPointOf(label).Y > camera.WorldToScreen(WorldUtil.GetWorldPosition(rift)).Y,
             "The rift's label stands south of it, on the planet.");
-        Assert.False(UnderHud.Overlap(label, above, camera, gap: UnderHud.HeightOf(label, camera) / 4),
+        // Nearer than a label's height, the two read as one label of two lines.
+        Assert.False(UnderHud.Overlap(label, above, camera, gap: UnderHud.HeightOf(label, camera)),
             $"The rift's label at {Pointer.ScreenPointOf(label)} lies on the one at {Pointer.ScreenPointOf(above)}.");
     }
 

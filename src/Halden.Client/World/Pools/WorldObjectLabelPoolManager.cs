@@ -34,8 +34,9 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // North of the object, clear of its ring and ships, where a planet south of it would cover the usual place.
     public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 1.45f) / MapLabels.LayerScale;
 
-    // Nearer the object, where a planet, base, field or NPC two rows further north has its label at the usual place.
-    public Vector3 labelOffsetNorthNear = new Vector3(0, 0.45f, 1.05f) / MapLabels.LayerScale;
+    // Nearer the object, just over its ring, where a planet, base, field or NPC two rows further north has its label at the
+    // usual place: a label's height or more below that one, which nearer reads as the second line of it.
+    public Vector3 labelOffsetNorthNear = new Vector3(0, 0.45f, 0.9f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];
