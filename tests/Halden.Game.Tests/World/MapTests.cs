@@ -535,6 +535,39 @@ public class MapTests
         Assert.False(UIManager.Instance.IsActive(UI_NAME.BookmarkAdd));
     }
 
+    /// <summary>
+    /// The arrow home goes round the middle of the screen, where a selected object stands, and its dial may come to lie on
+    /// the lower lines of the object's opened label: the label shows beside it, naming its object, where under the HUD's
+    /// glass it hides. On the first line, the name, the dial hides it.
+    /// </summary>
+    [Fact]
+    public void ASelectedLabelShowsBesideTheArrowHome()
+    {
+        long npc = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            npc = player.Nation.planet_no - 40 * HexGrid.MapSize;
+            var block = player.Galaxy.BlockAt(npc)!;
+            block.npc_list.RemoveAll(each => each.no == npc);
+            block.resource_list.RemoveAll(each => each.no == npc);
+            player.Galaxy.AddNpc(npc, FirstNpc);
+        }).OpenMap().JumpTo(npc);
+        Map.GetWorldObject(npc)!.Select(true);
+        game.Frames(2);
+        var (label, home) = (Map.GetWorldObject(npc)!.tGalaxyLabel!, Planet_Panel.instance.navigationHome);
+        var lines = label.Child(0);
+        // Its last line, the coordinates, and then its first, the level, on the dial.
+        foreach (var (line, shows) in (ReadOnlySpan<(SceneObject, bool)>)
+                 [(lines.Child(lines.ChildCount - 1), true), (lines.Child(0), false)])
+        {
+            game.Put(() => Pointer.ScreenPointOf(line), Pointer.ScreenPointOf(home)).Frames(2);
+            Assert.True(home.ActiveInHierarchy && UnderHud.Measure() && UnderHud.Covers(label, Camera.Main!),
+                $"The label at {Pointer.ScreenPointOf(label)} lies clear of the arrow home at {Pointer.ScreenPointOf(home)}.");
+            if (shows) game.Screenshot("map-label-beside-the-arrow-home");
+            Assert.Equal(shows ? 1 : 0, label.Require<Panel>().Alpha);
+        }
+    }
+
     [Fact]
     public void TheOverviewShowsHomeTheBountyAndTheOutposts()
     {

@@ -9,6 +9,9 @@ partial class Planet_Panel
 
     public readonly List<ShipGageInfo> shipGageInfo = [];
     public SceneObject navigation, navigationArrow;
+
+    /// <summary>The dial of the arrow home, which a tap takes home.</summary>
+    public SceneObject navigationHome;
     public Label navigationLabelUI;
 
     /// <summary>The gauges are rebuilt at the next update.</summary>

@@ -164,7 +164,8 @@ partial class Planet_Panel
         navigation = new SceneObject("Nevigation").Hidden().With(
             navigationArrow = new SceneObject("Arrow").With(Ui.Icon("hud_pointer", 96, Theme.Accent).Arranged()),
             Ui.Column(Ui.Icon("glyph_home", 20, Theme.Accent), Ui.Text().Small().Bold().Centred().As(out navigationLabelUI))
-                .Named("Home").Gap(0).Middle().Size(56, 56).Back("hud_dial", Color.White).OnTap(OnClick_Navigation).Arranged()),
+                .Named("Home").Gap(0).Middle().Size(56, 56).Back("hud_dial", Color.White).OnTap(OnClick_Navigation).Arranged()
+                .As(out navigationHome)),
         Ui.Column(Enumerable.Range(0, ShipGageInfo.shipGageInfoCountMax).Select(index =>
                 SceneObject.Build(out ShipGageInfo _).Named($"ShipMove{index}").Into(shipGageInfo)
                     .OnTap(OnClick_ShipGageInfo, index)))

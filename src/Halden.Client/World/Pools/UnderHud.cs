@@ -11,16 +11,21 @@ static class UnderHud
 {
     static readonly List<Rect> panes = [];
     static readonly Dictionary<SceneObject, Measured> measured = new(ReferenceEqualityComparer.Instance);
-    static int measuredIn = -1, boundsIn = -1;
+    static int measuredIn = -1, boundsIn = -1, arrowHome = -1;
+    static SceneObject? arrowHomeItem;
     static bool hasHud;
 
     /// <summary>Measures the HUD as it is in this frame, once however many labels ask; false when there is none.</summary>
     public static bool Measure()
     {
         if (measuredIn == Clock.Frame) return hasHud;
-        (measuredIn, hasHud) = (Clock.Frame, false);
+        (measuredIn, hasHud, arrowHome) = (Clock.Frame, false, -1);
         panes.Clear();
-        if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true } hud) Collect(hud.Object);
+        if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true } hud)
+        {
+            arrowHomeItem = hud.navigationHome;
+            Collect(hud.Object);
+        }
         else if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } battle) Collect(battle.Object);
         else return false;
         if (UIManager.Instance.OrNull()?.PopupPanel is { } popups) Collect(popups);
@@ -32,14 +37,22 @@ static class UnderHud
         return hasHud = true;
     }
 
-    /// <summary>Whether any part of the label, as the camera shows it, lies under a pane.</summary>
-    public static bool Covers(SceneObject label, Camera camera) =>
-        panes.Count > 0 && Seen(label, camera) is { Ahead: true } seen && UnderAPane(seen.OnScreen);
+    /// <summary>
+    /// Whether any part of the label, as the camera shows it, lies under a pane; besides the map's arrow home, if asked,
+    /// whose dial hides what lies beneath it instead of showing it through as glass does.
+    /// </summary>
+    public static bool Covers(SceneObject label, Camera camera, bool besideTheArrowHome = false) =>
+        panes.Count > 0 && Seen(label, camera) is { Ahead: true } seen
+        && UnderAPane(seen.OnScreen, besideTheArrowHome ? arrowHome : -1);
 
-    static bool UnderAPane(Rect onScreen)
+    /// <summary>Whether a part of the label, a rectangle in its own space, lies under a pane as the camera shows it.</summary>
+    public static bool Covers(SceneObject label, Camera camera, Rect part) =>
+        panes.Count > 0 && Seen(label, camera) is { Ahead: true } && UnderAPane(OnScreen(camera, label, part));
+
+    static bool UnderAPane(Rect onScreen, int besides = -1)
     {
-        foreach (var pane in panes)
-            if (pane.Overlaps(onScreen)) return true;
+        for (var i = 0; i < panes.Count; i++)
+            if (i != besides && panes[i].Overlaps(onScreen)) return true;
         return false;
     }
 
@@ -176,7 +189,9 @@ static class UnderHud
         {
             var pane = OnScreen(camera, item, widget.LocalRect);
             // A backdrop or a whole screen that takes taps is no pane.
-            if (pane.Width * pane.Height < Screen.Width * Screen.Height / 4f) panes.Add(pane);
+            if (pane.Width * pane.Height >= Screen.Width * Screen.Height / 4f) return;
+            if (item == arrowHomeItem) arrowHome = panes.Count;
+            panes.Add(pane);
             return;
         }
         for (var i = 0; i < item.ChildCount; i++)

@@ -243,11 +243,21 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
 
         // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name. A
         // closed label that the window's edge cuts hides as well, since half a name reads as another.
-        bool Hidden(SceneObject label, SceneObject? name) => UnderHud.Covers(label, camera!)
+        bool Hidden(SceneObject label, SceneObject? name) =>
+            (label == opened ? OpenedCovered(label, camera!) : UnderHud.Covers(label, camera!))
             || (label != opened && crowded.Contains(label))
             || (label != opened && UnderHud.CutByView(label, camera!))
             || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
     }
+
+    /// <summary>
+    /// Whether the selected label hides under the HUD. The arrow home goes round the middle of the screen, where the
+    /// selected object stands, and may come to lie on the label's lower lines: its dial hides what it lies on instead of
+    /// showing it through as glass does, and the label shows beside it, naming its object, unless it takes that first line.
+    /// </summary>
+    static bool OpenedCovered(SceneObject label, Camera camera) => UnderHud.Covers(label, camera, besideTheArrowHome: true)
+        || label.ChildCount > 0 && label.Child(0).ChildCount > 0
+        && UnderHud.Covers(label, camera, WidgetBounds.Of(label.Child(0).Child(0), label));
 
     /// <summary>
     /// A closed label in its usual place that the opened label lies over stands north of its object, where it may, for as
