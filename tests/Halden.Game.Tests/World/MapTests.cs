@@ -793,6 +793,37 @@ public class MapTests
     }
 
     /// <summary>
+    /// The curtain that rises along the galaxy's upper edge fades out towards the corner, where it ended whole in an upright
+    /// seam, and the curtain along the left edge, seen edgewise from the map, fades away, where it drew a bright upright line.
+    /// </summary>
+    [Fact]
+    public void TheBordersCurtainFadesOutTowardsTheCorner()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().JumpTo(0);
+        var curtain = game.Find<UniverseGridMaster>().OutskirtAurora[0].Object;
+        var with = Screenshots.Capture();
+        curtain.SetActive(false);
+        var without = Screenshots.Capture();
+        curtain.SetActive(true);
+        var (least, most) = GalaxyArt.TileBounds;
+        // The most light that the curtain adds to the pixels a little above a point of an edge, or beside them.
+        float Light(float x, float z, int beside = 0)
+        {
+            var pixel = Camera.Main!.WorldToScreen(new(x, 1, z));
+            var (light, row) = (0f, with.Height - 1 - (int)pixel.Y);
+            for (var column = (int)pixel.X - beside; column <= (int)pixel.X + beside; column++)
+            {
+                var (a, b) = (with.GetPixel(column, row), without.GetPixel(column, row));
+                light = MathF.Max(light, Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B));
+            }
+            return light;
+        }
+        var (corner, further, left) = (Light(least.X + 0.3f, most.Y), Light(least.X + 6, most.Y), Light(least.X, most.Y - 4, 3));
+        Assert.True(further > 0.1f && corner < further / 4 && left < further / 4,
+            $"Along the upper edge the curtain adds {corner} by the corner and {further} further on, along the left edge {left}.");
+    }
+
+    /// <summary>
     /// On the way out to the overview and back the camera may pass low over the map with the overview's lines shown, and
     /// the galaxy's border line adds next to nothing there, where it would be a broad bright band; at the top it shows.
     /// </summary>

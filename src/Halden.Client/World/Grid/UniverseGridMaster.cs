@@ -44,11 +44,13 @@ public sealed class UniverseGridMaster : Behaviour
     /// <summary>
     /// A band along the map's edges, where its tiles end, that fades outwards or upwards. A band that reaches outwards
     /// turns each corner in a quarter circle, as a glow that fades with the distance from the map does, rather than meet
-    /// itself in a crease there.
+    /// itself in a crease there. One that rises, a curtain, fades where it is seen edgewise and towards each corner, where
+    /// the wall ahead ended whole beside the one seen edgewise, in an upright seam.
     /// </summary>
     static EffectBase Border((Vector2 Min, Vector2 Max) bounds, float outwards, float upwards, Color color)
     {
         const int ArcSteps = 8;
+        const float CornerFade = 4;
         Vector3[] corners = [Corner(-1, 1), Corner(1, 1), Corner(1, -1), Corner(-1, -1)];
         // Away from the map across each edge, the edge from each corner to the next.
         Vector3[] across = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
@@ -58,13 +60,23 @@ public sealed class UniverseGridMaster : Behaviour
         {
             var next = (i + 1) % corners.Length;
             var (from, to) = (corners[i], corners[next]);
+            if (outwards <= 0)
+            {
+                var along = Vector3.Normalize(to - from) * CornerFade;
+                ReadOnlySpan<Vector3> foot = [from, from + along, to - along, to];
+                for (var part = 0; part < foot.Length - 1; part++)
+                    mesh.AddQuad(Wall(foot[part], part > 0), Wall(foot[part + 1], part < 2),
+                        Wall(foot[part + 1] + Away(across[i]), false), Wall(foot[part] + Away(across[i]), false));
+                continue;
+            }
             mesh.AddQuad(new Vertex(from, color), new(to, color), new(to + Away(across[i]), clear),
                 new(from + Away(across[i]), clear));
-            if (outwards <= 0) continue;
             var centre = mesh.Add(new Vertex(to, color));
             for (var step = 0; step < ArcSteps; step++)
                 mesh.AddTriangle(centre, mesh.Add(new Vertex(to + Away(Turned(step)), clear)),
                     mesh.Add(new Vertex(to + Away(Turned(step + 1)), clear)));
+
+            Vertex Wall(Vector3 at, bool lit) => new(at, lit ? color : clear, normal: across[i]);
 
             Vector3 Turned(int step)
             {
@@ -72,7 +84,7 @@ public sealed class UniverseGridMaster : Behaviour
                 return across[i] * MathF.Cos(angle) + across[next] * MathF.Sin(angle);
             }
         }
-        return GalaxyLooks.Part("Border", mesh, new(Shader.Additive)).Add(new EffectBase
+        return GalaxyLooks.Part("Border", mesh, new(upwards > 0 ? SpaceShaders.Curtain : Shader.Additive)).Add(new EffectBase
         {
             m_lookAtCamera = false, m_loopingMode = TimedEffect.Style.Loop, m_animationDuration = 4,
             m_minColorStrength = 0.7f, m_maxColorStrength = 1, m_colorStrengthCurve = new(new(0, 0), new(0.5f, 1), new(1, 0)),

@@ -68,6 +68,28 @@ static class SpaceShaders
         """, RenderState.Additive with { Queue = RenderQueue.Sky + 1 });
 
     /// <summary>
+    /// The curtain that rises along the galaxy's edge, like an effect, but fading where it is seen edgewise: a wall that
+    /// runs away from the view showed as a bright upright line, and as a seam where it met the wall ahead at a corner.
+    /// </summary>
+    public static readonly Shader Curtain = new("GalaxyCurtain", """
+        uniform vec4 _TintColor = vec4(1, 1, 1, 1);
+        uniform float _ColorStrength = 1;
+        #ifdef VERTEX
+        void vertex()
+        {
+            emit(toWorld(aPosition));
+            vColor *= _TintColor * vec4(vec3(_ColorStrength), 1.0);
+        }
+        #else
+        vec4 fragment()
+        {
+            float facing = abs(dot(normalize(vNormal.xz), normalize(toCamera(vWorld).xz)));
+            return vec4(vColor.rgb, vColor.a * facing);
+        }
+        #endif
+        """, RenderState.Additive);
+
+    /// <summary>
     /// The overview's sector lines, which fade in with height as the big galaxy does: seen from close by, in the first
     /// moments of a zoom out to the overview or the last of one back, they would be broad bright bands.
     /// </summary>
