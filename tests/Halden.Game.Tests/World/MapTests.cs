@@ -865,6 +865,38 @@ public class MapTests
         }
     }
 
+    /// <summary>
+    /// In the overview the galaxy's border line stands out from the sector lines, as the edge of the map, without being a
+    /// glaring frame round it.
+    /// </summary>
+    [Fact]
+    public void TheOverviewsBorderLineIsAFewTimesAsBrightAsASectorLine()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().JumpTo(0).OpenGalaxyView();
+        var lines = game.Find<UniverseGridMaster>().UniverseGrid;
+        var with = Screenshots.Capture();
+        lines.SetActive(false);
+        var without = Screenshots.Capture();
+        lines.SetActive(true);
+        var (least, most) = GalaxyArt.TileBounds;
+        // The most light that a line added to a pixel across it, a little south of the corner.
+        float Light(float x)
+        {
+            var at = Camera.Main!.WorldToScreen(new(x, 0, most.Y - 60));
+            var (light, row) = (0f, with.Height - 1 - (int)at.Y);
+            for (var column = (int)at.X - 4; column <= (int)at.X + 4; column++)
+            {
+                var (a, b) = (with.GetPixel(column, row), without.GetPixel(column, row));
+                light = MathF.Max(light, Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B));
+            }
+            return light;
+        }
+        var (border, sector) = (Light(least.X), Light(least.X + (most.X - least.X) / 10));
+        Assert.True(sector > 0.02f && border > 1.5f * sector && border < 4 * sector,
+            $"The border line adds {border} to a pixel, a sector line {sector}.");
+        game.Screenshot("map-overview-corner");
+    }
+
     [Fact]
     public void PanningReusesItsObjectsAndFarEntitiesMakeNone()
     {

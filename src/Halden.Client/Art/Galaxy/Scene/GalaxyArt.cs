@@ -166,7 +166,7 @@ public sealed class GalaxyArt
         var (least, most) = TileBounds;
         for (var i = 0; i <= Count; i++)
         {
-            var color = Own.WithAlpha(i is 0 or Count ? 0.9f : 0.12f);
+            var color = Own.WithAlpha(i is 0 or Count ? 0.4f : 0.12f);
             var at = Vector2.Lerp(least, most, (float)i / Count);
             Line(new(at.X, 0, most.Y), new(at.X, 0, least.Y), Vector3.UnitX, color);
             Line(new(least.X, 0, at.Y), new(most.X, 0, at.Y), Vector3.UnitZ, color);
