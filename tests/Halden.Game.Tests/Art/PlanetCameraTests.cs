@@ -103,6 +103,24 @@ public sealed class PlanetCameraTests : CameraTest
         Assert.False(master.IsFocused());
     }
 
+    /// <summary>
+    /// A building on the ground focused while one in space is looked at, as the HUD's task slots do after a finished upgrade
+    /// of the dock in orbit, is flown to and seen, rather than hidden behind the look that stays on the dock.
+    /// </summary>
+    [Fact]
+    public void ABuildingOnTheGroundFocusedAfterOneInSpaceEndsTheLook()
+    {
+        var station = Building(new(20, -30), 125);
+        station.Layer = Layers.Of(PlanetCameraMaster.InSpaceLayer);
+        master.BaseCameraFocusTargetAndMove(station, enableMoveTo: false);
+        Seconds(2);
+        var building = Building(new(-20, 0), 100);
+        master.BaseCameraFocusTargetAndMove(building, enableMoveTo: true);
+        Seconds(2);
+        Assert.False(master.IsFocused());
+        AssertNear(Middle, OnScreen(building.Position), 45);
+    }
+
     [Fact]
     public void TheFlightsAnnounceThemselvesAndHoldTouchInBetween()
     {

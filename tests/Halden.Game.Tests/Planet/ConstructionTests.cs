@@ -1,6 +1,7 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 using static Halden.Shared.Constant.BUILDING_LIST;
 
@@ -46,6 +47,25 @@ public sealed class ConstructionTests
         game.TapBuilding(HEADQUARTERS);
         Assert.Equal((6, 6, 500), (game.Level(HEADQUARTERS), game.Site(HEADQUARTERS).curLv, game.User.nation.crystal));
         Assert.Equal(6, game.Restart().Level(HEADQUARTERS));
+    }
+
+    /// <summary>
+    /// The HUD's line of the free queue collects the dock's finished upgrade by looking at the dock in orbit; a building on the
+    /// ground tapped then is flown to and seen, rather than left behind that look.
+    /// </summary>
+    [Fact]
+    public void AGroundBuildingIsSeenAfterTheQueueCollectedTheDockInOrbit()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Town(player);
+            var slot = player.Building(FLEETPRESET);
+            (slot.building_status, slot.slot_type) = (BuildingSlotDTO.Upgrading, BuildingSlotDTO.FreeQueue);
+            (slot.status_start_time, slot.status_end_time) = (player.Now - 600, player.Now - 10);
+        });
+        game.Tap("BuildSlot_FREE").Play(2);
+        Assert.Equal(6, game.Level(FLEETPRESET));
+        game.TapBuilding(RESEARCHINSTITUTE).Find<BuildingPopup>();
     }
 
     /// <summary>

@@ -38,7 +38,9 @@ public sealed class PlanetCameraMaster : BaseCameraMaster
     public void BaseCameraFocusTargetAndMove(SceneObject targetObject, bool enableMoveTo)
     {
         if (CameraPositionCramp == null) return;
+        // A building on the ground is seen through the orbit camera, which a look left on one in space would hide.
         if (targetObject.Layer == Layers.Of(InSpaceLayer)) Look(targetObject);
+        else LookDefault();
         if (enableMoveTo) StartJob(FlyTo(targetObject));
     }
 
