@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -60,5 +61,40 @@ public sealed class ClanRadarTests
         WebClan.instance.ReqMyClanInfo(bClan: true, bMember: true);
         game.Settle();
         Assert.Equal(GALAXY_PLAYER_TYPE.MyClan, WorldUtil.GetPlayerType_ID(mateNo));
+    }
+
+    /// <summary>
+    /// The alarm warns of fleets that come against the planet or the base that the player leads; a mate's fleet coming to
+    /// guard either, or to join the player's rally, is no attack.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheAlarmSoundsForAnEnemyAndNotForAMateComingToGuard(bool enemy, bool atBase)
+    {
+        long tile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            tile = player.Nation.planet_no;
+            if (!atBase) return;
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(tile, 4));
+        });
+        game.Server.Change(world =>
+        {
+            var player = world.Player(game.UserNo);
+            var mover = enemy
+                ? world.Player(Society.Unattached(world, player.Zone).First(other => other.IsSimulated).UserNo)
+                : world.Player(Clan.Of(player).Joined.First(member => member.UserNo != player.UserNo).UserNo);
+            mover.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            Voyage.Send(mover, FleetOrder.Everything(mover, tile));
+        });
+        game.Play(2);
+        // A simulated mate's own rally may be gathering meanwhile, which the radar shows without the alarm.
+        var hud = Planet_Panel.instance;
+        Assert.Equal((enemy, enemy), (hud.radarState == Planet_Panel.RADAR_ALARM_STATE.RADAR_ALARM, hud.RadarAlarm.Active));
+        Assert.True(hud.IsRadarOn());
     }
 }

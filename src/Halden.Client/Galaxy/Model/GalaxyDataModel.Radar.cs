@@ -78,7 +78,10 @@ partial class GalaxyDataModel
         if (!action.IsMillitaryAction()) return;
         bool ours = IsOurs(action);
         bool flagged = !ours && action.clan_or_you == 1;
-        if (IsMineToDefend(action.target_no) || (flagged && ModelUtil.GetFleetSlot_ResourceCollect(action.target_no) != null))
+        // A mate's fleet that comes to guard the planet or the base, or to join the player's rally, is no attack.
+        bool hostile = !WorldUtil.IsMyClanPlayer_id(action.user_no);
+        if ((hostile && IsMineToDefend(action.target_no))
+            || (flagged && ModelUtil.GetFleetSlot_ResourceCollect(action.target_no) != null))
             galaxy_action_attackMe_dto[action.key] = action;
         if (ours || flagged) galaxy_action_radar_dto[action.key] = action;
     }
