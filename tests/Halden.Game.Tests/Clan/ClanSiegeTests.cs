@@ -38,6 +38,13 @@ public sealed class ClanSiegeTests
         Assert.Equal(4, game.Server.Transact(world => Clan.Find(world, enemy)!.Base.current_hp));
         game.Until(() => WorldUtil.GetGalaxyVorholdDTO(tile)?.GetHP() == 4, what: "the base's lost hit point on the map");
         game.TapTile(tile).Screenshot($"siege-base-struck-{language}");
+        // The word of the strike, still showing, lies clear of the base's buttons that the tap brought up.
+        var root = UIManager.Instance.Object;
+        var buttons = game.Find<GalaxyVorhold_Popup>().enemyVorhold.Require<KeptClearOfNotices>().Bounds(root)!.Value;
+        var notices = root.GetAllInChildren<TickerSlot>().Where(slot => slot.Object.ActiveInHierarchy)
+            .Select(slot => slot.Object.Require<Widget>().RectIn(root)).ToList();
+        Assert.NotEmpty(notices);
+        Assert.DoesNotContain(notices, notice => notice.Overlaps(buttons));
 
         long report = game.Player.Posts().Last(post => post.type == (long)PostReportType.VorholdAttackWin).no;
         game.MailTab(PostCategory.Report).Settle().OpenPost(report).Settle();

@@ -1,8 +1,9 @@
 namespace Halden.Client;
 
 /// <summary>
-/// Keeps a column of passing notices off every open popup, off the HUD's panes and buttons, and off the other such
-/// columns. With no popup open, the column stays where its layout put it. Otherwise it moves to the free place nearest
+/// Keeps a column of passing notices off every open popup, off the HUD's panes and buttons, off the menus that stand over
+/// the map for what was tapped there (<see cref="KeptClearOfNotices"/>), and off the other such columns. With none of
+/// those open, the column stays where its layout put it. Otherwise it moves to the free place nearest
 /// to that one in the part of the window that the scene is drawn in, one line below the other, or side by side where no
 /// place is high enough for that. Where the popups leave no such place, the lines lie side by side in the empty part of a
 /// window's title bar or footer, between its title and buttons, the window furthest down that has room, since in a dialog
@@ -49,7 +50,8 @@ public sealed class ClearOfPopups : Behaviour
     protected override void OnLateUpdate()
     {
         if (Object.Parent is not { } screen) return;
-        if (!PopupWindow.OpenSpan(screen, out var top, out var bottom))
+        bool popups = PopupWindow.OpenSpan(screen, out var top, out var bottom);
+        if (!popups && !KeptClearOfNotices.AnyShown)
         {
             Place(resting);
             placed = null;
@@ -69,7 +71,12 @@ public sealed class ClearOfPopups : Behaviour
         else if (InWindowBar(screen, row, wanted) is { } inBar) PlaceRow(inBar, row);
         else if (Nearest(column, wanted, Margin, window) is { } aside) PlaceAt(Flow.Column, resting.Width, aside, column);
         else if (NearestRow(row, wanted, window) is { } rowAside) PlaceRow(rowAside, row);
-        else LastResort(screen, top, bottom, column, row);
+        else if (popups) LastResort(screen, top, bottom, column, row);
+        else
+        {
+            Place(resting);
+            placed = null;
+        }
     }
 
     /// <summary>The room the shown lines take one below the other, and side by side.</summary>
@@ -101,6 +108,7 @@ public sealed class ClearOfPopups : Behaviour
         frames.Clear();
         PopupWindow.FramesInto(frames);
         foreach (var frame in frames) obstacles.Add(frame.RectIn(screen));
+        KeptClearOfNotices.RectsInto(obstacles, screen);
         if (Planet_Panel.instance.OrNull() is { Object.ActiveInHierarchy: true } hud) CollectPanes(hud.Object, screen);
         else if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } battle)
             CollectPanes(battle.Object, screen);
@@ -283,4 +291,40 @@ public sealed class ClearOfPopups : Behaviour
         box.Justify = place.Flow == Flow.Row ? 0.5f : 0;
         box.Invalidate();
     }
+}
+
+/// <summary>
+/// A menu that stands over the map for the object tapped there, such as a base's buttons: passing notices keep clear of it
+/// as they do of popups, or the first notice that the tap brings would lie across its buttons.
+/// </summary>
+public sealed class KeptClearOfNotices : Behaviour
+{
+    static readonly List<KeptClearOfNotices> shown = [];
+
+    public static bool AnyShown => shown.Count > 0;
+
+    /// <summary>Adds where the shown menus' buttons lie, in the space of an object.</summary>
+    public static void RectsInto(List<Rect> rects, SceneObject space)
+    {
+        foreach (var menu in shown)
+            if (menu.Bounds(space) is { } bounds) rects.Add(bounds);
+    }
+
+    /// <summary>What the row's shown pieces cover together; null while none shows.</summary>
+    public Rect? Bounds(SceneObject space)
+    {
+        Rect? bounds = null;
+        for (var i = 0; i < Object.ChildCount; i++)
+        {
+            if (Object.Child(i) is not { Active: true } piece || piece.Get<UiRect>() is not { } rect) continue;
+            var area = rect.RectIn(space);
+            bounds = bounds is { } before
+                ? Rect.Between(Vector2.Min(before.Min, area.Min), Vector2.Max(before.Max, area.Max))
+                : area;
+        }
+        return bounds;
+    }
+
+    protected override void OnEnabled() => shown.Add(this);
+    protected override void OnDisabled() => shown.Remove(this);
 }

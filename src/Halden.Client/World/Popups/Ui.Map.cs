@@ -16,7 +16,8 @@ partial class Ui
     public static SceneObject Above(this SceneObject piece, float y) => piece.Arranged().At(0, y);
 
     /// <summary>A row of <see cref="MapButton"/>s, clear of the object below it.</summary>
-    public static SceneObject MapButtons(params IEnumerable<SceneObject> buttons) => Row(buttons).Middle().Above(150);
+    public static SceneObject MapButtons(params IEnumerable<SceneObject> buttons) =>
+        Row(buttons).Middle().Above(150).With(new KeptClearOfNotices());
 
     public static SceneObject MapButton(string sprite, string term, Action? onClick, Color? color = null) =>
         MenuButton(sprite, term, onClick, MapButtonSize).Set<Box>(box => box.Object.Child(0).Tint(color ?? Theme.Accent));
