@@ -1173,10 +1173,35 @@ public sealed class ScreenMisfortuneTests
             game.OpenEvents().OpenEvent(Hunt).Tap(game.Find<GoalTrackSlot>(slot => slot.id == 1 && slot.Object.Active)).Play(1)
                 .Tap("ok");
         }, Also: ["event_state"]),
+        // A neighbour's raid on the planet, which overwhelms its frigates and carries off what it can: the defence report
+        // read from the mail, and the battle watched again from it.
+        new("planet raided", player =>
+        {
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 40;
+            (player.Gold, player.Metal) = (40_000, 40_000);
+            var raider = ClanRallyTests.Stranger(player);
+            raider.Stack(SHIP_TYPE.CRUISER).ready_quantity = 300;
+            Voyage.Send(raider, FleetOrder.Everything(raider, player.Nation.planet_no));
+        }, game =>
+        {
+            var post = game.Skip(hours: 1).Play(3).Until(() => game.Player.Posts().Any(IsDefence), what: "the defence report")
+                .Player.Posts().Single(IsDefence);
+            Watch(game.MailTab(PostCategory.Report).OpenPost(post.no));
+        }, Also: ["ship", "fleet", "record"]),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>
         post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose;
+
+    static bool IsDefence(PostDTO.PostSlot post) =>
+        post.type is (long)PostReportType.PlanetDefenseWin or (long)PostReportType.PlanetDefenseLose;
+
+    /// <summary>Watches the battle of the report on show again to its end, and comes back.</summary>
+    static void Watch(Game game) => game.Tap("post_replay")
+        .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
+        .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay")
+        .Hurry(() => App.instance.Mode is App.SceneMode.WORLD or App.SceneMode.MYPLANET && !App.instance.IsChangingScene,
+            what: "the way back").Settle();
 
     /// <summary>The members and their grades, in the order of their numbers.</summary>
     static string Grades(IEnumerable<(long UserNo, int Grade)> members) =>

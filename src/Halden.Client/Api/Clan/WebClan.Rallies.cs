@@ -81,7 +81,11 @@ partial class WebClan
 
     public void ReqUpdateNationInfo() => Command.Read("nation").TakeNation().Send();
 
-    public void ReqBeAttacked(Callback? done = null) => Command.Refresh("ship", "nation", "alien").Send(done);
+    /// <summary>
+    /// Re-reads what an attack on the planet changes: the ships lost, the resources and fame taken, and the record of
+    /// defences, which the commander's fame window shows.
+    /// </summary>
+    public void ReqBeAttacked(Callback? done = null) => Command.Refresh("ship", "nation", "alien", "record").Send(done);
 
     public void ReqAttackHistory(Action<List<ClanBattleHistoryDTO>>? done) =>
         new Command(ClanAttack.AttackHistory)
