@@ -1188,6 +1188,58 @@ public sealed class ScreenMisfortuneTests
                 .Player.Posts().Single(IsDefence);
             Watch(game.MailTab(PostCategory.Report).OpenPost(post.no));
         }, Also: ["ship", "fleet", "record"]),
+        // Frigates sent to guard the clan's base, which a raid from another clan then strikes: the guard's report read and
+        // its battle watched again, and what is left of the guard called back.
+        new("clan base guarded", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            OwnClan.HandOver(player, clan);
+            clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 50;
+        }, game =>
+        {
+            var base_ = OfMyClan(game, (_, clan) => $"{clan.Base.planet_no}") is var tile ? long.Parse(tile) : 0;
+            var guards = game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_reinforce").Settle().Find<ClanSupportShip>();
+            game.Until(() => guards.btnSupportShip.Object.Active, what: "the offer to guard the base").Tap(guards.btnSupportShip).Settle();
+            var setup = game.Find<Fleet_Popup>();
+            game.Type("30", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter()
+                .Tap(setup.btnSally).Settle().Skip(minutes: 30).Play(3);
+            game.Server.Change(world =>
+            {
+                var raider = world.Player(Society.Clans(world, world.Player(game.UserNo).Zone)
+                    .First(other => other.IsSimulated && other.No != world.Player(game.UserNo).Nation.clan_no).Leader.UserNo);
+                Voyage.Send(raider, FleetOrder.Everything(raider, base_));
+            });
+            var post = game.Skip(hours: 1).Play(3).Until(() => game.Player.Posts().Any(IsBaseDefence), what: "the base's defence report")
+                .Player.Posts().Last(IsBaseDefence);
+            Watch(game.CloseMap().MailTab(PostCategory.Report).OpenPost(post.no));
+            if (!game.Player.Fleet.sallys.Any(fleet => fleet.status == (long)FLEET_STATUS.SUPPORT)) return;
+            guards = game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_reinforce").Settle().Find<ClanSupportShip>();
+            game.Until(() => guards.listSlot.Count == 1, what: "the fleet guarding the base").Tap(guards.listSlot[0].btnReturnShip).Settle();
+        }, game => OfMyClan(game, (world, clan) => $"{clan.Base.current_hp}:" + string.Join(",",
+            Voyage.Guards(world, clan.No, clan.Base.planet_no).Select(guard => $"{guard.Owner.UserNo == game.UserNo}:{guard.IsStationed}"))),
+            Also: ["ship", "fleet", "record"]),
+        // A rally opened on a simulated clan's base beside the planet, which the mates join, and which sets out, strikes the
+        // unguarded base and comes home: its report read.
+        new("rally on a clan base", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            ClanRallyTests.Arm(player, OwnClan.Found(player));
+            ClanVerbs.EnemyBaseNearby(player);
+        }, game =>
+        {
+            var base_ = EnemyBase(game);
+            game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_rally").Settle().Tap($"Btn{ClanRallyTests.TenMinutes}_btn").Settle()
+                .Tap(game.Find<Fleet_Popup>().btnSally).Settle().Esc();
+            var report = game.Skip(minutes: 11).Play(3).Skip(hours: 1).Play(3)
+                .Until(() => game.Player.Posts().Any(IsSiege), what: "the rally's report").Player.Posts().Last(IsSiege);
+            game.CloseMap().MailTab(PostCategory.Report).OpenPost(report.no);
+        }, game => EnemyBase(game) is var tile ? game.Server.Transact(world => Society.Clans(world, world.Player(game.UserNo).Zone)
+            .Single(clan => clan.HasBase && clan.Base.planet_no == tile).Base.current_hp) : 0,
+            Also: ["ship", "fleet", "record"]),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>
@@ -1196,12 +1248,23 @@ public sealed class ScreenMisfortuneTests
     static bool IsDefence(PostDTO.PostSlot post) =>
         post.type is (long)PostReportType.PlanetDefenseWin or (long)PostReportType.PlanetDefenseLose;
 
+    static bool IsSiege(PostDTO.PostSlot post) =>
+        post.type is (long)PostReportType.VorholdAttackWin or (long)PostReportType.VorholdAttackLose;
+
+    static bool IsBaseDefence(PostDTO.PostSlot post) =>
+        post.type is (long)PostReportType.VorholdDefenseWin or (long)PostReportType.VorholdDefenseLose;
+
     /// <summary>Watches the battle of the report on show again to its end, and comes back.</summary>
     static void Watch(Game game) => game.Tap("post_replay")
         .Until(() => App.instance.Mode == App.SceneMode.BATTLE, what: "the replay")
         .Hurry(game.IsOpen<Client.Battle.BattleEnd>, what: "the end of the replay")
         .Hurry(() => App.instance.Mode is App.SceneMode.WORLD or App.SceneMode.MYPLANET && !App.instance.IsChangingScene,
             what: "the way back").Settle();
+
+    /// <summary>Where the simulated clan's base stands that was moved beside the player's planet.</summary>
+    static long EnemyBase(Game game) => game.Server.Transact(world => world.Player(game.UserNo) is var me
+        ? Society.Clans(world, me.Zone).Where(clan => clan.IsSimulated && clan.HasBase)
+            .MinBy(clan => HexGrid.HexDistance(clan.Base.planet_no, me.Nation.planet_no))!.Base.planet_no : 0);
 
     /// <summary>The members and their grades, in the order of their numbers.</summary>
     static string Grades(IEnumerable<(long UserNo, int Grade)> members) =>

@@ -8,18 +8,6 @@ namespace Halden.Game.Tests;
 
 public sealed class ClanSiegeTests
 {
-    /// <summary>Moves a simulated clan's base beside the player's planet, and gives its number.</summary>
-    static long EnemyBaseNearby(Player player)
-    {
-        var world = player.World;
-        var clan = Society.Clans(world, player.Zone).First(clan => clan.IsSimulated && clan.HasBase);
-        var galaxy = player.Galaxy;
-        galaxy.Remove(galaxy.VorholdAt(clan.Base.planet_no)!, destroyed: false);
-        clan.Base = new();
-        clan.PlaceBase(world.Player(clan.Leader.UserNo), galaxy.FindRoomForPlanet(player.Nation.planet_no, 5));
-        return clan.No;
-    }
-
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
@@ -29,7 +17,7 @@ public sealed class ClanSiegeTests
         using var game = ClanVerbs.WithEmbassy(player =>
         {
             player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400;
-            enemy = EnemyBaseNearby(player);
+            enemy = ClanVerbs.EnemyBaseNearby(player);
         }).Language(language).OpenMap();
         long tile = game.Server.Transact(world => Clan.Find(world, enemy)!.Base.planet_no);
         game.TapTile(tile).Screenshot($"siege-popup-{language}").Tap("map_attack").Tap("fleet_setup_auto")

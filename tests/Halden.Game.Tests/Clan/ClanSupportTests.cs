@@ -101,11 +101,7 @@ public sealed class ClanSupportTests
             mateTile = clan.Joined.First(member => member.UserNo != player.UserNo).PlanetNo;
             clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
             clan.PlaceBase(player, baseTile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
-            // The base is guarded by the members; its leader has it at hand.
-            var heir = clan.Joined.Last(member => member.UserNo != player.UserNo);
-            (clan.Member(player.UserNo)!.Grade, heir.Grade) = ((int)CLANMEMBER_GRADE.G4, (int)CLANMEMBER_GRADE.G5);
-            (player.Nation.member_grade, player.World.Player(heir.UserNo).Nation.member_grade) = (heir.Grade - 1, heir.Grade);
-            (clan.Info.leader_uno, clan.Info.leader_name) = (heir.UserNo, heir.Name);
+            OwnClan.HandOver(player, clan);
         }).Language(language);
         game.OpenMap().TapTile(mateTile).Tap("map_reinforce").Settle();
         var popup = game.Find<ClanSupportShip>();

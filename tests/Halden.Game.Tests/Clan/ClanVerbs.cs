@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Server;
+using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -13,6 +14,18 @@ public static class ClanVerbs
         player.SetLevel(BUILDING_LIST.EMBASSY, 1);
         setUp?.Invoke(player);
     });
+
+    /// <summary>Moves a simulated clan's base beside the player's planet, and gives its number.</summary>
+    public static long EnemyBaseNearby(Player player)
+    {
+        var world = player.World;
+        var clan = Society.Clans(world, player.Zone).First(clan => clan.IsSimulated && clan.HasBase);
+        var galaxy = player.Galaxy;
+        galaxy.Remove(galaxy.VorholdAt(clan.Base.planet_no)!, destroyed: false);
+        clan.Base = new();
+        clan.PlaceBase(world.Player(clan.Leader.UserNo), galaxy.FindRoomForPlanet(player.Nation.planet_no, 5));
+        return clan.No;
+    }
 
     public static Game OpenClan(this Game game) => game.Settle().Tap("hud_clan").Settle();
 
@@ -54,6 +67,18 @@ public static class OwnClan
             clan.Admit(player.World.Player(other.UserNo));
         player.Nation.clan_join_status = 2;
         return clan;
+    }
+
+    /// <summary>
+    /// Hands the lead to the last simulated member and makes the player his deputy, as a base is guarded by the members
+    /// and its leader has it at hand.
+    /// </summary>
+    public static void HandOver(Player player, Clan clan)
+    {
+        var heir = clan.Joined.Last(member => member.UserNo != player.UserNo);
+        (clan.Member(player.UserNo)!.Grade, heir.Grade) = ((int)CLANMEMBER_GRADE.G4, (int)CLANMEMBER_GRADE.G5);
+        (player.Nation.member_grade, player.World.Player(heir.UserNo).Nation.member_grade) = (clan.Member(player.UserNo)!.Grade, heir.Grade);
+        (clan.Info.leader_uno, clan.Info.leader_name) = (heir.UserNo, heir.Name);
     }
 
     /// <summary>Opens the first expedition open to join, picks the first hero offered and sends him.</summary>
