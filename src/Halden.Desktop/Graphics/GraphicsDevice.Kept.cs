@@ -89,17 +89,24 @@ unsafe partial class GraphicsDevice
     /// a flagship's screen opens, the planet's again as it closes. Such a view most often rests where it starts, so its
     /// kept calls are drawn whole on the kept canvas at once, lit by the sun's picture of every caster, none of which is
     /// known to move yet. Drawn with the pass instead, they were drawn whole again the frame after, which then waited for
-    /// that heavy frame as well as for its own canvas. Not twice in a row, so that cameras taking turns pay no more.
+    /// that heavy frame as well as for its own canvas. So too where renderers held back until this frame change what the
+    /// calls show under a view that stands as it stood (see <see cref="Renderer.HoldBack"/>): a ship put on show in the
+    /// dock as its popup is made. Not twice in a row, so that cameras taking turns pay no more.
     /// </summary>
     bool Cuts(CameraPass pass, int looks)
     {
-        var cut = looks != 0 && pass.List.Camera != keptCamera && keptFrame == frameNumber - 1 && keptHeld && !cutBefore;
-        if (looks != 0) (keptCamera, cutBefore) = (pass.List.Camera, cut);
+        var changed = pass.List.Camera != keptCamera
+            || Renderer.Released && looks != keptLooksBefore && keptView == keptViewBefore;
+        var cut = looks != 0 && changed && keptFrame == frameNumber - 1 && keptHeld && !cutBefore;
+        if (looks != 0) (keptCamera, cutBefore, keptViewBefore) = (pass.List.Camera, cut, keptView);
         return cut;
     }
 
     Camera? keptCamera;
     bool cutBefore;
+
+    /// <summary>What of the kept calls' looks is the view's: the camera's place and lens, the viewport and the shadows.</summary>
+    int keptView, keptViewBefore;
 
     /// <summary>
     /// Answers whether the kept calls stand as they stood the frame before, and if their picture is held, copies it and its
@@ -585,9 +592,12 @@ unsafe partial class GraphicsDevice
         if (keptCalls.Count == 0) return 0;
         // All of the view but its clock.
         var view = pass.View with { Clock = default };
-        looks.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<ViewValues>(in view)));
-        looks.Add(list.Viewport);
-        looks.Add(Quality.Shadows);
+        var seen = new HashCode();
+        seen.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<ViewValues>(in view)));
+        seen.Add(list.Viewport);
+        seen.Add(Quality.Shadows);
+        keptView = seen.ToHashCode();
+        looks.Add(keptView);
         var hash = looks.ToHashCode();
         return hash == 0 ? 1 : hash;
     }

@@ -61,8 +61,43 @@ public abstract class Renderer : Behaviour, IDrawable
 
     public abstract void Draw(DrawList list);
 
+    /// <summary>
+    /// Holds the renderers at and below the object, inactive ones too, back until so many frames have been drawn, this one
+    /// among them, as a popup made in this frame is held back for one (see <see cref="Panel.HoldBack"/>). What a popup's
+    /// making puts into a scene that stands still can so show after the popup's first frame: the frames that make and
+    /// first paint it draw the scene as it stood, and the next one draws the change, which the device then keeps at once
+    /// (see <see cref="Released"/>).
+    /// </summary>
+    public static void HoldBack(SceneObject made, int frames = 1)
+    {
+        foreach (var renderer in made.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            if (renderer.framesHeldBack == 0) heldBack.Add(renderer);
+            renderer.framesHeldBack = Math.Max(renderer.framesHeldBack, frames);
+        }
+    }
+
+    /// <summary>Whether this frame draws renderers that were held back until now, and what they change shows in it.</summary>
+    public static bool Released { get; private set; }
+
+    /// <summary>Called once the frame has been drawn, or would have been, with the panels held back.</summary>
+    internal static void ReleaseHeldBack()
+    {
+        Released = false;
+        for (var i = heldBack.Count - 1; i >= 0; i--)
+            if (--heldBack[i].framesHeldBack == 0)
+            {
+                heldBack.RemoveAt(i);
+                Released = true;
+            }
+    }
+
+    static readonly List<Renderer> heldBack = [];
+    [Transient] int framesHeldBack;
+
     protected void Submit(DrawList list, DrawItem item)
     {
+        if (framesHeldBack > 0) return;
         item.Order = SortingOrder;
         item.Properties = properties is { IsEmpty: false } ? properties : null;
         if (Object.Layer == Layers.Ui && Object.GetInParents<IClipSource>() is { } source)

@@ -51,6 +51,7 @@ public static class Loop
         Audio.Advance(Clock.UnscaledDelta);
         if (Render is not null) Log.Guard(Render);
         Panel.ReleaseHeldBack();
+        Renderer.ReleaseHeldBack();
         afterRenders.Run();
         Job.RunEndOfFrame();
         while (doomed.TryDequeue(out var node)) node.DestroyNow();

@@ -64,6 +64,32 @@ public sealed class PlanetSceneArtTests
         }
     }
 
+    /// <summary>
+    /// The choice of hull, made over the dock at rest, puts its ship on show two frames on, the popup's first frame being
+    /// the one between: the dock is drawn as it stood until then and its new picture kept as it is first drawn, once.
+    /// </summary>
+    [Fact]
+    public void AShipPutOnShowAsItsPopupIsMadeShowsAFrameAfterThePopupAndIsKeptAsItIsFirstDrawn()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3)).Play(1);
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT").Play(2);
+        for (var frame = 0; frame < 3; frame++) Screenshots.CaptureAsShown();
+        var before = Screenshots.KeptDrawnWhole();
+        game.Find<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE).ShowProductionSelect();
+        var hull = DockScenePresenter.instance.current!.GetInChildren<MeshRenderer>()!;
+        var shown = "";
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var passes = new FramePlan().Build().Passes.ToArray();
+            shown += passes.Any(pass => pass.List.Calls.ToArray().Any(call => call.Item.Mesh == hull.Mesh)) ? "ship " : "dock ";
+            Screenshots.CaptureAsShown();
+            game.Frames();
+        }
+        var copied = Screenshots.CaptureAsShown();
+        Assert.Equal(("dock dock ship ", 1), (shown, Screenshots.KeptDrawnWhole() - before));
+        KeptPictures.AssertDrawnAfreshLike(copied);
+    }
+
     [Fact]
     public void ThePlanetComingToRestIsDrawnWholeOnceMoreAndShowsWhatItWouldDrawAfresh()
     {

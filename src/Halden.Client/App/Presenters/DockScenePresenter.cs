@@ -18,7 +18,17 @@ public sealed class DockScenePresenter : Behaviour
 
     public void ShowShip(bool flag) => root.SetActive(flag);
 
-    public void SetShip(long shipId, long tier, GameData.ShipDTO.ShipListDTO info) => Exhibit(shipId, tier, info.type);
+    /// <summary>
+    /// A ship put on show by a popup that is being made, the choice of hull over a dock that stands still, shows a frame
+    /// after the popup first does. The dock keeps its still picture: shown at once, the ship was drawn with the dock in the
+    /// making frame and the new picture kept, all of it drawn again, in the popup's first frame, on top of its first paint.
+    /// Now those two frames copy the picture as it stood, and the next draws the ship and keeps the picture at once.
+    /// </summary>
+    public void SetShip(long shipId, long tier, GameData.ShipDTO.ShipListDTO info)
+    {
+        Exhibit(shipId, tier, info.type);
+        if (Panel.AnyHeldBack && current != null) Renderer.HoldBack(current, frames: 2);
+    }
 
     public void SetFlagship(long shipId, long tier) => Exhibit(shipId, tier, FlagshipType);
 
