@@ -216,6 +216,19 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A popup that opens by itself over the one being left, as a topic that the research tree has scrolled to from another's
+    /// needs does, is a way on, not a close button covered for good.
+    /// </summary>
+    [Fact]
+    public void APopupThatOpensOverTheOneBeingLeftIsAWayOn()
+    {
+        using var game = Game.OnHomePlanet();
+        var (top, exits) = game.Tap("hud_items").Settle().WaysOut();
+        CommonMsgPopup.ShowOKCancel("Go on?", null);
+        game.Settle().Leave(top!, exits.First(exit => exit.Name == "its close button")).See("Go on?");
+    }
+
+    /// <summary>
     /// The waiting overlay keeps taps away from the moment a request goes out, as a burst of them does when clan mates come
     /// and go: a tap on a close button begun then is refused, even where an answer lifted the overlay before the release,
     /// as a request that a raid's start sets off does. Then the check takes the way out again, as a player would. A way out

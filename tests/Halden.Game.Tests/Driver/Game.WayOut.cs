@@ -156,9 +156,13 @@ partial class Game
         return top == null ? Esc() : Leave(top, new("Esc", game => game.Esc()));
     }
 
-    /// <summary>Taps the control, unless it goes away first, as in a popup that was already closing.</summary>
-    Game TapUnlessGone(SceneObject control) =>
-        TapFirst(() => control.ActiveInHierarchy ? [control] : [], control.Path, mayGo: true);
+    /// <summary>
+    /// Taps the control, unless it goes away first, as in a popup that was already closing, or another popup opens by itself
+    /// over the one that it is in, as a topic that the research tree has scrolled to does, which leads on instead.
+    /// </summary>
+    Game TapUnlessGone(SceneObject control, SceneObject? within = null) =>
+        TapFirst(() => control.ActiveInHierarchy && (within == null || UIManager.Instance.GetTopPopup()?.Object == within)
+            ? [control] : [], control.Path, mayGo: true);
 
     /// <summary>Tells apart what a popup shows, so that going back a layer counts as leaving it.</summary>
     static string? Asked(SceneObject top) => top.Get<CommonMsgPopup>()?.lblMsg.Label.Text;
@@ -201,7 +205,7 @@ partial class Game
         var exits = new List<Exit>();
         var closes = top.Tree(includeInactive: false).Where(item => item.Name == "Close").ToList();
         foreach (var close in closes.Where(close => Reach(close) != null))
-            exits.Add(new("its close button", game => game.TapUnlessGone(close)));
+            exits.Add(new("its close button", game => game.TapUnlessGone(close, top)));
         if (closes.Count > 0 && exits.Count == 0)
             throw Failure($"The close button of {top.Path} is covered or off the screen:{string.Concat(Obstacles(closes))}");
 
@@ -218,11 +222,11 @@ partial class Game
         // and failing those by any of its controls.
         if (closes.Count == 0 && backdrops.Count == 0)
             exits.AddRange(Controls(top).Where(control => control.Parent?.Name == "Footer").Select(button => new Exit(
-                $"its '{button.GetInChildren<Label>()?.PlainText ?? button.Name}'", game => game.TapUnlessGone(button),
+                $"its '{button.GetInChildren<Label>()?.PlainText ?? button.Name}'", game => game.TapUnlessGone(button, top),
                 Control: button)));
         if (exits.Count == 0)
             exits.AddRange(Controls(top).Select(control => new Exit(
-                $"its '{control.GetInChildren<Label>()?.PlainText ?? control.Name}'", game => game.TapUnlessGone(control),
+                $"its '{control.GetInChildren<Label>()?.PlainText ?? control.Name}'", game => game.TapUnlessGone(control, top),
                 Closes: false, control)));
         return (top, exits);
     }
