@@ -294,7 +294,7 @@ partial class Voyage
     bool IsOnRadarAs(BattleSlotDTO entry) =>
         new[] { entry.left, entry.right }.Any(side => side.commander == Owner.UserNo && side.commander_fleet == Fleet.slot_id);
 
-    /// <summary>Each nation's radar has its own side on the left.</summary>
+    /// <summary>Each nation's radar has its own side on the left. A base stands for itself, not for its clan's leader.</summary>
     void ShowOnRadars(Player rival)
     {
         long kind = Errand switch
@@ -303,7 +303,14 @@ partial class Voyage
             SALLY_TYPE.RALLY => RadarRally,
             _ => IsAimedAtPlanet || IsAimedAtBase ? RadarAttack : RadarFieldAttack,
         };
-        var (mover, target) = (Column(Owner, kind, Fleet.source_no), Column(rival, kind + 1, Fleet.target_no));
+        var mover = Column(Owner, kind, Fleet.source_no);
+        var target = IsAimedAtBase && Clan.Find(World, Fleet.target_id) is { } clan
+            ? new BattleColummDTO
+            {
+                type = kind + 1, planet_no = Fleet.target_no, commander = BattleColummDTO.ClanBase, commander_clan = clan.No,
+                clan_name = clan.Label(World).index_name,
+            }
+            : Column(rival, kind + 1, Fleet.target_no);
         (mover.commander_fleet, mover.combat_rating, mover.support) =
             (Fleet.slot_id, Fleet.combat_rating, Fleet.rally_fleets.Count);
         (target.commander_fleet, target.rc_id) = (HexGrid.None, Field?.id ?? 0);

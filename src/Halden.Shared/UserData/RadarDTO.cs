@@ -15,10 +15,15 @@ public class BattleSlotDTO
     public long start_time, end_time, status;
 }
 
-/// <summary>One side of a radar entry. A clan base has commander -999.</summary>
+/// <summary>One side of a radar entry. A clan base has commander -999; an alien, its number negated.</summary>
 public class BattleColummDTO
 {
+    public const long ClanBase = -999;
+
     public long idx, type, commander, commander_clan, commander_fleet;
     public string name = "", clan_name = "";
     public long level, hq_level, picture, planet_no, combat_rating, power, support, rc_id;
+
+    /// <summary>A base has no commander; an older row may say so with 0.</summary>
+    public bool IsClanBase => commander is 0 or ClanBase;
 }

@@ -3,6 +3,7 @@ using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
 using Halden.Shared.Clan;
+using Halden.Shared.UserData;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -45,6 +46,38 @@ public sealed class ClanRadarTests
         Assert.Equal(mateTile, Assert.Single(game.User.GetFleetSlot()).target_no);
         game.Esc().Skip(hours: 2).Play(3);
         Assert.DoesNotContain(game.User.radar.holdings, entry => entry.left.commander == mateNo && entry.left.type == 2);
+    }
+
+    /// <summary>
+    /// A fleet against the clan's base shows the base on the left, not its leader, and the leader isn't asked to defend it;
+    /// the raider's own radar has the base on the right.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AnAttackOnTheClansBaseShowsTheBaseAndNotItsLeader(SystemLanguage language)
+    {
+        long tile = 0, raiderNo = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            var raiding = player.World.Player(Society.Unattached(player.World, player.Zone).First(other => other.IsSimulated).UserNo);
+            raiderNo = raiding.UserNo;
+            raiding.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            Voyage.Send(raiding, FleetOrder.Everything(raiding, tile));
+        }).Language(language);
+        game.Tap("hud_radar").Settle();
+        var row = Assert.Single(game.Find<AssembleState>().listView,
+            row => row.Object.Active && row.dto!.right.commander == raiderNo && row.dto.left.planet_no == tile);
+        Assert.Equal((BattleColummDTO.ClanBase, game.User.nation.clan_no), (row.dto!.left.commander, row.dto.left.commander_clan));
+        Assert.EndsWith(TermModel.instance.getTerm("vorhold"), row.lpLeftUserName.Text);
+        Assert.False(row.btnShipSupport.Active);
+        game.Screenshot($"clan-radar-base-{language}");
+        var theirs = game.Server.Transact(world => world.Player(raiderNo).Radar.holdings.Single(entry => entry.right.planet_no == tile));
+        Assert.Equal((BattleColummDTO.ClanBase, game.User.nation.clan_no, 1L), (theirs.right.commander, theirs.right.commander_clan,
+            theirs.left.type));
     }
 
     /// <summary>Just after signing in or joining, the moves on the map come before the clan's members do.</summary>

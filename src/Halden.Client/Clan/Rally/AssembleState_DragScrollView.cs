@@ -163,7 +163,7 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
         if (isMine) return false;
         lpStateRight.SetActive(false);
         btnClanAttackInfo.SetActive(false);
-        btnShipSupport.SetActive(left.commander != 0 || !ClanModel.instance.IsClanLeaderMe());
+        btnShipSupport.SetActive(!left.IsClanBase || !ClanModel.instance.IsClanLeaderMe());
         return true;
     }
 
@@ -248,7 +248,7 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
             if (field && WorldUtil.GetResource_idDTO(side.rc_id) is { } resource)
                 portrait.Texture = ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)resource.category);
         }
-        else if (side.commander < 0 && GameDataModel.instance.GetAlienNpcInfo(-side.commander) is { } alien)
+        else if (!side.IsClanBase && GameDataModel.instance.GetAlienNpcInfo(-side.commander) is { } alien)
         {
             level.Text = $"Lv.{alien.level}";
             name.Text = Terms.getTerm("npc_name_" + alien.id);

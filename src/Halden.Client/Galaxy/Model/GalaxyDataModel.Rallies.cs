@@ -70,7 +70,7 @@ partial class GalaxyDataModel
     {
         var kind = GetGalaxyEntityType(no);
         if (kind == GALAXY_ENTITY_TYPE.Vorhold && GetGalaxyVorholdDTO(no) is { } vorhold)
-            (battle.commander, battle.planet_no, battle.commander_clan) = (HexGrid.None, no, vorhold.clan);
+            (battle.commander, battle.planet_no, battle.commander_clan) = (BattleColummDTO.ClanBase, no, vorhold.clan);
         else if (kind == GALAXY_ENTITY_TYPE.Player && GetGalaxyPlayDTO(no) is { } player)
             (battle.commander, battle.planet_no, battle.commander_clan) = (player.user_no, player.no, player.clan);
     }
