@@ -98,6 +98,31 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal("secret-3", Storage.Credentials.GetString("token"));
     }
 
+    /// <summary>
+    /// What stands in the way of a cached file, a file where its folder belongs or a folder where it belongs, is set aside
+    /// over whatever an earlier damage left there, so that damage never piles up in the data folder.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void DamageInTheWayOfACachedFileIsSetAsideOverTheLast(bool folderInTheWay, bool folderSetAsideBefore)
+    {
+        string bundle = Path.Combine(folder, "cache", "bundles", "ships.zip");
+        string blocked = folderInTheWay ? bundle : Path.GetDirectoryName(bundle)!, aside = blocked + ".corrupt";
+        Directory.CreateDirectory(Path.GetDirectoryName(blocked)!);
+        if (folderSetAsideBefore) Directory.CreateDirectory(Path.Combine(aside, "earlier"));
+        else File.WriteAllText(aside, "earlier");
+        if (folderInTheWay) Directory.CreateDirectory(Path.Combine(blocked, "now"));
+        else File.WriteAllText(blocked, "now");
+
+        Storage.WriteAtomically(bundle, [1, 2]);
+        Assert.Equal([1, 2], File.ReadAllBytes(bundle));
+        if (folderInTheWay) Assert.Equal(["now"], Directory.GetFileSystemEntries(aside).Select(Path.GetFileName));
+        else Assert.Equal("now", File.ReadAllText(aside));
+    }
+
     /// <summary>A folder where the log or the last run's log belongs is set aside instead of stopping the start.</summary>
     [Fact]
     public void AFolderWhereALogBelongsIsSetAside()
