@@ -86,10 +86,11 @@ public class HostTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var data = Directory.CreateTempSubdirectory("halden");
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, "--data", data.FullName])
+        using var game = Process.Start(Game(["--data", data.FullName], start =>
         {
-            RedirectStandardError = true, Environment = { [variable] = value },
-        })!;
+            start.RedirectStandardError = true;
+            start.Environment[variable] = value;
+        }))!;
         if (!game.WaitForExit(TimeSpan.FromMinutes(1))) KillAndWait(game);
         data.Delete(recursive: true);
         Assert.Equal((sentence, 1), (game.StandardError.ReadToEnd().Trim(), game.ExitCode));
@@ -104,13 +105,16 @@ public class HostTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var data = Directory.CreateTempSubdirectory("halden");
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, "--data", data.FullName]))!;
+        using var game = Process.Start(Game(["--data", data.FullName]))!;
         // The title is mostly the night sky, with the planet, the name and the button lit.
         var pictures = OutsideClient.PicturesOf(game.Id, TimeSpan.FromMinutes(3), level: 60, share: 0.03);
         game.Kill();
         game.WaitForExit();
+        var log = Path.Combine(data.FullName, "halden.log");
+        var ending = File.Exists(log) ? string.Join('\n', File.ReadAllText(log).Split('\n').TakeLast(12)) : "(no log yet)";
         data.Delete(recursive: true);
-        Assert.NotNull(pictures);
+        // What the game did last tells whether it was still starting, or showed something else than the title.
+        Assert.True(pictures != null, $"No lit picture of the window came; the log ends:\n{ending}");
         Assert.NotEqual(pictures.Value.First, pictures.Value.Second);
     }
 
@@ -123,8 +127,7 @@ public class HostTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var data = Directory.CreateTempSubdirectory("halden");
-        using var game = Process.Start(new ProcessStartInfo("dotnet",
-            [typeof(Window).Assembly.Location, "--data", data.FullName, "--skip-tutorial"]) { RedirectStandardError = true })!;
+        using var game = Process.Start(Game(["--data", data.FullName, "--skip-tutorial"], start => start.RedirectStandardError = true))!;
         var errors = new StringBuilder();
         game.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
         game.BeginErrorReadLine();
@@ -164,6 +167,19 @@ public class HostTests
             cache.Delete(recursive: true);
             Assert.Equal((true, 0), (ended, rehearsal.ExitCode));
         }
+    }
+
+    /// <summary>
+    /// The game started on its own with these arguments. The content is baked here first, as a player's first start bakes it
+    /// before the window opens: the game then finds it in the cache that it shares with these tests, rather than baking it
+    /// again beside them, which on a busy machine takes longer than the window is given to show.
+    /// </summary>
+    static ProcessStartInfo Game(string[] arguments, Action<ProcessStartInfo>? setUp = null)
+    {
+        _ = Baked.Content;
+        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. arguments]);
+        setUp?.Invoke(start);
+        return start;
     }
 
     /// <summary>A process killed after its time must still be waited for, or its exit code can't be read to tell what failed.</summary>
