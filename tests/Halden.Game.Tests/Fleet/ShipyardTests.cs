@@ -141,6 +141,22 @@ public sealed class ShipyardTests
         Assert.InRange(game.Player.Crystals, 900, 998);
     }
 
+    /// <summary>
+    /// Damaged ships that wait for a repair raise the dock's balloon, as a finished repair does, but a tap on it offers the
+    /// repair, marked as new, instead of collecting anything.
+    /// </summary>
+    [Fact]
+    public void DamagedShipsWaitingRaiseTheBalloonThatOffersTheRepair()
+    {
+        using var game = Yard(player => player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = 4);
+        game.LookAt(BUILDING_LIST.FLEETREPAIR).Screenshot("repair-waiting");
+        var repair = game.TapBalloon(BUILDING_LIST.FLEETREPAIR).Find<BuildingPopup>().Object.GetAllInChildren<BuildingBTN>()
+            .Single(button => button is { type: ResourceUtil.BUTTON_TYPE.FLEET_REPAIR, Object.ActiveInHierarchy: true });
+        Assert.True(repair.icoNew.ActiveInHierarchy);
+        game.Screenshot("repair-waiting-menu").Tap("FLEET_REPAIR").Find<FleetRepair_Popup>();
+        Assert.Equal((4, 0L), (game.Player.Stack(SHIP_TYPE.FRIGATE).damage_quantity, game.Player.Ships.repair_end));
+    }
+
     [Fact]
     public void AFinishedRepairKeepsItsTaskLineNameAndIsCollectedFromIt()
     {
