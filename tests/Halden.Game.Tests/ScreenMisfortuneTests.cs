@@ -1237,9 +1237,12 @@ public sealed class ScreenMisfortuneTests
             var report = game.Skip(minutes: 11).Play(3).Skip(hours: 1).Play(3)
                 .Until(() => game.Player.Posts().Any(IsSiege), what: "the rally's report").Player.Posts().Last(IsSiege);
             game.CloseMap().MailTab(PostCategory.Report).OpenPost(report.no);
-        }, game => EnemyBase(game) is var tile ? game.Server.Transact(world => Society.Clans(world, world.Player(game.UserNo).Zone)
-            .Single(clan => clan.HasBase && clan.Base.planet_no == tile).Base.current_hp) : 0,
-            Also: ["ship", "fleet", "record"]),
+        }, game => EnemyBase(game) is var tile ? game.Server.Transact(world => BaseAt(game, world, tile).Base.current_hp) : 0,
+            Also: ["ship", "fleet", "record"],
+            Shown: game => EnemyBase(game) is var tile
+                ? ($"{WorldUtil.GetGalaxyVorholdDTO(tile)?.GetHP()}",
+                    game.Server.Transact(world => $"{BaseAt(game, world, tile).HitPoints(world)}"))
+                : default),
     ];
 
     static bool IsBattle(PostDTO.PostSlot post) =>
@@ -1265,6 +1268,10 @@ public sealed class ScreenMisfortuneTests
     static long EnemyBase(Game game) => game.Server.Transact(world => world.Player(game.UserNo) is var me
         ? Society.Clans(world, me.Zone).Where(clan => clan.IsSimulated && clan.HasBase)
             .MinBy(clan => HexGrid.HexDistance(clan.Base.planet_no, me.Nation.planet_no))!.Base.planet_no : 0);
+
+    /// <summary>The clan whose base stands on <paramref name="tile"/> of the player's zone.</summary>
+    static Clan BaseAt(Game game, World world, long tile) => Society.Clans(world, world.Player(game.UserNo).Zone)
+        .Single(clan => clan.HasBase && clan.Base.planet_no == tile);
 
     /// <summary>The members and their grades, in the order of their numbers.</summary>
     static string Grades(IEnumerable<(long UserNo, int Grade)> members) =>
