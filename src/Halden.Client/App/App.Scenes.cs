@@ -22,6 +22,9 @@ partial class App
     /// <summary>True from the request until the new scene has started.</summary>
     public bool IsChangingScene => changesRunning > 0;
 
+    /// <summary>How many scenes have started, which tells whether the player has been elsewhere since, and come back.</summary>
+    public int SceneStarts { get; private set; }
+
     /// <summary>The part of a screen that has the game's proportions, as fractions of it: where the 16:9 view lies.</summary>
     public static Rect Letterbox(int width, int height) => (float)((double)width / height / DesignAspect) switch
     {
@@ -78,6 +81,7 @@ partial class App
 
     public void SceneStart(SceneMode mode)
     {
+        SceneStarts++;
         switch (mode)
         {
             case SceneMode.MYPLANET:

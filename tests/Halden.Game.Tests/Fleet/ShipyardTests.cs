@@ -67,10 +67,12 @@ public sealed class ShipyardTests
 
     /// <summary>
     /// A visit to the dock collects its finished ships before it shows the dock's actions, by when the player may have gone
-    /// to the map: the ships are collected all the same, and the dock's actions stay on the planet.
+    /// to the map, and even come home again: the ships are collected all the same, and the dock's actions stay shut.
     /// </summary>
-    [Fact]
-    public void ADockVisitedJustBeforeTheMapOpensCollectsItsShipsAndShowsNothingThere()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADockVisitedJustBeforeTheMapOpensCollectsItsShipsAndShowsNothingThere(bool comesHome)
     {
         using var game = Yard();
         TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Tap<ShipProductionSelectItem>(item => item.techLevel == 1)
@@ -81,7 +83,10 @@ public sealed class ShipyardTests
         Assert.True(dock.ProductionEndCheck());
         dock.OnVisit();
         Planet_Panel.instance.onBtnWorldClick();
-        game.Until(() => game.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene).Play(3);
+        game.Until(() => game.Mode == App.SceneMode.WORLD && !App.instance.IsChangingScene);
+        if (comesHome)
+            game.Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET && !Planet_Panel.instance.isWorldBtnClicked);
+        game.Play(3);
         Assert.Equal(((ordered, ordered), null), (Frigates(game), UIManager.Instance.GetTopPopup()?.Object.Name));
     }
 

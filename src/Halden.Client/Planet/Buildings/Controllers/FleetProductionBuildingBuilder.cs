@@ -41,15 +41,15 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
     }
 
     /// <summary>
-    /// Collects the finished ships before the dock's actions show, by when the player may have gone to the map or opened
-    /// another screen: then they stay shut.
+    /// Collects the finished ships before the dock's actions show, by when the player may have gone to the map, even there
+    /// and back, or opened another screen: then they stay shut.
     /// </summary>
     public override void OnVisit()
     {
-        var openedOver = UIManager.Instance.GetTopPopup();
+        var (openedOver, scene) = (UIManager.Instance.GetTopPopup(), App.instance.SceneStarts);
         BeforeUpgrade(() =>
         {
-            if (App.instance is { Mode: App.SceneMode.MYPLANET, IsChangingScene: false }
+            if (App.instance is { Mode: App.SceneMode.MYPLANET, IsChangingScene: false } app && app.SceneStarts == scene
                 && UIManager.Instance.GetTopPopup() is var top && (top == null || top == openedOver)) ShowBuildingPopup();
         });
     }
