@@ -225,9 +225,15 @@ partial class MonkeyTests
 
     static bool TronsOnSecondRound(int seed) => seed / Enum.GetValues<Start>().Length % 2 == 1;
 
-    static bool OnMap(Game game) => game.Mode == App.SceneMode.WORLD || game.Mode == App.SceneMode.MYPLANET && Switch(game);
+    static bool OnMap(Game game) =>
+        Landed(game).Mode == App.SceneMode.WORLD || game.Mode == App.SceneMode.MYPLANET && Switch(game);
 
-    static bool OnPlanet(Game game) => game.Mode == App.SceneMode.MYPLANET || game.Mode == App.SceneMode.WORLD && Switch(game);
+    static bool OnPlanet(Game game) =>
+        Landed(game).Mode == App.SceneMode.MYPLANET || game.Mode == App.SceneMode.WORLD && Switch(game);
+
+    /// <summary>Waits out a flight between the planet and the map, such as the last tap's, which still shows the scene left.</summary>
+    static Game Landed(Game game) => game.Until(() => Planet_Panel.instance is not { isWorldBtnClicked: true }
+        && !App.instance.IsChangingScene, what: "the flight between the planet and the map");
 
     /// <summary>Goes between the planet and the map, unless something opened meanwhile.</summary>
     static bool Switch(Game game)
