@@ -39,6 +39,8 @@ public sealed class RivalTests : FleetTest
         FinishLeg(raider);
         Assert.Equal("chg_player fleet_return notify", victim.News());
         Assert.Equal((0, 0, 7), Ships(victim));
+        // The defence is lost, but its ships wait for the repair dock: none of them is lost for good.
+        Assert.Equal((1, 0), (victim.State.Record.pvp_defense_lose, victim.State.Record.destroyed_my_count));
         Assert.Empty(victim.State.Radar.holdings);
         long holds = raider.State.Voyages()[0].Loadage;
         FinishLeg(raider);
@@ -161,6 +163,8 @@ public sealed class RivalTests : FleetTest
         Skip(1_000);
         Assert.Equal([ResourceScoutedByEnemy, ResourceDefenseLose], Posts(victim).Select(post => (PostReportType)post.type));
         Assert.Equal((0, 0, 7), Ships(victim));
+        // The defence is lost, but its ships wait for the repair dock: none of them is lost for good.
+        Assert.Equal((1, 0), (victim.State.Record.pvp_defense_lose, victim.State.Record.destroyed_my_count));
         Assert.True(raider.State.Metal > metal);
         Assert.Equal((100_000 - (raider.State.Metal - metal), 0, 0),
             Look(galaxy => galaxy.FieldAt(tile) is { } field ? (field.cur, field.who, field.sally) : default));

@@ -64,9 +64,11 @@ public sealed class ShipyardTests : ServerTest
         guest.Send(5004, Order(8, 0));
         Assert.Equal((ResultCode.Busy, ResultCode.NotFinished), (guest.Try(5004, Order(1)), guest.Try(5006, new { })));
         Skip(seconds: 60);
-        guest.Send(5006, new { });
+        // The ships that come out of the dock are counted as repaired, in the answer's record as in the nation's.
+        Assert.Equal(8, guest.Send(5006, new { }).Get<RecordDTO>("record")?.repair_ship_count);
         var stack = guest.State.Stack(SHIP_TYPE.FRIGATE);
         Assert.Equal((8, 0, 2, 1000), (stack.ready_quantity, stack.repair_quantity, stack.damage_quantity, guest.State.Crystals));
+        Assert.Equal(8, guest.State.Record.repair_ship_count);
 
         object Order(params long[] counts) =>
             new { repair = counts.Select(quantity => new { slot_id = Slot(guest), quantity }).ToList(), repair_crystal = 5 };

@@ -136,10 +136,11 @@ static class ShipyardCommands
         foreach (var stack in player.Ships.holdings.Where(stack => stack.repair_quantity > 0))
         {
             player.Did(DeedKind.RepairShips, stack.ship_type, stack.repair_quantity, stack.ship_tier);
+            player.Record.repair_ship_count += stack.repair_quantity;
             (stack.ready_quantity, stack.repair_quantity) = (stack.ready_quantity + stack.repair_quantity, 0);
         }
         player.Ships.repair_start = player.Ships.repair_end = 0;
-        return Reply.With(player.Nation, player.Ships);
+        return Reply.With(player.Nation, player.Ships, player.Record);
     }
 
     /// <summary>How many ships of one stack go into the dock.</summary>

@@ -164,13 +164,16 @@ partial class Voyage
         entry.nation?.get_power += levels.CumulativePower(hero.level) - before;
     }
 
-    /// <summary>Counts a battle in one side's records, and returns the fame that it won or lost.</summary>
+    /// <summary>
+    /// Counts a battle in one side's records, and returns the fame that it won or lost. Its ships lost are those gone for
+    /// good: the damaged ones wait in the repair dock, and count as repaired when they come out of it.
+    /// </summary>
     static long Tally(Combatant side, long sunk, bool won)
     {
         var player = side.Owner;
         (won ? ref player.Record.pvp_battle_win : ref player.Record.pvp_battle_lose)++;
         player.Record.destroy_other_count += sunk;
-        player.Record.destroyed_my_count += side.ShipsDamaged + side.ShipsDestroyed;
+        player.Record.destroyed_my_count += side.ShipsDestroyed;
         if (sunk > 0) player.Did(DeedKind.DestroyShips, amount: sunk);
         long fame = won
             ? BuffUtil.GetBufNum(FameAtStake, player.Fleet.pvp_fame_up)
