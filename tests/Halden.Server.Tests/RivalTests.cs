@@ -19,7 +19,7 @@ public sealed class RivalTests : FleetTest
         });
     }
 
-    const long FirstLesson = 111;
+    const long FirstLesson = 111, IntroEnd = 1001;
 
     long Home => victim.State.Nation.planet_no;
 
@@ -78,10 +78,13 @@ public sealed class RivalTests : FleetTest
 
     /// <summary>
     /// A nation that has played no lesson, as one whose intro was left unfinished, is left alone however long it waits, and
-    /// has its first day from its first lesson on.
+    /// has its first day from its first lesson on: the first after the intro, or the intro's end that a nation founded
+    /// with the intro left out keeps at once.
     /// </summary>
-    [Fact]
-    public void ANewcomerIsStruckNeitherBeforeItsFirstLessonNorInTheDayAfterIt()
+    [Theory]
+    [InlineData(FirstLesson)]
+    [InlineData(IntroEnd)]
+    public void ANewcomerIsStruckNeitherBeforeItsFirstLessonNorInTheDayAfterIt(long lessonKept)
     {
         var newcomer = Nation("Newcomer", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 5);
         // The other played planet is shielded, so that the neighbours have only the newcomer to strike.
@@ -100,7 +103,7 @@ public sealed class RivalTests : FleetTest
 
         Live(days: 8);
         Assert.Empty(struck);
-        Assert.Equal(0, newcomer.Try(13001, new { tutorial_id = FirstLesson }));
+        Assert.Equal(0, newcomer.Try(13001, new { tutorial_id = lessonKept }));
         long lesson = Now;
         Live(days: 8);
         Assert.NotEmpty(struck);

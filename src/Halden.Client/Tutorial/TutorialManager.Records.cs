@@ -32,6 +32,18 @@ partial class TutorialManager
         .Send(() => GetReward(tutorialId));
 
     /// <summary>
+    /// A nation founded with the intro left out has it behind it: the server keeps the intro's end as it keeps a lesson, so
+    /// that it knows the nation is no longer in its intro, and lets its neighbours strike it. Kept here as done, it is sent
+    /// again at the next sign-in if its record is lost on the way. It pays nothing, and the aide says nothing of it.
+    /// </summary>
+    public static void LeaveIntroOut()
+    {
+        const long end = SingularManager.PLANET_TUTORIAL_COMPLETE_ID;
+        Storage.Preferences.SetInt(GetPrefKey(end), 1);
+        Record(end);
+    }
+
+    /// <summary>
     /// Catches up, after signing in, on what the game missed while it was closed: a tutorial kept here as done whose record
     /// never reached the server, as when the game ended while it was on its way, is sent again and paid; and a moment that
     /// came meanwhile, as a building's level or the commander's whose answer was never heard, starts its lesson if that is

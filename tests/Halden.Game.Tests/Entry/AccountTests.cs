@@ -76,6 +76,19 @@ public sealed class AccountTests
             what: "the client's clan");
     }
 
+    /// <summary>
+    /// A nation founded with the intro left out has it done on the server as well, which tells it from a nation still in its
+    /// intro, that the neighbours leave alone.
+    /// </summary>
+    [Fact]
+    public void ANationFoundedWithTheIntroLeftOutHasItDoneOnTheServer()
+    {
+        using var game = Game.OnHomePlanet();
+        StartOver(game, "Second").Until(() => game.Player.Nation.tutorial.Count > 0, what: "the intro's end on the server");
+        Assert.Equal([SingularManager.PLANET_TUTORIAL_COMPLETE_ID], game.Player.Nation.tutorial);
+        game.Until(() => game.User.nation.tutorial.SequenceEqual(game.Player.Nation.tutorial), what: "the client's record");
+    }
+
     [Fact]
     public void ALinkMovesToAnotherNationOnlyWhenThePlayerAgrees()
     {

@@ -84,7 +84,11 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
             TutorialComplete(ACTION_TYPE.check_register);
             TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, 0, 0);
         }
-        // Without the tutorial, a new nation would otherwise see the intro only when it next signs in.
-        else TitleScenePresenter.EnterGame();
+        else
+        {
+            TutorialManager.LeaveIntroOut();
+            // Without the tutorial, a new nation would otherwise see the intro only when it next signs in.
+            TitleScenePresenter.EnterGame();
+        }
     }
 }
