@@ -625,7 +625,7 @@ public sealed class ScreenMisfortuneTests
             game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Tap("Max").Tap("Max").Tap("repair_begin").Play(1);
             game.Skip(minutes: 5).TapBuilding(BUILDING_LIST.FLEETREPAIR).Settle();
             game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Tap("Max").Tap("repair_at_once").Play(1);
-        }, Also: ["ship"]),
+        }, Also: ["ship", "record"]),
         new("construction jobs", player =>
         {
             foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.HEADQUARTERS, BUILDING_LIST.RESOURCESTORAGE,
