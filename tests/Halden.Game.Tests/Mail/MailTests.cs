@@ -469,6 +469,8 @@ public sealed class MailTests
             .Tap("post_invite_accept").See(Term("msg_fed_join_complete_label"));
         Assert.Equal(clan, game.Player.Nation.clan_no);
         game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
+        // The clan's chat is open to the new member, without a lock on its tab.
+        Assert.False(Planet_Panel.instance.chatClanLock.Active);
     }
 
     /// <summary>

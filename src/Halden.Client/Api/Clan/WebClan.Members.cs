@@ -70,6 +70,8 @@ partial class WebClan
                     return;
                 }
                 if (type == ClanJoinType.join_request) OnApplied(Clans.GetClanDTO(clan_no), detail);
+                // An invitation accepted makes the player a member at once, and the clan's chat his to use.
+                else RefreshChatTab();
                 done?.Invoke();
             })
             .Send();
