@@ -153,31 +153,44 @@ public class MapTests
     }
 
     /// <summary>
-    /// A label that stands north of its object, clear of a planet two rows south, keeps clear of the label of a field or an
-    /// NPC two rows further north too, which stands in its usual place: the two lay on each other and read as one.
+    /// A label that stands north of its object, clear of a planet two rows south, stands within its own tile, nearer it
+    /// than the two tiles north of it, whose shared corner it would be read as theirs at. It keeps clear of the label of a
+    /// field or an NPC two rows further north too, which stands in its usual place: the two lay on each other and read as
+    /// one.
     /// </summary>
     [Theory]
-    [InlineData(false, "map-label-north-under-field")]
-    [InlineData(true, "map-label-north-under-npc")]
-    public void ALabelStandingNorthKeepsClearOfTheLabelTwoRowsNorth(bool npcNorth, string shot)
+    [InlineData("none", "map-label-north-alone")]
+    [InlineData("field", "map-label-north-under-field")]
+    [InlineData("npc", "map-label-north-under-npc")]
+    public void ALabelStandingNorthStandsWithinItsTileClearOfTheLabelTwoRowsNorth(string northOf, string shot)
     {
         const long DarkMatterRift = 111, MetalAsteroids = 101;
         long rift = 0, north = 0;
         using var game = Game.OnHomePlanet(player =>
         {
-            rift = player.Nation.planet_no - 2 * HexGrid.MapSize;
-            north = rift - 2 * HexGrid.MapSize;
-            var block = player.Galaxy.BlockAt(north)!;
-            block.npc_list.RemoveAll(npc => npc.no == north);
-            block.resource_list.RemoveAll(field => field.no == north);
+            // Home moves where nothing else stands near the rift and north of it, beside it north-west or north-east,
+            // where a label would stand where the rift's would north.
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            var home = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(tile =>
+                player.Galaxy.HasRoomForPlanet(tile)
+                && Halden.Server.Galaxy.Around(tile - 3 * HexGrid.MapSize, 2).All(near => player.Galaxy.IsFree(near)));
+            player.Galaxy.MovePlanet(player, home);
+            (rift, north) = (home - 2 * HexGrid.MapSize, home - 4 * HexGrid.MapSize);
             player.Galaxy.AddField(rift, DarkMatterRift);
-            if (npcNorth) player.Galaxy.AddNpc(north, FirstNpc);
-            else player.Galaxy.AddField(north, MetalAsteroids);
+            if (northOf == "npc") player.Galaxy.AddNpc(north, FirstNpc);
+            else if (northOf == "field") player.Galaxy.AddField(north, MetalAsteroids);
         }).OpenMap();
-        game.JumpTo(rift).Until(() => Map.GetWorldObject(north)?.tGalaxyLabel != null).Screenshot(shot);
-        var (camera, label, above) = (Camera.Main!, Map.GetWorldObject(rift)!.tGalaxyLabel!, Map.GetWorldObject(north)!.tGalaxyLabel!);
-        Assert.True(Pointer.ScreenPointOf(label).Y > camera.WorldToScreen(WorldUtil.GetWorldPosition(rift)).Y,
-            "The rift's label stands south of it, on the planet.");
+        game.JumpTo(rift).Until(() => Map.GetWorldObject(rift)?.tGalaxyLabel != null
+            && (northOf == "none" || Map.GetWorldObject(north)?.tGalaxyLabel != null)).RestCamera().Screenshot(shot);
+        var (camera, label) = (Camera.Main!, Map.GetWorldObject(rift)!.tGalaxyLabel!);
+        Vector2 Tile(long no) => camera.WorldToScreen(WorldUtil.GetWorldPosition(no)).XY;
+        var at = Pointer.ScreenPointOf(label);
+        Assert.True(at.Y > Tile(rift).Y, "The rift's label stands south of it, on the planet.");
+        var (own, next) = (Vector2.Distance(at, Tile(rift)),
+            Halden.Server.Galaxy.Around(rift, 1).Where(tile => tile != rift).Min(tile => Vector2.Distance(at, Tile(tile))));
+        Assert.True(own < 0.6f * next, $"The label at {at} stands {own} from its tile and {next} from the next.");
+        if (northOf == "none") return;
+        var above = Map.GetWorldObject(north)!.tGalaxyLabel!;
         // Nearer than a label's height, the two read as one label of two lines.
         Assert.False(UnderHud.Overlap(label, above, camera, gap: UnderHud.HeightOf(label, camera)),
             $"The rift's label at {Pointer.ScreenPointOf(label)} lies on the one at {Pointer.ScreenPointOf(above)}.");

@@ -31,12 +31,10 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     // shares with the two below it, where it would be read as much theirs.
     public Vector3 labelOffset = new Vector3(0, 0.45f, -1.15f) / MapLabels.LayerScale;
 
-    // North of the object, clear of its ring and ships, where a planet south of it would cover the usual place.
-    public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 1.45f) / MapLabels.LayerScale;
-
-    // Nearer the object, just over its ring, where a planet, base, field or NPC two rows further north has its label at the
-    // usual place: a label's height or more below that one, which nearer reads as the second line of it.
-    public Vector3 labelOffsetNorthNear = new Vector3(0, 0.45f, 0.9f) / MapLabels.LayerScale;
+    // North of the object, where a planet south of it would cover the usual place: on the upper edge of its ring, as far
+    // within the tile as the usual place is. Further north it stood at or past the corner that the tile shares with the
+    // two above it, and read as much theirs, or as the second line of a label hanging from two rows further north.
+    public Vector3 labelOffsetNorth = new Vector3(0, 0.45f, 0.45f) / MapLabels.LayerScale;
     public Vector3 emblemOffset = new Vector3(1.5f, 2, 0.6f) / MapLabels.LayerScale, emblemAngles = new(50, 0, 0);
 
     [Transient] readonly List<SpawnPool> poolList = [];
@@ -91,9 +89,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 Place(label, place + labelOffset, kind == VORHOLD ? VorholdScale : MapLabels.TileScale);
                 if (kind is PLAYER or VORHOLD) namesOfTiles[no] = label;
                 var root = label.Get<GalaxyLabelRoot>();
-                var north = kind is NPC or RESOURCE && !LabelledNorthBeside(no)
-                    ? place + (NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth)
-                    : (Vector3?)null;
+                var north = kind is NPC or RESOURCE && !LabelledNorthBeside(no) ? place + labelOffsetNorth : (Vector3?)null;
                 var besideAField = kind is RESOURCE && BesideAFieldInItsRow(no);
                 root?.MayStandNorth(north, kind is NPC or RESOURCE && UnderARisingNeighbour(no) || besideAField);
                 if (besideAField && north is null) crowded.Add(label);
@@ -158,9 +154,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         if (!bShow) return;
         // The coordinates are wider than a tile: beside a planet or a clan base in the tile's row they would lie on its name,
         // which stands south of it as theirs would, and read as its; they stand north of the tile instead.
-        Place(emptyLabel, InLayer(WorldUtil.GetWorldPosition(no)) + (BesideANameInItsRow(no)
-            ? NamedFromTheNorth(no) ? labelOffsetNorthNear : labelOffsetNorth
-            : labelOffset));
+        Place(emptyLabel, InLayer(WorldUtil.GetWorldPosition(no)) + (BesideANameInItsRow(no) ? labelOffsetNorth : labelOffset));
         emptyLabel.Require<GalaxyLabelEmpty>().Show(no);
     }
 
@@ -467,13 +461,6 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// </summary>
     static bool UnderARisingNeighbour(long no) =>
         no + 2 * HexGrid.MapSize is var south && (Rises(south - 1) || Rises(south) || Rises(south + 1));
-
-    /// <summary>
-    /// Whether a planet, base, field or NPC two rows north, or beside that, has its label just north of the tile, in its
-    /// usual place.
-    /// </summary>
-    static bool NamedFromTheNorth(long no) =>
-        no - 2 * HexGrid.MapSize is var north && (Labelled(north - 1) || Labelled(north) || Labelled(north + 1));
 
     /// <summary>
     /// Whether something labelled stands on a tile north-west or north-east of the tile: north of its object, a label would
