@@ -549,12 +549,13 @@ public class MapTests
     }
 
     /// <summary>
-    /// The arrow home goes round the middle of the screen, where a selected object stands, and its dial may come to lie on
-    /// the lower lines of the object's opened label: the label shows beside it, naming its object, where under the HUD's
-    /// glass it hides. On the first line, the name, the dial hides it.
+    /// The arrow home goes round the middle of the screen, and its dial hides what it lies on instead of showing it through
+    /// as the HUD's glass does: a label shows beside it, where under glass it hides. A closed planet's name keeps showing
+    /// round the dial, and a selected object's label while the dial lies on its lower lines; on its first line, the name,
+    /// the dial hides it, and the rest would read as a neighbour's.
     /// </summary>
     [Fact]
-    public void ASelectedLabelShowsBesideTheArrowHome()
+    public void ALabelShowsBesideTheArrowHome()
     {
         long npc = 0;
         using var game = Game.OnHomePlanet(player =>
@@ -565,20 +566,28 @@ public class MapTests
             block.resource_list.RemoveAll(each => each.no == npc);
             player.Galaxy.AddNpc(npc, FirstNpc);
         }).OpenMap().JumpTo(npc);
-        Map.GetWorldObject(npc)!.Select(true);
-        game.Frames(2);
-        var (label, home) = (Map.GetWorldObject(npc)!.tGalaxyLabel!, Planet_Panel.instance.navigationHome);
-        var lines = label.Child(0);
-        // Its last line, the coordinates, and then its first, the level, on the dial.
-        foreach (var (line, shows) in (ReadOnlySpan<(SceneObject, bool)>)
-                 [(lines.Child(lines.ChildCount - 1), true), (lines.Child(0), false)])
+        var home = Planet_Panel.instance.navigationHome;
+        void OnTheDial(SceneObject label, SceneObject part, bool shows, string? shot = null)
         {
-            game.Put(() => Pointer.ScreenPointOf(line), Pointer.ScreenPointOf(home)).Frames(2);
+            game.Put(() => Pointer.ScreenPointOf(part), Pointer.ScreenPointOf(home)).Frames(2);
             Assert.True(home.ActiveInHierarchy && UnderHud.Measure() && UnderHud.Covers(label, Camera.Main!),
                 $"The label at {Pointer.ScreenPointOf(label)} lies clear of the arrow home at {Pointer.ScreenPointOf(home)}.");
-            if (shows) game.Screenshot("map-label-beside-the-arrow-home");
+            if (shot != null) game.Screenshot(shot);
             Assert.Equal(shows ? 1 : 0, label.Require<Panel>().Alpha);
         }
+
+        var planet = Scenes.FindAll<WO_Player>()
+            .Where(each => each.tGalaxyLabel is { ActiveInHierarchy: true } && !WorldUtil.IsMeNo(each.no))
+            .MinBy(each => HexGrid.HexDistance(each.no, npc))!.tGalaxyLabel!;
+        OnTheDial(planet, planet, shows: true, "map-planet-name-beside-the-arrow-home");
+
+        Map.GetWorldObject(npc)!.Select(true);
+        game.Frames(2);
+        var label = Map.GetWorldObject(npc)!.tGalaxyLabel!;
+        var lines = label.Child(0);
+        // Its last line, the coordinates, and then its first, the level, on the dial.
+        OnTheDial(label, lines.Child(lines.ChildCount - 1), shows: true, "map-label-beside-the-arrow-home");
+        OnTheDial(label, lines.Child(0), shows: false);
     }
 
     [Fact]

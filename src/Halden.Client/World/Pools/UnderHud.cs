@@ -60,23 +60,26 @@ static class UnderHud
     /// The shortest way, in pixels, up the screen or to either side, and down it too when <paramref name="down"/> is set,
     /// that the label would have to move to lie under no pane: zero where it lies under none, null where each way is
     /// longer than <paramref name="heights"/> times the label's height. A label whose side a button's edge takes steps
-    /// aside, as one whose lower edge a pane takes stands higher.
+    /// aside, as one whose lower edge a pane takes stands higher. Besides the map's arrow home, if asked, it may lie where
+    /// it is.
     /// </summary>
-    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float heights, bool down = false)
+    public static Vector2? OutOfPanes(SceneObject label, Camera camera, float heights, bool down = false,
+        bool besideTheArrowHome = false)
     {
         if (panes.Count == 0 || Seen(label, camera) is not { Ahead: true, OnScreen: var onScreen }) return Vector2.Zero;
+        var besides = besideTheArrowHome ? arrowHome : -1;
         // Most labels lie under no pane, and need not be measured for a way out.
-        if (!UnderAPane(onScreen)) return Vector2.Zero;
+        if (!UnderAPane(onScreen, besides)) return Vector2.Zero;
         var most = HeightOf(label, camera) * heights;
         Vector2? best = null;
         foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY])
-            if ((down || way.Y >= 0) && Clearing(onScreen, way, most) is { } shift
+            if ((down || way.Y >= 0) && Clearing(onScreen, way, most, besides) is { } shift
                 && (best is not { } shorter || shift.Length() < shorter.Length()))
                 best = shift;
         return best;
     }
 
-    static Vector2? Clearing(Rect onScreen, Vector2 way, float most)
+    static Vector2? Clearing(Rect onScreen, Vector2 way, float most, int besides)
     {
         float moved = 0;
         // A pane beyond the one that it leaves may take it in turn.
@@ -84,8 +87,8 @@ static class UnderHud
         {
             var shifted = onScreen with { X = onScreen.X + way.X * moved, Y = onScreen.Y + way.Y * moved };
             var more = 0f;
-            foreach (var pane in panes)
-                if (pane.Overlaps(shifted))
+            for (var i = 0; i < panes.Count; i++)
+                if (panes[i] is var pane && i != besides && pane.Overlaps(shifted))
                     more = MathF.Max(more, way.Y > 0 ? pane.Top - shifted.Y + 1 : way.Y < 0 ? shifted.Top - pane.Y + 1
                         : way.X > 0 ? pane.Right - shifted.X + 1 : shifted.Right - pane.X + 1);
             if (more == 0) return way * moved;

@@ -222,7 +222,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
             nearView.Add(label);
             if (opened != null && label != opened && kind is NPC or RESOURCE && camera is { IsRunning: true })
                 StandAside(label, opened, camera);
-            if (camera is { IsRunning: true } && Lifts(kind, label == opened)) LiftOutOfPanes(label, camera);
+            if (camera is { IsRunning: true } && Lifts(kind, label == opened)) LiftOutOfPanes(label, camera, label != opened);
             else Unlift(label);
         }
         if (camera is { IsRunning: true })
@@ -236,22 +236,24 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         }
 
         // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name. A
-        // closed label that the window's edge cuts hides as well, since half a name reads as another.
+        // closed label that the window's edge cuts hides as well, since half a name reads as another; one that the arrow
+        // home's dial lies on shows round it, where the dial plainly stands over the rest.
         bool Hidden(SceneObject label, SceneObject? name) =>
-            (label == opened ? OpenedCovered(label, camera!) : UnderHud.Covers(label, camera!))
+            UnderHud.Covers(label, camera!, besideTheArrowHome: true)
+            || (label == opened && NameUnderTheArrowHome(label, camera!))
             || (label != opened && crowded.Contains(label))
             || (label != opened && UnderHud.CutByView(label, camera!))
             || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
     }
 
     /// <summary>
-    /// Whether the selected label hides under the HUD. The arrow home goes round the middle of the screen, where the
-    /// selected object stands, and may come to lie on the label's lower lines: its dial hides what it lies on instead of
-    /// showing it through as glass does, and the label shows beside it, naming its object, unless it takes that first line.
+    /// Whether the arrow home's dial lies on the first line of the selected label, its name. The arrow goes round the
+    /// middle of the screen, where the selected object stands, and its dial hides what it lies on instead of showing it
+    /// through as glass does, so a label shows beside it, as a closed one does: opened, it shows its object's place and
+    /// buttons, and without its name it would read as a neighbour's.
     /// </summary>
-    static bool OpenedCovered(SceneObject label, Camera camera) => UnderHud.Covers(label, camera, besideTheArrowHome: true)
-        || label.ChildCount > 0 && label.Child(0).ChildCount > 0
-        && UnderHud.Covers(label, camera, WidgetBounds.Of(label.Child(0).Child(0), label));
+    static bool NameUnderTheArrowHome(SceneObject label, Camera camera) => label.ChildCount > 0
+        && label.Child(0).ChildCount > 0 && UnderHud.Covers(label, camera, WidgetBounds.Of(label.Child(0).Child(0), label));
 
     /// <summary>
     /// A closed label in its usual place that the opened label lies over stands north of its object, where it may, for as
@@ -291,12 +293,13 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// <summary>
     /// A label whose lower edge a pane of the HUD takes stands a little higher, clear of the pane, and one whose side a
     /// button's edge takes steps aside: hidden, it left a planet or a field in sight beside home unnamed. A label further
-    /// under the pane, or that would reach out of the window, hides.
+    /// under the pane, or that would reach out of the window, hides. A closed one keeps its place beside the arrow home,
+    /// which slides round the screen as the map moves and would push names to and fro.
     /// </summary>
-    void LiftOutOfPanes(SceneObject label, Camera camera)
+    void LiftOutOfPanes(SceneObject label, Camera camera, bool besideTheArrowHome)
     {
         Unlift(label);
-        if (UnderHud.OutOfPanes(label, camera, MostLift) is not { } pixels
+        if (UnderHud.OutOfPanes(label, camera, MostLift, besideTheArrowHome: besideTheArrowHome) is not { } pixels
             || pixels == Vector2.Zero)
             return;
         var at = camera.WorldToScreen(label.Position);
@@ -332,7 +335,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         foreach (var other in nearView)
         {
             if (other == label || listLabelAll[other].Kind is not (PLAYER or VORHOLD or NPC or RESOURCE)
-                || !other.ActiveInHierarchy || !UnderHud.Overlap(label, other, camera, gap) || UnderHud.Covers(other, camera))
+                || !other.ActiveInHierarchy || !UnderHud.Overlap(label, other, camera, gap)
+                || UnderHud.Covers(other, camera, besideTheArrowHome: true))
                 continue;
             var at = label.LocalPosition;
             label.Position -= by;
