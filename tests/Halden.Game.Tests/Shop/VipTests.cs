@@ -25,6 +25,11 @@ public sealed class VipTests
         var info = game.Tap(levelUp.btnMore).Find<VipInfoPopup>();
         game.Play(1).Screenshot("vip-levels" + suffix);
         Assert.Equal((2, true), (info.mPageLev, info.vipInfoItems[1].objPoints.Active));
+        // What the next level gives is written as its own text writes it, with the unit, not as a bare number.
+        var nextLevel = GameDataModel.instance.vipBenefit.GetDatas(3);
+        Assert.All(info.vipInfoItems[1].gridDesc.Children.Select(line => line.Require<VipBenefitLine>().lblNextValue.Label.PlainText),
+            amount => Assert.Contains(nextLevel, row => VipInfoListItem.BenefitText(row).EndsWith(" " + amount)
+                && amount.Trim('+', '-').Any(letter => !char.IsDigit(letter))));
         game.Tap("Previous").Play(1);
         Assert.False(info.btnPrev.Object.Active);
         for (var level = 2; level <= info.maxLev; level++) game.Tap("Next").Play(0.5);

@@ -8,5 +8,5 @@ public sealed class VipBenefitLine : Behaviour
     protected override SceneObject Layout() => Ui.Card(
         Ui.Text().As(out lblDesc).Grow(),
         Ui.Text().Small().Muted().As(out lblNextLev),
-        Ui.Text().Bold().RightAligned().As(out lblNextValue).Width(56)).Gap(12).Height(40);
+        Ui.Text().Bold().RightAligned().As(out lblNextValue).Width(80)).Gap(12).Height(40);
 }

@@ -47,6 +47,19 @@ public sealed partial class VipInfoListItem : Behaviour
         ? Terms.getBuffDesc(benefit.buff_id, benefit.accumulate_value)
         : Terms.ChangeValues(Terms.getTerm("vip_benefit_desc_" + benefit.type), benefit.accumulate_value, benefit.accumulate_value);
 
+    /// <summary>
+    /// The amount of a benefit as its text writes it, with its sign and unit ("+6%", "+1m"): the words from the one that holds
+    /// the number on, as every benefit's text ends in its amount.
+    /// </summary>
+    public static string AmountText(VipBenefitDTO.VipBenefitListDTO benefit)
+    {
+        var term = Terms.getTerm(benefit.buff_id != 0 ? "buff_desc_" + benefit.buff_id : "vip_benefit_desc_" + benefit.type);
+        var text = BenefitText(benefit);
+        var value = term.IndexOf('{');
+        var word = value < 0 ? -1 : term.LastIndexOf(' ', value) + 1;
+        return word <= 0 || word > text.Length ? text : text[word..];
+    }
+
     public void CreateDescList(VipLevelDTO.VipLevelListDTO levDt)
     {
         gridDesc.DestroyChildren();
@@ -55,8 +68,9 @@ public sealed partial class VipInfoListItem : Behaviour
         foreach (var benefit in benefits)
         {
             var all = Tables.vipBenefit.data;
-            var next = all.Find(row => row.lv == levDt.lv + 1 && row.buff_id == benefit.buff_id) ?? benefit;
-            var prev = all.Find(row => row.lv == levDt.lv - 1 && row.buff_id == benefit.buff_id);
+            bool Same(VipBenefitDTO.VipBenefitListDTO row) => (row.buff_id, row.type) == (benefit.buff_id, benefit.type);
+            var next = all.Find(row => row.lv == levDt.lv + 1 && Same(row)) ?? benefit;
+            var prev = all.Find(row => row.lv == levDt.lv - 1 && Same(row));
             var colour = prev == null || next.accumulate_value > benefit.accumulate_value ? Terms.getTerm("c_yellow") : "";
             var line = AddLine();
             line.lblDesc.SetParameterValue(BenefitText(benefit));
@@ -64,7 +78,7 @@ public sealed partial class VipInfoListItem : Behaviour
             line.lblNextLev.SetActive(!top);
             line.lblNextValue.SetActive(!top);
             line.lblNextLev.SetParameterValue($"VIP {levDt.lv + 1} >");
-            line.lblNextValue.SetParameterValue(colour + next.accumulate_value);
+            line.lblNextValue.SetParameterValue(colour + AmountText(next));
         }
         if (benefits.Count == 0)
         {
