@@ -71,7 +71,8 @@ public sealed partial class ClanNoticeListItem : Behaviour
     protected override SceneObject Layout() => Ui.Column(
             Ui.Row(
                 Ui.Icon("glyph_star", 22, Theme.Gold).As(out objMainOn).Hidden(),
-                Ui.Column(Ui.Row(Ui.Text().Bold().Plain().As(out lblTitle), Ui.Badge(12).As(out objNew).Hidden()).Gap(8),
+                // The mark of an unread notice follows its title, instead of standing at the row's far end by the buttons.
+                Ui.Column(Ui.Row(Ui.Text().Bold().Plain().As(out lblTitle), Ui.Badge(12).Unpinned().As(out objNew).Hidden()).Gap(8),
                     Ui.Row(Ui.Text().Small().Muted().Plain().As(out lblUser), Ui.Text().Small().Muted().As(out lblTime)).Gap(12))
                     .Gap(2).Grow(),
                 Ui.IconButton("glyph_star", OnClickMain, 36).As(out btnMain),

@@ -138,6 +138,11 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         game.Esc().Esc();
         game.Tap("clan_notices").Find<ClanNoticePopup>();
         Check(game, "clan-notices");
+        // The mate's notice, not read yet, has its mark just after its title, not at the row's far end by the buttons.
+        var notice = game.Find<ClanNoticeListItem>();
+        Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
+        Assert.True(notice.objNew.Active, "the mate's notice is marked as unread");
+        Assert.InRange(OnScreen(notice.objNew).X - OnScreen(notice.lblTitle.Object).Right, 0, 16);
         game.Tap<ClanNoticeListItem>().Settle();
         Check(game, "clan-notice");
         game.Esc();

@@ -85,6 +85,9 @@ partial class Ui
     public static SceneObject Pin(this SceneObject piece, Pivot side, float x = 0, float y = 0) =>
         piece.Align(side).Boxed(box => box.Pin = new(x, y));
 
+    /// <summary>Puts a pinned piece, such as a badge, back in its parent's flow, beside what comes before it.</summary>
+    public static SceneObject Unpinned(this SceneObject piece) => piece.Boxed(box => (box.Pin, box.Align) = (null, null));
+
     /// <summary>Takes the piece out of the flow and lays it over the whole of its parent.</summary>
     public static SceneObject Cover(this SceneObject piece) => piece.Boxed(box => box.Pin = Vector2.Zero);
 
