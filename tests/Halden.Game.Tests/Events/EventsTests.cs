@@ -32,6 +32,9 @@ public sealed class EventsTests
         game.Language(SystemLanguage.Korean).Skip(days: 1).Restart().Find<DailyPopupControl>();
         Assert.Equal((2L, 2L), (game.Player.EventState.GetLastReceiveOrder(Attendance), game.User.event_state.continue_day));
         game.Screenshot("events-attendance-ko");
+        // The days in a row that earn VIP points are counted in the player's language.
+        var days = game.Find<DailyPopupControl>().lblDays;
+        Assert.Equal(["1일", "7일"], [days[0].Text, days[6].Text]);
         // The day's points bring a VIP level, whose popup waits for the gift's: one tap on OK puts the gift away.
         Assert.False(game.IsOpen<VipLevelUp>());
         game.Tap("ok");

@@ -52,8 +52,9 @@ public sealed partial class DailyPopupControl : UIBase
         _dailyStreakDay = state.continue_day;
         _dailyRelayLabel.Text = $"{_dailyStreakDay}";
         var table = Constant.systemConst.VIP_POINT_TABLE_FOR_PLAYGAME;
+        var days = TermModel.instance.getTerm("day", false);
         for (int i = 0; i < table.Count - 1 && i < lblPoint.Count; i++)
-            (lblPoint[i].Text, lblDays[i].Text) = ($"{table[i + 1]}p", $"{i + 1}D");
+            (lblPoint[i].Text, lblDays[i].Text) = ($"{table[i + 1]}p", $"{i + 1}{days}");
         ShowStreak(_dailyStreakDay);
     }
 
