@@ -31,14 +31,37 @@ unsafe partial class GraphicsDevice
 
     // Both ways at once: each pass that reads the one before waits for it to be finished on a software renderer.
     // ProcessorGlow reads with the same taps.
-    readonly Material blur = Filter("Blur", Blend.Opaque, """
+    const string BlurTaps = """
         const float away[5] = float[](-3.2, -1.3, 0.0, 1.3, 3.2), weight[5] = float[](0.085, 0.27, 0.29, 0.27, 0.085);
         vec3 sum = vec3(0.0);
         for (int row = 0; row < 5; row++)
             for (int column = 0; column < 5; column++)
                 sum += at(_Step * vec2(away[column], away[row])) * (weight[column] * weight[row]);
         return vec4(sum, 1.0);
-        """);
+        """;
+
+    readonly Material blur = Filter("Blur", Blend.Opaque, BlurTaps);
+
+    /// <summary>
+    /// Whether a software renderer blurs the glow in pieces (on by default; see <see cref="BlurInPieces"/>). Off, the glow
+    /// is blurred in one pass over its picture. The glow is the same either way.
+    /// </summary>
+    public static bool BlursInPieces { get; set; } = true;
+
+    /// <summary>
+    /// A software renderer fills a picture in squares of this many pixels, each square on one of its threads. The glow's
+    /// picture of 160 × 90 is six of them, two of them whole, so two threads did most of its 25 taps a pixel while the
+    /// frame waited to lay the glow on the window. Blurred in pieces of <see cref="GlowPiece"/> pixels square, each in a
+    /// square of its own on another picture, it is filled in on as many threads as there are pieces, and each piece is
+    /// then copied into its place in the glow, which copies its pixels as they are.
+    /// </summary>
+    const int RendererSquare = 64, GlowPiece = 32;
+
+    readonly Material blurInPieces = Filter("Blur in pieces", Blend.Opaque, BlurTaps, placed: true);
+    readonly Surface pieces = new(SurfaceKind.Picture);
+    readonly Mesh piecesMesh = new() { Name = "Glow pieces" };
+    readonly List<(PixelArea From, int X, int Y)> piecesPlaces = [];
+    PixelArea piecesFor;
 
     readonly Material addOver = Filter("Add", Blend.Additive, "return vec4(at(vec2(0.0)) * _Amount, 1.0);");
     readonly Material layOver = Filter("Lay over", Blend.Alpha, "return vec4(at(vec2(0.0)), _Amount);");
@@ -62,13 +85,17 @@ unsafe partial class GraphicsDevice
     readonly Surface lastFrame = new(SurfaceKind.Picture);
     long frameNumber, lastFrameNumber = -1;
 
-    static Material Filter(string name, Blend blend, string body) => new(new Shader(name, $$"""
+    /// <summary>
+    /// A filter's pass over the whole picture that it draws on, or, <paramref name="placed"/>, over the quads of a mesh
+    /// whose corners carry the places that they read.
+    /// </summary>
+    static Material Filter(string name, Blend blend, string body, bool placed = false) => new(new Shader(name, $$"""
         uniform vec2 _Step;
         uniform float _Amount;
         uniform vec4 _Area;
         uniform sampler2D uGlow;
         #ifdef VERTEX
-        void vertex() { vUv = aPosition.xy * 0.5 + 0.5; gl_Position = vec4(aPosition, 1.0); }
+        void vertex() { vUv = {{(placed ? "aUv" : "aPosition.xy * 0.5 + 0.5")}}; gl_Position = vec4(aPosition, 1.0); }
         #else
         vec3 at(vec2 offset) { return textureLod(uBackdrop, vUv + offset, 0.0).rgb; }
         vec4 fragment() { {{body}} }
@@ -114,7 +141,8 @@ unsafe partial class GraphicsDevice
         {
             Run(brightParts, target.IsPicture ? target : Resolve(), bright, bright.Area, effects.BloomThreshold,
                 step: new Vector2(0.25f / bright.Area.Width, 0.25f / bright.Area.Height));
-            Run(blur, bright, glow, glow.Area, step: blurStep);
+            if (IsSoftware && BlursInPieces) BlurInPieces(blurStep);
+            else Run(blur, bright, glow, glow.Area, step: blurStep);
         }
         if (layOn is null)
         {
@@ -128,6 +156,47 @@ unsafe partial class GraphicsDevice
         // Sent at once, the frame is laid on the window while the interface's calls are made, and showing it waits less.
         Gl.Flush();
         target = layOn;
+    }
+
+    /// <summary>
+    /// Blurs the bright parts into the glow piece by piece (see <see cref="RendererSquare"/>): each piece on a square of
+    /// its own, read from where the glow's pass would read it, and then copied into its place.
+    /// </summary>
+    void BlurInPieces(Vector2 blurStep)
+    {
+        var (width, height) = (glow.Area.Width, glow.Area.Height);
+        var (columns, rows) = PiecesOfGlow();
+        if (piecesFor != glow.Area)
+        {
+            piecesFor = glow.Area;
+            piecesMesh.Clear();
+            piecesPlaces.Clear();
+            for (var row = 0; row < rows; row++)
+            for (var column = 0; column < columns; column++)
+            {
+                var (glowAt, pieceAt) = (new Vector2(column, row) * GlowPiece, new Vector2(column, row) * RendererSquare);
+                var size = Vector2.Min(new Vector2(GlowPiece), new Vector2(width, height) - glowAt);
+                piecesMesh.AddQuad(Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
+                piecesPlaces.Add((new PixelArea((int)pieceAt.X, (int)pieceAt.Y, (int)size.X, (int)size.Y), (int)glowAt.X, (int)glowAt.Y));
+
+                Vertex Corner(int right, int up)
+                {
+                    var along = size * new Vector2(right, up);
+                    var onPieces = (pieceAt + along) / new Vector2(pieces.Area.Width, pieces.Area.Height) * 2 - Vector2.One;
+                    return new(new Vector3(onPieces, 0), Color.White, (glowAt + along) / new Vector2(width, height));
+                }
+            }
+        }
+        Run(blurInPieces, bright, pieces, pieces.Area, step: blurStep, mesh: piecesMesh);
+        foreach (var (from, x, y) in piecesPlaces) pieces.CopyTo(glow, from, x, y);
+    }
+
+    /// <summary>How many pieces the glow is blurred in, across and up, with the picture that holds them sized for them.</summary>
+    (int Columns, int Rows) PiecesOfGlow()
+    {
+        var (columns, rows) = ((glow.Area.Width + GlowPiece - 1) / GlowPiece, (glow.Area.Height + GlowPiece - 1) / GlowPiece);
+        pieces.Sized(columns * RendererSquare, rows * RendererSquare);
+        return (columns, rows);
     }
 
     void Run(Material filter, Surface from, Surface to, PixelArea area, float amount = 0, Vector2 step = default, Vector4 inside = default,

@@ -180,6 +180,8 @@ partial class GraphicsDevice
         Gl.Refill<Instance>(Gl.VertexBuffer, instanceBuffer, Once, ref instanceRoom);
         Run(brightParts, frame, bright, speck);
         Run(blur, bright, glow, speck);
+        PiecesOfGlow();
+        Run(blurInPieces, bright, pieces, speck);
         Run(addOver, glow, frame, speck);
         Run(layOver, lastFrame, frame, speck);
         BeforeWindow?.Invoke();

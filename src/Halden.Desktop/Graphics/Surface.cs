@@ -83,6 +83,14 @@ sealed unsafe class Surface(SurfaceKind kind)
         return other;
     }
 
+    /// <summary>Copies the colour of the area into the other surface, with its corner at the place given.</summary>
+    public void CopyTo(Surface other, PixelArea from, int x, int y)
+    {
+        other.DrawIn(other.Area);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.BlitFramebuffer(from.X, from.Y, from.XMax, from.YMax, x, y, x + from.Width, y + from.Height, Gl.ColorBit, Gl.Nearest);
+    }
+
     /// <summary>
     /// Copies the colour and depth of the area, or all of it, into the same place of another canvas of the same size, and
     /// leaves that one as the one drawn on. The stencil goes along: copied without it, the depth came out changed a little.
