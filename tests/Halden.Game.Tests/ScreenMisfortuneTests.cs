@@ -306,11 +306,18 @@ public sealed class ScreenMisfortuneTests
             game.TapTron(trons[2]).Tap(info.btnDisasemble!).Tap(game.Find<RoboticsDisassemble>().btnDisassemble);
             game.Tap(game.Find<RoboticsDisassembleResult>().btnOK).Play(1);
         }),
-        new("policies", player => (player.Policy.policy_point, player.Crystals) = (4, 5_000), game =>
+        // Policies adopted and reset by the item from the inventory, then adopted again and reset for crystals.
+        new("policies", player =>
+        {
+            (player.Policy.policy_point, player.Crystals) = (4, 5_000);
+            player.AddItem(ItemIds.PolicyReset, 1);
+        }, game =>
         {
             game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY");
             game.Tap("Fair Taxes").Tap("policy_select").Tap("enforce_policy");
-            game.Tap("Fair Taxes").Tap("Adopt").Tap("Savings Banks").Tap("Adopt").Play(1);
+            game.Tap("Fair Taxes").Tap("Adopt").Tap("Savings Banks").Tap("Adopt").Play(1).GoBack(new Random(1));
+            game.UseItem(ItemIds.PolicyReset).Play(1).GoBack(new Random(1)).TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("POLICY");
+            game.Tap("Fair Taxes").Tap("policy_select").Tap("enforce_policy").Tap("Fair Taxes").Tap("Adopt").Play(1);
             game.Tap("policy_reset").Tap(game.Find<CommonMsgPopup>().btnOk).Play(1);
         }, Also: ["policy"]),
         new("trading post", player =>
@@ -640,6 +647,7 @@ public sealed class ScreenMisfortuneTests
             game.Tap("IMMEDIATELY").Tap("ok").Play(1);
             game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
             game.TapBuilding(BUILDING_LIST.RESOURCESTORAGE).Tap("bl_cancel_work").Tap("ok").Play(1);
+            game.OpenUpgrade(BUILDING_LIST.FLEETPRESET).Tap("btnCash").Ok().Play(2);
         }),
         new("clan expeditions", player =>
         {
@@ -1071,6 +1079,68 @@ public sealed class ScreenMisfortuneTests
             game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").Tap("repair_begin").Play(1);
             game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("ACCELERATE").HurriedByOne();
         }, Also: ["ship"]),
+        // The same jobs hurried by crystals, which the speed-up popup proposes when no item fits, and a flagship's
+        // production, whose request alone counts the crystals where the others count items.
+        new("work hurried by crystals", player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 10);
+            player.SetLevel(BUILDING_LIST.RESOURCESTORAGE, 9);
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            player.SetLevel(BUILDING_LIST.RESEARCHINSTITUTE, 10);
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(5_000_000, 5_000_000, 5_000_000, 5_000_000), 500);
+            player.SetResearch(ResearchIds.Gunnery, 4);
+            player.Items.holdings.RemoveAll(slot => slot.id / 1_000 == ItemIds.SpeedUp(1) / 1_000);
+            var built = player.Flagships.GetFlagshipSlot(SecondFlagship)!;
+            (built.ship_status, built.status_start, built.status_end) = ((long)FLAGSHIP_STATUS.PRODUCING, player.Now, player.Now + 600);
+        }, game =>
+        {
+            game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
+            game.TapBuilding(BUILDING_LIST.RESOURCESTORAGE).Tap("ACCELERATE").HurriedByOne();
+            ShipLine(game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT"), SHIP_TYPE.FRIGATE)
+                .Type("10", game.Find<ShipProductionSelect>().input).Enter().Tap("start_ship_product");
+            ShipLine(game, SHIP_TYPE.FRIGATE).Tap("speedup").HurriedByOne().GoBack(new Random(1));
+            game.Skip(minutes: 1).Play(1).TapBuilding(BUILDING_LIST.FLEETFACTORY).Play(1);
+            game.OpenResearch().OpenTree(1).TapTopic(ResearchIds.Gunnery).Tap("btnRsNormal").Play(1);
+            game.TapTopic(ResearchIds.Gunnery).Tap("speedup").HurriedByOne().GoBack(new Random(1));
+            game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipProducingPopup>().btnSpeedUpObject).HurriedByOne();
+        }, Also: ["ship"]),
+        // A construction that outlasts the bought second queue, whose offer to extend it buys the extension as it is used.
+        new("build queue bought as used", player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 10);
+            player.SetLevel(BUILDING_LIST.RESOURCESTORAGE, 9);
+            player.SetLevel(BUILDING_LIST.RESEARCHINSTITUTE, 9);
+            player.GainExp(500_000);
+            (player.Resources, player.Crystals) = (new(500_000, 500_000), 1_000);
+            player.Items.holdings.RemoveAll(slot => slot.id == ItemIds.BuildQueue);
+            player.Buildings.item_slot_end_time = player.Now + 60;
+        }, game =>
+        {
+            game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
+            game.OpenUpgrade(BUILDING_LIST.RESEARCHINSTITUTE).Tap("btnBuild").Ok();
+            game.Pick(ItemIds.BuildQueue).UseAmount().Ok().Play(1).Esc();
+            game.OpenUpgrade(BUILDING_LIST.RESEARCHINSTITUTE).Tap("btnBuild").Play(1);
+        }),
+        // The clan base's shield and its withdrawal, each bought for crystals as it is used, without the items.
+        new("clan base shielded and withdrawn for crystals", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            player.Items.holdings.RemoveAll(slot => slot.id is ItemIds.BaseShield or ItemIds.BaseRecall);
+            player.Crystals = 5_000;
+        }, game =>
+        {
+            var clanNo = game.Player.Nation.clan_no;
+            var base_ = game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no);
+            game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_manage").Tap("map_shield").Settle()
+                .Tap(game.Find<ClanShieldPopup>().slots[0].btnUse).Settle();
+            game.TapTile(base_).Tap("map_manage").Tap("map_withdraw").Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
+        }, game => OfMyClan(game, (_, clan) => $"{clan.HasBase}:{clan.Base.planet_no}"),
+            Shown: game => ($"{ClanModel.instance.GetVorholdNo()}", OfMyClan(game, (_, clan) => clan.HasBase ? $"{clan.Base.planet_no}" : "0"))),
         // The leader renames the clan, then renames it and changes its tag at once, changes its language, recommends a
         // research to the members and invites a neighbour.
         new("clan renamed, recommended and inviting", player =>
