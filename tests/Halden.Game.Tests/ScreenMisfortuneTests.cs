@@ -169,7 +169,7 @@ public sealed class ScreenMisfortuneTests
             game.OpenMissions().Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok").Esc();
             game.OpenProfile().Tap("profile_achievements").Find<AchievementPopup>();
             game.Tap(game.Find<AchievementItem>(row => row.slotID == 2 && row.Object.Active).btnRecieve).Play(1);
-        }),
+        }, Also: ["mission"]),
         new("novice missions", player =>
         {
             player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2);
@@ -182,7 +182,7 @@ public sealed class ScreenMisfortuneTests
             foreach (var id in game.User.mission.GetNoviceMissionList(FirstNoviceGroup)!.ConvertAll(slot => slot.id))
                 game.Tap(game.Find<MissionItem>(row => row.slotId == id && row.Object.Active).btnGet).Play(1).Tap("ok");
             game.Tap(game.Find<NoviceMission>().finalMission.btnGet).Play(1).Tap("ok");
-        }),
+        }, Also: ["mission"]),
         new("events", player =>
         {
             player.Did(DeedKind.Build, amount: 3);
@@ -194,7 +194,7 @@ public sealed class ScreenMisfortuneTests
                 .Tap("ok");
             game.OpenEvent(3).Tap("event_exchange_open");
             game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Tap("ok").Tap("ok");
-        }),
+        }, Also: ["event_state"]),
         new("mail written", _ => { }, game =>
         {
             var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
