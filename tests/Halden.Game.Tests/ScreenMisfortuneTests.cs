@@ -71,7 +71,8 @@ public sealed class ScreenMisfortuneTests
             game.Pick(ItemIds.Stamina(2)).UseAmount().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
         }),
         new("VIP points", player => player.AddItem(ItemIds.VipPoints(2)),
-            game => game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc().Find<VipLevelUp>()),
+            game => game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc().Find<VipLevelUp>(),
+            Shown: game => ($"{game.User.nation.vip_point}", $"{game.Player.Nation.vip_point}")),
         new("academy", HeroVerbs.WithAcademy, game =>
         {
             var academy = game.OpenRecruiting();
@@ -566,7 +567,7 @@ public sealed class ScreenMisfortuneTests
             game.UseItem(ItemIds.Crystals(1)).UseAmount().UseItem(ItemIds.Shield).Ok();
             game.UseItem(ItemIds.BuildQueue).UseItem(ItemIds.StarterCrate).Ok();
             game.UseItem(ItemIds.SealedVault).UseAmount().Ok();
-        }),
+        }, Shown: game => ($"{game.User.nation.protect_attack_t_end}", $"{game.Player.Nation.protect_attack_t_end}")),
         // Levels reached by the commander's experience, whose reward items the client adds by itself, one of them used at
         // once; then a recruit enlisted and the fleet's guns boosted from the inventory.
         new("commander levels, recruit and boost", player =>
@@ -583,7 +584,7 @@ public sealed class ScreenMisfortuneTests
             if (game.CanTap("ok")) game.Tap("ok");
             game.UseItem(ItemIds.Recruit).Ok().Find<RecruitHeroCmp>();
             game.Tap("ok").UseItem(ItemIds.AttackBoost).Ok().Settle();
-        }, Also: ["fleet", "policy"]),
+        }, Also: ["fleet", "policy"], Shown: game => ($"{game.User.nation.level}", $"{game.Player.Nation.level}")),
         // The storage's protection put on one resource and stopped, which starts its recharge.
         new("resources protected", _ => { }, game =>
         {
