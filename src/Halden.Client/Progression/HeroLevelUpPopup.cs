@@ -11,7 +11,9 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
     public LocalizationParamsManager lbl_battleUp, lbl_intellup;
     public Timeline UiMotionDirector;
 
-    bool isOpened, isDuringAnim, closesAfterIntro;
+    // Whether the timeline still plays is asked of it: it stops whenever the popup is put away, as a profile that has the
+    // screen to itself puts the others away until it closes.
+    bool isOpened, closesAfterIntro;
 
     /// <summary>The hero's new level comes first: the aide speaks of the next step once it is put away.</summary>
     protected override bool SuspendsTutorial => true;
@@ -32,7 +34,7 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
         foreach (var (index, mark) in objNewSkillFrame.Index()) mark.SetActive(index < _slot.skills.Count);
         lbl_battleUp.SetParameterValue($"{_slot.stat_up1}");
         lbl_intellup.SetParameterValue($"{_slot.stat_up2}");
-        (isDuringAnim, closesAfterIntro, UiMotionDirector.Time) = (true, false, 0);
+        (isOpened, closesAfterIntro, UiMotionDirector.Time) = (false, false, 0);
         UiMotionDirector.Play();
         Audio.Play("PopupLevelUp");
     }
@@ -42,7 +44,7 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
         if (keyname == IntroEnd && !isOpened)
         {
             // Asked to close during the intro, it plays straight on into the outro.
-            (isOpened, isDuringAnim) = (true, closesAfterIntro);
+            isOpened = true;
             if (!closesAfterIntro) UiMotionDirector.Pause();
         }
         else if (keyname == OutroEnd)
@@ -56,9 +58,14 @@ public sealed partial class HeroLevelUpPopup : UIBase, IUIMotionMessageListener
     {
         NotifyBeginHideDirection();
         if (!isOpened) closesAfterIntro = true;
-        if (isDuringAnim) return;
-        isDuringAnim = true;
-        UiMotionDirector.Play();
+        if (!UiMotionDirector.IsPlaying) UiMotionDirector.Play();
+    }
+
+    /// <summary>Put away during its intro and brought back, it plays the intro again rather than stand half drawn.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (!isOpened) UiMotionDirector?.Play();
     }
 
     public override void Hide()

@@ -96,6 +96,27 @@ public sealed class MinisterTests
         Assert.False(popup.Object.Active);
     }
 
+    /// <summary>
+    /// A level-up that a profile put away as it came up, in the level-up's intro or after it, comes back with the profile's
+    /// closing and still closes at a tap.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(1)]
+    public void AHeroLevelUpPutAwayByAProfileStillClosesWhenItComesBack(double shownFor)
+    {
+        using var game = Game.OnHomePlanet(WithHeroes);
+        var popup = UIManager.Instance.GetUI<HeroLevelUpPopup>(UI_NAME.HeroLevelup);
+        popup.Show(game.User.hero.holdings[0]);
+        game.Play(shownFor);
+        UserProfile.ShowMine();
+        game.Play(1).Find<UserProfile>();
+        Assert.False(popup.Object.Active);
+        game.EscClosing().Until(() => popup.Object.Active, what: "the level-up back");
+        game.Play(1).Tap("OK").Play(2);
+        Assert.False(popup.Object.Active);
+    }
+
     [Fact]
     public void AFaceBlinksAndSpeaksAndAPortraitWithoutOneStaysStill()
     {
