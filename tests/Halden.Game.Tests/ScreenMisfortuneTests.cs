@@ -1081,7 +1081,8 @@ public sealed class ScreenMisfortuneTests
             game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("ACCELERATE").HurriedByOne();
         }, Also: ["ship"]),
         // The same jobs hurried by crystals, which the speed-up popup proposes when no item fits, and a flagship's
-        // production, whose request alone counts the crystals where the others count items.
+        // production, whose request alone counts the crystals where the others count items; then that flagship finished
+        // now from its card, and the repair of another by the dock's own button.
         new("work hurried by crystals", player =>
         {
             player.SetLevel(BUILDING_LIST.HEADQUARTERS, 10);
@@ -1095,6 +1096,8 @@ public sealed class ScreenMisfortuneTests
             player.Items.holdings.RemoveAll(slot => slot.id / 1_000 == ItemIds.SpeedUp(1) / 1_000);
             var built = player.Flagships.GetFlagshipSlot(SecondFlagship)!;
             (built.ship_status, built.status_start, built.status_end) = ((long)FLAGSHIP_STATUS.PRODUCING, player.Now, player.Now + 600);
+            var mended = player.Flagship(FleetIds.FirstFlagship);
+            (mended.ship_status, mended.status_start, mended.status_end) = ((long)FLAGSHIP_STATUS.REPAIRING, player.Now, player.Now + 600);
         }, game =>
         {
             game.OpenUpgrade(BUILDING_LIST.RESOURCESTORAGE).Tap("btnBuild").Play(1);
@@ -1105,7 +1108,9 @@ public sealed class ScreenMisfortuneTests
             game.Skip(minutes: 1).Play(1).TapBuilding(BUILDING_LIST.FLEETFACTORY).Play(1);
             game.OpenResearch().OpenTree(1).TapTopic(ResearchIds.Gunnery).Tap("btnRsNormal").Play(1);
             game.TapTopic(ResearchIds.Gunnery).Tap("speedup").HurriedByOne().GoBack(new Random(1));
-            game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipProducingPopup>().btnSpeedUpObject).HurriedByOne();
+            var producing = game.OpenFlagships().TapCard(SecondFlagship).Find<FlagShipProducingPopup>();
+            game.Tap(producing.btnSpeedUpObject).HurriedByOne().Tap(producing._immediatelyButton).Ok().Settle();
+            game.GoBack(new Random(1)).TapBuilding(BUILDING_LIST.FLAGSHIPFACTORY).Tap("IMMEDIATELY").Ok().Play(1);
         }, Also: ["ship"]),
         // A construction that outlasts the bought second queue, whose offer to extend it buys the extension as it is used.
         new("build queue bought as used", player =>
