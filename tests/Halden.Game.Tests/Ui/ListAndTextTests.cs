@@ -36,7 +36,7 @@ public sealed class ListAndTextTests : InterfaceTest
     }
 
     [Fact]
-    public void AGridOfNarrowItemsSitsInTheMiddleOfItsView()
+    public void AGridOfNarrowItemsSitsInTheMiddleOfTheRoomBesideItsBar()
     {
         var screen = Ui.Screen(Ui.RecyclingList(out var list, Ui.Card(Ui.Text()).Size(130, 52), 4).Size(600, 300));
         screen.SetParent(Manager.UserPanel);
@@ -44,8 +44,9 @@ public sealed class ListAndTextTests : InterfaceTest
         list.Init();
         Frames();
         var columns = list.GetList().Select(item => item.m_ItemObject.LocalPosition.X).Distinct().Order().ToArray();
-        Assert.True(columns.Length > 1);
-        Assert.Equal(0, columns[0] + columns[^1], 3);
+        var box = screen.GetInChildren<ScrollBox>()!;
+        Assert.True(columns.Length > 1 && box.LeavesBarRoom);
+        Assert.Equal(-box.Gutter, columns[0] + columns[^1], 3);
     }
 
     [Theory]
@@ -83,21 +84,23 @@ public sealed class ListAndTextTests : InterfaceTest
             }
             Frames(3);
         }
-        (float Width, bool Bar) Rows()
+        // Each row's left edge, in the list's space: a recycled list's rows line up with the others' at the list's edge.
+        (float Width, bool Bar, float Left) Rows()
         {
             var rows = (grid?.Object ?? pool!.m_ItemList).Children.Where(row => row.Active && row != sample).ToArray();
             var widths = rows.Select(row => row.Require<Box>().Size.X).Distinct().ToArray();
+            var lefts = rows.Select(row => MathF.Round(list.ToLocal(row.ToWorld(new Vector3(-widths[0] / 2, 0, 0))).X)).Distinct();
             Assert.Single(widths);
-            return (widths[0], bar.Active);
+            return (widths[0], bar.Active, Assert.Single(lefts));
         }
 
-        List<(float, bool)> seen = [];
+        List<(float, bool, float)> seen = [];
         foreach (var rows in new[] { 2, 20, 3 })
         {
             Show(rows);
             seen.Add(Rows());
         }
-        Assert.Equal([(600, false), (588, true), (600, false)], seen);
+        Assert.Equal([(600, false, -300), (588, true, -300), (600, false, -300)], seen);
     }
 
     [Fact]

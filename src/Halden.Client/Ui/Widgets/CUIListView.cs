@@ -23,6 +23,7 @@ public sealed class CUIListView
 
     readonly LinkedList<CListViewItem> m_listItem = [];
     ScrollView m_ScrollView;
+    ScrollBox? m_Box;
     Vector2 m_ItemSize;
     int perLine = 1;
 
@@ -34,6 +35,9 @@ public sealed class CUIListView
     int Count => OnGetItemCount?.Invoke() ?? 0;
     float Pitch => Along(m_TotalItemSize);
     float ViewLength => Along(m_Panel.Size);
+
+    /// <summary>The width kept free for the scroll bar at the right of a vertical list, while its rows leave it.</summary>
+    float BarRoom => !m_bHorizontal && m_Box is { LeavesBarRoom: true, Gutter: var gutter } ? gutter : 0;
 
     /// <summary>The direction in which the indices grow.</summary>
     Vector2 Axis => m_bHorizontal ? Vector2.UnitX : -Vector2.UnitY;
@@ -52,7 +56,7 @@ public sealed class CUIListView
         m_Panel.ClipMoved = OnMove;
         m_Item.SetActive(false);
         m_ItemSize = m_Item.Get<Box>()?.Size ?? m_Item.Require<Widget>().Size;
-        var box = m_ItemList.Parent?.Get<ScrollBox>();
+        var box = m_Box = m_ItemList.Parent?.Get<ScrollBox>();
         box?.Refitted.Set(OnRefitted);
         // A list as high as its lines may be shorter now than it grows to: its pool is as large as its most lines.
         if (box is { MaxLines: > 0 }) box.RowCount = () => Count;
@@ -188,9 +192,10 @@ public sealed class CUIListView
     {
         var (line, place) = Math.DivRem(item.m_Index, perLine);
         var cell = m_bHorizontal ? new Vector2(line, place) : new Vector2(place, line);
-        // Along the scroll the first line starts at the view's leading edge; across it the lines are centred.
+        // Along the scroll the first line starts at the view's leading edge; across it the lines are centred in the room
+        // that the scroll bar leaves them, so that they line up with the rows of a list that isn't recycled.
         var fromCorner = cell * m_TotalItemSize + (m_ItemSize - m_Panel.Size) / 2;
-        var centred = (cell - new Vector2(perLine - 1) / 2) * m_TotalItemSize;
+        var centred = (cell - new Vector2(perLine - 1) / 2) * m_TotalItemSize - new Vector2(BarRoom / 2, 0);
         var at = m_bHorizontal ? new Vector2(fromCorner.X, centred.Y) : new Vector2(centred.X, fromCorner.Y);
         item.m_ItemObject.LocalPosition = new(at.X, -at.Y, 0);
     }
