@@ -84,7 +84,7 @@ sealed class SkillRows : TableArea
         Battle(Skill.REINFORCE_ARMOR, cast, Icon.ShieldPlus, ("Harden Armour", "장갑 강화"),
             Lasting("gain {0_inc_value}% resistance", "저항이 {0_inc_value}% 증가합니다"), new Effect(Factor.RES, 200, 10));
         Battle(Skill.REDUCE_DAMAGE, cast, Icon.ShieldCheck, ("Brace for Impact", "충격 대비"),
-            Lasting("take {0_inc_value}% damage", "받는 피해가 {0_inc_value}% 변합니다"), new Effect(Factor.ATTACKED_DAMAGE, -30, -0.7));
+            Shifting("the damage taken by", "가 받는 피해", "{0_inc_value}"), new Effect(Factor.ATTACKED_DAMAGE, -30, -0.7));
         Battle(Skill.REPAIR_ROBOT, cast with { Camera = 3 }, Icon.RobotIndustrial, ("Repair Drones", "수리 드론"),
             Lasting("mend {0_restore_hp}% of the damage they take", "받은 피해가 {0_restore_hp}% 복구됩니다"), new Effect(Factor.DUR, 35,
                 1));
@@ -106,11 +106,11 @@ sealed class SkillRows : TableArea
         // The battle names the caster's own squads for these three, so they find no target: no recruit draws them.
         Cast undrawn = cast with { Weight = 0 };
         Battle(Skill.DISTURB_AIM, undrawn, Icon.CrosshairsOff, ("Jam Sensors", "조준 교란"),
-            Lasting("have {0_dec_value}% accuracy", "명중이 {0_dec_value}% 변합니다"), new Effect(Factor.WEAPON_ACCURACY, -50, -1));
+            Shifting("the accuracy of", "의 명중", "{0_dec_value}"), new Effect(Factor.WEAPON_ACCURACY, -50, -1));
         Battle(Skill.DISTURB_EVADE, undrawn, Icon.Magnet, ("Gravity Snare", "중력 올가미"),
-            Lasting("have {0_dec_value}% evasion", "회피가 {0_dec_value}% 변합니다"), new Effect(Factor.EVADE, -50, -1));
+            Shifting("the evasion of", "의 회피", "{0_dec_value}"), new Effect(Factor.EVADE, -50, -1));
         Battle(Skill.DECREASE_RESISTANCE, undrawn, Icon.ShieldOff, ("Corrosion", "부식"),
-            Lasting("have {0_dec_value}% resistance", "저항이 {0_dec_value}% 변합니다"), new Effect(Factor.RES, -50, -1));
+            Shifting("the resistance of", "의 저항", "{0_dec_value}"), new Effect(Factor.RES, -50, -1));
 
         Battle(Skill.CONFUSE, cast with { Picks = RandomSquads, Squads = 2 }, Icon.HeadQuestion, ("False Signals", "기만 신호"),
             ($"For {{0_time}} s, {{0_squad_qty}} {Targets} squads fire on each other.",
@@ -124,6 +124,10 @@ sealed class SkillRows : TableArea
 
     static Words Lasting(string english, string korean) =>
         ($"For {{0_time}} s, {Targets} squads {english}.", $"{{0_time}}초 동안 {Targets} 부대의 {korean}.");
+
+    /// <summary>A change whose value carries its own sign: the sentence says what changes, and the value by how much.</summary>
+    static Words Shifting(string english, string korean, string value) =>
+        ($"For {{0_time}} s, {english} {Targets} squads changes by {value}%.", $"{{0_time}}초 동안 {Targets} 부대{korean} {value}%");
 
     /// <summary>A skill that adds one percent a level: in its building, or without one in the hero's fleet.</summary>
     void Passive(long id, BUILDING_LIST? post, long buff, Icon icon, Words name)
