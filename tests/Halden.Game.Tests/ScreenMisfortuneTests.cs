@@ -367,6 +367,15 @@ public sealed class ScreenMisfortuneTests
                 .Hurry(() => !game.IsOpen<FleetSpeedUp_Popup>());
             game.Tap("ShipMove0").Play(1).Tap("armada_recall").Tap(game.Find<CommonMsgPopup>().btnPayment).Play(2);
         }, Also: ["ship", "fleet"]),
+        // A fleet that gathers from a field until its holds are full, and brings the load home.
+        new("field gathered", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 100, game =>
+        {
+            var field = game.OpenMap().NearestField();
+            game.TapTile(field).Tap("map_collect").Tap("fleet_setup_launch").Play(2);
+            for (var leg = 0; leg < 3 && game.Player.Fleet.sallys.Count > 0; leg++) game.FinishLeg();
+            if (game.Player.Fleet.sallys.Count > 0) throw game.Failure("The fleet never came home from the field.");
+            game.CloseMap().Play(1);
+        }, Also: ["ship", "fleet"]),
         // The last free search, then one for crystals.
         new("radar searches", player =>
         {
