@@ -150,6 +150,7 @@ unsafe partial class GraphicsDevice
             return;
         }
         var inside = new Vector4(viewport.X, viewport.Y, viewport.XMax, viewport.YMax) / new Vector4(whole.Width, whole.Height, whole.Width, whole.Height);
+        if (layOn == window) BeforeWindow?.Invoke();
         glow.BindTexture(GpuProgram.GlowUnit);
         Run(viewport == whole ? copyWithGlowEverywhere : copyWithGlow, target, layOn.Sized(whole.Width, whole.Height), whole,
             effects.BloomIntensity, inside: inside);

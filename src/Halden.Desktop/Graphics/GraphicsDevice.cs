@@ -43,7 +43,11 @@ public sealed unsafe partial class GraphicsDevice
     /// <summary>The processor draws, so smooth edges would cost more than the rest of the frame.</summary>
     public bool IsSoftware { get; }
 
-    /// <summary>Called before anything is drawn on the window, while a frame sent to it may still be being shown.</summary>
+    /// <summary>
+    /// Called before anything is drawn on the window, while a frame sent to it may still be being shown: by a frame sent up
+    /// to its glow, only as the glow is laid on, so that the frame before is shown while its bright parts and blur are
+    /// filled in.
+    /// </summary>
     internal Action? BeforeWindow { get; set; }
 
     /// <summary>Draws on the window's back buffer.</summary>
@@ -75,7 +79,6 @@ public sealed unsafe partial class GraphicsDevice
         if (unfinished is not { } rest) return;
         var (frame, pass, layOn) = rest;
         unfinished = null;
-        BeforeWindow?.Invoke();
         SendArrivals();
         DrawFrom(frame, pass, layOn);
         Gl.Flush();

@@ -59,6 +59,9 @@ sealed unsafe class Presenter : IDisposable
         current = glXMakeContextCurrent(display, drawable, drawable, context) != 0;
         shown.Release();
         if (!current) return;
+        // Clears nothing: see below.
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(0, 0, 0, 0);
         while (true)
         {
             handed.Wait();
@@ -67,6 +70,9 @@ sealed unsafe class Presenter : IDisposable
             Gl.ClientWaitSync(filledIn, 0, ulong.MaxValue);
             Gl.DeleteSync(filledIn);
             glXSwapBuffers(display, drawable);
+            // A swap has the window's picture asked for again, and its size of the display, a round trip: here, rather than
+            // on the drawing thread as it first draws on the window again, waiting 0.2 to 0.3 ms on a busy machine.
+            Gl.Clear(Gl.ColorBit);
             shown.Release();
         }
         glXMakeContextCurrent(display, 0, 0, 0);

@@ -173,8 +173,8 @@ public sealed class Window : IDisposable
         var frame = frames[frameIndex ^= 1];
         var ahead = Graphics.PlanAhead(frame);
         var plannedAhead = Stopwatch.GetTimestamp();
-        if (beside) presenter!.Wait();
-        else ShowFinished();
+        // Shown beside, the frame before is waited for only as the glow is laid on the window (GraphicsDevice.BeforeWindow).
+        if (!beside) ShowFinished();
         var shown = Stopwatch.GetTimestamp();
         Graphics.Finish();
         if (beside && (drawn || finishedUnshown)) Swap();
