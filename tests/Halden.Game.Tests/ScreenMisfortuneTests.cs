@@ -371,7 +371,7 @@ public sealed class ScreenMisfortuneTests
         new("field gathered", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 100, game =>
         {
             var field = game.OpenMap().NearestField();
-            game.TapTile(field).Tap("map_collect").Tap("fleet_setup_launch").Play(2);
+            game.TapTile(field).Tap("map_collect").Tap("fleet_setup_auto").Play(1).Tap("fleet_setup_launch").Play(2);
             for (var leg = 0; leg < 3 && game.Player.Fleet.sallys.Count > 0; leg++) game.FinishLeg();
             if (game.Player.Fleet.sallys.Count > 0) throw game.Failure("The fleet never came home from the field.");
             game.CloseMap().Play(1);
