@@ -376,6 +376,16 @@ public sealed class ScreenMisfortuneTests
             if (game.Player.Fleet.sallys.Count > 0) throw game.Failure("The fleet never came home from the field.");
             game.CloseMap().Play(1);
         }, Also: ["ship", "fleet"]),
+        // A roaming enemy fleet struck and beaten, which pays experience, stamina and the first kill's mail, and the fleet
+        // home.
+        new("roaming fleet beaten", player => player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400, game =>
+        {
+            var npc = game.OpenMap().NearestNpc();
+            game.TapTile(npc).Tap("map_attack").Tap("fleet_setup_auto").Play(1).Tap("fleet_setup_launch").Play(2);
+            for (var leg = 0; leg < 3 && game.Player.Fleet.sallys.Count > 0; leg++) game.FinishLeg();
+            if (game.Player.Fleet.sallys.Count > 0) throw game.Failure("The fleet never came home from the battle.");
+            game.CloseMap().Play(1);
+        }, Also: ["ship", "fleet", "record"]),
         // The last free search, then one for crystals.
         new("radar searches", player =>
         {
