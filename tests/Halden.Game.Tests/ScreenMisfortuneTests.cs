@@ -489,6 +489,29 @@ public sealed class ScreenMisfortuneTests
                 game.Player.Nation.clan_no is var clanNo
                     ? game.Server.Transact(world => Clan.Find(world, clanNo) is { } clan ? $"{clan.Base.planet_no}:{clan.Base.scan_energy}" : "")
                     : "")),
+        // The aliens that the clan base's scanner calls up, struck by the player's own fleet: the fleet home and the report
+        // read. The battle's record the client reads again only as the fleet comes home, so a game killed while the fleet
+        // was out may be behind in it until then.
+        new("scanned aliens struck", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            var clan = OwnClan.Found(player);
+            clan.ResearchSlot(Shared.Clan.ClanResearchBuffs.VorholdResearch)!.research_level = 1;
+            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            clan.Base.scan_energy = player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 400;
+        }, game =>
+        {
+            var base_ = long.Parse(OfMyClan(game, (_, clan) => $"{clan.Base.planet_no}"));
+            game.OpenMap().JumpTo(base_).TapTile(base_).Tap("map_scanner").Settle()
+                .Tap(game.Find<DimensionEnergyPopup>().btnRunScanner).Settle();
+            game.Tap(game.Find<AlienSelectPopup>().scrollViewList[0].btnSelect).Play(3);
+            var aliens = long.Parse(OfMyClan(game, (_, clan) => $"{clan.Base.raid_no}"));
+            game.JumpTo(aliens).TapTile(aliens).Tap("map_attack").Tap("fleet_setup_auto").Play(1).Tap("fleet_setup_launch").Play(2);
+            for (var leg = 0; leg < 3 && game.Player.Fleet.sallys.Count > 0; leg++) game.FinishLeg();
+            var report = game.Until(() => game.Player.Posts().Any(IsAssault), what: "the assault's report").Player.Posts().Last(IsAssault);
+            game.CloseMap().MailTab(PostCategory.Report).OpenPost(report.no);
+        }, game => OfMyClan(game, (_, clan) => $"{clan.Base.raid_no}:{clan.Base.best_record}"), Also: ["ship", "fleet"]),
         // Half the trading post's load of gold to a mate, which arrives within the half hour.
         new("clan resources sent", player =>
         {
@@ -1348,6 +1371,8 @@ public sealed class ScreenMisfortuneTests
 
     static bool IsSiege(PostDTO.PostSlot post) =>
         post.type is (long)PostReportType.VorholdAttackWin or (long)PostReportType.VorholdAttackLose;
+
+    static bool IsAssault(PostDTO.PostSlot post) => post.type == (long)PostReportType.AssaultAttackResult;
 
     static bool IsBaseDefence(PostDTO.PostSlot post) =>
         post.type is (long)PostReportType.VorholdDefenseWin or (long)PostReportType.VorholdDefenseLose;
