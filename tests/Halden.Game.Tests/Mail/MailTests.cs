@@ -199,6 +199,22 @@ public sealed class MailTests
         Assert.Empty(PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings);
     }
 
+    /// <summary>The box that its close button put away is made anew a moment later, unless the player opened it again.</summary>
+    [Fact]
+    public void TheBoxOpenedAgainAtOnceAfterItsCloseButtonStaysOpen()
+    {
+        using var game = Game.OnHomePlanet();
+        var mail = Planet_Panel.instance.bottomMenu.Tree(includeInactive: false).First(item => item.Name == "hud_mail");
+        var box = game.OpenMail().Find<Postbox_Popup>();
+        void Close() => game.Tap(box.Object.Tree(includeInactive: false).First(item => item.Name == "Close"));
+        Close();
+        game.TapAt(Pointer.ScreenPointOf(mail)).Play(1);
+        Assert.True(game.IsOpen<Postbox_Popup>(), "The box that the second tap opened has gone.");
+        Close();
+        game.Play(1);
+        Assert.True(box.IsDestroyed, "The box closed again wasn't made anew.");
+    }
+
     [Theory]
     [InlineData(PostCategory.New)]
     [InlineData(PostCategory.Report)]

@@ -41,6 +41,8 @@ public sealed partial class Postbox_Popup : UIBase
 
     public override void Show()
     {
+        // Opened again straight after its close button, it stays: its making anew waits for the next close.
+        CancelTimer(Object.Destroy);
         var shown = selectedCategory;
         selectedCategory = Posts.GetNewCount(PostCategory.New) > 0
             ? PostCategory.New
