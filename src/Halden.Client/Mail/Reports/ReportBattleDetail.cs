@@ -111,7 +111,7 @@ public sealed class ReportBattleDetailSideInfoSlot : Behaviour
         (battleResultInfo, showDetail) = (entry, detailShown);
         var terms = TermModel.instance;
         bool revenge = entry.user_type == (long)BattleReportUserType.Revenge;
-        lpUserLevel.Text = terms.GetTermTerm("lv_value", revenge ? entry.nation?.level ?? 0 : entry.nation?.hq_level ?? 0);
+        lpUserLevel.Text = revenge ? terms.GetTermTerm("lv_value", entry.nation?.level ?? 0) : terms.GetTermTerm("post_hq_level", entry.nation?.hq_level ?? 0);
         lpUserName.Text = revenge ? terms.getTermTerm("npc_name_" + entry.user_no)
             : PostModel.GetTaggedName(entry.nation?.clan_name, entry.nation?.name);
         long power = entry.nation?.get_power ?? 0;
@@ -272,7 +272,7 @@ public sealed class ReportBattleBuffSideInfo : Behaviour
         battleResultInfo = entry;
         var terms = TermModel.instance;
         bool revenge = entry?.user_type == (long)BattleReportUserType.Revenge;
-        lpUserLevel.Text = terms.GetTermTerm("lv_value", revenge ? entry?.nation?.level ?? 0 : entry?.nation?.hq_level ?? 0);
+        lpUserLevel.Text = revenge ? terms.GetTermTerm("lv_value", entry?.nation?.level ?? 0) : terms.GetTermTerm("post_hq_level", entry?.nation?.hq_level ?? 0);
         lpUserName.Text = revenge ? terms.getTermTerm("npc_name_" + entry!.user_no)
             : PostModel.GetTaggedName(entry?.nation?.clan_name, entry?.nation?.name);
         listBuffSlot.ForEach(slot => slot.Object.DestroyNow());

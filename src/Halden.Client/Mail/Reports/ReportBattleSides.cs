@@ -51,7 +51,7 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
     void SetUserInfo(PostSlot post, BattleReportDTO report, List<BattleResultDTO> supports)
     {
         var nation = resultInfo?.nation;
-        lpUserLevel.Text = Terms.GetTermTerm("lv_value", nation?.hq_level ?? 0);
+        lpUserLevel.Text = Terms.GetTermTerm("post_hq_level", nation?.hq_level ?? 0);
         icoUser.Texture = ResourceUtil.GetUserIco(nation?.picture ?? 0);
         lpUserName.SetPlain(PostModel.GetTaggedName(nation?.clan_name, nation?.name));
         SetLocation(post, report);

@@ -82,7 +82,7 @@ public sealed class ReportScoutPlayerPlanet : Behaviour
     {
         if (postSlot == null || PostModel.GetContentDTOByCategoryType(postSlot) is not PlanetScoutReportDTO { nation: { } nation }) return;
         lpLocation.Text = ReportScout.Location(nation.planet_no);
-        lpUserLevel.Text = TermModel.instance.GetTermTerm("lv_value", nation.hq_level);
+        lpUserLevel.Text = TermModel.instance.GetTermTerm("post_hq_level", nation.hq_level);
         lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
         icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
     }
@@ -164,7 +164,7 @@ public sealed class ReportScoutResourcePlanet : Behaviour
         {
             occupiedResource.lblGrade.Text = grade;
             occupiedResource.lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
-            occupiedResource.lpUserLevel.Text = terms.GetTermTerm("lv_value", nation.hq_level);
+            occupiedResource.lpUserLevel.Text = terms.GetTermTerm("post_hq_level", nation.hq_level);
             occupiedResource.lpLocation.Text = ReportScout.Location(planetNo);
             occupiedResource.icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
             lblLocation = occupiedResource.lpLocation;
@@ -253,7 +253,7 @@ public sealed class ReportScoutVorhold : Behaviour
         scoutTarget.lpVorholdName.Text = TermModel.instance.getTerm("vorhold") + " " + PostModel.GetClanName(nation.clan_name);
         scoutTarget.icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
         scoutTarget.lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
-        scoutTarget.lpUserHQLevel.Text = TermModel.instance.GetTermTerm("lv_value", nation.hq_level);
+        scoutTarget.lpUserHQLevel.Text = TermModel.instance.GetTermTerm("post_hq_level", nation.hq_level);
         scoutTarget.lpLocation.Text = ReportScout.Location(planetNo);
         userInfoObject.SetActive(!string.IsNullOrEmpty(nation.name));
     }

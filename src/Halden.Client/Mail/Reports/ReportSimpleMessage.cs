@@ -85,7 +85,7 @@ public sealed class ReportSimpleMessage : Behaviour
             return;
         }
         lblUserType.Text = Terms.getTerm(role);
-        lpUserLevel.Text = Terms.GetTermTerm("lv_value", nation.hq_level);
+        lpUserLevel.Text = Terms.GetTermTerm("post_hq_level", nation.hq_level);
         lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
         icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
     }

@@ -136,7 +136,7 @@ public sealed class SearchUserItemSlot : Behaviour
         searchNationInfo = nation;
         icoUser.Texture = ResourceUtil.GetUserIco(nation.picture);
         lblUserName.Text = nation.nationName;
-        lpHQLevel.Text = TermModel.instance.GetTermTerm("lv_value", nation.hqLevel);
+        lpHQLevel.Text = TermModel.instance.GetTermTerm("post_hq_level", nation.hqLevel);
         icoCheckObject.SetActive(false);
         icoSelectedObject.SetActive(false);
     }
