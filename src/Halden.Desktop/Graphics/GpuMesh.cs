@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -26,6 +27,8 @@ sealed unsafe class GpuMesh : GpuResource
     // and Z, and minus its distance from the origin along it, each in an array of its own, so that the faces' test takes
     // eight triangles at a time.
     float[] planeX = [], planeY = [], planeZ = [], planeW = [];
+    // And a ball around each triangle, its centre and radius, so that the test also leaves out those wholly beside the view.
+    float[] ballX = [], ballY = [], ballZ = [], ballRadius = [];
     int? planesVersion;
 
     public GpuMesh(Mesh mesh)
@@ -85,14 +88,14 @@ sealed unsafe class GpuMesh : GpuResource
 
     /// <summary>
     /// Draws each copy of the call with only those of its triangles whose front the eye may see, or whose back where
-    /// <paramref name="cullsFront"/>: the others are culled anyway, and a software renderer would first work out their
-    /// corners. A copy is drawn on its own. <paramref name="eye"/> is the eye's point with w 1, or for a parallel view the
+    /// <paramref name="cullsFront"/>, and that may fall in the view: the others are culled or clipped away anyway, and a
+    /// software renderer would first work out their corners. A copy is drawn on its own. <paramref name="eye"/> is the eye's point with w 1, or for a parallel view the
     /// direction towards the eye with w 0. Needs calls that start at any instance. The chosen corners are sent in the buffer
     /// given, within the room that it has: made anew at each call, it had the renderer allocate and set up its memory again
     /// for every hull's call.
     /// </summary>
-    public void DrawFacing(in DrawCall call, ReadOnlySpan<Instance> copies, Vector4 eye, bool cullsFront, int instanceBuffer,
-        ref int[] chosen, ref (int Start, int Count)[] runs, int chosenBuffer, ref int chosenRoom)
+    public void DrawFacing(in DrawCall call, ReadOnlySpan<Instance> copies, Vector4 eye, in Matrix4x4 viewProjection,
+        bool cullsFront, int instanceBuffer, ref int[] chosen, ref (int Start, int Count)[] runs, int chosenBuffer, ref int chosenRoom)
     {
         Bind();
         MakePlanes();
@@ -105,7 +108,8 @@ sealed unsafe class GpuMesh : GpuResource
         for (var copy = 0; copy < call.InstanceCount; copy++)
         {
             var start = count;
-            if (!Matrix4x4.Invert(ModelOf(copies[call.FirstInstance + copy]), out var fromWorld))
+            var model = ModelOf(copies[call.FirstInstance + copy]);
+            if (!Matrix4x4.Invert(model, out var fromWorld))
             {
                 corners.Slice(first * 3, triangles * 3).CopyTo(chosen.AsSpan(count));
                 count += triangles * 3;
@@ -115,7 +119,8 @@ sealed unsafe class GpuMesh : GpuResource
                 var seen = Vector4.Transform(eye, fromWorld);
                 // A triangle seen almost edge on stays, and the renderer decides, as it would have.
                 var slack = 1e-3f * (new Vector3(seen.X, seen.Y, seen.Z).Length() + size * seen.W);
-                count = ChooseFacing(first, triangles, seen, cullsFront ? slack : -slack, cullsFront, chosen, count);
+                count = ChooseFacing(first, triangles, seen, cullsFront ? slack : -slack, cullsFront, Sides(model * viewProjection),
+                    chosen, count);
             }
             runs[copy] = (start, count - start);
         }
@@ -135,7 +140,8 @@ sealed unsafe class GpuMesh : GpuResource
     /// triangle is left out where its side of the eye lies beyond <paramref name="limit"/>: above it where the front is
     /// culled, below it where the back is. A plane that can't be told (a triangle without area) keeps its triangle.
     /// </summary>
-    int ChooseFacing(int first, int triangles, Vector4 seen, float limit, bool cullsFront, int[] chosen, int count)
+    int ChooseFacing(int first, int triangles, Vector4 seen, float limit, bool cullsFront, in ViewSides view, int[] chosen,
+        int count)
     {
         var corners = mesh.Indices;
         var (end, triangle) = (first + triangles, first);
@@ -148,6 +154,11 @@ sealed unsafe class GpuMesh : GpuResource
                 var side = Vector256.LoadUnsafe(ref planeX[triangle]) * x + Vector256.LoadUnsafe(ref planeY[triangle]) * y
                     + Vector256.LoadUnsafe(ref planeZ[triangle]) * z + Vector256.LoadUnsafe(ref planeW[triangle]) * w;
                 var away = cullsFront ? Vector256.GreaterThan(side, bound) : Vector256.LessThan(side, bound);
+                var (ballsX, ballsY, ballsZ, radii) = (Vector256.LoadUnsafe(ref ballX[triangle]), Vector256.LoadUnsafe(ref ballY[triangle]),
+                    Vector256.LoadUnsafe(ref ballZ[triangle]), -Vector256.LoadUnsafe(ref ballRadius[triangle]));
+                foreach (var edge in view)
+                    away |= Vector256.LessThan(ballsX * Vector256.Create(edge.X) + ballsY * Vector256.Create(edge.Y)
+                        + ballsZ * Vector256.Create(edge.Z) + Vector256.Create(edge.W), radii);
                 for (var kept = ~away.ExtractMostSignificantBits() & 0xFF; kept != 0; kept &= kept - 1)
                     count = Copy(corners, triangle + BitOperations.TrailingZeroCount(kept), chosen, count);
             }
@@ -155,7 +166,11 @@ sealed unsafe class GpuMesh : GpuResource
         for (; triangle < end; triangle++)
         {
             var side = planeX[triangle] * seen.X + planeY[triangle] * seen.Y + planeZ[triangle] * seen.Z + planeW[triangle] * seen.W;
-            if (!(cullsFront ? side > limit : side < limit)) count = Copy(corners, triangle, chosen, count);
+            if (cullsFront ? side > limit : side < limit) continue;
+            var beside = false;
+            foreach (var edge in view)
+                beside |= Vector4.Dot(edge, new Vector4(ballX[triangle], ballY[triangle], ballZ[triangle], 1)) < -ballRadius[triangle];
+            if (!beside) count = Copy(corners, triangle, chosen, count);
         }
         return count;
 
@@ -164,6 +179,30 @@ sealed unsafe class GpuMesh : GpuResource
             (chosen[at], chosen[at + 1], chosen[at + 2]) = (corners[triangle * 3], corners[triangle * 3 + 1], corners[triangle * 3 + 2]);
             return at + 3;
         }
+    }
+
+    /// <summary>
+    /// The view's four edges in the mesh's space, from the copy's model matrix times the view and projection: planes of unit
+    /// normal that are positive towards the view, so that a triangle's ball further than its radius behind one of them
+    /// falls wholly beside the viewport, where it draws nothing.
+    /// </summary>
+    static ViewSides Sides(in Matrix4x4 toClip)
+    {
+        var columns = Matrix4x4.Transpose(toClip);
+        var sides = new ViewSides();
+        for (var edge = 0; edge < 4; edge++)
+        {
+            var side = columns.W + (edge % 2 == 0 ? 1 : -1) * columns.GetRow(edge / 2);
+            var length = side.AsVector3().Length();
+            sides[edge] = length > 0 ? side / length : new Vector4(0, 0, 0, float.PositiveInfinity);
+        }
+        return sides;
+    }
+
+    [InlineArray(4)]
+    struct ViewSides
+    {
+        Vector4 first;
     }
 
     /// <summary>The copy's model matrix, for row vectors: (local, 1) times it is (world, 1).</summary>
@@ -181,13 +220,22 @@ sealed unsafe class GpuMesh : GpuResource
         var corners = mesh.Indices;
         // A mesh made anew each frame keeps its arrays while it grows no larger.
         if (planeX.Length < corners.Length / 3)
+        {
             (planeX, planeY, planeZ, planeW) = (new float[corners.Length / 3], new float[corners.Length / 3],
                 new float[corners.Length / 3], new float[corners.Length / 3]);
+            (ballX, ballY, ballZ, ballRadius) = (new float[corners.Length / 3], new float[corners.Length / 3],
+                new float[corners.Length / 3], new float[corners.Length / 3]);
+        }
         for (var i = 0; i < corners.Length / 3; i++)
         {
             var (a, b, c) = (points[corners[i * 3]].Position, points[corners[i * 3 + 1]].Position, points[corners[i * 3 + 2]].Position);
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
             (planeX[i], planeY[i], planeZ[i], planeW[i]) = (normal.X, normal.Y, normal.Z, -Vector3.Dot(normal, a));
+            // Grown a little, so that rounding never leaves out a triangle that touches the view.
+            var centre = (a + b + c) / 3;
+            var radius = MathF.Sqrt(MathF.Max(Vector3.DistanceSquared(centre, a), MathF.Max(Vector3.DistanceSquared(centre, b),
+                Vector3.DistanceSquared(centre, c))));
+            (ballX[i], ballY[i], ballZ[i], ballRadius[i]) = (centre.X, centre.Y, centre.Z, radius * 1.01f + 1e-4f * centre.Length() + 1e-6f);
         }
         planesVersion = mesh.Version;
     }

@@ -347,8 +347,8 @@ public sealed unsafe partial class GraphicsDevice
         program.Use(call.Item, clip, textures, blank);
         var mesh = meshes[call.Item.Mesh];
         if (facing is not null && some.IsEmpty && FacesMatter(call))
-            mesh.DrawFacing(call, facing.List.Instances, EyeOf(facing.View), material.Cull == Cull.Front, instanceBuffer,
-                ref facingCorners, ref facingRuns, facingBuffer, ref facingRoom);
+            mesh.DrawFacing(call, facing.List.Instances, EyeOf(facing.View), facing.View.ViewProjection, material.Cull == Cull.Front,
+                instanceBuffer, ref facingCorners, ref facingRuns, facingBuffer, ref facingRoom);
         else mesh.Draw(call, instanceBuffer, some, someBuffer, ref someRoom);
     }
 

@@ -390,19 +390,20 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
-    public void ClosedMeshesLookTheSameWithTheirFacesTurnedAwayLeftOut()
+    public void ClosedMeshesLookTheSameWithTheirFacesTurnedAwayAndThoseBesideTheViewLeftOut()
     {
         var camera = Stage();
         SceneObject.Spawn("Sun").At(Vector3.Zero, euler: new(30, 40, 0)).Add<Light>();
         var (outside, inside, ball) = (new Material(Shader.Lit), new Material(Shader.Lit) { Cull = Cull.Front }, Mesh.Sphere(segments: 12));
-        // Copies of one call as they are, mirrored, and turned and stretched; one seen from inside; and a ball whose
-        // triangles don't come out in whole eights, which the test takes at a time.
+        // Copies of one call as they are, mirrored, and turned and stretched; one seen from inside; a ball whose triangles
+        // don't come out in whole eights, which the test takes at a time; and balls over the view's edges and a corner.
         var odd = Mesh.Sphere(segments: 11);
         Assert.NotEqual(0, odd.Indices.Length / 3 % 8);
         foreach (var (at, scale, material, mesh) in ((Vector3, Vector3, Material, Mesh)[])[
             (new(-25, 20, 0), new(20), outside, ball), (new(0, 20, 5), new(-20, 20, 20), outside, ball),
             (new(25, 20, -5), new(12, 26, 18), outside, ball), (new(0, -20, 0), new(30), inside, ball),
-            (new(-30, -25, 0), new(14), outside, odd)])
+            (new(-30, -25, 0), new(14), outside, odd), (new(47, -44, 0), new(24), outside, ball),
+            (new(-50, 8, 0), new(14, 40, 14), outside, ball), (new(30, 52, 0), new(-18, 18, 18), outside, odd)])
         {
             var copy = SceneObject.Spawn("Ball").At(at, euler: new(20, 50, 10));
             copy.LocalScale = scale;
