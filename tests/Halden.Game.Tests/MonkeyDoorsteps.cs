@@ -1,5 +1,6 @@
 using Halden.Client;
 using Halden.Content;
+using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
 using Halden.Shared.Clan;
@@ -231,8 +232,11 @@ partial class MonkeyTests
     static bool OnPlanet(Game game) =>
         Landed(game).Mode == App.SceneMode.MYPLANET || game.Mode == App.SceneMode.WORLD && Switch(game);
 
-    /// <summary>Waits out a flight between the planet and the map, such as the last tap's, which still shows the scene left.</summary>
-    static Game Landed(Game game) => game.Until(() => Planet_Panel.instance is not { isWorldBtnClicked: true }
+    /// <summary>
+    /// Waits out a flight between the planet and the map, such as the last tap's, which still shows the scene left; not the
+    /// flight of a HUD that the title has done away with, which the next sign-in builds anew.
+    /// </summary>
+    static Game Landed(Game game) => game.Until(() => Planet_Panel.instance.OrNull() is not { isWorldBtnClicked: true }
         && !App.instance.IsChangingScene, what: "the flight between the planet and the map");
 
     /// <summary>Goes between the planet and the map, unless something opened meanwhile.</summary>

@@ -172,6 +172,23 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Assert.True(UIManager.Instance.IsActive(UI_NAME.GalaxyVorhold_Popup2), $"{game.WaysOut().Top?.Name} is open.");
     }
 
+    /// <summary>
+    /// The way back to the account's links, taken at the title that the player signed out to as a flight to the map began,
+    /// waits for no flight of the HUD that the title did away with.
+    /// </summary>
+    [Fact]
+    public void TheWayBackFromTheTitleWaitsForNoFlightOfTheHudLeftBehind()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        var hud = Planet_Panel.instance;
+        hud.onBtnWorldClick();
+        App.instance.GoTitle();
+        game.Settle();
+        Assert.True(AtTheDoor(game) && hud.IsDestroyed && hud.isWorldBtnClicked);
+        Return(Start.Options, 0)!(game);
+        Assert.True(AtTheDoor(game));
+    }
+
     /// <summary>The way back to a fleet under way sends none once the planet has been moved away from every neighbour.</summary>
     [Fact]
     public void TheWayBackToAFleetUnderWaySendsNoneWhereNoNeighbourLivesNearHome()
