@@ -44,13 +44,15 @@ public sealed class UniverseGridMaster : Behaviour
     /// <summary>
     /// A band along the map's edges, where its tiles end, that fades outwards or upwards. A band that reaches outwards
     /// turns each corner in a quarter circle, as a glow that fades with the distance from the map does, rather than meet
-    /// itself in a crease there. One that rises, a curtain, fades where it is seen edgewise and towards each corner, where
-    /// the wall ahead ended whole beside the one seen edgewise, in an upright seam.
+    /// itself in a crease there, and is brightest a little beyond the edge: lit from the edge on, it showed the map as a
+    /// dark board on a lighter sky. One that rises, a curtain, fades where it is seen edgewise and towards each corner,
+    /// where the wall ahead ended whole beside the one seen edgewise, in an upright seam, and is brightest a little above
+    /// its foot, so that it floats beyond the edge rather than stand on it as the board's raised rim.
     /// </summary>
     static EffectBase Border((Vector2 Min, Vector2 Max) bounds, float outwards, float upwards, Color color)
     {
         const int ArcSteps = 8;
-        const float CornerFade = 4;
+        const float CornerFade = 4, CurtainGlow = 0.25f, GlowRise = 0.6f;
         Vector3[] corners = [Corner(-1, 1), Corner(1, 1), Corner(1, -1), Corner(-1, -1)];
         // Away from the map across each edge, the edge from each corner to the next.
         Vector3[] across = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
@@ -63,20 +65,30 @@ public sealed class UniverseGridMaster : Behaviour
             if (outwards <= 0)
             {
                 var along = Vector3.Normalize(to - from) * CornerFade;
-                ReadOnlySpan<Vector3> foot = [from, from + along, to - along, to];
+                Vector3[] foot = [from, from + along, to - along, to];
                 for (var part = 0; part < foot.Length - 1; part++)
-                    mesh.AddQuad(Wall(foot[part], part > 0), Wall(foot[part + 1], part < 2),
-                        Wall(foot[part + 1] + Away(across[i]), false), Wall(foot[part] + Away(across[i]), false));
+                for (var row = 0; row < 2; row++)
+                    mesh.AddQuad(Wall(part, row), Wall(part + 1, row), Wall(part + 1, row + 1), Wall(part, row + 1));
                 continue;
-            }
-            mesh.AddQuad(new Vertex(from, color), new(to, color), new(to + Away(across[i]), clear),
-                new(from + Away(across[i]), clear));
-            var centre = mesh.Add(new Vertex(to, color));
-            for (var step = 0; step < ArcSteps; step++)
-                mesh.AddTriangle(centre, mesh.Add(new Vertex(to + Away(Turned(step)), clear)),
-                    mesh.Add(new Vertex(to + Away(Turned(step + 1)), clear)));
 
-            Vertex Wall(Vector3 at, bool lit) => new(at, lit ? color : clear, normal: across[i]);
+                // Lit only off the corners and on its middle row, CurtainGlow of the way up.
+                Vertex Wall(int at, int row) => new(foot[at] + Away(across[i]) * (row == 1 ? CurtainGlow : row / 2f),
+                    at is 1 or 2 && row == 1 ? color : clear, normal: across[i]);
+            }
+            // Clear at the edge, lit a little beyond it, clear again at its outer side.
+            var centre = mesh.Add(new Vertex(to, clear));
+            for (var band = 0; band < 2; band++)
+            {
+                var (near, far) = (Band(band), Band(band + 1));
+                mesh.AddQuad(Flat(from, across[i], near), Flat(to, across[i], near), Flat(to, across[i], far),
+                    Flat(from, across[i], far));
+                for (var step = 0; step < ArcSteps; step++)
+                    if (band == 0)
+                        mesh.AddTriangle(centre, mesh.Add(Flat(to, Turned(step), far)), mesh.Add(Flat(to, Turned(step + 1), far)));
+                    else
+                        mesh.AddQuad(Flat(to, Turned(step + 1), near), Flat(to, Turned(step), near), Flat(to, Turned(step), far),
+                            Flat(to, Turned(step + 1), far));
+            }
 
             Vector3 Turned(int step)
             {
@@ -91,6 +103,9 @@ public sealed class UniverseGridMaster : Behaviour
         });
 
         Vector3 Corner(int x, int z) => new(x < 0 ? bounds.Min.X : bounds.Max.X, 0, z > 0 ? bounds.Max.Y : bounds.Min.Y);
+        (float Share, bool Lit) Band(int at) => at switch { 0 => (0, false), 1 => (GlowRise / outwards, true), _ => (1, false) };
+        Vertex Flat(Vector3 at, Vector3 direction, (float Share, bool Lit) band) =>
+            new(at + Away(direction) * band.Share, band.Lit ? color : clear);
         Vector3 Away(Vector3 direction) => direction * outwards + Vector3.UnitY * upwards;
     }
 
