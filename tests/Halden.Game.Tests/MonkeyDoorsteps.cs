@@ -248,8 +248,11 @@ partial class MonkeyTests
         return game.Play(3).WaysOut().Top == null && game.Mode == to;
     }
 
-    /// <summary>The planet of a clan mate, as the server has it, if the nation is still in a clan with others.</summary>
-    static long Mate(Game game) => game.Server.Transact(world => world.Player(game.UserNo).Nation.clan_no is > 0 and var no
+    /// <summary>
+    /// The planet of a clan mate, as the server has it, if the nation still stands, as it doesn't once the player has started
+    /// over, and is still in a clan with others.
+    /// </summary>
+    static long Mate(Game game) => game.Server.Transact(world => world.FindPlayer(game.UserNo)?.Nation.clan_no is > 0 and var no
         ? Clan.Find(world, no)?.Joined.FirstOrDefault(member => member.UserNo != game.UserNo)?.PlanetNo ?? 0 : 0);
 
     static Game Roster(Game game)

@@ -189,6 +189,17 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Assert.True(AtTheDoor(game));
     }
 
+    /// <summary>The way back to a clan mate's planet, taken at the title after the player started over, looks for no mate.</summary>
+    [Fact]
+    public void TheWayBackToAClanMateLooksForNoneOnceThePlayerHasStartedOver()
+    {
+        using var game = Game.OnHomePlanet(player => LeadClan(Develop(player)));
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Settle().Tap(TermModel.instance.getTerm("account_reset")).Tap(TermModel.instance.getTerm("ok")).UntilTitle();
+        Return(Start.ClanMate, 0)!(game);
+        Assert.True(AtTheDoor(game));
+    }
+
     /// <summary>The way back to a fleet under way sends none once the planet has been moved away from every neighbour.</summary>
     [Fact]
     public void TheWayBackToAFleetUnderWaySendsNoneWhereNoNeighbourLivesNearHome()
