@@ -51,7 +51,8 @@ public sealed partial class Planet_Panel : UIBase
     public StatusUpdate nation_status_bar_refresh;
     public float targetFps = 30;
 
-    readonly List<UIBase> savedPopups = [];
+    /// <summary>Each popup that has the screen to itself, with the popups that it put away; the latest last.</summary>
+    readonly List<(UIBase Asking, List<UIBase> Saved)> savedPopups = [];
     static readonly List<Widget> windows = [];
     float lastUpdatedAt;
 
@@ -117,20 +118,30 @@ public sealed partial class Planet_Panel : UIBase
     }
 
     /// <summary>
-    /// Puts every popup away but the one that asks, until <see cref="ActiveSavedPopups"/>. They are kept from the lowest up,
-    /// since each one that comes back is lifted above the rest: so they come back stacked as they were.
+    /// Puts every popup away but the one that asks, until it closes (<see cref="ActiveSavedPopups"/>). They are kept from the
+    /// lowest up, since each one that comes back is lifted above the rest: so they come back stacked as they were.
     /// </summary>
     public void DisActiveSavedPopups(ShowTopOnlyUI asking)
     {
-        savedPopups.Clear();
-        savedPopups.AddRange(OpenPopups.Where(popup => popup != asking.Panel).OrderBy(popup => popup.Get<Panel>()?.Depth ?? 0));
-        foreach (var popup in savedPopups) popup.SetActive(false);
+        savedPopups.RemoveAll(entry => entry.Asking == null);
+        if (savedPopups.Exists(entry => entry.Asking == asking.Panel)) return;
+        var saved = OpenPopups.Where(popup => popup != asking.Panel).OrderBy(popup => popup.Get<Panel>()?.Depth ?? 0).ToList();
+        savedPopups.Add((asking.Panel, saved));
+        // One put away that had the screen to itself hands over what it put away, into this list.
+        foreach (var popup in saved.ToArray()) popup.SetActive(false);
     }
 
-    public void ActiveSavedPopups(HideTopOnlyUI _)
+    public void ActiveSavedPopups(HideTopOnlyUI closing)
     {
-        foreach (var popup in savedPopups.Where(popup => popup != null)) popup.SetActive(true);
-        savedPopups.Clear();
+        var index = savedPopups.FindLastIndex(entry => entry.Asking == closing.Panel);
+        if (index < 0) return;
+        var saved = savedPopups[index].Saved;
+        savedPopups.RemoveAt(index);
+        // Put away by another that has the screen to itself: what it put away waits beneath it, to come back with it.
+        if (savedPopups.Find(entry => entry.Saved.Contains(closing.Panel)) is { Saved: { } outer })
+            outer.InsertRange(outer.IndexOf(closing.Panel), saved);
+        else
+            foreach (var popup in saved.Where(popup => popup != null)) popup.SetActive(true);
     }
 
     protected override void OnCreated()
