@@ -468,8 +468,8 @@ public sealed class MisfortuneTests
     }
 
     /// <summary>
-    /// A first start fits the window while its pictures and tables download, their bar and count on show, and while its
-    /// movie plays, and still does once it was minimised there and restored, whereupon it goes on to the planet.
+    /// A first start fits the window while its pictures and tables download, their bar and count on show, and the next while
+    /// its movie plays, and still does once it was minimised there and restored, whereupon it goes on to the planet.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -485,8 +485,9 @@ public sealed class MisfortuneTests
             .See("Downloading AssetBundles").Screenshot($"downloads-{width}x{height}").FitsTheWindow("the downloads");
         if (Minimise(game).FitsTheWindow("the downloads, restored").UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>())
             game.Tap("platform_guest");
-        game.Type(Game.NationName).Tap("Found nation");
-        Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Mode);
+        // A nation founded without the tutorial sees the movie as it next signs in.
+        game.Type(Game.NationName).Tap("Found nation").UntilHome().Relaunch().PassTitle();
+        Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
         game.FitsTheWindow("the movie");
         Assert.Equal(Game.NationName, Minimise(game).FitsTheWindow("the movie, restored").UntilHome().User.nation.name);
     }

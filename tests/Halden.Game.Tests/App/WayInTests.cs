@@ -14,12 +14,16 @@ public sealed class WayInTests
         game.See("Downloading AssetBundles : 3 /").Screenshot("patch", settle: 0)
             .UntilTitle().Screenshot("title", settle: 0.1).PassTitle();
         game.Type("No").Enter().See("3 to 12 characters long").Screenshot("aide", 2).Esc();
-        game.Type("Aurora").Screenshot("nation-create").Tap("Found nation").Tap("movie_skip");
-        game.See("Reading the star charts").Screenshot("loading", settle: 3).UntilHome();
+        game.Type("Aurora").Screenshot("nation-create").Tap("Found nation");
+        Assert.Equal(App.SceneMode.MYPLANET, game.See("Reading the star charts").Mode);
+        game.Screenshot("loading", settle: 3).UntilHome();
         Assert.Equal(["Planet", "Dock", "Battle", "World"], Scenes.Loaded.Select(scene => scene.Name));
 
-        game.Wire.Requests.Clear();
-        game.Restart();
+        // Founded without the tutorial, the nation sees the story's movie as it next signs in, and then no more.
+        Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Relaunch().PassTitle().Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
+        game.UntilHome().Wire.Requests.Clear();
+        Assert.Equal(App.SceneMode.MYPLANET, game.Relaunch().PassTitle().Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
+        game.UntilHome();
         Assert.Equal("Aurora", game.User.nation.name);
         var fetched = game.Wire.Requests.Where(request => request.Url.Contains("/files/") || request.Url.EndsWith("/data"));
         Assert.Equal(["Android", "data"], fetched.Select(request => Path.GetFileName(request.Url)));
@@ -29,8 +33,9 @@ public sealed class WayInTests
     public void ANationIsFoundedInKorean()
     {
         using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).PassTitle();
-        game.Type("오로라").Screenshot("nation-create-ko").Tap("nation_create_confirm").Tap("movie_skip");
-        game.See("성도를 읽는 중").Screenshot("loading-ko", settle: 3).UntilHome().Screenshot("home-ko");
+        game.Type("오로라").Screenshot("nation-create-ko").Tap("nation_create_confirm");
+        Assert.Equal(App.SceneMode.MYPLANET, game.See("성도를 읽는 중").Mode);
+        game.Screenshot("loading-ko", settle: 3).UntilHome().Screenshot("home-ko");
         Assert.Equal("오로라", game.Player.Nation.name);
     }
 

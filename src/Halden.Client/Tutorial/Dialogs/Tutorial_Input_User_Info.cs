@@ -87,8 +87,8 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
         else
         {
             TutorialManager.LeaveIntroOut();
-            // Without the tutorial, a new nation would otherwise see the intro only when it next signs in.
-            TitleScenePresenter.EnterGame();
+            // A nation founded without the tutorial goes to its planet at once; the movie waits for its next sign-in.
+            App.instance.EnterHomePlanet();
         }
     }
 }
