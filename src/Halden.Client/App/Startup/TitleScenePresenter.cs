@@ -87,7 +87,7 @@ public sealed class TitleScenePresenter : Behaviour
     /// Shows the intro movie the first time, which then enters the home planet; later times, and a nation that the intro
     /// founded, go there at once.
     /// </summary>
-    public static void EnterGame()
+    static void EnterGame()
     {
         if (Storage.Preferences.GetString(IntroPlayedKey) == IntroPlayedMark)
         {
