@@ -46,7 +46,12 @@ public sealed class ClanRallyTests
         Assert.True(joined >= 1, game.Failure("a simulated mate has joined the rally").Message);
         game.Until(() => detail.listView.Count == joined);
         Assert.Equal($"{joined + 1}/{rally.rally_max}", detail.lblJoinUserCount.Text);
+        // The leader and the target go by their headquarters, the fleets that joined by their commanders.
         var row = detail.listView.Values.First();
+        string Hq(long level) => TermModel.instance.GetTermTerm("post_hq_level", level);
+        Assert.Equal((Hq(game.User.nation.hq_level), Hq(detail.clanAttackInfoDTO!.target_user.hq_level)),
+            (detail.lpMainLevel.Label.Text, detail.lpTargetLevel.Label.Text));
+        Assert.Equal(TermModel.instance.GetTermTerm("lv_value", row.memberDTO!.level), row.lpLevel.Label.Text);
         Assert.True(row.goMoveTimeGauge.Active || row.goMoveComplete.Active);
         Assert.False(row.goReturn.Active || row.goWithdraw.Active);
         game.Screenshot($"rally-detail-own-{language}");

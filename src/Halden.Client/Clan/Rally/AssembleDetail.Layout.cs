@@ -8,7 +8,7 @@ partial class AssembleDetail
             Ui.Column(
                 Ui.Card(
                     Ui.Column(Ui.Text("rally_leader").Small().Muted(),
-                        Ui.Row(Ui.Text("lv_value", "0_value").Small().Tint(Theme.Accent).As(out lpMainLevel),
+                        Ui.Row(Ui.Text("post_hq_level", "0_value").Small().Tint(Theme.Accent).As(out lpMainLevel),
                             Ui.Text().Bold().Plain().Ellipsis().As(out lpMainName).Grow()).Gap(6)).Gap(2).Grow(),
                     Ui.Column(Ui.Text("rally_fleets").Small().Muted().Centred(),
                         Ui.Text().FontSize(20).Bold().Centred().As(out lblJoinUserCount)).Gap(2).Width(120),

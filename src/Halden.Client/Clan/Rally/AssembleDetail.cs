@@ -142,6 +142,7 @@ public sealed partial class AssembleDetail : UIBase
         if (target.user_no > 0)
         {
             lpTargetLevel.SetActive(true);
+            lpTargetLevel.Term = "post_hq_level";
             lpTargetLevel.SetParameterValue($"{target.hq_level}");
             lpTargetName.Text = Tagged(tag, target.name);
             uiTargetHero.Texture = ResourceUtil.GetUserIco(target.picture);
@@ -157,6 +158,7 @@ public sealed partial class AssembleDetail : UIBase
             if (GameDataModel.instance.GetAlienNpcInfo(-target.user_no) is { } alien)
             {
                 lpTargetLevel.SetActive(true);
+                lpTargetLevel.Term = "lv_value";
                 lpTargetLevel.SetParameterValue($"{alien.level}");
                 lpTargetName.Text = Terms.getTerm("npc_name_" + alien.id);
             }
