@@ -77,17 +77,18 @@ sealed class SkillRows : TableArea
     {
         Cast cast = new(Palette.Good, Camera: 2);
         Battle(Skill.GENERATE_SHIELD, cast, Icon.ShieldSun, ("Energy Shield", "에너지 보호막"),
-            Lasting("have a shield that absorbs {0_shield} damage", "보호막이 피해를 {0_shield}만큼 흡수합니다"),
+            ($"For {{0_time}} s, {Targets} squads have a shield that absorbs {{0_shield}} damage.",
+                $"{{0_time}}초 동안 {Targets} 부대에 피해를 {{0_shield}}만큼 흡수하는 보호막이 생깁니다."),
             new Effect(Factor.GENERATE_SHIELD, 200, 400, IsAmount: true));
         Battle(Skill.INCREASE_AVOIDANCE, cast, Icon.CallSplit, ("Evasive Action", "회피 기동"),
             Lasting("gain {0_inc_value}% evasion", "회피가 {0_inc_value}% 증가합니다"), new Effect(Factor.EVADE, 200, 10));
         Battle(Skill.REINFORCE_ARMOR, cast, Icon.ShieldPlus, ("Harden Armour", "장갑 강화"),
             Lasting("gain {0_inc_value}% resistance", "저항이 {0_inc_value}% 증가합니다"), new Effect(Factor.RES, 200, 10));
         Battle(Skill.REDUCE_DAMAGE, cast, Icon.ShieldCheck, ("Brace for Impact", "충격 대비"),
-            Shifting("the damage taken by", "가 받는 피해", "{0_inc_value}"), new Effect(Factor.ATTACKED_DAMAGE, -30, -0.7));
+            Shifting("the damage taken by", "받는 피해", "{0_inc_value}"), new Effect(Factor.ATTACKED_DAMAGE, -30, -0.7));
         Battle(Skill.REPAIR_ROBOT, cast with { Camera = 3 }, Icon.RobotIndustrial, ("Repair Drones", "수리 드론"),
-            Lasting("mend {0_restore_hp}% of the damage they take", "받은 피해가 {0_restore_hp}% 복구됩니다"), new Effect(Factor.DUR, 35,
-                1));
+            ($"For {{0_time}} s, {Targets} squads mend {{0_restore_hp}}% of the damage they take.",
+                $"{{0_time}}초 동안 {Targets} 부대가 받는 피해의 {{0_restore_hp}}%를 복구합니다."), new Effect(Factor.DUR, 35, 1));
         Battle(Skill.REPAIR, cast with { Camera = 3, Turns = 2, Picks = DamagedSquads, Squads = 2 }, Icon.Wrench,
             ("Field Repair", "긴급 수리"),
             ($"The {{0_squad_qty}} {Targets} squads regain {{0_restore_hp}}% of their lost durability each second, briefly.",
@@ -106,11 +107,11 @@ sealed class SkillRows : TableArea
         // The battle names the caster's own squads for these three, so they find no target: no recruit draws them.
         Cast undrawn = cast with { Weight = 0 };
         Battle(Skill.DISTURB_AIM, undrawn, Icon.CrosshairsOff, ("Jam Sensors", "조준 교란"),
-            Shifting("the accuracy of", "의 명중", "{0_dec_value}"), new Effect(Factor.WEAPON_ACCURACY, -50, -1));
+            Shifting("the accuracy of", "명중", "{0_dec_value}"), new Effect(Factor.WEAPON_ACCURACY, -50, -1));
         Battle(Skill.DISTURB_EVADE, undrawn, Icon.Magnet, ("Gravity Snare", "중력 올가미"),
-            Shifting("the evasion of", "의 회피", "{0_dec_value}"), new Effect(Factor.EVADE, -50, -1));
+            Shifting("the evasion of", "회피", "{0_dec_value}"), new Effect(Factor.EVADE, -50, -1));
         Battle(Skill.DECREASE_RESISTANCE, undrawn, Icon.ShieldOff, ("Corrosion", "부식"),
-            Shifting("the resistance of", "의 저항", "{0_dec_value}"), new Effect(Factor.RES, -50, -1));
+            Shifting("the resistance of", "저항", "{0_dec_value}"), new Effect(Factor.RES, -50, -1));
 
         Battle(Skill.CONFUSE, cast with { Picks = RandomSquads, Squads = 2 }, Icon.HeadQuestion, ("False Signals", "기만 신호"),
             ($"For {{0_time}} s, {{0_squad_qty}} {Targets} squads fire on each other.",
@@ -125,9 +126,13 @@ sealed class SkillRows : TableArea
     static Words Lasting(string english, string korean) =>
         ($"For {{0_time}} s, {Targets} squads {english}.", $"{{0_time}}초 동안 {Targets} 부대의 {korean}.");
 
-    /// <summary>A change whose value carries its own sign: the sentence says what changes, and the value by how much.</summary>
+    /// <summary>
+    /// A change whose value carries its own sign: the sentence says what changes and by how much, and the Korean applies
+    /// the stat and its signed value to the squads as a tag, since a verb of rising or falling would read the sign twice.
+    /// </summary>
     static Words Shifting(string english, string korean, string value) =>
-        ($"For {{0_time}} s, {english} {Targets} squads changes by {value}%.", $"{{0_time}}초 동안 {Targets} 부대{korean} {value}%");
+        ($"For {{0_time}} s, {english} {Targets} squads changes by {value}%.",
+            $"{{0_time}}초 동안 {Targets} 부대에 {korean} {value}%가 적용됩니다.");
 
     /// <summary>A skill that adds one percent a level: in its building, or without one in the hero's fleet.</summary>
     void Passive(long id, BUILDING_LIST? post, long buff, Icon icon, Words name)

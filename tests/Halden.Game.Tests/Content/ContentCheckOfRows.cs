@@ -148,6 +148,22 @@ public sealed class ContentCheckOfRows : ClientTest
             Assert.DoesNotContain(Common.GetTimeUnitOmitFormat(item.time_param), terms.getItemName(item.id)));
     }
 
+    /// <summary>
+    /// A battle skill is described in a whole sentence at every level, as the others beside it in the hero's screens are,
+    /// and a value that carries its own minus is never followed by a word that says it falls.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, @"\.$", @"-[\d.]+% (less|lower)|lose -")]
+    [InlineData(SystemLanguage.Korean, @"니다\.$", @"-[\d.]+%\S* (감소|줄어)")]
+    public void BattleSkillsAreDescribedInWholeSentences(SystemLanguage language, string ending, string signTwice)
+    {
+        App.instance.config.langType = language;
+        var texts = tables.heroSkill.data.Where(skill => skill.category == (long)SKILL_CATEGORY.BATTLE)
+            .SelectMany(skill => new[] { 1L, 10 }.Select(level => terms.GetHeroSkillDesc(skill.id, level))).ToList();
+        Assert.Contains(texts, text => text.Contains("-51%"));
+        Assert.All(texts, text => Assert.Matches(ending, text));
+        Assert.All(texts, text => Assert.DoesNotMatch(signTwice, text));
+    }
     [Fact]
     public void EveryRowHasItsPictures()
     {
