@@ -150,6 +150,18 @@ public sealed class RivalTests : FleetTest
         Assert.Equal((own, other, 0), (LastReport(raider), LastReport(victim), Ships(raider).Out));
     }
 
+    [Theory]
+    [InlineData(false, 0), InlineData(true, 1)]
+    public void AScoutCountsEveryClassAtHomeThoseWithoutShipsAsNone(bool flagshipDefends, long flagships)
+    {
+        victim.Change(player => player.Fleet.defense_flagship = flagshipDefends ? FleetIds.FirstFlagship : 0);
+        Sally(raider, All(raider, Home), 3008);
+        Skip(1_000);
+        var seen = Json.Read<PlanetScoutReportDTO>(Posts(raider)[^1].content ?? "");
+        Assert.Equal(new Dictionary<string, long> { ["1"] = 7, ["2"] = 0, ["3"] = 0, ["4"] = 0, ["5"] = flagships },
+            seen.fleet!.ships);
+    }
+
     [Fact]
     public void AGathererIsScoutedThenDrivenOffAndRobbed()
     {

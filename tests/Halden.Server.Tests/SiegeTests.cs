@@ -195,8 +195,11 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal((scout, told, told), (LastReport(raider), LastReport(keeper), LastReport(guard)));
         if (shielded) return;
         var seen = Json.Read<PlanetScoutReportDTO>(LastPost(raider).content ?? "");
-        long guarding = guard.State.Fleet.sallys.Single().squads.Sum(squad => squad.quantity);
-        Assert.Equal((guarding, 10_000L, "Keeper"), (seen.fleet!.ships!.Values.Sum(), seen.resources!.Values.Sum(), seen.nation!.name));
+        var guarding = guard.State.Fleet.sallys.Single();
+        long ships = guarding.squads.Sum(squad => squad.quantity), flagships = guarding.flagship_id == 0 ? 0 : 1;
+        Assert.Equal((ships, flagships, 10_000L, "Keeper"),
+            (seen.fleet!.ships!.Values.Sum() - seen.fleet.ships["5"], seen.fleet.ships["5"], seen.resources!.Values.Sum(),
+                seen.nation!.name));
     }
 
     [Fact]

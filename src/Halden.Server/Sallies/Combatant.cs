@@ -74,9 +74,16 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
         return hulls;
     }
 
-    /// <summary>The ships by class, as scouts report them.</summary>
-    public Dictionary<string, long> Census() => fleet.squads.GroupBy(squad => StackOf(squad).ship_type)
-        .ToDictionary(type => $"{type.Key}", type => type.Sum(squad => squad.quantity));
+    /// <summary>
+    /// The ships by class, as scouts report them: every class that a report shows, a fighting flagship among them, and
+    /// those that the fleet has none of as 0, so that a report reads none where the scout saw none rather than unknown.
+    /// </summary>
+    public Dictionary<string, long> Census()
+    {
+        var hulls = Hulls();
+        return Enumerable.Range((int)SHIP_TYPE.FRIGATE, (int)SHIP_TYPE.FLAGSHIP)
+            .ToDictionary(type => $"{type}", type => hulls.GetValueOrDefault(type));
+    }
 
     /// <summary>Spreads each class's losses over its stacks. Those that are not gone for good can be repaired.</summary>
     public void Suffer(Dictionary<long, long> losses, long percentForGood = 0)
