@@ -271,6 +271,21 @@ public sealed class RallyTests : FleetTest
         Assert.True(after.squads.Sum(squad => squad.quantity) < guarding);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMemberWhoLeavesTheClanCallsHomeTheGuardsOfAndAtTheirPlanet(bool guardLeaves)
+    {
+        long guard = Sally(mate, All(mate, Home(other)));
+        FinishLeg(mate);
+        Assert.Equal(FLEET_STATUS.SUPPORT, (FLEET_STATUS)Fleet(mate, guard).status);
+
+        (guardLeaves ? mate : other).Change(player => Clan.Find(player.World, clanNo)!.Release(player));
+        Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)Fleet(mate, guard).status);
+        FinishLeg(mate);
+        Assert.Empty(mate.State.Fleet.sallys);
+    }
+
     [Fact]
     public void TheRadarsCountTheGuardsBesideAnAttackUntilTheyLeave()
     {

@@ -88,6 +88,7 @@ partial class Clan
         var world = player.World;
         if (Member(player.UserNo) is not { } member) return;
         Voyage.LeaveRallies(player);
+        Voyage.CallOffGuards(player);
         SendStockHome(player);
         Members.Remove(member);
         if (player.Nation.clan_no == No) (player.Nation.clan_no, player.Nation.member_grade) = (0, 0);

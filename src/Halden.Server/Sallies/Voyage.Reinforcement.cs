@@ -77,6 +77,17 @@ partial class Voyage
             : null;
     }
 
+    /// <summary>
+    /// A member who leaves the clan calls home the fleets that guard mates or its base, and the mates theirs that guard the
+    /// member's planet, which would else stand there for nobody; the fleets still on their way turn home as they arrive.
+    /// </summary>
+    public static void CallOffGuards(Player leaver)
+    {
+        var stationed = leaver.Voyages().Where(voyage => voyage.Errand == SALLY_TYPE.SUPPORT && voyage.IsStationed)
+            .Concat(Guards(leaver.World, leaver.Nation.clan_no, leaver.Nation.planet_no).Where(guard => guard.IsStationed));
+        foreach (var guard in stationed.ToList()) guard.Recall();
+    }
+
     /// <summary>Takes up guard where the friend still is, or comes home.</summary>
     void StandGuard()
     {
