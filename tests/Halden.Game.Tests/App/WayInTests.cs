@@ -142,6 +142,8 @@ public sealed class WayInTests
     [InlineData("two words", "aide_user_name_rule_ban")]
     [InlineData("O'Neil", "aide_user_name_rule_ban")]
     [InlineData("은하ㄱ", "aide_user_name_rule_ban")]
+    [InlineData("[ff0000]GM", "aide_user_name_rule_ban")]
+    [InlineData("Admin\u202e", "aide_user_name_rule_ban")]
     [InlineData("a moderator", "msg_name_error_check")]
     [InlineData("가나다라마바사아자차카타", null)]
     public void NamesAreChecked(string name, string? objection)
@@ -159,7 +161,7 @@ public sealed class WayInTests
         {
             App.instance.config.langType = language;
             foreach (var term in (string[])["tutorial_user_name_rule", "aide_user_name_rule_ban"])
-                foreach (var refused in "()@#$%^\"'")
+                foreach (var refused in "()[]@#$%^\"'")
                 {
                     var name = $"ab{refused}c";
                     Assert.False(Server.EntryCommands.IsNationName(name) || Nation_Create_Popup_Validator.Objection(name) == null);

@@ -7,8 +7,9 @@ public sealed partial class Nation_Create_Popup_Validator : Behaviour
 {
     public const long CHAR_COUNT_MIN = 3, CHAR_COUNT_MAX = 12;
 
-    /// <summary>Some punctuation, white space, and Hangul letters that stand outside a syllable.</summary>
-    [GeneratedRegex("""[(@#$%^"')\s\u3131-\u3163]""")]
+    /// <summary>Some punctuation, white space, invisible marks such as those that turn text right to left, and Hangul
+    /// letters that stand outside a syllable: all that the server refuses, so that the aide says why.</summary>
+    [GeneratedRegex("""[(@#$%^"')\[\]\s\p{Cc}\p{Cf}\u3131-\u3163]""")]
     private static partial Regex Forbidden { get; }
 
     /// <summary>The term that says what is wrong with the name, or null.</summary>
