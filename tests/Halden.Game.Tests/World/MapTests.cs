@@ -37,18 +37,42 @@ public class MapTests
 
     static int Depth(GalaxyLabelRoot label) => label.Object.Require<Panel>().Depth;
 
-    /// <summary>Each way, the other scene shows through the fade within half a second of the tap.</summary>
+    /// <summary>
+    /// Each way, the scene left is wholly dark as the other is asked for, and the ninth frame drawn after the tap's shows the
+    /// other through the fade: five frames of the fade-out, the other scene's first, still covered, in which its camera takes
+    /// up the view from outside, and three of the fade-in.
+    /// </summary>
     [Fact]
     public void TheWayToTheMapAndBackIsQuick()
     {
         using var game = Game.OnHomePlanet().OpenMap().CloseMap().Play(1);
-        foreach (var to in (App.SceneMode[])[App.SceneMode.WORLD, App.SceneMode.MYPLANET])
+        var (to, tapped, shown, dark) = (App.SceneMode.WORLD, 0, 0, (bool?)null);
+        BaseCameraMaster.CameraMasterDelegate leaving = _ => tapped = game.FramesPlayed;
+        BaseCameraMaster.OutroWillStartDelegate += leaving;
+        // What the window shows of a frame is what stands as it is drawn.
+        Loop.Render = () =>
         {
-            var tapped = game.FramesPlayed;
-            game.Tap("WorldButton").Until(() => game.Mode == to && ScreenFader.instance.fadeMaterial.Color.A < 0.5f, seconds: 3);
-            Assert.InRange((game.FramesPlayed - tapped) / 30.0, 0, 0.5);
-            game.Play(2);
+            if (dark is null && App.instance.IsChangingScene) dark = IsBlack(Screenshots.Capture());
+            if (shown == 0 && game.Mode == to && !App.instance.IsChangingScene && ScreenFader.instance.fadeMaterial.Color.A <= 0.5f)
+                shown = game.FramesPlayed;
+        };
+        try
+        {
+            foreach (var mode in (App.SceneMode[])[App.SceneMode.WORLD, App.SceneMode.MYPLANET])
+            {
+                (to, shown, dark) = (mode, 0, null);
+                game.Tap("WorldButton").Until(() => shown > 0, seconds: 3);
+                Assert.Equal((true, 9), (dark, shown - tapped));
+                game.Play(2);
+            }
         }
+        finally
+        {
+            BaseCameraMaster.OutroWillStartDelegate -= leaving;
+            Loop.Render = null;
+        }
+
+        static bool IsBlack(Texture picture) => picture.Pixels.Where((_, i) => i % 4 != 3).All(value => value == 0);
     }
 
     /// <summary>

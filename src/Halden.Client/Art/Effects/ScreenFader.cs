@@ -69,17 +69,23 @@ public sealed class ScreenFader : Behaviour
         finish();
     }
 
+    /// <summary>
+    /// Each step is taken before the frame is drawn, so that each frame shows the cover as it stands at that frame's time. A
+    /// step at the frame's end is drawn only in the next, so that a fade begun at a frame's end, as the next scene's fade-in
+    /// is, showed its start for a frame more and cleared a frame late. The fade counts as running from its start, since a
+    /// cover that is clear while no fade runs takes itself away, and a fade-out's is clear until its first step.
+    /// </summary>
     IEnumerable<Wait> Animate(bool covering)
     {
         SetCover(covering ? 0 : fadeColor.A);
+        fadeRunning = true;
         var elapsed = 0f;
         do
         {
-            yield return Wait.EndOfFrame;
+            yield return Wait.Frame;
             elapsed += Clock.Delta;
             var progress = elapsed < fadeTime ? elapsed / fadeTime : 1;
             SetCover(covering ? progress : 1 - progress);
-            fadeRunning = true;
         }
         while (elapsed < fadeTime);
         fadeRunning = false;
