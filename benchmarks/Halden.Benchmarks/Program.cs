@@ -264,18 +264,20 @@ double Switch(App.SceneMode to)
 {
     const double FrameTime = 1 / 30.0, Shown = 0.5;
     var (elapsed, frame) = (0.0, FrameTime);
+    List<double> took = [];
     Planet_Panel.instance.onBtnWorldClick();
     while (App.instance.Mode != to || App.instance.IsChangingScene || ScreenFader.instance.fadeMaterial.Color.A > Shown)
     {
         if (elapsed > 20) throw game.Failure($"The switch to {to} never showed.");
-        var took = Milliseconds(() => game.Frame(frame)) / 1000;
-        frame = Math.Max(took, FrameTime);
+        took.Add(Milliseconds(() => game.Frame(frame)));
+        frame = Math.Max(took[^1] / 1000, FrameTime);
         elapsed += frame;
     }
     if (to == App.SceneMode.WORLD) game.UntilMap();
     else game.Until(() => !Planet_Panel.instance.isWorldBtnClicked && !ScreenFader.instance.IsRunning());
     game.Play(1);
-    if (args.Contains("--detail")) Console.WriteLine($"  to {to}: {elapsed * 1000:0} ms");
+    if (args.Contains("--detail"))
+        Console.WriteLine($"  to {to}: {elapsed * 1000:0} ms in {took.Count} frames of {string.Join(", ", took.Select(ms => $"{ms:0.0}"))} ms");
     return elapsed * 1000;
 }
 
