@@ -32,6 +32,17 @@ public sealed class PlanetSceneArtTests
     }
 
     [Fact]
+    public void ThePlanetInViewCatchesFireAsARaidLands()
+    {
+        using var game = Game.OnHomePlanet();
+        var master = HomePlanetMaster.LastMaster!;
+        game.Play(1);
+        game.Server.Transact(world => world.Player(game.UserNo).Nation.fireout_time = world.Now + 600);
+        game.Play(1).Screenshot("home-planet-raided");
+        Assert.Equal(HomePlanetGraphicMode.Attacked, master.currentGraphicMode);
+    }
+
+    [Fact]
     public void TheDockAtRestShowsWhatItWouldDrawAfresh()
     {
         using var game = Game.OnHomePlanet(player =>

@@ -62,7 +62,10 @@ partial class HaldenNetwork
     static void OnPlayerState(GS_ResPlayerState p)
     {
         Galaxy.push_PlayerState(p.no, p.user_no, p.name, p.hq_level, p.clan, p.shield_t, p.fireout_t);
-        if (IsMe(p.user_no)) UserDataModel.instance.nation.fireout_time = p.fireout_t;
+        if (!IsMe(p.user_no) || UserDataModel.instance.nation.fireout_time == p.fireout_t) return;
+        UserDataModel.instance.nation.fireout_time = p.fireout_t;
+        // A raid that lands while the player looks at his planet sets it on fire there and then.
+        Planet_Panel.instance.OrNull()?.CheckPlanetState();
     }
 
     static void OnDelete(GS_ResDelete deleted)
