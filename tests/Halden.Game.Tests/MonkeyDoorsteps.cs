@@ -144,8 +144,10 @@ partial class MonkeyTests
         Start.Gathering => game => game.User.fleet.sallys.Find(fleet => fleet.status == (long)FLEET_STATUS.COLLECT_RESOURCE)
             is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
         Start.Underway => game => OnMap(game) ? FleetMenu(SendAgain(game)) : game,
-        // Back at the replay of the latest battle fought, whose end the monkey seldom waits for.
+        // Back at the replay of the latest battle fought, whose end the monkey seldom waits for. A popup may open by itself
+        // as the mail's button is tapped, such as a hero's level-up, and take the tap.
         Start.BattleReport => game => OnPlanet(game) && AtRest(game) && LatestBattle(game) is > 0 and var post
+            && game.TapIfInReach("hud_mail") && game.Settle().IsOpen<Postbox_Popup>()
             ? game.MailTab(PostCategory.Report).OpenPost(post).Tap("post_replay")
                 .Until(() => game.Mode == App.SceneMode.BATTLE, what: "the replay") : game,
         // Back at the expedition that ended, while its reward waits, or at one that the monkey has sent out since.
