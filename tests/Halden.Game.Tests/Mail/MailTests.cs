@@ -422,6 +422,37 @@ public sealed class MailTests
         Assert.Equal(game.Player.Gold, game.User.nation.gold);
     }
 
+    /// <summary>
+    /// A post deleted from its own view sends the box back to the tab it opens at, the new posts while there are any; the
+    /// posts deleted from a tab's list leave the box on that tab.
+    /// </summary>
+    [Fact]
+    public void DeletingFromAPostsViewOpensTheDefaultTabAndFromTheListStaysOnTheTab()
+    {
+        var letters = new List<long>();
+        long report = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 1 });
+            report = player.Send(PostCategory.Report, (long)PostReportType.AttackFailByShield,
+                new CommonReportDTO { nation = MailVerbs.Card("Korvane") }).no;
+            foreach (var title in new[] { "One", "Two", "Three", "Four" })
+                letters.Add(player.Send(PostCategory.NormalMessage, 1, "Hello", title: title, sender: "Korvane").no);
+        });
+        PostCategory Shown() => (PostCategory)game.Find<Postbox_Popup>().tabs.FindIndex(tab => tab.Get<Toggle>()!.Value);
+
+        game.MailTab(PostCategory.NormalMessage).OpenPost(letters[0]).Tap("glyph_delete").Ok().See(Term("msg_mail_del_complete"));
+        Assert.Equal(PostCategory.New, Shown());
+        game.Tap("post_select").Tap("post_select_all").Tap("post_mark_read");
+        game.MailTab(PostCategory.NormalMessage).OpenPost(letters[1]).Tap("glyph_delete").Ok().See(Term("msg_mail_del_complete"));
+        Assert.Equal(PostCategory.Report, Shown());
+        game.MailTab(PostCategory.NormalMessage).Tap("post_select").Tap("post_select_all").Tap("post_delete_selected").Ok()
+            .See(Term("msg_mail_all_del_complete"));
+        Assert.Equal(PostCategory.NormalMessage, Shown());
+        game.MailTab(PostCategory.Report).OpenPost(report).Tap("glyph_delete").Ok().See(Term("msg_mail_del_complete"));
+        Assert.Equal((PostCategory.SystemMessage, 1), (Shown(), game.Player.Posts().Count));
+    }
+
     [Fact]
     public void ALockedPostOrOneWithItsRewardLeftIsNeverDeleted()
     {
