@@ -138,6 +138,7 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         leader.Send(20025, new { member_no = member.UserNo, grade = 1 });
         leader.Send(20026, new { member_no = member.UserNo });
         Assert.Equal(0, member.State.Nation.clan_no);
+        Assert.Single(member.State.Posts(), post => post.category == (long)PostCategory.Clan && post.type == (long)PostClanType.ClanBanNotice);
         long tile = Server.Transact(world =>
         {
             var player = world.FindPlayer(leader.UserNo)!;

@@ -111,7 +111,9 @@ partial class ClanCommands
     {
         var clan = Clan.Of(player);
         Subordinate(clan, clan.Require(player, 20026), member_no);
-        clan.Release(player.World.Player(member_no));
+        var member = player.World.Player(member_no);
+        clan.Release(member);
+        Society.Expelled(member);
         return new();
     }
 

@@ -60,6 +60,13 @@ partial class Society
         });
     }
 
+    /// <summary>Tells a played member, by mail, that his clan has expelled him.</summary>
+    public static void Expelled(Player member)
+    {
+        if (member.IsSimulated) return;
+        member.SendPost(new() { category = (long)PostCategory.Clan, type = (long)PostClanType.ClanBanNotice });
+    }
+
     IEnumerable<Player> Loners(World world) => Nations(world).Where(player => player.Nation.clan_no == 0);
 
     /// <summary>Somebody without a clan joins this one, or applies when it approves its members.</summary>
