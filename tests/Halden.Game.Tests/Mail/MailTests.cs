@@ -47,6 +47,7 @@ public sealed class MailTests
                 new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no;
             posts["joined"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
                 new ClanJoinResultDTO { name = "Star Forge", accept = 0, aceept = 1 }).no;
+            posts["expelled"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanBanNotice).no;
             posts["notice"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationNotice, new ExaminationNoticeDTO
             {
                 type = 2, start_dt = player.Now + 86_400, end_dt = player.Now + 90_000, compensation_id = ItemIds.Crystals(2),
