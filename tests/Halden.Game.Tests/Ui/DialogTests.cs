@@ -115,6 +115,10 @@ public sealed class DialogTests : InterfaceTest
         Tap(rows[0].icon.Object);
         Look("reward-list-tooltip");
         Assert.True(Manager.IsActive(UI_NAME.Tooltip_Panel));
+        // The box stands beside the icon, over neither it nor the name that it repeats.
+        var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
+        Assert.DoesNotContain(new[] { rows[0].icon.Object, rows[0].lblName!.Object },
+            part => part.Require<Widget>().RectIn(Manager.Object).Overlaps(box));
         Seconds(2);
         Assert.False(Manager.IsActive(UI_NAME.Tooltip_Panel));
     }

@@ -35,8 +35,11 @@ public sealed class ToolTipPanel : UIBase
         widget.Object.Arranged();
         var onScreen = UIManager.Instance.UICamera.WorldToViewport(_target.Position);
         var towardsMiddle = new Vector2(onScreen.X > FarSide ? -1 : 1, onScreen.Y > FarSide ? -1 : 1);
-        widget.Object.Position = (_target.Position.XY + towardsMiddle * widget.Size / 2 + new Vector2(_offsetX, _offsetY))
-            .WithZ();
+        // The box stands above or below the control rather than over it, so that it hides neither the control nor the
+        // name or count beside it.
+        var clearance = new Vector2(0, (targetWidget?.RectIn(Object).Height ?? 0) / 2);
+        widget.Object.Position = (_target.Position.XY + towardsMiddle * (widget.Size / 2 + clearance)
+            + new Vector2(_offsetX, _offsetY)).WithZ();
     }
 
     public override void Show()
