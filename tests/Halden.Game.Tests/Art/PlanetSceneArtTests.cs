@@ -40,6 +40,9 @@ public sealed class PlanetSceneArtTests
         game.Server.Transact(world => world.Player(game.UserNo).Nation.fireout_time = world.Now + 600);
         game.Play(1).Screenshot("home-planet-raided");
         Assert.Equal(HomePlanetGraphicMode.Attacked, master.currentGraphicMode);
+        // Its time up, the fire goes out under his eyes, without a trip to the map and back.
+        game.Skip(minutes: 10).Play(1).Screenshot("home-planet-fire-out");
+        Assert.Equal(HomePlanetGraphicMode.DayTime, master.currentGraphicMode);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ partial class Planet_Panel
     const int NoTile = -999;
 
     /// <summary>How long a press of the world button waits for the way to open: a fade, and a camera's way in.</summary>
-    const float HeldPressSeconds = 1.5f;
+    const float HeldPressSeconds = 1.5f, FireWatchSeconds = 1;
 
     public readonly List<_3Toggle> _list3Toggle = [];
     public readonly List<SceneObject> _ToggleMainIcon = [];
@@ -285,10 +285,29 @@ partial class Planet_Panel
     /// <summary>Sets the home planet on fire, or puts it out.</summary>
     public void CheckPlanetState()
     {
+        CancelTimer(WatchTheFire);
         if (TutorialManager.IsRunningIntro) return;
         if (HomePlanetMaster.LastMaster == null || Mode != App.SceneMode.MYPLANET) return;
-        if (User.nation.fireout_time > Common.GetNowTime()) HomePlanetMaster.LastMaster.SetModeAttacked();
-        else HomePlanetMaster.LastMaster.SetModeNormal();
+        if (!IsBurning)
+        {
+            HomePlanetMaster.LastMaster.SetModeNormal();
+            return;
+        }
+        HomePlanetMaster.LastMaster.SetModeAttacked();
+        After(FireWatchSeconds, WatchTheFire);
+    }
+
+    static bool IsBurning => User.nation.fireout_time > Common.GetNowTime();
+
+    /// <summary>
+    /// The fire goes out when its time is up, though the player never leaves the planet. The server's clock decides, which
+    /// runs on while the game's own stalls; off the planet nobody watches, and coming back looks again.
+    /// </summary>
+    void WatchTheFire()
+    {
+        if (Mode != App.SceneMode.MYPLANET) return;
+        if (IsBurning) After(FireWatchSeconds, WatchTheFire);
+        else CheckPlanetState();
     }
 
     void LeavePlanet()
