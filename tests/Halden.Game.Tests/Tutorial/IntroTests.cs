@@ -293,7 +293,7 @@ public sealed class IntroTests
     /// <summary>
     /// The finger's hand leaves what it points at readable, and what the aide says, wherever the control is: in the
     /// battle's corner too, between the hint over the skills and the countdown of the skill beside, and in the inventory,
-    /// beside the next item.
+    /// beside the next item. Its ring, at every beat, runs across no words of the control itself, such as an item's badge.
     /// </summary>
     [Fact]
     public void NoFingerOfTheIntroCoversTheWordsOnShow()
@@ -324,6 +324,19 @@ public sealed class IntroTests
                 if (words.Overlaps(handRect with { X = handRect.X + 1, Y = handRect.Y + 1, Width = handRect.Width - 2,
                         Height = handRect.Height - 2 }))
                     covered.Add($"{Position}: '{label.PlainText}'");
+            }
+            if (finger is { pointerRing.ActiveInHierarchy: true, targetUI: { } ringed })
+            {
+                var ring = Pointer.ScreenRectOf(finger.pointerRing, finger.pointerRing.Require<UiRect>().LocalRect);
+                var (centre, hole, rim) = (ring.Centre, ring.Width * 0.43f, ring.Width * 0.49f);
+                foreach (var label in ringed.GetAllInChildren<Label>()
+                    .Where(label => label.Object.ActiveInHierarchy && label.PlainText.Trim() != "" && label.FinalAlpha > 0.05f))
+                {
+                    var words = Pointer.ScreenRectOf(label.Object, label.PrintedRect);
+                    if ((Vector2.Clamp(centre, words.Min, words.Max) - centre).Length() < rim
+                        && Vector2.Max(Vector2.Abs(words.Min - centre), Vector2.Abs(words.Max - centre)).Length() > hole)
+                        covered.Add($"{Position}: '{label.PlainText}' under the ring");
+                }
             }
             // Nor does it lie over the control beside the one that it points at, once its screen has come to rest: the next
             // skill of the battle's menu, the next item of the inventory, which is tapped as a cell rather than a button.

@@ -271,15 +271,38 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     /// <summary>
     /// Rings the control, or frames it where it is wider than the ring and than twice its height, such as the mission in
-    /// the corner: there a ring at its middle would run across its words, which the frame leaves whole inside it.
+    /// the corner, or where the ring would run across its words, such as the badge in an item's corner: the frame leaves
+    /// them whole inside it.
     /// </summary>
-    void Frame(Vector2? control)
+    void Frame(Vector2? control, bool wordsUnderTheRing = false)
     {
-        framed = control is { } size && size.X > RingSize && size.X >= 2 * size.Y ? size / 2 + new Vector2(FrameMargin) : null;
+        framed = control is { } size && (size.X > RingSize && size.X >= 2 * size.Y || wordsUnderTheRing)
+            ? size / 2 + new Vector2(FrameMargin) : null;
         pointerTween.SetActive(framed is null);
         pointerBg.SetActive(glow && framed is null);
         pointerFrame.SetActive(framed is not null);
         if (framed is { } half) frame.SetRect(Rect.Between(-half, half));
+    }
+
+    /// <summary>
+    /// Whether words of the control's own lie under the ring's band at some beat of it, from the inside of its narrowest to
+    /// the outside of its widest, as the ring's picture draws it.
+    /// </summary>
+    bool WordsUnderTheRing(SceneObject target, float width)
+    {
+        var control = Pointer.ScreenRectOf(target, target.Require<UiRect>().LocalRect);
+        float perUnit = control.Width / width, widest = pointerTween.Require<ScaleTween>().To.X;
+        float inner = RingSize * 0.43f * perUnit, outer = RingSize * 0.49f * widest * perUnit;
+        var centre = control.Centre;
+        return target.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.PlainText.Trim() != "" && label.FinalAlpha > 0.05f)
+            .Select(label => Pointer.ScreenRectOf(label.Object, label.PrintedRect))
+            .Any(words =>
+            {
+                var nearest = Vector2.Clamp(centre, words.Min, words.Max) - centre;
+                var farthest = Vector2.Max(Vector2.Abs(words.Min - centre), Vector2.Abs(words.Max - centre));
+                return nearest.Length() < outer && farthest.Length() > inner;
+            });
     }
 
     /// <summary>How much farther out than beside the ring the hand stands on the side that the arm turns to, beyond the frame.</summary>
@@ -329,7 +352,7 @@ public sealed partial class Tutorial_Pointer : UIBase
                     var area = rect.RectIn(space);
                     pointerRoot.LocalPosition = new(area.Centre, 0);
                     FitTap(area.Size);
-                    Frame(area.Size);
+                    Frame(area.Size, WordsUnderTheRing(target, area.Width));
                 }
                 else
                 {
