@@ -137,7 +137,8 @@ public sealed partial class ClanList : ClanBase
         EventManager.Remove(EventEnum.ClanListInfo, Event_ClanListInfo);
         clanInfos.Clear();
         viewList.Clear();
-        (nextIndex, lastSearchValue) = (0, "");
+        // The search is over: the box says so too, rather than hold a name over the whole list when the page comes back.
+        (nextIndex, lastSearchValue, uiChatInput.Value) = (0, "", "");
     }
 
     int CountClans() => clanList.Count;

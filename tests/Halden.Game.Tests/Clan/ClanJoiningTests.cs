@@ -88,6 +88,18 @@ public sealed class ClanJoiningTests
     }
 
     [Fact]
+    public void ASearchLeftBehindLeavesAnEmptyBoxOverTheWholeList()
+    {
+        using var game = ClanVerbs.WithEmbassy();
+        game.OpenClan().Tap("ok").InspectClan("Void Lancers").Esc();
+        Assert.Single(game.Find<ClanList>().clanList);
+        game.Esc().Settle().OpenClan().Settle();
+        var list = game.Find<ClanList>();
+        Assert.Equal(("", false), (list.uiChatInput.Value, list.btnFind.Require<UIButtonHalden>().IsEnabled));
+        Assert.True(list.clanList.Count > 1);
+    }
+
+    [Fact]
     public void ANationStartedOverKnowsNoClanAndMayJoinOne()
     {
         using var game = OwnClan.Led();
