@@ -263,6 +263,8 @@ public sealed unsafe partial class GraphicsDevice
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View, standing);
 
         Load(pass.View, list.Instances);
+        // The kept calls drawn whole, as the view comes to rest or cuts to another camera, leave out what faces away too.
+        facing = IsSoftware && LeavesOutFacesTurnedAway && Gl.StartsAtAnyInstance ? pass : null;
         if (keeps) DrawKept(pass, colour ? camera.Background : Color.Black);
         if (keeps || camera.Clear == CameraClear.Nothing) target.DrawIn(list.Viewport);
         else Wipe(target, list.Viewport, colour ? camera.Background : null, depth);
@@ -270,7 +272,6 @@ public sealed unsafe partial class GraphicsDevice
         // Until a call writes depth, the depth is as the wipe left it, and testing it lets every pixel pass: a software
         // renderer then reads no depth for a backdrop drawn first, a sky.
         var depthCleared = depth && !keeps && camera.Clear != CameraClear.Nothing;
-        facing = IsSoftware && LeavesOutFacesTurnedAway && Gl.StartsAtAnyInstance ? pass : null;
         for (var i = 0; i < list.Calls.Length; i++)
         {
             ref readonly var call = ref list.Calls[i];
