@@ -123,6 +123,23 @@ public sealed class DialogTests : InterfaceTest
         Assert.False(Manager.IsActive(UI_NAME.Tooltip_Panel));
     }
 
+    /// <summary>A tooltip opens above its control, clear of it, and below it only where the screen's top would cut it.</summary>
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(320, false)]
+    public void ATooltipStandsAboveItsControlUnlessTheTopWouldCutIt(float height, bool above)
+    {
+        var control = Ui.Item(out _, 64);
+        control.SetParent(Manager.Object, keepWorldPose: false);
+        control.LocalPosition = new(0, height, 0);
+        ToolTipPanel.ShowToolTip(control, "Gold", null, 5);
+        Frames(2);
+        var (box, rect) = (Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object),
+            control.Require<Widget>().RectIn(Manager.Object));
+        Assert.Equal((above, false), (box.Centre.Y > rect.Centre.Y, box.Overlaps(rect)));
+        Assert.True(box.Top <= Screen.Height / 2f, $"the box reaches {box.Top}");
+    }
+
     /// <summary>
     /// A popup's first opening is drawn from the frame after the one that made it, and its window springs in from there; once
     /// made, it opens again in the frame that shows it.

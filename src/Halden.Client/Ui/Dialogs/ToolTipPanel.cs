@@ -6,7 +6,7 @@ public sealed class ToolTipPanel : UIBase
 {
     const float Step = 0.1f;
 
-    /// <summary>Beyond this share of the screen, the box opens the other way.</summary>
+    /// <summary>Beyond this share of the screen's width, the box opens towards the left.</summary>
     const float FarSide = 0.65f;
 
     public Widget widget;
@@ -33,13 +33,16 @@ public sealed class ToolTipPanel : UIBase
         (lbl_top.Text, lbl_center.Text) = (_topTxt, _centerTxt);
         lbl_center.SetActive(!string.IsNullOrEmpty(_centerTxt));
         widget.Object.Arranged();
-        var onScreen = UIManager.Instance.UICamera.WorldToViewport(_target.Position);
-        var towardsMiddle = new Vector2(onScreen.X > FarSide ? -1 : 1, onScreen.Y > FarSide ? -1 : 1);
         // The box stands above or below the control rather than over it, so that it hides neither the control nor the
-        // name or count beside it.
+        // name or count beside it. It goes below only where the screen's top would cut it, as the words under an icon
+        // are mostly its own name.
+        var camera = UIManager.Instance.UICamera;
         var clearance = new Vector2(0, (targetWidget?.RectIn(Object).Height ?? 0) / 2);
-        widget.Object.Position = (_target.Position.XY + towardsMiddle * (widget.Size / 2 + clearance)
-            + new Vector2(_offsetX, _offsetY)).WithZ();
+        var offset = new Vector2(_offsetX, _offsetY);
+        var top = _target.Position.XY + clearance + new Vector2(0, widget.Size.Y) + offset;
+        var side = new Vector2(camera.WorldToViewport(_target.Position).X > FarSide ? -1 : 1,
+            camera.WorldToViewport(top.WithZ()).Y <= 1 ? 1 : -1);
+        widget.Object.Position = (_target.Position.XY + side * (widget.Size / 2 + clearance) + offset).WithZ();
     }
 
     public override void Show()
