@@ -159,6 +159,32 @@ public sealed class MailTests
         Assert.False(game.Find<Planet_Panel>().lblNewMailNum.Object.Parent!.Active);
     }
 
+    /// <summary>
+    /// A report read once stays read across days and entries into the game: what the badge counts on a later day is only
+    /// what came since, here the neighbouring clan's invitation.
+    /// </summary>
+    [Fact]
+    public void AReportReadDaysAgoIsNotCountedOnALaterDay()
+    {
+        long report = 0;
+        using var game = Game.OnHomePlanet(player => report = player.Send(PostCategory.Report,
+            (long)PostReportType.AttackFailByShield, new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no);
+        long Shown() => game.Find<Planet_Panel>().lblNewMailNum is var badge && badge.Object.Parent!.Active ? long.Parse(badge.Text) : 0;
+        string[] Unread() => [.. PostModel.instance.GetPostDTOByCategory(PostCategory.New).holdings.Select(post => $"{(PostCategory)post.category}/{post.type}")];
+        game.MailTab(PostCategory.Report).OpenPost(report).Esc().Esc().Play(3);
+        Assert.Equal(0, Shown());
+
+        game.Skip(days: 2).Play(5);
+        string[] invitation = [$"{PostCategory.SystemMessage}/{(long)PostSystemMessageType.InviteClan}"];
+        Assert.Equal(invitation, Unread());
+        Assert.Equal(1, Shown());
+        game.OpenMail().Esc().Play(3);
+        Assert.Equal(1, Shown());
+        game.Skip(days: 3).Restart().Play(5);
+        Assert.Equal(invitation, Unread());
+        Assert.Equal(1, Shown());
+    }
+
     [Fact]
     public void APostMadeWhileTheSocketIsAwayIsCountedOnceItIsBack()
     {
@@ -514,7 +540,7 @@ public sealed class MailTests
             ? (dto.clan_no, dto.leader_name, dto.name) : default;
         game.MailTab(PostCategory.SystemMessage).OpenPost(invitation.no).See(string.Format(leaderOfClan, leader, name))
             .Screenshot($"mail-invitation-{language}")
-            .Tap("post_invite_accept").See(Term("msg_fed_join_complete_label"));
+            .Tap("post_invite_accept").See(Term("msg_fed_join_complete_label")).Screenshot($"mail-invitation-joined-{language}");
         Assert.Equal(clan, game.Player.Nation.clan_no);
         game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
         // The clan's chat is open to the new member, without a lock on its tab.
