@@ -160,4 +160,16 @@ public sealed class TradeTests
         game.Tap(list.tabClan).Screenshot($"trade-clan-{language}");
         Assert.All(game.Player.Trade.holdings, offer => Assert.Equal(offer.type == 2, offer.item_id <= 5));
     }
+
+    [Fact]
+    public void TheGiftsTimerFollowsALanguageChangedWhileItShows()
+    {
+        using var game = Market();
+        var title = game.LookAt(TRADINGPOST).Site(TRADINGPOST).building!.Gauge!.lblTitle;
+        Assert.Equal("Gift", title.Text);
+        game.Language(SystemLanguage.Korean).Screenshot("trade-timer-ko");
+        Assert.Equal("무료 선물", title.Text);
+        game.Language(SystemLanguage.English).Screenshot("trade-timer-en");
+        Assert.Equal("Gift", title.Text);
+    }
 }

@@ -28,6 +28,7 @@ public sealed partial class Building_Gauge : Behaviour
     public Color[] colors = [Color.Clear, Color.Clear];
 
     bool isInPopup;
+    string? givenTitle;
 
     static UserDataModel User => UserDataModel.instance;
     static TermModel Terms => TermModel.instance;
@@ -40,6 +41,7 @@ public sealed partial class Building_Gauge : Behaviour
     {
         (remainTime, totalTime, gaugeType, finishCallback, buildingId, isInPopup) =
             (remaining, total, type, onFinish, building, false);
+        givenTitle = text;
         lblTitle.Text = string.IsNullOrEmpty(text) ? Terms.getTermTerm(TypeName) : text;
         SetActive(true);
         if (IsConstruction || IsComplete) ShowTaskList(true);
@@ -72,6 +74,18 @@ public sealed partial class Building_Gauge : Behaviour
     {
         Log.Info("OnSelect");
         clickCallback?.Invoke();
+    }
+
+    protected override void OnCreated() => EventManager.Register(EventEnum.OptionChangeLanguage, Retitle);
+
+    protected override void OnDestroyed() => EventManager.Remove(EventEnum.OptionChangeLanguage, Retitle);
+
+    /// <summary>A change of language while the gauge shows names its job again in the new one.</summary>
+    void Retitle()
+    {
+        if (isInPopup) SetName();
+        else if (string.IsNullOrEmpty(givenTitle)) lblTitle.Text = Terms.getTermTerm(TypeName);
+        if (buildingId != 0 && !IsComplete) Draw();
     }
 
     protected override void OnEnabled()
