@@ -51,6 +51,8 @@ static class ThemeArt
         Make.Sprite("halo", 128, 128, s => s.Halo(64, 64, 64, Color.White)),
         // A halo with a clear middle, for a light around something whose words must stay readable.
         Make.Sprite("halo_ring", 128, 128, s => s.Circle(64, 64, 44, Color.White, stroke: 18, blur: 7)),
+        // The same light along a frame, drawn 16 beyond the frame's line on every side.
+        Make.Sprite("halo_frame", 64, 64, s => s.Rect(16, 16, 32, 32, Color.White, radius: 6, stroke: 10, blur: 5), border: 28),
         Make.Sprite("fade", 16, 64, s => s.Fill(Ink.Down(Color.White.WithAlpha(0), Color.White))),
     ]).Select(recipe => recipe.In(BuiltIn.Name));
 

@@ -2,7 +2,10 @@ namespace Halden.Client;
 
 partial class Tutorial_Pointer
 {
-    const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120, FrameMargin = 5;
+    const int RingSize = 84, GlowSize = 150, FingerSize = 60, HitSize = 120, FrameMargin = 5, FrameGlowReach = 16;
+
+    /// <summary>How far the frame's ripple runs out beyond the frame, and how long one takes.</summary>
+    const float RippleReach = 18, RippleSeconds = 1.1f;
 
     /// <summary>
     /// Where the hand bobs, below the ring and pointing up at it, before the arm turns it to another side. The glyph's
@@ -27,14 +30,23 @@ partial class Tutorial_Pointer
         pointerBg = Ui.Icon("halo_ring", GlowSize, Theme.Accent.WithAlpha(0.5f))
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong });
         // A wide control, such as the mission in the corner, is framed: a ring at its middle would run across its words.
+        // The frame glows as the ring does and sends ripples outwards, so that it reads as a call to tap rather than as a
+        // control's own outline.
         pointerFrame = new SceneObject("Frame") { Layer = Layers.Ui }
             .With(new Sprite { SpriteName = "outline", Mode = SpriteMode.Sliced, Color = Theme.Accent }, out frame)
             .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong }).Hidden();
+        frameGlow = new SceneObject("FrameGlow") { Layer = Layers.Ui }
+            .With(new Sprite { SpriteName = "halo_frame", Mode = SpriteMode.Sliced, Color = Theme.Accent.WithAlpha(0.5f) },
+                out frameGlowSprite)
+            .With(new AlphaTween { From = 1, To = 0.4f, Duration = 1, Repeat = TweenRepeat.PingPong }).Hidden();
+        frameRipple = new SceneObject("FrameRipple") { Layer = Layers.Ui }
+            .With(new Sprite { SpriteName = "outline", Mode = SpriteMode.Sliced, Color = Theme.Accent }, out ripple).Hidden();
         var finger = Ui.Icon("glyph_finger", FingerSize, Theme.Text).As(out pointerHand)
             .With(new PositionTween { From = HandFrom, To = HandTo, Duration = 0.5f, Repeat = TweenRepeat.PingPong });
         pointerReach = new SceneObject("Reach") { Layer = Layers.Ui }.With(finger);
         pointerArm = new SceneObject("Arm") { Layer = Layers.Ui }.With(pointerReach);
-        pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, pointerFrame, pointerArm,
+        pointerRoot = new SceneObject("Finger") { Layer = Layers.Ui }.With(pointerBg, pointerTween, frameGlow, frameRipple, pointerFrame,
+            pointerArm,
             Ui.Stack().Named("Tap").Size(HitSize, HitSize).OnTap(OnClick).Sound(Constant.Sound_Button.None)
                 .Set<Button>(button => button.ShowsState = false).As(out btnPointer));
         return Ui.Overlay(pointerRoot);

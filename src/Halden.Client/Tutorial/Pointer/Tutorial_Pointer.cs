@@ -36,7 +36,8 @@ public sealed partial class Tutorial_Pointer : UIBase
     /// <summary>Whether the guide asks for the glow round the ring; and the half size of the frame round a wide control.</summary>
     [Transient] bool glow;
     [Transient] Vector2? framed;
-    Sprite frame;
+    Sprite frame, frameGlowSprite, ripple;
+    SceneObject frameGlow, frameRipple;
 
     public static Tutorial_Pointer Get => UIManager.Instance.GetUI<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer);
 
@@ -281,7 +282,21 @@ public sealed partial class Tutorial_Pointer : UIBase
         pointerTween.SetActive(framed is null);
         pointerBg.SetActive(glow && framed is null);
         pointerFrame.SetActive(framed is not null);
-        if (framed is { } half) frame.SetRect(Rect.Between(-half, half));
+        frameGlow.SetActive(glow && framed is not null);
+        frameRipple.SetActive(framed is not null);
+        if (framed is not { } half) return;
+        frame.SetRect(Rect.Between(-half, half));
+        frameGlowSprite.SetRect(Rect.Between(-half - new Vector2(FrameGlowReach), half + new Vector2(FrameGlowReach)));
+    }
+
+    /// <summary>Sends the frame's ripple out from the frame, fading as it goes.</summary>
+    void Ripple()
+    {
+        if (framed is not { } half || !frameRipple.ActiveInHierarchy) return;
+        var wave = Clock.RealTime % RippleSeconds / RippleSeconds;
+        var reach = new Vector2(RippleReach * Curve.EaseOut.Evaluate(wave));
+        ripple.SetRect(Rect.Between(-half - reach, half + reach));
+        ripple.Alpha = 0.8f * (1 - wave);
     }
 
     /// <summary>
@@ -469,6 +484,7 @@ public sealed partial class Tutorial_Pointer : UIBase
 
     protected override void OnUpdate()
     {
+        Ripple();
         // A finger over the map or the planet has no control to follow, but the words under it move with the camera.
         if (type is not (GUIDE_TYPE.world or GUIDE_TYPE.planet) || !pointerRoot.ActiveInHierarchy
             || (sinceArmPlaced += Clock.Delta) < Reposition)
