@@ -14,6 +14,10 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
     public readonly bool Overlaps(Rect other) => other.Right > X && other.X < Right && other.Top > Y && other.Y < Top;
+
+    /// <summary>The area that this rectangle and the other share, 0 where they don't meet.</summary>
+    public readonly float OverlapArea(Rect other) => MathF.Max(0, MathF.Min(Right, other.Right) - MathF.Max(X, other.X))
+        * MathF.Max(0, MathF.Min(Top, other.Top) - MathF.Max(Y, other.Y));
 }
 
 /// <summary>An axis-aligned box.</summary>

@@ -141,6 +141,29 @@ public sealed class DialogTests : InterfaceTest
     }
 
     /// <summary>
+    /// A tooltip keeps off the words round its control where the screen has room: over the middle of a row of icons under
+    /// a heading, as the spoils of a battle are, it stands above beyond the icon rather than over the heading, a little off
+    /// the row.
+    /// </summary>
+    [Fact]
+    public void ATooltipKeepsOffTheHeadingAboveItsRow()
+    {
+        var icons = Enumerable.Range(0, 3).Select(slot => Ui.Item(out _, 64)).ToArray();
+        var heading = Ui.Heading("battle_reward_title");
+        var shelf = Ui.Column(heading.Centred(), Ui.Row(icons).Gap(24)).Gap(8).Width(400);
+        shelf.SetParent(Manager.Object, keepWorldPose: false);
+        Frames(2);
+        ToolTipPanel.ShowToolTip(icons[1], "1,000 Flagship EXP", null, 5);
+        Frames(2);
+        var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
+        var words = heading.Require<Label>() is var label ? label.RectIn(Manager.Object, label.PrintedRect) : default;
+        var row = icons.Select(icon => icon.Require<Widget>().RectIn(Manager.Object)).ToArray();
+        Assert.False(box.Overlaps(words), $"The box at {box} covers the heading at {words}.");
+        Assert.DoesNotContain(row, box.Overlaps);
+        Assert.True(box.Y >= row[1].Top + 4, $"The box at {box} touches the icon at {row[1]}.");
+    }
+
+    /// <summary>
     /// A popup's first opening is drawn from the frame after the one that made it, and its window springs in from there; once
     /// made, it opens again in the frame that shows it.
     /// </summary>

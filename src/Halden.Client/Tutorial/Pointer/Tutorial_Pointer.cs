@@ -431,15 +431,12 @@ public sealed partial class Tutorial_Pointer : UIBase
                     X = HandReach.X + Shift(turn), Y = HandReach.Y - reach - BeyondTheRing(turn),
                 });
                 if (!screen.Contains(hand.Min) || !screen.Contains(hand.Max - Vector2.One)) continue;
-                var over = (words.Sum(word => Overlap(word, hand)), controls.Sum(control => Overlap(control, hand)), reach);
+                var over = (words.Sum(hand.OverlapArea), controls.Sum(hand.OverlapArea), reach);
                 if (over.CompareTo(cost) < 0) (best, cost) = ((turn, reach), over);
             }
         pointerArm.LocalEuler = new(0, 0, best.Turn);
         pointerReach.LocalPosition = new(Shift(best.Turn), -best.Reach - BeyondTheRing(best.Turn), 0);
         pointerHand.FlipX = Mirrored(best.Turn);
-
-        static float Overlap(Rect a, Rect b) =>
-            Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Y, b.Y));
     }
 
     /// <summary>
