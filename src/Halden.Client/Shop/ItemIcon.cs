@@ -54,7 +54,13 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
 
     public void OnClick()
     {
-        if (id == 0 || !isShowTooltip) return;
+        if (isShowTooltip) ShowInfo();
+    }
+
+    /// <summary>Names the item in a tooltip, or lists what a box holds, as a tap on an icon with a tooltip does.</summary>
+    public void ShowInfo()
+    {
+        if (id == 0) return;
         var name = TermModel.instance.getItemName(id);
         if (!isBoxItem)
         {

@@ -216,6 +216,25 @@ public sealed class EventsTests
         game.Tap("glyph_back").OpenEvent(Promotion).Screenshot("events-promotion-ko").OpenEvent(Season).Screenshot("events-season-ko");
     }
 
+    /// <summary>
+    /// An event's rewards tell what they are when tapped: a goal on the track that isn't reached yet names its prize, and a
+    /// crate in a goal's row lists what it holds, without anything being claimed.
+    /// </summary>
+    [Fact]
+    public void AnEventsRewardsTellWhatTheyAreWhenTapped()
+    {
+        using var game = Ready();
+        game.Language(SystemLanguage.Korean).Restart().TakeAttendance().OpenEvents().OpenEvent(Hunt);
+        var held = (game.Player.ItemCount(ItemIds.Crystals(3)), game.Player.ItemCount(ItemIds.SupplyCrate));
+        game.Tap(game.Find<GoalTrackSlot>(slot => slot.id == 3 && slot.Object.Active));
+        Assert.Equal(TermModel.instance.getItemName(ItemIds.Crystals(3)), game.Find<ToolTipPanel>().lbl_top.Text);
+        game.Screenshot("events-hunt-prize-ko");
+        game.OpenEvent(Builders).Tap(game.Find<EventRewardListItem>(row => row.keyID == 3 && row.Object.Active).rewardIcons[0]);
+        game.Find<MultipleRewardGet>();
+        game.Screenshot("events-goal-crate-ko");
+        Assert.Equal(held, (game.Player.ItemCount(ItemIds.Crystals(3)), game.Player.ItemCount(ItemIds.SupplyCrate)));
+    }
+
     /// <summary>A ranking asked for and then left for another event doesn't open over that event as it comes.</summary>
     [Fact]
     public void ARankingThatComesAfterThePlayerMovedOnStaysShut()

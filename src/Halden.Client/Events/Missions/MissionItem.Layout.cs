@@ -23,7 +23,7 @@ partial class MissionItem
 
     IEnumerable<SceneObject> Rewards()
     {
-        for (int i = 0; i < RewardSlots; i++) yield return Ui.Item(out var icon, 48).Into(rewards);
+        for (int i = 0; i < RewardSlots; i++) yield return Ui.Item(out var icon, 48, tooltip: true).Into(rewards);
     }
 
     static void Ellipsis(Label label) => label.Overflow = TextOverflow.Ellipsis;

@@ -18,6 +18,6 @@ partial class EventRewardListItem
 
     IEnumerable<SceneObject> RewardSlots()
     {
-        for (int i = 0; i < Icons; i++) yield return Ui.Item(out var icon, 48).Into(rewardIcons);
+        for (int i = 0; i < Icons; i++) yield return Ui.Item(out var icon, 48, tooltip: true).Into(rewardIcons);
     }
 }

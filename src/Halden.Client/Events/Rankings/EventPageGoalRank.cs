@@ -52,9 +52,9 @@ public sealed partial class EventPageGoalRank : Behaviour
             var reward = tables.eventReward.GetReward(eventID, goal.goal_order);
             bool received = last >= goal.goal_order, reached = score >= goal.goal_qty, claimable = reached && !received;
             if (reached) reachedIndex = i;
+            // A goal that can't be claimed, yet or any more, tells what it gives instead.
             slot.InitSetting(goal.goal_order, reward?.item_id ?? 0, Common.GetCommaFormat(goal.goal_qty),
-                claimable ? OnClickGetReward : null);
-            slot.Object.GetInChildren<Collider>()?.Enabled = claimable;
+                claimable ? OnClickGetReward : _ => slot.icon.ShowInfo());
             slot.SetActiveItem(claimable);
             slot.objDisable?.SetActive(received);
             achieveSlots.Add(slot);
@@ -106,7 +106,7 @@ public sealed partial class EventPageGoalRank : Behaviour
         if (achieveSlots.Find(slot => slot.id == goalOrder) is not { } slot) return;
         slot.SetActiveItem(false);
         slot.objDisable?.SetActive(true);
-        slot.Object.GetInChildren<Collider>()?.Enabled = false;
+        slot.onClickItem = _ => slot.icon.ShowInfo();
     }
 
     /// <summary>The smallest step between consecutive goals; a step of 0 never stays the smallest.</summary>
