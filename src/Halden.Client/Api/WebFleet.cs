@@ -45,11 +45,10 @@ public sealed partial class WebFleet : WebWrapper<WebFleet>
                 User.fleet.defense_hero = defense_hero;
                 User.fleet.defense_formation = defense_formation;
                 User.fleet.defense_flagship = defense_flagship;
-                foreach (var hero in User.hero.holdings)
-                {
-                    if (hero.slot_id == defense_hero) hero.using_idx = (long)HERO_USING_STATE.DEFENSE;
-                    else if (hero.using_idx == (long)HERO_USING_STATE.DEFENSE) hero.using_idx = (long)HERO_USING_STATE.NONE;
-                }
+                // Every hero at home takes his duty anew: the one who defended before may still captain a preset, and one
+                // who is away keeps to his voyage.
+                foreach (var hero in User.hero.holdings.Where(slot => slot.IsAtHome))
+                    hero.using_idx = (long)User.fleet.DutyAtHome(hero.slot_id);
             })
             .Send(done);
 

@@ -50,10 +50,7 @@ partial class UserDataModel
     /// <summary>A hero whose fleet is home takes up its duty there again: the home defence, a preset's captaincy, or none.</summary>
     public void ResetHeroUsing(long heroSlotID)
     {
-        hero.holdings.Find(slot => slot.slot_id == heroSlotID && slot.using_idx != 0)?.using_idx =
-            (long)(fleet.defense_hero == heroSlotID ? HERO_USING_STATE.DEFENSE
-                : fleet.presets.Exists(preset => preset.hero_slot_id == heroSlotID) ? HERO_USING_STATE.PRESET
-                : HERO_USING_STATE.NONE);
+        hero.holdings.Find(slot => slot.slot_id == heroSlotID && slot.using_idx != 0)?.using_idx = (long)fleet.DutyAtHome(heroSlotID);
         ShowHeroUsing();
     }
 

@@ -50,15 +50,8 @@ static class FleetSetupCommands
 
     static List<HeroSlotDTO> Reassign(Player player)
     {
-        foreach (var hero in player.Heroes.holdings.Where(Voyage.IsFree)) hero.using_idx = (long)player.DutyAtHome(hero.slot_id);
+        foreach (var hero in player.Heroes.holdings.Where(Voyage.IsFree))
+            hero.using_idx = (long)player.Fleet.DutyAtHome(hero.slot_id);
         return player.Heroes.holdings;
     }
-}
-
-partial class Player
-{
-    /// <summary>What a hero does who is neither away nor in a building.</summary>
-    public HERO_USING_STATE DutyAtHome(long heroSlot) => Fleet.defense_hero == heroSlot ? HERO_USING_STATE.DEFENSE
-        : Fleet.presets.Exists(preset => preset.hero_slot_id == heroSlot) ? HERO_USING_STATE.PRESET
-        : HERO_USING_STATE.NONE;
 }

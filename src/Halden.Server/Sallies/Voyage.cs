@@ -31,8 +31,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         set => Fleet.resources = value;
     }
 
-    public static bool IsFree(HeroSlotDTO hero) =>
-        hero.GetHeroUsingState() is HERO_USING_STATE.NONE or HERO_USING_STATE.PRESET or HERO_USING_STATE.DEFENSE;
+    public static bool IsFree(HeroSlotDTO hero) => hero.IsAtHome;
 
     public static bool IsReady(FlagshipSlot flagship) => flagship.ship_status == (long)FLAGSHIP_STATUS.READY;
 
@@ -254,7 +253,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
             stack.damage_quantity += squad.damage_quantity;
         }
         Flagship?.ship_status = (long)(FightingFlagship == null ? FLAGSHIP_STATUS.HALF_DESTROY : FLAGSHIP_STATUS.READY);
-        Hero?.using_idx = (long)Owner.DutyAtHome(Fleet.hero_slot_id);
+        Hero?.using_idx = (long)Owner.Fleet.DutyAtHome(Fleet.hero_slot_id);
         foreach (var (type, amount) in Cargo) Owner.Gain((RESOURCE_TYPE)long.Parse(type), amount);
 
         Owner.Fleet.sallys.Remove(Fleet);

@@ -1,3 +1,5 @@
+using static Halden.Shared.Constant;
+
 namespace Halden.Shared.UserData;
 
 /// <summary>Section "fleet": the fleets out on the map, the presets, the home defence and the fleet boosts.</summary>
@@ -19,6 +21,11 @@ public class FleetDTO
     public List<FleetSlotDTO> sallys = SectionLists.Unsent<FleetSlotDTO>();
     public List<FleetPresetSlot> presets = SectionLists.Unsent<FleetPresetSlot>();
     public List<FleetBuffSlot> fleet_buff = SectionLists.Unsent<FleetBuffSlot>();
+
+    /// <summary>What a hero does who is neither away nor in a building: defend, captain a preset, or nothing.</summary>
+    public HERO_USING_STATE DutyAtHome(long heroSlot) => defense_hero == heroSlot ? HERO_USING_STATE.DEFENSE
+        : presets.Exists(preset => preset.hero_slot_id == heroSlot) ? HERO_USING_STATE.PRESET
+        : HERO_USING_STATE.NONE;
 }
 
 /// <summary>One fleet out on the map.</summary>

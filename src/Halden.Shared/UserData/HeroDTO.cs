@@ -38,6 +38,10 @@ public class HeroSlotDTO
     public long statMinister => total_stat2;
 
     public HERO_USING_STATE GetHeroUsingState() => (HERO_USING_STATE)Math.Min(using_idx, (long)HERO_USING_STATE.BUILDINGBATCH);
+
+    /// <summary>At home and in no building, so free to sail: idle, captaining a preset or defending the planet.</summary>
+    public bool IsAtHome =>
+        GetHeroUsingState() is HERO_USING_STATE.NONE or HERO_USING_STATE.PRESET or HERO_USING_STATE.DEFENSE;
 }
 
 /// <summary>One skill of an owned hero.</summary>

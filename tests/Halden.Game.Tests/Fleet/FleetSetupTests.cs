@@ -151,6 +151,25 @@ public sealed class FleetSetupTests
         game.Screenshot("fleet-defence-ko");
     }
 
+    /// <summary>A hero who captains a preset stays its captain when the home defence passes to another.</summary>
+    [Fact]
+    public void TheDefenceHandedOnLeavesItsHeroCaptainOfHisPreset()
+    {
+        long captain = 0;
+        using var game = Base(player =>
+        {
+            captain = player.Heroes.holdings[0].slot_id;
+            player.Fleet.presets.Add(new() { index = 1, form_id = FleetIds.FirstFormation, hero_slot_id = captain });
+            player.Fleet.defense_hero = captain;
+            player.Hero(captain).using_idx = (long)HERO_USING_STATE.DEFENSE;
+        });
+        var popup = Open(game, FleetPurpose.DefenseSetting);
+        game.Tap("btnHero").Tap("Appoint").Tap(popup.btnDefenseSave).Settle();
+        Assert.NotEqual(captain, game.Player.Fleet.defense_hero);
+        Assert.Equal((HERO_USING_STATE.PRESET, HERO_USING_STATE.PRESET),
+            (game.User.GetHeroSlot(captain)!.GetHeroUsingState(), game.Player.Hero(captain).GetHeroUsingState()));
+    }
+
     [Fact]
     public void AMovingFleetIsInspectedAndSpedUpByItemAndForCrystals()
     {
