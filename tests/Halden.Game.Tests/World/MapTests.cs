@@ -943,6 +943,38 @@ public class MapTests
         game.Screenshot("map-overview-corner");
     }
 
+    /// <summary>
+    /// The overview opened at a corner of the galaxy frames that corner instead of centring on it: the ground under each
+    /// corner of the view lies on the galaxy or in a narrow strip beyond its border, and the galaxy fills most of the view.
+    /// </summary>
+    [Fact]
+    public void TheOverviewAtACornerOfTheGalaxyFramesIt()
+    {
+        using var game = Game.OnHomePlanet().OpenMap().JumpTo(0).OpenGalaxyView();
+        var (least, most) = GalaxyArt.TileBounds;
+        var camera = Camera.Main!;
+        Vector2 Ground(float x, float y)
+        {
+            var ray = camera.ScreenRay(new(x * Screen.Width, y * Screen.Height));
+            var at = ray.At(-ray.Origin.Y / ray.Direction.Y);
+            return new(at.X, at.Z);
+        }
+        var span = most - least;
+        foreach (var (x, y) in ((float, float)[])[(0, 0), (0, 1), (1, 0), (1, 1)])
+        {
+            var corner = Ground(x, y);
+            Assert.True(corner.X > least.X - span.X / 8 && corner.Y < most.Y + span.Y / 8,
+                $"The view's corner ({x}, {y}) looks at {corner}, far beyond the galaxy's corner at {least.X}, {most.Y}.");
+        }
+        var inside = 0;
+        for (var x = 0.05f; x < 1; x += 0.1f)
+            for (var y = 0.05f; y < 1; y += 0.1f)
+                inside += Ground(x, y) is var point && point.X >= least.X && point.X <= most.X && point.Y >= least.Y
+                    && point.Y <= most.Y ? 1 : 0;
+        Assert.True(inside >= 70, $"Only {inside} of 100 points of the view look at the galaxy.");
+        game.Screenshot("map-overview-corner-framed");
+    }
+
     [Fact]
     public void PanningReusesItsObjectsAndFarEntitiesMakeNone()
     {

@@ -23,6 +23,14 @@ public sealed class FlatCameraPosition : TouchScrollCamera, IMainCamera
     public float AutoNearZoomMax = 0.9f;
     public float ZoomGestureInputRateOnGround = 1, ZoomGestureInputRateOnSky = 10;
 
+    /// <summary>
+    /// The ground that the view keeps over on its way up to the overview, and how far beyond its edges it may look: at a
+    /// corner of the galaxy the overview then frames the corner, with a strip of space beyond its border, instead of
+    /// centring on it over three quarters of empty sky. Unset, the view looks wherever the scroll does.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? FramedGround;
+    public float FramedMargin;
+
     public SceneObject FollowLookTargetPivot;
     public SceneObject? SyncRotationTransform;
     public Vector3 LastMoveToPosition;
@@ -131,7 +139,7 @@ public sealed class FlatCameraPosition : TouchScrollCamera, IMainCamera
         var seconds = Clock.Delta;
         var look = LookVector = CalLookVector();
         CurrentPosition = Maths.Lerp(CurrentPosition, Position, MoveFollowSpeedLerp * seconds);
-        var target = CurrentPositionInWorld + look;
+        var target = Framed(CurrentPositionInWorld + look, look);
         FollowLookTargetPivot.Position = target with { Y = 0 };
 
         var follower = LookTargetFollowerRef.Object;
@@ -141,6 +149,38 @@ public sealed class FlatCameraPosition : TouchScrollCamera, IMainCamera
             SyncRotationTransform.Rotation = Maths.Lerp(SyncRotationTransform.Rotation, Object.Rotation, LookSpeed * seconds);
         Object.Position = follower.Position - look - look.Normalized * Zoom * HeightRate;
         CameraToTargetSqrMagnitude = Vector3.DistanceSquared(target, follower.Position);
+    }
+
+    /// <summary>
+    /// The look point, moved by the share of the way up to the overview towards where the view's corners fall on the
+    /// framed ground; a view wider than the ground is centred on it.
+    /// </summary>
+    Vector3 Framed(Vector3 target, Vector3 look)
+    {
+        float rise = Maths.Clamp01((Scroll.ZoomPercent - AutoNearZoomMax) / (1 - AutoNearZoomMax));
+        if (FramedGround is not { } ground || CameraComp is not { } camera || rise <= 0) return target;
+        var (least, most) = ground;
+        var forward = look.Normalized;
+        var eye = -look - forward * Zoom * HeightRate;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var up = Vector3.Cross(forward, right);
+        float tall = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2), wide = tall * camera.Aspect;
+        // Where the corners of the view meet the ground, from the look point.
+        var (near, far) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (x, y) in ((float, float)[])[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+        {
+            var ray = forward + right * (x * wide) + up * (y * tall);
+            if (ray.Y >= 0) return target;
+            var corner = eye + ray * ((-target.Y - eye.Y) / ray.Y);
+            (near, far) = (Vector2.Min(near, new(corner.X, corner.Z)), Vector2.Max(far, new(corner.X, corner.Z)));
+        }
+        var (lowest, highest) = (least - new Vector2(FramedMargin) - near, most + new Vector2(FramedMargin) - far);
+        var at = new Vector2(target.X, target.Z);
+        var framed = new Vector2(
+            lowest.X <= highest.X ? Maths.Clamp(at.X, lowest.X, highest.X) : (lowest.X + highest.X) / 2,
+            lowest.Y <= highest.Y ? Maths.Clamp(at.Y, lowest.Y, highest.Y) : (lowest.Y + highest.Y) / 2);
+        var moved = Maths.Lerp(at, framed, rise);
+        return new(moved.X, target.Y, moved.Y);
     }
 
     void Arrive()

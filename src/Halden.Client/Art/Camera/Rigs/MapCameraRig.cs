@@ -13,6 +13,9 @@ public static class MapCameraRig
 
     static readonly Vector2 MapSize = new(2000, 1732.5f), Border = new(10);
 
+    /// <summary>How far beyond the galaxy's border the overview may look, so that the border shows as its edge.</summary>
+    const float OverviewMargin = 200;
+
     // Both reach equally far ahead, so that a point picked in the overview is the one looked at after zooming in.
     static readonly Vector3 NearLook = new(0, -17, 14), FarLook = new(0, -50, 14);
 
@@ -94,6 +97,8 @@ public static class MapCameraRig
         AutoZoomGroundUnderEdge = WheelZoomPercent * 0.9f,
         ZoomGestureInputRateOnGround = 0.18f,
         ZoomGestureInputRateOnSky = 0.004f,
+        FramedGround = GalaxyArt.TileBounds,
+        FramedMargin = OverviewMargin,
     };
 
     // Just under the tiles, so that whatever stands on them is hit first.
