@@ -146,5 +146,6 @@ public sealed class ProductionTests
         game.Skip(days: 1).Play(2);
         Assert.Equal([RESOURCE_TYPE.GOLD, RESOURCE_TYPE.METAL, RESOURCE_TYPE.COSMENT, RESOURCE_TYPE.DARK], OnPanel());
         Assert.False(popup.lblCoolMsg.Object.ActiveInHierarchy);
+        game.Screenshot("protection-recharged-ko");
     }
 }
