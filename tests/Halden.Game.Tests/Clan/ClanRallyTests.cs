@@ -325,6 +325,9 @@ public sealed class ClanRallyTests
             Assert.Equal((expected.info, expected.defend, expected.sprites, expected.right is { } term ? TermModel.instance.getTerm(term) : null),
                 (row.btnClanAttackInfo.Active, row.btnShipSupport.Active, row.leftBattleSprite.Object.Active, right));
         }
+        game.Language(SystemLanguage.Korean);
+        list.SetPopup();
+        game.Settle().Screenshot("rally-radar-kinds-ko");
     }
 
     [Fact]

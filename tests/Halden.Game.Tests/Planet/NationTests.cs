@@ -27,7 +27,8 @@ public sealed class NationTests
         game.Language(SystemLanguage.Korean).Tap("Commander").Tap("glyph_info").See("건설 속도 +1.5%").Screenshot("nation_info-ko")
             .Esc().Esc();
         game.Tap("Commander").Tap("profile_boosts").Screenshot("planet_buffs-ko").Esc().Esc();
-        OpenPolicies(game).Screenshot("policy_korean").Tap("policy_reset");
+        OpenPolicies(game).Screenshot("policy_korean").Tap("광업 특허").Screenshot("policy_offer-ko").Esc();
+        game.Tap("policy_reset");
         game.Tap(game.Find<CommonMsgPopup>().btnOk).See("노선 선택");
         Assert.Equal((4, true), (game.User.policy.policy_point, game.User.IsPolicyReset()));
     }
