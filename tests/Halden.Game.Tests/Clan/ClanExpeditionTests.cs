@@ -46,4 +46,32 @@ public sealed class ClanExpeditionTests
         game.Screenshot($"clan-expedition-reward-{language}");
         Assert.Equal(0, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
     }
+
+    [Fact]
+    public void CollectingAnExpeditionFreesTheHeroWhoWentOnItAndNotOneStillAway()
+    {
+        const long Away = 901, Back = 902;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            long expedition = player.World.Tables.expedition.data[0].id;
+            // The hero still away comes first among the heroes, where a search for any exploring hero finds him.
+            foreach (var (idx, end) in ((long, long)[])[(Away, player.Now + 7_200), (Back, player.Now + 60)])
+            {
+                var hero = player.AddHero(idx == Away ? 2 : 3);
+                (hero.using_idx, hero.expedition_idx) = ((long)Constant.HERO_USING_STATE.EXPLORATION, idx);
+                clan.Expeditions.Add(new()
+                {
+                    Info = new() { idx = idx, expedition_id = expedition, expedition_start_time = player.Now - 60, expedition_end_time = end },
+                    Heroes = [new() { UserNo = player.UserNo, Slot = hero.slot_id, Stat = 400, Success = 100 }],
+                });
+            }
+        });
+        game.Skip(minutes: 5).Restart().OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
+        var back = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active && row.expIdx == Back);
+        game.Tap("fed_explore_collect", within: back).Settle().Find<SuccessReward_Popup>();
+        Assert.Equal([(Away, (long)Constant.HERO_USING_STATE.EXPLORATION), (0, 0)], game.Player.Heroes.holdings.TakeLast(2)
+            .Select(hero => (hero.expedition_idx, hero.using_idx)));
+        Assert.Equal(game.Player.Heroes.holdings.Select(hero => (hero.slot_id, hero.using_idx, hero.expedition_idx)),
+            UserDataModel.instance.hero.holdings.Select(hero => (hero.slot_id, hero.using_idx, hero.expedition_idx)));
+    }
 }

@@ -43,8 +43,6 @@ partial class WebClan
 
     public void ReqExpeditionReward(long idx, ExpeditionRewardCB done) =>
         new Command(CLAN_CC.EXPEDITION_REWARD, new { idx })
-            .Call(() => User.hero.holdings.Find(hero => hero.using_idx == Exploring)?.using_idx = 0)
-            .Call(() => Me?.expedition_idx = 0)
             .On<ClanExpeditionDetailDTO>("expedition", detail => ClanExploration_Popup.Current?.ShowDispatchPopup(detail))
             .Call(() => LeaveExpedition(idx))
             .Each<ItemSlotDTO>("reward", TakeTotalSilently)
