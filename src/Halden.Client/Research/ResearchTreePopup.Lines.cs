@@ -54,7 +54,7 @@ partial class ResearchTreePopup
     {
         public readonly int[] Slots, Rows;
 
-        /// <summary>The headquarters' level that a topic's first level needs, or 0.</summary>
+        /// <summary>The research institute's level that a topic's first level needs, or 0.</summary>
         public readonly long[] BuildingLevels;
 
         readonly List<GameData.ResearchDTO.ResearchListDTO> topics;
