@@ -30,7 +30,8 @@ public sealed unsafe partial class GraphicsDevice
         Gl.KeepsRoom = IsSoftware;
         if (IsSoftware) TouchedRoom.UseForPictures();
         Texture.DecodesAhead = true;
-        textures = new(texture => new GpuTexture(texture, blendMipmaps: !IsSoftware));
+        textures = new(texture => new GpuTexture(texture, blendMipmaps: !IsSoftware),
+            texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3, PicturesBudget);
         target = window;
     }
 
@@ -170,11 +171,18 @@ public sealed unsafe partial class GraphicsDevice
     void Sweep()
     {
         meshes.Sweep();
-        letGo += textures.Sweep(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
+        letGo += textures.Sweep();
         if (letGo < HandBackAfter || !handingBack.IsCompleted) return;
         letGo = 0;
         handingBack = TouchedRoom.HandBackFreePages();
     }
+
+    /// <summary>
+    /// What the pictures on the device may come to before those that rest are let go early: a scene's own, the widgets' page
+    /// and an open popup's come to 50 to 75 MB. On a software renderer they are the process's memory, and the icons and
+    /// backdrops of popups closed a while ago, with a scene's left for another, came to 20 to 30 MB more.
+    /// </summary>
+    const long PicturesBudget = 64 << 20;
 
     /// <summary>
     /// How many bytes of pictures the device lets go of before the free pages of the C library's heap, where a software
