@@ -80,6 +80,25 @@ public class HudTests
         Assert.False(game.Shows("Upgrade the Headquarters") || game.Shows("Say something"), string.Join(" | ", game.Texts));
     }
 
+    /// <summary>
+    /// A clan mate's help is told in the middle of the screen, where in the top view the buildings' levels and marks stand:
+    /// the notice is drawn over them, not cut into by them.
+    /// </summary>
+    [Fact]
+    public void TheHudsNoticeStandsOverTheBuildingsMarksOfTheTopView()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Wheel(-1).Play(2);
+        Hud.setNotice(TermModel.instance.GetTermTerm("ticker_help_reduce_build", "Kaeltis"));
+        game.Frames().Screenshot("top-view-notice", settle: 0.3);
+        var marks = Enum.GetValues<BUILDING_LIST>().Select(id => PlanetUtil.SearchBuilder(id)?.topViewNamePanel)
+            .OfType<BuildingNamePanel>().Where(mark => mark.Object.ActiveInHierarchy).Select(mark => mark.Object.Require<Panel>())
+            .ToList();
+        var notice = Hud.wgtNotice.Panel!;
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark => Assert.True(mark.Queue < notice.Queue, $"{mark.Object.Name}: {mark.Queue} over {notice.Queue}"));
+    }
+
     [Fact]
     public void TheHudIsPaintedOnlyWhenItChangesAlthoughTheMissionSparkles()
     {

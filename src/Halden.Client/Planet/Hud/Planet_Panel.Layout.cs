@@ -26,7 +26,8 @@ partial class Planet_Panel
         rightMenu = RightMenu().Dock(Pivot.TopRight, y: -CounterHeight - 2 * Theme.Step),
         bottomMenu = BottomMenu(),
         Overview(),
-        Ui.Column(Notice(), SceneObject.Build(out TickerPanel _)).Dock(Pivot.Top, y: -168),
+        // A layer of its own, drawn over the buildings' names that the top view puts in the middle of the screen.
+        Ui.Column(Notice(), SceneObject.Build(out TickerPanel _)).Dock(Pivot.Top, y: -168).Layered(),
         SceneObject.Build(out PowerPanel _).Dock(Pivot.Bottom, y: 168))
         .With(new StatusUpdate { statusPanel = this }, out nation_status_bar_refresh);
 
