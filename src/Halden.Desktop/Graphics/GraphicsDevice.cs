@@ -37,9 +37,12 @@ public sealed unsafe partial class GraphicsDevice
 
     /// <summary>
     /// A software renderer sorts a frame's triangles on this thread and fills them in on its own threads only once they are
-    /// sent: sending them in parts lets it fill in one part while the next is sorted.
+    /// sent: sending them in parts lets it fill in one part while the next is sorted. But it fills the parts in one after
+    /// another, and a part is done only when the last of its threads is, so on a busy machine each part waits for the
+    /// thread that is given a core last: the dragged map's main camera, some 30,000 triangles, went in five parts at
+    /// 6,000 and takes a millisecond less in two or three.
     /// </summary>
-    const int TrianglesAtOnce = 6000;
+    const int TrianglesAtOnce = 15_000;
 
     /// <summary>The processor draws, so smooth edges would cost more than the rest of the frame.</summary>
     public bool IsSoftware { get; }
