@@ -23,6 +23,9 @@ public sealed class WorldTouchControl : Behaviour
     static WorldPlanetManager Map => WorldPlanetManager.instance;
     static UIManager Screens => UIManager.Instance;
 
+    /// <summary>While the server map is up, the aliens of the map answer no tap.</summary>
+    static bool ServerMapShown => ServerListRenewal_Object._instance.OrNull()?.Object.ActiveInHierarchy == true;
+
     public void NextTouchPlanMoveDisable() => isWorldObjectTouch = true;
 
     public void OnEnd_NpcDialog()
@@ -62,9 +65,11 @@ public sealed class WorldTouchControl : Behaviour
             case GALAXY_ENTITY_TYPE.Resource: SelectField(wo); break;
             case GALAXY_ENTITY_TYPE.Npc: SelectNpc(wo); break;
             case GALAXY_ENTITY_TYPE.Vorhold: SelectClanBase(no); break;
-            case GALAXY_ENTITY_TYPE.Assault: SelectAssault(no); break;
+            case GALAXY_ENTITY_TYPE.Assault:
+                if (!ServerMapShown) SelectAssault(no);
+                break;
             case GALAXY_ENTITY_TYPE.Bounty:
-                SelectBounty(no);
+                if (!ServerMapShown) SelectBounty(no);
                 return;
         }
         EventManager.Notify(new GalaxyCameraMove(no));
