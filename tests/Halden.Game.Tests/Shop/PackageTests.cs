@@ -90,6 +90,9 @@ public sealed class PackageTests
         Assert.Equal((2_000 - 200, 1), (game.Player.Crystals, game.Player.Purchases.PayCountAt(CommanderPack, game.Player.Now)));
         Assert.True(popup.items[1].isSoldOut);
         game.Language(SystemLanguage.Korean).Esc().Tap("Offer").Screenshot("offers-ko");
+        // Opened again, the carousel starts at the offer that ends soonest, not at the page it was left on.
+        popup = game.Find<LimitPackagePopup>();
+        Assert.Equal((0, false, true), (popup.mIdx, popup.btnPrev.Object.Active, popup.btnNext.Object.Active));
     }
 
     [Theory]

@@ -34,9 +34,11 @@ public sealed partial class LimitPackagePopup : UIBase
             return;
         }
         PackageManager.instance.DownLoadAllBanner(ids, new(PackageListItem.BannerWidth, PackageListItem.BannerHeight));
+        // Each opening starts at the offer that ends soonest; only a rebuild while open keeps the page.
+        mIdx = 0;
         SetItemList();
         viewList.ResetPosition();
-        if (items.Count > 0) centerOn.CentreOn(items[Math.Clamp(mIdx, 0, items.Count - 1)].Object);
+        if (items is [var first, ..]) centerOn.CentreOn(first.Object);
     }
 
     public void SetItemList()
