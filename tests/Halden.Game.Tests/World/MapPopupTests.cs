@@ -48,6 +48,23 @@ public class MapPopupTests
         Assert.True(game.IsOpen<GalaxyResource_Popup>());
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "One of our fleets is already on its way there.")]
+    [InlineData(SystemLanguage.Korean, "이미 우리 함대가 그곳으로 이동 중입니다.")]
+    public void AnNpcThatOurFleetIsOnItsWayToSaysSoAndIsLetGoOnceRead(SystemLanguage language, string message)
+    {
+        using var game = Game.OnHomePlanet().Language(language).OpenMap();
+        long npc = game.NearestNpc();
+        game.SendFleet(npc).Until(() => WorldUtil.GetGalaxyNpcDTO(npc)?.locked == true, what: "the NPC taken");
+        game.TapTile(npc).See(message).Screenshot($"map-npc-taken-{language}");
+        var name = WorldPlanetManager.instance.GetWorldObject(npc)!.tGalaxyLabel!.Get<GalaxyLabelNpc>()!.lpName.Object.Parent!;
+        Assert.True(name.ActiveInHierarchy);
+        Assert.False(game.IsOpen<NpcInfo_Popup>());
+
+        game.Tap("Dialogue");
+        Assert.False(name.ActiveInHierarchy);
+    }
+
     [Fact]
     public void AFieldIsWatchedWhileItIsWorkedAndItsFleetRecalled()
     {
