@@ -24,9 +24,9 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create, Func<TAsset, lo
 
     /// <summary>
     /// Over the budget, a copy not drawn for this long goes, the longest rested first, until the rest fit: long enough
-    /// that a scene's pictures drawn now and then, and those of a popup just closed over it, stay.
+    /// that what popups opened one after the other share, and a scene's pictures drawn now and then, stay.
     /// </summary>
-    const long CrowdedRestMilliseconds = 5_000;
+    const long CrowdedRestMilliseconds = 15_000;
 
     readonly Dictionary<TAsset, TCopy> copies = [];
     readonly Func<long> time = clock ?? (() => Environment.TickCount64);

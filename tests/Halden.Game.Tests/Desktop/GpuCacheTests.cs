@@ -20,9 +20,9 @@ public class GpuCacheTests
     [Theory]
     [InlineData(long.MaxValue, 10_000, "10 20 30")] // within the budget, what rests stays for the whole rest
     [InlineData(long.MaxValue, 33_000, "10 30")]
-    [InlineData(45, 7_000, "10 30")] // over it, the longest rested goes once it has rested a while
-    [InlineData(25, 9_500, "10")] // and the next, until the rest fit
-    [InlineData(5, 6_500, "10 20 30")] // a picture drawn a moment ago stays, over the budget or not
+    [InlineData(45, 17_000, "10 30")] // over it, the longest rested goes once it has rested a while
+    [InlineData(25, 19_500, "10")] // and the next, until the rest fit
+    [InlineData(5, 16_500, "10 20 30")] // a picture drawn a moment ago stays, over the budget or not
     public void RestingCopiesGoAfterTheRestOrSoonerOverTheBudget(long budget, long frameAt, string kept)
     {
         var now = 0L;
@@ -69,7 +69,7 @@ public class GpuCacheTests
         _ = cache[pictures[0]];
         cache.Sweep();
 
-        now = 9_000;
+        now = 17_000;
         _ = cache[pictures[0]];
         _ = cache[pictures[2]];
         Assert.Equal([true, false, true], pictures.Select(cache.Holds));
