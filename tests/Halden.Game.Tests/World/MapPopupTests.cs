@@ -107,7 +107,10 @@ public class MapPopupTests
         var profile = game.Find<UserProfile>();
         // A profile doesn't carry its planet's shape: every other planet is shown in the first.
         Assert.Equal((false, 1), (profile.btnInvite.IsEnabled, (int)profile.planetZone.GraphicCustomValue));
-        game.Tap("Close").Language(SystemLanguage.Korean).Restart().OpenMap().TapTile(tile).Tap("map_profile")
+        // With the menu gone, the planet's label closes too: its coordinates are part of it only while it is open.
+        game.Tap("Close").Screenshot("profile-other-closed");
+        Assert.False(game.Shows($"x:{tile % HexGrid.MapSize} y:{tile / HexGrid.MapSize}"), "The planet's label stayed open.");
+        game.Language(SystemLanguage.Korean).Restart().OpenMap().TapTile(tile).Tap("map_profile")
             .Screenshot("profile-other-ko").Language(SystemLanguage.English).Restart().OpenMap();
         game.Change(player => player.SetLevel(BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout()));
 

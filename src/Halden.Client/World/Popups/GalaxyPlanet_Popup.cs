@@ -19,7 +19,7 @@ public sealed partial class GalaxyPlanet_Popup : GalaxyObjectPopupBaseUI
     public void SetPopup(long no, bool move = false)
     {
         EventManager.Notify(new GalaxyTouchGrid(no));
-        MapObjectAt(no)?.Select(true);
+        Select(MapObjectAt(no));
         (this.no, playerDTO) = (no, WorldUtil.GetGalaxyUserDTO(no));
         ShowGroup(WorldUtil.IsMeNo(no) ? myPlanet : IsClanMate ? unionPlanet : enemyPlanet, isNation: true);
     }

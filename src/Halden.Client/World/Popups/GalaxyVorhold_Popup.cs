@@ -30,7 +30,7 @@ public sealed partial class GalaxyVorhold_Popup : GalaxyObjectPopupBaseUI
         btnAttack.SetActive(record.GetHP() > 0);
         btnClanAttack.SetActive(record.GetHP() > 0 && WorldUtil.MyClanNo() > 0);
         btnShipSupport.SetActive(!IsLeader);
-        worldObject.Select(true);
+        Select(worldObject);
         AnchorAt(WorldUtil.GetWorldPosition(no));
     }
 
