@@ -11,7 +11,9 @@ partial class BuildingNamePanel
                 Ui.Stack(Ui.Text().Small().As(out lblName)).Back("glass", Color.White).Pad(6, 0).Height(22).As(out widgetName),
                 Ui.Stack(Ui.Icon("glyph_upgrade", 16, Theme.Space)).Back("disc", Theme.Good).Size(20, 20).As(out objUpgrade))
                 .Gap(2).Middle(),
-            Ui.Row(Ui.Icon("disc", 8).As(out icoState), Ui.Text().Small().Outlined().As(out lblStateText)).Gap(4).Middle()
-                .As(out objState))
+            Ui.Row(Ui.Icon("disc", 8).As(out icoState),
+                    Ui.Stack(Ui.Text().Small().As(out lblStateText)).Back("glass", Color.White).Pad(6, 0).Height(22)
+                        .As(out widgetState))
+                .Gap(4).Middle().As(out objState))
             .Gap(0).Hidden().As(out objInfo)).InWorld();
 }

@@ -21,7 +21,7 @@ public sealed partial class BuildingNamePanel : Behaviour
     public Constant.BUILDING_LIST buildingID;
     public SceneObject objInfo, objUpgrade, objHero, objState;
     public Label lblName, lblLevel, lblStateText;
-    public Widget widgetName, widgetLevel;
+    public Widget widgetName, widgetLevel, widgetState;
     public Picture imghero;
     public Sprite sprGrade, icoState;
 
@@ -47,7 +47,7 @@ public sealed partial class BuildingNamePanel : Behaviour
         Object.ResetPose();
         Object.SetLayerDeep(Layers.Ui);
         InitSetting(id, level);
-        lblStateText.Object.SetActive(false);
+        widgetState.SetActive(false);
     }
 
     /// <param name="buildAbleState">Whether no construction or upgrade is running or waiting.</param>
@@ -133,10 +133,10 @@ public sealed partial class BuildingNamePanel : Behaviour
 
     void ShowNameOnHud(bool show)
     {
-        if (show == widgetName.Object.Active && show == lblStateText.Object.Active) return;
+        if (show == widgetName.Object.Active && show == widgetState.Object.Active) return;
         SetName();
         widgetName.SetActive(show);
-        lblStateText.Object.SetActive(show);
+        widgetState.SetActive(show);
         // Above its neighbours, which it overlaps.
         if (show && Object.Parent is { } anchor) Object.SiblingIndex = anchor.ChildCount - 1;
     }
