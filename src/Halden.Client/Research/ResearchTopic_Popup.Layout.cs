@@ -5,7 +5,10 @@ partial class ResearchTopic_Popup
     /// <summary>A red that can be read on the gold of the crystal button.</summary>
     static readonly Color ShortOfCrystals = Color.Hex(0xB3121B);
 
-    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblTitle), width: 980, height: 540,
+    /// <summary>How high the list of needs grows before it scrolls: some six rows.</summary>
+    const int NeedsInView = 350;
+
+    protected override SceneObject Layout() => Ui.Window(this, Ui.Title().As(out lblTitle), width: 980,
         onClose: onCloseClick,
         body: Ui.Row(About().Width(360), Ui.Stack(Needs().As(out objRequire), Done().As(out objDone)).Grow())
             .Gap(Theme.WindowPadding),
@@ -37,7 +40,7 @@ partial class ResearchTopic_Popup
         Ui.Heading("bl_requirements"),
         Ui.Stack(
             Ui.Scroll(Ui.Column(Row(out objBd), Row(out objRs), Row(out objRs2), Row(out objGold), Row(out objMetal),
-                Row(out objDark), Row(out objCosment))).As(out scrollReq),
+                Row(out objDark), Row(out objCosment))).Set<ScrollBox>(box => box.MaxHeight = NeedsInView).As(out scrollReq),
             Ui.Icon("glyph_up", 32, Theme.Bad).Pin(Pivot.Top).Layered().As(out arrowUp),
             Ui.Icon("glyph_down", 32, Theme.Bad).Pin(Pivot.Bottom).Layered().As(out arrowDown)).Grow());
 

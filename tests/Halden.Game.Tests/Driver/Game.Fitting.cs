@@ -110,6 +110,20 @@ partial class Game
     }
 
     /// <summary>The pixels that the object's collider covers, or what its widget draws.</summary>
+    /// <summary>
+    /// How many pixels of its window's body lie empty below the content, the body's padding included: a window fitted to
+    /// what it holds leaves little more than its padding there.
+    /// </summary>
+    public static float EmptyBelow(SceneObject content)
+    {
+        var body = content.Parent;
+        while (body!.Name != "Body") body = body.Parent;
+        var size = body.Get<Box>()!.Size;
+        // The window's pixels count upwards.
+        return Pointer.ScreenRectOf(content, WidgetBounds.Of(content)).Y
+            - Pointer.ScreenRectOf(body, new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y)).Y;
+    }
+
     static Rect? ScreenRect(SceneObject item, bool drawn = false)
     {
         if (item.GetInParents<UiRoot>()?.Camera is not { } camera) return null;

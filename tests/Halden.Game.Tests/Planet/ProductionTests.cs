@@ -128,7 +128,10 @@ public sealed class ProductionTests
         using var game = Game.OnHomePlanet();
         Building_Balloon? Balloon() =>
             game.Site(RESOURCESTORAGE).building!.BalloonOf(ResourceUtil.BALLOON_TYPE.Building_Balloon_Fortification);
-        game.TapBuilding(RESOURCESTORAGE).Tap("Protection").Screenshot("protection").Tap("Protect", index: 1).Play(1);
+        game.TapBuilding(RESOURCESTORAGE).Tap("Protection").Screenshot("protection");
+        // With nothing guarded or recharging, the window ends under its cards.
+        Assert.InRange(Game.EmptyBelow(game.Find<ResourceDefense>().objSelectPanel), 0, 40);
+        game.Tap("Protect", index: 1).Play(1);
         Assert.Equal((3, true), (game.Player.Buildings.storage_defense_type, Balloon()!.Object.Active));
 
         game.Esc().TapBuilding(RESOURCESTORAGE).Tap("UPGRADE").See("can't be upgraded while it protects").Tap("ok");

@@ -260,6 +260,8 @@ public sealed class ResearchTests
         });
         var topic = game.OpenResearch().OpenTree(1).TapTopic(HullPlating).Screenshot("research-topic-unmet")
             .Find<ResearchTopic_Popup>();
+        // The window ends under the four needs that it lists.
+        Assert.InRange(Game.EmptyBelow(topic.objMetal.Object.Parent!), 0, 40);
         Assert.Equal((false, TermModel.instance.getTerm("msg_unable_research_3")),
             (topic.objRsPossible.Active, topic.lblRsImpossible.Text));
         Assert.True(topic.objBd.button.Object.Active && topic.objRs.button.Object.Active && topic.objGold.button.Object.Active);

@@ -15,7 +15,7 @@ partial class ResourceDefense
                 .Gap(16).Middle(),
             objContainter = Ui.Stack().Named("Held").Hidden(),
             Ui.Row(Ui.Text().Muted().As(out lblCoolMsg).Grow(), Ui.Danger("cancel", OnCancelClick).As(out btnCancel))
-                .Height(Theme.ButtonHeight)).Gap(16));
+                .Height(Theme.ButtonHeight).As(out objStatus)).Gap(16));
 
     SceneObject Card(string title, ResDefSlot slot)
     {

@@ -14,6 +14,9 @@ public sealed partial class ResourceDefense : UIBase
     /// <summary>The cards on offer stand on the panel; the others wait, unseen, in the holding area.</summary>
     public SceneObject objSelectPanel, objContainter;
 
+    /// <summary>The row of the recharge's message and the cancel button, folded while neither shows.</summary>
+    public SceneObject objStatus;
+
     /// <summary>The resource shown as chosen, or none.</summary>
     public RESOURCE_TYPE selectType;
 
@@ -92,6 +95,7 @@ public sealed partial class ResourceDefense : UIBase
         }
         btnCancel.SetActive(running);
         lblCoolMsg.SetActive(!running && !ready);
+        objStatus.SetActive(running || !ready);
         if (running || ready)
         {
             selectType = running ? (RESOURCE_TYPE)Planet.storage_defense_type : RESOURCE_TYPE.NONE;
