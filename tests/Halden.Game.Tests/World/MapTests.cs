@@ -576,7 +576,7 @@ public class MapTests
     /// The arrow home goes round the middle of the screen, and its dial hides what it lies on instead of showing it through
     /// as the HUD's glass does: a label shows beside it, where under glass it hides. A closed planet's name keeps showing
     /// round the dial, and a selected object's label while the dial lies on its lower lines; on its first line, the name,
-    /// the dial hides it, and the rest would read as a neighbour's.
+    /// the dial hides it, and the rest would read as a neighbour's. A closed fleet's level, too short to read in part, hides.
     /// </summary>
     [Fact]
     public void ALabelShowsBesideTheArrowHome()
@@ -604,6 +604,8 @@ public class MapTests
             .Where(each => each.tGalaxyLabel is { ActiveInHierarchy: true } && !WorldUtil.IsMeNo(each.no))
             .MinBy(each => HexGrid.HexDistance(each.no, npc))!.tGalaxyLabel!;
         OnTheDial(planet, planet, shows: true, "map-planet-name-beside-the-arrow-home");
+        var level = Map.GetWorldObject(npc)!.tGalaxyLabel!;
+        OnTheDial(level, level, shows: false, "map-level-under-the-arrow-home");
 
         Map.GetWorldObject(npc)!.Select(true);
         game.Frames(2);

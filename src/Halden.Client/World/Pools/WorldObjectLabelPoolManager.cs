@@ -236,15 +236,19 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         }
 
         // An emblem goes with its name: it hides where the name does, and is no more covered by its own opened name. A
-        // closed label that the window's edge cuts hides as well, since half a name reads as another; one that the arrow
-        // home's dial lies on shows round it, where the dial plainly stands over the rest.
+        // closed label that the window's edge cuts hides as well, since half a name reads as another; a name that the arrow
+        // home's dial lies on shows round it, where the dial plainly stands over the rest, but a fleet's level or a field's
+        // grade hides, since half of a word that short says nothing.
         bool Hidden(SceneObject label, SceneObject? name) =>
-            UnderHud.Covers(label, camera!, besideTheArrowHome: true)
+            UnderHud.Covers(label, camera!, besideTheArrowHome: label == opened || !IsShort(label))
             || (label == opened && NameUnderTheArrowHome(label, camera!))
             || (label != opened && crowded.Contains(label))
             || (label != opened && UnderHud.CutByView(label, camera!))
             || (opened != null && label != opened && name != opened && UnderHud.Overlap(label, opened, camera!));
     }
+
+    /// <summary>A closed label of a word or two: an NPC fleet's level or a field's grade.</summary>
+    bool IsShort(SceneObject label) => listLabelAll.TryGetValue(label, out var shown) && shown.Kind is NPC or RESOURCE;
 
     /// <summary>
     /// Whether the arrow home's dial lies on the first line of the selected label, its name. The arrow goes round the
