@@ -13,7 +13,8 @@ partial class SubPopupClanInfo
                         Ui.Fact("clan_member_count", out lblMember, "glyph_user"),
                         Ui.Fact("clan_fame_rank", out lblRank, "glyph_trophy"))).Gap(8).Grow()).Gap(16),
             Ui.Fact("clan_language", out lblLang, "glyph_language"),
-            Ui.Well(Ui.Paragraph().Plain().TopAligned().As(out lblMsg)).Height(96),
+            Ui.Well(Ui.Stack(Ui.Paragraph().Plain().TopAligned().As(out lblMsg),
+                Ui.Paragraph("clan_description_none").Muted().TopAligned().As(out objNoDescription))).Height(96),
             Ui.Card(Ui.Icon("glyph_info", 22, Theme.Muted), Ui.Text().As(out lblCondition).Grow()).As(out objCondition))
             .Gap(12),
         footer:

@@ -6,7 +6,7 @@ public sealed partial class SubPopupClanInfo : UIBase
 {
     public UIEmblem emblem;
     public Label lblFedName, lblTag, lblLeader, lblMsg, lblPower, lblRank, lblMember, lblLang, lblCondition;
-    public SceneObject btnContact, btnJoin, btnApply, btnWaiting, objCondition;
+    public SceneObject btnContact, btnJoin, btnApply, btnWaiting, objCondition, objNoDescription;
 
     public FormattedClanDTO? clanDt;
     public long clanNo;
@@ -35,6 +35,7 @@ public sealed partial class SubPopupClanInfo : UIBase
         lblPower.Text = $"{dto.power:n0}";
         lblMember.Text = $"{dto.member_cnt} / {dto.member_max}";
         lblMsg.SetPlain(dto.message);
+        objNoDescription.SetActive(dto.message == "");
         lblLang.Text = new ClanListDTO { language = dto.language }.GetLanguageTerm();
         isOpenClan = dto.open == 1;
         objCondition.SetActive(!isOpenClan);

@@ -87,6 +87,20 @@ public sealed class ClanJoiningTests
         Assert.Equal("Void Lancers", game.Find<SubPopupClanInfo>().lblFedName.PlainText);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AClansDetailSaysSoWhenTheClanHasNoDescription(SystemLanguage language)
+    {
+        using var game = ClanVerbs.WithEmbassy().Language(language);
+        long zone = game.Player.Zone;
+        game.Server.Change(world => Server.Clan.All(world, zone).Single(clan => clan.Info.name == "Iron Comets").Info.message = "");
+        game.OpenClan().Tap("ok").InspectClan("Iron Comets").Screenshot($"clan-info-no-description-{language}");
+        Assert.True(game.Find<SubPopupClanInfo>().objNoDescription.Active);
+        game.Esc().InspectClan("Void Lancers");
+        Assert.False(game.Find<SubPopupClanInfo>().objNoDescription.Active);
+    }
+
     [Fact]
     public void ASearchLeftBehindLeavesAnEmptyBoxOverTheWholeList()
     {
