@@ -89,14 +89,16 @@ public sealed class AccountTests
         game.Until(() => game.User.nation.tutorial.SequenceEqual(game.Player.Nation.tutorial), what: "the client's record");
     }
 
-    [Fact]
-    public void ALinkMovesToAnotherNationOnlyWhenThePlayerAgrees()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ALinkMovesToAnotherNationOnlyWhenThePlayerAgrees(SystemLanguage language)
     {
-        using var game = Game.OnHomePlanet();
+        using var game = Game.OnHomePlanet().Language(language);
         long first = Link(game).Esc().UserNo;
-        Link(StartOver(game, "Second")).See("Lv1 Nova", "Lv1 Second").Screenshot("account-exist");
+        Link(StartOver(game, "Second")).See("Lv1 Nova", "Lv1 Second").ScreenshotIn("account-exist");
         Assert.Equal("", ServerConnecter.instance.login!.google_id);
-        game.Tap("Link this nation").Tap("OK").See("@local");
+        game.Tap(Say("account_link_this")).Tap(Say("ok")).See("@local");
         Assert.Equal("", game.Server.Transact(world => world.Store.Find<Server.Account>(first)!.GoogleId));
         Assert.Equal("Second", game.Restart().User.nation.name);
     }
