@@ -202,6 +202,10 @@ public sealed class EventsTests
         game.Skip(hours: 20).Tap("event_rank_open").Find<EventRankingPage>();
         game.Screenshot("events-hunt-ranking");
         var ranking = game.Find<EventRankingPage>();
+        // The list runs on below the page, and says so from the start, over its rows.
+        Assert.Equal((true, false), (ranking.downRank.Active, ranking.upRank.Active));
+        Assert.True(ranking.downRank.Get<Panel>()?.Queue > ranking.cuiScrollRank.m_ItemList.Require<ScrollView>().Panel.Queue,
+            "the arrow is drawn under the rows");
         Assert.Contains(ranking.rankDatas, row => row.user_no == game.UserNo && row.event_pt == 30);
         Assert.Contains(ranking.rankDatas, row => row.user_no != game.UserNo);
         Assert.Equal($"{ranking.rankDatas.FindIndex(row => row.user_no == game.UserNo) + 1}", ranking.lblMyRank.Text);
