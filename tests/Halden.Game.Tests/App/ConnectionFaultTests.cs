@@ -35,6 +35,21 @@ public sealed class ConnectionFaultTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, "Connecting to the server", "Try again")]
+    [InlineData(SystemLanguage.Korean, "서버에 연결하는 중", "다시 시도")]
+    public void ASilentServerAtTheStartIsSeenToBeWaitedFor(SystemLanguage language, string waiting, string again)
+    {
+        using var game = Game.Returning(language: language);
+        game.Wire.Fault = Fault.Down;
+        game.Until(() => PatchScenePresenter.instance?.objConnectionErrorPopup.Active == true);
+        var patch = PatchScenePresenter.instance!;
+        Assert.False(game.Play(2).Shows(waiting) || patch.objConnecting.Active);
+        game.Wire.Fault = Fault.Stalled;
+        game.Tap(again).See(waiting).ScreenshotIn("patch-waiting");
+        Assert.True(patch.objConnecting.Active);
+    }
+
+    [Theory]
     [InlineData("Android/Android", Fault.Down, "Unstable internet connection")]
     [InlineData("Android/json_data", Fault.Garbage, "Unstable internet connection")]
     [InlineData("Android/json_data", Fault.Stalled, "json_data(0%)")]

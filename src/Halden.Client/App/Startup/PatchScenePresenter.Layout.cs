@@ -11,6 +11,7 @@ partial class PatchScenePresenter
     protected override SceneObject Layout() => new SceneObject().With(new MPResource(), out mpResource)
         .With(new MovieDownloader(), out movieDownloader).With(UiRoot.Build(cameraDepth: 5).With(
             Ui.Screen(Title_Panel.Shade(), Title_Panel.Logo(760).Pin(Pivot.Top, y: -96), Ui.Column(
+                    objConnecting = Ui.Spinner(48, Theme.Accent).Hidden(),
                     Ui.Paragraph().Centred().Outlined().Height(48).As(out lblDownload).KeepsSpace(),
                     Ui.Gauge(out barDownload, height: 6).KeepsSpace().Hidden(),
                     objContinue = Button(Say("Continue", "계속"), OnContinueClick))

@@ -4,14 +4,14 @@ namespace Halden.Client;
 [SceneLayout("Patch")]
 public sealed partial class PatchScenePresenter : Behaviour
 {
-    const float OpeningSeconds = 4, ReloadSeconds = 2, StallSeconds = 5;
+    const float OpeningSeconds = 4, ReloadSeconds = 2, StallSeconds = 5, HintSeconds = 1.5f;
 
     public static PatchScenePresenter? instance;
     static bool isFirstInitializing = true;
 
     public Label lblDownload;
     public Bar barDownload;
-    public SceneObject objContinue, objConnectionErrorPopup;
+    public SceneObject objContinue, objConnectionErrorPopup, objConnecting;
     public MPResource mpResource;
     public MovieDownloader movieDownloader;
 
@@ -20,6 +20,7 @@ public sealed partial class PatchScenePresenter : Behaviour
     public bool asset_download_error;
 
     Callback? cbConnectionError;
+    bool connected;
 
     public void ReqConnection(Callback cbSuccess) => new RequestConnection((text, _) =>
     {
@@ -27,6 +28,8 @@ public sealed partial class PatchScenePresenter : Behaviour
             && reply is { rc: 0, rd: { login_url: not "", bundle_url: not "" } })
         {
             ServerConnecter.instance.connection = reply.rd;
+            connected = true;
+            AwaitServer(false);
             cbSuccess();
         }
         else
@@ -55,6 +58,7 @@ public sealed partial class PatchScenePresenter : Behaviour
 
     public void ShowConnectionErrorPopup(Callback? callback)
     {
+        AwaitServer(false);
         objConnectionErrorPopup.SetActive(true);
         cbConnectionError = callback;
     }
@@ -63,7 +67,24 @@ public sealed partial class PatchScenePresenter : Behaviour
     {
         objConnectionErrorPopup.SetActive(false);
         (var confirmed, cbConnectionError) = (cbConnectionError, null);
+        if (!connected) AwaitServer(true);
         confirmed?.Invoke();
+    }
+
+    /// <summary>While the bootstrap answer is awaited, says after a moment that the game is waiting for the server.</summary>
+    void AwaitServer(bool waiting)
+    {
+        CancelTimer(ShowConnecting);
+        objConnecting.SetActive(false);
+        if (waiting) After(HintSeconds, ShowConnecting);
+        else lblDownload.Text = "";
+    }
+
+    void ShowConnecting()
+    {
+        lblDownload.Text = Say("Connecting to the server...", "서버에 연결하는 중...");
+        lblDownload.SetActive(true);
+        objConnecting.SetActive(true);
     }
 
     public IEnumerable<Wait> DownloadMovie()
@@ -79,6 +100,7 @@ public sealed partial class PatchScenePresenter : Behaviour
         objContinue.SetActive(false);
         lblDownload.SetActive(false);
         objConnectionErrorPopup.SetActive(false);
+        AwaitServer(true);
         ReqConnection(Patch);
     }
 

@@ -35,9 +35,7 @@ public sealed class Logo_Panel : UIBase
     protected override SceneObject Layout()
     {
         CheckOver = false;
-        var spinner = Ui.Icon("spinner", 64, Theme.Accent)
-            .With(new RotationTween { To = new(0, 0, -360), Repeat = TweenRepeat.Loop });
-        objLoading = Ui.Stack(Ui.Stack(spinner).Pad(24).Glass().Align(Pivot.Center))
+        objLoading = Ui.Stack(Ui.Stack(Ui.Spinner(64, Theme.Accent)).Pad(24).Glass().Align(Pivot.Center))
             .Veil(Sprites.White, Theme.Space.WithAlpha(0.5f));
         return Ui.Overlay(Ui.Stack(objLoading).Named("Waiting").BlocksTaps().With(unseen = new LateCover())).Hidden();
     }

@@ -43,6 +43,10 @@ public static partial class Ui
             ?? Color.White })
             .Size(size, size);
 
+    /// <summary>The turning circle of a wait.</summary>
+    public static SceneObject Spinner(int size, Color color) =>
+        Icon("spinner", size, color).With(new RotationTween { To = new(0, 0, -360), Repeat = TweenRepeat.Loop });
+
     /// <summary>A texture that the behaviour sets. Without a size it fills its room.</summary>
     public static SceneObject Picture(int width = 0, int height = 0) =>
         Leaf("Picture", new Picture { KeepsAspect = true }).Size(width, height);
