@@ -80,7 +80,11 @@ public sealed class RallyTests : FleetTest
             info.target_user.user_no, info.end_time));
         var member = info.rally_fleets.Single();
         Assert.Equal((mate.UserNo, joined, 2), (member.user_no, member.slot_id, member.status));
-        Assert.Equal(Fleet(mate, joined).squads.Sum(squad => squad.quantity), member.squads.Sum(squad => squad.quantity));
+        // The ships, then the flagship with its combat rating: the power that the fleet's set-up showed.
+        var sent = Fleet(mate, joined);
+        Assert.Equal(sent.squads.Sum(squad => squad.quantity), member.squads.SkipLast(1).Sum(squad => squad.quantity));
+        Assert.Equal((sent.flagship_id, 1L, sent.flagship_rating, true),
+            (member.squads[^1].ship_id, member.squads[^1].quantity, member.squads[^1].power, sent.flagship_rating > 0));
 
         // The server may stop at any time; the rally carries on where it was.
         peer.Dispose();

@@ -166,12 +166,24 @@ partial class Voyage
         return Rival is { } rival ? Party<ClanAttackTargetUserDTO>(rival) : new();
     }
 
-    /// <summary>The squads as the clan's windows list them, each with the power of one ship.</summary>
-    public List<ClanAttackSquadsDTO> Squads() => Fleet.squads.ConvertAll(squad => new ClanAttackSquadsDTO
+    /// <summary>
+    /// The squads as the clan's windows list them, each with the power of one ship, and last the flagship that fights
+    /// with them, with its combat rating as the fleet's set-up counts it.
+    /// </summary>
+    public List<ClanAttackSquadsDTO> Squads()
     {
-        ship_id = (int)StackOf(squad).ship_id, ship_tier = (int)StackOf(squad).ship_tier,
-        power = StackOf(squad).ship_power, quantity = squad.quantity,
-    });
+        var squads = Fleet.squads.ConvertAll(squad => new ClanAttackSquadsDTO
+        {
+            ship_id = (int)StackOf(squad).ship_id, ship_tier = (int)StackOf(squad).ship_tier,
+            power = StackOf(squad).ship_power, quantity = squad.quantity,
+        });
+        if (FightingFlagship is { } flagship && FlagshipStats is { } stats)
+            squads.Add(new()
+            {
+                ship_id = (int)flagship.ship_id, ship_tier = (int)flagship.ship_tier, power = stats.GetCombatRating(), quantity = 1,
+            });
+        return squads;
+    }
 
     static Voyage RallyOf(Player player, long leaderNo, long rallySlot)
     {

@@ -140,12 +140,14 @@ public sealed class ClanRallyTests
         Assert.True(detail.btnJoin.IsEnabled);
         game.Screenshot($"rally-detail-mate-{language}").Tap(detail.btnJoin).Settle();
         Assert.Equal(AttackType.FleetType.ClanAttackJoin, AttackType.fleetType);
-        var leaving = JoinWith(game, 20);
+        var leaving = JoinWith(game, 20, out long power);
 
         detail = RallyOf(second);
         game.Until(() => detail.listView.ContainsKey($"{game.UserNo}{leaving.slot_id}"));
         var own = detail.listView[$"{game.UserNo}{leaving.slot_id}"];
         Assert.True(own.goReturn.Active && own.goSpeedUp.Active);
+        // The row counts the flagship as the set-up did.
+        Assert.Equal((Common.GetCommaFormat(power), true), (own.lpFleetForce.Text, own.imgFleetMather.Object.Active));
         Assert.False(detail.btnJoin.IsEnabled);
         game.Screenshot($"rally-detail-joined-{language}").Tap(own.goSpeedUp).UntilMap();
         game.Find<FleetSpeedUp_Popup>();
@@ -406,12 +408,16 @@ public sealed class ClanRallyTests
     internal static bool IsRallyReport(PostDTO.PostSlot post) =>
         (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
 
-    internal static FleetSlotDTO JoinWith(Game game, long frigates)
+    internal static FleetSlotDTO JoinWith(Game game, long frigates) => JoinWith(game, frigates, out _);
+
+    /// <summary>Sends that many frigates to the rally, with what the fleet's set-up showed as their power.</summary>
+    internal static FleetSlotDTO JoinWith(Game game, long frigates, out long power)
     {
         int before = game.Player.Fleet.sallys.Count;
         var setup = game.Find<Fleet_Popup>();
-        game.Type($"{frigates}", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter()
-            .Tap(setup.btnSally).Settle();
+        game.Type($"{frigates}", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter();
+        power = setup.FleetPower;
+        game.Tap(setup.btnSally).Settle();
         if (game.Player.Fleet.sallys.Count == before) throw game.Failure("the fleet has set out for the rally");
         var joined = game.Player.Fleet.sallys[before];
         Assert.Equal((long)SALLY_TYPE.JOIN_RALLY, joined.sally_type);
