@@ -151,6 +151,18 @@ public sealed class FleetSetupTests
         game.Screenshot("fleet-defence-ko");
     }
 
+    [Fact]
+    public void TheDefencePageShowsThePlanetsRoomForShipsInRedOnceTheShipsOverflowIt()
+    {
+        using var game = Base();
+        var label = Open(game, FleetPurpose.DefenseSetting).shipScaleInfo.lblShipScale;
+        var (ships, room) = (game.User.GetCurrentShipScale(), game.User.GetTotalShipSizeMax());
+        Assert.Equal(($"{ships} / {room}", Theme.Bad), (label.Text, label.Color));
+        game.Esc().Change(player => player.Ships.holdings.ForEach(stack => stack.ready_quantity = 0));
+        label = Open(game, FleetPurpose.DefenseSetting).shipScaleInfo.lblShipScale;
+        Assert.Equal(($"0 / {room}", Theme.Text), (label.Text, label.Color));
+    }
+
     /// <summary>A hero who captains a preset stays its captain when the home defence passes to another.</summary>
     [Fact]
     public void TheDefenceHandedOnLeavesItsHeroCaptainOfHisPreset()
