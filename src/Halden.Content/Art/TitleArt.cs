@@ -18,7 +18,7 @@ static class TitleArt
             .Halo(300, 178, 30, Palette.Gold.WithAlpha(0.7f))
             .Ngon(300, 178, 15, 4, Palette.Gold, inner: 5)).In(BuiltIn.Name),
         Make.Sprite("spinner", 64, 64, s => s.Circle(32, 32, 26, Color.White.WithAlpha(0.2f), stroke: 5)
-            .Path("M32 6A26 26 0 0 1 58 32", Color.White, stroke: 5)),
+            .Path("M32 6A26 26 0 0 1 58 32", Color.White, stroke: 5)).In(BuiltIn.Name),
         Make.Emblem("ui_etc", "ico_guest", Icon.AccountCircle, Palette.Accent),
         Make.Emblem("ui_etc", "ico_google", Icon.Trophy, Palette.Accent),
         Make.Emblem("ui_etc", "ico_facebook", Icon.Forum, Palette.Accent),

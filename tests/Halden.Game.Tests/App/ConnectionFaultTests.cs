@@ -39,7 +39,8 @@ public sealed class ConnectionFaultTests
     [InlineData(SystemLanguage.Korean, "서버에 연결하는 중", "다시 시도")]
     public void ASilentServerAtTheStartIsSeenToBeWaitedFor(SystemLanguage language, string waiting, string again)
     {
-        using var game = Game.Returning(language: language);
+        // A first start: nothing has been downloaded yet.
+        using var game = Game.Fresh().Language(language);
         game.Wire.Fault = Fault.Down;
         game.Until(() => PatchScenePresenter.instance?.objConnectionErrorPopup.Active == true);
         var patch = PatchScenePresenter.instance!;
