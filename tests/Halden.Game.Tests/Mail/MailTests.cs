@@ -47,6 +47,8 @@ public sealed class MailTests
                 new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no;
             posts["joined"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
                 new ClanJoinResultDTO { name = "Star Forge", accept = 0, aceept = 1 }).no;
+            posts["joined-unreadable"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
+                new ClanJoinResultDTO { name = "Star Forge" }).no;
             posts["expelled"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanBanNotice).no;
             posts["notice"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationNotice, new ExaminationNoticeDTO
             {
@@ -58,6 +60,8 @@ public sealed class MailTests
             posts["reward"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill,
                 new FirstKillDTO { npc_type = 1, npc_level = 5 },
                 [new() { id = ItemIds.Crystals(1), type = 9, count = 3 }, new() { id = 0, type = 2, count = 1_500 }]).no;
+            posts["fame-unreadable"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.FameAchievementReward,
+                new Shared.FameRewardDTO { idx = 99_999 }, [new() { id = ItemIds.Crystals(1), type = 9, count = 1 }]).no;
             posts["base"] = player.Send(PostCategory.Clan, (long)PostClanType.VorholdHalfDestroy, new VorholdDestroyedDTO
             {
                 planet_no = 499_501, loss_rate = 20, nation = new() { name = "Korvane", clan_name = "VXL" },

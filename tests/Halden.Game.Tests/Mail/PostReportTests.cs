@@ -90,13 +90,44 @@ public sealed class PostReportTests : ModelTest
     [Theory]
     [InlineData(0, 1, "You have been accepted into Star Forge.")]
     [InlineData(2, 0, "Star Forge has declined your application.")]
-    [InlineData(0, 0, "before")]
+    [InlineData(0, 0, "")]
     public void AJoinResultIsReadFromEitherOfItsKeys(long accept, long aceept, string text)
     {
         var body = Live<ReportSimpleMessage>();
         body.lblText.Text = "before";
         body.SetData(Post(PostCategory.Clan, (long)PostClanType.ClanJoinResult, new ClanJoinResultDTO { name = "Star Forge", accept = accept, aceept = aceept }));
         Assert.Equal(text, body.lblText.Text);
+    }
+
+    /// <summary>A post whose record or table row is missing, or whose kind has no words, shows none, never the last post's.</summary>
+    [Fact]
+    public void APostWithoutReadableWordsShowsNoneOfThePreviousPosts()
+    {
+        var rewards = Live<ReportRewardTextInfo>();
+        PostDTO.PostSlot[] unreadable =
+        [
+            Post(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill),
+            Post(PostCategory.Report, (long)PostReportType.DefeatOutpost, new DefeatNpcReportDTO { target_id = -7 }),
+            Post(PostCategory.SystemMessage, 63),
+        ];
+        foreach (var post in unreadable)
+        {
+            rewards.SetData(Post(PostCategory.SystemMessage, (long)PostSystemMessageType.FirstKill, new FirstKillDTO { npc_level = 5 }));
+            Assert.NotEqual("", rewards.lblText.Text);
+            rewards.SetData(post);
+            Assert.Equal("", rewards.lblText.Text);
+        }
+
+        var simple = Live<ReportSimpleMessage>();
+        foreach (var post in new[] { Post(PostCategory.Report, (long)PostReportType.DefenseScout), Post(PostCategory.Report, 63),
+            Post(PostCategory.Clan, (long)PostClanType.ClanPaymentBonusNotice) })
+        {
+            simple.SetData(Post(PostCategory.Report, (long)PostReportType.DefenseScout,
+                new CommonReportDTO { nation = MailVerbs.Card("Korvane", "0") }));
+            Assert.NotEqual(("", false), (simple.lblText.Text, simple.userInfoObject.Active));
+            simple.SetData(post);
+            Assert.Equal(("", false), (simple.lblText.Text, simple.userInfoObject.Active));
+        }
     }
 
     /// <summary>A rally's members are named as the map names them, with a blank after the clan's tag; a clanless one bare.</summary>

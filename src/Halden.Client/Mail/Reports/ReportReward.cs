@@ -35,7 +35,7 @@ public sealed class ReportRewardTextInfo : PostRewardText
     public override void SetData(PostSlot post)
     {
         (postSlot, postNo) = (post, post.no);
-        if (TextOf(post) is { } text) lblText.Text = text;
+        lblText.Text = TextOf(post) ?? "";
         btnRewardObject.SetActive(!PostModel.IsAttachNone(post));
     }
 

@@ -52,7 +52,7 @@ public sealed class ReportSimpleMessage : Behaviour
                 ? Terms.GetTermTerm("msg_post_fed_title_8", Markup.Escape(bonus.member_name)) : null,
             _ => null,
         };
-        if (text != null) lblText.Text = text;
+        lblText.Text = text ?? "";
         if (post.type is 2 or 6 or 7 or 8) userInfoObject.SetActive(false);
     }
 
@@ -64,7 +64,6 @@ public sealed class ReportSimpleMessage : Behaviour
             userInfoObject.SetActive(false);
             return;
         }
-        if (Describe((PostReportType)post.type) is not var (target, message, role)) return;
         var content = PostModel.GetContentDTOByCategoryType(post);
         var (nation, tile) = content switch
         {
@@ -73,7 +72,13 @@ public sealed class ReportSimpleMessage : Behaviour
             CommonReportDTO common => (common.nation, common.nation?.planet_no ?? 0),
             _ => (null, 0L),
         };
-        if (nation == null && content is not ResourceScoutedByEnemyDTO) return;
+        if (Describe((PostReportType)post.type) is not var (target, message, role)
+            || (nation == null && content is not ResourceScoutedByEnemyDTO))
+        {
+            lblText.Text = "";
+            userInfoObject.SetActive(false);
+            return;
+        }
         bool withTarget = target == Target.Always || (target == Target.WhenPositive && tile > 0);
         lblText.Text = withTarget
             ? Terms.getTerm("target") + " : " + CoordinatesInLabelUtil.GetCoordinatedText(PostModel.GetLocation(tile)) + "\n"
