@@ -45,9 +45,9 @@ public sealed partial class WebFleet : WebWrapper<WebFleet>
                 User.fleet.defense_hero = defense_hero;
                 User.fleet.defense_formation = defense_formation;
                 User.fleet.defense_flagship = defense_flagship;
-                // Every hero at home takes his duty anew: the one who defended before may still captain a preset, and one
-                // who is away keeps to his voyage.
-                foreach (var hero in User.hero.holdings.Where(slot => slot.IsAtHome))
+                // The new defender and every hero at home take their duty anew: the one who defended before may still
+                // captain a preset, and one who is away keeps to his voyage.
+                foreach (var hero in User.hero.holdings.Where(slot => slot.IsAtHome || slot.slot_id == defense_hero))
                     hero.using_idx = (long)User.fleet.DutyAtHome(hero.slot_id);
             })
             .Send(done);
