@@ -36,4 +36,27 @@ public class BoxTests : WidgetTest
         Assert.Equal(arranged + 2, row.Arranged);
         Assert.True(name.Width > width);
     }
+
+    /// <summary>A part that a scale tween folds takes room, and the gap above it, as far as it is open.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void WhatFollowsAFoldingBoxMovesWithItsScale(float open)
+    {
+        var column = new Box { Flow = Flow.Column, Width = 100, Gap = 10 };
+        var fold = new Box { Height = 40, FollowsScale = true };
+        SceneObject.Spawn("Column", Root).With(column).With(
+            new SceneObject("Header").With(new Box { Height = 20 }),
+            new SceneObject("Fold").With(fold),
+            new SceneObject("Footer").With(new Box { Height = 10 }));
+        fold.Object.LocalScale = new(1, open, 1);
+        Frames();
+        Assert.Equal(20 + 50 * open + 10 + 10, column.Size.Y, 0.01);
+        // The folded part lies in the middle of its smaller cell, and the footer just below that.
+        float top = column.Size.Y / 2;
+        Assert.Equal(top - 20 - 10 * open - 20 * open, fold.Object.LocalPosition.Y, 0.01);
+        Assert.Equal(-top + 5, column.Object.Child(2).LocalPosition.Y, 0.01);
+        Assert.Equal(40, fold.Size.Y);
+    }
 }

@@ -84,6 +84,14 @@ partial class Game
     /// <summary>Pixels count from the window's lower left corner.</summary>
     public Game TapAt(Vector2 pixel) => Hold(pixel, FrameTime);
 
+    /// <summary>Taps a control within one frame and lets no more pass, for a scenario that looks at what the tap sets moving.</summary>
+    public Game Poke(SceneObject control)
+    {
+        Press(Pointer.ScreenPointOf(control));
+        Input.SetHeld(false);
+        return Frames();
+    }
+
     public Game Hold(Vector2 pixel, double seconds) => Press(pixel).Play(seconds - FrameTime).Release();
 
     public Game Press(Vector2 pixel)

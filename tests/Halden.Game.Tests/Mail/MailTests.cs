@@ -372,9 +372,33 @@ public sealed class MailTests
         // The lone defender shows its fleet unfolded; the two attackers sit folded one under the other.
         AssertStacked(detail.defender, 1);
         AssertStacked(detail.attacker, 2);
-        game.Tap(Cards(detail.attacker)[0].Object.Child(0));
+        var (first, header) = (Cards(detail.attacker)[0], Cards(detail.attacker)[0].Object.Child(0));
+        var folded = WidgetBounds.Of(first.Object).Height;
+        game.Tap(header);
         AssertStacked(detail.attacker, 2);
-        Assert.True(Cards(detail.attacker)[0].detailObject.Active);
+        Assert.True(first.detailObject.Active);
+        Assert.Equal(Vector3.One, first.detailObject.LocalScale);
+        var unfolded = WidgetBounds.Of(first.Object).Height;
+        // Folding takes a moment, with the card below following its edge; a tap on the way unfolds it from where it was.
+        game.Poke(header).Frames(2);
+        float halfway = first.detailObject.LocalScale.Y;
+        Assert.InRange(halfway, 0.1f, 0.9f);
+        Assert.InRange(WidgetBounds.Of(first.Object).Height, folded + 10, unfolded - 10);
+        AssertStacked(detail.attacker, 2);
+        game.Screenshot($"mail-battle-detail-folding-{language}", settle: 0).Poke(header);
+        float turned = first.detailObject.LocalScale.Y;
+        Assert.InRange(turned, halfway - 0.25f, halfway + 0.25f);
+        game.Frames(2);
+        Assert.InRange(first.detailObject.LocalScale.Y, turned + 0.05f, 1);
+        AssertStacked(detail.attacker, 2);
+        game.Play(0.3);
+        Assert.Equal(Vector3.One, first.detailObject.LocalScale);
+        game.Tap(header);
+        Assert.Equal(new Vector3(1, 0, 1), first.detailObject.LocalScale);
+        Assert.False(first.detailObject.Active);
+        Assert.Equal(folded, WidgetBounds.Of(first.Object).Height, 0.5);
+        AssertStacked(detail.attacker, 2);
+        game.Tap(header);
         game.Tap(Cards(detail.defender)[0].Object.Child(0)).Screenshot($"mail-battle-detail-folded-{language}");
         AssertStacked(detail.attacker, 2);
         AssertStacked(detail.defender, 1);

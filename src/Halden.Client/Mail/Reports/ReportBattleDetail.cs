@@ -93,6 +93,7 @@ public sealed class ReportBattleDetailSideInfo : Behaviour
 public sealed class ReportBattleDetailSideInfoSlot : Behaviour
 {
     public const int SHIP_INFOS_PER_LINE = 3;
+    const float FoldSeconds = 0.2f;
 
     public Label lpUserLevel, lpUserName, lblPower, lblHeroNone, lpHeroLevelName, lblStatBattle, lblStatAdmin, lblTronReinforce;
     public SceneObject icoUpObject, icoDownObject, heroInfoObject, shipScrollViewGrid, detailObject;
@@ -100,6 +101,7 @@ public sealed class ReportBattleDetailSideInfoSlot : Behaviour
     public Sprite icoGrade;
     public Bar sliderStatBattle, sliderStatAdmin;
     public ReportBattleDetailSideInfoSlotShipGroup shipGroupTemplate;
+    public ScaleTween detailTweenScale;
 
     [Transient] BattleResultDTO? battleResultInfo;
     [Transient] bool showDetail;
@@ -130,17 +132,28 @@ public sealed class ReportBattleDetailSideInfoSlot : Behaviour
             }
             listShipGroup[^1].GetScrollViewItem(i % SHIP_INFOS_PER_LINE)?.SetData(line);
         }
+        detailTweenScale.Sample(showDetail ? 1 : 0);
+        detailTweenScale.Enabled = showDetail;
         detailObject.SetActive(showDetail);
         SetArrows();
     }
 
+    /// <summary>Unfolds or folds the ship lines; a tap while they move turns them back from where they are.</summary>
     public void OnSlotClick()
     {
         showDetail = !showDetail;
-        detailObject.SetActive(showDetail);
+        detailObject.SetActive(true);
+        detailTweenScale.Play(forward: showDetail);
         SetArrows();
-        Object.Parent?.Get<Table>()?.Reposition();
     }
+
+    /// <summary>Folded ship lines take no part in the layout, nor in what a tap may reach.</summary>
+    void OnFolded()
+    {
+        if (!showDetail) detailObject.SetActive(false);
+    }
+
+    protected override void OnCreated() => detailTweenScale.Finished.Add(OnFolded);
 
     void SetArrows()
     {
@@ -183,7 +196,10 @@ public sealed class ReportBattleDetailSideInfoSlot : Behaviour
                     .As(out heroInfoObject),
                 Ui.Text("post_hero_none").Small().Muted().As(out lblHeroNone).Hidden()),
             Ui.Column().Gap(6).As(out shipScrollViewGrid),
-            SceneObject.Build(out shipGroupTemplate).Hidden()).Gap(8).As(out detailObject))
+            SceneObject.Build(out shipGroupTemplate).Hidden()).Gap(8).Set<Box>(box => box.FollowsScale = true)
+            .With(new ScaleTween { From = new(1, 0, 1), To = Vector3.One, Duration = FoldSeconds, Curve = Curve.EaseOut, UpdatesTable = true },
+                out detailTweenScale)
+            .As(out detailObject))
         .Gap(8).Pad(12).Back("plate", Theme.Row);
 }
 

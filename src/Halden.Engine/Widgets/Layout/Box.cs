@@ -42,6 +42,12 @@ public class Box : Behaviour, ILabelTextEvent
     /// <summary>Whether the label on the object takes as many lines as its text needs.</summary>
     public bool Wraps;
 
+    /// <summary>
+    /// Whether the box takes room along its parent's flow, and the gap before it, in proportion to its scale there, so that
+    /// what follows it moves as a scale tween folds it.
+    /// </summary>
+    public bool FollowsScale;
+
     Widget? sized;
     Vector2? placedAt;
     float givenWidth, along;
@@ -129,7 +135,8 @@ public class Box : Behaviour, ILabelTextEvent
         for (var i = 0; i < Object.ChildCount; i++)
         {
             if (InFlow(i) is not { } child) continue;
-            content = Flow == Flow.Row ? content + gap + child.NaturalWidth() : Math.Max(content, child.NaturalWidth());
+            content = Flow == Flow.Row ? content + child.Folded(gap + child.NaturalWidth(), row: true)
+                : Math.Max(content, child.NaturalWidth());
             gap = Gap;
         }
         return Math.Max(MinWidth, content + 2 * Padding.X);
@@ -145,7 +152,7 @@ public class Box : Behaviour, ILabelTextEvent
         {
             if (InFlow(i) is not { } child) continue;
             var height = child.HeightAt(Flow == Flow.Row ? child.along : child.WidthIn(width));
-            content = Flow == Flow.Column ? content + gap + height : Math.Max(content, height);
+            content = Flow == Flow.Column ? content + child.Folded(gap + height, row: false) : Math.Max(content, height);
             gap = Gap;
         }
         return Math.Max(MinHeight, content + 2 * Padding.Y);
@@ -160,12 +167,12 @@ public class Box : Behaviour, ILabelTextEvent
     float Share(Vector2 room)
     {
         var row = Flow == Flow.Row;
-        float left = (row ? room.X : room.Y) + Gap, growth = 0, elastic = 0;
+        float left = row ? room.X : room.Y, growth = 0, elastic = 0, gap = 0;
         for (var i = 0; i < Object.ChildCount; i++)
         {
             if (InFlow(i) is not { } child) continue;
-            child.along = child.Grow > 0 ? 0 : row ? child.NaturalWidth() : child.HeightAt(child.WidthIn(room.X));
-            (left, growth) = (left - child.along - Gap, growth + child.Grow);
+            child.along = child.Grow > 0 ? 0 : child.Folded(row ? child.NaturalWidth() : child.HeightAt(child.WidthIn(room.X)), row);
+            (left, growth, gap) = (left - child.along - child.Folded(gap, row), growth + child.Grow, Gap);
             if ((row ? child.Width : child.Height) == 0) elastic += child.along;
         }
         for (var i = 0; i < Object.ChildCount; i++)
@@ -185,7 +192,7 @@ public class Box : Behaviour, ILabelTextEvent
         laidOutText = (widget as Label ?? Get<Label>())?.Text;
         Size = size;
         var room = size - 2 * Padding;
-        var offset = Flow == Flow.Stack ? 0 : Share(room) * Justify;
+        float offset = Flow == Flow.Stack ? 0 : Share(room) * Justify, gap = 0;
         for (var i = 0; i < Object.ChildCount; i++)
         {
             if (Member(i) is not { } child) continue;
@@ -193,13 +200,14 @@ public class Box : Behaviour, ILabelTextEvent
                 child.Fit(new Rect(shift.X - size.X / 2, shift.Y - size.Y / 2, size.X, size.Y), Flow.Stack);
             else
             {
+                (offset, gap) = (offset + child.Folded(gap, Flow == Flow.Row), Gap);
                 child.Fit(Flow switch
                 {
                     Flow.Row => new Rect(offset - room.X / 2, -room.Y / 2, child.along, room.Y),
                     Flow.Column => new Rect(-room.X / 2, room.Y / 2 - offset - child.along, room.X, child.along),
                     _ => Rect.Between(-room / 2, room / 2),
                 }, Flow);
-                offset += child.along + Gap;
+                offset += child.along;
             }
         }
         ArrangeHidden(room);
@@ -216,10 +224,14 @@ public class Box : Behaviour, ILabelTextEvent
 
     Vector2 PivotOffset => (Get<Widget>()?.Pivot ?? Pivot.Center).Offset();
 
+    /// <summary>A length along the parent's flow as this box's scale makes it, if it follows its scale.</summary>
+    float Folded(float length, bool row) => FollowsScale ? length * (row ? Object.LocalScale.X : Object.LocalScale.Y) : length;
+
     void Fit(Rect cell, Flow flow)
     {
-        var width = flow == Flow.Row ? cell.Width : WidthIn(cell.Width);
-        var size = new Vector2(width, flow == Flow.Column ? cell.Height : HeightIn(cell.Height, width));
+        // A folding box keeps its own size, and its scale about its middle makes it fill the smaller cell.
+        var width = flow != Flow.Row ? WidthIn(cell.Width) : FollowsScale ? NaturalWidth() : cell.Width;
+        var size = new Vector2(width, flow != Flow.Column ? HeightIn(cell.Height, width) : FollowsScale ? HeightAt(width) : cell.Height);
         var corner = cell.Min + (cell.Size - size) * (Align ?? Pivot.Center).Offset();
         var at = corner + size * PivotOffset;
         // Cells are measured from the outer box's middle, which is its origin only with a central pivot.

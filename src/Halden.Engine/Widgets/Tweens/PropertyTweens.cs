@@ -49,7 +49,7 @@ public class RotationTween : WidgetTween
     protected override void Apply(float factor) => Object.LocalEuler = Vector3.Lerp(From, To, factor);
 }
 
-/// <summary>Scales its object.</summary>
+/// <summary>Scales its object; the layout around a box that follows its scale makes room as it grows and shrinks.</summary>
 public class ScaleTween : WidgetTween
 {
     public Vector3 From = Vector3.One, To = Vector3.One;
@@ -60,6 +60,7 @@ public class ScaleTween : WidgetTween
     protected override void Apply(float factor)
     {
         Object.LocalScale = Vector3.Lerp(From, To, factor);
+        if (Object.Get<Box>() is { FollowsScale: true } box) box.Invalidate();
         if (UpdatesTable) Object.GetInParents<Table>()?.RepositionLater();
     }
 }
