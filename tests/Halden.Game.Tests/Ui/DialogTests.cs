@@ -164,6 +164,31 @@ public sealed class DialogTests : InterfaceTest
     }
 
     /// <summary>
+    /// A tooltip over a row of cells that leaves it no empty place, as the days of an attendance calendar, stands above
+    /// its icon over its own day's number rather than over a neighbour's words or its own gift's count below the icon.
+    /// </summary>
+    [Fact]
+    public void ATooltipWithNoEmptyPlaceKeepsOffTheNeighboursAndTheCountBelow()
+    {
+        static SceneObject Text(string text) => Ui.Text().Small().Centred().Set<Label>(label => label.Text = text);
+        SceneObject Day(int number, out SceneObject icon, out SceneObject count) =>
+            Ui.Column(Text($"Day {number}"), icon = Ui.Item(out _, 64, count: false), count = Text("1"))
+                .Gap(4).Middle().Back("plate", Theme.Row).Size(104, 132);
+        var days = new (SceneObject Icon, SceneObject Count)[3];
+        var week = Ui.Row(Enumerable.Range(0, 3).Select(day => Day(day + 1, out days[day].Icon, out days[day].Count))).Gap(8);
+        week.SetParent(Manager.Object, keepWorldPose: false);
+        Frames(2);
+        ToolTipPanel.ShowToolTip(days[1].Icon, "Veteran's Contract", null, 5);
+        Frames(2);
+        var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
+        Rect Words(SceneObject text) => text.Require<Label>() is var label ? label.RectIn(Manager.Object, label.PrintedRect) : default;
+        var others = week.GetAllInChildren<Label>().Select(label => label.Object)
+            .Where(text => !text.IsUnder(week.Child(1))).Append(days[1].Count).Select(Words).ToList();
+        Assert.DoesNotContain(others, box.Overlaps);
+        Assert.True(box.Y >= days[1].Icon.Require<Widget>().RectIn(Manager.Object).Top, $"The box at {box} is not above the icon.");
+    }
+
+    /// <summary>
     /// A popup's first opening is drawn from the frame after the one that made it, and its window springs in from there; once
     /// made, it opens again in the frame that shows it.
     /// </summary>

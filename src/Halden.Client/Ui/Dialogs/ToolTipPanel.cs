@@ -42,43 +42,71 @@ public sealed class ToolTipPanel : UIBase
     /// <summary>
     /// Stands the box above or below the control, a little off it, rather than over it, so that it hides neither the
     /// control nor the name or count beside it; and where it can, off the words and pictures around it too, such as the
-    /// heading above a row of icons or the icons of a list beside: from the control's middle or from beyond its edge,
-    /// towards the middle of the screen first. It goes below only where the screen's top would cut it or every place above
-    /// covers something, as the words under an icon are mostly its own name; where every place does, it takes the one that
-    /// covers the fewest words, then the fewest pictures.
+    /// heading above a row of icons or the icons of a list beside: centred on the control, from its middle or from beyond
+    /// its edge, towards the middle of the screen first. Where every place covers something, it keeps off the other rows
+    /// and cells first, their words, pictures and plates, as the next mission or the next day of a calendar, which the box
+    /// would read as part of; then it stands
+    /// above, as the words under an icon are mostly its own name or count; then it covers the fewest words of its own
+    /// cell, then the fewest pictures.
     /// </summary>
     void Place(SceneObject target, Vector2 offset)
     {
         var control = (targetWidget?.RectIn(Object).Size ?? Vector2.Zero) / 2;
         var from = target.Position.XY + offset;
         float towards = UIManager.Instance.UICamera.WorldToViewport(target.Position).X > FarSide ? -1 : 1;
-        var (words, pictures) = (Around<Label>(target), Around<Picture>(target));
+        var screenOfControl = target.GetInParents<UIBase>()?.Object ?? target.Root;
+        var cell = CellOf(target, screenOfControl);
+        var (words, pictures) = (Around<Label>(target, screenOfControl, cell), Around<Picture>(target, screenOfControl, cell));
+        // A box on the next row's or day's plate reads as that one's.
+        if (cell != screenOfControl && cell.Parent is { } group)
+            for (int i = 0; i < group.ChildCount; i++)
+                if (group.Child(i) is { ActiveInHierarchy: true } peer && peer != cell && peer.Get<Sprite>() is { } plate)
+                    pictures.Add((plate.RectIn(Object), false));
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        (Vector2 At, (float, float) Covered)? best = null;
+        (Vector2 At, (float, float, float, float, float) Covered)? best = null;
         Vector2? first = null;
         foreach (float up in (float[])[1, -1])
-            foreach (float beyond in (float[])[0, control.X + Gap])
+            foreach (float? beyond in (float?[])[null, 0, control.X + Gap])
                 foreach (float side in (float[])[towards, -towards])
                 {
-                    var at = from + new Vector2(side * (beyond + widget.Size.X / 2), up * (control.Y + Gap + widget.Size.Y / 2));
+                    if (beyond is null && side != towards) continue;
+                    var across = beyond is { } edge ? side * (edge + widget.Size.X / 2) : 0;
+                    var at = from + new Vector2(across, up * (control.Y + Gap + widget.Size.Y / 2));
                     widget.Object.Position = at.WithZ();
                     first ??= at;
                     var pixels = Pointer.ScreenRectOf(widget.Object, widget.LocalRect);
                     if (!screen.Contains(pixels.Min) || !screen.Contains(pixels.Max - Vector2.One)) continue;
                     var box = widget.RectIn(Object);
-                    var covered = (words.Sum(box.OverlapArea), pictures.Sum(box.OverlapArea));
-                    if (covered == (0, 0)) return;
+                    float Covered(List<(Rect Area, bool Own)> parts, bool own) =>
+                        parts.Where(part => part.Own == own).Sum(part => box.OverlapArea(part.Area));
+                    var (ownWords, ownPictures) = (Covered(words, true), Covered(pictures, true));
+                    var covered = (Covered(words, false), Covered(pictures, false), up > 0 ? 0f : 1f, ownWords, ownPictures);
+                    if (covered is (0, 0, _, 0, 0)) return;
                     if (best is not { } known || covered.CompareTo(known.Covered) < 0) best = (at, covered);
                 }
         widget.Object.Position = (best?.At ?? first!.Value).WithZ();
     }
 
-    /// <summary>Where the words or the pictures of the screen that holds the control lie, other than the control's own and the box's.</summary>
-    List<Rect> Around<T>(SceneObject target) where T : Widget =>
-        [.. (target.GetInParents<UIBase>()?.Object ?? target.Root).GetAllInChildren<T>()
-            .Where(part => part.Object.ActiveInHierarchy && !part.Object.IsUnder(target) && !part.Object.IsUnder(Object)
-                && part.FinalAlpha > 0.05f && (part is not Label label || label.PlainText.Trim() != ""))
-            .Select(part => part is Label label ? label.RectIn(Object, label.PrintedRect) : part.RectIn(Object))];
+    /// <summary>The row or cell that the control is drawn on: the nearest piece round it with a plate of its own.</summary>
+    static SceneObject CellOf(SceneObject target, SceneObject screen)
+    {
+        for (var cell = target.Parent; cell != null && cell != screen; cell = cell.Parent)
+            if (cell.Get<Sprite>() is { Enabled: true }) return cell;
+        return screen;
+    }
+
+    static bool Shows(Widget part) => part.Object.ActiveInHierarchy && part.FinalAlpha > 0.05f
+        && (part is not Label label || label.PlainText.Trim() != "");
+
+    /// <summary>
+    /// Where the words or the pictures of the screen that holds the control lie, other than the control's own and the
+    /// box's, and whether they belong to the control's cell.
+    /// </summary>
+    List<(Rect Area, bool Own)> Around<T>(SceneObject target, SceneObject screen, SceneObject cell) where T : Widget =>
+        [.. screen.GetAllInChildren<T>()
+            .Where(part => !part.Object.IsUnder(target) && !part.Object.IsUnder(Object) && Shows(part))
+            .Select(part => (part is Label label ? label.RectIn(Object, label.PrintedRect) : part.RectIn(Object),
+                part.Object.IsUnder(cell)))];
 
     public override void Show()
     {
