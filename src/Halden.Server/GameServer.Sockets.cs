@@ -11,6 +11,7 @@ partial class GameServer
 
     readonly Throttle limits = new();
     long peersMade;
+    bool disposed;
 
     /// <summary>
     /// Opens a connection from an address (none for one within the process). <paramref name="send"/> gets each event's
@@ -28,7 +29,9 @@ partial class GameServer
 
     internal void Disconnect(Peer peer)
     {
-        lock (gate) peers.Remove(peer);
+        bool last;
+        lock (gate) last = peers.Remove(peer) && peer.UserNo != 0 && !disposed && peers.All(other => other.UserNo != peer.UserNo);
+        if (last) Change(world => SocketEvents.Leave(world, peer));
     }
 
     internal void Receive(Peer peer, string name, string? text)

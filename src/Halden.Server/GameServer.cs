@@ -75,7 +75,11 @@ public sealed partial class GameServer : IDisposable
 
     public void Dispose()
     {
-        lock (gate) database.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+            database.Dispose();
+        }
     }
 
     static Func<World, bool> Returning(Action<World> work) => world =>

@@ -143,7 +143,7 @@ public sealed class GalaxyTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
-    public void ANewSessionHearsWhatItsChannelsSaidLastAndAReconnectionDoesNot()
+    public void ANewSessionHearsWhatItsChannelsSaidLastAndAReconnectionWhatItMissed()
     {
         var (ada, bob) = (Nation("Ada", Enlist), Nation("Bob", Enlist));
         Nation("Cyd");
@@ -159,16 +159,30 @@ public sealed class GalaxyTests() : ServerTest(onDisk: true)
 
         string[] said = [.. Enumerable.Range(3, RecentChat.Kept).Select(i => $"line {i}")];
         var (member, outsider) = (new Guest(Server, "Bob"), new Guest(Server, "Cyd"));
-        member.Join();
+        var first = member.Join();
         outsider.Join();
+        mouth = new Guest(Server, "Ada").Join();
         Assert.Equal([.. said, "psst"], member.ToldOnJoining);
         Assert.Equal(said, outsider.ToldOnJoining);
 
+        // A reconnection hears only what was said while the session had no connection at all.
+        var second = member.Join();
+        Assert.Empty(member.ToldOnJoining);
+        first.Dispose();
+        second.Dispose();
+        mouth.Receive("chat_req", """{"message":"while away","clan":true}""");
+        mouth.Receive("chat_req", """{"message":"to all"}""");
+        var back = member.Join();
+        Assert.Equal(["to all", "while away"], member.ToldOnJoining);
+        member.Join();
+        back.Dispose();
+        mouth.Receive("chat_req", """{"message":"heard live"}""");
         member.Join();
         Assert.Empty(member.ToldOnJoining);
+
         var again = new Guest(Server, "Bob");
         again.Join();
-        Assert.Equal([.. said, "psst"], again.ToldOnJoining);
+        Assert.Equal([.. said[2..], "to all", "heard live", "psst", "while away"], again.ToldOnJoining);
 
         static void Enlist(Player player) => player.Nation.clan_no = 5;
     }

@@ -58,6 +58,7 @@ public sealed class Guest
     public Peer Join()
     {
         var peer = Server.Connect((name, text) => Heard.Add((name, Json.ParseMap(text))));
+        Heard.Clear();
         peer.Receive("join_req", Json.Write(new { user_no = UserNo, session = Session.sessionvalue }));
         ToldOnJoining = [.. Heard.Where(heard => heard.Name == "chat").Select(heard => heard.Record.Get<string>("message")!)];
         peer.Receive("block_join_req", Json.Write(new { blocks = new[] { HexGrid.GetBlockNo(State.Nation.planet_no) } }));

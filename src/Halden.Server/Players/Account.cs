@@ -18,6 +18,9 @@ public sealed partial class Account
     /// <summary>The session that has been told the recent chat: a reconnection of the same one has the lines already.</summary>
     public string ToldRecentChat = "";
 
+    /// <summary>The newest lines on the player's channels when the session's connection dropped, until it is back.</summary>
+    public List<GS_ResChat>? HeardWhenDropped;
+
     /// <summary>The number of the player's newest post when a connection of his last joined.</summary>
     public long NewestPostAtJoin;
 

@@ -20,13 +20,25 @@ public abstract class RecentChat
     }
 
     /// <summary>What the player's channels said last, the galaxy's first.</summary>
-    public static IEnumerable<GS_ResChat> HeardBy(Player player)
+    public static IEnumerable<GS_ResChat> HeardBy(Player player) => Channels(player).SelectMany(lines => lines);
+
+    /// <summary>The newest line of each of the player's channels that has one.</summary>
+    public static List<GS_ResChat> Newest(Player player) =>
+        [.. Channels(player).Where(lines => lines.Count > 0).Select(lines => lines[^1])];
+
+    /// <summary>What the player's channels said after the <paramref name="heard"/> lines: all they keep, where none is.</summary>
+    public static IEnumerable<GS_ResChat> After(Player player, List<GS_ResChat> heard) => Channels(player)
+        .SelectMany(lines => lines.Skip(1 + lines.FindLastIndex(line => heard.Exists(known => Same(line, known)))));
+
+    static IEnumerable<List<GS_ResChat>> Channels(Player player)
     {
         var world = player.World;
-        var said = world.Store.Find<ZoneChat>(player.Zone)?.lines ?? [];
-        var clan = player.Nation.clan_no > 0 ? world.Store.Find<ClanChat>(player.Nation.clan_no)?.lines ?? [] : [];
-        return said.Concat(clan);
+        yield return world.Store.Find<ZoneChat>(player.Zone)?.lines ?? [];
+        if (player.Nation.clan_no > 0) yield return world.Store.Find<ClanChat>(player.Nation.clan_no)?.lines ?? [];
     }
+
+    static bool Same(GS_ResChat one, GS_ResChat other) =>
+        (one.from, one.time, one.clan, one.message) == (other.from, other.time, other.clan, other.message);
 
     static T Of<T>(World world, long id) where T : RecentChat, new() => world.Store.Find<T>(id) ?? world.Store.Put(id, new T());
 }

@@ -38,7 +38,7 @@ static class SocketEvents
 
     /// <summary>
     /// Joins a session, tells it of a post that came since the last join, and tells its first connection what its channels
-    /// said last.
+    /// said last, and a reconnection what they said while it was away.
     /// </summary>
     static void Join(World world, Peer peer, string text)
     {
@@ -49,9 +49,17 @@ static class SocketEvents
         peer.Become(player.UserNo, player.Zone);
         world.Sockets.To(peer, "join", new GS_Res());
         world.Sockets.TellPostsSinceLastJoin(peer, account);
-        if (account.ToldRecentChat == account.SessionHash) return;
-        account.ToldRecentChat = account.SessionHash;
-        foreach (var line in RecentChat.HeardBy(player)) world.Sockets.To(peer, "chat", line);
+        var missed = account.ToldRecentChat != account.SessionHash ? RecentChat.HeardBy(player)
+            : account.HeardWhenDropped is { } heard ? RecentChat.After(player, heard) : [];
+        (account.ToldRecentChat, account.HeardWhenDropped) = (account.SessionHash, null);
+        foreach (var line in missed) world.Sockets.To(peer, "chat", line);
+    }
+
+    /// <summary>Notes what the channels had said when the player's last connection dropped.</summary>
+    public static void Leave(World world, Peer peer)
+    {
+        if (world.FindPlayer(peer.UserNo) is { } player && world.Store.Find<Account>(player.UserNo) is { } account)
+            account.HeardWhenDropped = RecentChat.Newest(player);
     }
 
     static GS_Res Subscribe(Action<IEnumerable<int>> change, GS_ReqBlock request)
