@@ -45,6 +45,7 @@ public sealed class MailTests
                     }).no;
             posts["shielded"] = player.Send(PostCategory.Report, (long)PostReportType.AttackFailByShield,
                 new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") }).no;
+            posts["clan-unknown"] = player.Send(PostCategory.Clan, 9).no;
             posts["joined"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
                 new ClanJoinResultDTO { name = "Star Forge", accept = 0, aceept = 1 }).no;
             posts["joined-unreadable"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,

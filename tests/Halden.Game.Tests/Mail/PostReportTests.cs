@@ -119,14 +119,49 @@ public sealed class PostReportTests : ModelTest
         }
 
         var simple = Live<ReportSimpleMessage>();
-        foreach (var post in new[] { Post(PostCategory.Report, (long)PostReportType.DefenseScout), Post(PostCategory.Report, 63),
-            Post(PostCategory.Clan, (long)PostClanType.ClanPaymentBonusNotice) })
+        // A clan notice of a kind without words keeps the other party's block up, but empty.
+        (PostDTO.PostSlot Post, bool Block)[] wordless =
+        [
+            (Post(PostCategory.Report, (long)PostReportType.DefenseScout), false), (Post(PostCategory.Report, 63), false),
+            (Post(PostCategory.Clan, (long)PostClanType.ClanPaymentBonusNotice), false),
+            (Post(PostCategory.Clan, (long)PostClanType.ResourceReceived), true), (Post(PostCategory.Clan, 9), true),
+        ];
+        foreach (var (post, block) in wordless)
         {
             simple.SetData(Post(PostCategory.Report, (long)PostReportType.DefenseScout,
                 new CommonReportDTO { nation = MailVerbs.Card("Korvane", "0") }));
             Assert.NotEqual(("", false), (simple.lblText.Text, simple.userInfoObject.Active));
             simple.SetData(post);
-            Assert.Equal(("", false), (simple.lblText.Text, simple.userInfoObject.Active));
+            Assert.Equal(("", block), (simple.lblText.Text, simple.userInfoObject.Active));
+            Assert.Equal(("", "", "", null), (simple.lblUserType.Text, simple.lpUserName.Text, simple.lpUserLevel.Text, simple.icoUser.Texture));
+        }
+
+        var assault = Live<ReportBattleTextInfo>();
+        foreach (var post in new[] { Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult),
+            Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult, new BattleReportDTO { damage_amt = 900 }) })
+        {
+            assault.SetData(Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult, new BattleReportDTO
+            {
+                defender = [new() { nation = new() { no = Alien, level = 4 } }], damage_amt = 900, damage_percent = 12.5,
+            }));
+            Assert.Contains(Npc(Alien), assault.lblText.Text);
+            assault.SetData(post);
+            Assert.Equal("", assault.lblText.Text);
+        }
+
+        // A kind of post that has no title or sender heads it with neither, not with the last post's.
+        var header = Live<PostReportPopupTopMenu>();
+        var row = Live<Postbox_DragScrollView>();
+        foreach (var post in new[] { Post(PostCategory.Clan, 9), Post((PostCategory)7, 1) })
+        {
+            var shielded = Post(PostCategory.Report, (long)PostReportType.AttackFailByShield,
+                new CommonReportDTO { nation = MailVerbs.Card("Ashgrove", "VXL") });
+            header.SetData(shielded);
+            row.SetPostSlotData(shielded);
+            Assert.NotEqual(("", ""), (header.lblPostTitle.Text, header.lblSender.Text));
+            header.SetData(post);
+            row.SetPostSlotData(post);
+            Assert.Equal(("", "", "", ""), (header.lblPostTitle.Text, header.lblSender.Text, row.lblPostTitle.Text, row.lblSender.Text));
         }
     }
 

@@ -24,8 +24,8 @@ public sealed class Postbox_DragScrollView : Behaviour
     public void SetPostSlotData(PostSlot post)
     {
         (postSlot, postNo) = (post, post.no);
-        if (PostModel.GetPostTitle(post) is { } title) lblPostTitle.Text = title;
-        if (PostModel.GetPostSender(post) is { } sender) lblSender.Text = sender;
+        lblPostTitle.Text = PostModel.GetPostTitle(post) ?? "";
+        lblSender.Text = PostModel.GetPostSender(post) ?? "";
         SetTimes(post);
         icoPostType.Texture = ResourceUtil.GetPostIco(PostModel.GetPostIcoType(post.category, post.type));
         icoNew.SetActive(post.confirm == 0 && !post.read);

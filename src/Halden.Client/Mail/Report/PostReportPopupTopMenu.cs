@@ -21,8 +21,8 @@ public sealed class PostReportPopupTopMenu : Behaviour
         (postSlot, postNo) = (post, post.no);
         btnGetRewards.SetActive(!bodyCollects && post is { confirm: <= 0, attach: [_, ..] });
         icoPostType.Texture = ResourceUtil.GetPostIco(PostModel.GetPostIcoType(post.category, post.type));
-        if (PostModel.GetPostTitle(post) is { } title) lblPostTitle.Text = title;
-        if (PostModel.GetPostSender(post) is { } sender) lblSender.Text = sender;
+        lblPostTitle.Text = PostModel.GetPostTitle(post) ?? "";
+        lblSender.Text = PostModel.GetPostSender(post) ?? "";
         var unit = WorldUtil.CalcTimeType((int)WorldUtil.CalcOverTime(post.reg_time), out int age);
         lpArrivalTime.Text = TermModel.instance.GetTermTerm("report_age_" + unit.ToString().ToLowerInvariant(), Math.Max(age, 0));
         icoLock.SetActive(post.locked);

@@ -86,11 +86,14 @@ public sealed class ReportBattleTextInfo : PostRewardText
         (postSlot, postNo) = (post, post.no);
         if (PostModel.IsAlienBattleType(post.type) && PostModel.GetContentDTOByCategoryType(post) is BattleReportDTO report)
             SetAssaultText(report, post.type);
+        else lblText.Text = "";
         DetermineShowBtnReward();
     }
 
+    /// <summary>Whom an assault struck and how hard; a report that doesn't tell leaves the text empty, not the last report's.</summary>
     public void SetAssaultText(BattleReportDTO report, long type)
     {
+        lblText.Text = "";
         if (type != (long)PostReportType.AssaultAttackResult || report.defender is not [{ nation: { } nation }, ..]) return;
         var terms = TermModel.instance;
         lblText.Text = terms.getTerm("attack_target") + " : " + terms.getTerm("lv_short") + nation.level + " "

@@ -17,9 +17,13 @@ public sealed class ReportSimpleMessage : Behaviour
 
     static TermModel Terms => TermModel.instance;
 
+    /// <summary>The other party's block is shown empty until the post's kind fills it, so it never names the last post's party.</summary>
     public void SetData(PostSlot post)
     {
         userInfoObject.SetActive(true);
+        lblUserType.Text = lpUserLevel.Text = "";
+        lpUserName.SetPlain("");
+        icoUser.Texture = null;
         lblText.UsesMarkup = true;
         switch ((PostCategory)post.category)
         {
