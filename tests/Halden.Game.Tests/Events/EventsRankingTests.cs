@@ -76,10 +76,36 @@ public sealed class EventsRankingTests
         var mine = popup.gradeSlotList.SelectMany(slot => slot.detailGrid.GetAllInChildren<FameInfoPopupGradeDetailSlot>())
             .Where(row => row.icoMine.Active).Select(row => (row.fameInfo.tier, row.fameInfo.rank)).ToList();
         Assert.Equal([(2L, 2L)], mine);
-        game.Tap(popup.GetFameGradeSlotByTier(4)!.lblGradeName.Object.GetInParents<Button>()!).Play(1);
-        Assert.Equal([4], popup.gradeSlotList.Where(slot => slot.detailObject.Active).Select(slot => slot.GetTier()));
+        Fold(game, popup, "");
         game.Language(SystemLanguage.Korean).Restart().OpenProfile();
-        game.Tap(game.Find<UserProfile>().lblFameValue.Object.GetInParents<Button>()!).Find<FameInfoPopup>();
+        popup = game.Tap(game.Find<UserProfile>().lblFameValue.Object.GetInParents<Button>()!).Find<FameInfoPopup>();
         game.Screenshot("fame-ko");
+        Fold(game, popup, "-ko");
+    }
+
+    /// <summary>
+    /// Opening another tier folds the commander's shut over a moment as the other unfolds, each tier lying right under the
+    /// one above it all the while.
+    /// </summary>
+    static void Fold(Game game, FameInfoPopup popup, string language)
+    {
+        var (opening, closing) = (popup.GetFameGradeSlotByTier(4)!, popup.GetFameGradeSlotByTier(2)!);
+        float closed = WidgetBounds.Of(opening.Object).Height, open = WidgetBounds.Of(closing.Object).Height;
+        game.Poke(opening.lblGradeName.Object.GetInParents<Button>()!.Object).Frames(2);
+        Assert.All(new[] { opening, closing }, slot => Assert.InRange(slot.detailObject.LocalScale.Y, 0.1f, 0.9f));
+        Assert.All(new[] { opening, closing }, slot => Assert.InRange(WidgetBounds.Of(slot.Object).Height, closed + 10, open - 10));
+        AssertStacked(popup);
+        game.Screenshot($"fame-folding{language}", settle: 0).Screenshot($"fame-folded{language}");
+        Assert.Equal([4], popup.gradeSlotList.Where(slot => slot.detailObject.Active).Select(slot => slot.GetTier()));
+        Assert.Equal(Vector3.One, opening.detailObject.LocalScale);
+        Assert.Equal(closed, WidgetBounds.Of(closing.Object).Height, 0.5);
+        AssertStacked(popup);
+    }
+
+    static void AssertStacked(FameInfoPopup popup)
+    {
+        var slots = popup.gradeSlotList.Select(slot => WidgetBounds.Of(slot.Object, popup.gradeTable)).ToList();
+        for (var i = 1; i < slots.Count; i++)
+            Assert.Equal(slots[i - 1].Min.Y - popup.gradeTable.Require<Box>().Gap, slots[i].Max.Y, 0.5);
     }
 }

@@ -8,7 +8,8 @@ partial class FameInfoPopupGradeSlot
                     .Gap(2).Middle().Grow(),
                 Ui.Icon("glyph_down", 24, Theme.Muted)).Gap(12).Height(64).OnTap(OnSlotClick),
             Ui.Column(Ui.Column(SceneObject.Build(out gradeDetailSlotTemplate)).Gap(4).As(out detailGrid)).Pad(24, 0)
-                .With(new ScaleTween { From = new(1, 0, 1), To = Vector3.One, Duration = 0.2f }, out tweenDetail)
+                .Set<Box>(box => box.FollowsScale = true)
+                .With(new ScaleTween { From = new(1, 0, 1), To = Vector3.One, Duration = FoldSeconds, Curve = Curve.EaseOut }, out tweenDetail)
                 .As(out detailObject).Hidden())
         .Gap(4);
 }

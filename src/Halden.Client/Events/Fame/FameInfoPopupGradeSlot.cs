@@ -5,6 +5,8 @@ namespace Halden.Client;
 /// <summary>A tier of fame with its grades, open while it holds the commander's grade or was tapped last.</summary>
 public sealed partial class FameInfoPopupGradeSlot : Behaviour
 {
+    const float FoldSeconds = 0.2f;
+
     public Label lblGradeName, lblRequireValue;
     public Picture icoGrade;
     public SceneObject detailGrid, detailObject;
@@ -28,7 +30,8 @@ public sealed partial class FameInfoPopupGradeSlot : Behaviour
         if (FameInfoPopup.GradeOf(fame)?.tier == fameInfo.tier) Open(true);
         else
         {
-            detailObject.LocalScale = new(1, 0, 1);
+            tweenDetail.Sample(0);
+            tweenDetail.Enabled = false;
             detailObject.SetActive(false);
         }
     }
@@ -55,6 +58,7 @@ public sealed partial class FameInfoPopupGradeSlot : Behaviour
     protected override void OnCreated()
     {
         gradeDetailSlotTemplate.SetActive(false);
+        tweenDetail.Finished.Add(OnFolded);
         EventManager.Register(EventEnum.FameInfoPopupOnGradeClick, OnGradeClick);
     }
 
@@ -66,10 +70,17 @@ public sealed partial class FameInfoPopupGradeSlot : Behaviour
         clicked = false;
     }
 
+    /// <summary>Unfolds or folds the grades from where they are, the tiers below following their edge.</summary>
     void Open(bool open)
     {
-        detailObject.SetActive(open);
-        if (open) tweenDetail.Restart();
-        else detailObject.LocalScale = new(1, 0, 1);
+        if (!open && !detailObject.Active) return;
+        detailObject.SetActive(true);
+        tweenDetail.Play(forward: open);
+    }
+
+    /// <summary>Folded grades take no part in the layout, nor in what a tap may reach.</summary>
+    void OnFolded()
+    {
+        if (!tweenDetail.IsForward) detailObject.SetActive(false);
     }
 }
