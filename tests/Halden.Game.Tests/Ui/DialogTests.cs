@@ -188,6 +188,23 @@ public sealed class DialogTests : InterfaceTest
         Assert.True(box.Y >= days[1].Icon.Require<Widget>().RectIn(Manager.Object).Top, $"The box at {box} is not above the icon.");
     }
 
+    /// <summary>A tooltip on the first day of such a row keeps off the card of a list beside it, which it would read as part of.</summary>
+    [Fact]
+    public void ATooltipKeepsOffTheCardOfAListBeside()
+    {
+        var icons = new SceneObject[2];
+        var days = Enumerable.Range(0, 2).Select(day => Ui.Column(Ui.Text().Small().Centred().Set<Label>(label => label.Text = $"Day {day + 1}"),
+            icons[day] = Ui.Item(out _, 64, count: false)).Gap(4).Middle().Back("plate", Theme.Row).Size(104, 110));
+        var card = Ui.Row().Back("plate", Theme.Row).Size(300, 240);
+        Ui.Row(card, Ui.Row(days).Gap(8)).Gap(16).SetParent(Manager.Object, keepWorldPose: false);
+        Frames(2);
+        ToolTipPanel.ShowToolTip(icons[0], "Veteran's Contract", null, 5);
+        Frames(2);
+        var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
+        var plate = card.Require<Widget>().RectIn(Manager.Object);
+        Assert.False(box.Overlaps(plate), $"The box at {box} stands on the card at {plate}.");
+    }
+
     /// <summary>
     /// A popup's first opening is drawn from the frame after the one that made it, and its window springs in from there; once
     /// made, it opens again in the frame that shows it.

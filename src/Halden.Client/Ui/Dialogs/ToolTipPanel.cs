@@ -41,9 +41,9 @@ public sealed class ToolTipPanel : UIBase
 
     /// <summary>
     /// Stands the box above or below the control, a little off it, rather than over it, so that it hides neither the
-    /// control nor the name or count beside it; and where it can, off the words and pictures around it too, such as the
-    /// heading above a row of icons or the icons of a list beside: centred on the control, from its middle or from beyond
-    /// its edge, towards the middle of the screen first. Where every place covers something, it keeps off the other rows
+    /// control nor the name or count beside it; and where it can, off the words, pictures and plates around it too, such as
+    /// the heading above a row of icons or the icons and cards of a list beside: centred on the control, from its middle or
+    /// from beyond its edge, towards the middle of the screen first. Where every place covers something, it keeps off the other rows
     /// and cells first, their words, pictures and plates, as the next mission or the next day of a calendar, which the box
     /// would read as part of; then it stands
     /// above, as the words under an icon are mostly its own name or count; then it covers the fewest words of its own
@@ -57,11 +57,14 @@ public sealed class ToolTipPanel : UIBase
         var screenOfControl = target.GetInParents<UIBase>()?.Object ?? target.Root;
         var cell = CellOf(target, screenOfControl);
         var (words, pictures) = (Around<Label>(target, screenOfControl, cell), Around<Picture>(target, screenOfControl, cell));
-        // A box on the next row's or day's plate reads as that one's.
-        if (cell != screenOfControl && cell.Parent is { } group)
-            for (int i = 0; i < group.ChildCount; i++)
-                if (group.Child(i) is { ActiveInHierarchy: true } peer && peer != cell && peer.Get<Sprite>() is { } plate)
-                    pictures.Add((plate.RectIn(Object), false));
+        // A box on the next row's or day's plate, or on a card of a list beside, reads as that one's; the plates that the
+        // control stands on are its ground.
+        var ground = targetWidget?.RectIn(Object).Centre ?? from;
+        pictures.AddRange(screenOfControl.GetAllInChildren<Sprite>()
+            .Where(plate => plate.Enabled && Shows(plate) && !plate.Object.IsUnder(cell) && !plate.Object.IsUnder(Object)
+                && !target.IsUnder(plate.Object))
+            .Select(plate => plate.RectIn(Object)).Where(plate => !plate.Contains(ground))
+            .Select(plate => (plate, false)));
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         (Vector2 At, (float, float, float, float, float) Covered)? best = null;
         Vector2? first = null;
