@@ -62,6 +62,8 @@ public sealed partial class GalaxyVorhold_Popup : GalaxyObjectPopupBaseUI
 
     public void onBtnShipSupport()
     {
+        // The button is hidden for the leader, but the clan may have passed to the player since the popup opened.
+        if (IsLeader) return;
         var popup = UIManager.Instance.GetUI<ClanSupportShip>(UI_NAME.ClanSupportShip);
         popup.SetPopup_Vorhold(vorholdDTO.no);
         popup.Show();
