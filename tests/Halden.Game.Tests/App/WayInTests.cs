@@ -47,14 +47,15 @@ public sealed class WayInTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheMoviePlaysOnceAndEntersThePlanetOnce(bool skip)
+    [InlineData(false, SystemLanguage.English)]
+    [InlineData(true, SystemLanguage.Korean)]
+    public void TheMoviePlaysOnceAndEntersThePlanetOnce(bool skip, SystemLanguage language)
     {
-        using var game = Game.Returning();
+        using var game = Game.Returning().UntilTitle().Language(language);
         Storage.Preferences.DeleteKey(TitleScenePresenter.IntroPlayedKey);
-        game.PassTitle().Screenshot("movie-1", 3).Screenshot("movie-2", 6).Screenshot("movie-3", 6);
-        if (skip) game.Tap("Skip");
+        string suffix = language == SystemLanguage.English ? "" : "-ko";
+        game.PassTitle().Screenshot($"movie-1{suffix}", 3).Screenshot($"movie-2{suffix}", 6).Screenshot($"movie-3{suffix}", 6);
+        if (skip) game.Tap("movie_skip");
         game.Hurry(() => game.Mode == App.SceneMode.MYPLANET).UntilHome();
         Assert.Equal(4, Scenes.Loaded.Count);
         Assert.Equal(skip, game.Logged.Exists(line => line.EndsWith("action_id=3")));
