@@ -93,10 +93,12 @@ public sealed class EventsRankingTests
         float closed = WidgetBounds.Of(opening.Object).Height, open = WidgetBounds.Of(closing.Object).Height;
         game.Poke(opening.lblGradeName.Object.GetInParents<Button>()!.Object).Frames(2);
         Assert.All(new[] { opening, closing }, slot => Assert.InRange(slot.detailObject.LocalScale.Y, 0.1f, 0.9f));
+        Assert.Equal((false, true), (opening.chevron.FlipY, closing.chevron.FlipY));
         Assert.All(new[] { opening, closing }, slot => Assert.InRange(WidgetBounds.Of(slot.Object).Height, closed + 10, open - 10));
         AssertStacked(popup);
         game.Screenshot($"fame-folding{language}", settle: 0).Screenshot($"fame-folded{language}");
         Assert.Equal([4], popup.gradeSlotList.Where(slot => slot.detailObject.Active).Select(slot => slot.GetTier()));
+        Assert.All(popup.gradeSlotList, slot => Assert.Equal(!slot.detailObject.Active, slot.chevron.FlipY));
         Assert.Equal(Vector3.One, opening.detailObject.LocalScale);
         Assert.Equal(closed, WidgetBounds.Of(closing.Object).Height, 0.5);
         AssertStacked(popup);

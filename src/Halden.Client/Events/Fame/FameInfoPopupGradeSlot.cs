@@ -9,6 +9,7 @@ public sealed partial class FameInfoPopupGradeSlot : Behaviour
 
     public Label lblGradeName, lblRequireValue;
     public Picture icoGrade;
+    public Sprite chevron;
     public SceneObject detailGrid, detailObject;
     public FameInfoPopupGradeDetailSlot gradeDetailSlotTemplate;
     public ScaleTween tweenDetail;
@@ -33,6 +34,7 @@ public sealed partial class FameInfoPopupGradeSlot : Behaviour
             tweenDetail.Sample(0);
             tweenDetail.Enabled = false;
             detailObject.SetActive(false);
+            chevron.FlipY = true;
         }
     }
 
@@ -70,9 +72,13 @@ public sealed partial class FameInfoPopupGradeSlot : Behaviour
         clicked = false;
     }
 
-    /// <summary>Unfolds or folds the grades from where they are, the tiers below following their edge.</summary>
+    /// <summary>
+    /// Unfolds or folds the grades from where they are, the tiers below following their edge; the arrow points up over open
+    /// grades and down over shut ones from the moment the fold begins.
+    /// </summary>
     void Open(bool open)
     {
+        chevron.FlipY = !open;
         if (!open && !detailObject.Active) return;
         detailObject.SetActive(true);
         tweenDetail.Play(forward: open);
