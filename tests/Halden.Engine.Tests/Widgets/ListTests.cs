@@ -31,6 +31,23 @@ public class ListTests : WidgetTest
         Assert.InRange(view.Object.LocalPosition.Y - start, least - 0.5f, most + 0.5f);
     }
 
+    /// <summary>A list scrolled to its end whose rows fold away lies at its new end, or at its top once it all fits.</summary>
+    [Theory]
+    [InlineData(4, -100)]
+    [InlineData(8, 100)]
+    public void AListThatShortensAtRestSpringsBackWithinItsEnds(int hidden, float edge)
+    {
+        var (view, grid) = List(10);
+        view.SetDragAmount(0, 1);
+        Seconds(1);
+        foreach (var row in grid.Items().TakeLast(hidden)) row.SetActive(false);
+        grid.RepositionLater();
+        Seconds(1);
+        view.InvalidateBounds();
+        var rows = WidgetBounds.Of(grid.Object, Root);
+        Assert.Equal(edge, edge < 0 ? rows.Min.Y : rows.Max.Y, 0.5f);
+    }
+
     [Fact]
     public void TheWheelStopsAtTheEndAndTheBarFollowsAndLeads()
     {

@@ -404,6 +404,14 @@ public sealed class MailTests
         AssertStacked(detail.attacker, 2);
         AssertStacked(detail.defender, 1);
 
+        // Scrolled to its end, the attackers' list that a fold shortens lies at its new end, with no empty band below.
+        var (view, last) = (detail.attacker.table.Object.Parent!.Require<ScrollView>(), Cards(detail.attacker)[1].Object.Child(0));
+        game.Tap(last);
+        Assert.True(view.OverflowsVertically);
+        game.Wheel(-20, over: last).Tap(last).Screenshot($"mail-battle-detail-shortened-{language}");
+        var (rows, window) = (WidgetBounds.Of(detail.attacker.table.Object, view.Object), view.Panel.LocalRect);
+        Assert.Equal(rows.Height > window.Height ? window.Min.Y : window.Max.Y - rows.Height, rows.Min.Y, 0.5);
+
         static List<ReportBattleDetailSideInfoSlot> Cards(ReportBattleDetailSideInfo side) =>
             [.. side.table.Object.Children.Where(child => child.Active).Select(child => child.Require<ReportBattleDetailSideInfoSlot>())];
 

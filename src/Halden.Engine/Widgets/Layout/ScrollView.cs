@@ -172,7 +172,21 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
         else if (velocity != Vector2.Zero) Coast(delta);
         dragged = Vector2.Zero;
         if (IsDragging || velocity != Vector2.Zero) Motion.Note();
+        else KeepInView();
         FollowBars();
+    }
+
+    /// <summary>
+    /// Springs back content at rest that has come to leave the view, as when a fold shortens a list that is scrolled to its
+    /// end. A layout that waits for the frame's end is arranged first, so that rows on their way in don't count as missing.
+    /// </summary>
+    void KeepInView()
+    {
+        if (!StaysInView || wheeling || Centring != null || Panel.SpringLeft != Vector2.Zero
+            || Overshoot().LengthSquared() < Slack * Slack)
+            return;
+        Arrangement.ArrangeWaitingUnder(Object);
+        RestrictWithinBounds(instant: false);
     }
 
     /// <summary>Called by the panel after each step of its spring.</summary>
