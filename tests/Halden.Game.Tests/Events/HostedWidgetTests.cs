@@ -32,6 +32,30 @@ public sealed class HostedWidgetTests
         Assert.Equal(first + 1, Hud.missionGuide.RecMissionID);
     }
 
+    /// <summary>The light that sweeps over the recommended mission is seen only within its bar, from end to end.</summary>
+    [Fact]
+    public void TheMissionsStreakShinesOnlyWithinItsBar()
+    {
+        using var game = Game.OnHomePlanet();
+        var bar = Hud.missionGuide.btnRecommand.Object;
+        Sprite? Halo() => bar.GetAllInChildren<Sprite>().FirstOrDefault(sprite => sprite.SpriteName == "halo");
+        game.Until(() => Halo() is { Object.ActiveInHierarchy: true }, what: "the streak");
+        var halo = Halo()!;
+        var (line, seen) = (bar.Require<Widget>().LocalRect, new List<Rect>());
+        for (var frame = 0; frame < 60 && halo.Object.ActiveInHierarchy; frame++)
+        {
+            var lit = halo.RectIn(bar);
+            for (var around = halo.Object.Parent; around != bar && around != null; around = around.Parent)
+                if (around.Get<Panel>() is { Clips: true } window)
+                    lit = Rect.Between(Vector2.Max(lit.Min, window.RectIn(bar).Min), Vector2.Min(lit.Max, window.RectIn(bar).Max));
+            seen.Add(lit);
+            game.Frames();
+        }
+        Assert.InRange(seen.Count, 10, 59);
+        Assert.All(seen, lit => Assert.True(lit.X >= line.X - 0.5f && lit.Right <= line.Right + 0.5f
+            && lit.Y >= line.Y - 0.5f && lit.Top <= line.Top + 0.5f, $"{lit} beyond {line}"));
+    }
+
     /// <summary>A popup opens at the same depth however often the pointer has framed a control in one before.</summary>
     [Fact]
     public void ThePointerLeavesTheDepthOfPopupsOpenedAfterItAsItWas()

@@ -128,10 +128,15 @@ public sealed class MissionGuide : Behaviour
     void ShowEffectGlow()
     {
         if (!lblRecommand.Object.ActiveInHierarchy) return;
-        if (glowEffect == null)
-            glowEffect = ResourceUtil.LoadPleanetEffect(ResourceUtil.PLANET_EFFECT.glow_icon, btnRecommand.Object);
-        if (glowEffect is not { } streak) return;
+        // The streak's light runs in a window of the bar's size, so that none of it spills beyond the bar's ends.
         var line = btnRecommand.Object.Require<Widget>().LocalRect;
+        if (glowEffect == null)
+        {
+            var window = SceneObject.Spawn("Streak", btnRecommand.Object).Add<Panel>();
+            glowEffect = ResourceUtil.LoadPleanetEffect(ResourceUtil.PLANET_EFFECT.glow_icon, window.Object);
+        }
+        if (glowEffect is not { } streak) return;
+        streak.Parent!.Require<Panel>().ClipRegion = line;
         streak.SetActive(true);
         (streak.LocalPosition, streak.LocalScale) = (new(line.Min.X + StreakInset, line.Centre.Y, 0), new(0.4f));
         TweenGroup.Ui.MoveLocal(streak, new(line.Max.X - StreakInset, line.Centre.Y, 0), StreakSeconds).Eased(Ease.InQuad)
