@@ -99,4 +99,33 @@ public sealed class NationTests
         for (var page = 0; page < 6 && !game.Shows("done"); page++) game.Until(() => !dialog.isDuringPlay).Tap(dialog).Play(3);
         game.See("done").Until(() => !dialog.Object.Active);
     }
+
+    /// <summary>A line longer than the box goes on, page after page, from the word that the box cut, so that none is lost.</summary>
+    [Fact]
+    public void AMinistersLongLineLosesNoWordBetweenItsPages()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var post = player.Building(HEADQUARTERS);
+            (post.hero_slot_id, post.assign_exp_stime) = (player.Heroes.holdings[0].slot_id, player.Now);
+        }).Language(SystemLanguage.Korean);
+        var dialog = game.TapBuilding(HEADQUARTERS).Find<BuildingPopup>().heroDialog;
+        dialog.ShowDialog(game.Site(HEADQUARTERS).GetData());
+        game.See("남은 정책 포인트가 있습니까?").Screenshot("minister_dialog-ko");
+
+        string[] words = [.. Enumerable.Range(1, 30).Select(i => $"{i}번째 함대가")];
+        words = [.. words.SelectMany(word => word.Split(' '))];
+        dialog.remainDialog = string.Join(' ', words);
+        List<string> whole = [];
+        for (string page = dialog.lblTxt.Text; whole.Count < words.Length;)
+        {
+            game.Tap(dialog).Until(() => !dialog.isDuringPlay && dialog.lblTxt.Text != page, what: "the next page");
+            if (whole.Count == 0) game.Screenshot("minister_dialog_page-ko");
+            page = dialog.lblTxt.Text;
+            // The word at the end of a page that goes on is cut; it begins the next one.
+            var shown = dialog.remainDialog == "" ? page : page[..page.LastIndexOf(' ')];
+            whole.AddRange(shown.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        }
+        Assert.Equal(words, whole);
+    }
 }
