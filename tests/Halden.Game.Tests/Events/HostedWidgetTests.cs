@@ -230,6 +230,11 @@ public sealed class HostedWidgetTests
         plain.OnMakeExtensionChat();
         game.Type("Anyone?", plain._chatInput).Enter().Screenshot("chat_plain").Esc();
         Assert.EndsWith("Anyone?", Hud._smallChatGalaxyList.Entries[^1]);
+        game.Language(SystemLanguage.Korean);
+        plain.OnMakeExtensionChat();
+        game.Type("누구 있나요?", plain._chatInput).Enter().Screenshot("chat_plain-ko").Tap("chat_clan")
+            .See("먼저 대사관을 건설하세요.").Screenshot("chat_plain_no_clan-ko");
+        Assert.False(plain._chatInput.Object.ActiveInHierarchy);
     }
 
     /// <summary>The forum and the survey are web pages: where the server names none, their buttons are not there.</summary>
