@@ -21,13 +21,20 @@ public sealed class PlayMoviePanel : UIBase
         Hide();
     }
 
+    /// <summary>Closes even when a step before fails: left open, it would stand over the planet with its skip button.</summary>
     public override void Hide()
     {
-        StopJobs(nameof(Subtitles));
-        lblSubtitle.SetActive(false);
-        Player?.Stop();
-        ScreenFader.instance.SetFadersEnabled(true);
-        base.Hide();
+        try
+        {
+            StopJobs(nameof(Subtitles));
+            lblSubtitle.SetActive(false);
+            Player?.Stop();
+            ScreenFader.instance.SetFadersEnabled(true);
+        }
+        finally
+        {
+            base.Hide();
+        }
     }
 
     public void ShowSubTitle()
