@@ -213,6 +213,20 @@ public sealed class ScreenShapeTests
             && area.Centre.Y + area.Height * share / 2 <= height;
     }
 
+    /// <summary>The opening movie fits a 4:3 and a 21:9 window, and plays on to the planet after the window was minimised.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheMovieFitsTheWindowAndOutlivesBeingMinimised(int width, int height)
+    {
+        using var game = Game.Returning();
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        Storage.Preferences.DeleteKey(TitleScenePresenter.IntroPlayedKey);
+        game.PassTitle().Play(3).Screenshot($"restored-{width}x{height}-movie").FitsTheWindow("the movie");
+        Minimise(game, seconds: 5).FitsTheWindow("the movie, restored");
+        game.Hurry(() => game.Mode == App.SceneMode.MYPLANET).UntilHome();
+    }
+
     /// <summary>
     /// The host ticks no frame while its window is minimised, and the wall clock runs on: the first frame after it is
     /// restored comes some seconds after the last.
