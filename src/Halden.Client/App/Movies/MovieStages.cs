@@ -128,8 +128,10 @@ public static class MovieStages
             timeline.Add(index * shot + 0.4f, Fade, Fading(card, 0, 1)).Add((index + 1) * shot - Fade, Fade, Fading(card, 1, 0));
         }
 
-        var bars = Ui.Column(Ui.Plate(Sprites.White, Color.Black).Height(68), Ui.Spacer(), bar);
-        return set.With(UiRoot.Build(cameraDepth: 5).With(Ui.Screen(bars, curtain))).With(timeline);
+        // The frame hugs the picture, which the window's other shapes show in a box of its own shape, and not their edges.
+        var frame = Ui.Stack(Ui.Column(Ui.Plate(Sprites.White, Color.Black).Height(68), Ui.Spacer(), bar), curtain)
+            .Size(UiRoot.DesignWidth, UiRoot.DesignHeight).Align(Pivot.Center);
+        return set.With(UiRoot.Build(cameraDepth: 5).With(Ui.Screen(frame))).With(timeline);
     }
 
     static ValueClip<Widget> Fading(Widget widget, float from, float to) =>
