@@ -71,15 +71,15 @@ public sealed class AlienRaid : Behaviour
         while (true)
         {
             RefreshTime();
-            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(Common.ToNextSecond());
         }
     }
 
+    /// <summary>Counts in the clock's whole seconds, as the map's card of the same round does, so that the two agree.</summary>
     void RefreshTime()
     {
         var end = clanAlien ? User.alien.aliens.FirstOrDefault()?.end_time : User.GetServerAlienEvent()?.end_time;
-        if (end - ServerConnecter.instance.GetServerTime() is > 0 and var left)
-            lpTimerValue.SetParameterValue(Common.GetTimerFormat((long)left));
+        if (end - Common.GetNowTime() is > 0 and var left) lpTimerValue.SetParameterValue(Common.GetTimerFormat(left));
         else Hide();
     }
 }

@@ -50,7 +50,7 @@ public sealed class InvasionEnemyCard : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(Common.ToNextSecond());
             SetInfo();
         }
     }
