@@ -104,6 +104,11 @@ public class ProfileTests
         var popup = game.See(title, "+1").Screenshot(picture).Find<UserLevelUpPopup>();
         Assert.Equal(GameDataModel.instance.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id),
             popup.gridReward.GetAllInChildren<ItemIcon>().Select(icon => icon.id));
+        // A reward's name stands clear of the policy card above the rewards.
+        game.Tap(popup.gridReward.GetAllInChildren<ItemIcon>()[0]).Screenshot(picture + "-reward");
+        var (box, card) = (game.Find<ToolTipPanel>().widget.RectIn(popup.Object),
+            popup.lblPolicy.Object.Parent!.Require<Widget>().RectIn(popup.Object));
+        Assert.False(box.Overlaps(card), $"The reward's name at {box} covers the policy card at {card}.");
         Assert.False(game.Tap("ok").Play(3).IsOpen<UserLevelUpPopup>());
         // The reload brought the new level's rewards along, so the celebration adds none of its own.
         var rewards = GameDataModel.instance.nationLevelReward.data.Where(row => row.lv == 2).Select(row => row.item_id).ToList();

@@ -5,6 +5,7 @@ namespace Halden.Client;
 public sealed class UserLevelUpPopup : UIBase
 {
     const float MotionSeconds = 0.25f;
+    const int RewardSize = 80;
 
     public Picture imgUser;
     public LocalizationParamsManager lblLevel, lblPolicy;
@@ -55,8 +56,10 @@ public sealed class UserLevelUpPopup : UIBase
             Ui.Card(
                 Ui.Icon("glyph_star", 24, Theme.Gold), Ui.Text("level_up_policy").Muted().Grow(),
                 Ui.Text("level_up_points", "points").FontSize(20).Bold().Tint(Theme.Good).As(out lblPolicy)),
-            Ui.Row().Middle().As(out gridReward),
-            Ui.Item(out sampleItem, 80, tooltip: true).Hidden()).Gap(16),
+            // The icons stand at the top of their row, which leaves room under them for the tooltip that names one: the
+            // policy card above leaves it none.
+            Ui.Row().Middle().Height(RewardSize + 24).As(out gridReward),
+            Ui.Item(out sampleItem, RewardSize, tooltip: true).Align(Pivot.Top).Hidden()).Gap(16),
         footer: [Ui.Secondary("level_up_policies", OnClickPolicy), Ui.Primary("ok", OnClickClose)]);
 
     void InitSetting()

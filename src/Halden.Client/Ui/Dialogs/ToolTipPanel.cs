@@ -57,14 +57,14 @@ public sealed class ToolTipPanel : UIBase
         var screenOfControl = target.GetInParents<UIBase>()?.Object ?? target.Root;
         var cell = CellOf(target, screenOfControl);
         var (words, pictures) = (Around<Label>(target, screenOfControl, cell), Around<Picture>(target, screenOfControl, cell));
-        // A box on the next row's or day's plate, or on a card of a list beside, reads as that one's; the plates that the
-        // control stands on are its ground.
+        // A box on the next row's or day's plate, or on a card of a list beside, reads as that one's, and one on a card of
+        // its own row hides that card's edge; the plates that the control stands on are its ground.
         var ground = targetWidget?.RectIn(Object).Centre ?? from;
         pictures.AddRange(screenOfControl.GetAllInChildren<Sprite>()
-            .Where(plate => plate.Enabled && Shows(plate) && !plate.Object.IsUnder(cell) && !plate.Object.IsUnder(Object)
+            .Where(plate => plate.Enabled && Shows(plate) && !plate.Object.IsUnder(target) && !plate.Object.IsUnder(Object)
                 && !target.IsUnder(plate.Object))
-            .Select(plate => plate.RectIn(Object)).Where(plate => !plate.Contains(ground))
-            .Select(plate => (plate, false)));
+            .Select(plate => (Area: plate.RectIn(Object), Own: plate.Object.IsUnder(cell)))
+            .Where(plate => !plate.Area.Contains(ground)));
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         (Vector2 At, (float, float, float, float, float) Covered)? best = null;
         Vector2? first = null;
