@@ -206,6 +206,54 @@ public sealed class DialogTests : InterfaceTest
     }
 
     /// <summary>
+    /// A tooltip keeps to its control's card where the card is wide enough: under a skill left of a card's middle, as a
+    /// veteran's in the academy is, it stands below, shifted to lie within the card, rather than reach onto the card beside
+    /// or over the name above.
+    /// </summary>
+    [Fact]
+    public void ATooltipKeepsToItsCardBesideAnother()
+    {
+        var skills = new SceneObject[3];
+        SceneObject Card(int card) => Ui.Column(Ui.Text().Centred().Set<Label>(label => label.Text = $"Veteran {card}"),
+                Ui.Row(skills[card] = Ui.Item(out _, 48, count: false), Ui.Item(out _, 48, count: false)).Gap(8).Middle(),
+                Ui.Stack().Height(90))
+            .Gap(8).Middle().Pad(16).Back("plate", Theme.Row).Width(340);
+        var cards = Ui.Row(Enumerable.Range(0, 3).Select(Card)).Gap(8);
+        cards.SetParent(Manager.Object, keepWorldPose: false);
+        Frames(2);
+        ToolTipPanel.ShowToolTip(skills[1], "Full Broadside Lv.5", "For 6 s, all allied squads deal 37.5% more damage.", 5);
+        Frames(2);
+        var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
+        var card = cards.Child(1).Require<Widget>().RectIn(Manager.Object);
+        Assert.True(box.X >= card.X && box.Right <= card.Right, $"The box at {box} reaches out of its card at {card}.");
+        Assert.True(box.Top <= skills[1].Require<Widget>().RectIn(Manager.Object).Y, $"The box at {box} is not below the skill.");
+    }
+
+    /// <summary>
+    /// A tooltip on the reward of a row whose words fill the room above it and whose neighbours leave none below, as an
+    /// event's goal beside the list of events is, stands beside the icon where the row is empty, rather than over the
+    /// row's words, the next row or the list.
+    /// </summary>
+    [Fact]
+    public void ATooltipStandsBesideItsIconWhereAboveAndBelowAreTaken()
+    {
+        var icons = new SceneObject[3];
+        var rows = Ui.Column(Enumerable.Range(0, 3).Select(row => Ui.Column(
+                Ui.Text().Bold().Set<Label>(label => label.Text = $"Reach {10 * (row + 1)} build points (30 / {10 * (row + 1)})"),
+                icons[row] = Ui.Item(out _, 48, count: false).Align(Pivot.Left))
+            .Gap(6).Pad(12).Back("plate", Theme.Row).Width(600))).Gap(8);
+        Ui.Row(Ui.Row().Back("plate", Theme.Row).Size(300, 320), rows).Gap(16).SetParent(Manager.Object, keepWorldPose: false);
+        Frames(2);
+        ToolTipPanel.ShowToolTip(icons[1], "Speed-up (5m)", null, 5);
+        Frames(2);
+        var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
+        var words = rows.GetAllInChildren<Label>().Where(label => !label.Object.IsUnder(icons[1]))
+            .Select(label => label.RectIn(Manager.Object, label.PrintedRect));
+        Assert.True(!words.Any(box.Overlaps), $"The box at {box} covers the words at {string.Join(", ", words.Where(box.Overlaps))}.");
+        Assert.DoesNotContain(new[] { rows.Child(0), rows.Child(2) }, row => row.Require<Widget>().RectIn(Manager.Object).Overlaps(box));
+    }
+
+    /// <summary>
     /// A popup's first opening is drawn from the frame after the one that made it, and its window springs in from there; once
     /// made, it opens again in the frame that shows it.
     /// </summary>

@@ -43,11 +43,11 @@ public sealed class ToolTipPanel : UIBase
     /// Stands the box above or below the control, a little off it, rather than over it, so that it hides neither the
     /// control nor the name or count beside it; and where it can, off the words, pictures and plates around it too, such as
     /// the heading above a row of icons or the icons and cards of a list beside: centred on the control, from its middle or
-    /// from beyond its edge, towards the middle of the screen first. Where every place covers something, it keeps off the other rows
-    /// and cells first, their words, pictures and plates, as the next mission or the next day of a calendar, which the box
-    /// would read as part of; then it stands
-    /// above, as the words under an icon are mostly its own name or count; then it covers the fewest words of its own
-    /// cell, then the fewest pictures.
+    /// from beyond its edge, towards the middle of the screen first, kept within the control's card where that is wide
+    /// enough. Where every place covers something, it keeps off the other rows and cells first, their words, pictures and
+    /// plates, as the next mission or the next day of a calendar, which the box would read as part of; then it stands
+    /// above, as the words under an icon are mostly its own name or count, then below, then beside the control where that
+    /// hides no words; then it covers the fewest words of its own cell, then the fewest pictures.
     /// </summary>
     void Place(SceneObject target, Vector2 offset)
     {
@@ -65,26 +65,38 @@ public sealed class ToolTipPanel : UIBase
                 && !target.IsUnder(plate.Object))
             .Select(plate => (Area: plate.RectIn(Object), Own: plate.Object.IsUnder(cell)))
             .Where(plate => !plate.Area.Contains(ground)));
+        // Above or below, the box keeps to the control's row, card or window where that is wide enough for it, rather than
+        // reach over the next card or out over the HUD.
+        var room = cell == screenOfControl ? (Rect?)null : cell.Require<Widget>().RectIn(Object);
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         (Vector2 At, (float, float, float, float, float) Covered)? best = null;
         Vector2? first = null;
-        foreach (float up in (float[])[1, -1])
+        foreach (float up in (float[])[1, -1, 0])
             foreach (float? beyond in (float?[])[null, 0, control.X + Gap])
                 foreach (float side in (float[])[towards, -towards])
                 {
-                    if (beyond is null && side != towards) continue;
+                    if ((beyond is null && side != towards) || (up == 0 && beyond != control.X + Gap)) continue;
                     var across = beyond is { } edge ? side * (edge + widget.Size.X / 2) : 0;
                     var at = from + new Vector2(across, up * (control.Y + Gap + widget.Size.Y / 2));
                     widget.Object.Position = at.WithZ();
+                    var box = widget.RectIn(Object);
+                    if (up != 0 && room is { } inside && box.Width <= inside.Width)
+                    {
+                        at.X += Math.Clamp(box.X, inside.X, inside.Right - box.Width) - box.X;
+                        widget.Object.Position = at.WithZ();
+                        box = widget.RectIn(Object);
+                    }
                     first ??= at;
                     var pixels = Pointer.ScreenRectOf(widget.Object, widget.LocalRect);
                     if (!screen.Contains(pixels.Min) || !screen.Contains(pixels.Max - Vector2.One)) continue;
-                    var box = widget.RectIn(Object);
                     float Covered(List<(Rect Area, bool Own)> parts, bool own) =>
                         parts.Where(part => part.Own == own).Sum(part => box.OverlapArea(part.Area));
                     var (ownWords, ownPictures) = (Covered(words, true), Covered(pictures, true));
-                    var covered = (Covered(words, false), Covered(pictures, false), up > 0 ? 0f : 1f, ownWords, ownPictures);
+                    var covered = (Covered(words, false), Covered(pictures, false), up > 0 ? 0f : up < 0 ? 1f : 2f, ownWords,
+                        ownPictures);
                     if (covered is (0, 0, _, 0, 0)) return;
+                    // Beside the control, the box would hide the name or count written beside it.
+                    if (up == 0 && (covered.Item1 > 0 || ownWords > 0)) continue;
                     if (best is not { } known || covered.CompareTo(known.Covered) < 0) best = (at, covered);
                 }
         widget.Object.Position = (best?.At ?? first!.Value).WithZ();
