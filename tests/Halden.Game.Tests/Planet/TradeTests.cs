@@ -117,7 +117,11 @@ public sealed class TradeTests
     public void TheGiftComesAfterItsWaitAndARefusalDoesNotBlockIt()
     {
         using var game = Market();
-        game.TapBuilding(TRADINGPOST).Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Tap("Close");
+        // The gift's button and the gauge over the post tell its time alike at every moment of a second.
+        var gift = game.TapBuilding(TRADINGPOST).Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.TRADE_FREE_ITEM)!;
+        for (int step = 0; step < 6; step++)
+            Assert.Equal(game.Play(0.3).Site(TRADINGPOST).building!.Gauge!.lblTimer.Text, gift.lblTime.Text);
+        game.Tap("TRADE_FREE_ITEM").See("has not arrived").Screenshot("trade-actions").Tap("Close");
         StandsOnTheTradingPost(game);
         game.LookAt(TRADINGPOST).Screenshot("trade-timer");
         StandsOnTheTradingPost(game);

@@ -15,7 +15,7 @@ public sealed partial class BuildingPopup : UIBase
 
     public delegate void UpdatePopupCallback(BuildingPopup popup);
 
-    const float FirstRefresh = 0.1f, AnnounceDelay = 0.2f, AnnounceDelayWithHero = 0.5f;
+    const float AnnounceDelay = 0.2f, AnnounceDelayWithHero = 0.5f;
 
     public LocalizationParamsManager lblTitle, lblNameLev;
     public Button btnClose, btnCancel;
@@ -77,8 +77,8 @@ public sealed partial class BuildingPopup : UIBase
     {
         (building, targetTransform) = (User.GetBuildingSlot(building_id), target);
         if (target != null) PlanetCameraControl.instance.SetFocus(target);
-        CancelTimer(Refresh);
-        Every(FirstRefresh, 1, Refresh);
+        CancelTimer(Tick);
+        After(Common.ToNextSecond(), Tick);
 
         var level = building?.building_level ?? 0;
         lblTitle.SetParameterValue(building_id);
@@ -156,11 +156,21 @@ public sealed partial class BuildingPopup : UIBase
 
     void StopTimers()
     {
-        CancelTimer(Refresh);
+        CancelTimer(Tick);
         CancelTimer(LoadPortrait);
     }
 
     void Refresh() => cbInvokeUpdate?.Invoke(this);
+
+    /// <summary>
+    /// Refreshes at the clock's whole seconds, where the gauge over the building ticks, so that a button's time and the
+    /// gauge tell the same job's time alike.
+    /// </summary>
+    void Tick()
+    {
+        After(Common.ToNextSecond(), Tick);
+        Refresh();
+    }
     void Announce() => EventManager.Notify(new MissionPopupShow(UI_NAME.Building_Popup, building_id));
 
     void ShowBuilt(BuildingSlotDTO slot, bool isUpdate)
