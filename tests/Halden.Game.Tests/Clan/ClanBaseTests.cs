@@ -395,6 +395,39 @@ public sealed class ClanBaseTests
         Assert.InRange(seen.Y, 0.4f, 0.6f);
     }
 
+    /// <summary>
+    /// The galaxy's overview rings the mates' planets, the leader's and the clan's base, each kind for as long as its filter is
+    /// on; the player's own planet is home and no mate's.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheOverviewMarksTheMatesTheLeaderAndTheBaseThatItsFiltersChoose(SystemLanguage language)
+    {
+        long baseTile = 0, leaderTile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.PlaceBase(player, baseTile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            OwnClan.HandOver(player, clan);
+            leaderTile = clan.Leader.PlanetNo;
+        }).Language(language).OpenMap().OpenGalaxyView();
+        var labels = WorldObjectLabelPoolManager.instance;
+        var mates = labels.Object.Find("WorldLabel_CLAN_POSITION")!.Require<SpawnPool>();
+        bool Over(long tile, SceneObject mark) =>
+            Vector2.Distance(new(mark.Position.X, mark.Position.Z), WorldUtil.GetWorldPosition(tile) is var at ? new(at.X, at.Z) : default) < 0.01f;
+        (int, bool, bool) Marked() => (mates.SpawnedCount, labels.galaxyViewClanLeader.Active, labels.galaxyViewClanVorhold.Active);
+
+        Assert.Equal((2, true, true), Marked());
+        Assert.True(Over(leaderTile, labels.galaxyViewClanLeader) && Over(baseTile, labels.galaxyViewClanVorhold));
+        game.Tap("Filters").Settle().Screenshot($"overview-clan-{language}");
+        game.Tap("hud_filter_members").Settle();
+        Assert.Equal((0, true, true), Marked());
+        game.Tap("hud_filter_leader").Tap("hud_filter_base").Settle();
+        Assert.Equal((0, false, false), Marked());
+        game.Tap("hud_filter_members").Settle().Screenshot($"overview-clan-mates-only-{language}");
+        Assert.Equal((2, false, false), Marked());
+    }
+
     static ClanStorageSlotDTO Kept(Game game)
     {
         var (clanNo, userNo) = (game.Player.Nation.clan_no, game.UserNo);
