@@ -187,7 +187,8 @@ public sealed class EventsTests
 
         game.Restart().OpenEvents().OpenEvent(Builders);
         Assert.True(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).objRecived!.Active);
-        game.Language(SystemLanguage.Korean).Restart().OpenEvents().OpenEvent(Builders).Screenshot("events-goal-ko")
+        game.Language(SystemLanguage.Korean).Restart().OpenEvents().Screenshot("events-list-ko")
+            .OpenEvent(Builders).Screenshot("events-goal-ko")
             .OpenEvent(Exchange).Tap("event_exchange_open").Screenshot("events-exchange-shop-ko");
     }
 
