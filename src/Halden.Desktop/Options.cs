@@ -8,7 +8,7 @@ public sealed record Options
           --data DIR        keep the game's saves and caches there (default: your user data folder)
           --server URL      play on the server with that bootstrap address instead of the local one; its key and
                             IV are taken from HALDEN_KEY and HALDEN_IV, or from settings.json in the data folder
-          --skip-tutorial   found a new nation at once, without the intro
+          --skip-tutorial   found a new nation at once, without the intro, and play no lessons from then on
           --help            show this list
         """;
 
@@ -18,7 +18,8 @@ public sealed record Options
 
     public Uri? Server { get; private init; }
 
-    public bool SkipTutorial { get; private init; }
+    /// <summary>Set only by the option, so that a start without it keeps the choice that the configuration holds.</summary>
+    public bool? SkipTutorial { get; private init; }
 
     public bool Help { get; private init; }
 

@@ -14,6 +14,13 @@ public class HostTests
     public void ABadCommandLineIsExplained(string line, string explanation) =>
         Assert.Contains(explanation, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
 
+    /// <summary>A start without the option leaves the tutorial as the configuration has it, skipped or not.</summary>
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--skip-tutorial", true)]
+    public void OnlyTheOptionSaysWhetherTheTutorialIsSkipped(string line, bool? skips) =>
+        Assert.Equal(skips, Options.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).SkipTutorial);
+
     [Theory]
     [InlineData(1920, 1080, 1280, 720)]
     [InlineData(1280, 720, 1280, 720)]

@@ -26,7 +26,7 @@ public sealed partial class Game : IDisposable
     ServerHost? host;
 
     /// <summary>Most scenarios begin with a nation of their own, without the intro.</summary>
-    bool skipsTutorial = true;
+    bool? skipsTutorial = true;
 
     Game(bool downloads, bool realSockets, bool inWindow)
     {
@@ -97,6 +97,13 @@ public sealed partial class Game : IDisposable
     {
         skipsTutorial = false;
         ClientSettings.SkipTutorial = false;
+        return this;
+    }
+
+    /// <summary>After a relaunch, the start says nothing of the tutorial, as the game started without its option.</summary>
+    public Game StartsPlainly()
+    {
+        skipsTutorial = null;
         return this;
     }
 

@@ -23,6 +23,20 @@ public sealed class NamingTests
         Assert.Equal("Astra", game.Player.Nation.name);
     }
 
+    /// <summary>
+    /// A nation that began without the intro starts again without lessons when the start says nothing of the tutorial, as
+    /// it does without its option; a start that asks for the tutorial has them.
+    /// </summary>
+    [Fact]
+    public void ASkippedTutorialStaysSkippedUntilAStartAsksForIt()
+    {
+        using var game = Game.OnHomePlanet();
+        game.StartsPlainly().Restart().Play(5);
+        Assert.True(App.instance.config.tutorialSkip);
+        Assert.False(TutorialManager.IsRunning);
+        game.WithTutorial().Restart().Until(() => TutorialManager.IsRunning, what: "a lesson");
+    }
+
     /// <summary>Once the aide has said what is wrong with a name, the keys go to the name again, without a tap on it.</summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
