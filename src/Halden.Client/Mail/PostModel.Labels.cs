@@ -8,6 +8,9 @@ namespace Halden.Client;
 // What a post is called, who sent it and how it is pictured. None of it travels with the post.
 partial class PostModel
 {
+    /// <summary>The term that names an alien fleet which a report leaves unnamed.</summary>
+    public const string UnknownAlien = "post_alien_unknown";
+
     public static POST_ICO_TYPE GetPostIcoType(long category, long type) => (PostCategory)category switch
     {
         PostCategory.Clan => POST_ICO_TYPE.CLAN_MESSAGE,
@@ -125,12 +128,10 @@ partial class PostModel
             case VorholdDefenseWin or VorholdDefenseLose:
                 return Named(key, Owner(report.attacker)?.nation);
             case AssaultAttackResult:
-                var target = Owner(report.defender)
-                    ?? GetBattleResultInfosByType(report.defender, BattleReportUserType.Revenge).FirstOrDefault();
-                return Terms.GetTermTerm(key, target?.nation?.level, target?.nation?.no);
+                return Alien(Owner(report.defender)
+                    ?? GetBattleResultInfosByType(report.defender, BattleReportUserType.Revenge).FirstOrDefault());
             case >= RevengeDefenseLose and <= RevengeVorholdDefenseWin:
-                var alien = GetBattleResultInfo(report.attacker);
-                return Terms.GetTermTerm(key, alien?.nation?.level, alien?.nation?.no);
+                return Alien(GetBattleResultInfo(report.attacker));
         }
         if (IsDefender(post.category, post.type))
         {
@@ -140,6 +141,10 @@ partial class PostModel
                 : Named(key, attacker?.nation);
         }
         return Named(key, GetBattleResultInfo(report.defender)?.nation);
+
+        // A report that names no alien fleet says that it is unknown, rather than naming a fleet without a number.
+        string Alien(BattleResultDTO? fleet) => fleet?.nation is { no: not 0 } nation ? Terms.GetTermTerm(key, nation.level, nation.no)
+            : Terms.getTerm(UnknownAlien);
     }
 
     static string SystemTitle(PostSlot post)

@@ -128,6 +128,23 @@ public sealed class MailTests
         Assert.False(game.Find<ReportBattle>().rewardItem.Object.Active);
     }
 
+    /// <summary>An assault's report that names no alien fleet lists and opens saying that the fleet is unknown.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AnAssaultReportWithoutItsTargetNamesAnUnknownFleet(SystemLanguage language)
+    {
+        long no = 0;
+        using var game = Game.OnHomePlanet(player =>
+            no = player.Send(PostCategory.Report, (long)PostReportType.AssaultAttackResult, new BattleReportDTO { damage_amt = 900 }).no)
+            .Language(language);
+        var unknown = TermModel.instance.getTerm(PostModel.UnknownAlien);
+        game.MailTab(PostCategory.Report).Screenshot($"mail-assault-unknown-{language}");
+        Assert.Equal(unknown, game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == no).lblSender.PlainText);
+        game.OpenPost(no).Screenshot($"mail-assault-unknown-report-{language}");
+        Assert.Equal(unknown, game.Find<ReportBattle>().battleInfo.defenderInfo.userInfo.lpUserName.Text);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

@@ -33,6 +33,13 @@ public sealed class PostReportTests : ModelTest
                 "Metal Asteroids held", $"By {Npc(Alien)}", POST_ICO_TYPE.DEFENSE, POST_BG_TYPE.REPORT_BATTLE_WIN),
             (Post(PostCategory.Report, 39, new VoidAssaultAttackDTO { nation = new() { id = Alien } }),
                 "Assault target gone", $"Attack target : {Npc(Alien)}", POST_ICO_TYPE.ATTACK, POST_BG_TYPE.REPORT_BATTLE_LOSE),
+            (Post(PostCategory.Report, 40, new BattleReportDTO { defender = [new() { user_type = 1, nation = new() { no = Alien, level = 4 } }] }),
+                "Assault result", $"Lv.4 {Npc(Alien)}", POST_ICO_TYPE.ATTACK, POST_BG_TYPE.REPORT_BATTLE_WIN),
+            // An assault or an alien's revenge that names no alien fleet.
+            (Post(PostCategory.Report, 40, new BattleReportDTO()), "Assault result", "An unknown Vael fleet", POST_ICO_TYPE.ATTACK,
+                POST_BG_TYPE.REPORT_BATTLE_WIN),
+            (Post(PostCategory.Report, 46, new BattleReportDTO { attacker = [new() { user_type = 5 }] }), "Vael revenge lost",
+                "An unknown Vael fleet", POST_ICO_TYPE.DEFENSE, POST_BG_TYPE.REPORT_BATTLE_LOSE),
             (Post(PostCategory.Report, 52, new CommonReportDTO { nation = MailVerbs.Card("Korvane", "0") }),
                 "Clan base shield held", "By Korvane", POST_ICO_TYPE.NORMAL_MESSAGE, POST_BG_TYPE.REPORT_BATTLE_WIN),
             (Post(PostCategory.SystemMessage, 53, new ExaminationUpdateNoticeDTO { version = "7.0" }),

@@ -61,10 +61,12 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
 
     void SetRevengeAlienInfo(PostSlot post, BattleReportDTO report, List<BattleResultDTO> supports)
     {
-        var nation = resultInfo?.nation;
-        lpUserLevel.Text = Terms.GetTermTerm("lv_value", nation?.level ?? 0);
+        // A side that names no alien fleet says that it is unknown.
+        var nation = resultInfo?.nation is { no: not 0 } known ? known : null;
+        lpUserLevel.Text = nation is null ? "" : Terms.GetTermTerm("lv_value", nation.level);
         icoUser.Texture = ResourceUtil.GetRevengeAlienUserIco();
-        lpUserName.Text = PostModel.GetTaggedName(nation?.clan_name, Terms.GetTermTerm("npc_name_" + nation?.no));
+        lpUserName.Text = nation is null ? Terms.getTerm(PostModel.UnknownAlien)
+            : PostModel.GetTaggedName(nation.clan_name, Terms.GetTermTerm("npc_name_" + nation.no));
         SetLocation(post, report);
         lblPower.Text = Constant.TEXT_UNKNOWN;
         SetSupport(supports);
