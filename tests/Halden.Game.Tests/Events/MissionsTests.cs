@@ -17,6 +17,13 @@ public sealed class MissionsTests
         using var game = Game.OnHomePlanet(player => player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000));
         long metal = game.Player.ItemCount(ItemIds.Metal(1));
         game.OpenMissions().Screenshot("missions-daily");
+        // A reward's name stands clear of its mission's words and icon.
+        var row = game.MissionRow(CollectGold);
+        game.Tap(row.rewards[0]).Screenshot("missions-reward-name");
+        var box = game.Find<ToolTipPanel>().widget.RectIn(row.Object);
+        var parts = row.Object.GetAllInChildren<Label>().Where(label => label.IsVisible && !label.Object.IsUnder(row.gridReward))
+            .Select(label => label.RectIn(row.Object, label.PrintedRect)).Append(row.iconMission.RectIn(row.Object));
+        Assert.DoesNotContain(parts, box.Overlaps);
         game.Tap(game.MissionRow(CollectGold).btnGet).Play(1).Tap("ok");
         Assert.Equal(metal + 1, game.Player.ItemCount(ItemIds.Metal(1)));
 

@@ -7,10 +7,12 @@ partial class MissionItem
     protected override SceneObject Layout() => Ui.Card(
             Ui.Stack(Ui.Tile(out iconMission, 64),
                 Ui.Icon("glyph_star", 22, Theme.Gold).Pin(Pivot.TopLeft, -6, 6).As(out objRecommend).Hidden()),
+            // The rewards stand beside the description, under the end of the title, where the tooltip that names one has
+            // room above it.
             Ui.Column(
                 Ui.Text("mission_progress", "0_name", "1_current", "2_target").Bold().Set<Label>(Ellipsis).As(out lblName),
-                Ui.Text().Small().Muted().Set<Label>(Ellipsis).As(out lblDesc),
-                Ui.Row(Rewards()).As(out gridReward).Gap(4)).Gap(4).Middle().Grow(),
+                Ui.Row(Ui.Text().Small().Muted().Set<Label>(Ellipsis).As(out lblDesc).Grow(),
+                    Ui.Row(Rewards()).As(out gridReward).Gap(4)).Gap(16).AtEnd()).Gap(4).Middle().Grow(),
             Ui.Column(
                 Ui.Stack(
                     Ui.Text("mission_state_process").Small().Muted().As(out objProcess),
