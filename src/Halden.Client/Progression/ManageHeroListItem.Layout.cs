@@ -5,8 +5,9 @@ partial class ManageHeroListItem
     protected override SceneObject Layout() => Ui.Stack(
         Ui.Plate("plate", Theme.Row).Cover(),
         SceneObject.Build(out RosterHeroCard card).As(out heroInfo).With(
+            // The power stands level with the skills, which leaves the tooltip of the last skill room above it.
             objDefault = Ui.Column(Ui.Text("hero_power").Small().Muted().Centred(), Ui.Text().FontSize(20).Bold().Centred()
-                .As(out lbl_Power)).Gap(2).Middle().Width(96),
+                .As(out lbl_Power)).Gap(2).Middle().Width(96).Align(Pivot.Bottom),
             objMore = SceneObject.Build(out RosterHeroStats stats).As(out moreInfo).Middle().Width(230).Hidden()).Pad(12, 8),
         objAdd = Ui.Row(Ui.Icon("glyph_plus", 36, Theme.Accent), Ui.Text("academy_add_hero").Tint(Theme.Accent)).Gap(12)
             .Middle().Hidden(),

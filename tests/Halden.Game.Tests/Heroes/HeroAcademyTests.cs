@@ -56,6 +56,22 @@ public sealed class HeroAcademyTests
         Assert.Equal((false, true, plain), (academy.isMoreView, row.objDefault!.Active, academy.btnMoreInfo.Target!.DrawnColor));
     }
 
+    /// <summary>A tap on a roster card's last skill tells what it does above the skill, within the card and off its words.</summary>
+    [Fact]
+    public void TheLastSkillOfARosterCardIsToldClearOfTheCardsWords()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        game.OpenRoster();
+        var row = game.RosterRow("Astrid Kaine");
+        var skill = row.heroInfo.skills[SimpleHeroInfo.SkillSlots - 1];
+        game.Tap(skill.Object).Screenshot("academy-roster-skill");
+        var (box, card) = (game.Find<ToolTipPanel>().widget.RectIn(row.Object), row.Object.Require<Widget>().RectIn(row.Object));
+        var words = row.Object.GetAllInChildren<Label>().Where(label => label.IsVisible && !label.Object.IsUnder(skill.Object))
+            .Select(label => label.RectIn(row.Object, label.PrintedRect)).ToList();
+        Assert.True(!words.Any(box.Overlaps), $"The box at {box} covers the words at {string.Join(", ", words.Where(box.Overlaps))}.");
+        Assert.True(box.X >= card.X && box.Right <= card.Right, $"The box at {box} reaches out of its card at {card}.");
+    }
+
     [Fact]
     public void VeteransAreRenewedFreeWhenDueAndForTheRisingPriceBefore()
     {

@@ -102,13 +102,19 @@ public sealed class ToolTipPanel : UIBase
         widget.Object.Position = (best?.At ?? first!.Value).WithZ();
     }
 
-    /// <summary>The row or cell that the control is drawn on: the nearest piece round it with a plate of its own.</summary>
+    /// <summary>
+    /// The row or cell that the control is drawn on: the nearest piece round it with a plate of its own, or with one laid
+    /// over the whole of it.
+    /// </summary>
     static SceneObject CellOf(SceneObject target, SceneObject screen)
     {
         for (var cell = target.Parent; cell != null && cell != screen; cell = cell.Parent)
-            if (cell.Get<Sprite>() is { Enabled: true }) return cell;
+            if (cell.Get<Sprite>() is { Enabled: true } || cell.Children.Any(IsCover)) return cell;
         return screen;
     }
+
+    static bool IsCover(SceneObject piece) =>
+        piece.Active && piece.Get<Sprite>() is { Enabled: true } && piece.Get<Box>() is { Pin: var pin } && pin == Vector2.Zero;
 
     static bool Shows(Widget part) => part.Object.ActiveInHierarchy && part.FinalAlpha > 0.05f
         && (part is not Label label || label.PlainText.Trim() != "");
@@ -134,7 +140,7 @@ public sealed class ToolTipPanel : UIBase
     protected override SceneObject Layout()
     {
         CheckOver = false;
-        var box = Ui.Column(Ui.Text().Bold().As(out lbl_top), Ui.Paragraph().FontSize(15).Muted().Width(280).As(out lbl_center));
+        var box = Ui.Column(Ui.Text().Bold().As(out lbl_top), Ui.Paragraph().FontSize(15).Muted().Width(240).As(out lbl_center));
         return new SceneObject { Layer = Layers.Ui }.Layered(Theme.OverlayDepth)
             .With(box.Gap(2).Pad(14, 8).Back("glass_solid", Color.White).As(out widget));
     }
