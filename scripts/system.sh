@@ -11,6 +11,11 @@ WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1
 
 fail() { echo "$*" >&2; exit 1; }
 
+# A software renderer draws on a thread for every core, and with all of them at work the drawing thread and the one that
+# shows the frames waited for a core: it is left three, on a machine of eight cores or more (docs/rendering.md, "The
+# software renderer on all the cores but three"). A count given in LP_NUM_THREADS stands.
+[ -n "${LP_NUM_THREADS:-}" ] || [ "$(getconf _NPROCESSORS_ONLN)" -lt 8 ] || export LP_NUM_THREADS=$(($(getconf _NPROCESSORS_ONLN) - 3))
+
 command -v dotnet >/dev/null || fail "Halden needs the .NET 10 SDK: install it and try again."
 
 # Installs those of the named Debian packages that are missing, or prints the line that would. Other systems bring their own.
