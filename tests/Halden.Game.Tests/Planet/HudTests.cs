@@ -148,8 +148,19 @@ public class HudTests
         using var game = Game.OnHomePlanet();
         game.OpenProfile().Play(0.5);
         Assert.Equal((false, true), (Hud.top_user.Active, Hud.lblCrystal.IsVisible));
+        // Alone over the large popup on top, the bar is drawn over its backdrop; a popup over that one darkens it again.
+        Assert.True(OverBackdrop(game.Find<UserProfile>()));
+        game.Tap("profile_achievements").Play(0.5);
+        Assert.False(OverBackdrop(game.Find<UserProfile>()));
+        game.Esc().Play(0.5);
+        Assert.True(OverBackdrop(game.Find<UserProfile>()));
         game.Esc().OpenMail().Play(0.5);
         Assert.Equal((true, false), (Hud.top_resources.Active, Hud.lblCrystal.IsVisible));
+        // A window of 4:3 leaves room above the mail box, where the bar shows as it does over the profile.
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1024, 768);
+        game.Play(0.5).Screenshot("hud-resources-over-mail-4x3");
+        Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<Postbox_Popup>()));
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1280, 720);
         game.Esc().Until(() => Hud.top_user.Active).Play(0.5);
         Assert.True(Hud.lblCrystal.IsVisible);
         // The package shop leaves the whole HUD behind it, and its window reaches over the bar all the same.
@@ -158,6 +169,8 @@ public class HudTests
         Assert.Equal((true, false), (Hud.top_user.Active, Hud.lblCrystal.IsVisible));
         game.Esc().Until(() => !game.IsOpen<PackageShopPopup>()).Play(0.5);
         Assert.True(Hud.lblCrystal.IsVisible);
+
+        static bool OverBackdrop(UIBase popup) => Hud.lblCrystal.Panel!.Depth > popup.Object.Require<Panel>().Depth;
     }
 
     [Fact]

@@ -20,7 +20,7 @@ partial class Planet_Panel
         RadarAlarm = Ui.Plate("hud_alarm", Theme.Bad).Hidden().With(Pulse(0.8f)),
         Galaxy_Menu = GalaxyMenu().Named("Galaxy_Menu2").Hidden(),
         top_user = Commander().Dock(Pivot.TopLeft),
-        top_resources = Resources().Dock(Pivot.TopRight).With(new Widget(), out resourceBar),
+        top_resources = Resources().Dock(Pivot.TopRight).With(new Widget(), out resourceBar).With(new Panel(), out resourceLayer),
         TopContainer = Alerts().Dock(Pivot.TopLeft, x: ListWidth + Theme.Step),
         leftMenu = LeftMenu(),
         rightMenu = RightMenu().Dock(Pivot.TopRight, y: -CounterHeight - 2 * Theme.Step),

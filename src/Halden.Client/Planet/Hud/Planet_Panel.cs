@@ -43,6 +43,9 @@ public sealed partial class Planet_Panel : UIBase
     /// <summary>The resource bar's own rectangle, through whose alpha it is put out of sight.</summary>
     Widget resourceBar;
 
+    /// <summary>The resource bar's layer, which lifts it over the backdrop of a large popup that it stays alone over.</summary>
+    Panel resourceLayer;
+
     /// <summary>Holds the buildings' names in the top view, below the rest of the HUD.</summary>
     public SceneObject parentBdName;
 
@@ -204,7 +207,8 @@ public sealed partial class Planet_Panel : UIBase
     /// <summary>
     /// The resource bar shows only while no popup's window reaches over it, whether it stays alone over the large popups or
     /// the whole HUD stays behind one such as the package shop: a window that fills the screen would cut its counters in
-    /// half and leave a strip of them along its edge.
+    /// half and leave a strip of them along its edge. Alone over a large popup that is on top, the bar belongs to that
+    /// screen, so it is drawn over the popup's backdrop instead of darkened with the HUD, whatever the window's shape.
     /// </summary>
     void KeepResourcesClearOfWindows()
     {
@@ -217,6 +221,8 @@ public sealed partial class Planet_Panel : UIBase
             foreach (var window in windows) covered |= window.RectIn(Object).Overlaps(bar);
         }
         resourceBar.Alpha = covered ? 0 : 1;
+        resourceLayer.Depth = !covered && top_resources.Active && !top_user.Active && PopupWindow.Top is { } top
+            && fullPopupList.Contains(top.Object.Name) ? top.Depth + 1 : 0;
     }
 
     static HashSet<string> Names(params UI_NAME[] popups) => [.. popups.Select(popup => popup.ToString())];

@@ -67,6 +67,21 @@ public sealed class PopupWindow : Behaviour
             if (popup != null && popup.Frame != null) frames.Add(popup.Frame);
     }
 
+    /// <summary>The open popup that lies above the others, or null.</summary>
+    public static PopupWindow? Top
+    {
+        get
+        {
+            PopupWindow? top = null;
+            foreach (var popup in open)
+                if (popup != null && (top is null || popup.Depth > top.Depth)) top = popup;
+            return top;
+        }
+    }
+
+    /// <summary>The depth of the popup's own panel, the one its backdrop lies on.</summary>
+    public int Depth => Object.Require<Panel>().Depth;
+
     /// <summary>The depth of the highest popup other than this one.</summary>
     public static int TopDepthBeside(SceneObject popup) => popup.Root.GetAllInChildren<Panel>()
         .Where(panel => panel.Depth < Theme.OverlayDepth && !panel.Object.IsUnder(popup))
