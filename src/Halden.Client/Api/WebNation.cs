@@ -54,7 +54,7 @@ public sealed class WebNation : WebWrapper<WebNation>
                 if (User.searchNationList.Find(row => row.nationName == name) is { } addressee)
                     EventManager.Notify(new PostWriteSearchUserComplete(addressee));
                 else if (name == User.nation.name) MessageUtil.TickerMessage("ticker_post_to_self");
-                else MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_no_nation", Markup.Escape(name)));
+                else PostWritePopup.NoSuchNation(name);
             })
             .Send(done);
 

@@ -16,8 +16,7 @@ static class PostCommands
     [Command(1015)]
     static Reply FindNation(Player player, string name)
     {
-        var rules = player.Tables.systemConst;
-        Refusal.If(name.Length < rules.NATION_NAME_LENGTH_MIN || name.Length > rules.NATION_NAME_LENGTH_MAX, ResultCode.BadRequest);
+        Refusal.If(!player.Tables.systemConst.IsSearchableNationName(name), ResultCode.BadRequest);
         Society.Ensure(player.World, player.Zone);
         var found = player.World.Players(player.Zone)
             .Where(other => other != player && other.Nation.name.Contains(name, StringComparison.OrdinalIgnoreCase))

@@ -64,6 +64,10 @@ public sealed class SystemConstantDTO : GameDataBaseDTO
         public List<string> TERMS_LANGUAGE_ARR = [];
         public long NATION_NAME_LENGTH_MIN;
         public long NATION_NAME_LENGTH_MAX;
+
+        /// <summary>Whether a search may look for this name: no nation bears one shorter or longer.</summary>
+        public bool IsSearchableNationName(string name) =>
+            name.Length >= NATION_NAME_LENGTH_MIN && name.Length <= NATION_NAME_LENGTH_MAX;
         public long CLAN_NAME_LENGTH_MIN;
         public long CLAN_NAME_LENGTH_MAX;
         public long CLAN_NOTICE_SUBJECT_LENGTH_MAX;

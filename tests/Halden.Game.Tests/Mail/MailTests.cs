@@ -631,7 +631,8 @@ public sealed class MailTests
 
     /// <summary>
     /// Send tapped again before the search for a typed recipient is answered, or before the writer has gone, writes one
-    /// letter; a name that finds nobody, or the writer's own, says so and lets Send be tapped again once it is mended.
+    /// letter; a name that finds nobody, one that no nation could bear, or the writer's own, says so and lets Send be tapped
+    /// again once it is mended.
     /// </summary>
     [Fact]
     public void SendTappedTwiceWritesOneLetter()
@@ -643,6 +644,9 @@ public sealed class MailTests
         game.Type(target + "x", writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent);
         game.Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_no_nation", target + "x"));
         Assert.True(writer.Object.Active, game.Failure("the writer stays for the name to be mended").Message);
+        // Nor does a name shorter or longer than any nation's, which the server's search would refuse to look for.
+        foreach (var unborne in (string[])["K", "Korvanedelmarsh"])
+            game.Type(unborne, writer.inputUser).Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_no_nation", unborne));
         game.Type(game.User.nation.name, writer.inputUser).Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_to_self"));
         game.Type(target, writer.inputUser);
         writer.OnBtnWriteClick();

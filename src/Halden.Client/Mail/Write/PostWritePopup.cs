@@ -34,8 +34,14 @@ public sealed partial class PostWritePopup : UIBase
         else if (inputTitle.Value.Length == 0) MessageUtil.TickerMessage("ticker_post_no_title");
         else if (inputContent.Value.Length == 0) MessageUtil.TickerMessage("ticker_post_no_contents");
         else if (searchNationInfo != null) ReqWritePost();
+        // A name too short or too long for any nation is told as one that nobody has, not sent to be refused.
+        else if (!GameDataModel.instance.systemConst.IsSearchableNationName(inputUser.Value)) NoSuchNation(inputUser.Value);
         else WebNation.instance.ReqSearchNation(true, inputUser.Value);
     }
+
+    /// <summary>Says that no nation bears the typed name.</summary>
+    public static void NoSuchNation(string name) =>
+        MessageUtil.TickerMessageWithoutTerm(TermModel.instance.GetTermTerm("ticker_post_no_nation", Markup.Escape(name)));
 
     public void OnBtnSearchClick()
     {

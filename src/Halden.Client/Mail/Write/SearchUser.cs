@@ -47,11 +47,7 @@ public sealed partial class SearchUser : UIBase
         else WebNation.instance.ReqSearchNation(false, name, SetScrollView);
     }
 
-    public bool IsIncorrectLength()
-    {
-        var rules = GameDataModel.instance.systemConst;
-        return inputUser.Value.Length < rules.NATION_NAME_LENGTH_MIN || inputUser.Value.Length > rules.NATION_NAME_LENGTH_MAX;
-    }
+    public bool IsIncorrectLength() => !GameDataModel.instance.systemConst.IsSearchableNationName(inputUser.Value);
 
     public void SetScrollView()
     {
