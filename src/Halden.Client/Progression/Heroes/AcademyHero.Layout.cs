@@ -20,6 +20,6 @@ partial class AcademyHero
                             .Named("btnMoreInfo").Back("plate", Theme.Control).OnTap(OnClickMoreData).As(out btnMoreInfo)),
                     Ui.Stack(
                         Ui.RecyclingList(out viewHeros, SceneObject.Build(out ManageHeroListItem _), columns: 2),
-                        Ui.Empty("academy_no_room", "glyph_hero").As(out objEmpty)).Grow()).As(out objManage),
+                        Ui.Empty("academy_no_room", "glyph_hero").As(out objEmpty)).Grow()).Gap(24).As(out objManage),
                 SceneObject.Build(out pageRecuit).As(out objRecruit).Hidden()).Grow()).Gap(16));
 }
