@@ -30,6 +30,7 @@ public sealed class NationTests
         OpenPolicies(game).Screenshot("policy_korean").Tap("광업 특허").Screenshot("policy_offer-ko").Esc();
         game.Tap("policy_reset");
         game.Tap(game.Find<CommonMsgPopup>().btnOk).See("노선 선택");
+        game.Tap("공정 과세").Tap("policy_select").Screenshot("policy_confirm-ko").Esc();
         Assert.Equal((4, true), (game.User.policy.policy_point, game.User.IsPolicyReset()));
     }
 
