@@ -37,6 +37,7 @@ public sealed class ClanExpeditionTests
         Assert.Equal([1f, 1f], popup.hero.Where(place => place.objHero.Active).Select(place => place.texHero.FinalAlpha));
         game.Screenshot($"clan-expedition-withdraw-{language}").Tap(popup.btnCancel).Settle();
         Assert.InRange(game.Player.Crystals, 700, 900);
+        Assert.Equal(game.Player.Crystals, game.User.nation.crystal);
         Assert.Equal(1, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
 
         game.Skip(hours: 2).Restart().OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
