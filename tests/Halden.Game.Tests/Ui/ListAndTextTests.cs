@@ -140,13 +140,18 @@ public sealed class ListAndTextTests : InterfaceTest
     [Fact]
     public void ASplitLabelSharesItsAreaOutAndReusesItsCells()
     {
-        var label = SceneObject.Spawn("table").Add(new UILabelExt { Width = 400, Height = 100 });
+        var label = SceneObject.Spawn("table").Add(new UILabelExt { Width = 400, Height = 100, Effect = TextEffect.Outline });
         label.UITextRef = label.Object.Add(new UIText { LabelWidgetRef = label,
             Prototypes = [new(new(0.5f, 30), PaddingRight: 10), new(new(0, 30))] });
-        label.Text = "a┇b┅c┇d";
+        label.Text = "no cells";
+        Assert.True(label.Enabled);
+        label.SetPlain("a┇[b]┅c┇d");
         label.Text = "e┇f";
         Assert.Equal([("e", 190), ("f", 200), ("c", 190), ("d", 200)],
             label.UITextRef.SeparatedLabelList.Select(cell => (cell.Text, cell.Width)));
+        // The cells look as the label did, which they stand in for, and show a player's brackets as written.
+        Assert.False(label.Enabled);
+        Assert.All(label.UITextRef.SeparatedLabelList, cell => Assert.Equal((TextEffect.Outline, false), (cell.Effect, cell.UsesMarkup)));
     }
 
     [Fact]

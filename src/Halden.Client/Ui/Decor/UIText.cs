@@ -51,6 +51,7 @@ public sealed class UIText : Behaviour
         var label = SceneObject.Spawn("_text_", Object).Add(new Label
         {
             Font = model.Font, FontSize = model.FontSize, Pivot = model.Pivot, Color = model.Color,
+            Effect = model.Effect, EffectColor = model.EffectColor, UsesMarkup = model.UsesMarkup, UpperCase = model.UpperCase,
             Alignment = prototype.Alignment, Depth = int.MaxValue,
         });
         label.SetRect(new(area.X + left, area.Top - top - height, width, height));
