@@ -142,7 +142,11 @@ public sealed class MailTests
         game.MailTab(PostCategory.Report).Screenshot($"mail-assault-unknown-{language}");
         Assert.Equal(unknown, game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == no).lblSender.PlainText);
         game.OpenPost(no).Screenshot($"mail-assault-unknown-report-{language}");
-        Assert.Equal(unknown, game.Find<ReportBattle>().battleInfo.defenderInfo.userInfo.lpUserName.Text);
+        var report = game.Find<ReportBattle>();
+        Assert.Equal(unknown, report.battleInfo.defenderInfo.userInfo.lpUserName.Text);
+        // Its band tells the damage done to that unknown fleet, and no side shows a place that the report doesn't hold.
+        Assert.Contains(unknown + "\n", report.textInfo.lblText.Text);
+        Assert.Equal(("", ""), (report.battleInfo.defenderInfo.userInfo.lpLocation.Text, report.battleInfo.attackerInfo.userInfo.lpLocation.Text));
     }
 
     [Theory]

@@ -143,9 +143,11 @@ public sealed class PostReportTests : ModelTest
             Assert.Equal(("", "", "", null), (simple.lblUserType.Text, simple.lpUserName.Text, simple.lpUserLevel.Text, simple.icoUser.Texture));
         }
 
+        // An assault without its record tells nothing; one that names no target calls it unknown, as its side does.
         var assault = Live<ReportBattleTextInfo>();
-        foreach (var post in new[] { Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult),
-            Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult, new BattleReportDTO { damage_amt = 900 }) })
+        var unknown = TermModel.instance.getTerm(PostModel.UnknownAlien);
+        foreach (var (post, target) in new[] { (Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult), (string?)null),
+            (Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult, new BattleReportDTO { damage_amt = 900 }), unknown) })
         {
             assault.SetData(Post(PostCategory.Report, (long)PostReportType.AssaultAttackResult, new BattleReportDTO
             {
@@ -153,7 +155,9 @@ public sealed class PostReportTests : ModelTest
             }));
             Assert.Contains(Npc(Alien), assault.lblText.Text);
             assault.SetData(post);
-            Assert.Equal("", assault.lblText.Text);
+            Assert.DoesNotContain(Npc(Alien), assault.lblText.Text);
+            if (target is null) Assert.Equal(("", false), (assault.lblText.Text, assault.HasContent));
+            else Assert.Contains(target, assault.lblText.Text);
         }
 
         // A kind of post that has no title or sender heads it with neither, not with the last post's.

@@ -40,7 +40,11 @@ public sealed class ReportBattle : Behaviour
         }
         else if (PostModel.IsAlienBattleType(type))
         {
-            if (type == (long)PostReportType.AssaultAttackResult) Show(textInfo.SetData, textInfo.Object, post);
+            if (type == (long)PostReportType.AssaultAttackResult)
+            {
+                textInfo.SetData(post);
+                textInfo.SetActive(textInfo.HasContent);
+            }
             ShowRewards(post);
             bottomUI.SetActive(false);
         }

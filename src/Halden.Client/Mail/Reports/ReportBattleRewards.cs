@@ -90,16 +90,22 @@ public sealed class ReportBattleTextInfo : PostRewardText
         DetermineShowBtnReward();
     }
 
-    /// <summary>Whom an assault struck and how hard; a report that doesn't tell leaves the text empty, not the last report's.</summary>
+    /// <summary>Whom an assault struck and how hard; a report that doesn't tell leaves the text empty, not the last report's,
+    /// and a target that it doesn't name is an unknown fleet, as on its side.</summary>
     public void SetAssaultText(BattleReportDTO report, long type)
     {
         lblText.Text = "";
-        if (type != (long)PostReportType.AssaultAttackResult || report.defender is not [{ nation: { } nation }, ..]) return;
+        if (type != (long)PostReportType.AssaultAttackResult) return;
         var terms = TermModel.instance;
-        lblText.Text = terms.getTerm("attack_target") + " : " + terms.getTerm("lv_short") + nation.level + " "
-            + terms.getTermTerm("npc_name_" + nation.no) + "\n" + terms.getTerm("total_damage_given") + " : "
+        var target = report.defender is [{ nation: { no: not 0 } nation }, ..]
+            ? terms.getTerm("lv_short") + nation.level + " " + terms.getTermTerm("npc_name_" + nation.no)
+            : terms.getTerm(PostModel.UnknownAlien);
+        lblText.Text = terms.getTerm("attack_target") + " : " + target + "\n" + terms.getTerm("total_damage_given") + " : "
             + Common.GetCommaFormat(report.damage_amt) + "(" + report.damage_percent + "%)";
     }
+
+    /// <summary>Whether the section has anything to show: a report without its record and without spoils has not.</summary>
+    public bool HasContent => lblText.Text != "" || btnReward.Active;
 
     public void DetermineShowBtnReward() => btnReward.SetActive(postSlot is { attach: [_, ..], confirm: 0 });
 

@@ -75,7 +75,8 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
     void SetLocation(PostSlot post, BattleReportDTO report)
     {
         shownTile = defender && PostModel.IsResourceBattle(post.category, post.type) ? report.planet_no : resultInfo?.nation?.planet_no ?? 0;
-        lpLocation.Text = CoordinatesInLabelUtil.GetCoordinatedText(PostModel.GetLocation(shownTile)) ?? "";
+        // A side that came from nowhere that the report tells shows no place rather than the galaxy's first tile.
+        lpLocation.Text = shownTile == 0 ? "" : CoordinatesInLabelUtil.GetCoordinatedText(PostModel.GetLocation(shownTile)) ?? "";
     }
 
     void SetSupport(List<BattleResultDTO> supports)
