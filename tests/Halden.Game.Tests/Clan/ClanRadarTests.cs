@@ -130,4 +130,35 @@ public sealed class ClanRadarTests
         Assert.Equal((enemy, enemy), (hud.radarState == Planet_Panel.RADAR_ALARM_STATE.RADAR_ALARM, hud.RadarAlarm.Active));
         Assert.True(hud.IsRadarOn());
     }
+
+    /// <summary>
+    /// A member expelled while a mate's rally gathers sees that rally on the radar no more, nor is told of it by the HUD,
+    /// while an attack on his own planet stays there.
+    /// </summary>
+    [Fact]
+    public void AMemberExpelledWhileAMatesRallyGathersSeesItOnTheRadarNoMore()
+    {
+        long leader = 0, raider = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            ClanRallyTests.Arm(player, clan);
+            OwnClan.HandOver(player, clan);
+            var mate = ClanRallyTests.Mates(player, clan).First();
+            Voyage.OpenRally(mate, FleetOrder.Everything(mate, ClanRallyTests.Stranger(player).Nation.planet_no),
+                ClanRallyTests.TwentyMinutes);
+            var raiding = player.World.Player(Society.Unattached(player.World, player.Zone).First(other => other.IsSimulated).UserNo);
+            raiding.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            Voyage.Send(raiding, FleetOrder.Everything(raiding, player.Nation.planet_no));
+            (leader, raider) = (mate.UserNo, raiding.UserNo);
+        });
+        Assert.Contains(game.User.radar.holdings, row => row.left.commander == leader);
+
+        game.Server.Change(world => Clan.Of(world.Player(game.UserNo)).Release(world.Player(game.UserNo)));
+        game.Until(() => game.User.nation.clan_no == 0, what: "the player out of the clan").Play(2);
+        Assert.DoesNotContain(game.User.radar.holdings, row => row.left.commander == leader || row.right.commander == leader);
+        Assert.Contains(game.User.radar.holdings, row => row.right.commander == raider);
+        game.Tap("hud_radar").Settle();
+        Assert.DoesNotContain(game.Find<AssembleState>().listView, row => row.Object.Active && row.btnClanAttackInfo.Active);
+    }
 }

@@ -179,6 +179,8 @@ partial class GalaxyDataModel
             if (clan <= 0)
             {
                 ClanModel.instance.ExitMyClan();
+                // The server has dropped the mates' moves from the radar; the rally info of the clan left must not linger.
+                WebClan.instance.ReqUpdateRadarInfo();
                 CallbackPlanetReDraw();
                 return;
             }
