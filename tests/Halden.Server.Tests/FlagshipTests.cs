@@ -71,6 +71,22 @@ public sealed class FlagshipTests : ServerTest
             ((FLAGSHIP_STATUS)Ship(guest, Third).ship_status, guest.State.Gold, guest.State.ItemCount(ItemIds.FlagshipPart(1))));
     }
 
+    /// <summary>Each job is priced by itself, as the dock's button adds them up, and the rounding of each is paid.</summary>
+    [Fact]
+    public void JobsFinishedTogetherArePricedEachByItself()
+    {
+        var guest = Dock(more: player =>
+        {
+            (player.Flagship(First).ship_status, player.Flagship(First).status_end) = ((long)REPAIRING, player.Now + 31);
+            (player.Flagship(Second).ship_status, player.Flagship(Second).status_end) = ((long)PRODUCING, player.Now + 31);
+        });
+        long price = 2 * Price(guest, 31);
+        Assert.True(price > Price(guest, 62));
+        guest.Send(5029, new { cost_crystal = price, immediately = true });
+        Assert.Equal((READY, READY, 10_000 - price),
+            ((FLAGSHIP_STATUS)Ship(guest, First).ship_status, (FLAGSHIP_STATUS)Ship(guest, Second).ship_status, guest.State.Crystals));
+    }
+
     [Fact]
     public void ARepairTakesTheDocksSavingOffItsTimeAndItsPrice()
     {

@@ -152,7 +152,7 @@ static class FlagshipCommands
     static void Finish(Player player, List<FlagshipSlot> ships, bool immediately, long quoted)
     {
         Refusal.If(ships.Count == 0, ResultCode.NotFinished);
-        if (immediately) player.PayWithCrystals(ships.Sum(ship => Math.Max(0, ship.status_end - player.Now)), quoted: quoted);
+        if (immediately) player.PayForEach(ships.ConvertAll(ship => ship.status_end - player.Now), quoted);
         else Refusal.If(ships.Exists(ship => ship.status_end > player.Now + Grace), ResultCode.NotFinished);
         foreach (var ship in ships)
         {

@@ -43,14 +43,8 @@ static class ShipyardCommands
         Refusal.If(lines.Count == 0, ResultCode.NothingRunning);
         if (!immediately) return Collect(player, Due(player, lines));
 
-        // The client prices each line by itself.
-        var prices = CrystalPrice.From(player.Tables.systemConst);
-        Refusal.If(cost_crystal < PriceWith(-Grace), ResultCode.PriceChanged);
-        player.PayCrystals(cost_crystal <= PriceWith(Grace) ? cost_crystal : PriceWith(0));
+        player.PayForEach(lines.ConvertAll(line => line.status_endtime - player.Now), cost_crystal);
         return Collect(player, lines);
-
-        long PriceWith(long slack) =>
-            lines.Sum(line => prices.For(Math.Max(0, line.status_endtime - player.Now + slack), 0, 0, 0, 0));
     }
 
     [Command(5008)]

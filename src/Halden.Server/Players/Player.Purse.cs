@@ -70,6 +70,19 @@ partial class Player
             CrystalPrice.From(Tables.systemConst).For(time, missing.Gold, missing.Metal, missing.Cosment, missing.Dark), discount);
     }
 
+    /// <summary>Pays crystals for jobs that are finished together but priced each by itself, as the client adds them up.</summary>
+    /// <param name="quoted">The client's price: taken when up to a second off, refused when lower.</param>
+    public long PayForEach(IReadOnlyList<long> seconds, long quoted)
+    {
+        var prices = CrystalPrice.From(Tables.systemConst);
+        Refusal.If(quoted < PriceWith(-1), ResultCode.PriceChanged);
+        long price = quoted <= PriceWith(1) ? quoted : PriceWith(0);
+        PayCrystals(price);
+        return price;
+
+        long PriceWith(long slack) => seconds.Sum(left => prices.For(Math.Max(0, left + slack)));
+    }
+
     /// <summary>Rewards and refunds, which may overfill the storage.</summary>
     public void Gain(Cost amounts) => Resources += amounts;
 
