@@ -585,6 +585,30 @@ public sealed class MailTests
         Assert.Contains(game.Player.Posts(), post => post.s_no == recipient && post.title == "Re: Hello");
     }
 
+    /// <summary>
+    /// The search says why it looks for nobody: for an empty field, whose hint holds a space, or a name of the wrong length,
+    /// the length that names have; for a character that no name may hold, at any length, that rule. A name of two letters is
+    /// searched for.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheSearchForACommanderSaysWhyItLooksForNobody(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet().Language(language);
+        var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
+        var search = game.Tap(writer.btnSearch).Find<SearchUser>();
+        foreach (var (name, term) in ((string, string)[])[("", "tutorial_user_name_rule"), ("K", "tutorial_user_name_rule"),
+                     ("I k", "aide_user_name_rule_ban"), ("I(", "aide_user_name_rule_ban")])
+        {
+            game.Type(name, search.inputUser).Tap("post_search").See(Term(term));
+            game.Until(() => !game.Shows(Term(term)), what: "the toast to go");
+        }
+        int asked = game.Wire.Commands.Count(command => command == 1015);
+        game.Type("Is", search.inputUser).Tap("post_search").Settle();
+        Assert.Equal((0, 1), (asked, game.Wire.Commands.Count(command => command == 1015)));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "{0}, leader of {1}, invites")]
     [InlineData(SystemLanguage.Korean, "클랜장 {0} 님이 {1} 클랜에")]

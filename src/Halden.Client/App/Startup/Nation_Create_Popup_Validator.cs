@@ -17,8 +17,11 @@ public sealed partial class Nation_Create_Popup_Validator : Behaviour
     {
         if (name is null || name.Length < CHAR_COUNT_MIN || name.Length > CHAR_COUNT_MAX) return "aide_user_name_rule_text_limit";
         if (BannedWorldFilter.instance.IsBannedName(name)) return "msg_name_error_check";
-        return Forbidden.IsMatch(name) ? "aide_user_name_rule_ban" : null;
+        return HasForbiddenCharacters(name) ? "aide_user_name_rule_ban" : null;
     }
+
+    /// <summary>Whether the name holds a character that no nation's name may hold, whatever its length.</summary>
+    public static bool HasForbiddenCharacters(string name) => Forbidden.IsMatch(name);
 
     /// <summary>Has the aide explain a refusal; <paramref name="onRead"/> runs once her box is tapped away.</summary>
     public bool ValidCheck(string? input, Callback? onRead = null)

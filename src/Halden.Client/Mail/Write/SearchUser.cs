@@ -9,7 +9,7 @@ public sealed partial class SearchUser : UIBase
     public const int ITEM_COUNT_PER_LINE = 2;
 
     public TextInput inputUser;
-    public Label lblUserInputText, lblNationNone;
+    public Label lblNationNone;
     public Grid grid;
     public ScrollView scrollView;
     public SearchUserItemGroup rowTemplate;
@@ -41,8 +41,10 @@ public sealed partial class SearchUser : UIBase
 
     public void OnBtnSearchClick()
     {
-        string name = lblUserInputText.Text;
-        if (Nation_Create_Popup_Validator.Objection(name) == "aide_user_name_rule_ban") MessageUtil.TickerMessage("aide_user_name_rule_ban");
+        // The field's own text, not its label's, which shows the hint while the field is empty. Whether or not the name is
+        // as long as a nation's, a character that none may hold finds nobody.
+        string name = inputUser.Value;
+        if (Nation_Create_Popup_Validator.HasForbiddenCharacters(name)) MessageUtil.TickerMessage("aide_user_name_rule_ban");
         else if (IsIncorrectLength()) MessageUtil.TickerMessage("tutorial_user_name_rule");
         else WebNation.instance.ReqSearchNation(false, name, SetScrollView);
     }
@@ -91,17 +93,12 @@ public sealed partial class SearchUser : UIBase
         listScrollViewItem.Clear();
     }
 
-    protected override SceneObject Layout()
-    {
-        var window = Ui.Window(this, "post_search_title", width: 860, height: 560, body: Ui.Column(
+    protected override SceneObject Layout() => Ui.Window(this, "post_search_title", width: 860, height: 560, body: Ui.Column(
             Ui.Row(Ui.Input(out inputUser, "post_search_hint", onSubmit: OnBtnSearchClick).Grow(),
                 Ui.Primary("post_search", OnBtnSearchClick, Ui.Icon("glyph_search", 22))),
             Ui.Stack(
                 Ui.ScrollList(out grid, SceneObject.Build(out rowTemplate)).As(out scrollView),
                 Ui.Text().Muted().Centred().As(out lblNationNone).Hidden()).Grow()).Gap(12));
-        lblUserInputText = inputUser.Label;
-        return window;
-    }
 }
 
 /// <summary>A line of two players found; a lone one on the last line keeps the width of one of two.</summary>
