@@ -75,7 +75,10 @@ public sealed partial class ItemIcon : Behaviour, IClickHandler
 
     protected override void OnStart()
     {
-        if (isShowTooltip && Get<Collider>() == null) Object.GetOrAdd<Widget>().FitCollider();
+        if (!isShowTooltip) return;
+        if (Get<Collider>() == null) Object.GetOrAdd<Widget>().FitCollider();
+        // A tap tells of the item, so its picture darkens while it is held, as a button's plate does.
+        Object.GetOrAdd<Button>().Target = ico;
     }
 
     void SetUnitWords(long itemID)

@@ -112,8 +112,15 @@ public sealed class DialogTests : InterfaceTest
         var rows = popup.gridItems.Object.GetAllInChildren<SimpleItemInfo>();
         Assert.Equal(["x 15", "x 1,500"], rows.Select(row => row.lblCount!.Label.Text));
 
-        Tap(rows[0].icon.Object);
+        // Held, the icon darkens as a pressed button does; let go, it takes its own colour back and names the item.
+        Input.Position = Pointer.ScreenPointOf(rows[0].icon.Object);
+        Input.SetHeld(true);
+        Frames();
+        Assert.True(rows[0].icon.ico.DrawnColor.R < 0.9f, $"held, the icon is drawn {rows[0].icon.ico.DrawnColor}");
+        Input.SetHeld(false);
+        Frames(2);
         Look("reward-list-tooltip");
+        Assert.Equal(rows[0].icon.ico.Color.WithAlpha(1), rows[0].icon.ico.DrawnColor);
         Assert.True(Manager.IsActive(UI_NAME.Tooltip_Panel));
         // The box stands beside the icon, over neither it nor the name that it repeats.
         var box = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel).widget.RectIn(Manager.Object);
