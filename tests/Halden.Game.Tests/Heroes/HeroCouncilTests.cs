@@ -57,6 +57,26 @@ public sealed class HeroCouncilTests
     }
 
     [Fact]
+    public void ALockedHeroIsNotOfferedSoThatTheChosenOnesAreNotRefused()
+    {
+        long locked = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithRecruits(player);
+            var hero = player.Heroes.holdings.First(hero => hero.tier == 1 && hero.using_idx == 0);
+            (hero.is_lock, locked) = (1, hero.slot_id);
+        });
+        var council = OpenCouncil(game, Economic);
+        Assert.DoesNotContain(locked, council.viewList.GetListObject<CouncilHeroItem>().Select(row => row.slotID));
+        game.Tap(council.btnAuto);
+        Assert.NotEmpty(council.selectSlots);
+        Assert.DoesNotContain(locked, council.selectSlots);
+        game.Tap(council.btnEnter).Tap("ok").Play(1);
+        Assert.True(game.Player.Buildings.GetCouncilSlot(Economic)!.level > 0);
+        Assert.NotNull(game.Player.Heroes.GetSlot(locked));
+    }
+
+    [Fact]
     public void HeroesCanBeChosenOnlyUpToTheCapAndACouncilAtItsCapTakesNone()
     {
         using var game = Game.OnHomePlanet(player =>

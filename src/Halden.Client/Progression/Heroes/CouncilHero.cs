@@ -52,7 +52,8 @@ public sealed partial class CouncilHero : UIBase
 
     public void SetList(bool isReset)
     {
-        slots = User.hero.holdings.FindAll(hero => hero.using_idx == 0);
+        // A locked hero can't leave the roster: offered, he would only have the whole send refused.
+        slots = User.hero.holdings.FindAll(hero => hero.using_idx == 0 && hero.is_lock == 0);
         slots.Sort(mSort);
         lblSort.SetSelectParameter((int)mSort.type);
         objEmpty.SetActive(slots.Count == 0);
