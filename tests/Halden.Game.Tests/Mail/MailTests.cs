@@ -591,18 +591,19 @@ public sealed class MailTests
     /// searched for.
     /// </summary>
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Korean)]
-    public void TheSearchForACommanderSaysWhyItLooksForNobody(SystemLanguage language)
+    [InlineData(SystemLanguage.English, "2 to 14 characters")]
+    [InlineData(SystemLanguage.Korean, "2~14자")]
+    public void TheSearchForACommanderSaysWhyItLooksForNobody(SystemLanguage language, string lengths)
     {
         using var game = Game.OnHomePlanet().Language(language);
         var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
         var search = game.Tap(writer.btnSearch).Find<SearchUser>();
-        foreach (var (name, term) in ((string, string)[])[("", "tutorial_user_name_rule"), ("K", "tutorial_user_name_rule"),
-                     ("I k", "aide_user_name_rule_ban"), ("I(", "aide_user_name_rule_ban")])
+        // The search takes shorter and longer names than a new nation may have, and says so.
+        foreach (var (name, toast) in ((string, string)[])[("", lengths), ("K", lengths), (new string('K', 15), lengths),
+                     ("I k", Term("aide_user_name_rule_ban")), ("I(", Term("aide_user_name_rule_ban"))])
         {
-            game.Type(name, search.inputUser).Tap("post_search").See(Term(term));
-            game.Until(() => !game.Shows(Term(term)), what: "the toast to go");
+            game.Type(name, search.inputUser).Tap("post_search").See(toast);
+            game.Until(() => !game.Shows(toast), what: "the toast to go");
         }
         int asked = game.Wire.Commands.Count(command => command == 1015);
         game.Type("Is", search.inputUser).Tap("post_search").Settle();

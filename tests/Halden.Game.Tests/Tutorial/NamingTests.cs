@@ -14,7 +14,8 @@ public sealed class NamingTests
     {
         using var game = Game.Newcomer().WithTutorial().PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
         game.PlayTutorial("Astra", "naming", stop: () => Scenes.Find<Tutorial_Input_User_Info>() is { Object.ActiveInHierarchy: true });
-        var form = game.Find<Tutorial_Input_User_Info>();
+        // The form tells the lengths of a new nation's name, which are stricter than those that a search takes.
+        var form = game.See("3 to 12 characters, without spaces").Find<Tutorial_Input_User_Info>();
         game.Type("Astra", form.input).Enter();
         game.Tap(form.btnPicture);
         game.Until(() => !form.Object.ActiveInHierarchy, what: "the nation founded").WaysOut();

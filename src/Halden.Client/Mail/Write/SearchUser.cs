@@ -45,8 +45,15 @@ public sealed partial class SearchUser : UIBase
         // as long as a nation's, a character that none may hold finds nobody.
         string name = inputUser.Value;
         if (Nation_Create_Popup_Validator.HasForbiddenCharacters(name)) MessageUtil.TickerMessage("aide_user_name_rule_ban");
-        else if (IsIncorrectLength()) MessageUtil.TickerMessage("tutorial_user_name_rule");
+        else if (IsIncorrectLength()) MessageUtil.TickerMessageWithoutTerm(LengthRule());
         else WebNation.instance.ReqSearchNation(false, name, SetScrollView);
+    }
+
+    /// <summary>The naming rule, told with the lengths that a search takes, which are looser than a new nation's.</summary>
+    public static string LengthRule()
+    {
+        var rule = GameDataModel.instance.systemConst;
+        return TermModel.instance.GetTermTerm("tutorial_user_name_rule", rule.NATION_NAME_LENGTH_MIN, rule.NATION_NAME_LENGTH_MAX);
     }
 
     public bool IsIncorrectLength() => !GameDataModel.instance.systemConst.IsSearchableNationName(inputUser.Value);

@@ -22,7 +22,8 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
     public void Show(bool byTutorial)
     {
         Show();
-        lblInfo.Text = TermModel.instance.getTerm("tutorial_user_name_rule");
+        lblInfo.Text = TermModel.instance.GetTermTerm("tutorial_user_name_rule", Nation_Create_Popup_Validator.CHAR_COUNT_MIN,
+            Nation_Create_Popup_Validator.CHAR_COUNT_MAX);
         SetPicture(FirstPicture);
         (this.byTutorial, input.IsFocused) = (byTutorial, true);
         if (!byTutorial) return;
