@@ -567,10 +567,14 @@ public sealed class MailTests
             var found = Society.Unattached(world, world.Player(game.UserNo).Zone).Where(player => player.IsSimulated).Take(2).ToList();
             return (found[0].Nation.name, found[1].Nation.name);
         });
+        // Each window takes the keys in the first field left to fill.
         var writer = game.OpenMail().Tap("post_write").Find<PostWritePopup>();
-        game.Tap(writer.btnSearch).Type(target[..3], game.Find<SearchUser>().inputUser).Tap("post_search").Screenshot($"mail-search-{language}");
+        Assert.Same(writer.inputUser, TextInput.Focused);
+        var search = game.Tap(writer.btnSearch).Find<SearchUser>();
+        Assert.Same(search.inputUser, TextInput.Focused);
+        game.Type(target[..3], search.inputUser).Tap("post_search").Screenshot($"mail-search-{language}");
         game.Tap<SearchUserItemSlot>(slot => slot.lblUserName.Text == target).Screenshot($"mail-write-{language}");
-        Assert.Equal(target, writer.inputUser.Value);
+        Assert.Equal((target, writer.inputTitle), (writer.inputUser.Value, TextInput.Focused));
 
         // A name typed over the pick is the one that counts.
         game.Type(other, writer.inputUser).Type("Hello", writer.inputTitle).Type("Shall we trade?", writer.inputContent)

@@ -13,7 +13,12 @@ public sealed partial class PostWritePopup : UIBase
 
     [Transient] SearchNationListDTO? searchNationInfo;
 
-    public override void Show() => base.Show();
+    /// <summary>The keys go to the first field left to fill: the recipient's, or the title once a recipient stands.</summary>
+    public override void Show()
+    {
+        base.Show();
+        (inputUser.Value.Length == 0 ? inputUser : inputTitle).IsFocused = true;
+    }
 
     public override void Hide() => base.Hide();
 

@@ -21,6 +21,8 @@ public sealed partial class SearchUser : UIBase
     {
         base.Show();
         EventManager.Notify(EventEnum.ShowSearchUserPopup);
+        // The writer, hidden by the line above, has let go of the keys, and a name typed at once is the one to look for.
+        inputUser.IsFocused = true;
     }
 
     public override void Hide()
