@@ -51,6 +51,23 @@ public sealed class ConnectionFaultTests
     }
 
     [Theory]
+    [InlineData("urlInfo.php", SystemLanguage.English, "cannot be reached", "Try again")]
+    [InlineData("urlInfo.php", SystemLanguage.Korean, "연결할 수 없습니다", "다시 시도")]
+    [InlineData("/login", SystemLanguage.Korean, "연결이 끊어졌습니다", "확인")]
+    public void ASilentServerAtTheStartIsOfferedAgainWithinSeconds(string address, SystemLanguage language, string offer,
+        string again)
+    {
+        using var game = Game.Returning(language: language);
+        (game.Wire.Fault, game.Wire.FaultOnly) = (Fault.Stalled, address);
+        game.Hurry(() => game.Wire.Requests.Any(request => request.Url.Contains(address)));
+        double asked = Clock.PreciseRealTime;
+        game.Hurry(() => game.Shows(offer));
+        Assert.InRange(Clock.PreciseRealTime - asked, 14, 17);
+        game.Wire.Fault = Fault.None;
+        game.Tap(again).UntilTitle();
+    }
+
+    [Theory]
     [InlineData("Android/Android", Fault.Down, "Unstable internet connection")]
     [InlineData("Android/json_data", Fault.Garbage, "Unstable internet connection")]
     [InlineData("Android/json_data", Fault.Stalled, "json_data(0%)")]

@@ -120,6 +120,7 @@ partial class Game
         }
 
         Time.Advance(seconds);
+        Wire.Tick();
         // Banners are decoded on a spare thread, which the virtual clock would outrun: a frame waits for them, as the
         // server's answers are waited for.
         if (AwaitsBanners && LoadBannerImage.Reading > 0) SpinWait.SpinUntil(() => LoadBannerImage.Reading == 0, TimeSpan.FromSeconds(10));

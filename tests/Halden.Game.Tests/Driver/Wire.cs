@@ -18,7 +18,7 @@ public enum Fault
     Garbage,
     WrongKey,
 
-    /// <summary>No answer ever comes.</summary>
+    /// <summary>No answer comes: the request times out, as its transport would, after the silence that it allows.</summary>
     Stalled,
 }
 
@@ -28,6 +28,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     static readonly PacketCipher Stranger = new(new('x', PacketCipher.KeyLength), new('y', PacketCipher.IvLength));
 
     readonly List<(ISocketLink Link, Action<SocketEvent> Report)> links = [];
+    readonly List<(double Deadline, TaskCompletionSource<HttpResponse> Answer)> stalls = [];
     IHttpTransport http = null!;
     ISocketTransport sockets = null!;
 
@@ -100,7 +101,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
 
         var fault = !drops ? call.Url.Contains(FaultOnly) ? Fault : Fault.None
             : LosesAnswersTo.Contains(RequestsSent) ? Fault.Dropped : Fault.Down;
-        if (fault == Fault.Stalled) return new TaskCompletionSource<HttpResponse>().Task;
+        if (fault == Fault.Stalled) return Stall(call, abort);
 
         // A real exchange is waited for here, so that it takes no virtual time.
         var answer = fault is Fault.None or Fault.Dropped ? Task.Run(() => http.Send(call, progress, abort)).Result : null;
@@ -117,6 +118,24 @@ public sealed class Wire : IHttpTransport, ISocketTransport
             return Task.FromResult(Task.Run(() => BadPeer.Answer(http, call, body ?? answer!.Text, breaksOff: body == null))
                 .Result);
         return Task.FromResult(body == null ? HttpResponse.Failed(HttpState.Error) : HttpResponse.Ok(body));
+    }
+
+    /// <summary>Times out the stalled requests whose silence has lasted as long as they allow, on the game's clock.</summary>
+    internal void Tick()
+    {
+        foreach (var stall in stalls.Where(stall => Clock.PreciseRealTime >= stall.Deadline).ToList())
+        {
+            stalls.Remove(stall);
+            stall.Answer.TrySetResult(HttpResponse.Failed(HttpState.TimedOut));
+        }
+    }
+
+    Task<HttpResponse> Stall(HttpCall call, CancellationToken abort)
+    {
+        var answer = new TaskCompletionSource<HttpResponse>();
+        abort.Register(() => answer.TrySetResult(HttpResponse.Failed(HttpState.Aborted)));
+        stalls.Add((Clock.PreciseRealTime + call.Timeout, answer));
+        return answer.Task;
     }
 
     public ISocketLink Open(string url, Action<SocketEvent> report)

@@ -5,8 +5,11 @@ public sealed class RequestConnection : RequestObjectBase
 {
     const string Script = "urlInfo.php";
 
-    public RequestConnection(ResponseCallback? responseCallback) : base(Address(), responseCallback) =>
+    public RequestConnection(ResponseCallback? responseCallback) : base(Address(), responseCallback)
+    {
         postData["version_no"] = Constant.CLIENT_VERSION;
+        httpRequest?.Timeout = StartAnswerSeconds;
+    }
 
     protected override bool ShowsWaiting => false;
 

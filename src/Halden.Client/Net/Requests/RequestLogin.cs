@@ -13,5 +13,6 @@ public sealed class RequestLogin : RequestObjectBase
         postData["login_type"] = type;
         postData["timezone"] = Common.TimeZoneString();
         postData["lang"] = App.instance.GetLanguage() == SystemLanguage.Korean ? "kor" : "eng";
+        httpRequest?.Timeout = StartAnswerSeconds;
     }
 }

@@ -12,6 +12,12 @@ public abstract class RequestObjectBase(string? url, ResponseCallback? responseC
     const float WaitingDelay = 1.5f;
     const double RepeatWindow = 1.0;
 
+    /// <summary>
+    /// The seconds that a request of the start may wait for its answer. Its answer is small and the player can do nothing
+    /// meanwhile, so a silent server is soon offered again instead of being waited for as long as a command is.
+    /// </summary>
+    protected const float StartAnswerSeconds = 15;
+
     protected readonly JsonMap postData = [];
 
     /// <summary>Null for a request made before the login that would have named its address.</summary>
