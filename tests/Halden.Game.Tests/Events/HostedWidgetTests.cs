@@ -49,6 +49,7 @@ public sealed class HostedWidgetTests
                 if (around.Get<Panel>() is { Clips: true } window)
                     lit = Rect.Between(Vector2.Max(lit.Min, window.RectIn(bar).Min), Vector2.Min(lit.Max, window.RectIn(bar).Max));
             seen.Add(lit);
+            if (frame == 20) game.Screenshot("mission-streak", settle: 0);
             game.Frames();
         }
         Assert.InRange(seen.Count, 10, 59);

@@ -134,6 +134,8 @@ public sealed class MissionGuide : Behaviour
         {
             var window = SceneObject.Spawn("Streak", btnRecommand.Object).Add<Panel>();
             glowEffect = ResourceUtil.LoadPleanetEffect(ResourceUtil.PLANET_EFFECT.glow_icon, window.Object);
+            // Drawn out thin along the bar, the glow reads as light running over the words, not as a smudge on them.
+            glowEffect?.Set<Sprite>(glint => (glint.Width, glint.Height, glint.Color) = (260, 44, Color.White.WithAlpha(0.55f)));
         }
         if (glowEffect is not { } streak) return;
         streak.Parent!.Require<Panel>().ClipRegion = line;
