@@ -139,6 +139,32 @@ public class HudTests
     }
 
     /// <summary>
+    /// An idle queue proposes the lowest building that may be raised, among equals the first in number, and passes over the
+    /// premium shop and the robotics works whatever their level: one that the player can pay for before one that he can't,
+    /// and the lowest all the same when he can pay for none.
+    /// </summary>
+    [Theory]
+    [InlineData(10_000_000, BUILDING_LIST.ACADEMY)]
+    [InlineData(0, BUILDING_LIST.ACADEMY)]
+    [InlineData(-1, BUILDING_LIST.RADAR)]
+    public void AnIdleQueueProposesTheLowestBuildingThatMayBeRaised(long purse, BUILDING_LIST proposed)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            foreach (var id in Enum.GetValues<BUILDING_LIST>()) player.SetLevel(id, 8);
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 10);
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.VIPSHOP, BUILDING_LIST.ROBOTICS]) player.SetLevel(id, 1);
+            foreach (var id in (BUILDING_LIST[])[BUILDING_LIST.ACADEMY, BUILDING_LIST.RADAR]) player.SetLevel(id, 2);
+            // Just what the radar's next level costs, which the academy's, dearer, exceeds.
+            var radar = player.Tables.GetBuildingBaseLev(BUILDING_LIST.RADAR, 3)!;
+            (player.Gold, player.Metal, player.Cosment, player.Dark) = purse < 0
+                ? (radar.cost_gold, radar.cost_metal, radar.cost_cosment, radar.cost_dark) : (purse, purse, purse, purse);
+        });
+        game.Tap("BuildSlot_FREE").Play(1);
+        Assert.Equal((long)proposed, game.Find<BuildingPopup>().building_id);
+    }
+
+    /// <summary>
     /// Over a large popup the resource bar stays alone, and shows while the window leaves it room: one that reaches over it
     /// would cut its counters in half, so there it is out of sight until the window closes.
     /// </summary>
