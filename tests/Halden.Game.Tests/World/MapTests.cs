@@ -485,6 +485,37 @@ public class MapTests
         Assert.Equal(1, Map.GetWorldObject(above)!.tGalaxyLabel!.Require<Panel>().Alpha);
     }
 
+    /// <summary>
+    /// A closed NPC's label lifted clear of the map's search stands beside the label of the fleet north-east of it, not
+    /// over it, so the two read as two and it shows, as far under the button as it may be lifted.
+    /// </summary>
+    [Fact]
+    public void ALiftedLabelBesideTheRowAboveShows()
+    {
+        long npc = 0, above = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            npc = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y))
+                .First(tile => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near)));
+            var (nx, ny) = HexGrid.Cell(npc);
+            above = HexGrid.GetWorldNo(ny % 2 == 0 ? nx : nx + 1, ny - 1);
+            player.Galaxy.AddNpc(npc, FirstNpc);
+            player.Galaxy.AddNpc(above, FirstNpc);
+        }).Language(SystemLanguage.Korean).OpenMap().RestCamera();
+        var search = Planet_Panel.instance.btnSearch.Require<Widget>();
+        var button = Pointer.ScreenPointOf(search.Object);
+        game.JumpTo(npc).Until(() => Map.GetWorldObject(above)?.tGalaxyLabel != null);
+        var height = Placed(npc).Height;
+        game.Put(() => Placed(npc).Bottom, new(button.X, button.Y + search.Height / 2 * UiRoot.PixelScale - 1.2f * height))
+            .Screenshot("map-label-lifted-beside-the-row-above");
+        var (label, neighbour, camera) = (Map.GetWorldObject(npc)!.tGalaxyLabel!, Map.GetWorldObject(above)!.tGalaxyLabel!, Camera.Main!);
+        UnderHud.Measure();
+        Assert.Equal((1f, false, 1f), (label.Require<Panel>().Alpha, UnderHud.Covers(label, camera), neighbour.Require<Panel>().Alpha));
+        // Within a height of each other up the screen, but apart across it.
+        Assert.True(UnderHud.Overlap(label, neighbour, camera, height) && !UnderHud.Overlap(label, neighbour, camera, height, gapAcross: 0));
+    }
+
     /// <summary>Where a closed label of a tile stands while no pane lifts it, in the world.</summary>
     static Vector3 Place(long tile) =>
         WorldUtil.GetWorldPosition(tile) + WorldObjectLabelPoolManager.instance.labelOffset * MapLabels.LayerScale;

@@ -97,11 +97,15 @@ static class UnderHud
         return null;
     }
 
-    /// <summary>Whether two labels, as the camera shows them, overlap, or come nearer than the gap in pixels.</summary>
-    public static bool Overlap(SceneObject label, SceneObject other, Camera camera, float gap = 0)
+    /// <summary>
+    /// Whether two labels, as the camera shows them, overlap, or come nearer than the gap in pixels: up or down the
+    /// screen, and across it too unless <paramref name="gapAcross"/> says otherwise.
+    /// </summary>
+    public static bool Overlap(SceneObject label, SceneObject other, Camera camera, float gap = 0, float? gapAcross = null)
     {
         if (Seen(label, camera) is not { Ahead: true } seen || Seen(other, camera) is not { OnScreen: var near }) return false;
-        near = new(near.X - gap, near.Y - gap, near.Width + 2 * gap, near.Height + 2 * gap);
+        var across = gapAcross ?? gap;
+        near = new(near.X - across, near.Y - gap, near.Width + 2 * across, near.Height + 2 * gap);
         return seen.OnScreen.Overlaps(near);
     }
 

@@ -331,7 +331,8 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     /// <summary>
     /// Whether a lifted label comes close to a label that shows and that it kept clear of in its place: in a crowded row it
     /// would stand on a name of the row above and read as one with it, so it keeps its place, under the pane, and hides.
-    /// A neighbour in its own row that stands as high is no reason, nor one lifted as far beside it.
+    /// A neighbour in its own row that stands as high is no reason, nor one lifted as far beside it, nor one that it would
+    /// stand beside rather than over or under: two labels apart across the screen read as two.
     /// </summary>
     bool ComesNearANeighbour(SceneObject label, Camera camera)
     {
@@ -339,12 +340,12 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         foreach (var other in nearView)
         {
             if (other == label || listLabelAll[other].Kind is not (PLAYER or VORHOLD or NPC or RESOURCE)
-                || !other.ActiveInHierarchy || !UnderHud.Overlap(label, other, camera, gap)
+                || !other.ActiveInHierarchy || !UnderHud.Overlap(label, other, camera, gap, gapAcross: 0)
                 || UnderHud.Covers(other, camera, besideTheArrowHome: true))
                 continue;
             var at = label.LocalPosition;
             label.Position -= by;
-            var nearInItsPlace = UnderHud.Overlap(label, other, camera, gap);
+            var nearInItsPlace = UnderHud.Overlap(label, other, camera, gap, gapAcross: 0);
             label.LocalPosition = at;
             if (!nearInItsPlace) return true;
         }
