@@ -56,6 +56,33 @@ public sealed class HeroAcademyTests
         Assert.Equal((false, true, plain), (academy.isMoreView, row.objDefault!.Active, academy.btnMoreInfo.Target!.DrawnColor));
     }
 
+    /// <summary>
+    /// A tap on a new hero's skill tells what it does within the window, off the hero's experience and stats and their
+    /// bars, and off the window's buttons.
+    /// </summary>
+    [Fact]
+    public void ANewHerosSkillsAreToldWithinTheWindowClearOfTheStatsAndButtons()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRecruiting();
+        game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].btnFreeScout);
+        var popup = game.Play(1).Find<RecruitHeroCmp>();
+        var info = popup.heroInfo;
+        Rect In(Widget part) => part is Label label ? label.RectIn(popup.Object, label.PrintedRect) : part.RectIn(popup.Object);
+        var frame = In(popup.Object.Require<PopupWindow>().Frame);
+        Widget[] kept = [info.prog_Exp!.Object.Require<Widget>(), info.prog_Battle!.Object.Require<Widget>(),
+            info.prog_Intelligence!.Object.Require<Widget>(), info.lbl_expValue!, info.lbl_battle_value!,
+            info.lbl_intelligence_value!, popup.btnOk.Object.Require<Widget>(), popup.btnMore.Object.Require<Widget>()];
+        foreach (var skill in info.skills.Where(skill => skill.Object.ActiveInHierarchy))
+        {
+            var box = game.Tap(skill.Object).Find<ToolTipPanel>().widget.RectIn(popup.Object);
+            var covered = kept.Select(In).Where(box.Overlaps).ToList();
+            Assert.True(covered.Count == 0, $"The box at {box} covers {string.Join(", ", covered)}.");
+            Assert.True(box.X >= frame.X && box.Right <= frame.Right && box.Y >= frame.Y && box.Top <= frame.Top,
+                $"The box at {box} reaches out of the window at {frame}.");
+        }
+    }
+
     /// <summary>A tap on a roster card's last skill tells what it does above the skill, within the card and off its words.</summary>
     [Fact]
     public void TheLastSkillOfARosterCardIsToldClearOfTheCardsWords()

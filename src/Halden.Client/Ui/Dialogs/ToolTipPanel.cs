@@ -9,6 +9,9 @@ public sealed class ToolTipPanel : UIBase
     /// <summary>How far the box stands off its control.</summary>
     const float Gap = 6;
 
+    /// <summary>A plate no thicker than this is a line, such as the one above a window's buttons, which the box may cross.</summary>
+    const float Hairline = 2;
+
     /// <summary>Beyond this share of the screen's width, the box opens towards the left.</summary>
     const float FarSide = 0.65f;
 
@@ -42,12 +45,13 @@ public sealed class ToolTipPanel : UIBase
     /// <summary>
     /// Stands the box above or below the control, a little off it, rather than over it, so that it hides neither the
     /// control nor the name or count beside it; and where it can, off the words, pictures and plates around it too, such as
-    /// the heading above a row of icons or the icons and cards of a list beside: centred on the control, from its middle or
-    /// from beyond its edge, towards the middle of the screen first, kept within the control's card where that is wide
-    /// enough. Where every place covers something, it keeps off the other rows and cells first, their words, pictures and
-    /// plates, as the next mission or the next day of a calendar, which the box would read as part of; then it stands
-    /// above, as the words under an icon are mostly its own name or count, then below, then beside the control where that
-    /// hides no words; then it covers the fewest words of its own cell, then the fewest pictures.
+    /// the heading above a row of icons or the icons and cards of a list beside: centred on the control, from its middle,
+    /// from its far edge across it or from beyond its edge, towards the middle of the screen first, kept within the
+    /// control's card where that is wide enough; a line such as a divider is no plate to keep off. Where every place covers
+    /// something, it keeps off the other rows and cells first, their words, pictures and plates, as the next mission or the
+    /// next day of a calendar, which the box would read as part of; then it stands above, as the words under an icon are
+    /// mostly its own name or count, then below, then beside the control where that hides no words; then it covers the
+    /// fewest words of its own cell, then the fewest pictures.
     /// </summary>
     void Place(SceneObject target, Vector2 offset)
     {
@@ -64,7 +68,7 @@ public sealed class ToolTipPanel : UIBase
             .Where(plate => plate.Enabled && Shows(plate) && !plate.Object.IsUnder(target) && !plate.Object.IsUnder(Object)
                 && !target.IsUnder(plate.Object))
             .Select(plate => (Area: plate.RectIn(Object), Own: plate.Object.IsUnder(cell)))
-            .Where(plate => !plate.Area.Contains(ground)));
+            .Where(plate => !plate.Area.Contains(ground) && Math.Min(plate.Area.Width, plate.Area.Height) > Hairline));
         // Above or below, the box keeps to the control's row, card or window where that is wide enough for it, rather than
         // reach over the next card or out over the HUD.
         var room = cell == screenOfControl ? (Rect?)null : cell.Require<Widget>().RectIn(Object);
@@ -72,7 +76,7 @@ public sealed class ToolTipPanel : UIBase
         (Vector2 At, (float, float, float, float, float) Covered)? best = null;
         Vector2? first = null;
         foreach (float up in (float[])[1, -1, 0])
-            foreach (float? beyond in (float?[])[null, 0, control.X + Gap])
+            foreach (float? beyond in (float?[])[null, 0, -control.X, control.X + Gap])
                 foreach (float side in (float[])[towards, -towards])
                 {
                     if ((beyond is null && side != towards) || (up == 0 && beyond != control.X + Gap)) continue;
