@@ -90,6 +90,7 @@ public sealed class HeroCouncilTests
             .First(row => game.User.GetHeroSlot(row.slotID)!.tier == tier);
         game.Tap(Row(5)).Tap(Row(4));
         Assert.True(CouncilHero.isFullExp);
+        Assert.False(council.btnAuto.IsEnabled);
         game.Tap(Row(3)).Screenshot("council-full");
         Assert.Equal(2, council.selectSlots.Count);
         Assert.Equal("-", council.lblNextValue.Label.Text);
@@ -102,5 +103,26 @@ public sealed class HeroCouncilTests
         Assert.True(council.lblMaxLev.Object.Active);
         game.Screenshot("council-at-cap").GoBack(new Random(1)).Language(SystemLanguage.Korean);
         game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("의회").Tap<CouncilListItem>(row => row.id == 3).Screenshot("council-at-cap-ko");
+    }
+
+    [Fact]
+    public void TheAutomaticChoiceLooksDisabledWhileNoFreeGradeOneHeroIsLeftToChoose()
+    {
+        using var game = Game.OnHomePlanet(WithRecruits);
+        var council = OpenCouncil(game, Economic);
+        var firsts = game.User.hero.holdings.FindAll(hero => hero.tier == 1 && hero.using_idx == 0).ConvertAll(hero => hero.slot_id);
+        Assert.True(firsts.Count > 1 && council.btnAuto.IsEnabled);
+        foreach (var id in firsts) game.Tap<CouncilHeroItem>(row => row.slotID == id);
+        Assert.False(CouncilHero.isFullExp);
+        Assert.False(council.btnAuto.IsEnabled);
+        game.Screenshot("council-no-grade-1").Tap<CouncilHeroItem>(row => row.slotID == firsts[0]);
+        Assert.True(council.btnAuto.IsEnabled);
+        game.Tap(council.btnAuto);
+        Assert.Contains(firsts[0], council.selectSlots);
+
+        game.GoBack(new Random(1)).Change(player => player.Heroes.holdings.RemoveAll(hero => hero.tier == 1));
+        council = OpenCouncil(game.Language(SystemLanguage.Korean), Economic, "council-list-ko");
+        Assert.False(council.btnAuto.IsEnabled);
+        game.Screenshot("council-no-grade-1-ko");
     }
 }

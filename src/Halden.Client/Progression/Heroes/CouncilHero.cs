@@ -92,15 +92,19 @@ public sealed partial class CouncilHero : UIBase
         lblNextValue.SetParameterValue(nextValue == 0 || isFullExp ? "-" : $"{nextValue}%");
         lblExp.SetParameterValue([$"{expColour}{Common.GetCommaFormat(afterExp)}[-]", Common.GetCommaFormat(nextStartExp)]);
         btnEnter.IsEnabled = selectSlots.Count > 0;
+        btnAuto.IsEnabled = !isFullExp && AutoStep > 0 && slots.Exists(hero => hero.tier == 1 && !selectSlots.Contains(hero.slot_id));
         foreach (var row in viewList.GetListObject<CouncilHeroItem>()) row.isBlocked = isFullExp && !row.isSelected;
     }
+
+    /// <summary>The experience that one grade-1 hero brings, the only grade that the automatic choice takes.</summary>
+    static long AutoStep => Tables.heroTier.GetData(1)?.council_exp ?? 0;
 
     /// <summary>Chooses grade-1 heroes, in the order shown, until the cap would be reached.</summary>
     public void OnClickAuto()
     {
         if (isFullExp) return;
         long need = (Tables.councilLevel.GetData(maxLevel)?.start_exp ?? 0) - afterExp;
-        long step = Tables.heroTier.GetData(1)?.council_exp ?? 0;
+        long step = AutoStep;
         foreach (var hero in slots)
         {
             if (need <= 0 || step <= 0) break;
