@@ -109,6 +109,33 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A scouted neighbour's report names it and its clan whole, whatever letters those hold.</summary>
+    [Theory]
+    [InlineData("codes", SystemLanguage.English, "[u]<b>{}\\n", "[FF0000]<b>{}")]
+    [InlineData("hangul", SystemLanguage.Korean, "사령관한가람별빛", "은하연합별빛수호대")]
+    [InlineData("emoji", SystemLanguage.English, "🚀Nova☄Ω", "🌌Star🛰Fleet")]
+    [InlineData("wide", SystemLanguage.Korean, "WWWWWWWWWWW", "WWWWWWWWWWWWWWWWWWW")]
+    public void AScoutReportNamesItsTargetAsItStands(string kind, SystemLanguage language, string nation, string clan)
+    {
+        (Nation, ClanName) = (nation, clan);
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Forge(player);
+            player.SetLevel(Constant.BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout());
+        }).Language(language);
+        long tile = game.OpenMap().NearestNeighbour();
+        game.TapTile(tile).Tap("map_scout").Play(0.5f);
+        if (game.IsOpen<CommonMsgPopup>()) game.Tap("ok");
+        game.Tap("map_send_scout").Play(1).Skip(minutes: 10).Play(2)
+            .Until(() => game.User.fleet.sallys.Count == 0, what: "the scout at home").Settle().CloseMap();
+        long post = game.Player.Posts().Last(post => post.type == (long)PostReportType.ScoutPlanet).no;
+        game.MailTab(PostCategory.Report);
+        Check(game, $"scout-reports-{kind}");
+        game.OpenPost(post).Settle();
+        Check(game, $"scout-report-{kind}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
