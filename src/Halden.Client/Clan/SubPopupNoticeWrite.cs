@@ -15,6 +15,8 @@ public sealed partial class SubPopupNoticeWrite : Behaviour
         lblTitle.Text = TermModel.instance.getTerm("clan_notice_write");
         SetActive(true);
         OnInputContent();
+        // A new notice is typed at once, from its title.
+        inputTitle.IsFocused = true;
     }
 
     public void ShowModify(ClanNoticeListDTO notice)

@@ -25,6 +25,7 @@ public sealed class ClanManagementTests
         game.OpenClan().Tap("clan_notices").Find<ClanNoticePopup>();
         game.Screenshot($"clan-notices-empty-{language}").Tap("clan_notice_write");
         var write = game.Find<SubPopupNoticeWrite>();
+        Assert.Same(write.inputTitle, TextInput.Focused);
         game.Type("Rally at nine", write.inputTitle).Type("Bring two fleets.", write.inputContent)
             .Screenshot($"clan-notice-write-{language}");
         Assert.False(game.CanTap(game.Find<ClanNoticePopup>().btnWrite), "the page's footer is in reach behind the notice");
