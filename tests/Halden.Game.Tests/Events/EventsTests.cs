@@ -165,6 +165,9 @@ public sealed class EventsTests
         Assert.Equal(list.Right + EventPopup.Gap + EventPopup.BannerWidth, lastDay.Right, 1f);
 
         game.OpenEvent(Builders).Screenshot("events-goal");
+        // The goals open at the first, the one within reach, instead of scrolled to the last.
+        Assert.True(game.CanTap(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).btnReceive!.Object),
+            "the first goal's claim is scrolled out of the list");
         long speedUps = game.Player.ItemCount(ItemIds.SpeedUp(2));
         game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(1).Tap("ok");
         Assert.Equal(speedUps + 1, game.Player.ItemCount(ItemIds.SpeedUp(2)));

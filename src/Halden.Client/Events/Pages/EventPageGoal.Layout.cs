@@ -3,5 +3,5 @@ namespace Halden.Client;
 partial class EventPageGoal
 {
     protected override SceneObject Layout() =>
-        Ui.ScrollList(out gridReward, SceneObject.Build(out sampleRewardItem)).Named("EventPageGoal").Grow().Hidden();
+        Ui.ScrollList(out gridReward, SceneObject.Build(out sampleRewardItem)).As(out viewReward).Named("EventPageGoal").Grow().Hidden();
 }

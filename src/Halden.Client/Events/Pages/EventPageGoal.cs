@@ -6,6 +6,7 @@ namespace Halden.Client;
 public sealed partial class EventPageGoal : Behaviour
 {
     public Grid gridReward;
+    public ScrollView viewReward;
     public EventRewardListItem sampleRewardItem;
     public readonly List<EventRewardListItem> rewardListItems = [];
     public long eventID;
@@ -47,5 +48,6 @@ public sealed partial class EventPageGoal : Behaviour
             yield return Wait.EndOfFrame;
         }
         gridReward.Reposition();
+        viewReward.ResetPosition();
     }
 }
