@@ -109,21 +109,23 @@ public sealed class WrittenTextTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>A scouted neighbour's report names it and its clan whole, whatever letters those hold.</summary>
+    /// <summary>A scouted neighbour's report names him and his clan's tag whole, whatever letters they hold.</summary>
     [Theory]
-    [InlineData("codes", SystemLanguage.English, "[u]<b>{}\\n", "[FF0000]<b>{}")]
-    [InlineData("hangul", SystemLanguage.Korean, "사령관한가람별빛", "은하연합별빛수호대")]
-    [InlineData("emoji", SystemLanguage.English, "🚀Nova☄Ω", "🌌Star🛰Fleet")]
-    [InlineData("wide", SystemLanguage.Korean, "WWWWWWWWWWW", "WWWWWWWWWWWWWWWWWWW")]
-    public void AScoutReportNamesItsTargetAsItStands(string kind, SystemLanguage language, string nation, string clan)
+    [InlineData("codes", SystemLanguage.English, "[u]<b>{}\\n")]
+    [InlineData("hangul", SystemLanguage.Korean, "사령관한가람별빛")]
+    [InlineData("emoji", SystemLanguage.English, "🚀Nova☄Ω")]
+    [InlineData("wide", SystemLanguage.Korean, "WWWWWWWWWWW")]
+    public void AScoutReportNamesItsTargetAsItStands(string kind, SystemLanguage language, string nation)
     {
-        (Nation, ClanName) = (nation, clan);
+        Nation = nation;
         using var game = Game.OnHomePlanet(player =>
         {
             Forge(player);
             player.SetLevel(Constant.BUILDING_LIST.RADAR, player.Tables.GetRequireRadarLevelToScout());
         }).Language(language);
-        long tile = game.OpenMap().NearestNeighbour();
+        // A clan's member, whose report names him with his clan's tag.
+        long tile = game.OpenMap().Nearest(block =>
+            block.player_list.Where(planet => planet.user_no != game.UserNo && planet.clan != 0).Select(planet => planet.no));
         game.TapTile(tile).Tap("map_scout").Play(0.5f);
         if (game.IsOpen<CommonMsgPopup>()) game.Tap("ok");
         game.Tap("map_send_scout").Play(1).Skip(minutes: 10).Play(2)
