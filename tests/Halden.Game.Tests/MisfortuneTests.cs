@@ -297,6 +297,25 @@ public sealed class MisfortuneTests
         }
     }
 
+    /// <summary>
+    /// Settings that read but name no guest, with no identity kept beside them, start a new guest in the language that they
+    /// name, instead of a login that the server refuses at every start.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"langType":23}""")]
+    [InlineData("""{"langType":23,"guestId":"","playerId":null}""")]
+    public void SettingsThatNameNoGuestStartANewOne(string config)
+    {
+        using var game = Game.Fresh();
+        game.Relaunch(meanwhile: () =>
+        {
+            File.WriteAllText(Path.Combine(game.DataFolder, "preferences.json"), Json.Write(new JsonMap { [KEY_CONFIG] = config }));
+            File.Delete(Path.Combine(game.DataFolder, "credentials.json"));
+        });
+        game.PassTitle().Type(Game.NationName).Tap("건국").UntilHome();
+        Assert.Equal((Game.NationName, SystemLanguage.Korean), (game.User.nation.name, App.instance.GetLanguage()));
+    }
+
     [Fact]
     public void AnUpgradeWhoseAnswerIsLostIsPaidForOnce()
     {

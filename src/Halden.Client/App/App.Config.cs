@@ -83,6 +83,10 @@ partial class App
             (config.guestId, config.playerId) = (identity.guestId, identity.playerId ?? "");
             config.loginPlatform = identity.loginPlatform;
         }
+        // A configuration that names no guest, with no identity kept beside it, starts a new guest, as no configuration
+        // does: the server refuses a login without a name, again at every start.
+        if (config.guestId is not { Length: > 0 }) config.guestId = GetUUID();
+        if (config.playerId is not { Length: > 0 }) config.playerId = config.guestId;
         if (!Enum.IsDefined(config.loginPlatform)) config.loginPlatform = LOGIN_TYPE.GUEST;
         if (!IsDebug || !Enum.IsDefined(config.serverType)) config.serverType = Constant.SERVER_TYPE.LIVE;
         config.tutorialSkip = ClientSettings.SkipTutorial ?? config.tutorialSkip;
