@@ -297,5 +297,21 @@ public sealed class EventsTests
         Assert.Equal((speedUps + 1, 1L), (game.Player.ItemCount(ItemIds.SpeedUp(2)), game.User.event_state.GetLastReceiveOrder(Builders)));
     }
 
+    /// <summary>A goal event's steps open at the first one, whatever the window's shape, and not scrolled to the last.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    [InlineData(960, 720)]
+    public void AGoalEventOpensAtItsFirstStep(int width, int height)
+    {
+        using var game = Ready();
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        game.TakeAttendance().OpenEvents().OpenEvent(Builders).Play(1).Screenshot($"events-goal-{width}x{height}");
+        var first = game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active);
+        var view = first.Object.GetInParents<ScrollView>()!;
+        var (shown, row) = (OnScreen(view.Object), OnScreen(first.Object));
+        Assert.True(row.Y >= shown.Y - 2 && row.Top <= shown.Top + 2, $"the first step lies at {row}, out of the list's view {shown}");
+    }
+
     static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
 }

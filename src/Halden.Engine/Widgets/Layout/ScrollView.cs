@@ -178,11 +178,12 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
 
     /// <summary>
     /// Springs back content at rest that has come to leave the view, as when a fold shortens a list that is scrolled to its
-    /// end. A layout that waits for the frame's end is arranged first, so that rows on their way in don't count as missing.
+    /// end. A layout that waits for the frame's end is arranged first, so that rows on their way in don't count as missing,
+    /// and a list emptied to be filled again has nothing to bring back: its rows come in from its start.
     /// </summary>
     void KeepInView()
     {
-        if (!StaysInView || wheeling || Centring != null || Panel.SpringLeft != Vector2.Zero
+        if (!StaysInView || wheeling || Centring != null || Panel.SpringLeft != Vector2.Zero || Bounds.Size == Vector2.Zero
             || Overshoot().LengthSquared() < Slack * Slack)
             return;
         Arrangement.ArrangeWaitingUnder(Object);
