@@ -141,6 +141,18 @@ public sealed class ConstructionTests
     }
 
     [Fact]
+    public void AConstructionWithinTheFreeFinishIsOfferedForNothingWithoutACrystalBesideIt()
+    {
+        using var game = Game.OnHomePlanet();
+        var popup = game.TapBuilding(VIPSHOP).Tap("BUILD").Screenshot("build-free").Find<BuildConstruction_Popup>();
+        Assert.Equal((0L, TermModel.instance.getTerm("free")), (popup.costCrystal, popup.lpCostCrystal.Text));
+        Assert.False(popup.lpCostCrystal.Object.Parent!.Child(0).ActiveInHierarchy, "a crystal stands beside \"Free\"");
+        game.Esc().Settle().OpenUpgrade(HEADQUARTERS).Screenshot("upgrade-priced");
+        popup = game.Find<BuildConstruction_Popup>();
+        Assert.True(popup.costCrystal > 0 && popup.lpCostCrystal.Object.Parent!.Child(0).ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AFullQueueLeadsToItsJobWhichCanBeCancelledForHalf()
     {
         using var game = Game.OnHomePlanet(Town);

@@ -124,6 +124,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
         duration = BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_SPEED_UP, next.cost_time);
         costCrystal = Common.GetRequireCrystal(duration - User.GetFreeSpeedup(), gold, metal, cosment, dark);
         lpCostCrystal.Text = costCrystal <= 0 ? Terms.getTerm("free") : Common.GetCommaFormat(costCrystal);
+        // "Free" stands alone: a crystal beside it would read as a price.
+        lpCostCrystal.Object.Parent!.Child(0).SetActive(costCrystal > 0);
         lpCostCrystal.Color = !btnCash.IsEnabled ? Theme.Disabled : User.nation.crystal < costCrystal ? ShortOfCrystals
             : Theme.Space;
         lpDurTime.Text = Common.GetTimerFormat(duration);
