@@ -79,7 +79,7 @@ public sealed partial class FlagShipFixPopup : UIBase
             ? (_btnRepairImmediately, lblBtnRepairImmediatelyCrystal) : (_btnProduceImmediately, lblBtnProduceImmediatelyCrystal);
         var affordable = price <= User.nation.crystal;
         (button.IsEnabled, label.Color) = (affordable, affordable ? Theme.Text : Theme.Bad);
-        label.Text = repair && price == 0 ? Terms.getTerm("free") : Common.GetCommaFormat(price);
+        label.ShowPrice(price);
         if (repair) lblBtnRepairTime.Text = Common.GetTimerShortFormat(RepairSeconds);
         else lblBtnProduceTime.Text = Common.GetTimerShortFormat(design.cost_time);
         SetScrollView();

@@ -123,9 +123,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
             (RESOURCE_TYPE.DARK, dark)];
         duration = BuffUtil.GetBuildingBuf(BuffUtil.BUILDING.CONSTRUCT_SPEED_UP, next.cost_time);
         costCrystal = Common.GetRequireCrystal(duration - User.GetFreeSpeedup(), gold, metal, cosment, dark);
-        lpCostCrystal.Text = costCrystal <= 0 ? Terms.getTerm("free") : Common.GetCommaFormat(costCrystal);
-        // "Free" stands alone: a crystal beside it would read as a price.
-        lpCostCrystal.Object.Parent!.Child(0).SetActive(costCrystal > 0);
+        lpCostCrystal.ShowPrice(costCrystal);
         lpCostCrystal.Color = !btnCash.IsEnabled ? Theme.Disabled : User.nation.crystal < costCrystal ? ShortOfCrystals
             : Theme.Space;
         lpDurTime.Text = Common.GetTimerFormat(duration);

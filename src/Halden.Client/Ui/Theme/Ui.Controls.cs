@@ -19,6 +19,13 @@ partial class Ui
     /// <summary>A crystal price, as a button's extra.</summary>
     public static SceneObject Price(out Label value) => Amount("glyph_crystal", out value, 20);
 
+    /// <summary>Writes a <see cref="Price"/>'s amount, or "Free" alone for none: a crystal beside it would read as a price.</summary>
+    public static void ShowPrice(this Label value, long crystals)
+    {
+        value.Text = crystals <= 0 ? TermModel.instance.getTerm("free") : Common.GetCommaFormat(crystals);
+        value.Object.Parent!.Child(0).SetActive(crystals > 0);
+    }
+
     /// <summary>A duration, as a button's extra.</summary>
     public static SceneObject Duration(out Label value) => Amount("glyph_hourglass", out value, 20);
 
