@@ -155,12 +155,12 @@ public sealed class FleetSetupTests
     public void TheDefencePageShowsThePlanetsRoomForShipsInRedOnceTheShipsOverflowIt()
     {
         using var game = Base();
-        var label = Open(game, FleetPurpose.DefenseSetting).shipScaleInfo.lblShipScale;
+        var info = Open(game, FleetPurpose.DefenseSetting).shipScaleInfo;
         var (ships, room) = (game.User.GetCurrentShipScale(), game.User.GetTotalShipSizeMax());
-        Assert.Equal(($"{ships} / {room}", Theme.Bad), (label.Text, label.Color));
+        Assert.Equal(($"{ships} / {room}", Theme.Bad, Theme.Bad), (info.lblShipScale.Text, info.lblShipScale.Color, info.slider.Foreground?.Color));
         game.Esc().Change(player => player.Ships.holdings.ForEach(stack => stack.ready_quantity = 0));
-        label = Open(game, FleetPurpose.DefenseSetting).shipScaleInfo.lblShipScale;
-        Assert.Equal(($"0 / {room}", Theme.Text), (label.Text, label.Color));
+        info = Open(game, FleetPurpose.DefenseSetting).shipScaleInfo;
+        Assert.Equal(($"0 / {room}", Theme.Text, Theme.Accent), (info.lblShipScale.Text, info.lblShipScale.Color, info.slider.Foreground?.Color));
     }
 
     /// <summary>A hero who captains a preset stays its captain when the home defence passes to another.</summary>

@@ -1,6 +1,6 @@
 namespace Halden.Client;
 
-/// <summary>The defence page: how much of the planet's room for ships is taken, in red once there are more than it holds.</summary>
+/// <summary>The defence page: how much of the planet's room for ships is taken, figure and bar in red once there are more than it holds.</summary>
 public sealed class FleetPopupShipScaleInfo : Behaviour
 {
     public Bar slider;
@@ -10,7 +10,9 @@ public sealed class FleetPopupShipScaleInfo : Behaviour
     {
         var (current, limit) = (UserDataModel.instance.GetCurrentShipScale(), UserDataModel.instance.GetTotalShipSizeMax());
         (lblShipScale.Text, slider.Value) = ($"{current} / {limit}", (float)current / Math.Max(1, limit));
-        lblShipScale.Color = current > limit ? Theme.Bad : Theme.Text;
+        var over = current > limit;
+        lblShipScale.Color = over ? Theme.Bad : Theme.Text;
+        slider.Foreground?.Color = over ? Theme.Bad : Theme.Accent;
     }
 
     protected override SceneObject Layout() => Ui.Well(Ui.Column(
