@@ -147,6 +147,11 @@ public sealed class MailTests
         // Its band tells the damage done to that unknown fleet, and no side shows a place that the report doesn't hold.
         Assert.Contains(unknown + "\n", report.textInfo.lblText.Text);
         Assert.Equal(("", ""), (report.battleInfo.defenderInfo.userInfo.lpLocation.Text, report.battleInfo.attackerInfo.userInfo.lpLocation.Text));
+        // The record names no attacker either: that side is unknown, with no level or power.
+        var attacker = report.battleInfo.attackerInfo.userInfo;
+        Assert.Equal((TermModel.instance.getTerm("post_commander_unknown"), "", Constant.TEXT_UNKNOWN, null, true),
+            (attacker.lpUserName.PlainText, attacker.lpUserLevel.Text, attacker.lblPower.Text, attacker.icoUser.Texture,
+                attacker.icoUnknownUser.Active));
     }
 
     [Theory]

@@ -8,11 +8,13 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
 {
     public Picture icoUser;
     public Label lpUserLevel, lpUserName, lpLocation, lblSupportCount, lblPower;
-    public SceneObject bgSupportObject;
+    public SceneObject bgSupportObject, icoUnknownUser;
 
     [Transient] BattleResultDTO? resultInfo;
     [Transient] bool defender, hideDefenderInfo;
     [Transient] long shownTile;
+
+    const string UnknownCommander = "post_commander_unknown";
 
     static TermModel Terms => TermModel.instance;
 
@@ -50,12 +52,15 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
 
     void SetUserInfo(PostSlot post, BattleReportDTO report, List<BattleResultDTO> supports)
     {
+        // A side that the record leaves out is called unknown, with no level, portrait or power made up for it.
         var nation = resultInfo?.nation;
-        lpUserLevel.Text = Terms.GetTermTerm("post_hq_level", nation?.hq_level ?? 0);
-        icoUser.Texture = ResourceUtil.GetUserIco(nation?.picture ?? 0);
-        lpUserName.SetPlain(PostModel.GetTaggedName(nation?.clan_name, nation?.name));
+        lpUserLevel.Text = nation is null ? "" : Terms.GetTermTerm("post_hq_level", nation.hq_level);
+        icoUser.Texture = nation is null ? null : ResourceUtil.GetUserIco(nation.picture);
+        icoUnknownUser.SetActive(nation is null);
+        if (nation is null) lpUserName.SetPlain(Terms.getTerm(UnknownCommander));
+        else lpUserName.SetPlain(PostModel.GetTaggedName(nation.clan_name, nation.name));
         SetLocation(post, report);
-        lblPower.Text = hideDefenderInfo && defender ? Constant.TEXT_UNKNOWN : Common.GetCommaFormat(nation?.get_power ?? 0);
+        lblPower.Text = nation is null || hideDefenderInfo && defender ? Constant.TEXT_UNKNOWN : Common.GetCommaFormat(nation.get_power);
         SetSupport(supports);
     }
 
@@ -65,6 +70,7 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
         var nation = resultInfo?.nation is { no: not 0 } known ? known : null;
         lpUserLevel.Text = nation is null ? "" : Terms.GetTermTerm("lv_value", nation.level);
         icoUser.Texture = ResourceUtil.GetRevengeAlienUserIco();
+        icoUnknownUser.SetActive(false);
         lpUserName.Text = nation is null ? Terms.getTerm(PostModel.UnknownAlien)
             : PostModel.GetTaggedName(nation.clan_name, Terms.GetTermTerm("npc_name_" + nation.no));
         SetLocation(post, report);
@@ -86,7 +92,8 @@ public sealed class ReportBattleBattleUserInfo : Behaviour
     }
 
     protected override SceneObject Layout() => Ui.Row(
-        Ui.Tile(out icoUser, 84).OnTap(OnPortraitClick),
+        Ui.Stack(Ui.Tile(out icoUser, 84), Ui.Icon("glyph_user", 44, Theme.Muted).Pin(Pivot.Center, 0, 0).As(out icoUnknownUser).Hidden()).Size(84, 84)
+            .OnTap(OnPortraitClick),
         Ui.Column(
             Ui.Text().FontSize(19).Bold().Plain().Set<Label>(label => label.Overflow = TextOverflow.Ellipsis).As(out lpUserName),
             Ui.Row(Ui.Text().Muted().As(out lpUserLevel), Ui.Text().OnTap(OnLblLocationClick).As(out lpLocation)).Gap(12),
