@@ -97,6 +97,34 @@ public sealed class LessonTests : IDisposable
     }
 
     /// <summary>
+    /// The back key during a lesson asks whether to leave the game, above the aide's words, which stay where they stood;
+    /// a "no" puts the question away and leaves the lesson speaking as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "lesson-back-key")]
+    [InlineData(SystemLanguage.Korean, "lesson-back-key-ko")]
+    public void TheBackKeyAsksAboveTheAideWithoutMovingHer(SystemLanguage language, string shots)
+    {
+        game.Language(language).Settle();
+        Script(908, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        game.Until(() => game.IsOpen<Common_Dialog_NPC>(), what: "the aide").Play(1);
+        var words = game.Find<Common_Dialog_NPC>().Object.Find("Dialogue")!;
+        Rect Place() => Pointer.ScreenRectOf(words, words.Get<UiRect>()!.LocalRect);
+        var before = Place();
+
+        game.Esc().Play(1).Screenshot(shots);
+        var question = game.Find<CommonMsgPopup>();
+        Assert.Equal(TermModel.instance.getTerm("msg_game_off"), question.lblMsg.Label.Text);
+        Assert.True(question.Object.Require<PopupWindow>().Depth > game.Find<Common_Dialog_NPC>().Object.Require<PopupWindow>().Depth);
+        Assert.Equal(before, Place());
+
+        game.Tap("Cancel", question).Play(1).Screenshot($"{shots}-no");
+        Assert.False(game.IsOpen<CommonMsgPopup>());
+        Assert.True(game.IsOpen<Common_Dialog_NPC>() && IsRunning);
+        Assert.Equal(before, Place());
+    }
+
+    /// <summary>
     /// The day's gift comes before the aide: a lesson that was speaking as it showed goes quiet, and one whose moment
     /// comes while it is open waits, and each speaks once the gift is put away.
     /// </summary>
