@@ -123,10 +123,13 @@ public sealed class Wire : IHttpTransport, ISocketTransport
     /// <summary>Times out the stalled requests whose silence has lasted as long as they allow, on the game's clock.</summary>
     internal void Tick()
     {
-        foreach (var stall in stalls.Where(stall => Clock.PreciseRealTime >= stall.Deadline).ToList())
+        // Called every frame, the bench's too: it allocates nothing.
+        for (int i = 0; i < stalls.Count;)
         {
-            stalls.Remove(stall);
-            stall.Answer.TrySetResult(HttpResponse.Failed(HttpState.TimedOut));
+            if (Clock.PreciseRealTime < stalls[i].Deadline) { i++; continue; }
+            var answer = stalls[i].Answer;
+            stalls.RemoveAt(i);
+            answer.TrySetResult(HttpResponse.Failed(HttpState.TimedOut));
         }
     }
 
