@@ -160,6 +160,18 @@ public sealed class PostReportTests : ModelTest
             else Assert.Contains(target, assault.lblText.Text);
         }
 
+        // A clan base's battle whose record names no base shows none, not the base of the report read before.
+        var battle = Live<ReportBattle>();
+        var vorhold = battle.vorholdInfo;
+        var defence = MailVerbs.Defence(Me, won: false);
+        defence.vel = new() { clan_name = "ASH", planet_no = 500_500, cur_hp = 2, max_hp = 5 };
+        battle.SetData(Post(PostCategory.Report, (long)PostReportType.VorholdDefenseLose, defence));
+        Assert.Equal(("[ASH]", true, true), (vorhold.lpName.PlainText, vorhold.vorholdHP5Object.Active, vorhold.btnRepairObject.Active));
+        defence.vel = null;
+        battle.SetData(Post(PostCategory.Report, (long)PostReportType.VorholdDefenseLose, defence));
+        Assert.Equal(("", "", false, false), (vorhold.lblText.Text, vorhold.lpName.PlainText, vorhold.vorholdHP5Object.Active,
+            vorhold.btnRepairObject.Active));
+
         // A kind of post that has no title or sender heads it with neither, not with the last post's.
         var header = Live<PostReportPopupTopMenu>();
         var row = Live<Postbox_DragScrollView>();

@@ -230,7 +230,15 @@ public sealed class ReportBattleVorholdInfo : Behaviour
     {
         vorholdInfo = vorhold;
         lblTitleVorholdInfo.Text = Terms.getTerm("vorhold");
-        if (vorhold == null) return;
+        DetermineShowBtnRepair(postType);
+        if (vorhold == null)
+        {
+            // A record that names no base tells nothing of one, rather than what the report read before told.
+            lblText.Text = "";
+            lpName.SetPlain("");
+            SetMarks(null, []);
+            return;
+        }
         string result = (PostReportType)postType switch
         {
             PostReportType.VorholdAttackWin => Terms.getTerm(vorhold.cur_hp != 0 ? "msg_enemy_vel_attack_win" : "msg_enemy_vel_attack_win_destroy"),
@@ -248,7 +256,6 @@ public sealed class ReportBattleVorholdInfo : Behaviour
             case 4: SetVorholdHP4(); break;
             case 3: SetVorholdHP3(); break;
         }
-        DetermineShowBtnRepair(postType);
     }
 
     public void Show() => SetActive(true);
@@ -273,7 +280,7 @@ public sealed class ReportBattleVorholdInfo : Behaviour
         if (vorholdInfo != null) EventManager.Notify(new PostReportPopupLocationClick(vorholdInfo.planet_no));
     }
 
-    void SetMarks(SceneObject display, List<VorholdHP> marks)
+    void SetMarks(SceneObject? display, List<VorholdHP> marks)
     {
         foreach (var other in (SceneObject[])[vorholdHP3Object, vorholdHP4Object, vorholdHP5Object]) other.SetActive(other == display);
         if (vorholdInfo == null) return;
