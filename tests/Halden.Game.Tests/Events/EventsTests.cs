@@ -165,6 +165,9 @@ public sealed class EventsTests
         Assert.Equal(list.Right + EventPopup.Gap + EventPopup.BannerWidth, lastDay.Right, 1f);
 
         game.OpenEvent(Builders).Screenshot("events-goal");
+        // A goal passed counts up to itself, not on past it; one ahead counts the points.
+        string Goal(long order) => game.Find<EventRewardListItem>(row => row.keyID == order && row.Object.Active).lblTitle.PlainText;
+        Assert.Equal(("Reach 10 build points (10 / 10)", "Reach 60 build points (30 / 60)"), (Goal(1), Goal(3)));
         // The goals open at the first, the one within reach, instead of scrolled to the last.
         Assert.True(game.CanTap(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).btnReceive!.Object),
             "the first goal's claim is scrolled out of the list");

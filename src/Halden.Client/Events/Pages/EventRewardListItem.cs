@@ -35,8 +35,9 @@ public sealed partial class EventRewardListItem : Behaviour
 
     public void SetGoalRewards(EventGoalListDTO goal, long points, long lastReceived, CallBackID? callback)
     {
+        // A goal passed reads as reached, "(10 / 10)", as a mission's count does, rather than counting on past it.
         var title = TermModel.instance.GetTermTerm("event_goal_" + goal.event_id, Common.GetCommaFormat(goal.goal_qty),
-            Common.GetCommaFormat(points), Common.GetCommaFormat(goal.goal_qty));
+            Common.GetCommaFormat(Math.Min(points, goal.goal_qty)), Common.GetCommaFormat(goal.goal_qty));
         var rewards = GameDataModel.instance.eventReward.GetRewards(goal.event_id, goal.goal_order)
             .ConvertAll(row => new RewardItemInfo(row.item_id, row.item_qty));
         InitSetting(goal.goal_order, title, rewards);
