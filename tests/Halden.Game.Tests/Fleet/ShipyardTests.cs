@@ -193,7 +193,11 @@ public sealed class ShipyardTests
         Assert.Equal([(true, false), (true, false)], Steps());
         Assert.False(game.CanTap("repair_begin"));
         game.Tap("Max").Tap("repair_begin");
-        OpenRepair(game).Screenshot("repair-running").Esc().Language(SystemLanguage.Korean);
+        OpenRepair(game).Screenshot("repair-running");
+        // The running repair's ships are fixed: no row's slider or steps would move its count or price.
+        Assert.DoesNotContain(game.Find<FleetRepair_Popup>().Object.GetAllInChildren<FleetRepair_Item>(),
+            row => game.CanTap(row.slider.Object) || game.CanTap(row.btnMinus.Object) || game.CanTap(row.btnPlus.Object));
+        game.Esc().Language(SystemLanguage.Korean);
         OpenRepair(game).Screenshot("repair-running-ko").Language(SystemLanguage.English).Until(() => !game.IsOpen<FleetRepair_Popup>());
         Assert.Equal((7, 7), Frigates(game));
         OpenRepair(game).Tap("Max").Tap("repair_at_once");

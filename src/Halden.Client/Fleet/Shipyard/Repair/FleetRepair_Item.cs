@@ -7,6 +7,9 @@ public sealed class FleetRepair_Item : Behaviour
     public Slider slider;
     public Button btnMinus, btnPlus;
     public Picture texShip;
+
+    /// <summary>The slider and its steps, which are put away while the dock repairs the ships already chosen.</summary>
+    public SceneObject objQuantity;
     public Callback? cbSliderUpdate;
     public long slotId, curNum, maxNum;
 
@@ -41,7 +44,7 @@ public sealed class FleetRepair_Item : Behaviour
         Ui.Tile(out texShip, 88, 72),
         Ui.Column(
             Ui.Row(Ui.Text().Bold().Grow().As(out lblName), Ui.Text().FontSize(18).As(out lblNum)),
-            Ui.Quantity(out slider, out btnMinus, out btnPlus, onSliderUpdate, onDownClick, onUpClick)).Gap(4).Middle().Grow()).Gap(12).Height(88);
+            Ui.Quantity(out slider, out btnMinus, out btnPlus, onSliderUpdate, onDownClick, onUpClick).As(out objQuantity)).Gap(4).Middle().Grow()).Gap(12).Height(88);
 
     void Choose(long count)
     {

@@ -103,6 +103,8 @@ public sealed partial class FleetRepair_Popup : UIBase
             row.SetActive(true);
             row.setShip(stack.ship_id, stack.ship_tier, stack.damage_quantity);
             row.SetCount(IsStarted ? stack.repair_quantity : 0);
+            // A started repair holds its ships until it is finished: its counts and price no longer change.
+            row.objQuantity.SetActive(!IsStarted);
             rows.Add(row);
         }
         gridList.Reposition();
