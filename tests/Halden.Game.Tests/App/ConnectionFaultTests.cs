@@ -108,6 +108,7 @@ public sealed class ConnectionFaultTests
         using var game = Game.OnHomePlanet();
         Assert.False(game.Play(2).IsOpen<Logo_Panel>());
         game.Wire.Fault = Fault.Stalled;
+        double asked = Clock.PreciseRealTime;
         ServerConnecter.instance.ReqUserData(false, null);
         var overlay = game.Play(1.4).Find<Logo_Panel>();
         Assert.Equal(("Waiting", false), (Pointer.Pick(Screen.Size / 2)?.Name, overlay.objLoading.Active));
@@ -115,6 +116,11 @@ public sealed class ConnectionFaultTests
         // The spinner and its pane show in full over the darkened screen, not half faded with it.
         Assert.Equal([1f, 1f], overlay.objLoading.GetAllInChildren<Sprite>()
             .Where(sprite => sprite.SpriteName is "spinner" or "glass").Select(sprite => sprite.FinalAlpha));
+        // A server that stays silent is offered again within seconds, long before the wait would read as a hung game.
+        game.Hurry(() => game.Shows("connection to the server was lost"));
+        Assert.InRange(Clock.PreciseRealTime - asked, 19, 22);
+        game.Wire.Fault = Fault.None;
+        game.Tap("OK").Until(() => !game.Shows("connection to the server was lost") && !game.IsOpen<Logo_Panel>());
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed class RequestAPI : RequestObjectBase
         : base(ServerConnecter.instance is { login: not null, playZone: { } zone } ? zone.api_url : null, responseCallback)
     {
         this.cc = cc;
+        httpRequest?.Timeout = CommandAnswerSeconds;
         if (ServerConnecter.instance.login is not { } login) return;
         postData["user_no"] = login.user_no;
         postData["cc"] = cc;

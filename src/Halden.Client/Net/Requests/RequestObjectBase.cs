@@ -18,6 +18,12 @@ public abstract class RequestObjectBase(string? url, ResponseCallback? responseC
     /// </summary>
     protected const float StartAnswerSeconds = 15;
 
+    /// <summary>
+    /// The seconds that a game command may wait for its answer. Input waits with it, so a silent server is offered again
+    /// well before the player would take the frozen screen for a hung game, and a minute is never spent waiting.
+    /// </summary>
+    protected const float CommandAnswerSeconds = 20;
+
     protected readonly JsonMap postData = [];
 
     /// <summary>Null for a request made before the login that would have named its address.</summary>
