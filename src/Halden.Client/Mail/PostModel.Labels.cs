@@ -186,7 +186,7 @@ partial class PostModel
                 return Terms.GetTermTerm("post_package_sender_" + post.type);
             case PostSystemMessageType.InviteClan:
                 var invitation = Content<ClanInviteDTO>(post);
-                return Terms.GetTermTerm(key, GetClanName(invitation.index_name), invitation.leader_name);
+                return Terms.GetTermTerm(key, TagBefore(invitation.index_name), invitation.leader_name);
             default:
                 return Terms.getTermTerm(key);
         }

@@ -51,6 +51,8 @@ public sealed class MailTests
             posts["joined-unreadable"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanJoinResult,
                 new ClanJoinResultDTO { name = "Star Forge" }).no;
             posts["expelled"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanBanNotice).no;
+            posts["invitation-untagged"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.InviteClan,
+                new ClanInviteDTO { clan_no = 9, name = "Star Forge", index_name = "0", leader_name = "Korvane", member_cnt = 12, member_max = 30 }).no;
             posts["notice"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationNotice, new ExaminationNoticeDTO
             {
                 type = 2, start_dt = player.Now + 86_400, end_dt = player.Now + 90_000, compensation_id = ItemIds.Crystals(2),
@@ -81,6 +83,12 @@ public sealed class MailTests
         var rewards = game.MailTab(PostCategory.SystemMessage).OpenPost(posts["reward"]).Find<PostReportPopup>().reportReward
             .rewardItemInfo.grid.GetAllInChildren<ItemIcon>().Where(icon => icon.Object.ActiveInHierarchy);
         Assert.Equal([true, true], rewards.Select(icon => icon.imgBg.Object.Active && icon.imgBg.Texture != null));
+        game.Esc();
+
+        // A clan without a tag and its leader are named alone, not after a blank.
+        game.MailTab(PostCategory.SystemMessage).OpenPost(posts["invitation-untagged"]);
+        Assert.Equal(("Korvane", "Star Forge"),
+            (game.Find<PostReportPopupTopMenu>().lblSender.Text, game.Find<MessageClanInvite>().lpClanName.Text));
         game.Esc();
 
         // A defeated outlaw's report shows the portrait that the bounty board showed.

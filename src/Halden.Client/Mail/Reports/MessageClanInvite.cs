@@ -22,7 +22,7 @@ public sealed class MessageClanInvite : Behaviour
         clanNo = invitation.clan_no;
         lblInviteMessage.Text = Terms.GetTermTerm("msg_fed_invite_mail", invitation.leader_name, invitation.name);
         icoEmblem.SetInfo(invitation.emblem);
-        lpClanName.SetPlain(PostModel.GetClanName(invitation.index_name) + " " + invitation.name);
+        lpClanName.SetPlain(PostModel.GetTaggedName(invitation.index_name, invitation.name));
         lpLeaderName.Text = Terms.GetTermTerm("post_invite_leader", invitation.leader_name);
         lblClanIntroduce.SetPlain(invitation.message);
         lblClanPower.Text = Common.GetCommaFormat(invitation.power);
