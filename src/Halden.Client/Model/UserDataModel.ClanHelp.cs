@@ -14,15 +14,22 @@ partial class UserDataModel
     }
 
     /// <summary>
-    /// Applies one help that a clan member gave to the player's request. The helped work ends no earlier than now, as the
-    /// server has it, when the help takes off more than was left.
+    /// Applies one help that a clan member gave to the player's request. The helped work ends no earlier than now when the
+    /// help takes off more than was left; false then, since the server ended it when it gave the help, which may lie
+    /// before the moment that this client hears of it.
     /// </summary>
-    public void ReduceTimeByHelpClan(ClanHelpInfoDTO helpDt)
+    public bool ReduceTimeByHelpClan(ClanHelpInfoDTO helpDt)
     {
         Log.Info($"CallBackRecieveHelpClan >> {Json.Write(helpDt)}");
         long saved = helpDt.reduce_time;
         helpDt.work_end -= saved;
-        long Shortened(long end) => Math.Max(Math.Min(end, Now), end - saved);
+        bool ended = false;
+        long Shortened(long end)
+        {
+            ended = end - saved <= Now;
+            return Math.Max(Math.Min(end, Now), end - saved);
+        }
+
         switch ((WORK_TYPE)helpDt.work_type)
         {
             case WORK_TYPE.BUILDING_BUILD or WORK_TYPE.BUILDING_UPGRADE when GetBuildingSlot(helpDt.work_id) is { } slot:
@@ -42,6 +49,7 @@ partial class UserDataModel
                 research.research_end = Shortened(research.research_end);
                 break;
         }
+        return !ended;
     }
 
     bool IsWorkOver(ClanHelpInfoDTO request) => (WORK_TYPE)request.work_type switch

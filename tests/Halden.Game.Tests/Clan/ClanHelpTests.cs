@@ -98,4 +98,44 @@ public sealed class ClanHelpTests
         game.Play(3);
         Assert.Equal(game.Player.Flagship(hull).status_end, game.User.GetFlagshipSlot(hull)!.status_end);
     }
+
+    /// <summary>
+    /// A mate's help that falls due while the clock jumps is given at its own time, which ends the work then on the server;
+    /// the client hears of it only afterwards and ends the work as the server did, not at its own later now.
+    /// </summary>
+    [Theory]
+    [InlineData(WORK_TYPE.FLAGSHIP_REPAIR)]
+    [InlineData(WORK_TYPE.BUILDING_UPGRADE)]
+    public void AHelpThatFellDueDuringAJumpEndsTheWorkWhenTheServerGaveIt(WORK_TYPE work)
+    {
+        const long hull = Content.FleetIds.FirstFlagship;
+        // Mates help between half a minute and two minutes after the request, each taking off four minutes and more here:
+        // the work outlasts the jump by the client's reckoning, and the first help ends it within the jump.
+        const long workLeft = 260, jump = 200;
+        using var game = OwnClan.Led((player, _) =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 20);
+            if (work == WORK_TYPE.FLAGSHIP_REPAIR)
+            {
+                var ship = player.AddFlagship(hull);
+                (ship.ship_status, ship.status_start, ship.status_end) =
+                    ((long)FLAGSHIP_STATUS.REPAIRING, player.Now, player.Now + workLeft);
+            }
+            else
+            {
+                var mine = player.Building(BUILDING_LIST.METALMINE);
+                (mine.building_status, mine.slot_type, mine.status_start_time, mine.status_end_time) =
+                    (Upgrading, 1, player.Now, player.Now + workLeft);
+            }
+        }).Settle();
+        Assert.True(game.Player.Nation.help_reduce_time > workLeft - 30, "a help larger than the work has left");
+
+        game.Skip(seconds: jump).Play(3);
+        var (onServer, onClient) = work == WORK_TYPE.FLAGSHIP_REPAIR
+            ? (game.Player.Flagship(hull).status_end, game.User.GetFlagshipSlot(hull)!.status_end)
+            : (game.Player.Building(BUILDING_LIST.METALMINE).status_end_time,
+                game.User.GetBuildingSlot((long)BUILDING_LIST.METALMINE)!.status_end_time);
+        Assert.True(onServer < game.Player.Now - 1, "the help fell due within the jump and ended the work");
+        Assert.Equal(onServer, onClient);
+    }
 }

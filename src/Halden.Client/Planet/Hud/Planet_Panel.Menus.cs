@@ -192,15 +192,11 @@ partial class Planet_Panel
     {
         if (help is not { Helper: { } helper, Work: var work, Index: var idx }) return;
         var entry = ClanModel.instance.help.Find(help => help.idx == idx && help.work_end > Common.GetNowTime());
-        // The request was filed without this session hearing of it, as before the clan's help was first listed: the work
-        // that the help shortened is read again instead.
-        if (entry is null) Command.Refresh(SectionOf((WORK_TYPE)work)).Send();
-        else if (entry.count >= entry.max_count) return;
-        else
-        {
-            entry.count++;
-            User.ReduceTimeByHelpClan(entry);
-        }
+        if (entry != null && entry.count >= entry.max_count) return;
+        if (entry != null) entry.count++;
+        // The request was filed without this session hearing of it, as before the clan's help was first listed, or the help
+        // ended the work at a moment that only the server knows: the work that the help shortened is read again.
+        if (entry is null || !User.ReduceTimeByHelpClan(entry)) Command.Refresh(SectionOf((WORK_TYPE)work)).Send();
         if (!wgtNotice.Object.Active && HelpNoticeOf((WORK_TYPE)work) is { } term)
             setNotice(TermModel.instance.GetTermTerm(term, Markup.Escape(helper)));
     }
