@@ -58,6 +58,9 @@ partial class Game
     };
 
     /// <summary>The centred 16:9 box of the window that the scene is drawn in.</summary>
+    /// <summary>Where a control stands on the screen, in pixels from the lower left corner.</summary>
+    public static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
+
     static Rect Letterboxed()
     {
         var scale = MathF.Min(Screen.Width / 16f, Screen.Height / 9f);

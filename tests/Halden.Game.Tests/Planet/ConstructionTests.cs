@@ -37,7 +37,14 @@ public sealed class ConstructionTests
         game.OpenUpgrade(HEADQUARTERS).Screenshot("upgrade").Tap("btnBuild");
         Assert.Equal((10_000 - row.cost_gold, 10_000 - row.cost_metal), (game.User.nation.gold, game.User.nation.metal));
 
-        game.Restart().TapBuilding(HEADQUARTERS).Screenshot("action-upgrading").Skip(minutes: 5).Play(2);
+        game.Restart().TapBuilding(HEADQUARTERS).Screenshot("action-upgrading");
+        // The job's gauge stands on the window's right end, not off by itself at the screen's edge.
+        var popup = game.Find<BuildingPopup>();
+        var (gauge, frame) = (Game.OnScreen(popup.buildingGuages.Single().Object),
+            Game.OnScreen(popup.Object.GetInChildren<PopupWindow>()!.Frame.Object));
+        Assert.Equal(frame.Right, gauge.Right, 1f);
+        Assert.Equal(frame.Top + 8, gauge.Y, 1f);
+        game.Skip(minutes: 5).Play(2);
         Assert.False(game.IsOpen<BuildingPopup>());
         Assert.Equal(5, game.Level(HEADQUARTERS));
         game.Screenshot("upgrade-waiting");

@@ -2,6 +2,9 @@ namespace Halden.Client;
 
 partial class BuildingPopup
 {
+    // Room for five gauges of jobs, as many as a building runs at once.
+    const int WorkWidth = 320, WorkHeight = 280;
+
     // It lies along the bottom, and leaves the middle of the screen to the building.
     protected override SceneObject Layout()
     {
@@ -12,11 +15,12 @@ partial class BuildingPopup
         var frame = Ui.Frame(title, footer: null, onClose: Hide, width: 0, body: Ui.Column(
             Ui.Text("", "#bl_desc_").FontSize(15).Muted().As(out lblTitle),
             Ui.Row(Minister(), Ui.Row().Named("Actions").Middle().As(out ButtonsGridContainer)).Gap(16).Middle()));
-        frame.With(SceneObject.Build(out heroDialog).Pin(Pivot.TopLeft, y: 94).Hidden());
+        frame.With(SceneObject.Build(out heroDialog).Pin(Pivot.TopLeft, y: 94).Hidden(),
+            // The jobs' gauges stand over the window's right end, clear of the minister's words over its left.
+            Ui.Column().Named("Work").Size(WorkWidth, WorkHeight).AtEnd().Pin(Pivot.TopRight, y: WorkHeight + 8).As(out gridWorking));
         frame.Find("Body")?.Pad(16, 12);
         frame.Child(0).Find("Close")?.As(out btnClose);
         return Ui.Popup(frame.MinWidth(560).Dock(Pivot.Bottom), dim: 0.1f).With(
-            Ui.Column().Named("Work").Width(360).Dock(Pivot.Right, y: 70).As(out gridWorking),
             SceneObject.Build(out sampleButton).Hidden(),
             SceneObject.Build(out sampleBuildingGauge).Hidden()).Arranged();
     }
