@@ -67,19 +67,24 @@ public sealed class HeroAcademyTests
         var academy = game.OpenRecruiting();
         game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].btnFreeScout);
         var popup = game.Play(1).Find<RecruitHeroCmp>();
-        var info = popup.heroInfo;
-        Rect In(Widget part) => part is Label label ? label.RectIn(popup.Object, label.PrintedRect) : part.RectIn(popup.Object);
-        var frame = In(popup.Object.Require<PopupWindow>().Frame);
-        Widget[] kept = [info.prog_Exp!.Object.Require<Widget>(), info.prog_Battle!.Object.Require<Widget>(),
-            info.prog_Intelligence!.Object.Require<Widget>(), info.lbl_expValue!, info.lbl_battle_value!,
-            info.lbl_intelligence_value!, popup.btnOk.Object.Require<Widget>(), popup.btnMore.Object.Require<Widget>()];
-        foreach (var skill in info.skills.Where(skill => skill.Object.ActiveInHierarchy))
+        game.SkillsAreToldClear(popup, popup.heroInfo);
+    }
+
+    /// <summary>
+    /// A tap on a skill of a hero at a new level tells what it does within the window, off the stats, their gains and the
+    /// button, for every hero, whose skills' descriptions take one line to three.
+    /// </summary>
+    [Fact]
+    public void ASkillOfAHeroAtANewLevelIsToldWithinTheWindowClearOfTheStatsAndGains()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var popup = UIManager.Instance.GetUI<HeroLevelUpPopup>(UI_NAME.HeroLevelup);
+        foreach (var hero in game.User.hero.holdings)
         {
-            var box = game.Tap(skill.Object).Find<ToolTipPanel>().widget.RectIn(popup.Object);
-            var covered = kept.Select(In).Where(box.Overlaps).ToList();
-            Assert.True(covered.Count == 0, $"The box at {box} covers {string.Join(", ", covered)}.");
-            Assert.True(box.X >= frame.X && box.Right <= frame.Right && box.Y >= frame.Y && box.Top <= frame.Top,
-                $"The box at {box} reaches out of the window at {frame}.");
+            popup.Show(hero);
+            game.Play(1).Find<HeroLevelUpPopup>();
+            game.SkillsAreToldClear(popup, popup.heroInfo);
+            game.Tap("ok").Until(() => !game.IsOpen<HeroLevelUpPopup>());
         }
     }
 
