@@ -126,6 +126,24 @@ public sealed class ItemTests
             .Select(cell => cell.getId())];
     }
 
+    /// <summary>A use that makes no sense now is refused by the client with its reason, and no item command goes out.</summary>
+    [Theory]
+    [InlineData(BaseShield, false, "msg_error_303")]
+    [InlineData(DimensionEnergy, false, "aide_unusable_dimension_energy_1")]
+    [InlineData(Shield, true, "aide_shield_use_limit_check")]
+    public void AnItemThatCannotBeUsedNowSaysWhyAndSendsNothing(long id, bool fleetOut, string term)
+    {
+        using var game = Holding(null, (id, 1));
+        if (fleetOut) game.SendFleet(game.NearestNpc());
+        int sent = game.Wire.Commands.Count();
+        game.UseItem(id);
+        // The planet's shield asks before it is raised.
+        if (fleetOut) game.Ok();
+        game.See(TermModel.instance.getTerm(term));
+        Assert.DoesNotContain(game.Wire.Commands.Skip(sent), command => command / 1000 == 9);
+        Assert.Equal((1, 1), (game.Player.ItemCount(id), game.User.item.GetItemCount(id)));
+    }
+
     [Theory]
     [InlineData(10_000, 10, true)]
     [InlineData(10_500, 10, true)]
