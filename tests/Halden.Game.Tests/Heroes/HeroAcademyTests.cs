@@ -67,7 +67,7 @@ public sealed class HeroAcademyTests
         var academy = game.OpenRecruiting();
         game.Skip(minutes: 6).Play(2).Tap(academy.pageRecuit.items[0].btnFreeScout);
         var popup = game.Play(1).Find<RecruitHeroCmp>();
-        game.SkillsAreToldClear(popup, popup.heroInfo);
+        game.SkillsAreToldClear(popup.heroInfo);
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ public sealed class HeroAcademyTests
         {
             popup.Show(hero);
             game.Play(1).Find<HeroLevelUpPopup>();
-            game.SkillsAreToldClear(popup, popup.heroInfo);
+            game.SkillsAreToldClear(popup.heroInfo);
             game.Tap("ok").Until(() => !game.IsOpen<HeroLevelUpPopup>());
         }
     }

@@ -1145,6 +1145,17 @@ public class MapTests
 
     static FlatCameraPosition Mover => FlatCameraPosition.CurrentInstance;
 
+    /// <summary>A tap on each of a hostile fleet's first drops names it within the window, clear of the drops' heading.</summary>
+    [Fact]
+    public void AHostileFleetsDropsAreNamedWithinTheWindowClearOfTheirHeading()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.TapTile(game.NearestNpc());
+        foreach (var drop in game.Find<NpcInfo_Popup>().Object.GetAllInChildren<NpcInfo_DragScrollView>()
+                     .Where(drop => drop.Object.ActiveInHierarchy).Take(3))
+            game.TellsClear(drop.icoItem.Object);
+    }
+
     [Fact]
     public void EachKindOfTapOpensItsOwnPopup()
     {
