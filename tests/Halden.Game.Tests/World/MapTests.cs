@@ -719,6 +719,35 @@ public class MapTests
         Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
     }
 
+    /// <summary>
+    /// The mark on a tapped tile takes the colour of whoever holds it, and grey where nobody does. A tap beside what was
+    /// tapped before only takes the mark away; the next marks the empty tile.
+    /// </summary>
+    [Fact]
+    public void TheTappedTileIsMarkedInTheColourOfItsHolder()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long home = WorldUtil.MyWorldNo();
+        long empty = game.Server.Transact(world => world.Player(game.UserNo).Galaxy.FindRoomForPlanet(home, 3));
+        (string What, long Tile, WorldObjectSelectGrid.GRID_COLOR? Colour)[] taps =
+        [
+            ("home", home, WorldObjectSelectGrid.GRID_COLOR.yellow),
+            ("a neighbour", game.NearestNeighbour(), WorldObjectSelectGrid.GRID_COLOR.red),
+            ("an alien fleet", game.NearestNpc(), WorldObjectSelectGrid.GRID_COLOR.red),
+            ("a field that nobody works", game.NearestField(), WorldObjectSelectGrid.GRID_COLOR.gray),
+            ("an empty tile right after the field", empty, null),
+            ("an empty tile tapped again", empty, WorldObjectSelectGrid.GRID_COLOR.gray),
+        ];
+        var marks = WorldObjectSelectGrid.instance.grid;
+        foreach (var (what, tile, colour) in taps)
+        {
+            game.TapTile(tile);
+            var shown = marks.Where(mark => mark.Active).Select(mark => (WorldObjectSelectGrid.GRID_COLOR?)Array.IndexOf(marks, mark));
+            Assert.True(shown.SequenceEqual(colour is null ? [] : [colour]), $"The mark on {what} is {string.Join(", ", shown)}.");
+            if (game.WaysOut().Top != null) game.Esc();
+        }
+    }
+
     [Fact]
     public void TheWindowFollowsDragsAcrossBlocksAndSurvivesADroppedSocket()
     {

@@ -65,7 +65,8 @@ public abstract class NpcTargetPopup : UIBase
 
     protected override void OnDisabled()
     {
-        EventManager.Notify(new GalaxyTouchGrid());
+        // Being made switches it on and off before it shows, which would take the mark off the fleet that it opens for.
+        if (!UIManager.IsLoadingUI) EventManager.Notify(new GalaxyTouchGrid());
         base.OnDisabled();
     }
 
