@@ -180,6 +180,14 @@ public class HudTests
         Assert.False(OverBackdrop(game.Find<UserProfile>()));
         game.Esc().Play(0.5);
         Assert.True(OverBackdrop(game.Find<UserProfile>()));
+        // A dialog over them, such as the choice of language, leaves the bar as bright as the screen under it.
+        game.OpenOption("language_list").Play(0.5);
+        Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<LangOptionPopup>()));
+        for (var step = 0; step < 4 && !Hud.top_user.Active; step++) game.Esc().Play(0.5);
+        // The shop stands below the bar, whose crystals it takes.
+        UIManager.Instance.ShowUI(UI_NAME.ShopMain);
+        game.Play(0.5).Screenshot("hud-resources-over-shop");
+        Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<ShopMain>()));
         game.Esc().OpenMail().Play(0.5);
         Assert.Equal((true, false), (Hud.top_resources.Active, Hud.lblCrystal.IsVisible));
         // A window of 4:3 leaves room above the mail box, where the bar shows as it does over the profile.

@@ -207,8 +207,9 @@ public sealed partial class Planet_Panel : UIBase
     /// <summary>
     /// The resource bar shows only while no popup's window reaches over it, whether it stays alone over the large popups or
     /// the whole HUD stays behind one such as the package shop: a window that fills the screen would cut its counters in
-    /// half and leave a strip of them along its edge. Alone over a large popup that is on top, the bar belongs to that
-    /// screen, so it is drawn over the popup's backdrop instead of darkened with the HUD, whatever the window's shape.
+    /// half and leave a strip of them along its edge. Alone over the large popups, the bar belongs to their screens, so it is
+    /// drawn over the top popup's backdrop instead of darkened with the HUD, whatever the window's shape, and stays as bright
+    /// under a dialog that comes over them, such as a choice of language or a purchase, as over the screen itself.
     /// </summary>
     void KeepResourcesClearOfWindows()
     {
@@ -222,7 +223,7 @@ public sealed partial class Planet_Panel : UIBase
         }
         resourceBar.Alpha = covered ? 0 : 1;
         resourceLayer.Depth = !covered && top_resources.Active && !top_user.Active && PopupWindow.Top is { } top
-            && fullPopupList.Contains(top.Object.Name) ? top.Depth + 1 : 0;
+            ? top.Depth + 1 : 0;
     }
 
     static HashSet<string> Names(params UI_NAME[] popups) => [.. popups.Select(popup => popup.ToString())];

@@ -2,12 +2,14 @@ namespace Halden.Client;
 
 partial class ShopMain
 {
-    const int Width = 1160, Height = 640, SideWidth = 264, PortraitHeight = 300;
+    // The window stands low enough to leave the resource bar above it, with the crystals that the shop takes.
+    const int Width = 1160, Height = 600, Lowered = 12, SideWidth = 264, PortraitHeight = 300;
 
     static readonly string[] TabTerms = ["shop_tab_crystal", "shop_tab_special", "shop_tab_resource", "shop_tab_battle"];
 
-    protected override SceneObject Layout() => Ui.Window(this, "shop_title", width: Width, height: Height,
-        body: Ui.Row(
+    protected override SceneObject Layout()
+    {
+        var window = Ui.Window(this, "shop_title", width: Width, height: Height, body: Ui.Row(
             Ui.Column(
                 Ui.Stack(
                     Ui.Tile(out imgNpc, SideWidth, PortraitHeight),
@@ -26,9 +28,11 @@ partial class ShopMain
                     Ui.Stack(
                         Ui.RecyclingList(out cuiScrollProduct, SceneObject.Build(out sampleProduct), columns: 2),
                         Ui.Empty("shop_none_product").Hidden().As(out objNoneProduct)).As(out objProduct)).Grow()).Gap(12).Grow())
-            .Gap(16))
+            .Gap(16));
+        window.Child(1).Pin(Pivot.Center, y: -Lowered);
         // Over the whole window, so that its header darkens behind a purchase as behind any other window.
-        .With(SceneObject.Build(out subPopupBuy));
+        return window.With(SceneObject.Build(out subPopupBuy));
+    }
 
     SceneObject[] Tabs()
     {
