@@ -120,6 +120,41 @@ public sealed class BattleFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheOpeningFlightNarrowsTheViewForSixSecondsThenRisesAndASkillMoveEndsInTheSteadyView()
+    {
+        using var game = InLargestBattle().UntilTurn(3);
+        var states = CameraManager.instance!;
+        var eye = states.mainCamera;
+        states.SetCameraState(CameraManager.STATE.BATTLE_START);
+        game.Play(3);
+        Assert.Equal(50, eye.FieldOfView, 0.5f);
+        game.Play(3.1);
+        Assert.Equal(40, eye.FieldOfView);
+        game.Play(BattleCommon.CAMERA_TWEEN_SPEED + 0.1);
+        // Where the fight is watched from: the pivot under it has since gone on following the fleets over the ground.
+        var (start, at) = (BattleCommon.CAMERA_POSITION_GAME_START, eye.Object.Position);
+        Assert.True(Math.Abs(at.Y - start.Y) < 0.05f && Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)) < 1,
+            $"the eye stands at {at}");
+
+        // The pivot follows the middle of the fleets on the ground plane.
+        states.SetCameraState(CameraManager.STATE.NORMAL);
+        game.Play(3.5);
+        Assert.Equal(0, states.centerObject.Position.Y, 0.01f);
+
+        // After a skill move the eye comes back to where it rests, the pivot unturned, and the steady view goes on.
+        var resets = 0;
+        EventManagerBattle.Register<CameraResetMoveComplete>(_ => resets++);
+        states.centerObject.Euler = new(0, 70, 0);
+        EventManagerBattle.Notify(Client.Battle.EventEnum.UseSkillCameraMoveComplete);
+        game.Play(1.2);
+        Assert.True(Vector3.Distance(CameraTouchRotateMove.START_LOCAL_POS, eye.Object.LocalPosition) < 0.01f,
+            $"the eye stands at {eye.Object.LocalPosition}");
+        Assert.True(Math.Abs(Quaternion.Dot(Quaternion.Identity, states.centerObject.Rotation)) > 0.9999f,
+            $"the pivot is turned by {states.centerObject.Euler}");
+        Assert.Equal((true, true), (resets > 0, states.Object.Require<Normal>().Enabled));
+    }
+
+    [Fact]
     public void ADefenderWatchesFromHisOwnEndAndSeesHisDefeat()
     {
         using var game = InLargestBattle(defending: true).Language(SystemLanguage.Korean);
