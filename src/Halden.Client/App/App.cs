@@ -22,6 +22,7 @@ public sealed partial class App : SingletonBase<App>
     public void Init()
     {
         Log.Info("Init -----------------------");
+        Screen.NeverSleep = true;
         _sceneName[SceneMode.INTRO] = "Intro";
         _sceneName[SceneMode.PATCH] = "Patch";
         _sceneName[SceneMode.TITLE] = "Title";

@@ -17,6 +17,12 @@ public sealed class Window : IDisposable
     const int FirstWidth = 1280, FirstHeight = 720;
     const int MinimisedFrameRate = 10;
 
+    /// <summary>How often the display is told that the game is still watched, well within the shortest idle time.</summary>
+    const double AwakeSeconds = 20;
+
+    /// <summary>The display's idle timer starts again from nothing (Windows).</summary>
+    const uint DisplayRequired = 2;
+
     /// <summary>The numbers say that there is no OpenGL, no such version of it, or no usable pixel format.</summary>
     static readonly string[] FatalWarnings =
         ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
@@ -26,6 +32,7 @@ public sealed class Window : IDisposable
     readonly WindowInput input = new();
     readonly RestingCollector collector = new();
     long frameStart = Stopwatch.GetTimestamp();
+    long awakeAt;
 
     /// <summary>A frame has been drawn and is yet to be finished and shown.</summary>
     bool drawn;
@@ -132,8 +139,21 @@ public sealed class Window : IDisposable
         }
         Loop.SetPaused(Raylib.IsWindowMinimized());
         if (!Loop.IsPaused) Loop.Tick();
+        KeepAwake();
         return true;
     }
+
+    /// <summary>While the game shows, the display neither dims nor blanks however long nobody touches the keys.</summary>
+    void KeepAwake()
+    {
+        if (!Screen.NeverSleep || Loop.IsPaused || Stopwatch.GetElapsedTime(awakeAt).TotalSeconds < AwakeSeconds) return;
+        awakeAt = Stopwatch.GetTimestamp();
+        if (OperatingSystem.IsLinux()) X11.ResetScreenSaver();
+        else if (OperatingSystem.IsWindows()) SetThreadExecutionState(DisplayRequired);
+    }
+
+    [DllImport("kernel32")]
+    static extern uint SetThreadExecutionState(uint flags);
 
     public void Dispose()
     {

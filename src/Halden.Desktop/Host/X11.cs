@@ -12,6 +12,9 @@ static unsafe class X11
     static delegate* unmanaged<nint, ErrorEvent*, int> earlierHandler;
     static volatile bool windowLost;
 
+    /// <summary>The connection that <see cref="RequireDisplay"/> opened and keeps.</summary>
+    static nint connection;
+
     /// <summary>
     /// Whether a request has found the window gone: another program can destroy it without asking, as the window manager's
     /// close does. Left to itself, the display library would end the process at that error, with nothing saved.
@@ -30,13 +33,21 @@ static unsafe class X11
         // any other call of the library, as it asks.
         var loaded = NativeLibrary.TryLoad(Xlib, out _);
         if (loaded) XInitThreads();
-        var display = loaded ? XOpenDisplay(0) : 0;
-        if (display == 0) throw new StartupException(Window.NoDisplay);
-        var hasGraphics = NativeLibrary.TryLoad(Glx, out _) && glXQueryExtension(display, 0, 0) != 0;
+        connection = loaded ? XOpenDisplay(0) : 0;
+        if (connection == 0) throw new StartupException(Window.NoDisplay);
+        var hasGraphics = NativeLibrary.TryLoad(Glx, out _) && glXQueryExtension(connection, 0, 0) != 0;
         if (!hasGraphics) throw new StartupException(Window.NoGraphics);
         CatchLostWindow();
 
         // The connection stays open: a virtual display resets itself whenever its last client leaves.
+    }
+
+    /// <summary>Counts as input for the display's idle timer, so that neither its saver nor its power saving sets in.</summary>
+    public static void ResetScreenSaver()
+    {
+        if (connection == 0) return;
+        XResetScreenSaver(connection);
+        XFlush(connection);
     }
 
     /// <summary>
@@ -92,6 +103,12 @@ static unsafe class X11
 
     [DllImport(Xlib)]
     static extern nint XOpenDisplay(nint name);
+
+    [DllImport(Xlib)]
+    static extern int XResetScreenSaver(nint display);
+
+    [DllImport(Xlib)]
+    static extern int XFlush(nint display);
 
     [DllImport(Xlib)]
     static extern delegate* unmanaged<nint, ErrorEvent*, int> XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
