@@ -636,11 +636,16 @@ public sealed class MailTests
         game.Language(language).Skip(minutes: 21).Play(3);
         var invitation = game.Until(() => PostModel.instance.GetPostDTOByCategory(PostCategory.SystemMessage).holdings.Count > 0,
             what: "the invitation").Player.Posts().Single(post => post.type == (long)PostSystemMessageType.InviteClan);
-        var (clan, leader, name) = Json.Read<ClanInviteDTO>(invitation.content!) is var dto
-            ? (dto.clan_no, dto.leader_name, dto.name) : default;
+        var (clan, leader, leaderNo, name) = Json.Read<ClanInviteDTO>(invitation.content!) is var dto
+            ? (dto.clan_no, dto.leader_name, dto.leader_uno, dto.name) : default;
         game.MailTab(PostCategory.SystemMessage).OpenPost(invitation.no).See(string.Format(leaderOfClan, leader, name))
-            .Screenshot($"mail-invitation-{language}")
-            .Tap("post_invite_accept").See(Term("msg_fed_join_complete_label")).Screenshot($"mail-invitation-joined-{language}");
+            .Screenshot($"mail-invitation-{language}");
+        // A letter to the leader is written over the invitation, which stays below it.
+        var writer = game.Tap("post_invite_contact").Find<PostWritePopup>();
+        Assert.Equal(leader, writer.inputUser.Value);
+        game.Type("Hello", writer.inputTitle).Type("Glad to join.", writer.inputContent).Tap("post_send").Settle();
+        Assert.Contains(game.Server.Transact(world => world.Player(leaderNo).Posts()), post => post.s_no == game.UserNo);
+        game.Tap("post_invite_accept").See(Term("msg_fed_join_complete_label")).Screenshot($"mail-invitation-joined-{language}");
         Assert.Equal(clan, game.Player.Nation.clan_no);
         game.Until(() => game.User.nation.clan_no == clan, what: "the client's clan");
         // The clan's chat is open to the new member, without a lock on its tab.
