@@ -33,6 +33,36 @@ public sealed class AppTests : ConnectedTest
         Assert.Equal(Constant.SERVER_TYPE.LIVE, config.serverType);
     }
 
+    /// <summary>The remote settings may write their truths and levels as text; one that lacks a key changes nothing.</summary>
+    [Theory]
+    [InlineData(true, "\"True\"", "\"False\"", "\"2\"")]
+    [InlineData(true, "true", "false", "2")]
+    [InlineData(false, "true", "false", null)]
+    public void DeliveredGraphicSettingsAreTakenOnlyWhole(bool taken, string on, string off, string? level)
+    {
+        var levels = level is null ? "" : $$""","planetEnvDetail":{{level}},"shadowQuality":{{level}}""";
+        var folder = Directory.CreateTempSubdirectory();
+        Storage.Open(folder.FullName);
+        File.WriteAllText(Path.Combine(Storage.DataPath, RemoteSettings.FileName), $$"""
+            {"isBlurEnable":{{on}},"isBloomEanble":{{off}},"isNebulaEnable":{{on}},"isCloudEnable":{{off}},
+             "isVehicleEnable":{{on}},"isMpEnable":{{off}},"qualityDetail":1,"spaceStar":0,"battleEffect":2{{levels}}}
+            """);
+        App.instance.ResetConfig();
+        Storage.AwaitWrites();
+        folder.Delete(recursive: true);
+        var (preset, setting) = (App.instance.config.graphicPreset, App.instance.config.graphicSetting);
+        if (!taken)
+        {
+            Assert.NotEqual(3, preset);
+            return;
+        }
+        Assert.Equal(3, preset);
+        Assert.Equal((true, false, true, false, true, false), (setting.isBlurEnable, setting.isBloomEanble, setting.isNebulaEnable,
+            setting.isCloudEnable, setting.isVehicleEnable, setting.isMpEnable));
+        Assert.Equal([1, 2, 2, 0, 2], new[] { setting.qualityDetail, setting.planetEnvDetail, setting.shadowQuality,
+            setting.spaceStar, setting.battleEffect }.Select(detail => (int)detail));
+    }
+
     [Fact]
     public void ObserversAreRemovedByTargetAndMethodFromTheNextDeliveryOn()
     {
