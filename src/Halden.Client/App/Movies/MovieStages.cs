@@ -38,12 +38,14 @@ public static class MovieStages
         """, RenderState.Additive with { Cull = Cull.Front });
 
     /// <summary>
-    /// Dawn over the home planet, with patrols passing. It runs on the game's clock, so a restart doesn't show.
+    /// Dawn over the home planet, with patrols passing. It runs on the game's clock, so a restart doesn't show. Each patrol
+    /// flies between the far side of the planet and the depths, so that it never crosses the picture's edge, which a
+    /// wider window shows beside dark bands.
     /// </summary>
     public static SceneObject Backdrop() => Set(out _, new(-26, -61, 84)).With(
-        Squadron(Theme.Accent, 5).With(new Patrol { From = new(-52, -13, 36), To = new(120, 2, 130), Seconds = 46,
+        Squadron(Theme.Accent, 5).With(new Patrol { From = new(-6, -14, 100), To = new(170, 45, 420), Seconds = 46,
             Phase = 0.16f }),
-        Squadron(Theme.Accent, 3).With(new Patrol { From = new(34, -9, 18), To = new(-90, -6, 96), Seconds = 37, Phase = 0.9f }));
+        Squadron(Theme.Accent, 3).With(new Patrol { From = new(230, 20, 500), To = new(-5, -52, 150), Seconds = 37, Phase = 0.9f }));
 
     /// <summary>The colony fleet reaches its new home.</summary>
     public static SceneObject Arrival()
@@ -137,9 +139,11 @@ public static class MovieStages
     static ValueClip<Widget> Fading(Widget widget, float from, float to) =>
         new(widget, from, to, static (target, alpha) => target.Alpha = alpha);
 
-    /// <summary>Flies a straight course, again and again.</summary>
+    /// <summary>Flies a straight course, again and again, growing out of nothing at its start and shrinking into it at its end.</summary>
     sealed class Patrol : Behaviour
     {
+        const float Growth = 0.12f;
+
         public Vector3 From, To;
         public float Seconds, Phase;
 
@@ -155,6 +159,7 @@ public static class MovieStages
         {
             (var before, flown) = (flown, (Phase + Clock.Time / Seconds) % 1);
             Object.LocalPosition = Vector3.Lerp(From, To, flown);
+            Object.LocalScale = new(Math.Clamp(Math.Min(flown, 1 - flown) / Growth, 0, 1));
             if (flown >= before) return;
             foreach (var wake in Object.GetAllInChildren<TrailRenderer>()) wake.Clear();
         }
