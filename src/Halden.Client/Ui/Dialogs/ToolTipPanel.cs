@@ -67,13 +67,13 @@ public sealed class ToolTipPanel : UIBase
         pictures.AddRange(screenOfControl.GetAllInChildren<Sprite>()
             .Where(plate => plate.Enabled && Shows(plate) && !plate.Object.IsUnder(target) && !plate.Object.IsUnder(Object)
                 && !target.IsUnder(plate.Object))
-            .Select(plate => (Area: plate.RectIn(Object), Own: plate.Object.IsUnder(cell)))
+            .Select(plate => new Part(plate.RectIn(Object), plate.Object.IsUnder(cell)))
             .Where(plate => !plate.Area.Contains(ground) && Math.Min(plate.Area.Width, plate.Area.Height) > Hairline));
         // Above or below, the box keeps to the control's row, card or window where that is wide enough for it, rather than
         // reach over the next card or out over the HUD.
         var room = cell == screenOfControl ? (Rect?)null : cell.Require<Widget>().RectIn(Object);
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        (Vector2 At, (float, float, float, float, float) Covered)? best = null;
+        var (best, bestAt) = ((float[]?)null, Vector2.Zero);
         Vector2? first = null;
         foreach (float up in (float[])[1, -1, 0])
             foreach (float? beyond in (float?[])[null, 0, -control.X, control.X + Gap])
@@ -93,18 +93,38 @@ public sealed class ToolTipPanel : UIBase
                     first ??= at;
                     var pixels = Pointer.ScreenRectOf(widget.Object, widget.LocalRect);
                     if (!screen.Contains(pixels.Min) || !screen.Contains(pixels.Max - Vector2.One)) continue;
-                    float Covered(List<(Rect Area, bool Own)> parts, bool own) =>
-                        parts.Where(part => part.Own == own).Sum(part => box.OverlapArea(part.Area));
-                    var (ownWords, ownPictures) = (Covered(words, true), Covered(pictures, true));
-                    var covered = (Covered(words, false), Covered(pictures, false), up > 0 ? 0f : up < 0 ? 1f : 2f, ownWords,
-                        ownPictures);
-                    if (covered is (0, 0, _, 0, 0)) return;
+                    float Covered(List<Part> parts, bool own)
+                    {
+                        var area = 0f;
+                        foreach (var part in parts)
+                            if (part.Own == own) area += box.OverlapArea(part.Area);
+                        return area;
+                    }
+                    var ownWords = Covered(words, true);
+                    float[] covered = [Covered(words, false), Covered(pictures, false), up > 0 ? 0f : up < 0 ? 1f : 2f, ownWords,
+                        Covered(pictures, true)];
+                    if (covered is [0, 0, _, 0, 0]) return;
                     // Beside the control, the box would hide the name or count written beside it.
-                    if (up == 0 && (covered.Item1 > 0 || ownWords > 0)) continue;
-                    if (best is not { } known || covered.CompareTo(known.Covered) < 0) best = (at, covered);
+                    if (up == 0 && (covered[0] > 0 || ownWords > 0)) continue;
+                    if (best is null || Fewer(covered, best)) (best, bestAt) = (covered, at);
                 }
-        widget.Object.Position = (best?.At ?? first!.Value).WithZ();
+        widget.Object.Position = (best is null ? first!.Value : bestAt).WithZ();
     }
+
+    /// <summary>Whether one place covers less than another, weighed in order.</summary>
+    static bool Fewer(float[] covered, float[] than)
+    {
+        for (var i = 0; i < covered.Length; i++)
+            if (covered[i] != than[i]) return covered[i] < than[i];
+        return false;
+    }
+
+    /// <summary>
+    /// Where a word, picture or plate lies, and whether it belongs to the control's cell. A class, and summed in loops: the
+    /// framework's lists and queries over a class share code compiled ahead, where over a tuple of values they were compiled
+    /// as the first box was placed.
+    /// </summary>
+    sealed record Part(Rect Area, bool Own);
 
     /// <summary>
     /// The row or cell that the control is drawn on: the nearest piece round it with a plate of its own, or with one laid
@@ -127,10 +147,10 @@ public sealed class ToolTipPanel : UIBase
     /// Where the words or the pictures of the screen that holds the control lie, other than the control's own and the
     /// box's, and whether they belong to the control's cell.
     /// </summary>
-    List<(Rect Area, bool Own)> Around<T>(SceneObject target, SceneObject screen, SceneObject cell) where T : Widget =>
+    List<Part> Around<T>(SceneObject target, SceneObject screen, SceneObject cell) where T : Widget =>
         [.. screen.GetAllInChildren<T>()
             .Where(part => !part.Object.IsUnder(target) && !part.Object.IsUnder(Object) && Shows(part))
-            .Select(part => (part is Label label ? label.RectIn(Object, label.PrintedRect) : part.RectIn(Object),
+            .Select(part => new Part(part is Label label ? label.RectIn(Object, label.PrintedRect) : part.RectIn(Object),
                 part.Object.IsUnder(cell)))];
 
     public override void Show()
