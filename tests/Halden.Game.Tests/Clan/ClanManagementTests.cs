@@ -235,6 +235,29 @@ public sealed class ClanManagementTests
                 .Select(game.CanTap));
     }
 
+    /// <summary>The clan's chat closes to a leader who disbands his clan of one as it does to a deputy who leaves his.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClanDisbandedOrLeftTakesItsChatAlong(bool disbands)
+    {
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            if (disbands)
+            {
+                player.Nation.clan_join_status = 2;
+                Server.Clan.Found(player, "Star Forge", "SFG", "eng", "01010101");
+            }
+            else OwnClan.HandOver(player, OwnClan.Found(player));
+        });
+        var hud = game.Find<Planet_Panel>();
+        hud.OnClick_ChatClan();
+        Assert.True(hud.chatClanOn.Active);
+        var manage = game.OpenClan().Tap("clan_manage").Find<ClanManage>();
+        game.Tap(disbands ? manage.btnDisband : manage.btnLeave).Ok().Settle();
+        Assert.Equal((0L, true, false), (game.User.nation.clan_no, hud.chatClanLock.Active, hud.chatClanOn.Active));
+    }
+
     [Fact]
     public void TheLeaderHandsOverTheLeadAndTheDeputyExpelsARecruit()
     {

@@ -15,6 +15,8 @@ partial class WebClan
         Clans.DeleteClanSimpleListDTO(User.nation.clan_no);
         Clans.SetMyClanDTO(null);
         User.nation.clan_no = 0;
+        // As for a member who leaves: the clan's chat is no more, and the galaxy's is picked in its place.
+        RefreshChatTab();
     });
 
     public void ReqClanExit() =>
