@@ -114,6 +114,27 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
     }
 
     [Fact]
+    public void FightersComeToAStandstillUnderTheirCarriersEmpAndFlyOnAfterIt()
+    {
+        Build(Armada(false, 1, 1), Armada(true, 1, 4));
+        Play(7);
+        var fighters = BattlePool.Pool.Object.GetAllInChildren<Fighter>().Where(fighter => fighter.side == SIDE.OFFENSE).ToList();
+        var carrier = Assert.Single(fighters.Select(fighter => fighter.GetOwnShip().ownFleet).Distinct());
+        Vector3[] Places() => [.. fighters.Select(fighter => fighter.Object.Position)];
+
+        Cast(use => new ShowSkillEffect(use, false), SKILL_TYPE.EMP, carrier);
+        Seconds(0.5);
+        var halted = Places();
+        Seconds(0.5);
+        Assert.Equal(halted, Places());
+        Assert.All(fighters, fighter => Assert.True(fighter.Object.Active && fighter.shipState != Fighter.SHIP_STATE.RETURN));
+
+        Cast(use => new ShowSkillEndEffect(use), SKILL_TYPE.EMP, carrier);
+        Seconds(0.5);
+        Assert.All(fighters.Zip(Places(), halted), moved => Assert.True(Vector3.Distance(moved.Second, moved.Third) > 0.1f));
+    }
+
+    [Fact]
     public void ARepairBringsModelsBackInTheOrderOfTheirLoss()
     {
         Build(Armada(false, 1, 5), Armada(true, 1, 1));
