@@ -80,6 +80,12 @@ public sealed class DialogTests : InterfaceTest
         Look("dialog-info");
         Tap(card.objTwoBtnConfirm);
         Assert.Equal(["False", "False"], calls);
+
+        // As an exchange tells what it gave: the item's icon takes the picture's place.
+        App.instance.SetLanguage(SystemLanguage.Korean);
+        popup.ShowOKItemPopup(TermModel.instance.getTerm("post_firstkill_reward"), 82001, TermModel.instance.getItemName(82001), null);
+        Assert.Equal((true, false), (popup.itemIcon.Object.Active, popup.obj2BtnCancel.Active));
+        Look("dialog-icon-item-ko");
     }
 
     [Fact]

@@ -50,6 +50,8 @@ public sealed partial class Common_Icon_Popup : Common_Popup
     {
         Show();
         (texIco.Texture, lblIco.Text) = (picture, caption);
+        // Without a caption the message stands right under the picture, not a blank line below it.
+        lblIco.Object.SetActive(caption != "");
         itemIcon.SetActive(false);
     }
 }
