@@ -283,7 +283,8 @@ public sealed partial class RoboticsPopup : UIBase
 
     protected override void OnDisabled()
     {
-        PlanetCameraControl.instance.OrNull()?.SetFocusDefault();
+        // Being made switches the screen off once before it is shown; the building's window already moved the camera back.
+        if (!UIManager.IsLoadingUI) PlanetCameraControl.instance.OrNull()?.SetFocusDefault();
         Clear();
         base.OnDisabled();
     }

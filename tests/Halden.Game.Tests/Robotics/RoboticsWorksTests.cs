@@ -101,6 +101,33 @@ public sealed class RoboticsWorksTests
         Assert.Equal((held + 1, 0), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
     }
 
+    /// <summary>Opening the works, the first time as later, and closing it each move the camera back once.</summary>
+    [Fact]
+    public void TheCameraGoesBackOnceAsTheWorksOpenAndOnceAsTheyClose()
+    {
+        using var game = Game.OnHomePlanet(WithWorks);
+        int moves = 0;
+        PlanetCameraControl.PlanetCameraControlDelegate count = _ => moves++;
+        PlanetCameraControl.OnFocusDefault += count;
+        try
+        {
+            var counted = new List<int>();
+            for (int opening = 0; opening < 2; opening++)
+            {
+                moves = 0;
+                game.OpenWorks();
+                counted.Add(moves);
+                game.Esc().Until(() => !game.IsOpen<RoboticsPopup>());
+                counted.Add(moves);
+            }
+            Assert.Equal([1, 2, 1, 2], counted);
+        }
+        finally
+        {
+            PlanetCameraControl.OnFocusDefault -= count;
+        }
+    }
+
     /// <summary>A collection that the server refuses is not sent again and again while the screen stays open.</summary>
     [Fact]
     public void ARefusedCollectionIsAskedForOnce()
