@@ -183,6 +183,8 @@ public class HudTests
         // A dialog over them, such as the choice of language, leaves the bar as bright as the screen under it.
         game.OpenOption("language_list").Play(0.5);
         Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<LangOptionPopup>()));
+        // The dialog keeps the taps to itself: one on the counters lands on its backdrop, as it would beneath it.
+        Assert.Equal("Backdrop", Pointer.Pick(Game.OnScreen(Hud.lblCrystal.Object).Centre)?.Name);
         for (var step = 0; step < 4 && !Hud.top_user.Active; step++) game.Esc().Play(0.5);
         // The shop stands below the bar, whose crystals it takes.
         UIManager.Instance.ShowUI(UI_NAME.ShopMain);

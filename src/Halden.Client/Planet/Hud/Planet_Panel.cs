@@ -222,8 +222,10 @@ public sealed partial class Planet_Panel : UIBase
             foreach (var window in windows) covered |= window.RectIn(Object).Overlaps(bar);
         }
         resourceBar.Alpha = covered ? 0 : 1;
-        resourceLayer.Depth = !covered && top_resources.Active && !top_user.Active && PopupWindow.Top is { } top
-            ? top.Depth + 1 : 0;
+        var over = !covered && top_resources.Active && !top_user.Active ? PopupWindow.Top : null;
+        resourceLayer.Depth = over != null ? over.Depth + 1 : 0;
+        // A dialog keeps the taps to itself: a tap on the counters over it lands on its backdrop, as it did beneath it.
+        resourceLayer.IgnoresPointer = over != null && !fullPopupList.Contains(over.Object.Name);
     }
 
     static HashSet<string> Names(params UI_NAME[] popups) => [.. popups.Select(popup => popup.ToString())];
