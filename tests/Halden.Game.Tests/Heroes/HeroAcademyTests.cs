@@ -104,6 +104,20 @@ public sealed class HeroAcademyTests
         Assert.True(box.X >= card.X && box.Right <= card.Right, $"The box at {box} reaches out of its card at {card}.");
     }
 
+    /// <summary>
+    /// A tap on any skill of any roster card, the first of three as the last of two, tells what it does within the
+    /// window, clear of every card's words: beside the card's skills where it would stand over the hero's name above them.
+    /// </summary>
+    [Fact]
+    public void EverySkillOfTheRosterIsToldClearOfTheCardsWords()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
+            foreach (var row in game.Language(language).Restart().OpenRoster().viewHeros.GetListObject<ManageHeroListItem>()
+                         .Where(row => row.Object.Active && row.slot_Id != 0))
+                game.SkillsAreToldClear(row.heroInfo);
+    }
+
     [Fact]
     public void VeteransAreRenewedFreeWhenDueAndForTheRisingPriceBefore()
     {

@@ -12,6 +12,9 @@ public sealed class ToolTipPanel : UIBase
     /// <summary>A plate no thicker than this is a line, such as the one above a window's buttons, which the box may cross.</summary>
     const float Hairline = 2;
 
+    /// <summary>Stands for the far end of the row that holds the control, as a distance from it.</summary>
+    const float RowEnd = float.MaxValue;
+
     /// <summary>Beyond this share of the screen's width, the box opens towards the left.</summary>
     const float FarSide = 0.65f;
 
@@ -49,9 +52,11 @@ public sealed class ToolTipPanel : UIBase
     /// from its far edge across it or from beyond its edge, towards the middle of the screen first, kept within the
     /// control's card where that is wide enough; a line such as a divider is no plate to keep off. Where every place covers
     /// something, it keeps off the other rows and cells first, their words, pictures and plates, as the next mission or the
-    /// next day of a calendar, which the box would read as part of; then it stands above, as the words under an icon are
-    /// mostly its own name or count, then below, then beside the control where that hides no words; then it covers the
-    /// fewest words of its own cell, then the fewest pictures.
+    /// next day of a calendar, which the box would read as part of, and off the screen behind the control's window; then
+    /// off the words of its own card, such as a hero's name above his skills; then it stands above, as the words under an
+    /// icon are mostly its own name or count, then below, then beside the control or the end of its row, within its card's
+    /// height, where that hides no words; then it covers the fewest words of its own cell, then the fewest pictures. A count
+    /// printed on an icon counts as the icon's picture.
     /// </summary>
     void Place(SceneObject target, Vector2 offset)
     {
@@ -61,6 +66,8 @@ public sealed class ToolTipPanel : UIBase
         var screenOfControl = target.GetInParents<UIBase>()?.Object ?? target.Root;
         var cell = CellOf(target, screenOfControl);
         var (words, pictures) = (Around<Label>(target, screenOfControl, cell), Around<Picture>(target, screenOfControl, cell));
+        // A count or level printed on an icon is part of the icon, as a badge is: a box beside may lie over both.
+        words.RemoveAll(word => pictures.Exists(picture => picture.Area.OverlapArea(word.Area) >= word.Area.Width * word.Area.Height));
         // A box on the next row's or day's plate, or on a card of a list beside, reads as that one's, and one on a card of
         // its own row hides that card's edge; the plates that the control stands on are its ground.
         var ground = targetWidget?.RectIn(Object).Centre ?? from;
@@ -73,20 +80,32 @@ public sealed class ToolTipPanel : UIBase
         // reach over the next card or out over the HUD.
         var room = cell == screenOfControl ? (Rect?)null : cell.Require<Widget>().RectIn(Object);
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var window = screenOfControl.Get<PopupWindow>()?.Frame?.RectIn(Object);
         var (best, bestAt) = ((float[]?)null, Vector2.Zero);
         Vector2? first = null;
+        // A control in a row of its kind, as a skill among a hero's skills, may also have the box beside the row's end.
+        var row = target.Parent is { } parent && parent != cell && parent.Get<Box>() is { Flow: Flow.Row }
+            ? WidgetBounds.Of(parent, Object, includeInactive: true) : (Rect?)null;
         foreach (float up in (float[])[1, -1, 0])
-            foreach (float? beyond in (float?[])[null, 0, -control.X, control.X + Gap])
+            foreach (float? beyond in (float?[])[null, 0, -control.X, control.X + Gap, RowEnd])
                 foreach (float side in (float[])[towards, -towards])
                 {
-                    if ((beyond is null && side != towards) || (up == 0 && beyond != control.X + Gap)) continue;
-                    var across = beyond is { } edge ? side * (edge + widget.Size.X / 2) : 0;
+                    if ((beyond is null && side != towards)
+                        || (up == 0 ? beyond != control.X + Gap && beyond != RowEnd : beyond == RowEnd)) continue;
+                    var reach = beyond != RowEnd ? beyond
+                        : row is { } line ? (side > 0 ? line.Right - from.X : from.X - line.X) + Gap : null;
+                    // The last of the row has had this place already, as beside itself.
+                    if (beyond == RowEnd && !(reach > control.X + Gap)) continue;
+                    var across = reach is { } edge ? side * (edge + widget.Size.X / 2) : 0;
                     var at = from + new Vector2(across, up * (control.Y + Gap + widget.Size.Y / 2));
                     widget.Object.Position = at.WithZ();
                     var box = widget.RectIn(Object);
-                    if (up != 0 && room is { } inside && box.Width <= inside.Width)
+                    // Above or below it keeps to the card's width, beside the control to its height: shifted across, beside
+                    // it would cover the control.
+                    if (room is { } inside && (up != 0 ? box.Width <= inside.Width : box.Height <= inside.Height))
                     {
-                        at.X += Math.Clamp(box.X, inside.X, inside.Right - box.Width) - box.X;
+                        if (up != 0) at.X += Math.Clamp(box.X, inside.X, inside.Right - box.Width) - box.X;
+                        else at.Y += Math.Clamp(box.Y, inside.Y, inside.Top - box.Height) - box.Y;
                         widget.Object.Position = at.WithZ();
                         box = widget.RectIn(Object);
                     }
@@ -101,9 +120,11 @@ public sealed class ToolTipPanel : UIBase
                         return area;
                     }
                     var ownWords = Covered(words, true);
-                    float[] covered = [Covered(words, false), Covered(pictures, false), up > 0 ? 0f : up < 0 ? 1f : 2f, ownWords,
-                        Covered(pictures, true)];
-                    if (covered is [0, 0, _, 0, 0]) return;
+                    // Out over the screen behind the control's window, the box covers what that screen shows.
+                    var outside = window is { } frame ? box.Width * box.Height - box.OverlapArea(frame) : 0;
+                    float[] covered = [Covered(words, false), Covered(pictures, false) + outside, ownWords > 0 ? 1 : 0,
+                        up > 0 ? 0f : up < 0 ? 1f : 2f, ownWords, Covered(pictures, true)];
+                    if (covered is [0, 0, 0, _, 0, 0]) return;
                     // Beside the control, the box would hide the name or count written beside it.
                     if (up == 0 && (covered[0] > 0 || ownWords > 0)) continue;
                     if (best is null || Fewer(covered, best)) (best, bestAt) = (covered, at);
