@@ -213,6 +213,31 @@ public sealed class FlagshipTests
         Assert.Equal((READY, READY), (game.StatusOf(Second), (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
     }
 
+    /// <summary>A build finished from the list, with the information window closed, leaves the list as it stands.</summary>
+    [Fact]
+    public void ABuildFinishedFromTheListClosesNoWindowThatIsClosedAlready()
+    {
+        using var game = Dock(SystemLanguage.English, player =>
+        {
+            var ship = player.Flagships.GetFlagshipSlot(Second)!;
+            (ship.ship_status, ship.status_start, ship.status_end) = ((long)PRODUCING, player.Now, player.Now + 3_600);
+        });
+        game.OpenFlagships().TapCard(First).Esc().Settle().TapCard(Second);
+        var list = game.Find<FlagShipListPopup>();
+        int hidden = 0;
+        Action count = () => hidden++;
+        EventManager.Register(EventEnum.HideFlagshipInfoPopup, count);
+        try
+        {
+            game.Tap(game.Find<FlagShipProducingPopup>()._immediatelyButton).Ok().Settle();
+        }
+        finally
+        {
+            EventManager.Remove(EventEnum.HideFlagshipInfoPopup, count);
+        }
+        Assert.Equal((READY, true, 0), (game.StatusOf(Second), list.Object.Active, hidden));
+    }
+
     /// <summary>A design is ready to be built only with its parts in hand, which crystals cannot buy.</summary>
     [Fact]
     public void ACardSaysADesignIsReadyToBeBuiltOnlyWithItsParts()

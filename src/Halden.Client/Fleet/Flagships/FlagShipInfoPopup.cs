@@ -166,8 +166,14 @@ public sealed partial class FlagShipInfoPopup : UIBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventManager.Register(EventEnum.FlagshipProducingComplete, Hide);
-        EventManager.Register(EventEnum.FlagshipProducingStart, Hide);
+        EventManager.Register(EventEnum.FlagshipProducingComplete, HideIfShown);
+        EventManager.Register(EventEnum.FlagshipProducingStart, HideIfShown);
+    }
+
+    // A window already closed neither sounds nor calls the list back, which would play it in again.
+    void HideIfShown()
+    {
+        if (Object.Active) Hide();
     }
 
     void UpdateFlagShipUI()
