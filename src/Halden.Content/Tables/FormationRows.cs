@@ -39,6 +39,10 @@ sealed class FormationRows : TableArea
                 [.. plan.Split(' ').Select(row => row.Select(c => Places.IndexOf(c) + 1).ToList())],
         });
         Describe("formation", id, name, ($"Fleet {stat.English} +{{0}}%", $"함대 {stat.Korean} +{{0}}%"));
+        // Its drill's bonus is named after it, as the drill is, rather than by a number that the player never sees.
+        long bonus = FleetBuffs.IdOfFormation(id);
+        Term($"buff_name_{bonus}", $"{name.English} formation bonus", $"{name.Korean} 효과");
+        Term($"buff_desc_{bonus}", $"{name.English} formation bonus +{{0}}%", $"{name.Korean} 효과 +{{0}}%");
         Add(Make.Picture("ui_etc", $"ico_formation_{id}", 192, 192, sketch =>
             positions.Index().Aggregate(sketch.Tile(Palette.Accent),
             (drawn, place) => drawn.Glyph(Icon.Navigation, 30 * place.Item[1] + 6, 44 * place.Item[0] + 8, 30 + 3 * place.Index,

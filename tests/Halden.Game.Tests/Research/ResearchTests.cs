@@ -230,6 +230,17 @@ public sealed class ResearchTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, "Line formation bonus")]
+    [InlineData(SystemLanguage.Korean, "횡진 효과")]
+    public void AFormationDrillNamesTheFormationThatItStrengthens(SystemLanguage language, string bonus)
+    {
+        long drill = ResearchIds.FormationDrill(1);
+        using var game = Game.OnHomePlanet(Lab).Language(language);
+        game.OpenResearch().OpenTree(2).TapTopic(drill).See(bonus);
+        game.Tap("btnRsNormal").Play(1).TapTopic(drill).See($"{bonus} +1%");
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
     public void ACancelTellsItsRefundAndGivesHalfBack(SystemLanguage language)
