@@ -100,6 +100,22 @@ public sealed class ItemTests
         game.AssertCountsAgree();
     }
 
+    /// <summary>
+    /// A tap on the big icon of an item's pane names the item above the icon, out over the gap above the pane rather than
+    /// over the same name printed below it.
+    /// </summary>
+    [Fact]
+    public void ThePanesIconNamesItsItemClearOfThePanesWords()
+    {
+        using var game = Holding(null, (Gold(1), 1));
+        var pane = game.TapItem(Gold(1)).Find<ItemInfoPopup>().Object;
+        var icon = pane.GetAllInChildren<ItemIcon>().First(icon => icon.isShowTooltip).Object;
+        var box = game.Tap(icon).Find<ToolTipPanel>().widget.RectIn(pane);
+        var words = pane.GetAllInChildren<Label>().Where(label => label.IsVisible && !label.Object.IsUnder(icon))
+            .Select(label => label.RectIn(pane, label.PrintedRect)).Where(box.Overlaps).ToList();
+        Assert.True(words.Count == 0, $"The box at {box} covers the words at {string.Join(", ", words)}.");
+    }
+
     [Fact]
     public void TabsAndFiltersNarrowTheInventory()
     {

@@ -52,10 +52,10 @@ public sealed class ToolTipPanel : UIBase
     /// from its far edge across it or from beyond its edge, towards the middle of the screen first, kept within the
     /// control's card where that is wide enough; a line such as a divider is no plate to keep off. Where every place covers
     /// something, it keeps off the other rows and cells first, their words, pictures and plates, as the next mission or the
-    /// next day of a calendar, which the box would read as part of, and off the screen behind the control's window; then
-    /// off the words of its own card, such as a hero's name above his skills; then it stands above, as the words under an
-    /// icon are mostly its own name or count, then below, then beside the control or the end of its row, within its card's
-    /// height, where that hides no words; then it covers the fewest words of its own cell, then the fewest pictures. A count
+    /// next day of a calendar, which the box would read as part of; then off the words of its own card, such as a hero's
+    /// name above his skills; then it stands above, as the words under an icon are mostly its own name or count, then
+    /// below, then beside the control or the end of its row, within its card's height, where that hides no words; then it
+    /// keeps within the control's window, then covers the fewest words of its own cell, then the fewest pictures. A count
     /// printed on an icon counts as the icon's picture.
     /// </summary>
     void Place(SceneObject target, Vector2 offset)
@@ -122,9 +122,9 @@ public sealed class ToolTipPanel : UIBase
                     var ownWords = Covered(words, true);
                     // Out over the screen behind the control's window, the box covers what that screen shows.
                     var outside = window is { } frame ? box.Width * box.Height - box.OverlapArea(frame) : 0;
-                    float[] covered = [Covered(words, false), Covered(pictures, false) + outside, ownWords > 0 ? 1 : 0,
-                        up > 0 ? 0f : up < 0 ? 1f : 2f, ownWords, Covered(pictures, true)];
-                    if (covered is [0, 0, 0, _, 0, 0]) return;
+                    float[] covered = [Covered(words, false), Covered(pictures, false), ownWords > 0 ? 1 : 0,
+                        up > 0 ? 0f : up < 0 ? 1f : 2f, outside, ownWords, Covered(pictures, true)];
+                    if (covered is [0, 0, 0, _, 0, 0, 0]) return;
                     // Beside the control, the box would hide the name or count written beside it.
                     if (up == 0 && (covered[0] > 0 || ownWords > 0)) continue;
                     if (best is null || Fewer(covered, best)) (best, bestAt) = (covered, at);
