@@ -56,10 +56,10 @@ public sealed class FlagshipListPopupFlagshipItem : Behaviour
         bottomRepairingObject.SetActive(status == REPAIRING);
     }
 
-    static bool HoldsParts(FlagshipListDTO design) =>
-        ((long Id, long Count)[])[(design.cost_item1_id, design.cost_item1_qty), (design.cost_item2_id, design.cost_item2_qty),
-            (design.cost_item3_id, design.cost_item3_qty)] is var parts
-        && Array.TrueForAll(parts, part => part.Id == 0 || User.item.GetItemCount(part.Id) >= part.Count);
+    static bool HoldsParts(FlagshipListDTO design) => Holds(design.cost_item1_id, design.cost_item1_qty)
+        && Holds(design.cost_item2_id, design.cost_item2_qty) && Holds(design.cost_item3_id, design.cost_item3_qty);
+
+    static bool Holds(long part, long count) => part == 0 || User.item.GetItemCount(part) >= count;
 
     public void OnItemClick()
     {

@@ -55,7 +55,7 @@ public sealed partial class Planet_Panel : UIBase
     public float targetFps = 30;
 
     /// <summary>Each popup that has the screen to itself, with the popups that it put away; the latest last.</summary>
-    readonly List<(UIBase Asking, List<UIBase> Saved)> savedPopups = [];
+    readonly List<PutAway> savedPopups = [];
     static readonly List<Widget> windows = [];
     float lastUpdatedAt;
 
@@ -129,7 +129,7 @@ public sealed partial class Planet_Panel : UIBase
         savedPopups.RemoveAll(entry => entry.Asking == null);
         if (savedPopups.Exists(entry => entry.Asking == asking.Panel)) return;
         var saved = OpenPopups.Where(popup => popup != asking.Panel).OrderBy(popup => popup.Get<Panel>()?.Depth ?? 0).ToList();
-        savedPopups.Add((asking.Panel, saved));
+        savedPopups.Add(new(asking.Panel, saved));
         // One put away that had the screen to itself hands over what it put away, into this list.
         foreach (var popup in saved.ToArray()) popup.SetActive(false);
     }
@@ -146,6 +146,12 @@ public sealed partial class Planet_Panel : UIBase
         else
             foreach (var popup in saved.Where(popup => popup != null)) popup.SetActive(true);
     }
+
+    /// <summary>
+    /// A popup that has the screen to itself and those that it put away: a class, whose list shares the framework's code
+    /// compiled ahead, where a list of tuples had its searches compiled as the first such popup opened.
+    /// </summary>
+    sealed record PutAway(UIBase Asking, List<UIBase> Saved);
 
     protected override void OnCreated()
     {
