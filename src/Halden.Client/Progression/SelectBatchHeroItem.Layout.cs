@@ -4,14 +4,14 @@ partial class SelectBatchHeroItem
 {
     protected override SceneObject Layout() => Ui.Card(
         Portrait(96).OnTap(OnClickPortrait),
+        // The skills stand under the name, which leaves a skill's tooltip room beside them, clear of the stats.
+        Ui.Column(NameAndLevel(20), Skills().Gap(4)).Gap(6).Middle().Grow(),
         Ui.Column(
-            NameAndLevel(20),
+            Stats(),
             Ui.Row(
                 Ui.Icon(size: 18, color: Theme.Gold).As(out icoState),
                 Ui.Text().FontSize(15).Tint(Theme.Gold).As(out lblWorking),
-                objExistsTron = Ui.Icon("glyph_settings", 18, Theme.Accent)).Gap(4)).Gap(4).Middle().Grow(),
-        Stats().Middle().Width(250),
-        Skills(),
+                objExistsTron = Ui.Icon("glyph_settings", 18, Theme.Accent)).Gap(4)).Gap(6).Middle().Width(250),
         Ui.Stack(
             Ui.Primary("", OnClickItem).Named("btnSelect").Compact().Height(44).As(out btnSelect).As(out lblSelect),
             Ui.Secondary("", OnBtnCancelHero).Named("btnDismiss").Compact().Height(44).As(out btnDismiss).As(out lblDismiss))

@@ -23,6 +23,24 @@ public sealed class MinisterTests
     static long PostOf(Game game, long hero) =>
         game.Player.Heroes.holdings.Single(slot => slot.name == $"hero_name_{hero}").using_idx;
 
+    /// <summary>
+    /// A tap on any skill of a hero in the picker, a seated minister's among them, tells what it does beside the hero's
+    /// skills, clear of every row's words, stats and buttons.
+    /// </summary>
+    [Fact]
+    public void ThePickersSkillsAreToldClearOfTheRows()
+    {
+        using var game = Game.OnHomePlanet(WithHeroes);
+        Appoint(game, Headquarters, "Orrin Vale").Tap("Close").Esc();
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
+        {
+            game.Language(language).Restart().TapBuilding(Headquarters).Tap("Minister");
+            foreach (var row in game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>().Where(row => row.Object.Active))
+                game.SkillsAreToldClear(row);
+            game.Tap("Close");
+        }
+    }
+
     [Fact]
     public void AMinisterIsSeatedMovedAfterAQuestionAndEarnsALevel()
     {
