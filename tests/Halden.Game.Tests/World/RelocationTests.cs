@@ -50,6 +50,31 @@ public class RelocationTests
         Assert.True(WorldUtil.IsWorldEmptyPlace(home));
     }
 
+    /// <summary>
+    /// A fleet on its way to a fight holds the planet: the aide refuses a chosen or a blind jump before anything is sent,
+    /// and the server refuses the blind jump that the map's own intro sends without asking.
+    /// </summary>
+    [Fact]
+    public void AFleetOnItsWayToAFightHoldsThePlanet()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.AddItem(ItemIds.ChosenMove);
+            player.AddItem(ItemIds.RandomMove);
+        }).OpenMap();
+        long jumps = game.Player.ItemCount(ItemIds.ChosenMove) + game.Player.ItemCount(ItemIds.RandomMove);
+        long home = WorldUtil.MyWorldNo(), npc = game.NearestNpc(), free = FreeTileNear(npc);
+        game.SendFleet(npc).JumpTo(free).TapTile(free).Tap("map_move_here").Tap("relocate_with_item")
+            .See("cannot move the planet while our fleets are in action").Screenshot("relocation-held");
+        game.Esc().UseItem(ItemIds.RandomMove).See("cannot move the planet while our fleets are in action");
+        Assert.DoesNotContain(9004L, game.Wire.Commands);
+
+        WebItem.instance.ReqPlanetRandomMoveItemUse(false);
+        game.Settle().See("All your fleets must be home first.");
+        Assert.Equal((home, home), (WorldUtil.MyWorldNo(), game.Player.Nation.planet_no));
+        Assert.Equal(jumps, game.Player.ItemCount(ItemIds.ChosenMove) + game.Player.ItemCount(ItemIds.RandomMove));
+    }
+
     [Fact]
     public void TheRelocationFitsInKorean()
     {
