@@ -88,6 +88,28 @@ public sealed class RoboticsWorksTests
         game.AssertCountsAgree();
     }
 
+    /// <summary>A full queue takes no further order, and says so by the works' own hero, or else by the aide.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFullQueueTakesNoOrderAndTheWorksHeroSaysSo(bool withHero)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            // A works of this level has one slot.
+            player.SetLevel(BUILDING_LIST.ROBOTICS, 3);
+            var works = player.Building(BUILDING_LIST.ROBOTICS);
+            if (withHero) (works.hero_slot_id, works.assign_exp_stime) = (player.Heroes.holdings[0].slot_id, player.Now);
+        });
+        game.OpenWorks();
+        var produce = game.TapPart(Core1).Find<ProducePartSubPopup>();
+        game.Tap(produce.btnPrd).Play(1).TapPart(Core1).Tap(produce.btnPrd).See("Every slot of the robotics works is busy");
+        var speaker = game.User.getBuildingHero((long)BUILDING_LIST.ROBOTICS)?.GetName() ?? TermModel.instance.getTerm("aide_name");
+        game.See(speaker).Screenshot($"robotics-queue-full{(withHero ? "-hero" : "")}");
+        Assert.Equal((1, 1), (game.Wire.Commands.Count(cc => cc == 6005), game.Player.Trons.orders.Count));
+    }
+
     /// <summary>The mark that a finished order raises over the works collects it when tapped.</summary>
     [Fact]
     public void TheMarkOverTheWorksCollectsAFinishedOrder()
