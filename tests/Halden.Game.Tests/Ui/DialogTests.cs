@@ -136,6 +136,34 @@ public sealed class DialogTests : InterfaceTest
         Assert.False(Manager.IsActive(UI_NAME.Tooltip_Panel));
     }
 
+    /// <summary>
+    /// A tap on a tooltip puts it away and goes no further, to a button that it stands over; a tap beside it puts it away
+    /// too and presses what it lands on.
+    /// </summary>
+    [Fact]
+    public void ATapOnATooltipPutsItAwayWithoutPressingTheButtonUnderIt()
+    {
+        var control = Ui.Item(out _, 64);
+        var under = Ui.Primary("ok", () => calls.Add("under"));
+        var beside = Ui.Primary("cancel", () => calls.Add("beside"));
+        foreach (var piece in (SceneObject[])[control, under, beside]) piece.SetParent(Manager.Object, keepWorldPose: false);
+        ToolTipPanel.ShowToolTip(control, "Gold", "Pays for buildings and research.", 5);
+        Frames(2);
+        var tooltip = Manager.GetUI<ToolTipPanel>(UI_NAME.Tooltip_Panel);
+        under.LocalPosition = tooltip.widget.RectIn(Manager.Object).Centre.WithZ(under.LocalPosition.Z);
+        beside.LocalPosition = new(0, -250, 0);
+        Frames(2);
+        var box = tooltip.widget.RectIn(Manager.Object);
+        Assert.True(under.Require<Widget>().RectIn(Manager.Object).Contains(box.Centre), $"The button is not under the box at {box}.");
+        Tap(tooltip.widget.Object);
+        Assert.False(tooltip.Object.Active);
+        ToolTipPanel.ShowToolTip(control, "Gold", "Pays for buildings and research.", 5);
+        Frames(2);
+        Tap(beside);
+        Assert.False(tooltip.Object.Active);
+        Assert.Equal(["beside"], calls);
+    }
+
     /// <summary>A tooltip opens above its control, clear of it, and below it only where the screen's top would cut it.</summary>
     [Theory]
     [InlineData(200, true)]

@@ -186,8 +186,9 @@ public sealed class ToolTipPanel : UIBase
     {
         CheckOver = false;
         var box = Ui.Column(Ui.Text().Bold().As(out lbl_top), Ui.Paragraph().FontSize(15).Muted().Width(240).As(out lbl_center));
+        // The box catches the tap that puts it away, so that the button it stands over is not pressed unseen.
         return new SceneObject { Layer = Layers.Ui }.Layered(Theme.OverlayDepth)
-            .With(box.Gap(2).Pad(14, 8).Back("glass_solid", Color.White).As(out widget));
+            .With(box.Gap(2).Pad(14, 8).Back("glass_solid", Color.White).BlocksTaps().As(out widget));
     }
 
     protected override void OnUpdate()
