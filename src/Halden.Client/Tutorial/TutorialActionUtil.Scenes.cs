@@ -135,7 +135,7 @@ partial class TutorialActionUtil
 
     public static void ShowPlanetGuide()
     {
-        if (Parts(Value) is not [var mode, var number, ..] || !long.TryParse(number, out long building)) return;
+        if (Parts(Value) is not [var mode, var number, ..] || !Parsed(number, out long building)) return;
         if (mode is Pointer or Click) Tutorial_Pointer.Get.ShowPlanetGuide(building, mode == Click);
         else if (mode == Camera)
         {
@@ -278,7 +278,7 @@ partial class TutorialActionUtil
 
     public static void AlienBuff(string value)
     {
-        if (float.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out float ratio))
+        if (Parsed(value, out float ratio))
             Battle.TutorialBattleManager.instance.OrNull()?.SetAlienBuff(ratio);
     }
 

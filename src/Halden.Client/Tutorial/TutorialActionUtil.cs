@@ -143,7 +143,7 @@ public static partial class TutorialActionUtil
 
     public static void AutoBuild(string building)
     {
-        if (long.TryParse(building.Trim(), out long id))
+        if (Parsed(building, out long id))
             WebBuilding.instance.reqBuildingConstruction(id, false, () => Done(ACTION_TYPE.auto_build));
     }
 
@@ -160,7 +160,7 @@ public static partial class TutorialActionUtil
     public static void CheckFameRank()
     {
         if (fame1stRank != User.nation.name) Done(ACTION_TYPE.check_fame_rank);
-        else if (long.TryParse(Value, out long jump))
+        else if (Parsed(Value, out long jump))
         {
             instance.step = jump;
             instance.Continue();
@@ -206,16 +206,25 @@ public static partial class TutorialActionUtil
         EventManager.Remove(awaited, observer);
     }
 
+    /// <summary>The pirate's end is this step's alone: a point waiting for the same event no longer leads anywhere.</summary>
     static void CheckPirate()
     {
         instance.SetPreventTouch(true);
-        EventManager.Remove(EventEnum.Tutorial_NpcDestroy, OnPirateDestroyed);
+        EventManager.RemoveObserver(EventEnum.Tutorial_NpcDestroy);
         EventManager.Register(EventEnum.Tutorial_NpcDestroy, OnPirateDestroyed);
     }
 
     static void OnPirateDestroyed()
     {
-        EventManager.Remove(EventEnum.Tutorial_NpcDestroy, OnPirateDestroyed);
+        EventManager.RemoveObserver(EventEnum.Tutorial_NpcDestroy);
         Done(ACTION_TYPE.check_pirate);
+    }
+
+    /// <summary>A number of the step's value. Any other text is a fault of the tables, which is logged; the step then stays.</summary>
+    static bool Parsed<T>(string text, out T value) where T : IParsable<T>
+    {
+        if (T.TryParse(text.Trim(), System.Globalization.CultureInfo.InvariantCulture, out value!)) return true;
+        Log.Error($"Tutorial {Row.tutorial_id} step {Row.step} ({Row.action_type}): \"{text}\" is not a number");
+        return false;
     }
 }

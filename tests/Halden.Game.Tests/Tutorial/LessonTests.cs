@@ -283,6 +283,48 @@ public sealed class LessonTests : IDisposable
         Assert.Equal((903, next), Position);
     }
 
+    /// <summary>A value that should be a number and isn't is a fault of the tables: it is logged, and the step stays.</summary>
+    [Theory]
+    [InlineData("auto_build", "shipyard")]
+    [InlineData("planet_guide", "Camera|shipyard")]
+    [InlineData("check_fame_rank", "next")]
+    public void AStepWhoseNumberIsNoNumberSaysSoAndStays(string action, string value)
+    {
+        TutorialActionUtil.fame1stRank = game.User.nation.name;
+        var errors = new List<string>();
+        void Heard(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) errors.Add(message);
+        }
+        game.ExpectError("is not a number");
+        Log.Written += Heard;
+        try
+        {
+            Script(909, Step(action, value), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+            game.Play(1.5);
+        }
+        finally
+        {
+            Log.Written -= Heard;
+            TutorialActionUtil.fame1stRank = "";
+        }
+        Assert.Equal((909, 1), Position);
+        Assert.Contains(errors, error => error.Contains($"909 step 1 ({action})"));
+    }
+
+    /// <summary>The pirate's end belongs to the step that waits for it: a point set earlier on the same event leads nowhere.</summary>
+    [Fact]
+    public void APirateWatchTakesTheEventFromAnEarlierPoint()
+    {
+        Script(910, Step("check_point", "4"), Step("check_pirate"), Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)),
+            Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        game.Play(1);
+        Assert.Equal((910, 2), Position);
+        EventManager.Notify(EventEnum.Tutorial_NpcDestroy);
+        game.Play(1);
+        Assert.Equal(((910L, 3L), false), (Position, EventManager.Instance.HasObservers(EventEnum.Tutorial_NpcDestroy)));
+    }
+
     [Fact]
     public void AFingerOnTheMapOpensTheHomePlanetAndComesBackWhenItsTapFindsNothing()
     {
