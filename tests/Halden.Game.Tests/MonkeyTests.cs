@@ -112,13 +112,7 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
                     .Select(popup => $"{popup}").Except(ReachedBySome))}.");
             }
 
-            while (AtTheDoor(game)) ComeBack(game, random);
-            // The intro has no way back but forward, under a name that no nation the monkey founded before may have taken: the
-            // intro of the seed's start, or one that the monkey began by starting over and tapping its way past the title. So
-            // has a lesson after it that the lessons' start left under way.
-            if (TutorialManager.IsRunning && (StartOf(seed) is Start.Intro or Start.Lessons || TutorialManager.IsRunningIntro))
-                game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
-            game.GoBack(random).Play(5).Settle();
+            Finish(game, random, seed);
             // Only the intro shows a nation of its own making, which the server doesn't know, and it has been played through.
             if (TutorialManager.useDummyRes) throw game.Failure("The intro's stand-in nation is still on show after the intro.");
             var server = game.Player;
@@ -198,6 +192,22 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         game.Settle().Tap(TermModel.instance.getTerm("account_reset")).Tap(TermModel.instance.getTerm("ok")).UntilTitle();
         Return(Start.ClanMate, 0)!(game);
         Assert.True(AtTheDoor(game));
+    }
+
+    /// <summary>
+    /// A seed whose last action asked whether to reset the account ends on a nation that the server knows, whichever answer
+    /// the way back gives.
+    /// </summary>
+    [Theory]
+    [InlineData(0)] // yes
+    [InlineData(1)] // no
+    public void ASeedThatEndsAskingToStartOverEndsOnANationAllTheSame(int dice)
+    {
+        using var game = Game.OnHomePlanet();
+        UIManager.Instance.ShowUI(UI_NAME.AccountOptionPopup);
+        game.Settle().Tap(TermModel.instance.getTerm("account_reset")).Settle();
+        Finish(game, new Random(dice), (int)Start.Options);
+        Assert.Equal(Holdings(game.Player), Holdings(game));
     }
 
     /// <summary>The way back to a fleet under way sends none once the planet has been moved away from every neighbour.</summary>
@@ -410,6 +420,25 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         player.Nation.contribution = 5_000;
         player.AddItem(ItemIds.BaseShield, 1);
         player.AddItem(ItemIds.DimensionEnergy, 14);
+    }
+
+    /// <summary>
+    /// Takes a seed's game back to the HUD of a nation that the server knows. The way back may itself start over, as a yes to
+    /// the question whether to reset the account does, and then leads in again.
+    /// </summary>
+    static void Finish(Game game, Random random, int seed)
+    {
+        for (var round = 0; round == 0 || AtTheDoor(game) || Naming(game) || TutorialManager.IsRunningIntro; round++)
+        {
+            if (round == DoorPatience) throw game.Failure("The way back keeps starting over.");
+            while (AtTheDoor(game) || Naming(game)) ComeBack(game, random);
+            // The intro has no way back but forward, under a name that no nation the monkey founded before may have taken:
+            // the intro of the seed's start, or one that the monkey began by starting over and tapping its way past the title.
+            // So has a lesson after it that the lessons' start left under way.
+            if (TutorialManager.IsRunning && (StartOf(seed) is Start.Intro or Start.Lessons || TutorialManager.IsRunningIntro))
+                game.PlayTutorial($"M{game.UserNo}", $"monkey-{seed}");
+            game.GoBack(random).Play(5).Settle();
+        }
     }
 
     static bool AtTheDoor(Game game) => TitleScenePresenter.instance.OrNull() != null;
