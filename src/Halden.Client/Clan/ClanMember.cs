@@ -20,7 +20,7 @@ public sealed partial class ClanMember : ClanBase
         InitSetting();
         foreach (var group in gradeSlots) group.SetOpenClose(false);
         SetMyClanMember(isResetPos: true);
-        if ((int)ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) >= 8) gradeSlots[0].SetOpenClose(true);
+        if ((int)ModelUtil.GetMyClanMemberGrade(UserDataModel.MyUserNo) >= 8) gradeSlots[0].SetOpenClose(true, immedly: false);
     }
 
     public override void Hide()

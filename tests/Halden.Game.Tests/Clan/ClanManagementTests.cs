@@ -342,4 +342,26 @@ public sealed class ClanManagementTests
         Assert.Equal(member.Object, UIManager.Instance.GetTopPopup()?.Object);
         Assert.True(game.CanTap("clan_profile"), "the member's popup is uncovered");
     }
+
+    /// <summary>A grade's group folds open and shut over a moment, the groups below following its edge.</summary>
+    [Fact]
+    public void AGroupOfMembersFoldsOpenAndShutWithTheGroupsBelowFollowing()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Tap("clan_members").Settle();
+        var groups = game.Find<ClanMember>().gradeSlots;
+        float Leader() => groups[5].Object.Position.Y;
+        float shut = Leader();
+        game.Poke(groups[1].lbl_grade.Object).Frames(3);
+        float midway = Leader();
+        game.Settle();
+        float open = Leader();
+        Assert.True(open < midway && midway < shut, $"the leaders' group at {shut}, {midway}, {open}");
+        Assert.True(game.CanTap(game.Find<ClanUserSlot>(row => row.data?.grade == 1).Object), "an unfolded member is in reach");
+
+        game.Poke(groups[1].lbl_grade.Object).Frames(3);
+        Assert.True(groups[1].grid_member.Active && Leader() > open && Leader() < shut, $"the leaders' group at {Leader()}");
+        game.Settle();
+        Assert.Equal((false, shut), (groups[1].grid_member.Active, Leader()));
+    }
 }
