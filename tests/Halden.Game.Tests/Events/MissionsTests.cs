@@ -51,6 +51,20 @@ public sealed class MissionsTests
             .Tap("mission_tab_normal").Screenshot("missions-normal-ko");
     }
 
+    /// <summary>A row whose mission the tables don't know shows nothing of the one that it showed before, nor its claim.</summary>
+    [Fact]
+    public void ARowOfAMissionUnknownToTheTablesIsEmpty()
+    {
+        using var game = Game.OnHomePlanet(player => player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000))
+            .ExpectError("missionDt is Null");
+        var row = game.OpenMissions().MissionRow(CollectGold);
+        var known = game.User.mission.GetData(CollectGold)!;
+        row.InitSetting(new Shared.UserData.MissionSlotDTO { id = 999_999, type = known.type, status = known.status }, null, false);
+        Assert.False(row.btnGet.Object.ActiveInHierarchy || row.lblName.Object.ActiveInHierarchy || row.gridReward.ActiveInHierarchy);
+        row.InitSetting(known, null, false);
+        Assert.True(row.btnGet.IsEnabled && row.btnGet.Object.ActiveInHierarchy && row.lblName.Object.ActiveInHierarchy);
+    }
+
     [Fact]
     public void AClaimOnTheNormalPageLeavesTheWeeklyBonusOffIt()
     {

@@ -27,7 +27,11 @@ public sealed partial class MissionItem : Behaviour
     public void InitSetting(MissionSlotDTO missionSlot, CallBackID? onMove, bool isNovice)
     {
         (slotId, mStatus, onMoveTarget) = (missionSlot.id, (MISSION_STATUS)missionSlot.status, onMove);
-        if (GameDataModel.instance.GetMissionData(missionSlot.id, (MISSION_TYPE)missionSlot.type) is not { } row)
+        var row = GameDataModel.instance.GetMissionData(missionSlot.id, (MISSION_TYPE)missionSlot.type);
+        // A mission unknown to the tables leaves its row empty, rather than showing, and claiming by its button, the mission
+        // that the recycled row showed before.
+        foreach (var part in Object.Children) part.SetActive(row is not null);
+        if (row is null)
         {
             Log.Error("missionDt is Null > " + missionSlot.id);
             return;
