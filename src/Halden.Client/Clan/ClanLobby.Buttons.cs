@@ -47,9 +47,11 @@ partial class ClanLobby
 
     public void OpenClanResearch() => ClanResearch.Open();
 
+    /// <summary>Opens the expeditions, or, tapped again, shows them anew: back on the ones to join, freshly listed.</summary>
     public void OnClick_ClanExploration()
     {
-        if (SelectLeftButton(hlExpedition)) ClanExploration_Popup.Open();
+        SelectLeftButton(hlExpedition);
+        ClanExploration_Popup.Open();
     }
 
     public void OnClick_ClanHelp()

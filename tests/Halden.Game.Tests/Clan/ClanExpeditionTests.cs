@@ -49,6 +49,20 @@ public sealed class ClanExpeditionTests
     }
 
     [Fact]
+    public void TheExpeditionButtonTappedAgainShowsThePageAnewOnTheExpeditionsToJoinListedOnce()
+    {
+        using var game = OwnClan.Led();
+        game.OpenClan().Tap("clan_expedition").Settle();
+        var page = game.Find<ClanExploration_Popup>();
+        int listed = page.gridPreparation.Object.Children.Count;
+        Assert.InRange(listed, 1, 10);
+
+        game.Tap("fed_explore_tab_dispatched").Settle().Tap("clan_expedition").Settle();
+        Assert.Same(page, game.Find<ClanExploration_Popup>());
+        Assert.Equal((true, listed), (page.preparationRoot.Active, page.gridPreparation.Object.Children.Count));
+    }
+
+    [Fact]
     public void CollectingAnExpeditionFreesTheHeroWhoWentOnItAndNotOneStillAway()
     {
         const long Away = 901, Back = 902;

@@ -30,6 +30,7 @@ public sealed partial class ClanExploration_Popup : ClanBase
         objCompleteNotice.SetActive(false);
         SetJoinNum(0);
         TutorialManager.TutorialCheck(TutorialManager.UNLOCK_TYPE.CLAN, 6, 0);
+        StopJobs(nameof(Refresh));
         StartJob(Refresh());
     }
 
@@ -72,6 +73,8 @@ public sealed partial class ClanExploration_Popup : ClanBase
     void Fill(int tab, List<ClanExpeditionDTO> list)
     {
         if (Object == null || !Object.Active) return;
+        // A page shown again while its list was on the way gets two answers; the later one lists it alone.
+        ClearList(tab);
         long now = Common.GetNowTime(), joined = 0, completed = 0;
         var user = UserDataModel.instance;
         foreach (var expedition in list)
