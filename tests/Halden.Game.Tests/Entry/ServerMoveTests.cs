@@ -92,4 +92,25 @@ public sealed class ServerMoveTests
         Assert.Equal((16, 1), (map._serverList.Count, map.SelectServerZondNo));
         Assert.True(map._serverList[0].Object.Position.X > before.X);
     }
+
+    /// <summary>The clan named with a server is shown as its members wrote it, on the map, in the details and in the list.</summary>
+    [Fact]
+    public void AServersClanShowsAsItWasWritten()
+    {
+        const string written = "[FF0000]Reds[-]";
+        using var game = Game.OnHomePlanet();
+        var map = OpenMap(game).Find<ServerListRenewal_Object>();
+        var zone = new Shared.PlayZoneDTO
+        {
+            playzone_no = 2, playzone_name = "Outer Veil", name = written, index_name = "RED", language = "all", status = 1,
+        };
+        ServerConnecter.instance.playZoneList = [zone];
+        map.SetActive(false);
+        map.SetActive(true);
+        var details = game.Tap("Outer Veil").Find<ServerListRenewal_MsgPopup>();
+        Assert.Equal($"[RED]{written}", details._serverClanLabel.PlainText);
+        var row = game.Tap("Show as list").Find<ServerListItem>(row => row.zoneNo == 2);
+        row.SetData(zone);
+        Assert.Equal(written, row.lblFirstClan.PlainText);
+    }
 }

@@ -13,7 +13,8 @@ public sealed class ServerListItem : Behaviour
 
     public void SetData(PlayZoneDTO zone)
     {
-        (lblName.Text, lblFirstClan.Text, zoneNo) = (zone.playzone_name, zone.name, zone.playzone_no);
+        (lblName.Text, zoneNo) = (zone.playzone_name, zone.playzone_no);
+        lblFirstClan.SetPlain(zone.name);
         texNation.Texture = ResourceUtil.GetNationImg(zone.language);
         bool online = zone.status == (long)Constant.SERVER_STATE.ONLINE, current = ServerMove.IsCurrent(zoneNo);
         btn.IsEnabled = online && !current;

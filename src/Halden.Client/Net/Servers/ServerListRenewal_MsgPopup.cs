@@ -28,7 +28,8 @@ public sealed partial class ServerListRenewal_MsgPopup : UIBase
     public void SetServerListMsgData(ServerListRenewalItem tile)
     {
         _serverFlag.Texture = tile._nationTexture.Texture;
-        (_serverNameLabel.Text, _serverClanLabel.Text) = (tile._serverNameLabel.Text, tile._serverClanLabel.Text);
+        _serverNameLabel.Text = tile._serverNameLabel.Text;
+        _serverClanLabel.SetPlain(tile._serverClanLabel.Text);
         _serverDateLabel.Text = $"{tile._serverDateSince}";
         _messagePopup.SetActive(true);
     }
