@@ -144,6 +144,20 @@ public sealed class EventsTests
         game.Esc().Find<DailyPopupControl>();
     }
 
+    /// <summary>A tap on a ware's picture names it within the shop, clear of the row's words, the other wares and the holdings.</summary>
+    [Fact]
+    public void AnExchangesWaresAreNamedWithinTheShop()
+    {
+        using var game = Ready();
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
+        {
+            game.Language(language).Restart().OpenEvents().OpenEvent(Exchange).Tap("event_exchange_open");
+            foreach (var ware in game.Find<EventExchangePopup>().Object.GetAllInChildren<EventExchangeItem>()
+                         .Where(ware => ware.Object.ActiveInHierarchy))
+                game.TellsClear(ware.itemIcon.Object).Screenshot($"events-exchange-name-{language}-{ware.shopIdx}");
+        }
+    }
+
     [Fact]
     public void TheEventListIsSortedAndAGoalIsClaimedOnceAndAnExchangeStopsAtItsDailyLimit()
     {
