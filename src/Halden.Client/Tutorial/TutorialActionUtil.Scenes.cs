@@ -299,8 +299,8 @@ partial class TutorialActionUtil
     {
         var text = ResearchName.Replace(DialogText(Row.dialog_text),
                 match => TermModel.instance.getResearchName(long.Parse(match.Groups[1].Value), oneLine: true))
-            .Replace("{pvp rank 1st user name}", fame1stRank);
-        if (ClanInvitation() is { } invitation) text = text.Replace("{fed_name}", invitation.name);
+            .Replace("{pvp rank 1st user name}", Markup.Escape(fame1stRank));
+        if (ClanInvitation() is { } invitation) text = text.Replace("{fed_name}", Markup.Escape(invitation.name));
 
         // Her first word after a fade waits for the screen to clear, rather than come up under the white; in a battle her
         // words keep time with the camera.

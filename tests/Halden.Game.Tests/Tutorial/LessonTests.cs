@@ -312,6 +312,29 @@ public sealed class LessonTests : IDisposable
         Assert.Contains(errors, error => error.Contains($"909 step 1 ({action})"));
     }
 
+    /// <summary>Another commander's name in the aide's words stands as he wrote it.</summary>
+    [Fact]
+    public void TheAideNamesTheFirstOfTheFameRankingAsHeWroteIt()
+    {
+        const string written = "[FF0000]Rex[-]";
+        TermModel.instance.setTermInfo([new("lesson_fame_first", "{pvp rank 1st user name}님을 넘어서세요.", "Outrank {pvp rank 1st user name}.")]);
+        var word = Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC));
+        word.dialog_text = "lesson_fame_first";
+        TutorialActionUtil.fame1stRank = written;
+        try
+        {
+            Script(911, word);
+            game.Play(1);
+        }
+        finally
+        {
+            TutorialActionUtil.fame1stRank = "";
+        }
+        var box = game.Find<Common_Dialog_NPC>();
+        box.typewriter.Finish();
+        Assert.Equal($"Outrank {written}.", box.lblText.PlainText);
+    }
+
     /// <summary>The pirate's end belongs to the step that waits for it: a point set earlier on the same event leads nowhere.</summary>
     [Fact]
     public void APirateWatchTakesTheEventFromAnEarlierPoint()
