@@ -168,7 +168,11 @@ public sealed class HeroAcademyTests
         var academy = game.OpenRecruiting();
         game.Skip(minutes: 6).Play(2);
         var rookie = game.User.hero.rookies[0].name;
-        game.Tap(academy.pageRecuit.items[0].btnFreeScout).Screenshot("academy-roster-full").Tap("Let go").Play(1);
+        // The notice's OK button keeps the rookie; its cancel button, relabelled, lets the rookie go.
+        game.Tap(academy.pageRecuit.items[0].btnFreeScout).Screenshot("academy-roster-full").Tap(game.Find<CommonMsgPopup>().btnOk);
+        academy = game.Language(SystemLanguage.Korean).Restart().OpenRecruiting();
+        game.Tap(academy.pageRecuit.items[0].btnFreeScout).Screenshot("academy-roster-full-ko")
+            .Tap(game.Find<CommonMsgPopup>().btnCancel).Play(1);
         Assert.Equal(game.Player.Heroes.totalMaxHero, game.Player.Heroes.holdings.Count);
         Assert.NotEqual(rookie, game.Player.Heroes.rookies[0].name);
         Assert.Equal(RecruitListItem.ItemState.Training, academy.pageRecuit.items[0].mItemState);
