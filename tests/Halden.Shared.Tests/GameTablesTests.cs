@@ -35,6 +35,34 @@ public class GameTablesTests
             tables.HeroLoadage(null, trons, 1000)));
     }
 
+    [Theory]
+    [InlineData("", 10 + 3 + 4 + 5, null)]
+    [InlineData("formation", 3 + 4 + 5, "GetOrganizationBuff::formationBuff : no formation 7 in the tables")]
+    [InlineData("ability level", 10 + 5, "GetOrganizationBuff::flagshipBuff : no level 2 of flagship ability 2 in the tables")]
+    [InlineData("hero skill", 10 + 3 + 4, "GetOrganizationBuff::heroBuff : no hero skill 9 in the tables")]
+    public void ASailBonusPartWhoseRowsAreMissingCountsNothingAndSaysSo(string missing, float bonus, string? warning)
+    {
+        var tables = new WarnedTables();
+        tables.formation.data = [new() { id = missing == "formation" ? 8 : 7, effect_type = 4003, effect_value = 10 }];
+        tables.flagShip.data = [new() { id = 1101, ability1_id = 1, ability2_id = 2 }];
+        tables.flagShipAbility.data = [new() { id = 1, buff_id = 4003 }, new() { id = 2, buff_id = 4003 }];
+        tables.flagShipAbilityLevel.data =
+            [new() { id = 1, level = 1, ability_value = 3 }, new() { id = 2, level = missing == "ability level" ? 1 : 2, ability_value = 4 }];
+        tables.heroSkill.data = [new() { id = 3, buff_id = 4003, buff_value = 5, inc_value = 1 }];
+        var flagship = new UserData.FlagshipDTO.FlagshipSlotDTO { ship_id = 1101, ability1_lv = 1, ability2_lv = 2 };
+        var hero = new HeroSlotDTO { skills = [new() { skill_id = 3, skill_lv = 1 }] };
+        if (missing == "hero skill") hero.skills.Add(new() { skill_id = 9, skill_lv = 1 });
+
+        Assert.Equal(bonus, tables.SailBonus(7, flagship, hero, new()));
+        Assert.Equal(warning == null ? [] : [warning], tables.Warnings);
+    }
+
+    sealed class WarnedTables : GameTables
+    {
+        public readonly List<string> Warnings = [];
+        protected override void Warn(string message) => Warnings.Add(message);
+    }
+
     [Fact]
     public void EveryTableSurvivesTheWireWithoutItsIndexes()
     {

@@ -27,27 +27,62 @@ public static class FleetFormulas
             (long)(fleet.sally_size_max
                 + fleet.sally_size_max * (fleet.sally_size_maxup + tables.FleetScaleBonus(hero, trons)) / 100);
 
-        /// <summary>The percentage by which formation, flagship and hero together make a fleet fly faster.</summary>
+        /// <summary>
+        /// The percentage by which formation, flagship and hero together make a fleet fly faster. A part whose rows the tables
+        /// lack counts nothing, and says so.
+        /// </summary>
         public float SailBonus(
             long formationId, UserData.FlagshipDTO.FlagshipSlotDTO? flagship, HeroSlotDTO? hero, UserData.ResearchDTO research)
         {
-            float bonus = 0;
-            if (tables.GetFormationInfoByID(formationId) is { effect_type: SailBuff } formation)
+            return Part("formationBuff", ByFormation) + Part("flagshipBuff", ByFlagship) + Part("heroBuff", ByHero);
+
+            float ByFormation()
             {
+                if (formationId == 0) return 0;
+                var formation = Row(tables.GetFormationInfoByID(formationId), "formation", formationId);
+                if (formation.effect_type != SailBuff) return 0;
                 var drill = research.holdings.Find(slot => slot.research_id == SailingResearch);
-                bonus += (drill == null ? 0 : tables.GetResearchBuffValue(SailingResearch, drill.research_level))
+                return (drill == null ? 0 : tables.GetResearchBuffValue(SailingResearch, drill.research_level))
                     + (float)formation.effect_value;
             }
-            if (flagship != null && tables.GetFlagshipInfo(flagship.ship_id) is { } design)
-                bonus += Ability(design.ability1_id, flagship.ability1_lv) + Ability(design.ability2_id, flagship.ability2_lv);
-            double bySkills = 0; // summed in doubles, as a sum of floats is
-            foreach (var (row, level) in tables.SkillsWith(hero, SailBuff))
-                bySkills += row.buff_value + ((float)row.inc_value * level - 1);
-            return bonus + (float)bySkills;
 
-            float Ability(long id, long level) => tables.GetFlagshipAbilityInfo(id)?.buff_id == SailBuff
-                ? (float)(tables.GetFlagshipAbilityLevelInfo(id, level)?.ability_value ?? 0)
+            float ByFlagship()
+            {
+                if (flagship == null) return 0;
+                var design = Row(tables.GetFlagshipInfo(flagship.ship_id), "flagship", flagship.ship_id);
+                return Ability(design.ability1_id, flagship.ability1_lv) + Ability(design.ability2_id, flagship.ability2_lv);
+            }
+
+            float Ability(long id, long level) => Row(tables.GetFlagshipAbilityInfo(id), "flagship ability", id).buff_id == SailBuff
+                ? (float)Row(tables.GetFlagshipAbilityLevelInfo(id, level), $"level {level} of flagship ability", id).ability_value
                 : 0;
+
+            float ByHero()
+            {
+                double bySkills = 0; // summed in doubles, as a sum of floats is
+                foreach (var skill in hero?.skills ?? [])
+                {
+                    var row = Row(tables.GetHeroSkillInfo(skill.skill_id), "hero skill", skill.skill_id);
+                    if (row.buff_id == SailBuff) bySkills += row.buff_value + ((float)row.inc_value * skill.skillLev - 1);
+                }
+                return (float)bySkills;
+            }
+
+            float Part(string name, Func<float> part)
+            {
+                try
+                {
+                    return part();
+                }
+                catch (KeyNotFoundException missing)
+                {
+                    tables.Warn($"GetOrganizationBuff::{name} : {missing.Message}");
+                    return 0;
+                }
+            }
+
+            static T Row<T>(T? row, string what, long id) where T : class =>
+                row ?? throw new KeyNotFoundException($"no {what} {id} in the tables");
         }
 
         /// <summary>A fleet's holds with what its hero's first skill of that kind, and its tron, add.</summary>
