@@ -4,7 +4,8 @@ namespace Halden.Client;
 
 partial class Inventory_Popup
 {
-    internal const int Width = 1160, Height = 640, PaneWidth = 320;
+    // The window leaves the resource bar above it.
+    internal const int Width = 1160, Height = Ui.UnderResourceBarHeight, PaneWidth = 320;
 
     protected override SceneObject Layout() => Ui.Window(this, "inventory_title", width: Width, height: Height,
         body: Ui.Row(
@@ -17,7 +18,8 @@ partial class Inventory_Popup
                     Ui.Empty("inventory_empty").As(out objNoneItem)).Grow()).Gap(12).Grow(),
             Ui.Well(Ui.Empty("inventory_hint", "glyph_bag").As(out objHint),
                 Ui.Empty("inventory_hint_none", "glyph_bag").As(out objNoneHint)).Size(PaneWidth, ItemInfoPopup.PaneHeight)).Gap(16)
-            .BlocksTaps().With(new Button { ShowsState = false }).Set<Button>(background => background.Clicked.Add(OnClickBg)));
+            .BlocksTaps().With(new Button { ShowsState = false }).Set<Button>(background => background.Clicked.Add(OnClickBg)))
+        .UnderResourceBar();
 
     // By index: code over the tabs' own enum would be compiled as the popup first opens, and the interface's other lists
     // already use the same code over numbers.

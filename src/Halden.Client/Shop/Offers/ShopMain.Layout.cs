@@ -3,7 +3,7 @@ namespace Halden.Client;
 partial class ShopMain
 {
     // The window stands low enough to leave the resource bar above it, with the crystals that the shop takes.
-    const int Width = 1160, Height = 600, Lowered = 12, SideWidth = 264, PortraitHeight = 300;
+    const int Width = 1160, Height = Ui.UnderResourceBarHeight, SideWidth = 264, PortraitHeight = 300;
 
     static readonly string[] TabTerms = ["shop_tab_crystal", "shop_tab_special", "shop_tab_resource", "shop_tab_battle"];
 
@@ -29,7 +29,7 @@ partial class ShopMain
                         Ui.RecyclingList(out cuiScrollProduct, SceneObject.Build(out sampleProduct), columns: 2),
                         Ui.Empty("shop_none_product").Hidden().As(out objNoneProduct)).As(out objProduct)).Grow()).Gap(12).Grow())
             .Gap(16));
-        window.Child(1).Pin(Pivot.Center, y: -Lowered);
+        window.UnderResourceBar();
         // Over the whole window, so that its header darkens behind a purchase as behind any other window.
         return window.With(SceneObject.Build(out subPopupBuy));
     }

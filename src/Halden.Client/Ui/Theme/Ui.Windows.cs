@@ -4,6 +4,11 @@ partial class Ui
 {
     public const int HeaderHeight = 58;
 
+    /// <summary>
+    /// The height of a large window that leaves the resource bar above it, and how far below the middle it then stands.
+    /// </summary>
+    public const int UnderResourceBarHeight = 600, UnderResourceBarLowered = 12;
+
     /// <summary>How far in from its edges a window's plate may let the scene through, at its cut corners.</summary>
     const float WindowCorner = 18;
 
@@ -27,6 +32,13 @@ partial class Ui
         owner.isBlockBgClose = closable && onClose is null;
         var frame = Frame(title, body, footer, closable ? onClose ?? owner.Hide : null, width, height);
         return Popup(frame, closable ? onClose : null, dim);
+    }
+
+    /// <summary>Lowers a <see cref="Window"/> of <see cref="UnderResourceBarHeight"/> clear of the resource bar.</summary>
+    public static SceneObject UnderResourceBar(this SceneObject window)
+    {
+        window.Child(1).Pin(Pivot.Center, y: -UnderResourceBarLowered);
+        return window;
     }
 
     /// <summary>A window that is part of another popup, hidden until that one shows it.</summary>
