@@ -226,6 +226,8 @@ public sealed class FleetSetupTests
         game.Tap("fleet_setup_auto").Frames(5).Screenshot("fleet-sally-ko").Tap("btnFormation").Screenshot("fleet-formations-ko");
         PickFormation(game, FleetIds.FirstFormation).Tap("btnHero").Screenshot("fleet-heroes-ko").Tap("Close");
         game.Tap("btnFlagship").Screenshot("fleet-flagships-ko");
+        EventManager.Notify(new FlagShipSelectShowInfo(game.Player.Flagship(Flagship)));
+        game.Screenshot("flagship-resistances-ko").Tap("Close", game.Find<FlagShipSelectSubPopup>());
         game.Tap("glyph_info").Screenshot("fleet-flagship-detail-ko").Esc().Esc().Tap("fleet_setup_launch").Play(1);
         void OpenMenu()
         {
