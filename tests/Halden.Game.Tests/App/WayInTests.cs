@@ -41,6 +41,19 @@ public sealed class WayInTests
     }
 
     [Fact]
+    public void TheCreationSceneFoundsANationOnceItsNameIsFree()
+    {
+        using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).PassTitle();
+        string taken = game.Server.Transact(world => Server.Society.Unattached(world, 1).First(player => player.IsSimulated).Nation.name);
+        App.instance.ChangeScene(App.SceneMode.CREATE);
+        game.Hurry(() => game.IsOpen<NationCreate_Popup>()).Screenshot("create-scene-ko");
+        game.Type(taken).Enter().See("이미 사용 중인 이름").Screenshot("create-taken-ko", 2).Esc();
+        Assert.True(game.IsOpen<NationCreate_Popup>());
+        game.Type("오로라").Tap("nation_create_confirm").UntilHome();
+        Assert.Equal(("오로라", 1L), (game.Player.Nation.name, game.Player.Nation.picture));
+    }
+
+    [Fact]
     public void TheTitleSpeaksTheLanguageChosen()
     {
         using var game = Game.OnHomePlanet().Language(SystemLanguage.Korean).Relaunch().UntilTitle();
