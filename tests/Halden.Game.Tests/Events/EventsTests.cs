@@ -210,6 +210,9 @@ public sealed class EventsTests
         game.Language(SystemLanguage.Korean).Restart().OpenEvents().Screenshot("events-list-ko")
             .OpenEvent(Builders).Screenshot("events-goal-ko")
             .OpenEvent(Exchange).Tap("event_exchange_open").Screenshot("events-exchange-shop-ko");
+        game.ExpectError("3000202");
+        game.Tap(game.Find<EventExchangeItem>(row => row.shopIdx == 1 && row.Object.Active).btnTrade).Ok()
+            .Screenshot("events-exchange-limit-ko");
     }
 
     [Fact]
