@@ -190,9 +190,11 @@ public class HudTests
         UIManager.Instance.ShowUI(UI_NAME.ShopMain);
         game.Play(0.5).Screenshot("hud-resources-over-shop");
         Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<ShopMain>()));
-        // So does the inventory, with the pane that tells of an item.
+        // So do the inventory, with the pane that tells of an item, and the events.
         game.Esc().Tap("Items").Play(0.5).Screenshot("hud-resources-over-inventory");
         Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<Inventory_Popup>()));
+        game.Esc().OpenEvents().Play(0.5).Screenshot("hud-resources-over-events");
+        Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<EventPopup>()));
         game.Esc().OpenMail().Play(0.5);
         Assert.Equal((true, false), (Hud.top_resources.Active, Hud.lblCrystal.IsVisible));
         // A window of 4:3 leaves room above the mail box, where the bar shows as it does over the profile.

@@ -2,7 +2,8 @@ namespace Halden.Client;
 
 partial class EventPopup
 {
-    internal const int Width = 1220, Height = 680, ListWidth = 320, Gap = 16, BannerHeight = 180;
+    // The window leaves the resource bar above it.
+    internal const int Width = 1220, Height = Ui.UnderResourceBarHeight, ListWidth = 320, Gap = 16, BannerHeight = 180;
 
     /// <summary>The banner spans the page beside the list, as its texts and buttons do.</summary>
     internal const int BannerWidth = Width - 2 * Theme.WindowPadding - ListWidth - Gap;
@@ -28,5 +29,5 @@ partial class EventPopup
                 Ui.Stack(SceneObject.Build(out pageRank).Grow()).As(out objRanking).Hidden(),
                 Ui.Empty("event_none", "glyph_gift").As(out objEmpty).Hidden()).Grow()).Gap(Gap))
         // Over the whole window, so that its header darkens behind the exchange as behind any other window.
-        .With(SceneObject.Build(out subPopupExchange));
+        .With(SceneObject.Build(out subPopupExchange)).UnderResourceBar();
 }
