@@ -54,6 +54,33 @@ public sealed class WayInTests
     }
 
     [Fact]
+    public void TheLoadingGaugeHalvesItsWayToTheReportNeverFallsBackAndLeavesTwoSecondsAfterItIsFull()
+    {
+        using var game = Game.OnHomePlanet();
+        var panel = UIManager.Instance.GetUI<Loading_Panel>(UI_NAME.Loading_Panel);
+        panel.Show();
+        game.Frames(1);
+        panel.SetProgress(1, "Entering orbit");
+        List<int> shown = [];
+        void Step()
+        {
+            game.Frames(1);
+            shown.Add(int.Parse(panel.labelPercent.Text));
+        }
+        for (var frame = 0; frame < 4; frame++) Step();
+        // A lower report holds the gauge where it stands, and a report without a text keeps the state.
+        panel.SetProgress(0.3f, null);
+        for (var frame = 0; frame < 3; frame++) Step();
+        panel.SetProgress(1, null);
+        while (shown[^1] != 100 && shown.Count < 60) Step();
+        Assert.Equal([50, 75, 87, 93, 93, 93, 93, 96], shown[..8]);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((100, "Entering orbit", 1f), (shown[^1], panel.labelState.Text, panel.goLoadingGuage.Value));
+        Assert.True(game.Play(1.9).IsOpen<Loading_Panel>() && Loading_Panel.isLoading);
+        Assert.False(game.Play(0.2).IsOpen<Loading_Panel>() || Loading_Panel.isLoading);
+    }
+
+    [Fact]
     public void TheTitleSpeaksTheLanguageChosen()
     {
         using var game = Game.OnHomePlanet().Language(SystemLanguage.Korean).Relaunch().UntilTitle();
