@@ -9,13 +9,14 @@ public sealed class WebNation : WebWrapper<WebNation>
     const int HasNation = 2;
     const long Profile = 1014;
 
-    public void ReqCreateNation(string name, long picture, Callback? created = null) =>
+    /// <summary><paramref name="refused"/> runs once the player has read why the server refused the nation.</summary>
+    public void ReqCreateNation(string name, long picture, Callback? created = null, Callback? refused = null) =>
         new Command(RequestAPI.CreateNation, new { name, picture = picture == 0 ? 1 : picture })
             .Then(reply =>
             {
                 if (reply.Return == Created) OnNationCreated(created);
-                else if (reply.Return == NameTaken) MessageUtil.NpcMessage("aide_user_name_rule_same");
-                else Common_Msg_Checker.ShowErrorPopup(ProtocolCode.ServerError, 0, 0, null);
+                else if (reply.Return == NameTaken) MessageUtil.NpcMessage("aide_user_name_rule_same", refused);
+                else Common_Msg_Checker.ShowErrorPopup(ProtocolCode.ServerError, 0, 0, refused);
             })
             .Send();
 

@@ -178,7 +178,7 @@ partial class TutorialActionUtil
             input.Hide();
             Done(ACTION_TYPE.check_register);
             TutorialCheck(UNLOCK_TYPE.COMMANDER_NAME_INPUT, 0, 0);
-        });
+        }, input.FocusName);
     }
 
     /// <summary>

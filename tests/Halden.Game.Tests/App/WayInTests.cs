@@ -48,7 +48,7 @@ public sealed class WayInTests
         App.instance.ChangeScene(App.SceneMode.CREATE);
         game.Hurry(() => game.IsOpen<NationCreate_Popup>()).Screenshot("create-scene-ko");
         game.Type(taken).Enter().See("이미 사용 중인 이름").Screenshot("create-taken-ko", 2).Esc();
-        Assert.True(game.IsOpen<NationCreate_Popup>());
+        Assert.Same(game.Find<NationCreate_Popup>().input, TextInput.Focused);
         game.Type("오로라").Tap("nation_create_confirm").UntilHome();
         Assert.Equal(("오로라", 1L), (game.Player.Nation.name, game.Player.Nation.picture));
     }

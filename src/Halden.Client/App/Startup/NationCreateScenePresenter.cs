@@ -6,7 +6,8 @@ public sealed class NationCreateScenePresenter : Behaviour
 {
     static UIManager Screens => UIManager.Instance;
 
-    public void ReqCreateNation(string name, long pictureId) => WebNation.instance.ReqCreateNation(name, pictureId, SceneChange);
+    public void ReqCreateNation(string name, long pictureId) => WebNation.instance.ReqCreateNation(name, pictureId, SceneChange,
+        Screens.GetUI<NationCreate_Popup>(UI_NAME.NationCreate_Popup).FocusName);
 
     public void SceneChange()
     {

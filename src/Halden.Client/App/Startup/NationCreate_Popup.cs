@@ -24,9 +24,12 @@ public sealed class NationCreate_Popup : UIBase
     {
         // A focused input would keep the keys from the message that may follow.
         input.IsFocused = false;
-        if (nation_create_popup_validator.ValidCheck(input.Value, () => input.IsFocused = Object.ActiveInHierarchy))
+        if (nation_create_popup_validator.ValidCheck(input.Value, FocusName))
             success_callback?.Invoke(input.Value, FirstPicture);
     }
+
+    /// <summary>Once the aide has said what is wrong with the name, the keys go to it again.</summary>
+    public void FocusName() => input.IsFocused = Object.ActiveInHierarchy;
 
     protected override SceneObject Layout() =>
         Ui.Popup(dim: 0.2f, frame: Ui.Frame("nation_create_title", width: 620, onClose: null,

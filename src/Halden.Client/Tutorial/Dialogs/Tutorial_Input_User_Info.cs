@@ -40,17 +40,19 @@ public sealed partial class Tutorial_Input_User_Info : UIBase
         After(ConfirmPause, ReleaseButton);
         input.Value = string.Concat(input.Value.Trim().Where(unit => !char.IsSurrogate(unit)));
         // Once she has said what is wrong with it, the keys go to the name again.
-        if (!nation_create_popup_validator.ValidCheck(input.Value, () => input.IsFocused = Object.ActiveInHierarchy)) return;
+        if (!nation_create_popup_validator.ValidCheck(input.Value, FocusName)) return;
         if (byTutorial && isFirst)
         {
             // The tutorial's next step founds the nation.
             isFirst = false;
             TutorialComplete(ACTION_TYPE.run_register);
         }
-        else WebNation.instance.ReqCreateNation(input.Value, pictureID, OnFounded);
+        else WebNation.instance.ReqCreateNation(input.Value, pictureID, OnFounded, FocusName);
     }
 
     public void ReleaseButton() => btnSend.IsEnabled = true;
+
+    public void FocusName() => input.IsFocused = Object.ActiveInHierarchy;
 
     public override void Hide()
     {
