@@ -3,8 +3,6 @@ namespace Halden.Client;
 /// <summary>The card of a hero who is owned or on offer. A layout may leave any of its widgets out.</summary>
 public partial class SimpleHeroInfo : Behaviour
 {
-    const float FullStat = 300;
-
     static readonly Color colorGray = new(0.2f, 0.2f, 0.2f);
 
     public Sprite? imgBg, spr_grade;
@@ -78,8 +76,8 @@ public partial class SimpleHeroInfo : Behaviour
 
     public void SetStatus(long battle, long minister)
     {
-        prog_Battle?.Value = battle / FullStat;
-        prog_Intelligence?.Value = minister / FullStat;
+        prog_Battle?.Value = battle / Constant.HeroMaxStatus;
+        prog_Intelligence?.Value = minister / Constant.HeroMaxStatus;
         lbl_battle_value?.Text = battle.ToString();
         lbl_intelligence_value?.Text = minister.ToString();
     }

@@ -11,7 +11,6 @@ public sealed partial class DimensionEnergyPopup : UIBase
 {
     public enum POPUP_CALL_PATH { INVENTORY = 1, VORHOLD = 2 }
 
-    public const long DimensionEnergy = 124001;
     const long ScannerAlien = 1;
 
     public POPUP_CALL_PATH popupCallPath;
@@ -24,7 +23,8 @@ public sealed partial class DimensionEnergyPopup : UIBase
     {
         base.Show();
         (popupCallPath, itemId, itemCount) = (path, item, held);
-        if (item == 0) (itemId, itemCount) = (DimensionEnergy, UserDataModel.instance.item.GetItemCount(DimensionEnergy));
+        if (item == 0)
+            (itemId, itemCount) = (DEMENSION_ENERGY_ITEM_ID, UserDataModel.instance.item.GetItemCount(DEMENSION_ENERGY_ITEM_ID));
         callback = done;
         SetData();
         ShowCoolDown();

@@ -4,7 +4,7 @@ namespace Halden.Client;
 [Template(UIManager.Bundle)]
 public sealed partial class CollectInfo_Popup : GalaxyObjectPopupBaseUI
 {
-    const float RefreshStep = 0.5f, FullStat = 300;
+    const float RefreshStep = 0.5f;
 
     public Sprite icoResource;
     public LocalizationParamsManager lpCollectAmount, lpCollectAmountPerHour, lpCollectTime, lpHeroNamelevel, lpFlagShipName,
@@ -68,8 +68,8 @@ public sealed partial class CollectInfo_Popup : GalaxyObjectPopupBaseUI
         if (hero is null) return;
         hero.SetHeroImage(imgHero);
         lpHeroNamelevel.SetParameterValue([hero.GetName(), $"{hero.level}"]);
-        (lpHeroBattleValue.Text, sprHeroBattleGage.Value) = ($"{hero.stat1}", hero.stat1 / FullStat);
-        (lpHeroInternalValue.Text, sprHeroInternalGage.Value) = ($"{hero.stat2}", hero.stat2 / FullStat);
+        (lpHeroBattleValue.Text, sprHeroBattleGage.Value) = ($"{hero.stat1}", hero.stat1 / Constant.HeroMaxStatus);
+        (lpHeroInternalValue.Text, sprHeroInternalGage.Value) = ($"{hero.stat2}", hero.stat2 / Constant.HeroMaxStatus);
     }
 
     void InvokeCollectAmount()
