@@ -118,6 +118,22 @@ public class GameTablesTests
         Assert.Equal((0, 0), tables.GetFlagShipStartEndExpByLev(301, 1, tier: 7));
     }
 
+    [Fact]
+    public void AHeroLevelBeginsAtItsThresholdAndACouncilKeepsFiveSums()
+    {
+        tables.heroLevel.data = [new() { lv = 1, start_exp = 0, power = 5 }, new() { lv = 2, start_exp = 10, power = 7 },
+            new() { lv = 2, start_exp = 15, power = 100 }, new() { lv = 3, start_exp = 30, power = 11 }];
+        Assert.Equal([null, 1, 2, 2, 3],
+            new long[] { -1, 9, 10, 29, 999 }.Select(exp => tables.heroLevel.GetLevelByExp(exp)?.lv));
+        // The second row of a level is never reached by its number.
+        Assert.Equal([0, 5, 12, 23], new long[] { 0, 1, 2, 3 }.Select(tables.heroLevel.CumulativePower));
+
+        tables.councilLevel.data = [new() { level = 4, cumulativeValue1 = 1.5, cumulativeValue5 = 9 }];
+        Assert.Equal([0, 1.5, 9, 0], new long[] { 0, 1, 5, 6 }.Select(id => tables.councilLevel.GetValue(4, id)));
+        Assert.Equal(0, tables.councilLevel.GetValue(3, 1));
+        Assert.Equal((0, 0), (tables.academySlot.GetTrainTime(7), tables.council.GetMaxLev(7)));
+    }
+
     [Theory]
     [InlineData(204, BuildingSlotDTO.Idle, 0, 0)]
     [InlineData(204, BuildingSlotDTO.Constructing, 0, 80)]
