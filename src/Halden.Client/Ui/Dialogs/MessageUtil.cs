@@ -6,9 +6,7 @@ public static class MessageUtil
     public const string MESSAGE_KEY_SHIELD_WARNING = "msg_planet_shield_warnning";
     public const string MESSAGE_KEY_msg_fed_common_grade_limit = "msg_fed_common_grade_limit";
     public const string MESSAGE_KEY_aide_scout_level_limit = "aide_scout_level_limit";
-    public const string MESSAGE_KEY_msg_npc_unable_attack_1 = "msg_npc_unable_attack_1";
     public const string MESSAGE_KEY_msg_organize_unable_sally_1 = "msg_organize_unable_sally_1";
-    public const string MESSAGE_KEY_msg_organize_unable_sally_2 = "msg_organize_unable_sally_2";
     public const string MESSAGE_KEY_msg_fleet_organize_max = "msg_fleet_organize_max";
     public const string MESSAGE_KEY_msg_resource_overlap_warning = "msg_resource_overlap_warning";
     public const string MESSAGE_KEY_emu_vip_level_limit = "emu_vip_level_limit";
