@@ -13,6 +13,9 @@ public sealed partial class ContentCheck : ClientTest
 {
     const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>Families of terms that the content has no rows to name yet: the game holds no equipment.</summary>
+    static readonly string[] Unnamed = ["equip_name_", "equip_desc_"];
+
     readonly List<string> faults = [];
     readonly Dictionary<string, TermDTO> terms;
 
@@ -67,6 +70,29 @@ public sealed partial class ContentCheck : ClientTest
         }
     }
 
+    /// <summary>
+    /// A key that the code names without a text would stand raw on the screen: the messages, and whatever is handed to a
+    /// lookup by its literal. One that a number or a name completes needs at least one term that begins with it.
+    /// </summary>
+    [Fact]
+    public void EveryTermTheCodeNamesHasAText()
+    {
+        var source = Path.Combine(BuildCheckTests.Repository(), "src", "Halden.Client");
+        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match key in NamedTerm.Matches(File.ReadAllText(file)))
+            {
+                var (code, isPrefix) = (key.Groups["code"].Value, key.Groups["joined"].Success);
+                var known = isPrefix
+                    ? Unnamed.Contains(code) || terms.Keys.Any(term => term.StartsWith(code))
+                    : terms.ContainsKey(code);
+                if (!known) faults.Add($"{Path.GetRelativePath(source, file)} names the missing term {code}");
+            }
+        }
+        foreach (var field in typeof(MessageUtil).GetFields().Where(field => field.IsLiteral))
+            NeedTerm((string?)field.GetRawConstantValue(), $"{nameof(MessageUtil)}.{field.Name}");
+    }
+
     [Fact]
     public void EverySoundIdCanBePlayed()
     {
@@ -85,6 +111,11 @@ public sealed partial class ContentCheck : ClientTest
         foreach (var (bundle, name) in Templates.All.ToList()) Inspect($"{bundle}/{name}", () => [Templates.Get(bundle, name)]);
         foreach (var name in Scenes.Defined) Inspect($"The scene {name}", () => Scenes.Build(name), isCopied: false);
     }
+
+    /// <summary>A message key anywhere, or a key that opens a lookup's arguments; "joined" when it is only a prefix.</summary>
+    [GeneratedRegex(@"""(?<code>(?:msg|aide|ticker|toast)_[a-z0-9_]*)""(?<joined>\s*\+)?"
+        + @"|(?:Term|Message|Refuse)\w*\(\s*""(?<code>[a-z][a-z0-9_]*)""(?<joined>\s*\+)?")]
+    private static partial Regex NamedTerm { get; }
 
     [GeneratedRegex(@"\{(.*?)\}")]
     private static partial Regex Placeholder { get; }

@@ -54,7 +54,7 @@ public sealed class BuildCheckTests : IDisposable
         if (builds) Assert.True(File.GetLastWriteTimeUtc(stamp) < now.AddMinutes(1), "The new stamp is dated ahead.");
     }
 
-    static string Repository()
+    internal static string Repository()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "scripts", "system.sh")))
