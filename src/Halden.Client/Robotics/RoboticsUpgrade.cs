@@ -21,6 +21,11 @@ public sealed partial class RoboticsUpgrade : UIBase
     public long reqItem { get; private set; }
     public long reqQty { get; private set; }
 
+    /// <summary>Whether the tron has an upgrade to offer: the works upgrade once they are high enough, up to the top level.</summary>
+    public static bool Offers(TronSlotDTO tron) =>
+        UserDataModel.instance.building.LevelOf(BUILDING_LIST.ROBOTICS) >= Constant.systemConst.ROBOTICS_OPENLEVEL_TRONSTRENGTHEN
+        && tron.strengthen_level < GameDataModel.instance.tronStrengthen.maxCount;
+
     public void InitSetting(TronSlotDTO tron, Callback? callback)
     {
         (onCallbackUpdate, tronSlotID) = (callback, tron.slot_id);

@@ -49,7 +49,7 @@ public sealed partial class TronInfoSubPopup : UIBase
         long level = User.building.LevelOf(BUILDING_LIST.ROBOTICS), open = Constant.systemConst.ROBOTICS_OPENLEVEL_TRONSTRENGTHEN;
         SetButtons(tron);
         btnDisasemble?.IsEnabled = tron.hero_slot_id == 0;
-        btnUpgrade?.IsEnabled = level >= open && tron.strengthen_level < GameDataModel.instance.tronStrengthen.maxCount;
+        btnUpgrade?.IsEnabled = RoboticsUpgrade.Offers(tron);
         lblUpRoboticsLev?.SetParameterValue((long)BUILDING_LIST.ROBOTICS, 0);
         lblUpRoboticsLev?.SetParameterValue($"{open}", 1);
         lblUpRoboticsLev?.SetActive(level < open && tron.strengthen_level < 5);

@@ -148,4 +148,28 @@ public sealed class TronHeroTests
         Assert.Equal("+1", info.tronItem.lblUpgrade!.Label.Text);
         Assert.Equal(1, game.User.tron.GetSlot(slot)!.strengthen_level);
     }
+
+    /// <summary>A hero's tron offers its upgrade from his information until it reaches the top level, which has none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHerosTronOffersNoUpgradeAtTheTopLevel(bool atTop)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            WithWorks(player);
+            var tron = player.AddTron(Sentinel1, 3001);
+            tron.hero_slot_id = player.Hero(player.Heroes.holdings[0].slot_id).slot_id;
+            tron.strengthen_level = player.Tables.tronStrengthen.maxCount - (atTop ? 0 : 1);
+            player.AddItem(Tuning, 20);
+        });
+        string name = game.User.hero.holdings[0].GetName();
+        game.OpenRoster();
+        var hero = game.Tap(game.RosterRow(name)).Find<HeroInfoPopup>();
+        Assert.True(hero.btnTronUpgrade.Object.ActiveInHierarchy);
+        Assert.Equal(!atTop, hero.btnTronUpgrade.IsEnabled);
+        if (atTop) game.Screenshot("hero-info-tron-top");
+        if (!atTop) Assert.True(game.Tap(hero.btnTronUpgrade).Find<RoboticsUpgrade>().btnUpgrade.IsEnabled);
+    }
 }

@@ -242,6 +242,7 @@ public sealed partial class HeroInfoPopup : UIBase
         tronInfo.Object.SetActive(tron is not null);
         btnTronOff.SetActive(tron is not null && slotId != 0);
         btnTronUpgrade.SetActive(tron is not null && slotId != 0);
+        btnTronUpgrade.IsEnabled = tron is not null && RoboticsUpgrade.Offers(tron);
         tronInfo.InitSetting(tron, null);
         tronInfo.Object.SetActive(tron is not null);
         lblTronButton.Text = Terms.getTerm(tron is not null ? "manage_tron" : "equipped");
