@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Client.Artkit;
 using Halden.Engine;
 using Halden.Shared;
 
@@ -89,5 +90,23 @@ public sealed class ThemeTests : InterfaceTest
         Assert.True(below.Object.Active);
         Tap(new Vector2(5, 5));
         Assert.Equal((false, true), (below.Object.Active, above.Object.Active));
+    }
+
+    [Fact]
+    public void ASetterGivesTheOtherSpriteAndLabelTheWholeLook()
+    {
+        var from = SceneObject.Spawn("from");
+        var (sprite, label) = (from.Add(new Sprite { SpriteName = "glyph_send", Mode = SpriteMode.Filled, FillMethod = FillMethod.Radial,
+            FillAmount = 0.25f, InvertFill = true }), from.Add(new Label { FontSize = 30, Alignment = TextAlignment.Right,
+            VerticalAlignment = VerticalAlignment.Bottom, Effect = TextEffect.Outline, MaxLines = 2, UsesMarkup = false }));
+        from.Add(new Button { HoverColor = Color.Grey, DisabledSprite = "glyph_send" });
+        var to = SceneObject.Spawn("to");
+        var (copy, copied, button) = (to.Add(new Sprite()), to.Add(new Label()), to.Add(new Button()));
+        UIElementSetter.SettingSprite(sprite, copy);
+        UIElementSetter.SettingLabel(label, copied);
+        Assert.Equal(("glyph_send", SpriteMode.Filled, FillMethod.Radial, 0.25f, true, Color.Grey, "glyph_send"),
+            (copy.SpriteName, copy.Mode, copy.FillMethod, copy.FillAmount, copy.InvertFill, button.HoverColor, button.DisabledSprite));
+        Assert.Equal((30, TextAlignment.Right, VerticalAlignment.Bottom, TextEffect.Outline, 2, false),
+            (copied.FontSize, copied.Alignment, copied.VerticalAlignment, copied.Effect, copied.MaxLines, copied.UsesMarkup));
     }
 }

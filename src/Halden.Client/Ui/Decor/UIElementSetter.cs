@@ -6,7 +6,7 @@ public static class UIElementSetter
     public static void SettingSprite(Sprite widget, Sprite element)
     {
         (element.SpriteName, element.Mode) = (widget.SpriteName, widget.Mode);
-        (element.FillAmount, element.FillMethod) = (widget.FillAmount, widget.FillMethod);
+        (element.FillAmount, element.FillMethod, element.InvertFill) = (widget.FillAmount, widget.FillMethod, widget.InvertFill);
         if (element.Get<Button>() is not { } to || widget.Get<Button>() is not { } from) return;
         (to.HoverColor, to.PressedColor, to.DisabledColor) = (from.HoverColor, from.PressedColor, from.DisabledColor);
         (to.HoverSprite, to.PressedSprite, to.DisabledSprite) = (from.HoverSprite, from.PressedSprite, from.DisabledSprite);
@@ -14,7 +14,8 @@ public static class UIElementSetter
 
     public static void SettingLabel(Label widget, Label element)
     {
-        (element.Font, element.FontSize, element.Alignment) = (widget.Font, widget.FontSize, widget.Alignment);
+        (element.Font, element.FontSize) = (widget.Font, widget.FontSize);
+        (element.Alignment, element.VerticalAlignment) = (widget.Alignment, widget.VerticalAlignment);
         (element.Overflow, element.MaxLines, element.UsesMarkup) = (widget.Overflow, widget.MaxLines, widget.UsesMarkup);
         (element.LetterSpacing, element.LineSpacing) = (widget.LetterSpacing, widget.LineSpacing);
         (element.Effect, element.EffectColor) = (widget.Effect, widget.EffectColor);
