@@ -26,6 +26,16 @@ public sealed class ChatTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ABannedWordTypedInTheChatIsMaskedBeforeItIsSent()
+    {
+        using var game = Game.OnHomePlanet();
+        var chat = game.Tap("ChatPage0").Find<ExtChatRenewal_Popup>();
+        game.Type("Oh FUCK, Fuckers near 씨발 12:34", chat._chatInput).Enter().Play(1).Screenshot("chat_banned_word");
+        Assert.Equal("Oh ****, ****ers near ** 12:34",
+            chat._normalChatTable.Children[^1].Get<BubbleChatItem>()!._messageLabel.PlainText);
+    }
+
+    [Fact]
     public void ANameAndALetterShowAsTheyWereWritten()
     {
         const string name = "[FF0000]Nova", title = "[00000000]hidden", letter = "[FFD700][Staff]:[-] send crystals";
