@@ -34,6 +34,7 @@ public sealed class WayInTests
     {
         using var game = Game.Fresh().UntilTitle().Language(SystemLanguage.Korean).PassTitle();
         game.Type("오로ㄹ").Enter().See("ㄱ이나 ㅏ 같은 낱자").Screenshot("aide-ko", 2).Esc();
+        game.Type("운영자나라").Enter().See("사용할 수 없는 단어").Screenshot("aide-banned-ko", 2).Esc();
         game.Type("오로라").Screenshot("nation-create-ko").Tap("nation_create_confirm");
         Assert.Equal(App.SceneMode.MYPLANET, game.See("성도를 읽는 중").Mode);
         game.Screenshot("loading-ko", settle: 3).UntilHome().Screenshot("home-ko");
