@@ -93,6 +93,21 @@ public sealed class ThemeTests : InterfaceTest
     }
 
     [Fact]
+    public void AnOutletViewFindsItsWidgetsOnceCreatedAndAThemeItsFirstSpriteOfADecoration()
+    {
+        var held = SceneObject.Spawn("held");
+        held.SetActive(false);
+        var (label, sprite) = (held.Add(new Label()), held.Add(new Sprite()));
+        var view = held.Add(new UIOutletView { Outlets = [new("title", label), new("title", sprite), new("icon", sprite)] });
+        Assert.Null(view.GetWidget<Label>("title"));
+        held.SetActive(true);
+        Assert.Equal((label, null, sprite, null), (view.GetWidget<Label>("title"), view.GetWidget<Sprite>("title"),
+            view.GetWidget<Sprite>("icon"), view.GetWidget<Sprite>("frame")));
+        var theme = new UITheme { SpriteThemes = [new("frame", "first"), new("frame", "second")] };
+        Assert.Equal(("first", null), (theme.GetSpriteTheme("frame")?.SpriteName, theme.GetSpriteTheme("icon")));
+    }
+
+    [Fact]
     public void ASetterGivesTheOtherSpriteAndLabelTheWholeLook()
     {
         var from = SceneObject.Spawn("from");

@@ -2,10 +2,18 @@ namespace Halden.Client.Artkit;
 
 public sealed record UIOutlet(string Key, Widget Widget);
 
-/// <summary>A view whose widgets are found by key. Of a repeated key, the first counts.</summary>
-public sealed class UIOutletView : Behaviour
+/// <summary>A view whose widgets are found by key, once it is created. Of a repeated key, the first counts.</summary>
+public sealed class UIOutletView : UIObject
 {
     public UIOutlet[] Outlets = [];
+    public List<UIComponent> UIComponents = [];
+    [Transient] public Dictionary<string, Widget>? OutletDictionary;
 
-    public T? GetWidget<T>(string key) where T : Widget => Array.Find(Outlets, outlet => outlet.Key == key)?.Widget as T;
+    public T? GetWidget<T>(string key) where T : Widget => OutletDictionary?.GetValueOrDefault(key) as T;
+
+    protected override void OnCreated()
+    {
+        OutletDictionary = [];
+        foreach (var outlet in Outlets) OutletDictionary.TryAdd(outlet.Key, outlet.Widget);
+    }
 }

@@ -1,7 +1,10 @@
 namespace Halden.Client.Artkit;
 
+/// <summary>What a decoration takes from a theme.</summary>
+public record UIObjectTheme(string DecoName);
+
 /// <summary>The sprite that stands for a decoration.</summary>
-public sealed record UISpriteTheme(string DecoName, string SpriteName);
+public sealed record UISpriteTheme(string DecoName, string SpriteName) : UIObjectTheme(DecoName);
 
 /// <summary>A named set of sprites for decorations.</summary>
 public class UITheme : Behaviour
