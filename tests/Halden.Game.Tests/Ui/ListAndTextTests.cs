@@ -118,6 +118,28 @@ public sealed class ListAndTextTests : InterfaceTest
             grid.GetChildItems<Box>().Last(item => item.Object.Active).Object.Child(0).Require<Label>().Text));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARecyclingGridPulledPastItsTopComesBackWhenArrangedOnlyIfKeptWithinItsPanel(bool kept)
+    {
+        var screen = Ui.Screen(Ui.ScrollList(out ReGrid grid, Ui.Card(Ui.Text()).Height(52).As(out SceneObject sample), 3)
+            .Size(600, 300));
+        screen.SetParent(Manager.UserPanel);
+        var arranged = 0;
+        grid.KeepWithinPanel = kept;
+        grid.Repositioned.Add(() => arranged++);
+        grid.InitSetting(100, sample, (index, item) => item.SetChildLabel($"{index}"));
+        var arrangedBySetting = arranged;
+        Frames();
+        var panel = grid.Object.GetInParents<Panel>()!;
+        var top = panel.Object.LocalPosition;
+        panel.Scroll(new Vector2(0, -120));
+        grid.Reposition();
+        Assert.Equal((1, kept, "0"), (arrangedBySetting, panel.Object.LocalPosition == top,
+            grid.GetChildItems<Box>()[0].Object.Child(0).Require<Label>().Text));
+    }
+
     [Fact]
     public void APresetPlaysItsTwoAnimationsInTurnAndNeverDrifts()
     {

@@ -22,11 +22,13 @@ public sealed class ReGrid : Grid
         var panel = Object.GetInParents<Panel>() ?? throw new InvalidOperationException($"{this} is in no panel.");
         (maxCount, itemName, onUpdateItem, headIndex, mScroll) = (_maxCount, _template.Name, _onUpdate, 0,
             panel.Object.GetOrAdd<ScrollView>());
+        Sorting = null;
         items.Clear();
         Object.DestroyAllChildren();
         var lines = Math.Min(LineCount, Maths.CeilToInt((Horizontal ? panel.Size.X : panel.Size.Y) / Pitch) + addCount);
         for (var index = 0; index < lines * PerLine; index++) Bind(items.AddLast(_template.Instantiate(Object)).Value, index);
         panel.ClipMoved = null;
+        Reposition();
         mScroll.SetDragAmount(0, 0);
         (startPosition, panel.ClipMoved) = (panel.Object.LocalPosition, OnClipMoved);
     }
