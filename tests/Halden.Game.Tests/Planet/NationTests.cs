@@ -52,6 +52,28 @@ public sealed class NationTests
     }
 
     [Fact]
+    public void ABonusSectionFoldsOverAMomentWithTheOnesBelowFollowingAndIsOpenAgainWhenThePopupIs()
+    {
+        using var game = Game.OnHomePlanet();
+        game.Tap("Commander").Tap("glyph_info");
+        var popup = game.Find<NationInfo>();
+        var (section, below) = (popup.buffSlots[0], popup.buffSlots[1].Object);
+        float Top() => below.Position.Y;
+        var open = Top();
+
+        game.Poke(section.lblTitle.Object).Frames(2);
+        var midway = Top();
+        game.Play(0.5).Screenshot("nation_buffs_folded");
+        Assert.True(open < midway && midway < Top(), $"{open}, {midway}, {Top()}");
+        Assert.Equal((false, true), (section.gridList.ActiveInHierarchy, section.chevron.FlipY));
+
+        game.Tap(section.lblTitle).Play(0.5);
+        Assert.Equal((open, true, false), (Top(), section.gridList.ActiveInHierarchy, section.chevron.FlipY));
+        game.Tap(section.lblTitle).Play(0.5).Esc().Tap("glyph_info");
+        Assert.Equal((open, true), (Top(), section.gridList.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void ABoostCountsDownAndItsButtonLeadsToTheInventoryAndBack()
     {
         using var game = Game.OnHomePlanet(player =>
