@@ -48,6 +48,30 @@ public sealed class ClanRadarTests
         Assert.DoesNotContain(game.User.radar.holdings, entry => entry.left.commander == mateNo && entry.left.type == 2);
     }
 
+    [Fact]
+    public void AnOpenRadarTellsItsBattlesInTheLanguageChosenMeanwhile()
+    {
+        long mateNo = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            player.SetLevel(BUILDING_LIST.RADAR, 1);
+            var mate = clan.Joined.First(member => member.UserNo != player.UserNo);
+            mateNo = mate.UserNo;
+            var raiding = player.World.Player(Society.Unattached(player.World, player.Zone).First(other => other.IsSimulated).UserNo);
+            raiding.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            Voyage.Send(raiding, FleetOrder.Everything(raiding, mate.PlanetNo));
+        });
+        game.Tap("hud_radar").Settle();
+        AssembleState_DragScrollView Row() =>
+            game.Find<AssembleState>().listView.Single(row => row.Object.Active && row.dto!.left.commander == mateNo);
+        Assert.Equal(TermModel.instance.getTerm("radar_under_attack"), Row().lpState.Text);
+        var english = Row().lpState.Text;
+
+        game.Language(SystemLanguage.Korean);
+        Assert.Equal(TermModel.instance.getTerm("radar_under_attack"), Row().lpState.Text);
+        Assert.NotEqual(english, Row().lpState.Text);
+    }
+
     /// <summary>
     /// A fleet against the clan's base shows the base on the left, not its leader, and the leader isn't asked to defend it;
     /// the raider's own radar has the base on the right.

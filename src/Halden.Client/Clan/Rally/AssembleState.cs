@@ -26,6 +26,7 @@ public sealed partial class AssembleState : UIBase
 
     public void OnClick_Back() => Close();
 
+    /// <summary>Lists the radar's battles, then those that are over; a change of language lists them again in the new one.</summary>
     public void SetPopup()
     {
         Clear();
@@ -102,6 +103,7 @@ public sealed partial class AssembleState : UIBase
         EventManager.Register<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
         EventManager.Register<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
         EventManager.Register<GalaxyArmadaSpeedUp>(Event_GalaxyArmadaSpeedUp);
+        EventManager.Register(EventEnum.OptionChangeLanguage, SetPopup);
     }
 
     protected override void OnDisabled()
@@ -111,6 +113,7 @@ public sealed partial class AssembleState : UIBase
         EventManager.Remove<ClanAttack_Push_State>(Event_ClanAttack_Push_State);
         EventManager.Remove<ClanAttack_Update_State>(Event_ClanAttack_Update_State);
         EventManager.Remove<GalaxyArmadaSpeedUp>(Event_GalaxyArmadaSpeedUp);
+        EventManager.Remove(EventEnum.OptionChangeLanguage, SetPopup);
         base.OnDisabled();
     }
 }
