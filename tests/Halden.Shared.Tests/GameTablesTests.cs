@@ -57,6 +57,20 @@ public class GameTablesTests
         Assert.Equal(warning == null ? [] : [warning], tables.Warnings);
     }
 
+    [Fact]
+    public void ADropWarnsOnceOfAnItemListedTwiceThatTheTablesLackAndOfAnEmptyDropTable()
+    {
+        var tables = new WarnedTables();
+        Assert.Empty(tables.GetNpcDropItemsByNpcId(5));
+        Assert.Single(tables.Warnings);
+
+        tables.Warnings.Clear();
+        tables.item.data = [new() { id = 20 }];
+        foreach (long id in new[] { 99, 20, 99 }) tables.npcDropItem.data.Add(new() { npc_id = 5, item_id = id });
+        Assert.Equal([20], tables.GetNpcDropItemsByNpcId(5).Select(item => item.id));
+        Assert.Equal(["GetItemInfoById::ItemInfo is null. itemId = 99"], tables.Warnings);
+    }
+
     sealed class WarnedTables : GameTables
     {
         public readonly List<string> Warnings = [];

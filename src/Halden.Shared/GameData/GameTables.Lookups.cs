@@ -61,16 +61,24 @@ partial class GameTables
     }
 
     /// <summary>
-    /// Each item that the fleet may drop, once. A loop rather than a query over the items' numbers, which the runtime compiled
-    /// as the map's NPC popup first opened.
+    /// Each item that the fleet may drop, once, and each listed item that the tables lack warned of once; an empty drop table
+    /// is warned of too. A loop rather than a query over the items' numbers, which the runtime compiled as the map's NPC popup
+    /// first opened.
     /// </summary>
     public List<ItemDTO.ItemListDTO> GetNpcDropItemsByNpcId(long npcId)
     {
         List<ItemDTO.ItemListDTO> drops = [];
+        if (npcDropItem.data.Count == 0)
+        {
+            Warn($"GetNpcDropItemsByNpcId::the drop table has no rows. npcId = {npcId}");
+            return drops;
+        }
+        List<long> listed = [];
         foreach (var row in npcDropItem.data)
-            if (row.npc_id == npcId && row.item_id != 0 && !drops.Exists(drop => drop.id == row.item_id)
-                && GetItemInfoById(row.item_id) is { } item)
-                drops.Add(item);
+            if (row.npc_id == npcId && row.item_id != 0 && !listed.Contains(row.item_id))
+                listed.Add(row.item_id);
+        foreach (long id in listed)
+            if (GetItemInfoById(id) is { } item) drops.Add(item);
         return drops;
     }
 
