@@ -54,9 +54,6 @@ sealed class RoboticsRows : ItemArea
         Add(Make.Picture("ui_etc", $"img_tron_{id}", TronArt.Size, TronArt.Size, s => TronArt.Draw(s, type == Battle, tier)));
     }
 
-    // A tier's mark, which a wrapped name keeps on one line.
-    static string Mark(int tier) => $"Mk\u00a0{tier}";
-
     // First-tier parts are made from resources, the others by merging.
     long Part(int tronType, int kind, int tier, Words tron, Color tint)
     {

@@ -37,6 +37,9 @@ abstract class TableArea
     /// <summary>The numbers from 1 to the last.</summary>
     protected static IEnumerable<int> Levels(int last) => Enumerable.Range(1, last);
 
+    /// <summary>A tier's mark, which a wrapped name keeps on one line.</summary>
+    protected static string Mark(int tier) => $"Mk\u00a0{tier}";
+
     /// <summary>A geometric curve from its value at level 1, rounded.</summary>
     protected static long Grow(double first, double factor, long level) => Round(first * Math.Pow(factor, level - 1));
 

@@ -13,9 +13,6 @@ public sealed partial class ContentCheck : ClientTest
 {
     const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>Families of terms that the content has no rows to name yet: the game holds no equipment.</summary>
-    static readonly string[] Unnamed = ["equip_name_", "equip_desc_"];
-
     readonly List<string> faults = [];
     readonly Dictionary<string, TermDTO> terms;
 
@@ -83,9 +80,7 @@ public sealed partial class ContentCheck : ClientTest
             foreach (Match key in NamedTerm.Matches(File.ReadAllText(file)))
             {
                 var (code, isPrefix) = (key.Groups["code"].Value, key.Groups["joined"].Success);
-                var known = isPrefix
-                    ? Unnamed.Contains(code) || terms.Keys.Any(term => term.StartsWith(code))
-                    : terms.ContainsKey(code);
+                var known = isPrefix ? terms.Keys.Any(term => term.StartsWith(code)) : terms.ContainsKey(code);
                 if (!known) faults.Add($"{Path.GetRelativePath(source, file)} names the missing term {code}");
             }
         }

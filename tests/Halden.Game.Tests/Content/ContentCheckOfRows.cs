@@ -53,6 +53,9 @@ public sealed class ContentCheckOfRows : ClientTest
             (@"^heroSpecial\.tier$", "heroTier.tier"),
             (@"^heroTier\.max_level$", "heroSkillLevel.level"),
             (@"^flagShipTier\.max_level$", "flagShipLevel.level"),
+            (@"^equipBase\.tier$|^equipPromotion\.id$|^equipOptionGroup\.id$", "equipTier.tier"),
+            (@"^equipBase\.option_group$", "equipOptionGroup.id"), (@"^equipUnique\.base_id$", "equipBase.id"),
+            (@"^equipUnique\.option_id\d$", "equipOption.id"), (@"^equipTier\.max_level$", "equipLevel.level"),
         ];
         var columns = Columns();
         Errors.AddRange(from reference in references
@@ -84,6 +87,7 @@ public sealed class ContentCheckOfRows : ClientTest
             ("worldObject.grade", "galaxy_resource_nc_grade_"), ("alienImg.id", "npc_name_"), ("council.id", "bl_council_"),
             ("ship.type", "ship_type_ ship_type_desc_"), ("ship.ship_size", "ship_size_"), ("flagShip.type", "flagship_type_"),
             ("flagShipAbility.id", "flagship_skill_name_ flagship_skill_desc_"), ("heroSpecial.id", "hero_name_"),
+            ("equipBase.id", "equip_name_ equip_desc_"), ("equipUnique.id", "equip_name_ equip_desc_"),
         ];
         var columns = Columns();
         Errors.AddRange(from family in families
@@ -210,6 +214,31 @@ public sealed class ContentCheckOfRows : ClientTest
     public void WhatTheScreensOfferToBuyIsOnSale() => Assert.All(
         [41001, 42001, 43001, 44001, 45001, 46001, 47001, 48001, 72001, 73001, 74001, 78001, 81001, 81002, 82001, 132001],
         (long item) => Assert.True(tables.GetItemProductDTO(item)?.price_value > 0));
+
+    /// <summary>
+    /// Each kind of equipment comes in every tier, found by its key; a unique piece's options stand within their range, and
+    /// enchanting runs from level 1, each level no likelier to succeed than the one before.
+    /// </summary>
+    [Fact]
+    public void EquipmentComesInEveryTierAndItsNumbersHoldTogether()
+    {
+        var tiers = tables.equipTier.data.Select(tier => tier.tier).ToList();
+        Assert.Equal(Enumerable.Range(1, FleetIds.TopTier).Select(tier => (long)tier), tiers);
+        Assert.All(tables.equipType.data, kind =>
+        {
+            Assert.Same(kind, tables.GetEquipType(kind.category, kind.type));
+            Assert.Equal(tiers, tables.equipBase.data.Where(piece => (piece.category, piece.type) == (kind.category, kind.type))
+                .Select(piece => tables.GetEquipBase(piece.id)!.tier));
+        });
+        Assert.All(tables.equipUnique.data, unique => Assert.All(
+            new[] { (unique.option_id1, unique.option_value1), (unique.option_id2, unique.option_value2),
+                (unique.option_id3, unique.option_value3) },
+            option => Assert.InRange(option.Item2, tables.GetEquipOption(option.Item1)!.min_value,
+                tables.GetEquipOption(option.Item1)!.max_value)));
+        var levels = tables.equipLevel.data;
+        Assert.Equal(Enumerable.Range(1, levels.Count).Select(level => (long)level), levels.Select(level => level.level));
+        Assert.Equal(levels.Select(level => level.enchant_rate).OrderDescending(), levels.Select(level => level.enchant_rate));
+    }
 
     [Fact]
     public void TheResearchTreesCanDrawEveryRequirement() => Assert.All(tables.research.data, topic =>
