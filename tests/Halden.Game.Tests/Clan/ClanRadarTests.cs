@@ -67,7 +67,7 @@ public sealed class ClanRadarTests
         Assert.Equal(TermModel.instance.getTerm("radar_under_attack"), Row().lpState.Text);
         var english = Row().lpState.Text;
 
-        game.Language(SystemLanguage.Korean);
+        game.Language(SystemLanguage.Korean).Screenshot("clan-radar-relisted-ko");
         Assert.Equal(TermModel.instance.getTerm("radar_under_attack"), Row().lpState.Text);
         Assert.NotEqual(english, Row().lpState.Text);
     }
