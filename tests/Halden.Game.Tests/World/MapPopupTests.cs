@@ -96,6 +96,18 @@ public class MapPopupTests
         Assert.False(game.Shows("(your fleet)"), "The field's label should not name a fleet that has left.");
     }
 
+    /// <summary>The aide names the first radar level that scouts.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "Scouting needs a level 3 radar")]
+    [InlineData(SystemLanguage.Korean, "레이더 3레벨이 필요합니다")]
+    public void AScoutWithTooWeakARadarIsRefusedWithTheLevelThatScouts(SystemLanguage language, string said)
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 2)).Language(language).OpenMap();
+        Assert.Equal(3, game.Player.Tables.GetRequireRadarLevelToScout());
+        game.TapTile(game.NearestNeighbour()).Tap("map_scout").See(said).Screenshot($"scout-radar-too-weak-{language}");
+        Assert.False(game.IsOpen<GalaxyScout_Popup>());
+    }
+
     [Fact]
     public void ANeighbourIsLookedAtAndScoutedOnceTheRadarAllowsIt()
     {
