@@ -69,7 +69,7 @@ public sealed class UIEmblem : Artkit.Emblem
             Materials[data] = material = new(Painted)
             {
                 MainTexture = AssetBundleUtil.Load<Texture>("ui_etc", "clan_emblems"),
-                ["_Code"] = GetEmblemCode(new(data.Icon1, data.Color1, data.Icon2, data.Color2)),
+                ["_Code"] = GetEmblemCode(data),
             };
         TargetTexture.Material = material;
     }
