@@ -28,6 +28,7 @@ public sealed class ListAndTextTests : InterfaceTest
         list.SetFocus(count - 1);
         Seconds(4);
         Assert.Equal((count - 1, 7 * columns), (Visible()[^1], list.m_ItemList.ChildCount - 1));
+        Assert.Equal($"{count - 1}", list.GetIndexItem(count - 1)?.Name);
 
         count = 2;
         list.Refresh();

@@ -122,7 +122,11 @@ public sealed class CUIListView
 
     public LinkedList<CListViewItem> GetList() => m_listItem;
     public SceneObject? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_ItemObject;
-    public SceneObject? GetIndexItem(int index) => m_listItem.Count == 0 ? null : GetItem(index % m_MaxItemCount);
+
+    /// <summary>The item in the index's place of the pool's cycle: the one bound to it, wherever the list stands.</summary>
+    public SceneObject? GetIndexItem(int index) => m_listItem
+        .FirstOrDefault(item => item.m_Index % m_MaxItemCount == index % m_MaxItemCount)?.m_ItemObject;
+
     public List<T> GetListObject<T>() where T : class => [.. m_listItem.Select(item => item.m_ItemObject.Require<T>())];
     public float GetContentsSize() => (Count + perLine - 1) / perLine * Pitch;
     public void UpdateScrollBars() => m_ScrollView.UpdateScrollBars();
