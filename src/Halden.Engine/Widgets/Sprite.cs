@@ -6,6 +6,9 @@ public enum SpriteMode { Sliced, Simple, Tiled, Filled }
 /// <summary>The way in which a filled sprite appears: from the left, from the bottom, or clockwise from the top.</summary>
 public enum FillMethod { Horizontal, Vertical, Radial }
 
+/// <summary>How one of the five areas of a sliced sprite, its sides and its middle, covers its part.</summary>
+public enum AreaFill { Stretched, Tiled, Invisible }
+
 /// <summary>Draws a named sprite. An empty name draws nothing; an unknown one is logged as an error when it is shown.</summary>
 public class Sprite : Widget
 {
@@ -30,6 +33,14 @@ public class Sprite : Widget
 
     /// <summary>Fills from the other end, or anticlockwise.</summary>
     public bool InvertFill { get; set => Change(ref field, value); }
+
+    /// <summary>The areas of a sliced drawing between its corners, as they lie in the rectangle.</summary>
+    public AreaFill LeftFill { get; set => Change(ref field, value); }
+
+    public AreaFill RightFill { get; set => Change(ref field, value); }
+    public AreaFill TopFill { get; set => Change(ref field, value); }
+    public AreaFill BottomFill { get; set => Change(ref field, value); }
+    public AreaFill CentreFill { get; set => Change(ref field, value); }
 
     public bool FlipX { get; set => Change(ref field, value); }
     public bool FlipY { get; set => Change(ref field, value); }
@@ -107,7 +118,7 @@ public class Sprite : Widget
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low + new Vector2(0.5f), image.Size - high];
         ReadOnlySpan<Vector2> to = [low, image.Size - high - new Vector2(0.5f), image.Size];
         // A large middle of plain rows is painted first, where it may join a backdrop painted before it.
-        var middle = image.Area.Width - (int)(low.X + high.X) is > 0 and var across
+        var middle = CentreFill == AreaFill.Stretched && image.Area.Width - (int)(low.X + high.X) is > 0 and var across
             && image.Area.Height - (int)(low.Y + high.Y) is > 0 and var up && !FlipX && !FlipY
             && painter.Stretch(Rect.Between(edges[1], edges[2]), image.Page,
                 new PixelArea(image.Area.X + (int)low.X, image.Area.Y + (int)high.Y, across, up), DrawnColor);
@@ -118,7 +129,33 @@ public class Sprite : Widget
                 var part =
                     Rect.Between(new Vector2(from[x].X, from[y].Y) / image.Size, new Vector2(to[x].X, to[y].Y) / image.Size);
                 var cell = Rect.Between(new(edges[x].X, edges[y].Y), new(edges[x + 1].X, edges[y + 1].Y));
-                painter.Quad(cell, image.Page, Flipped(image.Uv).Part(part), DrawnColor);
+                var fill = (x, y) switch
+                {
+                    (1, 1) => CentreFill, (0, 1) => LeftFill, (2, 1) => RightFill, (1, 0) => BottomFill, (1, 2) => TopFill,
+                    _ => AreaFill.Stretched,
+                };
+                // A side repeats along its length only, the middle both ways, each piece at the size it has in the drawing.
+                var tile = new Vector2(x == 1 ? (image.Size.X - low.X - high.X) / painter.Scale : cell.Width,
+                    y == 1 ? (image.Size.Y - low.Y - high.Y) / painter.Scale : cell.Height);
+                if (fill == AreaFill.Tiled) DrawTiles(painter, cell, image.Page, Flipped(image.Uv).Part(part), tile);
+                else if (fill == AreaFill.Stretched) painter.Quad(cell, image.Page, Flipped(image.Uv).Part(part), DrawnColor);
+            }
+    }
+
+    /// <summary>A row's or column's last tile shows the part of it that fits; tiles too small to count are stretched.</summary>
+    void DrawTiles(Painter painter, Rect cell, Texture page, Rect uv, Vector2 tile)
+    {
+        const float MostTiles = 1024;
+        if (tile.X <= 0 || tile.Y <= 0 || cell.Width / tile.X * (cell.Height / tile.Y) > MostTiles)
+        {
+            painter.Quad(cell, page, uv, DrawnColor);
+            return;
+        }
+        for (float y = cell.Y; y < cell.Top; y += tile.Y)
+            for (float x = cell.X; x < cell.Right; x += tile.X)
+            {
+                var piece = Rect.Between(new(x, y), Vector2.Min(new Vector2(x, y) + tile, cell.Max));
+                painter.Quad(piece, page, uv.Part(Rect.Between(Vector2.Zero, piece.Size / tile)), DrawnColor);
             }
     }
 

@@ -90,6 +90,50 @@ public class LabelTests : WidgetTest
         }
     }
 
+    /// <summary>
+    /// A gradient shades a letter from its bottom colour up to its top one; a shadow lies as far right and down as its
+    /// distance says; bold letters carry more ink than plain ones, and italic ones lean out wider.
+    /// </summary>
+    [Fact]
+    public void ALabelPaintsItsGradientItsEffectsDistanceAndItsFontStyle()
+    {
+        Texture page = null!;
+        var shaded =
+            Painted(new Label { Gradient = true, GradientTop = Color.Hex(0xFF0000), GradientBottom = Color.Hex(0x0000FF) });
+        var (top, bottom) = (shaded.MaxBy(vertex => vertex.Position.Y).Color, shaded.MinBy(vertex => vertex.Position.Y).Color);
+        Assert.True(top.R > top.B && bottom.B > bottom.R, $"{top} over {bottom}");
+
+        var shadowed = Painted(new Label { Effect = TextEffect.Shadow, EffectDistance = new(4, 2) });
+        Assert.Equal(new Vector2(4, -2), (shadowed[0].Position - shadowed[4].Position).AsVector2());
+
+        var (plain, bold, italic) = (Painted(new Label()), Painted(new Label { FontStyle = FontStyle.Bold }),
+            Painted(new Label { FontStyle = FontStyle.Italic }));
+        Assert.True(Ink(bold) > Ink(plain) * 1.1f, $"{Ink(bold)} against {Ink(plain)}");
+        Assert.True(Width(italic) > Width(plain) * 1.5f, $"{Width(italic)} against {Width(plain)}");
+
+        Vertex[] Painted(Label label)
+        {
+            (label.Text, label.FontSize, label.Overflow) = ("I", 40, TextOverflow.ResizeFreely);
+            Put(label);
+            var call = new FramePlan().Build().Passes[^1].List.Calls[^1].Item;
+            label.Object.DestroyNow();
+            page = call.Texture!;
+            return call.Mesh.Vertices[^(label.Effect == TextEffect.None ? 4 : 8)..].ToArray();
+        }
+
+        static float Width(Vertex[] glyph) => glyph.Max(vertex => vertex.Position.X) - glyph.Min(vertex => vertex.Position.X);
+
+        float Ink(Vertex[] glyph)
+        {
+            var size = new Vector2(page.Width, page.Height);
+            var (low, high) = (Vector2.Round(glyph.Select(vertex => vertex.Uv).Aggregate(Vector2.Min) * size),
+                Vector2.Round(glyph.Select(vertex => vertex.Uv).Aggregate(Vector2.Max) * size));
+            return (from row in Enumerable.Range((int)low.Y, (int)(high.Y - low.Y))
+                from column in Enumerable.Range((int)low.X, (int)(high.X - low.X))
+                select page.Pixels[(row * page.Width + column) * Texture.BytesPerPixel + 3] / 255f).Sum();
+        }
+    }
+
     // Two signs in one style and one in another, hidden.
     [Template("signs")]
     static SceneObject Signs()

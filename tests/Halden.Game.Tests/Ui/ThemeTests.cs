@@ -70,6 +70,45 @@ public sealed class ThemeTests : InterfaceTest
         Look($"theme-{language}-{height}".ToLowerInvariant());
     }
 
+    /// <summary>Letters bold, slanted, shaded and with effects at a distance, and sliced plates with areas left out or repeated.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void LabelsShowTheirStylesAndSlicedSpritesTheirAreas(SystemLanguage language)
+    {
+        App.instance.SetLanguage(language);
+        var screen = Ui.Screen(Ui.Row(
+            Ui.Column(
+                Styled(label => label.FontStyle = FontStyle.Bold), Styled(label => label.FontStyle = FontStyle.Italic),
+                Styled(label => label.FontStyle = FontStyle.BoldAndItalic),
+                Styled(label => (label.Gradient, label.Color, label.GradientTop, label.GradientBottom) =
+                    (true, Color.White, Theme.Gold, Theme.Bad)),
+                Styled(label => (label.Effect, label.EffectDistance) = (TextEffect.Shadow, new(4, 4))),
+                Styled(label => (label.Effect, label.EffectColor, label.EffectDistance) =
+                    (TextEffect.Outline, Theme.Bad, new(2, 2)))).Gap(12),
+            Ui.Column(
+                Sliced("window", sprite => sprite.CentreFill = AreaFill.Invisible),
+                Sliced("button", sprite => (sprite.LeftFill, sprite.RightFill, sprite.CentreFill) =
+                    (AreaFill.Tiled, AreaFill.Tiled, AreaFill.Tiled)),
+                Sliced("button", sprite => (sprite.TopFill, sprite.BottomFill, sprite.LeftFill) =
+                    (AreaFill.Invisible, AreaFill.Invisible, AreaFill.Tiled))).Gap(12)).Gap(60));
+        screen.SetParent(Manager.PopupPanel);
+        Look($"label-styles-{language}".ToLowerInvariant());
+
+        static SceneObject Styled(Action<Label> style) => Ui.Text("battle_power").Set<Label>(label =>
+        {
+            label.FontSize = 40;
+            style(label);
+        });
+
+        static SceneObject Sliced(string name, Action<Sprite> areas) => Ui.Icon(name, color: Theme.Metal).Size(360, 150).Set<Sprite>(
+            sprite =>
+            {
+                (sprite.Mode, sprite.KeepsAspect) = (SpriteMode.Sliced, false);
+                areas(sprite);
+            });
+    }
+
     [Fact]
     public void AColumnClosesTheGapThatAHiddenPieceLeaves()
     {
@@ -112,8 +151,10 @@ public sealed class ThemeTests : InterfaceTest
     {
         var from = SceneObject.Spawn("from");
         var (sprite, label) = (from.Add(new Sprite { SpriteName = "glyph_send", Mode = SpriteMode.Filled, FillMethod = FillMethod.Radial,
-            FillAmount = 0.25f, InvertFill = true }), from.Add(new Label { FontSize = 30, Alignment = TextAlignment.Right,
-            VerticalAlignment = VerticalAlignment.Bottom, Effect = TextEffect.Outline, MaxLines = 2, UsesMarkup = false }));
+            FillAmount = 0.25f, InvertFill = true, TopFill = AreaFill.Tiled, CentreFill = AreaFill.Invisible }),
+            from.Add(new Label { FontSize = 30, Alignment = TextAlignment.Right, VerticalAlignment = VerticalAlignment.Bottom,
+                Effect = TextEffect.Outline, MaxLines = 2, UsesMarkup = false, FontStyle = FontStyle.Italic, Gradient = true,
+                GradientTop = Color.Grey, EffectDistance = new(3, 2) }));
         from.Add(new Button { HoverColor = Color.Grey, DisabledSprite = "glyph_send" });
         var to = SceneObject.Spawn("to");
         var (copy, copied, button) = (to.Add(new Sprite()), to.Add(new Label()), to.Add(new Button()));
@@ -121,7 +162,10 @@ public sealed class ThemeTests : InterfaceTest
         UIElementSetter.SettingLabel(label, copied);
         Assert.Equal(("glyph_send", SpriteMode.Filled, FillMethod.Radial, 0.25f, true, Color.Grey, "glyph_send"),
             (copy.SpriteName, copy.Mode, copy.FillMethod, copy.FillAmount, copy.InvertFill, button.HoverColor, button.DisabledSprite));
+        Assert.Equal((AreaFill.Tiled, AreaFill.Invisible, AreaFill.Stretched), (copy.TopFill, copy.CentreFill, copy.LeftFill));
         Assert.Equal((30, TextAlignment.Right, VerticalAlignment.Bottom, TextEffect.Outline, 2, false),
             (copied.FontSize, copied.Alignment, copied.VerticalAlignment, copied.Effect, copied.MaxLines, copied.UsesMarkup));
+        Assert.Equal((FontStyle.Italic, true, Color.Grey, new Vector2(3, 2)),
+            (copied.FontStyle, copied.Gradient, copied.GradientTop, copied.EffectDistance));
     }
 }

@@ -29,12 +29,12 @@ static class Atlas
     record struct Shelf(int Page, int Y, int Height, int Used);
 
     static readonly Dictionary<(SpriteSource, int, int), AtlasImage> sprites = [];
-    static readonly Dictionary<(Font, int, float, int), AtlasImage> glyphs = [];
-    static readonly Dictionary<(SKTypeface, ushort, float, int), AtlasImage> shapes = [];
+    static readonly Dictionary<(Font, FontStyle, int, float, int), AtlasImage> glyphs = [];
+    static readonly Dictionary<(SKTypeface, FontStyle, ushort, float, int), AtlasImage> shapes = [];
     static readonly Dictionary<(Texture, PixelArea), byte[]?> plainRows = [];
     static readonly List<Texture> pages = [];
     static readonly List<Shelf> shelves = [];
-    static readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
+    static readonly Dictionary<(SKTypeface, FontStyle, float), SKFont> fonts = [];
     static readonly SKPaint ink = new() { Color = SKColors.White, IsAntialias = true };
     static readonly SKTextBlobBuilder runs = new();
     static SKSurface? scratch;
@@ -91,11 +91,11 @@ static class Atlas
         return image;
     }
 
-    public static AtlasImage Glyph(Font font, int code, float pixelSize, int phase)
+    public static AtlasImage Glyph(Font font, FontStyle style, int code, float pixelSize, int phase)
     {
-        if (!glyphs.TryGetValue((font, code, pixelSize, phase), out var image))
-            glyphs[(font, code, pixelSize, phase)] = image =
-                Rasterise(FontFace.Of(font)[code], pixelSize, phase / (float)GlyphPhases);
+        if (!glyphs.TryGetValue((font, style, code, pixelSize, phase), out var image))
+            glyphs[(font, style, code, pixelSize, phase)] = image =
+                Rasterise(FontFace.Of(font)[code], style, pixelSize, phase / (float)GlyphPhases);
         return image;
     }
 
@@ -125,11 +125,11 @@ static class Atlas
     }
 
     /// <summary>A glyph of a shaped run, by its number in the typeface.</summary>
-    public static AtlasImage Glyph(SKTypeface typeface, ushort glyph, float pixelSize, int phase)
+    public static AtlasImage Glyph(SKTypeface typeface, FontStyle style, ushort glyph, float pixelSize, int phase)
     {
-        if (!shapes.TryGetValue((typeface, glyph, pixelSize, phase), out var image))
-            shapes[(typeface, glyph, pixelSize, phase)] = image =
-                Rasterise(new FontFace.Character(typeface, glyph, 0), pixelSize, phase / (float)GlyphPhases);
+        if (!shapes.TryGetValue((typeface, style, glyph, pixelSize, phase), out var image))
+            shapes[(typeface, style, glyph, pixelSize, phase)] = image =
+                Rasterise(new FontFace.Character(typeface, glyph, 0), style, pixelSize, phase / (float)GlyphPhases);
         return image;
     }
 
@@ -139,10 +139,15 @@ static class Atlas
         source.Draw(canvas);
     });
 
-    static AtlasImage Rasterise(FontFace.Character character, float size, float shift)
+    /// <summary>A bold or italic style is drawn thicker or slanted from the font's own cut.</summary>
+    static AtlasImage Rasterise(FontFace.Character character, FontStyle style, float size, float shift)
     {
-        if (!fonts.TryGetValue((character.Typeface, size), out var font))
-            fonts[(character.Typeface, size)] = font = FontFace.Sized(character.Typeface, size);
+        if (!fonts.TryGetValue((character.Typeface, style, size), out var font))
+        {
+            fonts[(character.Typeface, style, size)] = font = FontFace.Sized(character.Typeface, size);
+            font.Embolden = style is FontStyle.Bold or FontStyle.BoldAndItalic;
+            font.SkewX = style is FontStyle.Italic or FontStyle.BoldAndItalic ? -0.2f : 0;
+        }
         font.MeasureText([character.Glyph], out var bounds);
         var box = SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 1), outwards: true);
         runs.AddRun([character.Glyph], font);

@@ -248,13 +248,21 @@ sealed class Painter
         return null;
     }
 
-    public void Quad(Rect rect, Texture? texture, Rect uv, Color color)
+    public void Quad(Rect rect, Texture? texture, Rect uv, Color color) => Quad(rect, texture, uv, color, color);
+
+    /// <summary>A quad whose colour runs from its bottom edge to its top one.</summary>
+    public void Quad(Rect rect, Texture? texture, Rect uv, Color bottom, Color top)
     {
         var shown = Crop is { } crop ? rect.Within(crop) : rect;
         if (shown.Width <= 0 || shown.Height <= 0) return;
-        if (shown != rect) uv = uv.Part(Rect.Between((shown.Min - rect.Min) / rect.Size, (shown.Max - rect.Min) / rect.Size));
-        Mesh.AddQuad(Corner(shown, uv, new(0, 0), color), Corner(shown, uv, new(0, 1), color),
-            Corner(shown, uv, new(1, 1), color), Corner(shown, uv, new(1, 0), color));
+        if (shown != rect)
+        {
+            var part = Rect.Between((shown.Min - rect.Min) / rect.Size, (shown.Max - rect.Min) / rect.Size);
+            uv = uv.Part(part);
+            if (bottom != top) (bottom, top) = (Color.Lerp(bottom, top, part.Y), Color.Lerp(bottom, top, part.Top));
+        }
+        Mesh.AddQuad(Corner(shown, uv, new(0, 0), bottom), Corner(shown, uv, new(0, 1), top),
+            Corner(shown, uv, new(1, 1), top), Corner(shown, uv, new(1, 0), bottom));
         Extend(texture, 6);
     }
 

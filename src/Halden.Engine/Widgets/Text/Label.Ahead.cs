@@ -16,7 +16,7 @@ partial class Label
     /// </summary>
     const float MostFilledAhead = 1 / 3f;
 
-    static readonly List<(Font Font, int Size)> aheadStyles = [];
+    static readonly List<(Font Font, FontStyle Style, int Size)> aheadStyles = [];
     static int aheadNext, aheadGeneration = -1;
 
     /// <summary>
@@ -36,15 +36,16 @@ partial class Label
             (aheadGeneration, aheadNext) = (Atlas.Generation, 0);
             aheadStyles.Clear();
             aheadStyles.AddRange(Templates.Built.SelectMany(template => template.GetAllInChildren<Label>(includeInactive: true))
-                .CountBy(label => (label.Font, label.FontSize)).OrderByDescending(style => style.Value).Select(style => style.Key));
+                .CountBy(label => (label.Font, label.FontStyle, label.FontSize)).OrderByDescending(style => style.Value).Select(style => style.Key));
         }
         for (var first = aheadNext; aheadNext < aheadStyles.Count * CommonCharacters.Length; aheadNext++)
         {
             if (Atlas.Filled >= MostFilledAhead) return false;
             if (aheadNext > first && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= milliseconds) return true;
-            var (font, size) = aheadStyles[aheadNext / CommonCharacters.Length];
+            var (font, style, size) = aheadStyles[aheadNext / CommonCharacters.Length];
             for (var phase = 0; phase < Atlas.GlyphPhases; phase++)
-                Atlas.Glyph(font, CommonCharacters[aheadNext % CommonCharacters.Length], size * UiRoot.PixelScale, phase);
+                Atlas.Glyph(font, style, CommonCharacters[aheadNext % CommonCharacters.Length], size * UiRoot.PixelScale,
+                    phase);
         }
         return false;
     }

@@ -102,13 +102,13 @@ partial class Label
     {
         if (Overflow == TextOverflow.Scroll && Laid.Width > Width)
             painter.Crop = LocalRect with { Y = LocalRect.Y - Height, Height = 3 * Height };
-        float reach = Math.Max(1, MathF.Round(painter.Scale)) / painter.Scale;
-        if (Effect != TextEffect.None) DrawText(painter, new Vector2(reach, -reach), EffectColor);
+        var reach = new Vector2(Reach(EffectDistance.X, painter.Scale), Reach(EffectDistance.Y, painter.Scale));
+        if (Effect != TextEffect.None) DrawText(painter, new Vector2(reach.X, -reach.Y), EffectColor);
         if (Effect == TextEffect.Outline)
         {
-            DrawText(painter, new Vector2(-reach, -reach), EffectColor);
-            DrawText(painter, new Vector2(-reach, reach), EffectColor);
-            DrawText(painter, new Vector2(reach, reach), EffectColor);
+            DrawText(painter, new Vector2(-reach.X, -reach.Y), EffectColor);
+            DrawText(painter, new Vector2(-reach.X, reach.Y), EffectColor);
+            DrawText(painter, new Vector2(reach.X, reach.Y), EffectColor);
         }
         DrawText(painter, Vector2.Zero, null);
         painter.Crop = null;
@@ -116,6 +116,9 @@ partial class Label
         var foot = PointOf(caret) - new Vector2(CaretWidth, LinePitch) / 2;
         painter.Fill(painter.Snap(new Rect(foot.X, foot.Y, CaretWidth, LinePitch)), Color.WithAlpha(1));
     }
+
+    static float Reach(float distance, float scale) =>
+        distance == 0 ? 0 : MathF.CopySign(Math.Max(1, MathF.Round(Math.Abs(distance) * scale)), distance) / scale;
 
     float LeftOf(TextLayout.Line line)
     {
@@ -158,7 +161,8 @@ partial class Label
                 else if (glyph.Code != ' ')
                 {
                     var (pixel, phase) = Place(glyph.X, painter.Scale);
-                    Stamp(painter, Atlas.Glyph(Font, glyph.Code, size * painter.Scale, phase), pixel, pen, color);
+                    Stamp(painter, Atlas.Glyph(Font, FontStyle, glyph.Code, size * painter.Scale, phase), pixel, pen, pen.Y,
+                        color, plain is null);
                 }
             }
         }
@@ -171,17 +175,27 @@ partial class Label
         foreach (var piece in Laid.Pieces.Slice(start, count))
         {
             var (pixel, phase) = Place(glyph.X + piece.X * size, painter.Scale);
-            Stamp(painter, Atlas.Glyph(piece.Typeface, piece.Glyph, size * painter.Scale, phase), pixel,
-                pen + new Vector2(0, piece.Y * size), piece.Coloured && inColour ? Color.White.WithAlpha(color.A) : color);
+            Stamp(painter, Atlas.Glyph(piece.Typeface, FontStyle, piece.Glyph, size * painter.Scale, phase), pixel,
+                pen + new Vector2(0, piece.Y * size), pen.Y,
+                piece.Coloured && inColour ? Color.White.WithAlpha(color.A) : color, inColour);
         }
     }
 
     static (int Pixel, int Phase) Place(float x, float scale) =>
         Math.DivRem(Math.Max(0, (int)MathF.Round(x * scale * Atlas.GlyphPhases)), Atlas.GlyphPhases);
 
-    static void Stamp(Painter painter, AtlasImage image, int pixel, Vector2 pen, Color color)
+    /// <summary>A shaded glyph takes the gradient between the baseline of its line and the height of a capital.</summary>
+    void Stamp(Painter painter, AtlasImage image, int pixel, Vector2 pen, float baseline, Color color, bool shaded)
     {
         var corner = pen + new Vector2(pixel + image.Offset.X, -image.Offset.Y - image.Size.Y) / painter.Scale;
-        painter.Quad(Rect.Between(corner, corner + image.Size / painter.Scale), image.Page, image.Uv, color);
+        var rect = Rect.Between(corner, corner + image.Size / painter.Scale);
+        if (!Gradient || !shaded)
+        {
+            painter.Quad(rect, image.Page, image.Uv, color);
+            return;
+        }
+        float capital = Laid.FontSize * FontFace.CapHeight;
+        painter.Quad(rect, image.Page, image.Uv, color * Color.Lerp(GradientBottom, GradientTop, (rect.Y - baseline) / capital),
+            color * Color.Lerp(GradientBottom, GradientTop, (rect.Top - baseline) / capital));
     }
 }

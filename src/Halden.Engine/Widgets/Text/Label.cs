@@ -26,6 +26,9 @@ public enum VerticalAlignment { Automatic, Top, Middle, Bottom }
 /// <summary>What is drawn behind a label's letters.</summary>
 public enum TextEffect { None, Shadow, Outline }
 
+/// <summary>A label's letters thickened, slanted or both, from its font's cut.</summary>
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }
+
 /// <summary>A behaviour beside a label that is told whenever the label's text is set.</summary>
 public interface ILabelTextEvent
 {
@@ -85,8 +88,24 @@ public partial class Label : Widget
 
     public TextAlignment Alignment { get; set => Change(ref field, value); }
     public VerticalAlignment VerticalAlignment { get; set => Change(ref field, value); }
+    public FontStyle FontStyle { get; set => Change(ref field, value); }
     public TextEffect Effect { get; set => Change(ref field, value); }
     public Color EffectColor { get; set => Change(ref field, value); } = Color.Black.WithAlpha(0.7f);
+
+    /// <summary>
+    /// How far a shadow lies to the right and below, or an outline stands out, in units; a side that it reaches at all it
+    /// reaches by a pixel at least.
+    /// </summary>
+    public Vector2 EffectDistance { get; set => Change(ref field, value); } = Vector2.One;
+
+    /// <summary>
+    /// Shades each line's letters over their colour, from <see cref="GradientBottom"/> at its foot to
+    /// <see cref="GradientTop"/> at the height of a capital.
+    /// </summary>
+    public bool Gradient { get; set => Change(ref field, value); }
+
+    public Color GradientTop { get; set => Change(ref field, value); } = Color.White;
+    public Color GradientBottom { get; set => Change(ref field, value); } = new(0.7f, 0.7f, 0.7f);
 
     /// <summary>Draws only that many characters, where they stand in the whole text; null draws all.</summary>
     public int? VisibleCharacters { get; set => Change(ref field, value); }
