@@ -1,4 +1,5 @@
 using Halden.Shared.Clan;
+using Halden.Shared.GameData;
 using static Halden.Shared.Constant;
 
 namespace Halden.Content;
@@ -83,8 +84,8 @@ sealed class ClanRows : TableArea
             {
                 idx = 100 * id + level, id = id, level = level, contribution = 10 * tier, buff_value = step,
                 complete_count = 4 + 4 * level + 2 * tier,
-                cost_type1 = (int)cheap, cost_value1 = cost / Weight(cheap), cost_type2 = (int)dear,
-                cost_value2 = Math.Max(1, cost / Weight(dear)),
+                cost_type1 = ClanResearchLevelDTO.CostTypeOf(cheap), cost_value1 = cost / Weight(cheap),
+                cost_type2 = ClanResearchLevelDTO.CostTypeOf(dear), cost_value2 = Math.Max(1, cost / Weight(dear)),
             });
         }
         Describe("clan_research", id, name, description);

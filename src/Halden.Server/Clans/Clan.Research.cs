@@ -112,9 +112,8 @@ partial class Clan
                 var slot = Research.Find(slot => slot.is_recommend == 1 && !IsMaxLevel(world, slot))
                     ?? Research.Where(slot => !IsMaxLevel(world, slot)).MinBy(slot => slot.research_level);
                 if (slot == null || LevelRow(world, slot.research_id, slot.research_level + 1) is not { } next) return;
-                var (type, value) = InvestType(member.UserNo, slot) == 1
-                    ? (next.cost_type1, next.cost_value1) : (next.cost_type2, next.cost_value2);
-                AddToStock((RESOURCE_TYPE)type, value);
+                var (type, value) = next.CostOf(InvestType(member.UserNo, slot));
+                AddToStock(Shared.GameData.ClanResearchLevelDTO.ResourceOf(type), value);
                 Invest(world, member, slot, 1, next.contribution);
                 OpenReachedTiers(world);
             }

@@ -51,10 +51,10 @@ partial class ClanCommands
         Refusal.If(count > (player.Now - since + Clan.InvestRefill - 1) / Clan.InvestRefill, ResultCode.InvestAllowanceUsed);
         Refusal.Unless(count >= 1 && count <= next.complete_count - slot.invest_count, ResultCode.BadRequest);
 
-        var (costType, costValue) = type == 1 ? (next.cost_type1, next.cost_value1) : (next.cost_type2, next.cost_value2);
+        var (costType, costValue) = next.CostOf(type);
         long cost = Clan.InvestCost(clan.Effects(world).research_invest_cost_down, count, costValue);
-        player.Pay((RESOURCE_TYPE)costType, cost);
-        clan.AddToStock((RESOURCE_TYPE)costType, cost);
+        player.Pay(ClanResearchLevelDTO.ResourceOf(costType), cost);
+        clan.AddToStock(ClanResearchLevelDTO.ResourceOf(costType), cost);
         nation.invest_cool_time = since + Clan.InvestRefill * count;
         var member = clan.Member(player.UserNo)!;
         nation.contribution += next.contribution * count;

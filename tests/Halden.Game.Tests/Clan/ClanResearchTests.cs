@@ -54,6 +54,31 @@ public sealed class ClanResearchTests
         Assert.Contains(ClanModel.instance.researchSlot, held => held is { research_id: Blueprints, invest_count: 1 });
     }
 
+    /// <summary>A higher tier is paid in cosment and dark matter: the page shows the one that the server takes.</summary>
+    [Fact]
+    public void AnInvestmentInCosmentOrDarkMatterShowsAndTakesTheResourceThatItNames()
+    {
+        int deep = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            deep = player.Tables.clanResearch.data.First(row => row.tier == 4).id;
+            clan.Research.Add(new() { research_id = deep });
+            (player.Nation.cosment, player.Nation.dark) = (100_000, 100_000);
+        });
+        game.OpenClan().Tap("clan_research").Find<ClanResearch>();
+        game.Tap("Tier IV").Tap(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == deep)).Settle();
+        var page = game.Find<ClanResearch>();
+        game.Screenshot("clan-research-invest-tier-4");
+        string? shown = page.icoResource.SpriteName;
+        page.sliderInvestCount.Value = 1f / (page.sliderInvestCount.Steps - 1);
+        game.Tap(page.btnInvest).Settle();
+
+        var nation = game.Player.Nation;
+        Assert.Equal((nation.cosment, nation.dark), (game.User.nation.cosment, game.User.nation.dark));
+        Assert.Equal(nation.cosment < 100_000 ? "cosment" : "darkmatter", shown);
+        Assert.True(nation.cosment + nation.dark < 200_000, "the investment took nothing");
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "Only the Leader may open a research.")]
     [InlineData(SystemLanguage.Korean, "클랜장만 연구를 개방할 수 있습니다.")]
