@@ -163,7 +163,8 @@ public sealed class ListAndTextTests : InterfaceTest
     [Fact]
     public void ASplitLabelSharesItsAreaOutAndReusesItsCells()
     {
-        var label = SceneObject.Spawn("table").Add(new UILabelExt { Width = 400, Height = 100, Effect = TextEffect.Outline });
+        var label = SceneObject.Spawn("table").Add(new UILabelExt { Width = 400, Height = 100, Effect = TextEffect.Outline,
+            FontStyle = FontStyle.Bold, GradientTop = Theme.Gold });
         label.UITextRef = label.Object.Add(new UIText { LabelWidgetRef = label,
             Prototypes = [new(new(0.5f, 30), PaddingRight: 10), new(new(0, 30))] });
         label.Text = "no cells";
@@ -174,7 +175,8 @@ public sealed class ListAndTextTests : InterfaceTest
             label.UITextRef.SeparatedLabelList.Select(cell => (cell.Text, cell.Width)));
         // The cells look as the label did, which they stand in for, and show a player's brackets as written.
         Assert.False(label.Enabled);
-        Assert.All(label.UITextRef.SeparatedLabelList, cell => Assert.Equal((TextEffect.Outline, false), (cell.Effect, cell.UsesMarkup)));
+        Assert.All(label.UITextRef.SeparatedLabelList, cell => Assert.Equal(
+            (TextEffect.Outline, false, FontStyle.Bold, Theme.Gold), (cell.Effect, cell.UsesMarkup, cell.FontStyle, cell.GradientTop)));
     }
 
     [Fact]

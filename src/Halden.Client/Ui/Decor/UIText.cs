@@ -50,7 +50,8 @@ public sealed class UIText : Behaviour
         var height = Length(prototype.Size.Y, model.Height - top) - prototype.PaddingBottom;
         var label = SceneObject.Spawn("_text_", Object).Add(new Label
         {
-            Font = model.Font, FontSize = model.FontSize, Pivot = model.Pivot, Color = model.Color,
+            Font = model.Font, FontStyle = model.FontStyle, FontSize = model.FontSize, Pivot = model.Pivot, Color = model.Color,
+            GradientTop = model.GradientTop, GradientBottom = model.GradientBottom,
             Effect = model.Effect, EffectColor = model.EffectColor, UsesMarkup = model.UsesMarkup, UpperCase = model.UpperCase,
             Alignment = prototype.Alignment, Depth = int.MaxValue,
         });
