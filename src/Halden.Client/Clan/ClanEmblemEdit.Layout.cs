@@ -4,7 +4,7 @@ partial class ClanEmblemEdit
 {
     protected override SceneObject Layout()
     {
-        var window = Ui.Window(this, "clan_emblem_title", width: 1040, height: 660,
+        var window = Ui.Window(this, "clan_emblem_title", width: 1040, height: Ui.UnderResourceBarHeight,
             body: Ui.Row(
                 Ui.Column(
                     Ui.Well(UIEmblem.Piece(out previewEmblem, 220)).Size(248, 248),
@@ -34,7 +34,7 @@ partial class ClanEmblemEdit
         (centreFore, centreBack) = (gridFore.Object.Add<CentreOnChild>(), gridBack.Object.Add<CentreOnChild>());
         centreFore.Enabled = centreBack.Enabled = false;
         centreFore.StopsAtEnds = centreBack.StopsAtEnds = true;
-        return window;
+        return window.UnderResourceBar();
     }
 
     static SceneObject Swatch(string term, out ClanEmblemEditItem cell, Action onClick) =>

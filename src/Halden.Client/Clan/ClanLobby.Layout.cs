@@ -2,12 +2,13 @@ namespace Halden.Client;
 
 partial class ClanLobby
 {
-    const int Width = 1232, Height = 680, NavWidth = 180, Gap = 16;
+    const int Width = 1232, Height = Ui.UnderResourceBarHeight, NavWidth = 180, Gap = 16;
 
     // The clan pages lie over the information, beside the buttons.
     internal const int PaneWidth = Width - 2 * Theme.WindowPadding - NavWidth - Gap;
     internal const int PaneHeight = Height - Ui.HeaderHeight - 2 * Theme.WindowPadding;
-    internal const float PaneX = (NavWidth + Gap) / 2f, PaneY = -Ui.HeaderHeight / 2f;
+    internal const float PaneX = (NavWidth + Gap) / 2f;
+    internal static readonly float PaneY = -Ui.HeaderHeight / 2f - Ui.UnderResourceBarLowered(Height);
 
     protected override SceneObject Layout() => Ui.Window(this, "clan_lobby_title", width: Width, height: Height, onClose: Hide,
         body: Ui.Row(
@@ -23,7 +24,8 @@ partial class ClanLobby
                 Nav("glyph_support", "clan_help", OnClick_ClanHelp, out hlHelp),
                 Nav("glyph_trophy", "clan_ranking", OnClick_ClanFrameMap, out hlRanking),
                 Nav("glyph_shop", "clan_shop", OnClickClanShop, out hlShop)).Gap(6).Width(NavWidth),
-            Information().Grow().Into(listHideContents)).Gap(Gap));
+            Information().Grow().Into(listHideContents)).Gap(Gap))
+        .UnderResourceBar();
 
     SceneObject Information() => Ui.Column(
         Ui.Row(

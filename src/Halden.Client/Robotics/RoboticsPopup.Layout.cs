@@ -5,7 +5,7 @@ partial class RoboticsPopup
     public const string SortOrders = "[<@tron_sort_0>][<@tron_sort_1>][<@tron_sort_2>][<@tron_sort_3>][<@tron_sort_4>][<@tron_sort_5>]";
 
     protected override SceneObject Layout() => Ui.Window(this,
-        Ui.Title("robotics_title", "#bl_name_", "1").As(out lblTitle), width: 1240, height: 690,
+        Ui.Title("robotics_title", "#bl_name_", "1").As(out lblTitle), width: 1240, height: Ui.UnderResourceBarHeight,
         body: Ui.Row(
             Ui.Column(
                 Ui.Row(
@@ -38,7 +38,8 @@ partial class RoboticsPopup
                     Ui.Text("robotics_queue_left", "0").Small().Muted().As(out lblRemainTime),
                     Ui.Text("robotics_queue_idle").Muted().Wrap().As(out objQueueEmpty)).Gap(8)),
                 Ui.ScrollList(out gridOrderList, SceneObject.Build(out sampleOrderItem)).As(out viewOrderList).Grow())
-                .Gap(12).Width(300)).Gap(24));
+                .Gap(12).Width(300)).Gap(24))
+        .UnderResourceBar();
 
     /// <summary>Says that a column is empty while the other one has something.</summary>
     static SceneObject NoneOfTheKind(out SceneObject note) =>

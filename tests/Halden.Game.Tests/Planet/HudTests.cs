@@ -174,10 +174,11 @@ public class HudTests
         using var game = Game.OnHomePlanet();
         game.OpenProfile().Play(0.5);
         Assert.Equal((false, true), (Hud.top_user.Active, Hud.lblCrystal.IsVisible));
-        // Alone over the large popup on top, the bar is drawn over its backdrop; a popup over that one darkens it again.
+        // Alone over the large popup on top, the bar is drawn over its backdrop, and over that of a large window over it, such
+        // as the achievements, which stands below it too.
         Assert.True(OverBackdrop(game.Find<UserProfile>()));
         game.Tap("profile_achievements").Play(0.5);
-        Assert.False(OverBackdrop(game.Find<UserProfile>()));
+        Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<AchievementPopup>()));
         game.Esc().Play(0.5);
         Assert.True(OverBackdrop(game.Find<UserProfile>()));
         // A dialog over them, such as the choice of language, leaves the bar as bright as the screen under it.
@@ -195,9 +196,9 @@ public class HudTests
         Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<Inventory_Popup>()));
         game.Esc().OpenEvents().Play(0.5).Screenshot("hud-resources-over-events");
         Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<EventPopup>()));
+        // So does the mail box, and a window of 4:3 leaves it room above the mail box too.
         game.Esc().OpenMail().Play(0.5);
-        Assert.Equal((true, false), (Hud.top_resources.Active, Hud.lblCrystal.IsVisible));
-        // A window of 4:3 leaves room above the mail box, where the bar shows as it does over the profile.
+        Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<Postbox_Popup>()));
         (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1024, 768);
         game.Play(0.5).Screenshot("hud-resources-over-mail-4x3");
         Assert.True(Hud.lblCrystal.IsVisible && OverBackdrop(game.Find<Postbox_Popup>()));

@@ -164,6 +164,54 @@ public sealed class ScreenShapeTests
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
+    /// <summary>The screens above, with a few more that the resource bar stays over.</summary>
+    static readonly Screen[] UnderTheBar =
+    [
+        .. Screens,
+        new("trade", game =>
+        {
+            PlanetUtil.MoveBuilding((long)BUILDING_LIST.TRADINGPOST);
+            return game.Tap("TRADE").Settle();
+        }),
+        new("council-hero", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL")
+            .Tap<CouncilListItem>(row => row.id == 2).Settle()),
+        new("clan-emblem", game => game.Tap(game.OpenClan().Tap("clan_manage").Settle().Find<ClanManage>().btnEmblem).Settle()),
+    ];
+
+    /// <summary>
+    /// Where the resource bar stays alone over a screen, it shows whole above every window of it, in a window of 16:9, 4:3
+    /// or 21:9, in English and in Korean: a window that reached over it would put it out of sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, SystemLanguage.English)]
+    [InlineData(1280, 720, SystemLanguage.Korean)]
+    [InlineData(1024, 768, SystemLanguage.English)]
+    [InlineData(2560, 1080, SystemLanguage.Korean)]
+    public void EveryScreenThatTheResourceBarStaysOverLeavesItRoomAboveItsWindows(int width, int height, SystemLanguage language)
+    {
+        using var game = Game.Returning(Developed, language: language);
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        game.UntilTitle().PassTitle().UntilHome();
+        var (hud, misfits, frames) = (Planet_Panel.instance, new List<string>(), new List<Widget>());
+        foreach (var screen in UnderTheBar)
+        {
+            screen.Open(game).Screenshot($"under-bar-{width}x{height}-{language}-{screen.Name}");
+            if (hud.top_resources.ActiveInHierarchy && !hud.top_user.ActiveInHierarchy)
+            {
+                var bar = hud.top_resources.Require<Widget>().RectIn(hud.Object);
+                frames.Clear();
+                PopupWindow.FramesInto(frames);
+                foreach (var frame in frames.Where(frame => frame.RectIn(hud.Object).Overlaps(bar)))
+                    misfits.Add($"{screen.Name}: {frame.Object.Parent?.Name}'s window reaches over the resource bar");
+                if (!hud.lblCrystal.IsVisible) misfits.Add($"{screen.Name}: the resource bar is out of sight");
+            }
+            (screen.Back ?? (game => game.GoBack(new Random(1))))(game.Play(0.5))
+                .Until(() => game.Mode == App.SceneMode.MYPLANET && UIManager.Instance.GetTopPopup() == null && !App.instance.IsChangingScene,
+                    what: "the planet again");
+        }
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits.Distinct()));
+    }
+
     /// <summary>
     /// Each step of the intro fits a 4:3 and a 21:9 window, and goes on after the window was minimised. The intro is short
     /// of steps where nothing is shown, so each minimise is short too, or they would add up to the time it is given. The

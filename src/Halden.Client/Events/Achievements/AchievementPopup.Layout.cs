@@ -9,5 +9,5 @@ partial class AchievementPopup
                     .With(Ui.Badge().Pin(Pivot.TopRight, -6, -6).As(out objNotiCurrent).Hidden()).As(out btnCurrent),
                 Ui.Tab("achievement_tab_complete", OnClickComplete).As(out btnComplete)).Width(420),
             Ui.Stack(Ui.RecyclingList(out cuiViewList, SceneObject.Build(out AchievementItem _)),
-                Ui.Empty("achievement_none", "glyph_trophy").As(out objEmpty).Hidden()).Grow()).Gap(12));
+                Ui.Empty("achievement_none", "glyph_trophy").As(out objEmpty).Hidden()).Grow()).Gap(12)).UnderResourceBar();
 }

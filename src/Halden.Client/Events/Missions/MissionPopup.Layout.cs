@@ -4,7 +4,7 @@ partial class MissionPopup
 {
     const int BarWidth = 720;
 
-    protected override SceneObject Layout() => Ui.Window(this, "mission_title", width: 1040, height: 660,
+    protected override SceneObject Layout() => Ui.Window(this, "mission_title", width: 1040, height: Ui.UnderResourceBarHeight,
         body: Ui.Column(
             Ui.Tabs(
                 Ui.Tab("mission_tab_daily", OnClickDaily).With(Ui.Badge().Pin(Pivot.TopRight, -6, -6).As(out iconNotiDaily).Hidden())
@@ -21,5 +21,5 @@ partial class MissionPopup
                 Ui.RecyclingList(out viewDaily, SceneObject.Build(out MissionItem _)).As(out objDaily),
                 Ui.RecyclingList(out viewNormal, SceneObject.Build(out MissionItem _)).As(out objNormal).Hidden()).Grow())
             .Gap(12),
-        footer: [Ui.Primary("mission_receive_all", OnClickAllRecive).As(out btnAllRecive)]);
+        footer: [Ui.Primary("mission_receive_all", OnClickAllRecive).As(out btnAllRecive)]).UnderResourceBar();
 }

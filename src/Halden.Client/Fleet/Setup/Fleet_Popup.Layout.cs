@@ -4,7 +4,7 @@ partial class Fleet_Popup
 {
     protected override SceneObject Layout() => Ui.Window(this,
         Ui.Title("", "[<@fleet_setup_sally>][<@fleet_setup_preset>][<@fleet_setup_defense>]").As(out lpTitle),
-            width: 1200, height: 660,
+            width: 1200, height: Ui.UnderResourceBarHeight,
         body: Ui.Row(
             Ui.Column(
                 Choice("fleet_commander", SceneObject.Build(out heroPanel)).Named("btnHero").OnTap(OnBtnHeroClick),
@@ -30,7 +30,7 @@ partial class Fleet_Popup
             Ui.Primary("fleet_setup_launch", OnBtnSallyClick,
                 Ui.Duration(out lblTime).As(out objTime), Ui.Amount("glyph_energy", out lblStamina, 20).As(out objStamina))
                     .As(out btnSally),
-        ]);
+        ]).UnderResourceBar();
 
     static SceneObject Choice(string term, SceneObject content) =>
         Ui.Column(Ui.Row(Ui.Heading(term).Grow(), Ui.Icon("glyph_edit", 18, Theme.Accent)), content.Grow())

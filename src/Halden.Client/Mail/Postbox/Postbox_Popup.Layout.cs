@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class Postbox_Popup
 {
-    internal const int Width = 1160, Height = 660;
+    internal const int Width = 1160, Height = Ui.UnderResourceBarHeight;
 
     protected override SceneObject Layout()
     {
@@ -29,7 +29,7 @@ partial class Postbox_Popup
                 Ui.Primary("post_write", OnBtnWriteClick, Ui.Icon("glyph_edit", 22)),
             ]);
         scrollView = grid.Object.Parent!.Require<ScrollView>();
-        return window;
+        return window.UnderResourceBar();
     }
 
     SceneObject Tab(string term, PostCategory category, Action onClick)

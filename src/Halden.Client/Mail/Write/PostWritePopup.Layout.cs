@@ -16,6 +16,6 @@ partial class PostWritePopup
                 Ui.Row(Ui.Text("post_write_subject").Muted().Width(120),
                     Ui.Input(out inputTitle, "post_write_subject_hint", LongestTitle, OnTitleInputSubmit).Grow()),
                 text).Gap(12),
-            footer: [Ui.Secondary("cancel", OnBtnCancelClick), Ui.Primary("post_send", OnBtnWriteClick, Ui.Icon("glyph_send", 22))]);
+            footer: [Ui.Secondary("cancel", OnBtnCancelClick), Ui.Primary("post_send", OnBtnWriteClick, Ui.Icon("glyph_send", 22))]).UnderResourceBar();
     }
 }

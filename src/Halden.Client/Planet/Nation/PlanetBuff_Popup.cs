@@ -30,7 +30,8 @@ public sealed class PlanetBuff_Popup : UIBase
     protected override SceneObject Layout() => Ui.Window(this, "planet_buff_title", width: 900, height: 640,
         body: Ui.Scroll(Ui.Column(Enum.GetValues<Planet_Buff>().Select(type =>
             SceneObject.Build(out PlanetBuff_Popup_Item _).Named(type.ToString()).Into(items)
-                .Set<PlanetBuff_Popup_Item>(item => (item.popup, item.bufType) = (this, type))))));
+                .Set<PlanetBuff_Popup_Item>(item => (item.popup, item.bufType) = (this, type))))))
+        .UnderResourceBar();
 
     IEnumerable<Wait> updateBuffItem()
     {

@@ -18,7 +18,7 @@ partial class HQ_Policy
                 Ui.Row(Backdrop(out texBgL), Backdrop(out texBgR)).Gap(0),
                 Ui.Scroll(trees.Pad(0, 16), horizontal: true).As(out treeView)).Grow(),
             Ui.Row(Bonus(), Bonus()));
-        var window = Ui.Window(this, title, Ui.Stack(objPolicyList, policySelect.Choice()), width: 1248, height: 648);
+        var window = Ui.Window(this, title, Ui.Stack(objPolicyList, policySelect.Choice()), width: 1248, height: Ui.UnderResourceBarHeight).UnderResourceBar();
         // The planet's cameras are off meanwhile.
         window.Child(0).Tint(Theme.Space);
         return window.With(policySelect.Confirmation(), SceneObject.Build(out rowSample).Hidden()).Arranged();

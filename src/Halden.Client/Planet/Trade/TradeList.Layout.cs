@@ -24,5 +24,5 @@ partial class TradeList
                     Ui.Price(out lblRenewCost).As(out objCostRenew)).As(out btnRenew)).Grow().As(out objRenewal),
             Ui.Row(Ui.Text("trade_clan_points").Muted(), Ui.Amount("unionpoint", out lblClanPoint))
                 .Height(Theme.ButtonHeight).As(out objClanPoint),
-        ]);
+        ]).UnderResourceBar();
 }

@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class AcademyHero
 {
-    protected override SceneObject Layout() => Ui.Window(this, "academy_title", width: 1160, height: 680, onClose: OnClickClose,
+    protected override SceneObject Layout() => Ui.Window(this, "academy_title", width: 1160, height: Ui.UnderResourceBarHeight, onClose: OnClickClose,
         body: Ui.Column(
             Ui.Row(
                 Ui.Tabs(
@@ -21,5 +21,6 @@ partial class AcademyHero
                     Ui.Stack(
                         Ui.RecyclingList(out viewHeros, SceneObject.Build(out ManageHeroListItem _), columns: 2),
                         Ui.Empty("academy_no_room", "glyph_hero").As(out objEmpty)).Grow()).Gap(24).As(out objManage),
-                SceneObject.Build(out pageRecuit).As(out objRecruit).Hidden()).Grow()).Gap(16));
+                SceneObject.Build(out pageRecuit).As(out objRecruit).Hidden()).Grow()).Gap(16))
+        .UnderResourceBar();
 }

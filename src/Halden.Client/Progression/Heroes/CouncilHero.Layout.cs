@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class CouncilHero
 {
-    protected override SceneObject Layout() => Ui.Window(this, "council_hero_title", width: 1160, height: 660, onClose: OnClickBack,
+    protected override SceneObject Layout() => Ui.Window(this, "council_hero_title", width: 1160, height: Ui.UnderResourceBarHeight, onClose: OnClickBack,
         body: Ui.Row(
             Ui.Column(
                 Ui.Row(
@@ -31,5 +31,5 @@ partial class CouncilHero
             Ui.Spacer(),
             Ui.Secondary("council_auto", OnClickAuto).Named("btnAuto").As(out btnAuto),
             Ui.Primary("council_send", OnClickEnter).Named("btnEnter").As(out btnEnter),
-        ]);
+        ]).UnderResourceBar();
 }

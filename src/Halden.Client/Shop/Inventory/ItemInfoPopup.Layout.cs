@@ -19,7 +19,7 @@ partial class ItemInfoPopup
                     .Middle().As(out objNeedCost),
                 Ui.Primary("", OnClickUseItem).As(out lblButton).As(out btnUse))
             .Back("plate", Theme.Row).Gap(12).Pad(20).Size(Inventory_Popup.PaneWidth, PaneHeight).BlocksTaps()
-            .Pin(Pivot.Center, PaneX, -Ui.HeaderHeight / 2 - Ui.UnderResourceBarLowered)
+            .Pin(Pivot.Center, PaneX, -Ui.HeaderHeight / 2 - Ui.UnderResourceBarLowered(Inventory_Popup.Height))
             .With(itemInfo = new() { icon = icon, lblName = name, lblCount = count, lblDesc = description });
         return Ui.Screen(pane).With(new PopupWindow { Frame = pane.Require<Widget>() });
     }

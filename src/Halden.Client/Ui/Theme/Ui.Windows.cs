@@ -5,9 +5,10 @@ partial class Ui
     public const int HeaderHeight = 58;
 
     /// <summary>
-    /// The height of a large window that leaves the resource bar above it, and how far below the middle it then stands.
+    /// The tallest window that leaves the resource bar above it: from a step below the bar to a step above the foot of the
+    /// 720 units of height that a window of any shape shows at least.
     /// </summary>
-    public const int UnderResourceBarHeight = 600, UnderResourceBarLowered = 12;
+    public const int UnderResourceBarHeight = UiRoot.DesignHeight - Planet_Panel.TopRowDepth - Theme.Step;
 
     /// <summary>How far in from its edges a window's plate may let the scene through, at its cut corners.</summary>
     const float WindowCorner = 18;
@@ -34,12 +35,24 @@ partial class Ui
         return Popup(frame, closable ? onClose : null, dim);
     }
 
-    /// <summary>Lowers a <see cref="Window"/> of <see cref="UnderResourceBarHeight"/> clear of the resource bar.</summary>
+    /// <summary>
+    /// Lowers a <see cref="Window"/> of a set height, at most <see cref="UnderResourceBarHeight"/>, as far as its top needs to
+    /// stand a step below the resource bar, which the HUD keeps over the large screens. A taller window would put the bar
+    /// out of sight.
+    /// </summary>
     public static SceneObject UnderResourceBar(this SceneObject window)
     {
-        window.Child(1).Pin(Pivot.Center, y: -UnderResourceBarLowered);
+        var frame = window.Child(1);
+        var height = frame.Require<Box>().Height;
+        if (height is <= 0 or > UnderResourceBarHeight)
+            throw new ArgumentException($"A window under the resource bar is 1 to {UnderResourceBarHeight} high, not {height}.");
+        frame.Pin(Pivot.Center, y: -UnderResourceBarLowered(height));
         return window;
     }
+
+    /// <summary>How far below the middle of the screen <see cref="UnderResourceBar"/> puts a window of this height.</summary>
+    public static float UnderResourceBarLowered(float height) =>
+        MathF.Max(0, height / 2 - (UiRoot.DesignHeight / 2f - Planet_Panel.TopRowDepth));
 
     /// <summary>A window that is part of another popup, hidden until that one shows it.</summary>
     /// <param name="fillsBody">It is as large as the other's body, so no darkened backdrop shows around it.</param>
