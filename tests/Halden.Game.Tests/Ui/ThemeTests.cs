@@ -147,6 +147,22 @@ public sealed class ThemeTests : InterfaceTest
     }
 
     [Fact]
+    public void TheVersionCommandNamesEachLayoutViewWithItsRevisionAndCountsThem()
+    {
+        List<string> lines = [];
+        Action<LogLevel, string> listen = (_, line) => lines.Add(line);
+        Log.Written += listen;
+        UIConsoleDebugUtil.PrintVersion();
+        var alone = lines.ToList();
+        lines.Clear();
+        SceneObject.Spawn("hud").Add(new UIView { Revision = "12" });
+        UIConsoleDebugUtil.PrintVersion();
+        Log.Written -= listen;
+        Assert.Equal(["    - Count = 0 "], alone);
+        Assert.Equal(["    - View hud (rev 12)", "    - Count = 1 "], lines);
+    }
+
+    [Fact]
     public void ASetterGivesTheOtherSpriteAndLabelTheWholeLook()
     {
         var from = SceneObject.Spawn("from");
