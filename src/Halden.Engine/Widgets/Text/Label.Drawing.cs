@@ -177,7 +177,7 @@ partial class Label
             var (pixel, phase) = Place(glyph.X + piece.X * size, painter.Scale);
             Stamp(painter, Atlas.Glyph(piece.Typeface, FontStyle, piece.Glyph, size * painter.Scale, phase), pixel,
                 pen + new Vector2(0, piece.Y * size), pen.Y,
-                piece.Coloured && inColour ? Color.White.WithAlpha(color.A) : color, inColour);
+                piece.Coloured && inColour ? Color.White.WithAlpha(color.A) : color, inColour && !piece.Coloured);
         }
     }
 
