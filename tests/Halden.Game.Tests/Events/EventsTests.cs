@@ -182,6 +182,12 @@ public sealed class EventsTests
         // A goal passed counts up to itself, not on past it; one ahead counts the points.
         string Goal(long order) => game.Find<EventRewardListItem>(row => row.keyID == order && row.Object.Active).lblTitle.PlainText;
         Assert.Equal(("Reach 10 build points (10 / 10)", "Reach 60 build points (30 / 60)"), (Goal(1), Goal(3)));
+        // Under the banner three goals show whole, and a part of the fourth tells that the list goes on.
+        var goals = OnScreen(game.Find<EventPageGoal>().viewReward.Object);
+        var shown = Enumerable.Range(1, 4).Select(order => OnScreen(game.Find<EventRewardListItem>(row => row.keyID == order
+            && row.Object.Active).Object)).Select(row => (MathF.Min(row.Top, goals.Top) - MathF.Max(row.Y, goals.Y)) / row.Height).ToList();
+        Assert.True(shown.Take(3).All(share => share > 0.99f) && shown[3] is > 0.3f and < 0.7f,
+            $"the goals show {string.Join(", ", shown.Select(share => $"{share:0.00}"))} of themselves");
         // The goals open at the first, the one within reach, instead of scrolled to the last.
         Assert.True(game.CanTap(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).btnReceive!.Object),
             "the first goal's claim is scrolled out of the list");

@@ -16,6 +16,8 @@ public sealed partial class EventRewardListItem : Behaviour
     /// <summary>Makes the row one without a claim, as the rewards of a ranking are.</summary>
     public void RemoveClaim()
     {
+        // The claim's place goes too, so that the rewards stand at the row's end.
+        btnReceive?.Object.Parent?.SetActive(false);
         btnReceive?.SetActive(false);
         objRecived?.SetActive(false);
         lblReceiveState?.SetActive(false);
