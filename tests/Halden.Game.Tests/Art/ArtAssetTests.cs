@@ -63,6 +63,71 @@ public sealed class ArtAssetTests : ClientTest
         Assert.Equal(new(x, y, 0), shared.Vertices[0].Position);
     }
 
+    /// <summary>
+    /// Two scene groups share an id: the archive keeps the first, a copying template takes both in turn, and an instance
+    /// with more renderers than entries keeps its own values beyond them.
+    /// </summary>
+    [Fact]
+    public void LightMapEntriesPassFromTheScenesGroupsToTheirCopiesInRendererOrder()
+    {
+        var first = Lit(Group("First", 7), (1, 0.1f), (2, 0.2f));
+        Lit(Group("Second", 7), (3, 0.3f));
+        var archives = SceneObject.Spawn("Archives").Add<LightmapArchives>();
+        archives.AcquisitionData();
+        Assert.Equal([1, 2], archives.GetLightmapArchiveBy(7)!.LightmapIndex);
+        Assert.Null(archives.GetLightmapArchiveBy(8));
+
+        foreach (var (key, expected) in new[] { (7, "1 2 -1"), (8, "-1 -1 -1") })
+        {
+            var linked = Lit(SceneObject.Spawn("Linked"), (-1, 1), (-1, 1), (-1, 1));
+            linked.Add(new LightmapDataLinker { LightmapArchivesRef = archives, DataKey = key });
+            Frames();
+            Assert.Equal(expected, Indices(linked));
+        }
+
+        var copy = Lit(SceneObject.Spawn("Copy"), (-1, 1), (-1, 1)).Add(new LightmapTemplate { lightmapID = 7 });
+        Frames();
+        Assert.Equal(("3 2", 2), (Indices(copy.Object), copy.targetLightmaps.Count(group => group.lightmapId == 7)));
+        Assert.Equal([3, 2], copy.LightmapIndex);
+        Assert.Equal([new(0.3f), new(0.2f)], copy.LightmapScaleOffset);
+
+        var stored = Lit(SceneObject.Spawn("Stored"), (-1, 1), (-1, 1)).Add(new LightmapTemplate
+        {
+            lightmapID = 7, useArchiveData = true, LightmapIndex = [5], LightmapScaleOffset = [new(0.5f)],
+        });
+        Frames();
+        Assert.Equal(("5 -1", "1 2"), (Indices(stored.Object), Indices(first)));
+
+        static SceneObject Group(string name, int id) => SceneObject.Spawn(name).With(new LightmapBase { lightmapId = id });
+
+        static SceneObject Lit(SceneObject group, params (int Index, float Place)[] renderers)
+        {
+            foreach (var (index, place) in renderers)
+                group.With(new SceneObject("Part").With(new MeshRenderer { Lightmap = (index, new Vector4(place)) }));
+            return group;
+        }
+
+        static string Indices(SceneObject group) =>
+            string.Join(' ', group.GetAllInChildren<Renderer>().Select(renderer => renderer.Lightmap.Index));
+    }
+
+    [Fact]
+    public void ADictionaryKeptAsTwoListsTakesTheLastOfARepeatedKeyAndTheDefaultForAMissingValue()
+    {
+        var heard = new List<string>();
+        Log.Written += (_, line) => heard.Add(line);
+        var dictionary = new ScriptableDictionary<string, int> { _keys = ["a", "b", null, "a", "c"], _values = [1, 2, 9, 3] };
+        dictionary.Save();
+        Assert.Equal(4, dictionary._values.Count);
+
+        Assert.Equal(new Dictionary<string, int> { ["a"] = 3, ["b"] = 2, ["c"] = 0 }, dictionary.Dic);
+        Assert.Equal(["a is overlapping key"], heard);
+        dictionary.Dic["d"] = 4;
+        dictionary.Save();
+        Assert.Equal(["a", "b", "c", "d"], dictionary._keys);
+        Assert.Equal([3, 2, 0, 4], dictionary._values);
+    }
+
     sealed class Updating(Action update) : IUpdatingAsset
     {
         public void ArtAssetUpdate() => update();
