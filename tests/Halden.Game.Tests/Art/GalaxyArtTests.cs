@@ -143,6 +143,30 @@ public sealed class GalaxyArtTests : GalaxyTest
         Assert.Equal((0f, GalaxyLooks.Enemy), (other.Tint.A, other.SharedMaterial!.GetColor("_RimColor")));
     }
 
+    /// <summary>A tier of none fits every decoration; the level range holds both its ends; a tier's group picks the colour.</summary>
+    [Theory]
+    [InlineData((GraphicTier)0, 5, "Low Third Ships", -1)]
+    [InlineData(LOW_2, 6, "Low", 0)]
+    [InlineData(MID_3, 1, "Ships", 1)]
+    [InlineData(ULTRA_4 | HIGH_1, 0, "", 2)]
+    public void AnNpcShowsDecorationsByTierAndShipsByLevel(GraphicTier tier, long level, string shown, int colour)
+    {
+        Color[] colours = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 0)];
+        var zone = SceneObject.Spawn("Npc").Add(new NpcGroupZone
+        {
+            ColorByTierList = colours,
+            FoundationGroupColor = Color.Grey,
+            DecoDataSet = new(new(new("Low")) { IncludeLevel = LOW_1 | LOW_2 }, new(new("Third")) { IncludeLevel = LOW_3 }),
+            ByLevelDataSet = new(new GraphicData(new("Ships")) { LevelMin = 1, LevelMax = 5 }),
+        });
+        (zone.Tier, zone.Level) = (tier, level);
+        Frames();
+
+        Assert.Equal(shown, string.Join(' ', zone.GetActiveGraphicObjects().Select(part => part.Name)));
+        Assert.Equal(shown, string.Join(' ', zone.Object.Children.Where(part => part.Active).Select(part => part.Name)));
+        Assert.Equal(colour < 0 ? Color.Grey : colours[colour], zone.GetGroupColor());
+    }
+
     [Fact]
     public void DestroyedZonesLeaveTheOthersTurning()
     {
