@@ -142,6 +142,33 @@ public sealed class ListAndTextTests : InterfaceTest
     }
 
     [Fact]
+    public void AScrollHintLeavesTextThatFitsAndSweepsTextThatDoesNotFromEndToEndInItsTime()
+    {
+        var scroll = Ui.Scroll(Ui.Column(Ui.Paragraph().As(out Label label))).Size(300, 60);
+        var view = scroll.Require<ScrollBox>().View!;
+        view.Object.With(new ScrollMoveEffect());
+        Ui.Screen(scroll).SetParent(Manager.UserPanel);
+        label.Text = "Upgrade the Headquarters";
+        Frames();
+        var rest = label.Object.Position;
+        Seconds(1.5);
+        Assert.Equal(rest, label.Object.Position);
+
+        // The sweep goes on where it stands, so the text grows into it at once.
+        label.Text = string.Join(" ", Enumerable.Repeat("a recommendation that takes more lines than the view", 6));
+        Frames();
+        List<float> sweep = [];
+        for (var frame = 0; frame < 2.5 / FrameTime; frame++)
+        {
+            Frames();
+            sweep.Add(view.DragAmount.Y);
+        }
+        var steps = sweep.Zip(sweep.Skip(1), (before, after) => Math.Abs(after - before));
+        Assert.True(sweep.Min() < 0.05f && sweep.Max() > 0.95f, string.Join(", ", sweep));
+        Assert.All(steps, step => Assert.InRange(step, 0, FrameTime / 2 + 0.001));
+    }
+
+    [Fact]
     public void APresetPlaysItsTwoAnimationsInTurnAndNeverDrifts()
     {
         var text = Ui.Text("ok").At(10, 20).With(new UIAnimationPreset
