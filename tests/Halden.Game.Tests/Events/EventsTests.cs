@@ -144,7 +144,10 @@ public sealed class EventsTests
         game.Esc().Find<DailyPopupControl>();
     }
 
-    /// <summary>A tap on a ware's picture names it within the shop, clear of the row's words, the other wares and the holdings.</summary>
+    /// <summary>
+    /// A ware's name stands beside its picture, and a tap on the picture names it within the shop, clear of the row's words,
+    /// the other wares and the holdings.
+    /// </summary>
     [Fact]
     public void AnExchangesWaresAreNamedWithinTheShop()
     {
@@ -154,7 +157,11 @@ public sealed class EventsTests
             game.Language(language).Restart().OpenEvents().OpenEvent(Exchange).Tap("event_exchange_open");
             foreach (var ware in game.Find<EventExchangePopup>().Object.GetAllInChildren<EventExchangeItem>()
                          .Where(ware => ware.Object.ActiveInHierarchy))
+            {
+                var (picture, name) = (OnScreen(ware.itemIcon.Object), OnScreen(ware.lblName.Object));
+                Assert.InRange(name.X - picture.Right, 0, 2 * Theme.Step);
                 game.TellsClear(ware.itemIcon.Object).Screenshot($"events-exchange-name-{language}-{ware.shopIdx}");
+            }
         }
     }
 
