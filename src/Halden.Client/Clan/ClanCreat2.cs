@@ -120,19 +120,18 @@ public sealed partial class ClanCreat2 : ClanBase
         inputClanNameSimple.Changed.Add(OnEdit_ClanNameSimple);
     }
 
-    // An edit makes the name unconfirmed; the check button first checks it on the device, as submitting does.
-    void OnEdit_ClanName()
-    {
-        eClanNameChange = NameChange_State.Change;
-        btnAskClanName.IsEnabled = inputClanName.Value.Trim() != "";
-        CheckServerSaveButtonState();
-    }
+    // An edit makes the name unconfirmed and puts away the verdict on the name before it; the check button first checks it
+    // on the device, as submitting does.
+    void OnEdit_ClanName() => eClanNameChange = Edited(inputClanName, btnAskClanName, lpStateClanName);
 
-    void OnEdit_ClanNameSimple()
+    void OnEdit_ClanNameSimple() => eClanNameChangeSimple = Edited(inputClanNameSimple, btnAskClanNameSimple, lpStateClanNameSimple);
+
+    NameChange_State Edited(TextInput input, UIButtonHalden ask, LocalizationParamsManager state)
     {
-        eClanNameChangeSimple = NameChange_State.Change;
-        btnAskClanNameSimple.IsEnabled = inputClanNameSimple.Value.Trim() != "";
-        CheckServerSaveButtonState();
+        ask.IsEnabled = input.Value.Trim() != "";
+        state.SetActive(false);
+        btnCreateClan.IsEnabled = false;
+        return NameChange_State.Change;
     }
 
     protected override void OnEnabled()

@@ -20,6 +20,9 @@ public sealed class ClanFoundingTests
         game.Type("Iron Comets", page.inputClanName).Tap(page.btnAskClanName).Type("SFG", page.inputClanNameSimple)
             .Tap(page.btnAskClanNameSimple).Screenshot($"clan-create-taken-{language}");
         Assert.False(page.btnCreateClan.IsEnabled);
+        // A tag typed over the taken one is unchecked: the verdict on the one before goes with it.
+        game.Type("SFH", page.inputClanNameSimple);
+        Assert.Equal((false, true), (page.lpStateClanNameSimple.Object.Active, page.btnAskClanNameSimple.IsEnabled));
         game.Founded("Star Forge", "SFG").Find<ClanJoinReward>();
         var lobby = game.Tap(game.Find<ClanJoinReward>().btnOk).Find<ClanLobby>();
         Assert.Equal(CLANMEMBER_GRADE.G5, ClanModel.instance.GetMyClanGrade());
