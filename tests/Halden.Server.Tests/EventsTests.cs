@@ -7,6 +7,9 @@ public sealed class EventsTests : ServerTest
     const long Attendance = 1, Hunt = 2, Exchange = 3, Builders = 4, Day = 24 * 60 * 60;
     const long ClaimGoal = 30001, Trade = 30002, Ranking = 30003, AutoReward = 30004, List = 30005;
 
+    /// <summary>A step that the server handed out by itself, as the client reads it.</summary>
+    sealed record GrantedStep(long event_id, long goal_order);
+
     static EventPointSlotDTO? Points(Guest guest, long id) => guest.State.EventState.GetPointData(id);
 
     [Fact]
@@ -27,6 +30,7 @@ public sealed class EventsTests : ServerTest
         var first = guest.Send(AutoReward);
         Assert.Equal((1L, 1L), (Points(guest, Attendance)?.reward_order, Streak()));
         Assert.True(first.ContainsKey("get_vippoint"));
+        Assert.Equal(new GrantedStep(Attendance, 1), Json.Convert<List<GrantedStep>>(first["reward_auto"])!.Single());
         guest.Send(AutoReward);
         Assert.Equal(1, Points(guest, Attendance)?.reward_order);
 

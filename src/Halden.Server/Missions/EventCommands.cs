@@ -87,7 +87,7 @@ static class EventCommands
             if (table.Count > 1) vippoint += table[(int)Math.Min(state.continue_day, table.Count - 1)];
             given.Add(new
             {
-                event_id = run.Id, points.reward_order,
+                event_id = run.Id, goal_order = points.reward_order,
                 reward_items = rewards.ConvertAll(reward => new RewardItemInfo(reward.item_id, reward.item_qty)),
             });
         }
