@@ -120,6 +120,23 @@ public sealed class ClanRadarTests
         Assert.Equal(GALAXY_PLAYER_TYPE.MyClan, WorldUtil.GetPlayerType_ID(mateNo));
     }
 
+    /// <summary>The player's own strike, which leaves from home, is on the radar without its alarm.</summary>
+    [Fact]
+    public void TheAlarmStaysSilentForThePlayersOwnStrike()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1));
+        game.Change(player =>
+        {
+            var rival = Society.Unattached(player.World, player.Zone).Last(other => other.IsSimulated);
+            Voyage.Send(player, FleetOrder.Everything(player, player.World.Player(rival.UserNo).Nation.planet_no));
+        }).Play(2).Tap("hud_radar").Settle().Esc().Play(1);
+        Assert.Contains(game.User.radar.holdings, entry => entry.left.commander == game.UserNo
+            && entry.left.planet_no == WorldUtil.MyWorldNo());
+        var hud = Planet_Panel.instance;
+        Assert.Equal((false, false, true),
+            (hud.radarState == Planet_Panel.RADAR_ALARM_STATE.RADAR_ALARM, hud.RadarAlarm.Active, hud.IsRadarOn()));
+    }
+
     /// <summary>
     /// The alarm warns of fleets that come against the planet or the base that the player leads; a mate's fleet coming to
     /// guard either, or to join the player's rally, is no attack.
