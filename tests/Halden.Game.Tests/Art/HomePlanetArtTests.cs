@@ -76,6 +76,26 @@ public sealed class HomePlanetArtTests : ClientTest
         }
     }
 
+    /// <summary>A mode changed during a transition goes on from where the last one had got, not from the mode before it.</summary>
+    [Fact]
+    public void AModeChangedHalfwayGoesOnFromWhereTheLastChangeHadGot()
+    {
+        var moods = art.Master.Require<HomePlanetMoodChanger>();
+        var sun = moods.directionalLight;
+        Master.SetModeNight();
+        Assert.False(moods.directionalLightFlare.Enabled);
+        Seconds(1);
+        var reached = (Sun: sun.Intensity, Sky: Lighting.Current.AmbientSky);
+        Assert.InRange(reached.Sun, 0.21f, 1.9f);
+
+        Master.SetModeAttacked();
+        Frames();
+        Assert.Equal(reached.Sun + (1 - reached.Sun) * moods.lerpRate, sun.Intensity, 0.0001f);
+        Assert.Equal(Color.Lerp(reached.Sky, moods.attacked.SkyColor, moods.lerpRate), Lighting.Current.AmbientSky);
+        Seconds(10.1);
+        Assert.Equal((1f, moods.attacked.SkyColor), (sun.Intensity, Lighting.Current.AmbientSky));
+    }
+
     [Fact]
     public void TheWindowOfAPlanetAtRestShowsWhatItWouldDrawAfreshInEveryMood()
     {
