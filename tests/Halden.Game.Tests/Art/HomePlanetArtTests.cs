@@ -76,10 +76,14 @@ public sealed class HomePlanetArtTests : ClientTest
         }
     }
 
-    /// <summary>A mode changed during a transition goes on from where the last one had got, not from the mode before it.</summary>
+    /// <summary>
+    /// A mode changed during a transition goes on from where the last one had got, not from the mode before it; a value that
+    /// is no mode leaves the transition under way, the buildings' fog included.
+    /// </summary>
     [Fact]
     public void AModeChangedHalfwayGoesOnFromWhereTheLastChangeHadGot()
     {
+        var model = BuildAll(3)[0].Require<MeshRenderer>();
         var moods = art.Master.Require<HomePlanetMoodChanger>();
         var sun = moods.directionalLight;
         Master.SetModeNight();
@@ -92,8 +96,12 @@ public sealed class HomePlanetArtTests : ClientTest
         Frames();
         Assert.Equal(reached.Sun + (1 - reached.Sun) * moods.lerpRate, sun.Intensity, 0.0001f);
         Assert.Equal(Color.Lerp(reached.Sky, moods.attacked.SkyColor, moods.lerpRate), Lighting.Current.AmbientSky);
+
+        moods.ChangeLightSettings(default);
+        Assert.Empty(moods.fogMaterials);
         Seconds(10.1);
         Assert.Equal((1f, moods.attacked.SkyColor), (sun.Intensity, Lighting.Current.AmbientSky));
+        Assert.Equal(moods.attacked.FogColor, model.Material.GetColor(HomePlanetMoodChanger.FogColor));
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class HomePlanetMoodChanger : Behaviour
     public void ChangeLightSettings(HomePlanetGraphicMode lightingMode)
     {
         if (!Object.ActiveInHierarchy) return;
-        fogMaterials.Clear();
+        // A transition under way keeps the list that it fades, even when this change turns out to be none.
+        fogMaterials = [];
         if (SettingsOf(lightingMode) is not ({ } mood, var sunIntensity, _)) return;
 
         StopAllJobs();
@@ -43,7 +44,7 @@ public sealed class HomePlanetMoodChanger : Behaviour
         if (planet != null) fogMaterials = FogMaterialsUnder(planet);
         foreach (var material in fogMaterials.Where(material => material.HasProperty(MoodType)))
             HomePlanetMaster.LastMaster?.ChangeMaterialColorsForBuilding(material);
-        StartJob(Transition(mood, sunIntensity));
+        StartJob(Transition(mood, sunIntensity, fogMaterials));
     }
 
     public void ApplyDayTime() => ChangeLightSettings(HomePlanetGraphicMode.DayTime);
@@ -64,26 +65,26 @@ public sealed class HomePlanetMoodChanger : Behaviour
         _ => default,
     };
 
-    IEnumerable<Wait> Transition(PlanetMood mood, float sunIntensity)
+    IEnumerable<Wait> Transition(PlanetMood mood, float sunIntensity, List<Material> fogged)
     {
         var end = Clock.RealTime + changeDuration;
         do
         {
             yield return Wait.Frame;
-            Approach(mood, sunIntensity, lerpRate);
+            Approach(mood, sunIntensity, fogged, lerpRate);
         }
         while (Clock.RealTime <= end);
-        Approach(mood, sunIntensity, 1);
+        Approach(mood, sunIntensity, fogged, 1);
     }
 
-    void Approach(PlanetMood mood, float sunIntensity, float share)
+    void Approach(PlanetMood mood, float sunIntensity, List<Material> fogged, float share)
     {
         var lighting = Lighting.Current;
         lighting.AmbientSky = Color.Lerp(lighting.AmbientSky, mood.SkyColor, share);
         lighting.AmbientEquator = Color.Lerp(lighting.AmbientEquator, mood.EquatorColor, share);
         lighting.AmbientGround = Color.Lerp(lighting.AmbientGround, mood.GroundColor, share);
         directionalLight.Intensity = float.Lerp(directionalLight.Intensity, sunIntensity, share);
-        foreach (var material in fogMaterials)
+        foreach (var material in fogged)
             material.SetColor(FogColor, Color.Lerp(material.GetColor(FogColor), mood.FogColor, share));
         if (lighting.Sky is not { } sky) return;
         foreach (var name in SkyColors)
