@@ -27,4 +27,24 @@ public sealed class DockCameraTests : CameraTest
         Wheel(1);
         Assert.InRange(Camera.Main!.FieldOfView, 20, 30);
     }
+
+    /// <summary>Each frame the lens goes halfway to the pinched one, which is held to 20 to 80 degrees.</summary>
+    [Fact]
+    public void TheLensGoesHalfwayToThePinchedOneWithinItsBounds()
+    {
+        var (berth, floor) = (SceneObject.Spawn("Berth"), SceneObject.Spawn("Floor"));
+        var rig = DockCameraRig.Build(berth, floor, Vector3.One, Vector3.One, 4, out var master);
+        var lens = Place(rig, master).BaseCamera.TargetCamera;
+        foreach (var (notches, bound) in new[] { (3, 20f), (-6, 80f) })
+        {
+            Wheel(notches);
+            Assert.Equal(bound, lens.FieldOfView, 0.01f);
+        }
+        lens.FieldOfView = 90;
+        foreach (var halfway in new[] { 85, 82.5f, 81.25f })
+        {
+            Frames();
+            Assert.Equal(halfway, lens.FieldOfView, 0.001f);
+        }
+    }
 }
