@@ -22,7 +22,8 @@ public sealed class CameraTweenerTests : ClientTest
         // Halfway at each step, over ten steps, for the intro; the default curve closes all of the way at the first.
         tweener = SceneObject.Spawn("Tweener").Add(new CameraTweener
         {
-            CameraRef = camera, TouchScrollExtRef = scroll, MoveSpeed = 5, IntroEndPositionRateCurve = Curve.Line(0, 0.5f, 1, 0.5f),
+            CameraRef = camera, TouchScrollExtRef = scroll,
+            MoveSpeed = 5, IntroEndPositionRateCurve = Curve.Line(0, 0.5f, 1, 0.5f),
         });
         CameraTweener.DelegateIntroWillStart += _ => heard.Add("coming");
         CameraTweener.DelegateIntroEnd += _ => heard.Add("come");

@@ -143,7 +143,9 @@ public sealed class GalaxyArtTests : GalaxyTest
         Assert.Equal((0f, GalaxyLooks.Enemy), (other.Tint.A, other.SharedMaterial!.GetColor("_RimColor")));
     }
 
-    /// <summary>A tier of none fits every decoration; the level range holds both its ends; a tier's group picks the colour.</summary>
+    /// <summary>
+    /// A tier of none fits every decoration; the level range holds both its ends; a tier's group picks the colour.
+    /// </summary>
     [Theory]
     [InlineData((GraphicTier)0, 5, "Low Third Ships", -1)]
     [InlineData(LOW_2, 6, "Low", 0)]
