@@ -2,12 +2,13 @@ namespace Halden.Client;
 
 partial class ManageHeroListItem
 {
-    const int RowHeight = 128;
+    // The stats stand at the end of a detailed row, which is the roster's whole width.
+    const int RowHeight = 128, StatsWidth = 340;
 
     protected override SceneObject Layout() => Ui.Stack(
         Ui.Plate("plate", Theme.Row).Cover(),
         SceneObject.Build(out RosterHeroCard card).As(out heroInfo).With(
-            objMore = SceneObject.Build(out RosterHeroStats stats).As(out moreInfo).Middle().Width(230).Hidden()).Pad(12, 8),
+            objMore = SceneObject.Build(out RosterHeroStats stats).As(out moreInfo).Middle().Width(StatsWidth).Hidden()).Pad(12, 8),
         objAdd = Ui.Row(Ui.Icon("glyph_plus", 36, Theme.Accent), Ui.Text("academy_add_hero").Tint(Theme.Accent)).Gap(12)
             .Middle().Hidden(),
         // On the portrait: the state on its free corner, and the power along its foot, which leaves the card's right side

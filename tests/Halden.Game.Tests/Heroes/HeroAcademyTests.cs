@@ -106,16 +106,22 @@ public sealed class HeroAcademyTests
 
     /// <summary>
     /// A tap on any skill of any roster card, the first of three as the last of two, tells what it does within the
-    /// window, clear of every card's words: beside the card's skills where it would stand over the hero's name above them.
+    /// window, clear of every card's words: beside the card's skills where it would stand over the hero's name above them,
+    /// and in the detailed rows clear of the stats too.
     /// </summary>
     [Fact]
     public void EverySkillOfTheRosterIsToldClearOfTheCardsWords()
     {
         using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
         foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
-            foreach (var row in game.Language(language).Restart().OpenRoster().viewHeros.GetListObject<ManageHeroListItem>()
-                         .Where(row => row.Object.Active && row.slot_Id != 0))
-                game.SkillsAreToldClear(row.heroInfo);
+            foreach (var details in (bool[])[false, true])
+            {
+                var academy = game.Language(language).Restart().OpenRoster();
+                if (details) game.Tap(academy.btnMoreInfo).Screenshot($"academy-roster-details-skill-{language}");
+                foreach (var row in academy.viewHeros.GetListObject<ManageHeroListItem>()
+                             .Where(row => row.Object.Active && row.slot_Id != 0))
+                    game.SkillsAreToldClear(row.heroInfo);
+            }
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed partial class AcademyHero : UIBase
         // The roster is read before the list's rows are made, so that they are bound once, and again only as the page shows.
         viewHeros.Clear();
         SetManageHeroList(mSort, true);
-        viewHeros.Init();
+        LayRows();
         SetPage(pageType);
     }
 
@@ -99,7 +99,17 @@ public sealed partial class AcademyHero : UIBase
     {
         isMoreView = !isMoreView;
         btnMoreInfo.NormalColor = isMoreView ? Theme.Accent : null;
-        foreach (var row in viewHeros.GetListObject<ManageHeroListItem>()) row.SetPage(isMoreView);
+        LayRows();
+    }
+
+    /// <summary>
+    /// Makes the roster's rows anew: two heroes a line, or one a line in detail, which leaves a tapped skill's name and
+    /// description room beside the skills, clear of the hero's name and of his stats at the row's end.
+    /// </summary>
+    void LayRows()
+    {
+        viewHeros.m_ItemList.Parent!.Require<ScrollBox>().SetColumns(isMoreView ? 1 : 2);
+        viewHeros.Init();
     }
 
     public void OnClickClose()

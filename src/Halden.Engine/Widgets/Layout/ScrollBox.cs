@@ -36,6 +36,14 @@ public sealed class ScrollBox : Box
     Vector2 fitted;
     bool barRoom = true;
 
+    /// <summary>Lays a list's rows out in so many columns, at the width that they then have, from its next arrangement.</summary>
+    public void SetColumns(int columns)
+    {
+        if (columns == Columns) return;
+        (Columns, fitted) = (columns, default);
+        Invalidate();
+    }
+
     /// <summary>Whether the rows leave the gutter free, as they do while a bar shows.</summary>
     public bool LeavesBarRoom => barRoom;
 
