@@ -41,7 +41,8 @@ public sealed partial class ManageHeroListItem : Behaviour, IClickHandler
     {
         this.isMoreView = isMoreView;
         objMore?.SetActive(isMoreView);
-        objDefault?.SetActive(!isMoreView);
+        // The power strip lies along a hero's portrait, which the row that offers to recruit one doesn't have.
+        objDefault?.SetActive(!isMoreView && slot_Id != 0);
     }
 
     public void OnClick() => onClick?.Invoke(Object);

@@ -118,9 +118,10 @@ public sealed class HeroAcademyTests
             {
                 var academy = game.Language(language).Restart().OpenRoster();
                 if (details) game.Tap(academy.btnMoreInfo).Screenshot($"academy-roster-details-skill-{language}");
-                foreach (var row in academy.viewHeros.GetListObject<ManageHeroListItem>()
-                             .Where(row => row.Object.Active && row.slot_Id != 0))
-                    game.SkillsAreToldClear(row.heroInfo);
+                var rows = academy.viewHeros.GetListObject<ManageHeroListItem>().Where(row => row.Object.Active).ToList();
+                // The row that offers a recruit has no portrait for a power strip to lie along.
+                if (!details) Assert.False(Assert.Single(rows, row => row.slot_Id == 0).objDefault!.Active);
+                foreach (var row in rows.Where(row => row.slot_Id != 0)) game.SkillsAreToldClear(row.heroInfo);
             }
     }
 
