@@ -85,14 +85,18 @@ partial class ClanSetting
         else if (tag == NameChange_State.ServerOk) cn_btnSave.IsEnabled = true;
     }
 
-    void OnEdit_ClanName() => Edited(ref cn_changeState, cn_input, CurrentName, cn_btnCheck);
+    void OnEdit_ClanName() => Edited(ref cn_changeState, cn_input, CurrentName, cn_btnCheck, cn_lpState);
 
-    void OnEdit_ClanInitialName() => Edited(ref cn_changeStateSimple, cn_inputSimple, CurrentTag, cn_btnCheckSimple);
+    void OnEdit_ClanInitialName() =>
+        Edited(ref cn_changeStateSimple, cn_inputSimple, CurrentTag, cn_btnCheckSimple, cn_lpStateSimple);
 
-    void Edited(ref NameChange_State state, TextInput input, string current, UIButtonHalden check)
+    // The verdict on the text before the edit goes with it.
+    void Edited(ref NameChange_State state, TextInput input, string current, UIButtonHalden check,
+        LocalizationParamsManager result)
     {
         if (input.Value.Trim() == current && state == NameChange_State.None) return;
         state = NameChange_State.Change;
+        result.SetActive(false);
         check.IsEnabled = input.Value.Trim() is { Length: > 0 } text && text != current;
         CheckServerSaveButtonState();
     }

@@ -131,7 +131,15 @@ public sealed class ClanManagementTests
         using var game = Leading(language);
         game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
         var settings = game.Find<ClanSetting>();
-        game.Type("SFX", settings.cn_inputSimple).Tap(settings.cn_btnCheckSimple).Settle().Screenshot($"clan-settings-name-{language}");
+        // A taken tag is told so until another is typed over it.
+        long zone = game.Player.Zone;
+        string taken = game.Server.Transact(world =>
+            Server.Society.Clans(world, zone).First(clan => clan.IsSimulated).Label(world).index_name);
+        game.Type(taken, settings.cn_inputSimple).Tap(settings.cn_btnCheckSimple).Settle();
+        Assert.True(settings.cn_lpStateSimple.Object.Active);
+        game.Type("SFX", settings.cn_inputSimple);
+        Assert.False(settings.cn_lpStateSimple.Object.Active);
+        game.Tap(settings.cn_btnCheckSimple).Settle().Screenshot($"clan-settings-name-{language}");
         game.Tap(settings.cn_btnSave).Settle();
         game.Tap("clan_settings_info").Type("We build and we fly.", settings.ci_input).Screenshot($"clan-settings-info-{language}")
             .Tap("clan_settings_save");
