@@ -75,6 +75,25 @@ public sealed class ShopTests : ServerTest
         ];
     }
 
+    /// <summary>A changed client can't buy what the shop doesn't list, nor more than it counts.</summary>
+    [Fact]
+    public void APackageShownOnlyOutsideTheShopsTabsIsNotSoldAndOneWithoutTermsIsSoldOnce()
+    {
+        const long Hidden = 102, WithoutTerms = 105;
+        var edited = TableSet.Build();
+        edited.packageShowList.data.Find(row => row.package_id == Hidden)!.shop_category = (long)PACKAGE_SHOP_CATEGORY.TEMPORARY;
+        edited.packageAddition.data.RemoveAll(row => row.package_id == WithoutTerms);
+        Server.Dispose();
+        Server = new(Options with { Tables = new(edited) });
+        var guest = Nation(setUp: player => (player.Crystals, player.Nation.contribution) = (1_000, 5_000));
+
+        Assert.Equal(ResultCode.NotOnSale, guest.Try(18011, new { package_id = Hidden }));
+        Assert.Equal(0, guest.Try(18011, new { package_id = WithoutTerms }));
+        Assert.Equal("0", guest.Send(18012)["err_code"]?.ToString());
+        Assert.Equal(ResultCode.LimitReached, guest.Try(18011, new { package_id = WithoutTerms }));
+        Assert.Equal(5_000 - 1_500, guest.State.Nation.contribution);
+    }
+
     [Fact]
     public void CrystalsAreSoldForClanContributionOnly()
     {

@@ -98,8 +98,9 @@ static class ShopCommands
         if (player.Tables.package.GetData(order.Package) is not { price_type: not (long)PRICE_TYPE.PAYMENT } package
             || terms?.is_sell == 0 || !IsOffered(player, order))
             return ResultCode.NotOnSale;
-        if (terms?.limit_count > 0 && player.Purchases.PayCountAt(order.Package, player.Now) >= terms.limit_count)
-            return ResultCode.LimitReached;
+        // A package without terms is sold once, as its row in the shop counts it.
+        long limit = terms?.limit_count ?? 1;
+        if (limit > 0 && player.Purchases.PayCountAt(order.Package, player.Now) >= limit) return ResultCode.LimitReached;
         if (terms?.subscribe_duration > 0 && player.Purchases.reward.Exists(running => running.reward_end_time > player.Now
                 && (running.package_id == terms.package_id || terms.subscribe_group != 0
                     && player.Tables.packageAddition.GetData(running.package_id)?.subscribe_group == terms.subscribe_group)))
@@ -112,6 +113,7 @@ static class ShopCommands
         : player.Purchases.appear.Exists(offer => offer.package_id == order.Package && player.Now < offer.end_time)
             || player.Tables.crystalShop.data.Exists(offer => offer.package_id == order.Package)
             || player.Tables.packageShowList.data.Exists(row => row.package_id == order.Package
+                && row.shop_category <= (long)PACKAGE_SHOP_CATEGORY.SUBSCRIBE
                 && row.date_start <= player.Now && (row.date_end == 0 || player.Now <= row.date_end)
                 && player.Nation.level >= row.require_nation_lv
                 && player.Purchases.PayCountAt(row.require_package_id, player.Now) >= row.require_package_count);
