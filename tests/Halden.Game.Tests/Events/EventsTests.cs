@@ -199,7 +199,7 @@ public sealed class EventsTests
         Assert.True(game.CanTap(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).btnReceive!.Object),
             "the first goal's claim is scrolled out of the list");
         long speedUps = game.Player.ItemCount(ItemIds.SpeedUp(2));
-        game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(1).Tap("ok");
+        game.Tap("event_goal_claim", game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active)).Play(1).Screenshot("events-goal-reward").Tap("ok");
         Assert.Equal(speedUps + 1, game.Player.ItemCount(ItemIds.SpeedUp(2)));
         Assert.True(game.Find<EventRewardListItem>(row => row.keyID == 1 && row.Object.Active).objRecived!.Active);
 
