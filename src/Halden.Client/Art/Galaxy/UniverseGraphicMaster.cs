@@ -109,6 +109,8 @@ public sealed class UniverseGraphicMaster : Behaviour
         _objectList.RemoveAll(static graphic => graphic.Obj == null);
         foreach (var graphic in _objectList)
         {
+            // Only what shows turns, which spares the view not on screen and the pooled objects; a hidden one turns on
+            // from where it stopped.
             if (graphic.Obj is not { ActiveInHierarchy: true } shown) continue;
             var turn = graphic.AutoRotationVector * Clock.Delta;
             if (!graphic.IsEnableOption(GraphicOption.RotateAround)) shown.Rotate(turn);
