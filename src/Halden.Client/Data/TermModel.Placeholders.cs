@@ -21,19 +21,22 @@ partial class TermModel
             : next < paramValues?.Count ? Filling(placeholder, paramValues[next++]?.ToString()) : (placeholder, false));
     }
 
-    /// <summary>Fills keyed terms from one list and values from the other; a repeated placeholder repeats its value.</summary>
+    /// <summary>
+    /// Fills keyed terms from one list and values from the other. Every value placeholder takes up a place in its list, but
+    /// one that comes again repeats the value that it took first: "{0} {0} {1}" with a, b and c reads "a a c".
+    /// </summary>
     public string ChangeParams(string? strResult, string[]? numericValues, string[]? stringValues)
     {
-        int nextKey = 0;
+        int nextKey = 0, next = 0;
         var values = new Dictionary<string, string>();
         return Filled(strResult, placeholder =>
         {
             if (IsReference(placeholder)) return (getTermTerm(CodeIn(placeholder)), false);
             if (IsKeyed(placeholder))
                 return nextKey < numericValues?.Length ? Filling(placeholder, numericValues[nextKey++]) : (placeholder, false);
+            int at = next++;
             if (values.TryGetValue(placeholder, out var value)) return (value, true);
-            if (values.Count >= (stringValues?.Length ?? 0)) return (placeholder, false);
-            return (values[placeholder] = stringValues![values.Count], true);
+            return at < stringValues?.Length ? (values[placeholder] = stringValues[at] ?? "", true) : (placeholder, false);
         });
     }
 

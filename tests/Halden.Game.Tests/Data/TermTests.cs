@@ -31,6 +31,8 @@ public class TermTests : ClientTest
     {
         Assert.Equal("a Lv. one a", terms.ChangeParams("{0} {#kind_} {0}", ["1"], ["a", "b"]));
         Assert.Equal("{1} and b, {1}", terms.ChangeParams("{0} and {1}, {0}", [], ["{1}", "b"]));
+        // A repeated value placeholder also takes up a place of its own in the list.
+        Assert.Equal("a a c {2}", terms.ChangeParams("{0} {0} {1} {2}", [], ["a", "b", "c"]));
         Assert.Equal("1,500 at 0.5/s Lv. {9}", terms.ChangeValues("{0_value} at {0_time_per}/s {@lv} {9}", 1500, 0.5));
         Assert.Equal("Lv.3 Lv.4", terms.getTerm("<t>lv</t>3 <T>lv</t>4", tagReplace: true));
     }
