@@ -137,6 +137,26 @@ public sealed class ClanRadarTests
             (hud.radarState == Planet_Panel.RADAR_ALARM_STATE.RADAR_ALARM, hud.RadarAlarm.Active, hud.IsRadarOn()));
     }
 
+    /// <summary>A radar list that is open reads the radar again as the player's own strike sets out, and lists it.</summary>
+    [Fact]
+    public void AnOpenRadarListsThePlayersOwnStrikeAsItSetsOut()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1));
+        // With nothing on the radar, the HUD shows no radar: the list opens from the building.
+        game.TapBuilding(BUILDING_LIST.RADAR).Tap("RADAR").Settle();
+        var list = game.Find<AssembleState>();
+        bool Listed() => list.listView.Exists(row => row.Object.Active && row.dto?.left.commander == game.UserNo);
+        Assert.False(Listed());
+
+        game.Server.Change(world =>
+        {
+            var player = world.Player(game.UserNo);
+            var rival = Society.Unattached(world, player.Zone).Last(other => other.IsSimulated);
+            Voyage.Send(player, FleetOrder.Everything(player, world.Player(rival.UserNo).Nation.planet_no));
+        });
+        game.Until(Listed, what: "the strike on the open radar list").Settle().Screenshot("clan-radar-own-strike");
+    }
+
     /// <summary>
     /// The alarm warns of fleets that come against the planet or the base that the player leads; a mate's fleet coming to
     /// guard either, or to join the player's rally, is no attack.
