@@ -3,11 +3,11 @@ namespace Halden.Desktop;
 /// <summary>A linked program, and the properties that it really reads.</summary>
 sealed unsafe class GpuProgram
 {
-    public const int ShadowUnit = 0, BackdropUnit = 1, GlowUnit = 2, ViewBinding = 0;
+    public const int ShadowUnit = 0, BackdropUnit = 1, GlowUnit = 2, ReflectionUnit = 3, ViewBinding = 0;
 
     /// <summary>The first material's sampler, which every program that has one binds before each call: a texture may be
     /// bound there to be sent, whatever is drawn next.</summary>
-    public const int SpareUnit = GlowUnit + 1;
+    public const int SpareUnit = ReflectionUnit + 1;
 
     const int LongestText = 4096;
 
@@ -53,6 +53,9 @@ sealed unsafe class GpuProgram
                     break;
                 case "uGlow":
                     Gl.Uniform1i(location, GlowUnit);
+                    break;
+                case "uReflection":
+                    Gl.Uniform1i(location, ReflectionUnit);
                     break;
                 case var sampler when type == Gl.Sampler2D:
                     samplers.Add((sampler, SpareUnit + samplers.Count));

@@ -596,6 +596,7 @@ unsafe partial class GraphicsDevice
         seen.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<ViewValues>(in view)));
         seen.Add(list.Viewport);
         seen.Add(Quality.Shadows);
+        seen.Add(pass.Reflection is null ? 0 : RuntimeHelpers.GetHashCode(pass.Reflection));
         keptView = seen.ToHashCode();
         looks.Add(keptView);
         var hash = looks.ToHashCode();

@@ -274,6 +274,7 @@ public sealed unsafe partial class GraphicsDevice
         if (pass.Shadows is not null) CastShadows(pass.Shadows, pass.View, standing);
 
         Load(pass.View, list.Instances);
+        if (pass.Reflection is { } mirrored) textures[mirrored].Bind(GpuProgram.ReflectionUnit);
         // The kept calls drawn whole, as the view comes to rest or cuts to another camera, leave out what faces away too.
         facing = IsSoftware && LeavesOutFacesTurnedAway && Gl.StartsAtAnyInstance ? pass : null;
         if (keeps) DrawKept(pass, colour ? camera.Background : Color.Black);

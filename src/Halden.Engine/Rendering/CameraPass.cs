@@ -9,6 +9,10 @@ public struct ViewValues
     public Matrix4x4 ViewProjection, SkyProjection, ShadowProjection;
     public Vector4 Camera, CameraRight, CameraUp, CameraForward, ToSun, SunColor;
     public Vector4 AmbientSky, AmbientEquator, AmbientGround, FogColor, Fog, Screen, Clock;
+
+    /// <summary>What is mirrored: a sky's gradient and panorama, the panorama's tint, tiling and turn (a quaternion),
+    /// then the intensity, the panorama's level of detail and whether there is one.</summary>
+    public Vector4 ReflectSky, ReflectEquator, ReflectGround, ReflectTint, ReflectTiling, ReflectTurn, Reflect;
 }
 
 /// <summary>Everything that the graphics device needs to draw one camera's picture.</summary>
@@ -30,6 +34,9 @@ public sealed class CameraPass
     public DrawList? Shadows { get; private set; }
 
     public PostEffects? Effects { get; private set; }
+
+    /// <summary>The panorama that shiny surfaces mirror, if any.</summary>
+    public Texture? Reflection { get; private set; }
 
     /// <summary>The sky's sphere lies behind everything, so that no pixel keeps the colour that it was cleared to.</summary>
     public bool DrawsSky { get; private set; }
@@ -84,6 +91,28 @@ public sealed class CameraPass
             Screen = new Vector4(viewport.Width, viewport.Height, Screen.Width, Screen.Height),
             Clock = new Vector4(Clock.Time, Clock.RealTime, 0, 0),
         };
+        Reflection = camera.StudioLighting ? null : Mirror(lighting);
+    }
+
+    static readonly PropertyId SkyTop = "_BgColor1", SkyMiddle = "_BgColor2", SkyBottom = "_BgColor3";
+
+    /// <summary>Sets what the lighting's reflection mirrors: a sky as its standard shader draws it, less the stars.</summary>
+    Texture? Mirror(Lighting lighting)
+    {
+        var sky = lighting is { Reflection: ReflectionSource.Skybox, Sky: { } own } && own.Shader.Source == Shader.Sky.Source ? own : null;
+        var map = lighting.Reflection == ReflectionSource.Custom ? lighting.ReflectionMap : sky?.MainTexture;
+        if (lighting.ReflectionIntensity <= 0 || (sky is null && map is null)) return null;
+        view.ReflectSky = sky?.GetVector(SkyTop) ?? default;
+        view.ReflectEquator = sky?.GetVector(SkyMiddle) ?? default;
+        view.ReflectGround = sky?.GetVector(SkyBottom) ?? default;
+        view.ReflectTint = sky?.Color.ToVector() ?? Vector4.One;
+        view.ReflectTiling = sky?.GetVector(PropertyId.MainTex.Tiling) ?? new Vector4(1, 1, 0, 0);
+        var turn = Quaternion.Conjugate(sky is null ? Quaternion.Identity : lighting.SkyRotation);
+        view.ReflectTurn = new Vector4(turn.X, turn.Y, turn.Z, turn.W);
+        // A side of the mirrored surroundings is a quarter of the panorama's width.
+        var detail = map is null ? 0 : MathF.Max(0, MathF.Log2(map.Width / (4f * MathF.Max(lighting.ReflectionResolution, 1))));
+        view.Reflect = new Vector4(lighting.ReflectionIntensity, detail, map is null ? 0 : 1, 0);
+        return map;
     }
 
     DrawList Cast(Camera camera, Light sun)

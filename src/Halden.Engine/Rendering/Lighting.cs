@@ -22,12 +22,26 @@ public sealed class Lighting
     public Color AmbientGround { get; set; } = new(0.16f, 0.16f, 0.22f, 1);
     public float AmbientIntensity { get; set; } = 1;
 
+    /// <summary>What shiny surfaces mirror; they mirror nothing at a <see cref="ReflectionIntensity"/> of 0.</summary>
+    public ReflectionSource Reflection { get; set; }
+
+    /// <summary>The panorama that a custom reflection mirrors, laid round the scene as a sky's panorama is.</summary>
+    public Texture? ReflectionMap { get; set; }
+
+    /// <summary>The width in pixels of each of the six sides of the mirrored surroundings: finer detail is blurred away.</summary>
+    public int ReflectionResolution { get; set; } = 128;
+
+    public float ReflectionIntensity { get; set; }
+
     /// <summary>Its alpha is how thick the fog gets at <see cref="FogEnd"/>; 0 is no fog.</summary>
     public Color FogColor { get; set; }
 
     public float FogStart { get; set; }
     public float FogEnd { get; set; } = 300;
 }
+
+/// <summary>What a scene's shiny surfaces mirror.</summary>
+public enum ReflectionSource { Skybox, Custom }
 
 /// <summary>Gives a scene its own lighting, current from whenever this is enabled.</summary>
 public sealed class SceneLighting : Behaviour

@@ -253,6 +253,40 @@ public class PictureTests : EngineTest
     }
 
     [Fact]
+    public void AGlossySurfaceMirrorsTheSkyOrAPanoramaAsStronglyAsTheLightingSays()
+    {
+        // Black, so that only what it mirrors and the sun's shine show. Met square on, it mirrors a quarter of its gloss,
+        // and the horizon behind the camera.
+        var camera = Stage();
+        Square(new Material(Shader.Lit) { Color = Color.Black, ["_Gloss"] = 1 });
+        var lighting = Lighting.Current;
+        lighting.Sky = new Material(Shader.Sky) { ["_BgColor1"] = Blue, ["_BgColor2"] = Red, ["_BgColor3"] = Blue };
+        var plain = Screenshots.Capture().GetPixel(50, 50).ToVector();
+        var (sky, green) = (new Vector4(0.2f, 0, 0, 0), new Vector4(0, 0.2f, 0, 0));
+        foreach (var (source, intensity, added) in (ReadOnlySpan<(ReflectionSource, float, Vector4)>)
+            [(ReflectionSource.Skybox, 0, default), (ReflectionSource.Skybox, 0.8f, sky), (ReflectionSource.Custom, 0.8f, green),
+             (ReflectionSource.Skybox, 0.4f, sky / 2)])
+        {
+            (lighting.Reflection, lighting.ReflectionIntensity) = (source, intensity);
+            lighting.ReflectionMap = new Texture(1, 1, [0, 255, 0, 255]);
+            var seen = Screenshots.Capture().GetPixel(50, 50).ToVector();
+            Assert.True(Vector4.Distance(plain + added, seen) < 0.03f, $"{source} at {intensity}: {seen - plain}.");
+        }
+
+        // A turned sky's panorama is mirrored as the sky shows it behind the camera, four times over a quarter.
+        var panorama = new Texture(8, 4, [.. Enumerable.Range(0, 8 * 4 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : i * 53 % 256))]);
+        (lighting.Sky, lighting.SkyRotation) = (new Material(Shader.Sky) { MainTexture = panorama }, Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, 0.2f));
+        (lighting.Reflection, lighting.ReflectionIntensity) = (ReflectionSource.Skybox, 0);
+        camera.Object.At(new Vector3(0, 0, -10), new Vector3(0, 180, 0));
+        var behind = Screenshots.Capture().GetPixel(50, 50).ToVector();
+        camera.Object.At(new Vector3(0, 0, -10), Vector3.Zero);
+        plain = Screenshots.Capture().GetPixel(50, 50).ToVector();
+        lighting.ReflectionIntensity = 4;
+        var mirrored = Screenshots.Capture().GetPixel(50, 50).ToVector() - plain;
+        Assert.True(Vector4.Distance(behind with { W = 0 }, mirrored) < 0.05f, $"Behind is {behind}, mirrored {mirrored}.");
+    }
+
+    [Fact]
     public void WhatIsBrightGlowsAndTheWindowShowsTheGlowAsAScreenshotDoes()
     {
         // The glow is worked out at a set number of lines, so this screen is larger: four pixels a unit.

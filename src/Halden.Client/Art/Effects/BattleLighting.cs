@@ -25,5 +25,7 @@ public static class BattleLighting
         skyColor = Color.Lerp(Color.White, glow, 0.35f).Shade(0.55f),
         equatorColor = Color.Lerp(Color.White, glow, 0.6f).Shade(0.4f),
         groundColor = glow.Shade(0.25f),
+        // The hulls are barely glossy, and the sky is dark: this much lays a faint sheen of it along their edges.
+        reflectionIntensityMultiplier = 3,
     };
 }

@@ -5,6 +5,9 @@ public sealed class RenderSettingModifier : Behaviour
 {
     public enum EnvironmentLightingSource { Skybox = 0, Gradient = 1, Color = 3 }
 
+    /// <summary>The width of each side of the mirrored surroundings.</summary>
+    public enum EnvironmentReflectionResolution { r16 = 16, r32 = 32, r64 = 64, r128 = 128, r256 = 256, r512 = 512, r1024 = 1024, r2048 = 2048 }
+
     /// <summary>A sky and the ambient light that goes with it.</summary>
     public sealed class RenderSettingPreset
     {
@@ -13,6 +16,13 @@ public sealed class RenderSettingModifier : Behaviour
         public EnvironmentLightingSource lightingSource = EnvironmentLightingSource.Gradient;
         public float lightingIntensityMultiplier = 1;
         public Color skyColor, equatorColor, groundColor;
+        public ReflectionSource reflectionsSource;
+        public EnvironmentReflectionResolution resolution = EnvironmentReflectionResolution.r128;
+
+        /// <summary>What a custom reflection mirrors: a panorama, wrapped round as a sky's.</summary>
+        public Texture? cubemap;
+
+        public float reflectionIntensityMultiplier = 1;
     }
 
     public static RenderSettingModifier? instance;
@@ -63,5 +73,7 @@ public sealed class RenderSettingModifier : Behaviour
                 (sky.GetColor("_BgColor1"), sky.GetColor("_BgColor2"), sky.GetColor("_BgColor3")),
             _ => (preset.skyColor, preset.equatorColor, preset.groundColor),
         };
+        (lighting.Reflection, lighting.ReflectionResolution) = (preset.reflectionsSource, (int)preset.resolution);
+        (lighting.ReflectionMap, lighting.ReflectionIntensity) = (preset.cubemap, preset.reflectionIntensityMultiplier);
     }
 }

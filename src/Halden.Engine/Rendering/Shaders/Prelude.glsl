@@ -18,6 +18,13 @@ layout(std140) uniform View
     vec4 uFog;           // start, 1 / length
     vec4 uScreen;        // size of the camera's viewport, then of the whole screen, in pixels
     vec4 uClock;         // scaled seconds, real seconds
+    vec4 uReflectSky;    // the mirrored sky's gradient, as the sky's shader has it
+    vec4 uReflectEquator;
+    vec4 uReflectGround;
+    vec4 uReflectTint;   // of its panorama
+    vec4 uReflectTiling;
+    vec4 uReflectTurn;   // from the world into the panorama, a quaternion
+    vec4 uReflect;       // intensity (0: nothing is mirrored), level of detail, 1 if there is a panorama
 };
 
 #define saturate(x) clamp(x, 0.0, 1.0)
@@ -34,6 +41,22 @@ vec2 turned(vec2 uv, float degrees)
 {
     float c = cos(radians(degrees)), s = sin(radians(degrees));
     return mat2(c, s, -s, c) * (uv - 0.5) + 0.5;
+}
+
+// The panorama that shiny surfaces mirror, wrapped round as on the sky's sphere; a vertex may read it too.
+uniform sampler2D uReflection;
+
+// What is seen in that direction of the mirrored surroundings, times the reflection's intensity.
+vec3 mirrored(vec3 direction)
+{
+    vec3 seen = mix(uReflectEquator.rgb, direction.y > 0.0 ? uReflectSky.rgb : uReflectGround.rgb, abs(direction.y));
+    if (uReflect.z > 0.5)
+    {
+        vec3 local = direction + 2.0 * cross(uReflectTurn.xyz, cross(uReflectTurn.xyz, direction) + uReflectTurn.w * direction);
+        vec2 uv = vec2(fract(atan(local.z, local.x) / 6.2831853), acos(clamp(local.y, -1.0, 1.0)) / 3.1415927);
+        seen += textureLod(uReflection, tiled(uv, uReflectTiling), uReflect.y).rgb * uReflectTint.rgb;
+    }
+    return seen * uReflect.x;
 }
 
 #ifdef VERTEX
