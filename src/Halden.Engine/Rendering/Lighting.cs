@@ -28,7 +28,10 @@ public sealed class Lighting
     /// <summary>The panorama that a custom reflection mirrors, laid round the scene as a sky's panorama is.</summary>
     public Texture? ReflectionMap { get; set; }
 
-    /// <summary>The width in pixels of each of the six sides of the mirrored surroundings: finer detail is blurred away.</summary>
+    /// <summary>
+    /// The width in pixels of each of the six sides of the mirrored surroundings: finer detail is blurred away where the
+    /// panorama has <see cref="Texture.Mipmaps"/>.
+    /// </summary>
     public int ReflectionResolution { get; set; } = 128;
 
     public float ReflectionIntensity { get; set; }
