@@ -12,5 +12,6 @@ partial class SelectBatchHero
                 Ui.SortButton(HeroSlotComparer.Orders, out lblSort, OnClickSort, 168)),
             Ui.Stack(
                 Ui.RecyclingList(out scrollView, SceneObject.Build(out SelectBatchHeroItem _), maxLines: 4),
-                objEmpty = Ui.Empty("hero_none_to_pick", "glyph_hero")).Grow()).Gap(16));
+                objEmpty = Ui.Empty("hero_none_to_pick", "glyph_hero")).Grow()).Gap(16))
+        .UnderResourceBar();
 }

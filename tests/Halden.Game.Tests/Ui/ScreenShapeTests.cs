@@ -176,7 +176,15 @@ public sealed class ScreenShapeTests
         new("council-hero", game => game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Tap("COUNCIL")
             .Tap<CouncilListItem>(row => row.id == 2).Settle()),
         new("clan-emblem", game => game.Tap(game.OpenClan().Tap("clan_manage").Settle().Find<ClanManage>().btnEmblem).Settle()),
+        new("clan-expedition", game => game.OpenClan().Tap("clan_expedition").Settle()),
+        new("settings-game", game => game.OpenOption("game_option")),
+        new("defence-commander", game => Defence(game).Tap("btnHero").Settle()),
+        new("defence-flagship", game => Defence(game).Tap("btnFlagship").Settle()),
+        new("defence-formation", game => Defence(game).Tap("btnFormation").Settle()),
+        new("map-search", game => game.OpenMap().Tap("hud_search").Settle(), FromMap),
     ];
+
+    static Game Defence(Game game) => game.TapBuilding(BUILDING_LIST.FLEETPRESET).Tap("FLEET_DEFENSE_SET").Settle();
 
     /// <summary>
     /// Where the resource bar stays alone over a screen, it shows whole above every window of it, in a window of 16:9, 4:3

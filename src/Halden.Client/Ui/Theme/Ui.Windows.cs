@@ -36,18 +36,32 @@ partial class Ui
     }
 
     /// <summary>
-    /// Lowers a <see cref="Window"/> of a set height, at most <see cref="UnderResourceBarHeight"/>, as far as its top needs to
-    /// stand a step below the resource bar, which the HUD keeps over the large screens. A taller window would put the bar
-    /// out of sight.
+    /// Lowers a <see cref="Window"/> as far as its top needs to stand a step below the resource bar, which the HUD keeps over
+    /// the large screens: one of a set height at once, and one as high as its content whenever that grows or shrinks. A window
+    /// taller than <see cref="UnderResourceBarHeight"/> would put the bar out of sight.
     /// </summary>
     public static SceneObject UnderResourceBar(this SceneObject window)
     {
         var frame = window.Child(1);
         var height = frame.Require<Box>().Height;
-        if (height is <= 0 or > UnderResourceBarHeight)
-            throw new ArgumentException($"A window under the resource bar is 1 to {UnderResourceBarHeight} high, not {height}.");
-        frame.Pin(Pivot.Center, y: -UnderResourceBarLowered(height));
+        if (height > UnderResourceBarHeight)
+            throw new ArgumentException($"A window under the resource bar is at most {UnderResourceBarHeight} high, not {height}.");
+        if (height > 0) frame.Pin(Pivot.Center, y: -UnderResourceBarLowered(height));
+        else frame.With(new KeptUnderResourceBar());
         return window;
+    }
+
+    /// <summary>Keeps a window that is as high as its content lowered as far as its height of the moment needs.</summary>
+    sealed class KeptUnderResourceBar : Behaviour
+    {
+        protected override void OnLateUpdate()
+        {
+            var box = Object.Require<Box>();
+            var lowered = new Vector2(0, -UnderResourceBarLowered(box.Size.Y));
+            if (box.Pin == lowered) return;
+            (box.Align, box.Pin) = (Pivot.Center, lowered);
+            box.Invalidate();
+        }
     }
 
     /// <summary>How far below the middle of the screen <see cref="UnderResourceBar"/> puts a window of this height.</summary>
