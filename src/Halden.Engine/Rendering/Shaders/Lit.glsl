@@ -39,8 +39,7 @@ vec4 fragment()
     float edge = 1.0 - saturate(dot(normal, view));
 
     vec3 color = albedo.rgb * (ambient(normal) + sun) + sun * (shine * shine * _Gloss) + _RimColor.rgb * (edge * edge * edge);
-    // The surroundings are mirrored as glossily as the sun, and most at a grazing angle.
-    if (uReflect.x > 0.0) color += mirrored(reflect(-view, normal)) * (_Gloss * mix(0.25, 1.0, edge * edge));
+    color += mirroredBy(normal, view, _Gloss);
     color = mix(color, albedo.rgb * _GlowStrength, saturate(vUv2.y));
     color = mix(color, _GlowColor.rgb * _GlowStrength, toCut < _CutWidth ? 1.0 : saturate(vUv2.x));
     return vec4(fogged(color), albedo.a);

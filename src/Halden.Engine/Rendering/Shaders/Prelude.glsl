@@ -59,6 +59,14 @@ vec3 mirrored(vec3 direction)
     return seen * uReflect.x;
 }
 
+// What a surface of that gloss mirrors towards the eye: a quarter of its gloss met square on, all of it at a grazing angle.
+vec3 mirroredBy(vec3 normal, vec3 view, float gloss)
+{
+    if (uReflect.x <= 0.0) return vec3(0.0);
+    float edge = 1.0 - saturate(dot(normal, view));
+    return mirrored(reflect(-view, normal)) * (gloss * mix(0.25, 1.0, edge * edge));
+}
+
 #ifdef VERTEX
 #define between out
 #else

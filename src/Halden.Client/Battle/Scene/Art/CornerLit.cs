@@ -39,9 +39,8 @@ public static class CornerLit
             float depth = dot(vWorld - uCamera.xyz, uCameraForward.xyz);
             float fog = saturate((depth - uFog.x) * uFog.y) * uFogColor.a;
             vec3 times = albedo.rgb * mix(ambient + sun, vec3(_GlowStrength), own) * (1.0 - glow);
-            vec3 added = sun * (shine * shine * _Gloss) + _RimColor.rgb * (edge * edge * edge);
-            if (uReflect.x > 0.0) added += mirrored(2.0 * toEye * normal - view) * (_Gloss * mix(0.25, 1.0, edge * edge));
-            added *= 1.0 - own;
+            vec3 added = (sun * (shine * shine * _Gloss) + _RimColor.rgb * (edge * edge * edge) + mirroredBy(normal, view, _Gloss))
+                * (1.0 - own);
             added = added * (1.0 - glow) + _GlowColor.rgb * (_GlowStrength * glow);
             vColor = vec4(times * (1.0 - fog), albedo.a);
             vAdded = added * (1.0 - fog) + uFogColor.rgb * fog;
