@@ -71,6 +71,7 @@ public sealed class SpaceDecoMaster : Behaviour
         var size = new Vector3(width, SpaceSize.Y, depth);
         // Off, so that no tap on the map hits it.
         var volume = place.Add(new BoxCollider { Centre = StarCreateColliderPosition, Size = size, Enabled = false });
+        Log.Info($"CreateStars{row}{column}");
         var stars = CreateStars(SceneObject.Spawn($"SpaceStarLine_{row}_{column}", place), size);
         SpaceDecoZones.Add(place.Add(new SpaceDecoZone { ColliderForActive = volume, StarLine = stars }));
 
