@@ -72,6 +72,9 @@ public sealed class UIEmblem : Artkit.Emblem
                 ["_Code"] = GetEmblemCode(data),
             };
         TargetTexture.Material = material;
+        // The map makes its labels' emblems long before most of them show, and the device lets go of the sheet after a
+        // while undrawn: decoded by then, it isn't decoded in the frame that shows the first of them.
+        material.MainTexture?.DecodeAhead();
     }
 
     protected override void OnCreated() => TargetTexture ??= Get<Picture>();

@@ -118,6 +118,7 @@ sealed unsafe class GpuTexture(Texture texture, bool blendMipmaps) : GpuResource
     {
         room.Free();
         Gl.Destroy(Gl.DeleteTextures, name);
+        texture.CopyLetGo();
     }
 
     void UploadAll()

@@ -37,7 +37,7 @@ public sealed class Texture : Asset
     /// <summary>The pixels can be read again from a file, and nobody has written to them.</summary>
     bool rereadable;
 
-    /// <summary>The pixels were let go once the device had its copy.</summary>
+    /// <summary>The pixels were let go once the device had its copy, and it holds that still.</summary>
     bool letGo;
 
     /// <summary>Takes over the given pixels, or starts transparent.</summary>
@@ -228,6 +228,15 @@ public sealed class Texture : Asset
             }
             if (rereadable) (pixels, letGo) = (null, true);
         }
+    }
+
+    /// <summary>
+    /// For the graphics device, as it lets go of its copy: a picture whose pixels were let go may be decoded ahead again
+    /// (<see cref="DecodeAhead"/>), as before it was first drawn, since nobody holds them now.
+    /// </summary>
+    public void CopyLetGo()
+    {
+        lock (loading) letGo = false;
     }
 
     /// <summary>

@@ -126,6 +126,36 @@ public class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void APictureWhoseDeviceCopyWentIsDecodedAheadAgainWithoutUndoingWhatIsWrittenMeanwhile()
+    {
+        var source = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i % 4 == 3 ? 255 : i * 10))]);
+        var file = source.EncodePng();
+        Texture.DecodesAhead = true;
+        try
+        {
+            var pictures = Enumerable.Range(0, 64).Select(_ => Texture.Decode(file)).ToArray();
+            // As the device does: it sends each, lets go of the pixels, and later of its copy too.
+            foreach (var picture in pictures)
+            {
+                Assert.True(picture.PixelsToSend().SequenceEqual(source.Pixels));
+                picture.LetGoOfPixels();
+                picture.CopyLetGo();
+                picture.DecodeAhead();
+            }
+            var written = pictures.Where((_, i) => i % 2 == 0).ToArray();
+            foreach (var picture in written) picture.SetPixel(0, 0, Color.FromBytes(255, 0, 0, 255));
+            Thread.Sleep(100);
+            Assert.All(written, picture => Assert.Equal(Color.FromBytes(255, 0, 0, 255), picture.GetPixel(0, 0)));
+            Assert.All(pictures.Except(written), picture => Assert.True(picture.PixelsToSend().SequenceEqual(source.Pixels)));
+            Assert.All(pictures, picture => Assert.Equal(source.Pixels.AsSpan(4).ToArray(), picture.Pixels.AsSpan(4).ToArray()));
+        }
+        finally
+        {
+            Texture.DecodesAhead = false;
+        }
+    }
+
+    [Fact]
     public void APictureLetGoOfIsReadAgainAndOneWrittenToKeepsWhatWasWritten()
     {
         var source = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i % 4 == 3 ? 255 : i * 10))]);
