@@ -39,7 +39,9 @@ public sealed class BattleIntroCameraPosition : Behaviour
     protected override void OnUpdate() => Object.Position += Object.Forward * IntroSpeed * Clock.Delta;
 }
 
-/// <summary>Gives the base view the direction and nearness to which the player has turned and zoomed the eye.</summary>
+/// <summary>
+/// Gives the base view, and the free view, the direction and nearness to which the player has turned and zoomed the eye.
+/// </summary>
 public sealed class BattleBaseCameraPosition : Behaviour
 {
     public VirtualCamera LinkedCMCamera, Eye;
@@ -47,8 +49,12 @@ public sealed class BattleBaseCameraPosition : Behaviour
     /// <summary>The view that takes over under a finger. It follows the seat, which is kept at the base view's place.</summary>
     public VirtualCamera Held;
     public SceneObject Seat;
+    /// <summary>A view that the player steers like the base view, from a little farther off.</summary>
+    public VirtualCamera? Free;
     /// <summary>The view's group framing while the eye is at its starting height.</summary>
     public float Framing = 1;
+    /// <summary>The free view's framing as a share of the base view's: below 1, it stands farther off.</summary>
+    public float FreeFraming = 0.8f;
 
     protected override void OnLateUpdate()
     {
@@ -57,5 +63,8 @@ public sealed class BattleBaseCameraPosition : Behaviour
         Seat.Position = LinkedCMCamera.Follow?.ToWorld(offset) ?? offset;
         Held.GroupFraming = LinkedCMCamera.GroupFraming =
             Framing * CameraTouchRotateMove.START_LOCAL_POS.Y / MathF.Max(offset.Y, CameraTouchRotateMove.MIN_LOCAL_POS_Y);
+        if (Free == null) return;
+        Free.FollowOffset = offset;
+        Free.GroupFraming = LinkedCMCamera.GroupFraming * FreeFraming;
     }
 }

@@ -41,13 +41,16 @@ public static class BattleCameraRig
         var resting = Watching("BaseCamera", Rank.Base, master.BaseTargetGroup, CameraTouchRotateMove.START_LOCAL_POS);
         resting.LookOffset = new(0, -0.9f, 0);
         var touch = Watching("TouchCamera", Rank.View, master.BaseTargetGroup, Vector3.Zero, blend: 0.3f);
+        // Stands back a little from the base view, so that whatever joins the fight at its edges is seen too.
+        var free = Watching("FreeCamera", Rank.Free, master.BaseTargetGroup, CameraTouchRotateMove.START_LOCAL_POS, blend: 1);
+        free.LookOffset = resting.LookOffset;
         var seat = new SceneObject("Seat");
         (touch.Follow, touch.LookOffset, touch.Damping) = (seat, resting.LookOffset, 0.15f);
         root.With(seat, pivot.With(new CameraTouchRotateMove { mainCamera = eye }))
             .With(new BattleTouchCameraPosition { TouchScrollExtComp = scroll, LinkedCMCamera = touch, CameraMoveRate = Swing })
             .With(new BattleBaseCameraPosition
             {
-                LinkedCMCamera = resting, Eye = eye, Pivot = pivot, Held = touch, Seat = seat, Framing = 1.2f,
+                LinkedCMCamera = resting, Eye = eye, Pivot = pivot, Held = touch, Seat = seat, Free = free, Framing = 1.2f,
             });
 
         var top = Watching("TopCamera", Rank.Outside, master.BaseTargetGroup, new(0, 24, -3), framing: 1.05f, blend: 0.6f);
@@ -62,7 +65,7 @@ public static class BattleCameraRig
 
         master.Cameras = new(brain,
         [
-            resting, eye, Stand("FreeCamera", Rank.Free, FieldOfView, root), touch, top, Focus(root, out master.SphereOrbitRef),
+            resting, eye, free, touch, top, Focus(root, out master.SphereOrbitRef),
             .. SkillOffsets.Select(Skill),
             Watching("TutorialAlienCamera", Rank.Free, master.TutorialAlienTargetGroup, new(-12, 3, -5), framing: 1),
             arrival, enemy,
