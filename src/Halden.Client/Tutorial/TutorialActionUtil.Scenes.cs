@@ -273,7 +273,9 @@ partial class TutorialActionUtil
     {
         if (value.Trim() is not [var letter, ..]) return;
         Battle.TutorialBattleManager.instance.OrNull()?.DeletePortal(letter - 'A');
-        Artkit.BattleCameraMaster.CurrentInstance?.InactiveTutorialAlienCamera();
+        if (Artkit.BattleCameraMaster.CurrentInstance is not { } cameras) return;
+        cameras.InactiveTutorialAlienCamera();
+        cameras.ActiveFreeCamera();
     }
 
     public static void AlienBuff(string value)

@@ -54,6 +54,8 @@ partial class TutorialRows
             // The call for the shields would otherwise stay on show through the attack that they take.
             [Say(("Shields up! Let the mothership waste its fire on them.", "보호막을 올렸습니다! 모함의 포화를 막아 냅니다."),
                 Battle, seconds: 2)],
+            // The mothership is through: the camera leaves the portal and takes in the whole fight that it joins.
+            [Do("del_portal", Battle, "A", seconds: 1)],
             [Do("alien_attack", Battle, seconds: 2)],
             [Do("turn_check", Battle, $"{ScannedTurn}")],
             [Say(("They are falling back! Halden is safe, for now.", "적이 물러나고 있습니다! 할덴은 일단 안전합니다."), Battle,

@@ -163,6 +163,27 @@ public sealed class IntroTests
         Assert.Contains(TutorialBattleManager.instance!.GetPortalObjects(), portal => portal.Active);
     }
 
+    /// <summary>
+    /// Once the mothership is through, the portal closes and the camera leaves it for the free view, which the player
+    /// steers as the base view and which takes in both fleets and the mothership.
+    /// </summary>
+    [Fact]
+    public void TheClosedPortalHandsTheCameraToTheFreeView()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-portal-closed", stop: () => Position == (1, 24));
+        game.Play(1.5).Screenshot("intro-portal-closed", 0);
+        var cameras = Halden.Client.Artkit.BattleCameraMaster.CurrentInstance!;
+        Assert.Equal((true, false), (cameras.Cameras.IsShowing(cameras.FreeCamera), cameras.TutorialAlienCamera.Object.Active));
+        var area = BattleArea.instance.Object;
+        var shown = area.GetAllInChildren<Fleet>().Where(fleet => fleet.Object.ActiveInHierarchy && !fleet.IsWipedOut)
+            .Select(fleet => ($"{fleet.side} {fleet.squadInfo.ship_type}", fleet.GetCenterTransform().Position))
+            .Concat(area.GetAllInChildren<TutorialAlienShip>().Select(ship => ("mothership", ship.Object.Position)));
+        var camera = Camera.Main!;
+        var unseen = shown.Select(thing => (thing.Item1, At: camera.WorldToViewport(thing.Item2)))
+            .Where(thing => thing.At is not { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 }).ToList();
+        Assert.True(shown.Count() > 2 && unseen.Count == 0, $"Out of the picture: {string.Join(", ", unseen)}.");
+    }
+
     /// <summary>A player who lets the battle end by itself before raising the shields is still asked for a name.</summary>
     [Fact]
     public void AnIntroBattleWonWithoutTheLastSkillStillAsksForTheName()
@@ -182,7 +203,7 @@ public sealed class IntroTests
         using var game = Begin().PlayTutorial("Late", "intro-late", stop: () => Position == (1, 19));
         game.Until(() => Halden.Client.Battle.BattleManager.instance.OrNull()?.IsOver == true, what: "the battle's end",
             seconds: 150);
-        game.Until(() => AideSays == Said("tutorial_1_25"), what: "the aide's last word in the battle", seconds: 4);
+        game.Until(() => AideSays == Said("tutorial_1_26"), what: "the aide's last word in the battle", seconds: 4);
         Assert.Null(Finger);
         AssertTheRealNation(game.PlayTutorial("Late", "intro-late-named"), "Late");
     }
@@ -206,7 +227,7 @@ public sealed class IntroTests
     [Fact]
     public void TheIntroLeavesItsBattleThroughWhite()
     {
-        using var game = Begin().PlayTutorial("Astra", "intro-leaving", stop: () => AideSays == Said("tutorial_1_25"));
+        using var game = Begin().PlayTutorial("Astra", "intro-leaving", stop: () => AideSays == Said("tutorial_1_26"));
         var fader = ScreenFader.instance;
         float Cover() => fader.fadeMaterial.Color.A;
         var inBattle = new List<float>();
@@ -226,7 +247,7 @@ public sealed class IntroTests
     /// nothing, whether the battle was played to the end or ended by itself.
     /// </summary>
     [Theory]
-    [InlineData(24)]
+    [InlineData(25)]
     [InlineData(20)]
     public void TheHudOpensNothingBetweenTheBattleAndTheNaming(int leftAt)
     {
