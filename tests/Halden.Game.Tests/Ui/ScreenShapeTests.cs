@@ -182,7 +182,12 @@ public sealed class ScreenShapeTests
         new("defence-flagship", game => Defence(game).Tap("btnFlagship").Settle()),
         new("defence-formation", game => Defence(game).Tap("btnFormation").Settle()),
         new("map-search", game => game.OpenMap().Tap("hud_search").Settle(), FromMap),
+        new("hero-info", game => HeroInfo(game)),
+        new("hero-trons", game => game.Tap(HeroInfo(game).Find<HeroInfoPopup>().btnManageTron).Settle()),
     ];
+
+    static Game HeroInfo(Game game) =>
+        game.Tap(game.OpenRoster().viewHeros.GetListObject<ManageHeroListItem>().First(row => row.slot_Id != 0).Object).Settle();
 
     static Game Defence(Game game) => game.TapBuilding(BUILDING_LIST.FLEETPRESET).Tap("FLEET_DEFENSE_SET").Settle();
 

@@ -2,6 +2,7 @@ namespace Halden.Client;
 
 partial class HeroInfoPopup
 {
+    // As high as the skills and the tron, which scroll beyond the room that the resource bar leaves above the window.
     protected override SceneObject Layout() => Ui.Window(this, "hero_info", width: 1120,
         body: Ui.Row(
             Ui.Column(
@@ -28,7 +29,7 @@ partial class HeroInfoPopup
                             .As(out btnTronUpgrade),
                         Ui.Secondary("", OnClickManageTron).Compact().As(out btnManageTron).As(out lblTronButton)).Gap(8))
                     .Gap(10)),
-            ])).Set<ScrollBox>(box => box.MaxHeight = 500).As(out viewInfos).Grow()).Gap(24),
+            ])).Set<ScrollBox>(box => box.MaxHeight = 460).As(out viewInfos).Grow()).Gap(24),
         footer:
         [
             Ui.Danger("dismiss_hero", OnClickDelete).As(out btnDelete),
@@ -36,5 +37,5 @@ partial class HeroInfoPopup
             Ui.Spacer(),
             Ui.Primary("", OnClickCustom).Named("btnCustom").As(out btnCustom).As(out lblCustom).Hidden(),
             Ui.Primary("hero_exp_up", OnClickExpUp).As(out btnExpUp),
-        ]);
+        ]).UnderResourceBar();
 }
