@@ -31,9 +31,12 @@ public sealed class HeroScreensTests
         var name = language == SystemLanguage.Korean ? "미라 오콘데" : "Mira Okonde";
         var academy = game.OpenRoster();
         game.Screenshot($"heroes-roster-{language}");
-        var minister = game.RosterRow(language == SystemLanguage.Korean ? "오린 베일" : "Orrin Vale");
+        var ministerName = language == SystemLanguage.Korean ? "오린 베일" : "Orrin Vale";
+        var minister = game.RosterRow(ministerName);
         MarkersKeepClearOf(minister, minister.objDefault!);
+        // The detailed rows, a hero a line, are rows made anew.
         game.Tap(academy.btnMoreInfo).Screenshot($"heroes-roster-more-{language}");
+        minister = game.RosterRow(ministerName);
         MarkersKeepClearOf(minister, minister.objMore!);
         var info = game.Tap(game.RosterRow(name)).Find<HeroInfoPopup>();
         game.Screenshot($"heroes-info-{language}");
