@@ -368,6 +368,30 @@ public sealed class SiegeTests : FleetTest
     }
 
     [Fact]
+    public void AliensKeepTheLossesOfAFightTheyWonAndMeetTheNextFleetWithWhatIsLeft()
+    {
+        long alienTile = 0;
+        raider.Change(player => alienTile = player.Galaxy.AddAlien(new()
+        {
+            no = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4), lv_id = Stragglers, clan = raidNo,
+            start_t = player.Now, end_t = player.Now + 7_200, hp = 100,
+        }).no);
+        mate.Change(player => player.Stack(SHIP_TYPE.CRUISER).ready_quantity = 300);
+        static long Met(BattleReportDTO report) => report.defender.Single().ships!.Sum(line => line.quantity + line.destroy_quantity);
+
+        Sally(raider, All(raider, alienTile));
+        FinishLeg(raider);
+        var first = LastBattle(raider);
+        float strength = Look(galaxy => galaxy.AlienAt(alienTile))!.hp;
+        Assert.False(first.win);
+        Assert.InRange(strength, 1, 99);
+        Sally(mate, All(mate, alienTile));
+        FinishLeg(mate);
+        Assert.True(Met(LastBattle(mate)) < Met(first), $"{Met(LastBattle(mate))} of {Met(first)} at {strength}%");
+        Assert.True(Look(galaxy => galaxy.AlienAt(alienTile))!.hp <= strength);
+    }
+
+    [Fact]
     public void AliensThatLeftBeforeTheFleetCameAreReportedGone()
     {
         long alienTile = 0;

@@ -132,8 +132,9 @@ partial class Voyage
     }
 
     /// <summary>
-    /// The fleets fight the aliens as one side, and their ships are only damaged. Beaten aliens leave the map; when they
-    /// were called by the winners' own clan, its scanner may call the next difficulty.
+    /// The fleets fight the aliens as one side, and their ships are only damaged. The aliens meet them with the strength
+    /// that earlier fights left them and keep what this one leaves, which their card on the map shows. Beaten aliens leave
+    /// the map; when they were called by the winners' own clan, its scanner may call the next difficulty.
     /// </summary>
     void FightAliens()
     {
@@ -145,7 +146,7 @@ partial class Voyage
         var row = NpcRow;
         var fleets = Joiners().Prepend(this).ToList();
         var attack = new Host(fleets);
-        var record = Tables.Battle(attack.Side(), Tables.NpcSide(row.id), World.Dice);
+        var record = Tables.Battle(attack.Side(), Worn(Tables.NpcSide(row.id), alien.hp), World.Dice);
         var outcome = BattleRules.Resolve(record, Tables.magicTable);
         bool win = outcome.Result == BATTLE_RESULT.OFFENSE_WIN;
         attack.Suffer(Losses(record.attacker, outcome.Offense));
@@ -167,6 +168,11 @@ partial class Voyage
             replay = Replay.Keep(World, record, fleets),
         };
         if (win) Overcome(alien);
+        else if (sunk > 0)
+        {
+            alien.hp = Math.Max(1, (float)Math.Floor(alien.hp * (aliens - Math.Min(sunk, aliens)) / aliens));
+            Galaxy.Changed(alien);
+        }
         foreach (var (fleet, entry) in fleets.Zip(report.attacker))
         {
             var owner = fleet.Owner;
@@ -190,6 +196,14 @@ partial class Voyage
         // Each nation's report holds what every fleet earned.
         foreach (var fleet in fleets) fleet.Owner.SendReport(AssaultAttackResult, report);
         if (Errand == SALLY_TYPE.RALLY) Clan.RecordBattle(World, Owner, row.id, win);
+    }
+
+    /// <summary>The aliens' side with each squad cut to their strength in percent, a ship at least.</summary>
+    static BattleDTO.SideInfo Worn(BattleDTO.SideInfo side, float strength)
+    {
+        if (strength is > 0 and < 100)
+            foreach (var squad in side.squads) squad.quantity = Math.Max(1, (long)Math.Ceiling(squad.quantity * strength / 100));
+        return side;
     }
 
     /// <summary>The report's line of one squad of aliens: what it had, what it lost and the damage it dealt.</summary>
