@@ -77,7 +77,12 @@ public sealed class ClanBaseTests
         game.TapTile(placed).Tap("map_scanner").Settle().Tap(energy.btnRunScanner).Settle();
         var targets = game.Find<AlienSelectPopup>();
         game.Screenshot($"clan-scanner-{language}").Tap(targets.scrollViewList[0].btnSelect).Play(3);
-        Assert.NotEqual(0, ClanModel.instance.vorholdDTO!.raid_no);
+        long raid = ClanModel.instance.vorholdDTO!.raid_no;
+        Assert.NotEqual(0, raid);
+        // The map flies to the aliens called, which it shows with their card.
+        game.Until(() => Planet_Panel.instance.GetGalaxyNo() == raid, what: "the map at the aliens");
+        game.Until(() => WorldPlanetManager.instance.GetWorldObject(raid) != null, what: "the aliens on the map")
+            .RestCamera().Screenshot($"clan-scanner-called-{language}");
         game.Restart();
         Assert.Equal((placed, 12_500L), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), Kept(game).gold));
 

@@ -28,8 +28,16 @@ partial class WebClan
     public void ReqVorholdDonateDimensionEnergy(long item_id, long item_count, Callback? done = null) =>
         RequestVorhold(new Command(CLAN_CC.VORHOLD_DONATE_DIMENSION_ENERGY, new { item_id, item_count })).Send(done);
 
+    // The map flies to the aliens that the scanner called, which the galaxy's overview doesn't show; without them, to it.
     public void ReqVorholdRunScanner(long alien_id) =>
-        RequestVorhold(new Command(CLAN_CC.VORHOLD_RUN_SCANNER, new { id = alien_id })).Send(ReplyFeedback.GoToGalaxy);
+        RequestVorhold(new Command(CLAN_CC.VORHOLD_RUN_SCANNER, new { id = alien_id })).Send(ShowCalledAliens);
+
+    static void ShowCalledAliens()
+    {
+        if (Clans.vorholdDTO is { raid_no: > 0 } vorhold && Planet_Panel.instance.OrNull() is { } hud)
+            hud.MoveToTargetLocation(vorhold.raid_no);
+        else ReplyFeedback.GoToGalaxy();
+    }
 
     static Command RequestVorhold(Command command, bool make = false) => command
         .On<ClanVorholdDTO>("vorhold", vorhold =>
