@@ -79,6 +79,21 @@ public class BattleRulesTests
                 .Select(group => (group.endState, group.damage)));
     }
 
+    /// <summary>Ten ships' fighters deal 10 × 10 × a half to hit × a half for fighters, once they are 30 units away.</summary>
+    [Theory]
+    [InlineData(false, new double[] { -100, -80, -60, -40, -30, -30 }, new long[] { 0, 0, 0, 0, 25, 25 })]
+    [InlineData(true, new double[] { -100, -100, -100, -100, -100, -100 }, new long[] { 0, 0, 0, 0, 0, 0 })]
+    public void ACarriersFightersLaunchAtOnceAndStrikeFromThirtyUnitsUnlessAnEmpHoldsThem(bool emp, double[] x, long[] damage)
+    {
+        var battle = new BattleSimulation(Record([Squad(x: -100, hp: 9999, weapons: Gun(type: FIGHTER))], [Squad(hp: 9999)]));
+        if (emp) battle.Defense.Cast(0, 9, [101], Effect(HERO_SKILL_FACTOR.EMP, onEnemy: true));
+        var groups = battle.Run(6).Offense.TurnInfos[0].ConvertAll(turn => turn.weaponTurnInfos[0].fighterTurnInfo);
+
+        Assert.Equal(x, groups.Select(group => group.coordinateX));
+        Assert.Equal(damage, groups.Select(group => group.damage));
+        Assert.All(groups.Skip(1), group => Assert.Equal(SALLY, group.startState));
+    }
+
     [Theory]
     [InlineData(100, 50, 750, 2)]
     [InlineData(100, 199.9, 1, 9)]
