@@ -340,6 +340,18 @@ public sealed class DialogTests : InterfaceTest
     }
 
     [Fact]
+    public void AToastPostedAgainWhileItShowsKeepsItsLineAndStartsItsTimeAgain()
+    {
+        MessageUtil.TickerMessageWithoutTerm("2 to 14 characters.");
+        Seconds(2);
+        MessageUtil.TickerMessageWithoutTerm("2 to 14 characters.");
+        EventManager.Notify(new PlanetShowTicker("2 to 14 characters.", 0.5f));
+        MessageUtil.TickerMessageWithoutTerm("Bought 700 Metal.");
+        Seconds(2);
+        Assert.Equal(["2 to 14 characters.", "Bought 700 Metal."], Toasts);
+    }
+
+    [Fact]
     public void ToastsInTheLanguageJustLeftGoWhenItChangesInPlace()
     {
         MessageUtil.TickerMessageWithoutTerm("Bought Monthly Pass.");

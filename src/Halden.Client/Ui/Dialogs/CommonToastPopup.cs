@@ -31,7 +31,8 @@ public sealed class CommonToastPopup : Behaviour
 
     protected override void OnUpdate()
     {
-        if (msgDelayQueue.TryTakeDue(Clock.RealTime, out var due)) GetAvailableTickerSlot()?.Show(due.Value);
+        if (msgDelayQueue.TryTakeDue(Clock.RealTime, out var due))
+            (Showing(due.Value) ?? GetAvailableTickerSlot())?.Show(due.Value);
     }
 
     /// <summary>What was said in the language just left goes, shown or waiting, rather than stand among the new one's words.</summary>
@@ -44,18 +45,31 @@ public sealed class CommonToastPopup : Behaviour
 
     TickerSlot? GetAvailableTickerSlot() => tickerSlots.Find(slot => slot.IsAvailable);
 
+    /// <summary>
+    /// The line that shows this text already, such as a rule's refusal tapped into again: its time starts again there rather
+    /// than a second line say the same beside it.
+    /// </summary>
+    TickerSlot? Showing(string text) => tickerSlots.Find(slot => !slot.IsAvailable && slot.label.Text == text);
+
     IEnumerable<Wait> ShowQueued()
     {
         // Paced from the last turn's due time, not from the frame that ended its wait, so frames don't stretch the pace.
         for (var due = Clock.PreciseTime; ; due = Math.Max(due + Pace, Clock.PreciseTime - Pace))
         {
-            if (msgQueue.TryDequeue(out var text))
-            {
-                var free = GetAvailableTickerSlot();
-                if (free != null) mIndex = 0;
-                (free ?? tickerSlots[mIndex++ % tickerSlots.Count]).Show(text);
-            }
+            if (msgQueue.TryDequeue(out var text)) ShowOnALine(text);
             yield return Wait.Seconds((float)(due + Pace - Clock.PreciseTime));
         }
+    }
+
+    void ShowOnALine(string text)
+    {
+        if (Showing(text) is { } same)
+        {
+            same.Show(text);
+            return;
+        }
+        var free = GetAvailableTickerSlot();
+        if (free != null) mIndex = 0;
+        (free ?? tickerSlots[mIndex++ % tickerSlots.Count]).Show(text);
     }
 }
