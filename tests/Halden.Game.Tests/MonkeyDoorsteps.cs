@@ -68,8 +68,8 @@ partial class MonkeyTests
                 // The report of a battle fought, which replays it.
                 var report = Game.OnHomePlanet(player => Develop(player)).OpenMap();
                 report.SendFleet(report.NearestNeighbour()).FinishLeg();
-                long post = report.Until(() => LatestBattle(report) > 0, what: "the battle report").Player.Posts()
-                    .Last(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose).no;
+                long post = 0;
+                report.Until(() => (post = LatestBattle(report)) > 0, what: "the battle report");
                 return report.CloseMap().MailTab(PostCategory.Report).OpenPost(post).Tap("post_replay")
                     .Until(() => report.Mode == App.SceneMode.BATTLE, what: "the replay");
             case Start.Expedition:
@@ -100,9 +100,13 @@ partial class MonkeyTests
     static IEnumerable<PostDTO.PostSlot> BattleReports(Game game) =>
         PostModel.instance.GetPostDTOByCategory(PostCategory.Report).holdings;
 
-    /// <summary>The report of the latest attack on a planet that the mail shows, or none.</summary>
+    /// <summary>
+    /// The report of the latest attack on a planet that the mail shows and that can be replayed, or none: an attack that met
+    /// no ships has nothing to replay.
+    /// </summary>
     static long LatestBattle(Game game) => BattleReports(game)
-        .Where(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose)
+        .Where(post => post.type is (long)PostReportType.PlanetAttackWin or (long)PostReportType.PlanetAttackLose
+            && ReportBattle.Replays(PostModel.GetContentDTOByCategoryType(post) as BattleReportDTO))
         .MaxBy(post => post.no)?.no ?? 0;
 
     /// <summary>

@@ -224,6 +224,28 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
         Assert.Empty(game.Player.Fleet.sallys);
     }
 
+    /// <summary>
+    /// The way back to the latest battle's replay passes over a later attack that met no ships, whose report offers no replay,
+    /// and replays the battle before it.
+    /// </summary>
+    [Fact]
+    public void TheWayBackToABattlesReplayPassesOverAnAttackThatMetNoShips()
+    {
+        using var game = Game.OnHomePlanet(player => Develop(player)).OpenMap();
+        game.SendFleet(game.NearestNeighbour()).FinishLeg().Until(() => LatestBattle(game) > 0, what: "the battle report");
+        long fought = LatestBattle(game);
+        long unguarded = game.Server.Transact(world =>
+        {
+            var player = world.Player(game.UserNo);
+            var report = Json.Read<BattleReportDTO>(player.Posts().Single(post => post.no == fought).content!);
+            report.defender.ForEach(side => side.ships = []);
+            return player.Send(PostCategory.Report, (long)PostReportType.PlanetAttackWin, report).no;
+        });
+        game.Until(() => BattleReports(game).Any(post => post.no == unguarded), what: "the report of the attack that met no ships");
+        Return(Start.BattleReport, 0)!(game.CloseMap().Settle());
+        Assert.Equal(App.SceneMode.BATTLE, game.Mode);
+    }
+
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
     [Theory]
     [InlineData("overlay", "the waiting overlay")]

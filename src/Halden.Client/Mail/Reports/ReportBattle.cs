@@ -67,8 +67,11 @@ public sealed class ReportBattle : Behaviour
         if (battleInfo.IsHideDefenderInfo()) bottomUI.SetActive(false);
     }
 
-    public void DetermineShowBtnReplay() => btnReplay.SetActive(battleReportDTO is { replay: > 0 } report
-        && !IsNoneShip(report.attacker) && !IsNoneShip(report.defender));
+    public void DetermineShowBtnReplay() => btnReplay.SetActive(Replays(battleReportDTO));
+
+    /// <summary>Whether a report's battle can be watched again: it was recorded, and ships came to it on both sides.</summary>
+    public static bool Replays(BattleReportDTO? report) =>
+        report is { replay: > 0 } && !IsNoneShip(report.attacker) && !IsNoneShip(report.defender);
 
     public static bool IsNoneShip(List<BattleResultDTO>? sides) => sides?.All(side => side.ships is null or []) ?? true;
 
