@@ -137,7 +137,8 @@ partial class App
     public void SetPlanetMode()
     {
         if (HomePlanetMaster.LastMaster is not { currentGraphicMode: not HomePlanetGraphicMode.Attacked } master) return;
-        if (Clock.LocalNow.Hour is >= FirstDayHour and <= LastDayHour) master.SetModeNormal();
+        // A night look that a game left open overnight still shows is a day look again in the morning.
+        if (Clock.LocalNow.Hour is >= FirstDayHour and <= LastDayHour) master.SetModeDayTime();
         else master.SetModeNight();
     }
 

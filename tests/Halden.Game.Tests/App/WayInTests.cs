@@ -135,6 +135,16 @@ public sealed class WayInTests
     }
 
     [Fact]
+    public void AGameLeftOpenOvernightLooksAtDayAgainInTheMorning()
+    {
+        using var game = Game.Returning().Skip(hours: 9).PassTitle().UntilHome();
+        game.Skip(hours: 12);
+        App.instance.SetPlanetMode();
+        game.Settle();
+        Assert.Equal(Client.Artkit.HomePlanetGraphicMode.DayTime, Client.Artkit.HomePlanetMaster.LastMaster?.currentGraphicMode);
+    }
+
+    [Fact]
     public void TheDriverScrollsToARowAndRefusesWhatIsCoveredOrCut()
     {
         using var game = Game.Returning().UntilTitle();
