@@ -158,6 +158,39 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
     }
 
     [Fact]
+    public void AForcedWreckStaysInItsFleetAndARestorePutsTheHullBackAsItWas()
+    {
+        Build(Armada(false, 1, 1), Armada(true, 1, 1));
+        Play(2);
+        var fleet = Manager.GetFlagshipSquad(SIDE.OFFENSE)!;
+        var flagship = (FlagShip)fleet.GetFirstShip()!;
+        var hull = flagship.shipRenderer.Object;
+        var (parent, position, rotation, skin) = (hull.Parent, hull.LocalPosition, hull.LocalRotation,
+            flagship.shipRenderer.SharedMaterial);
+        List<SquadDestroyed> lost = [];
+        EventManagerBattle.Register<SquadDestroyed>(lost.Add);
+
+        EventManagerBattle.Notify(new ForceDestroyFlagship(SIDE.DEFENSE));
+        Assert.Equal(parent, hull.Parent);
+        EventManagerBattle.Notify(new ForceDestroyFlagship(SIDE.OFFENSE));
+        var broken = hull.Rotation;
+        Seconds(1);
+        Assert.NotEqual(parent, hull.Parent);
+        Assert.NotEqual(broken, hull.Rotation);
+        Assert.Equal([SIDE.DEFENSE, SIDE.OFFENSE], lost.Select(squad => squad.Side));
+        Assert.Equal(fleet.squadInfo.id, lost[1].SquadId);
+        Assert.Contains(flagship, fleet.GetShips());
+        Assert.False(flagship.destroyed);
+        Assert.True(flagship.Object.Active);
+
+        EventManagerBattle.Notify(new ForceRestoreFlagship(SIDE.OFFENSE));
+        Seconds(0.5);
+        Assert.Equal((parent, position, rotation, skin),
+            (hull.Parent, hull.LocalPosition, hull.LocalRotation, flagship.shipRenderer.SharedMaterial));
+        Assert.True(flagship.shipComponent.Object.Active);
+    }
+
+    [Fact]
     public void TheTopViewTagsOnlyChangesOfDurability()
     {
         Build(Armada(false, 2, 8, 6, 4, 2), Armada(true, 2, 8, 6, 4, 2));
