@@ -149,11 +149,12 @@ partial class MonkeyTests
             is { } fleet && OnMap(game) ? TapOnMap(game, fleet.target_no) : game,
         Start.Underway => game => OnMap(game) ? FleetMenu(SendAgain(game)) : game,
         // Back at the replay of the latest battle fought, whose end the monkey seldom waits for. A popup may open by itself
-        // as the mail's button is tapped, such as a hero's level-up, and take the tap.
+        // as the mail's button is tapped, such as a hero's level-up, and take the tap; the report of an attack crushed at
+        // once tells nothing of the defence, its replay included.
         Start.BattleReport => game => OnPlanet(game) && AtRest(game) && LatestBattle(game) is > 0 and var post
             && game.TapIfInReach("hud_mail") && game.Settle().IsOpen<Postbox_Popup>()
-            ? game.MailTab(PostCategory.Report).OpenPost(post).Tap("post_replay")
-                .Until(() => game.Mode == App.SceneMode.BATTLE, what: "the replay") : game,
+            && game.MailTab(PostCategory.Report).OpenPost(post).Find<PostReportPopup>().reportBattle.btnReplay.ActiveInHierarchy
+            ? game.Tap("post_replay").Until(() => game.Mode == App.SceneMode.BATTLE, what: "the replay") : game,
         // Back at the expedition that ended, while its reward waits, or at one that the monkey has sent out since.
         Start.Expedition => game => game.User.hero.holdings.Exists(hero => hero.using_idx == (long)HERO_USING_STATE.EXPLORATION)
             && OnPlanet(game) && AtRest(game) ? TapThrough(game, "hud_clan", "clan_expedition", "fed_explore_tab_dispatched") : game,

@@ -225,25 +225,33 @@ public sealed partial class MonkeyTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The way back to the latest battle's replay passes over a later attack that met no ships, whose report offers no replay,
-    /// and replays the battle before it.
+    /// The way back to the latest battle's replay takes none that its report hides: it passes over a later attack that met no
+    /// ships, which has nothing to replay, and replays the battle before it; the report of an attack crushed at once, which
+    /// tells nothing of the defence, it leaves open.
     /// </summary>
-    [Fact]
-    public void TheWayBackToABattlesReplayPassesOverAnAttackThatMetNoShips()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWayBackToABattlesReplayTakesNoneThatItsReportHides(bool crushed)
     {
         using var game = Game.OnHomePlanet(player => Develop(player)).OpenMap();
         game.SendFleet(game.NearestNeighbour()).FinishLeg().Until(() => LatestBattle(game) > 0, what: "the battle report");
         long fought = LatestBattle(game);
-        long unguarded = game.Server.Transact(world =>
+        long later = game.Server.Transact(world =>
         {
             var player = world.Player(game.UserNo);
             var report = Json.Read<BattleReportDTO>(player.Posts().Single(post => post.no == fought).content!);
-            report.defender.ForEach(side => side.ships = []);
+            foreach (var side in report.defender)
+            {
+                if (crushed) side.ships!.ForEach(line => line.ship_power = 1_000_000);
+                else side.ships = [];
+            }
             return player.Send(PostCategory.Report, (long)PostReportType.PlanetAttackWin, report).no;
         });
-        game.Until(() => BattleReports(game).Any(post => post.no == unguarded), what: "the report of the attack that met no ships");
+        game.Until(() => BattleReports(game).Any(post => post.no == later), what: "the later report");
         Return(Start.BattleReport, 0)!(game.CloseMap().Settle());
-        Assert.Equal(App.SceneMode.BATTLE, game.Mode);
+        Assert.Equal(crushed ? App.SceneMode.MYPLANET : App.SceneMode.BATTLE, game.Mode);
+        Assert.Equal(crushed, game.IsOpen<PostReportPopup>());
     }
 
     /// <summary>The check that the monkey relies on: each of these leaves the player stuck, and must fail it.</summary>
