@@ -31,18 +31,20 @@ public sealed class PlanetSceneArtTests
         Assert.Equal((HomePlanetGraphicMode.NightTime, "PlanetSkybox"), (master.currentGraphicMode, Lighting.Current.Sky?.Name));
     }
 
-    [Fact]
-    public void ThePlanetInViewCatchesFireAsARaidLands()
+    [Theory]
+    [InlineData(0, HomePlanetGraphicMode.DayTime, "")]
+    [InlineData(9, HomePlanetGraphicMode.NightTime, "-night")]
+    public void ThePlanetInViewCatchesFireAsARaidLands(int hoursPastNoon, HomePlanetGraphicMode afterTheFire, string suffix)
     {
         using var game = Game.OnHomePlanet();
         var master = HomePlanetMaster.LastMaster!;
-        game.Play(1);
+        game.Skip(hours: hoursPastNoon).Play(1);
         game.Server.Transact(world => world.Player(game.UserNo).Nation.fireout_time = world.Now + 600);
-        game.Play(1).Screenshot("home-planet-raided");
+        game.Play(1).Screenshot($"home-planet-raided{suffix}");
         Assert.Equal(HomePlanetGraphicMode.Attacked, master.currentGraphicMode);
-        // Its time up, the fire goes out under his eyes, without a trip to the map and back.
-        game.Skip(minutes: 10).Play(1).Screenshot("home-planet-fire-out");
-        Assert.Equal(HomePlanetGraphicMode.DayTime, master.currentGraphicMode);
+        // Its time up, the fire goes out under his eyes, without a trip to the map and back, into the look of the hour.
+        game.Skip(minutes: 10).Play(1).Screenshot($"home-planet-fire-out{suffix}");
+        Assert.Equal(afterTheFire, master.currentGraphicMode);
     }
 
     [Fact]

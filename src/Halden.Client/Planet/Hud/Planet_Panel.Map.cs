@@ -290,7 +290,9 @@ partial class Planet_Panel
         if (HomePlanetMaster.LastMaster == null || Mode != App.SceneMode.MYPLANET) return;
         if (!IsBurning)
         {
+            // Put out at night, the planet goes on at night, not under the day's sky that leaving the fire gives.
             HomePlanetMaster.LastMaster.SetModeNormal();
+            App.instance.SetPlanetMode();
             return;
         }
         HomePlanetMaster.LastMaster.SetModeAttacked();
