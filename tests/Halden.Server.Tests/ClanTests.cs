@@ -104,6 +104,9 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
             (leader.Try(20015, new { name = "[i]", type = 2 }), leader.Try(20015, new { name = "Sta", type = 1 })));
         Assert.Equal(1L, Found(leader, "Iron Comets", "ZZZ"));
         Assert.Equal(2L, Found(leader, "Star Forge", "ICM"));
+        // The embassy that the clan button asks for, the founding asks for too.
+        var settler = Nation("Settler", player => player.SetLevel(BUILDING_LIST.EMBASSY, 0));
+        Assert.Equal(ResultCode.NoEmbassy, settler.Try(20001, Founding("Star Forge", "SFG")));
         Assert.Equal(ResultCode.BadClanName, leader.Try(20001, Founding("Sta", "SFG")));
         Assert.Equal(ResultCode.BadEmblem, leader.Try(20001, Founding("Star Forge", "SFG", emblem: "2B010101")));
         Assert.Equal(0L, Found(leader, "Star Forge", "SFG"));

@@ -27,10 +27,14 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(faults);
     }
 
-    /// <summary>Founds a nation, sets it up and logs its player in.</summary>
+    /// <summary>Founds a nation with an embassy, so that it may found or join a clan, sets it up and logs its player in.</summary>
     protected Guest Nation(string name = "Tester", Action<Player>? setUp = null)
     {
-        Server.Found(name, name, setUp);
+        Server.Found(name, name, player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            setUp?.Invoke(player);
+        });
         return new(Server, name);
     }
 

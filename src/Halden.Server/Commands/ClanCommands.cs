@@ -14,6 +14,7 @@ static partial class ClanCommands
     static Reply Found(Player player, string name, string index_name, string language, string emblem)
     {
         Refusal.If(player.Nation.clan_no != 0, ResultCode.AlreadyInClan);
+        Refusal.If(player.Level(BUILDING_LIST.EMBASSY) == 0, ResultCode.NoEmbassy);
         Society.Ensure(player.World, player.Zone);
         CheckNames(name, index_name);
         CheckLanguage(player, language);
@@ -182,7 +183,7 @@ static partial class ClanCommands
 
 partial class ResultCode
 {
-    public const long NoClanRight = 516, AlreadyInClan = 517;
+    public const long NoClanRight = 516, AlreadyInClan = 517, NoEmbassy = 518;
     public const long BadClanName = 2000101, BadEmblem = 2000102;
     public const long EmblemsOutOfDate = 2002901;
 }
