@@ -504,8 +504,10 @@ public sealed class MisfortuneTests
             .See("Downloading AssetBundles").Screenshot($"downloads-{width}x{height}").FitsTheWindow("the downloads");
         if (Minimise(game).FitsTheWindow("the downloads, restored").UntilTitle().Tap("TouchToStart").IsOpen<AccountChange>())
             game.Tap("platform_guest");
-        // A nation founded without the tutorial sees the movie as it next signs in.
-        game.Type(Game.NationName).Tap("Found nation").UntilHome().Relaunch().PassTitle();
+        // A nation that has not seen the story's movie sees it as it next signs in.
+        game.Type(Game.NationName).Tap("Found nation").UntilHome();
+        Storage.Preferences.DeleteKey(TitleScenePresenter.IntroPlayedKey);
+        game.Relaunch().PassTitle();
         Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
         game.FitsTheWindow("the movie");
         Assert.Equal(Game.NationName, Minimise(game).FitsTheWindow("the movie, restored").UntilHome().User.nation.name);

@@ -19,8 +19,8 @@ public sealed class WayInTests
         game.Screenshot("loading", settle: 3).UntilHome();
         Assert.Equal(["Planet", "Dock", "Battle", "World"], Scenes.Loaded.Select(scene => scene.Name));
 
-        // Founded without the tutorial, the nation sees the story's movie as it next signs in, and then no more.
-        Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Relaunch().PassTitle().Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
+        // Founded by the launcher's option that skips the intro, the nation skips the story's movie too.
+        Assert.Equal(App.SceneMode.MYPLANET, game.Relaunch().PassTitle().Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
         game.UntilHome().Wire.Requests.Clear();
         Assert.Equal(App.SceneMode.MYPLANET, game.Relaunch().PassTitle().Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
         game.UntilHome();

@@ -66,6 +66,8 @@ public sealed class TitleScenePresenter : Behaviour
         PostModel.ForgetKept();
         if (App.instance.config.tutorialSkip)
         {
+            // The launcher's option skips the whole intro, its movie with it; a skip set in the game leaves the movie due.
+            if (ClientSettings.SkipTutorial == true) Storage.Preferences.SetString(IntroPlayedKey, IntroPlayedMark);
             UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);
             return;
         }
