@@ -298,6 +298,9 @@ public sealed class SiegeTests : FleetTest
         Assert.Equal((AssaultAttackResult, AssaultAttackResult), (LastReport(raider), LastReport(mate)));
         var report = LastBattle(mate);
         Assert.Equal((true, assault, 100.0), (report.win, report.defender.Single().nation!.no, report.damage_percent));
+        // The aliens' commander is named in the report, at the level of the fleet that he led.
+        var commander = report.defender.Single().hero!;
+        Assert.Equal(($"npc_name_{assault}", report.defender.Single().nation!.level), (commander.name, commander.level));
         Assert.Equal(0, mate.Try(11002, new { no = report.replay }));
         // Every nation learns from the win; of the heroes, only the raider's led the fight.
         Assert.All(report.attacker, entry => Assert.True(entry.nation!.get_exp > 0));

@@ -146,10 +146,14 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
         return new()
         {
             user_no = owner.UserNo, user_type = (long)BattleReportUserType.Owner, nation = nation, ships = ships,
-            hero = side.heroes is [var hero, ..] ? Json.Convert<Result.HeroDTO>(hero) : null,
+            hero = Commander(side),
             buffs = owner.Fleet.fleet_buff.ConvertAll(buff => new List<double> { buff.buff_id, buff.buff_value }),
         };
     }
+
+    /// <summary>The hero who led a side in its report: the first of its heroes, none for a side without one.</summary>
+    public static Result.HeroDTO? Commander(BattleDTO.SideInfo side) =>
+        side.heroes is [var hero, ..] ? Json.Convert<Result.HeroDTO>(hero) : null;
 
     protected static long ShipsSent(FleetSquadSlotDTO squad) => squad.quantity + squad.damage_quantity + squad.destroy_quantity;
 

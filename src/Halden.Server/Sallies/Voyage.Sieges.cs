@@ -162,6 +162,7 @@ partial class Voyage
                 user_no = row.id, user_type = (long)BattleReportUserType.Owner,
                 nation = new() { no = row.id, level = row.level, planet_no = Fleet.target_no },
                 ships = [.. record.defender.squads.Zip(outcome.Defense).Select(squad => AlienShips(squad.First, squad.Second))],
+                hero = Combatant.Commander(record.defender),
             }],
             damage_amt = (long)outcome.Offense.Sum(squad => squad.Sum(turn => turn.weaponTurnInfos.Sum(weapon => (double)weapon.DamageDealt))),
             damage_percent = aliens == 0 ? 100 : Math.Round(100.0 * Math.Min(sunk, aliens) / aliens, 1),
