@@ -132,6 +132,10 @@ public sealed class MailTests
         var row = game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == report.no);
         Assert.Equal(TermModel.instance.getTerm("post_report_title_40"), row.lblPostTitle.PlainText);
         game.OpenPost(report.no).Screenshot($"mail-alien-battle-{language}");
+        // The aliens' side names the commander who led them.
+        var commander = game.Find<ReportBattleBattleInfo>().defenderInfo.heroInfo;
+        Assert.Equal((false, true), (commander.lblHeroNone.Object.Active, commander.lpHeroName.Text.Contains(
+            TermModel.instance.getTerm("crux_fleet_commander"))));
         // An assault that brought nothing keeps no empty room for its spoils between the target and the two sides.
         Assert.False(game.Find<ReportBattle>().rewardItem.Object.Active);
     }
