@@ -71,6 +71,9 @@ public sealed class TradeTests
             GameDataModel.instance.systemConst.CLANSHOP_OPEN_TRADINGPOST_LEVEL;
         EventManager.Notify(EventEnum.TradeItemBuy);
         Assert.True(list.tabClan.IsEnabled);
+
+        OpenOffers(game.Language(SystemLanguage.Korean).Restart());
+        game.Screenshot("trade-sold-out-ko");
     }
 
     /// <summary>
