@@ -14,6 +14,18 @@ partial class TutorialRows
     /// <summary>How long the battle's camera follows the player's fleet in, before it turns to the enemy's.</summary>
     const float FleetInSight = 3.3f;
 
+    /// <summary>
+    /// How long the finger waits on a skill before the aide uses it for the player: the battle's clock runs on while she
+    /// calls, and a player who waits would otherwise see it run out on her first call, before the portal.
+    /// </summary>
+    const float SkillCallTime = 8;
+
+    /// <summary>How long after the fleet's jump the battle's menu comes, with the first skill that she calls for.</summary>
+    const float MenuArrives = 6;
+
+    /// <summary>How long the free view shows the shields take the mothership's fire, however late they went up.</summary>
+    const float ShieldsInSight = 5;
+
     void Intro()
     {
         Tutorial(1, Unlock.IntroEnd, 0, 0,
@@ -41,22 +53,22 @@ partial class TutorialRows
             [Say(("And there is the swarm. The fleet fights by itself; your orders are its skills.",
                 "저것이 바엘 군집입니다. 함대는 스스로 싸우고, 사령관님은 스킬로 명령을 내립니다."), Battle, seconds: 3)],
             // A skill is chosen by a first tap and used by a second.
-            [Do("skill_guide", Battle, target: "battle_skill_1")],
-            [Do("skill_guide", Battle, target: "battle_skill_1")],
+            [Do("skill_guide", Battle, seconds: MenuArrives + SkillCallTime, target: "battle_skill_1")],
+            [Do("skill_guide", Battle, seconds: SkillCallTime, target: "battle_skill_1")],
             [Say(("Well struck! Their frigates are breaking apart.", "명중입니다! 적 호위함이 부서지고 있습니다."), Battle,
                 seconds: 3)],
             [Do("load_portal", Battle, "A", seconds: 2)],
             [Do("load_alien", Battle, "flagship|A|3", seconds: 4)],
             [Say(("A mothership, through a portal! Raise the shields!", "포털에서 모함이 나타났습니다! 보호막을 올리십시오!"),
                 Battle, seconds: 3)],
-            [Do("skill_guide", Battle, target: "battle_skill_2")],
-            [Do("skill_guide", Battle, target: "battle_skill_2")],
+            [Do("skill_guide", Battle, seconds: SkillCallTime, target: "battle_skill_2")],
+            [Do("skill_guide", Battle, seconds: SkillCallTime, target: "battle_skill_2")],
             // The call for the shields would otherwise stay on show through the attack that they take.
             [Say(("Shields up! Let the mothership waste its fire on them.", "보호막을 올렸습니다! 모함의 포화를 막아 냅니다."),
                 Battle, seconds: 2)],
             // The mothership is through: the camera leaves the portal and takes in the whole fight that it joins.
             [Do("del_portal", Battle, "A", seconds: 1)],
-            [Do("alien_attack", Battle, seconds: 2)],
+            [Do("alien_attack", Battle, seconds: ShieldsInSight)],
             [Do("turn_check", Battle, $"{ScannedTurn}")],
             [Say(("They are falling back! Halden is safe, for now.", "적이 물러나고 있습니다! 할덴은 일단 안전합니다."), Battle,
                 seconds: 3)],

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Halden.Client;
 using Halden.Client.Battle;
 using Halden.Content;
@@ -184,23 +185,44 @@ public sealed class IntroTests
         Assert.True(shown.Count() > 2 && unseen.Count == 0, $"Out of the picture: {string.Join(", ", unseen)}.");
     }
 
-    /// <summary>A player who lets the battle end by itself before raising the shields is still asked for a name.</summary>
+    /// <summary>
+    /// A player who taps none of the skills that the aide calls for still sees her story of the battle whole: she uses
+    /// them for him, the portal closes and the swarm falls back, with the battle's clock still running at her last word.
+    /// </summary>
+    [Fact]
+    public void AnIntroPlayerWhoTapsNoSkillStillSeesTheWholeBattle()
+    {
+        using var game = Begin().PlayTutorial("Idle", "intro-idle", stop: () => Position == (1, 14));
+        game.Until(() => AideSays == Said("tutorial_1_26"), what: "the aide's word that the swarm falls back", seconds: 90);
+        var battle = BattleManager.instance;
+        Assert.False(battle.IsOver, $"The battle was over at turn {battle.GetTurnCount()}.");
+        Assert.Equal([(long)SKILL_TYPE.INCREASE_WEAPON_RATE, (long)SKILL_TYPE.GENERATE_SHIELD],
+            BattleSimulator.instance.GetUsedSkills(true).Select(used => (long)used["skill_id"]!));
+        var ended = game.Logged.Select(line => Regex.Match(line, @"\[TUTORIAL_COMPLETE 1:(\d+)\]")).Where(found => found.Success)
+            .Select(found => int.Parse(found.Groups[1].Value)).SkipWhile(step => step < 14);
+        Assert.Equal(Enumerable.Range(14, 12), ended);
+    }
+
+    /// <summary>
+    /// A battle that ends by itself before the shields are raised, as it would with a call for them that the aide never
+    /// answers herself, still leads to the naming.
+    /// </summary>
     [Fact]
     public void AnIntroBattleWonWithoutTheLastSkillStillAsksForTheName()
     {
-        using var game = Begin().PlayTutorial("Slow", "intro-slow", stop: () => Position == (1, 20));
+        using var game = HoldingTheCallForTheShields(Begin().PlayTutorial("Slow", "intro-slow", stop: AtTheCallForTheShields));
         game.Until(() => Position.Item1 != 1, what: "the battle's end", seconds: 120).Play(5);
         AssertTheRealNation(game.PlayTutorial("Slow", "intro-slow-named"), "Slow");
     }
 
     /// <summary>
-    /// A battle that runs out of time while the aide calls for the shields takes her call and its finger away with its
-    /// menu: she says at once that the swarm falls back, instead of asking for a skill that has no button left.
+    /// A battle that runs out of time while the aide calls for the shields, held there, takes her call and its finger away
+    /// with its menu: she says at once that the swarm falls back, instead of asking for a skill that has no button left.
     /// </summary>
     [Fact]
     public void AnIntroBattleThatRunsOutOfTimeLeavesNoCallForASkillBehind()
     {
-        using var game = Begin().PlayTutorial("Late", "intro-late", stop: () => Position == (1, 19));
+        using var game = HoldingTheCallForTheShields(Begin().PlayTutorial("Late", "intro-late", stop: AtTheCallForTheShields));
         game.Until(() => Halden.Client.Battle.BattleManager.instance.OrNull()?.IsOver == true, what: "the battle's end",
             seconds: 150);
         game.Until(() => AideSays == Said("tutorial_1_26"), what: "the aide's last word in the battle", seconds: 4);
@@ -552,6 +574,15 @@ public sealed class IntroTests
     }
 
     static string Said(string term) => TermModel.instance.getTerm(term);
+
+    static bool AtTheCallForTheShields() => Position == (1, 20) && TutorialManager.instance.HasBegunStep;
+
+    /// <summary>Keeps the aide from raising the shields herself once her call for them has run its time.</summary>
+    static Game HoldingTheCallForTheShields(Game game)
+    {
+        TutorialTimer.instance.StopTimer();
+        return game;
+    }
 
     /// <summary>Random taps, waits and keys don't get the intro stuck, skipped or out of step with the server.</summary>
     [Theory]
