@@ -99,10 +99,15 @@ partial class Planet_Panel
         if (distance != homeDistance) navigationLabelUI.Text = $"{homeDistance = distance:F0}";
 
         var way = new Vector2(home.X - centre.X, home.Z - centre.Z);
-        var area = FreeArea;
-        var room = Vector2.Abs(new Vector2(way.X < 0 ? area.Min.X : area.Max.X, way.Y < 0 ? area.Min.Y : area.Max.Y) / way);
-        navigation.LocalPosition = new(way * Math.Min(room.X, room.Y), 0);
+        // Both areas hold the middle of the screen, so the way out of the two is the longer way out of either.
+        navigation.LocalPosition = new(way * Math.Max(Room(FreeArea), Room(FreeBay)), 0);
         navigationArrow.LocalEuler = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+
+        float Room(Rect area)
+        {
+            var room = Vector2.Abs(new Vector2(way.X < 0 ? area.Min.X : area.Max.X, way.Y < 0 ? area.Min.Y : area.Max.Y) / way);
+            return Math.Min(room.X, room.Y);
+        }
     }
 
     static void OpenRally(long slotId, long leaderId) => AssembleDetail.Open(slotId, leaderId);

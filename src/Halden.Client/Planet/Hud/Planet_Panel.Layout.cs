@@ -10,9 +10,16 @@ partial class Planet_Panel
     public const int TopRowDepth = Theme.ScreenMargin + CounterHeight + Theme.Step;
     const float NoticeSeconds = 4;
 
-    /// <summary>The middle of the screen, which no menu covers; the arrow home travels along its edge.</summary>
+    /// <summary>
+    /// The middle of the screen, which no menu covers, and the bay below it between the chat and the map's coordinates:
+    /// the arrow home travels along the edge of the two. Below the middle, where the card of the object that the map looks
+    /// at hangs, it goes down into the bay and passes beneath the card instead of lying on it.
+    /// </summary>
     static Rect FreeArea =>
         Rect.Between(UiRoot.ScreenRect.Min + new Vector2(316, 226), UiRoot.ScreenRect.Max - new Vector2(136, 116));
+
+    static Rect FreeBay =>
+        Rect.Between(UiRoot.ScreenRect.Min + new Vector2(450, 140), UiRoot.ScreenRect.Max - new Vector2(330, 116));
 
     protected override SceneObject Layout() => Ui.Screen(
         // Not a container: each name keeps its own size and follows its building.
