@@ -53,5 +53,18 @@ public sealed class ClanFoundingTests
             ClanModel.instance.myClanInfo!.member.Values.Single(member => member.user_no != game.UserNo).grade));
     }
 
+    /// <summary>A founding that the server refuses for want of an embassy tells the player to build one, and founds nothing.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AFoundingWithoutAnEmbassyIsRefused(SystemLanguage language)
+    {
+        using var game = ClanVerbs.WithEmbassy(player => player.Crystals = 2_000).Language(language);
+        game.OpenClan().Tap("ok").Tap(game.Find<ClanList>().btnCreate).Find<ClanCreat2>();
+        game.Change(player => player.SetLevel(Constant.BUILDING_LIST.EMBASSY, 0)).Founded("Star Forge", "SFG")
+            .See(TermModel.instance.getErrorMsg(Halden.Server.ResultCode.NoEmbassy)).Screenshot($"clan-create-no-embassy-{language}");
+        Assert.Equal(0, game.Player.Nation.clan_no);
+    }
+
     static Rect Bounds(UIButtonHalden button) => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect);
 }
