@@ -77,6 +77,9 @@ public sealed partial class TronInfoSubPopup : UIBase
         btnEquipChange?.SetActive(into != 0 || target != 0 || carrier == 0);
         lblEquipCaption.Text = TermModel.instance.getTerm(tron.tron_id != 0 && into != 0 ? "btn_change" : "equipped");
         btnUnEquip?.SetActive(carrier != 0);
+        // Taking it off stands in for what this use hides: taking apart from a hero's slot, fitting when browsing.
+        if (btnUnEquip is { } off && (into != 0 ? btnDisasemble : btnEquipChange) is { } place)
+            off.Object.SiblingIndex = place.Object.SiblingIndex;
     }
 
     public void SetEmptyPage()

@@ -36,6 +36,8 @@ public sealed class TronHeroTests
         game.Tap(game.RosterRow(Mira)).Play(1);
         Assert.Equal(mira, game.Player.Tron(first).hero_slot_id);
         Assert.False(info.btnDisasemble!.IsEnabled);
+        // Browsed, a carried tron is taken off where it would otherwise be fitted, at the end of the row.
+        Assert.True(Game.OnScreen(info.btnUnEquip!.Object).X > Game.OnScreen(info.btnUpgrade!.Object).X);
         game.Screenshot($"tron-info-fitted{lang}").Esc();
 
         game.TapTron(second).Tap(info.btnEquipChange!).Find<AcademyHero>();
@@ -74,6 +76,7 @@ public sealed class TronHeroTests
         game.Tap(academy.btnMoreInfo).Screenshot($"roster-tron-details{lang}");
         var slot = game.Tap(game.RosterRow(Mira).moreInfo!.tronInfo!.icoTron!).Find<TronInfoSubPopup>();
         Assert.Equal((mira, second), (slot.intoHeroSlotId, slot.tronSlotId));
+        Assert.True(Game.OnScreen(slot.btnUnEquip!.Object).X < Game.OnScreen(slot.btnUpgrade!.Object).X);
         game.Screenshot($"tron-info-hero{lang}").Esc();
         var hero = game.Tap(game.RosterRow(Mira)).Find<HeroInfoPopup>();
         game.Screenshot($"hero-info-tron{lang}").Tap(hero.btnManageTron).Find<TronListPopup>();
