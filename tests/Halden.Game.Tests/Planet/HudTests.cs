@@ -258,4 +258,37 @@ public class HudTests
         Assert.False(Hud.isGalaxyView);
         Assert.True(game.CanTap("hud_items"));
     }
+
+    /// <summary>
+    /// The missions' badge counts the finished missions other than the novices', whose own badge counts those of the
+    /// current group and the group itself once it is finished; without a group the novices' button goes.
+    /// </summary>
+    [Theory]
+    [InlineData(MISSION_STATUS.PROCESS, "2")]
+    [InlineData(MISSION_STATUS.COMPLETE, "3")]
+    public void TheMissionBadgesCountWhatWaitsToBeClaimed(MISSION_STATUS group, string novicesReady)
+    {
+        using var game = Game.OnHomePlanet();
+        MissionSlotDTO Mission(long id, MISSION_TYPE type, MISSION_STATUS status) =>
+            new() { id = id, type = (long)type, status = (long)status };
+        var missions = game.User.mission;
+        missions.holdings =
+        [
+            .. new[] { 1, 2, 3 }.Select(id => Mission(id, MISSION_TYPE.NORMAL, MISSION_STATUS.COMPLETE)),
+            Mission(4, MISSION_TYPE.DAILY, MISSION_STATUS.PROCESS), Mission(5, MISSION_TYPE.NORMAL, MISSION_STATUS.REWARDED),
+            Mission(11, MISSION_TYPE.NOVICE, MISSION_STATUS.COMPLETE), Mission(12, MISSION_TYPE.NOVICE, MISSION_STATUS.COMPLETE),
+            Mission(13, MISSION_TYPE.NOVICE, MISSION_STATUS.REWARDED), Mission(14, MISSION_TYPE.NOVICE, MISSION_STATUS.PROCESS),
+            Mission(15, MISSION_TYPE.NOVICE, MISSION_STATUS.PROCESS),
+        ];
+        missions.novices = [new() { group_id = 1, status = (long)group, sub_ids = [11, 12, 13, 14, 15] }];
+        Hud.OnUpdateMission();
+        Assert.Equal(("3", "(3 / 5)", novicesReady), (Hud.lblMissionNum.Text, Hud.lblNoviceCurrent.Text, Hud.lblNoviceComplete.Text));
+        Assert.True(Hud.btnNovice.Active && Hud.lblMissionNum.Object.Parent!.Active && Hud.lblNoviceComplete.Object.Parent!.Active);
+
+        missions.novices[0].status = (long)MISSION_STATUS.REWARDED;
+        missions.holdings.RemoveAll(mission => mission.type == (long)MISSION_TYPE.NOVICE);
+        Hud.OnUpdateMission();
+        Assert.False(Hud.btnNovice.Active);
+        Assert.Equal("(3 / 5)", Hud.lblNoviceCurrent.Text);
+    }
 }
