@@ -24,6 +24,7 @@ public sealed class FleetSpeedUp_Popup : UIBase
 
     public void OnClick_Use(long itemId)
     {
+        if (worldArmada is null) Log.Error($"Item {itemId} used before a fleet was bound: SetPopup was not called");
         if (Move is not { } move || remainTime < LastUse) return;
         TutorialSpeedUp(move);
         if (WorldUtil.CalcRemainTime(move.end_time) >= LastRequest)
