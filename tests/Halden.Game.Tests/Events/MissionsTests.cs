@@ -17,6 +17,9 @@ public sealed class MissionsTests
         using var game = Game.OnHomePlanet(player => player.Did(DeedKind.Collect, (long)RESOURCE_TYPE.GOLD, 5_000));
         long metal = game.Player.ItemCount(ItemIds.Metal(1));
         game.OpenMissions().Screenshot("missions-daily");
+        // Under the weekly bonus three missions show whole.
+        var daily = game.Find<MissionPopup>().viewDaily;
+        ShowWhole(game, daily.GetItem(0)!.Parent!, Enumerable.Range(0, 3).Select(i => daily.GetItem(i)!));
         // A reward's name stands clear of its mission's words and icon.
         var row = game.MissionRow(CollectGold);
         game.Tap(row.rewards[0]).Screenshot("missions-reward-name");
@@ -132,6 +135,9 @@ public sealed class MissionsTests
             game.Tap(game.Find<MissionItem>(row => row.slotId == id && row.Object.Active).btnGet).Play(1).Tap("ok");
         game.Tap(game.Find<NoviceMission>().finalMission.btnGet).Play(1).Tap("ok");
         game.Until(() => game.User.mission.GetCurrentNovice()?.group_id == FirstGroup + 1).Screenshot("novice-next");
+        // A group's four missions show whole.
+        var novice = game.Find<NoviceMission>();
+        ShowWhole(game, novice.viewList.Object, novice.gridList.Object.Children.Where(row => row.Active));
         // The stage reward's amounts run to four digits, and each stays on its own tile.
         var amounts = game.Find<NoviceMission>().Object.GetAllInChildren<ItemIcon>()
             .Where(icon => icon.lblCount is { Object.ActiveInHierarchy: true }).ToList();
@@ -165,6 +171,13 @@ public sealed class MissionsTests
     }
 
     static Rect OnScreen(SceneObject thing) => Pointer.ScreenRectOf(thing, thing.Get<UiRect>()!.LocalRect);
+
+    static void ShowWhole(Game game, SceneObject list, IEnumerable<SceneObject> rows)
+    {
+        var (view, shown) = (OnScreen(list), rows.Select(OnScreen).ToList());
+        if (shown.Count == 0 || shown.Any(row => row.Y < view.Y - 1 || row.Top > view.Top + 1))
+            throw game.Failure($"the list reaches from {view.Y:0} to {view.Top:0}, its rows {string.Join(", ", shown.Select(row => $"{row.Y:0} to {row.Top:0}"))}");
+    }
 
     /// <summary>
     /// A guide set off as a flight arrives, while the HUD turns its world button down, takes the player on once the way

@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class MissionItem
 {
-    internal const int Height = 116;
+    internal const int Height = 88;
 
     protected override SceneObject Layout() => Ui.Card(
             Ui.Stack(Ui.Tile(out iconMission, 64),

@@ -15,7 +15,7 @@ partial class MissionPopup
                 Ui.Row(Ui.Icon("glyph_trophy", 26, Theme.Gold), Ui.Text("mission_week_goal", "0_value", "1_target").As(out lblWeekGoal).Grow(),
                     Ui.Text("mission_week_current", "0_value").Muted().As(out lblCurrentGoal)).Gap(12),
                 Ui.Stack(Ui.Gauge(out progWeekly, Theme.Gold, 10).Width(BarWidth).As(out objWeekBar),
-                    new SceneObject("WeekRewards") { Layer = Layers.Ui }.As(out objWeekReward)).Height(76),
+                    new SceneObject("WeekRewards") { Layer = Layers.Ui }.As(out objWeekReward)).Height(62),
                 SceneObject.Build(out sampleWeekReward)).Gap(4)).As(out objWeekBonus),
             Ui.Stack(
                 Ui.RecyclingList(out viewDaily, SceneObject.Build(out MissionItem _)).As(out objDaily),

@@ -3,7 +3,7 @@ namespace Halden.Client;
 partial class NoviceMission
 {
     protected override SceneObject Layout() => Ui.Window(this, Ui.Title("novice_title", "#mission_group_desc_").As(out lblTitle),
-        width: 1000, height: 660,
+        width: 1000, height: 672,
         body: Ui.Column(
             Ui.Paragraph("novice_desc", "#mission_group_desc_").Muted().As(out lblDesc),
             Ui.ScrollList(out gridList, SceneObject.Build(out sampleListItem)).As(out viewList).Grow(),
