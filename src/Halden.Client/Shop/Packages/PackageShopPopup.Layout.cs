@@ -2,9 +2,9 @@ namespace Halden.Client;
 
 partial class PackageShopPopup
 {
-    const int Width = 1160, Height = 660;
+    const int Width = 1160;
 
-    protected override SceneObject Layout() => Ui.Window(this, "pkg_shop_title", width: Width, height: Height,
+    protected override SceneObject Layout() => Ui.Window(this, "pkg_shop_title", width: Width, height: Ui.UnderResourceBarHeight,
         body: Ui.Column(
             Ui.Row(
                 Ui.Tabs(
@@ -16,5 +16,5 @@ partial class PackageShopPopup
                     .Gap(6).Pad(16, 0).Named("btnVip").OnTap(OnClickVip)).Gap(16),
             Ui.Stack(
                 Ui.RecyclingList(out viewList, SceneObject.Build(out sampleItem)),
-                Ui.Empty("msg_shop_none_list").Hidden().As(out lblNoneItem)).Grow()).Gap(12));
+                Ui.Empty("msg_shop_none_list").Hidden().As(out lblNoneItem)).Grow()).Gap(12)).UnderResourceBar();
 }
