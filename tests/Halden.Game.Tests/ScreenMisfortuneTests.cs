@@ -249,6 +249,25 @@ public sealed class ScreenMisfortuneTests
             Shown: game => (ClanModel.instance.researchSlot.Find(slot => slot.research_id == ClanBlueprints) is var slot
                     ? $"{slot?.research_level}:{slot?.invest_count}" : "",
                 OfMyClan(game, (_, clan) => clan.ResearchSlot(ClanBlueprints) is var slot ? $"{slot?.research_level}:{slot?.invest_count}" : ""))),
+        // A deeper tier, paid in cosment or dark matter, invested in once.
+        new("clan research in cosment and dark matter", player =>
+        {
+            player.SetLevel(BUILDING_LIST.EMBASSY, 1);
+            OwnClan.Found(player).Research.Add(new() { research_id = DeepClanResearch(player) });
+            (player.Nation.cosment, player.Nation.dark) = (100_000, 100_000);
+        }, game =>
+        {
+            game.OpenClan().Tap("clan_research").Settle().Tap("Tier IV");
+            var deep = DeepClanResearch(game.Player);
+            game.Tap(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == deep)).Settle();
+            var page = game.Find<ClanResearch>();
+            page.sliderInvestCount.Value = 1f / (page.sliderInvestCount.Steps - 1);
+            game.Tap(page.btnInvest).Settle();
+        }, game => DeepClanResearch(game.Player) is var deep ? OfMyClan(game, (_, clan) => Json.Write(clan.ResearchSlot(deep))) : "",
+            Shown: game => DeepClanResearch(game.Player) is var deep
+                ? ($"{ClanModel.instance.researchSlot.Find(slot => slot.research_id == deep)?.invest_count}",
+                    OfMyClan(game, (_, clan) => $"{clan.ResearchSlot(deep)?.invest_count}"))
+                : default),
         new("hero training", player =>
         {
             HeroVerbs.WithAcademy(player);
@@ -1432,6 +1451,9 @@ public sealed class ScreenMisfortuneTests
     /// <summary>The first simulated neighbour, whom a letter is written to.</summary>
     static string Mate(Game game) => game.Server.Transact(world =>
         Society.Unattached(world, world.Player(game.UserNo).Zone).First(player => player.IsSimulated).Nation.name);
+
+    /// <summary>The first clan research of the fourth tier, which is paid in cosment and dark matter.</summary>
+    static int DeepClanResearch(Player player) => player.Tables.clanResearch.data.First(row => row.tier == 4).id;
 
     static ClanResearchSlot ClanResearchRow(Game game) =>
         game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == ClanBlueprints);
