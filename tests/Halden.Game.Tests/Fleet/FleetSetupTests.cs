@@ -209,6 +209,28 @@ public sealed class FleetSetupTests
         }
     }
 
+    /// <summary>
+    /// Close to its arrival a fleet is no longer hurried by an item the player holds, though one still bought for crystals
+    /// hurries it a little longer; the popup closes by itself before the last seconds.
+    /// </summary>
+    [Fact]
+    public void AnItemHeldIsNotUsedInTheLastSecondsButOneBoughtStillIs()
+    {
+        using var game = Base(player => player.AddItem(FleetSpeedUp_Popup._25SpeedUp, 1)).OpenMap();
+        var armada = ArmadaManager.instance.GetWorldArmada(game.SendFleet(game.NearestNeighbour()).Play(1).LastFleet().slot_id)!;
+        armada.OfferSpeedUp();
+        game.Until(() => WorldUtil.CalcRemainTime(armada.actionDTO!.end_time) < 5.95);
+        long Held() => game.Player.ItemCount(FleetSpeedUp_Popup._25SpeedUp);
+        var (arrival, crystals, held) = (game.LastFleet().end_time, game.Player.Crystals, Held());
+        // Under six seconds the tap sends nothing, which leaves the time to buy one before the last five.
+        game.Tap("fleet_speedup_use");
+        Assert.Equal((true, arrival, held), (ServerConnecter.instance.IsIdle, game.LastFleet().end_time, Held()));
+        game.Tap("fleet_speedup_buy").Settle();
+        Assert.Equal((true, true), (game.LastFleet().end_time < arrival, game.Player.Crystals < crystals));
+        game.Until(() => !game.IsOpen<FleetSpeedUp_Popup>());
+        Assert.True(WorldUtil.CalcRemainTime(armada.actionDTO!.end_time) is > 0 and < 4.5);
+    }
+
     [Fact]
     public void TheFlagshipListOpensInTheDockAndLeadsBackHome()
     {
