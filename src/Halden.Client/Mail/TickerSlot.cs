@@ -33,7 +33,7 @@ public sealed class TickerSlot : Behaviour
     public void Hide() => SetActive(false);
 
     protected override SceneObject Layout() =>
-        Ui.Stack(Ui.Paragraph().FontSize(16).Centred().As(out label)).Back("glass_lit", Color.White).Pad(20, 5)
+        Ui.Stack(Ui.Paragraph().FontSize(16).Centred().Set<Label>(text => text.EvensLines = true).As(out label)).Back("glass_lit", Color.White).Pad(20, 5)
             .Align(Pivot.Center).Hidden()
             .With(new ScaleTween { From = new(0.85f), Duration = TweenSeconds, Curve = Curve.EaseOut }, out tweenScale)
             .With(new AlphaTween { Duration = TweenSeconds }, out tweenAlpha);

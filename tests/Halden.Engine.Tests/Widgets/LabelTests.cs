@@ -62,6 +62,19 @@ public class LabelTests : WidgetTest
         Assert.Equal((shown, size, overflows), (label.ProcessedText, label.PrintedFontSize, label.Overflows));
     }
 
+    // Even lines move words down off the first lines until the last line is as full as the number of lines allows.
+    [Theory]
+    [InlineData(100, "1234 5678 90", "1234\n5678 90")]
+    [InlineData(100, "12 34 56", "12 34 56")]
+    [InlineData(100, "1234 5678 90\n12", "1234\n5678 90\n12")]
+    [InlineData(140, "12 34 56 78 90 12 34 56 7", "12 34 56 78\n90 12 34 56 7")]
+    [InlineData(50, "123456 7", "1234\n56 7")]
+    public void EvenLinesLeaveNoScrapOnTheLast(int width, string text, string shown)
+    {
+        var label = new Label { FontSize = 20, Overflow = TextOverflow.GrowHeight, Width = width, EvensLines = true, Text = text };
+        Assert.Equal(shown, label.ProcessedText);
+    }
+
     [Fact]
     public void AGlyphLooksTheSameWhateverWasRasterisedBeforeIt()
     {

@@ -74,6 +74,9 @@ public partial class Label : Widget
     /// <summary>Where a label that resizes freely wraps; 0 for nowhere.</summary>
     public int MaxWidth { get; set => Restyle(ref field, value); }
 
+    /// <summary>Wraps into lines about as long as each other rather than fill each and leave a scrap on the last.</summary>
+    public bool EvensLines { get; set => Restyle(ref field, value); }
+
     /// <summary>Draws capitals, but for the words that are <see cref="KeptInCapitals"/>; <see cref="Text"/> stays as it was set.</summary>
     public bool UpperCase { get; set => Restyle(ref field, value); }
 
@@ -199,7 +202,7 @@ public partial class Label : Widget
         bool splitsAnyway = false;
         for (int size = FontSize; ; size--)
         {
-            layout.Wrap(size, LetterSpacing, room);
+            layout.Wrap(size, LetterSpacing, room, EvensLines);
             int lines = Math.Min(MaxLines > 0 ? MaxLines : int.MaxValue, SizesItself ? int.MaxValue : LinesThatFit(size));
             bool tooMany = layout.Lines.Length > lines || size > GivenSize.Y;
             if (size > smallest && (tooMany || (layout.SplitsAWord && !splitsAnyway))) continue;

@@ -110,7 +110,27 @@ internal sealed class TextLayout
         }
     }
 
-    public void Wrap(float fontSize, float spacing, float maxWidth)
+    /// <summary>
+    /// Fills each line in turn; even lines are as long as each other as the same number of lines allows, so that no short
+    /// word is left alone on the last.
+    /// </summary>
+    public void Wrap(float fontSize, float spacing, float maxWidth, bool even = false)
+    {
+        Fill(fontSize, spacing, maxWidth);
+        if (!even || lines.Count < 2 || SplitsAWord || float.IsInfinity(maxWidth)) return;
+        int count = lines.Count;
+        float narrow = 0, wide = Width;
+        while (wide - narrow > 0.5f)
+        {
+            float middle = (narrow + wide) / 2;
+            Fill(fontSize, spacing, middle);
+            if (lines.Count > count || SplitsAWord) narrow = middle;
+            else wide = middle;
+        }
+        Fill(fontSize, spacing, wide);
+    }
+
+    void Fill(float fontSize, float spacing, float maxWidth)
     {
         (FontSize, letterSpacing, Width, SplitsAWord, IsCut) = (fontSize, spacing, 0, false, false);
         glyphs.Clear();
