@@ -624,6 +624,8 @@ public sealed class MailTests
                      ("I k", Term("aide_user_name_rule_ban")), ("I(", Term("aide_user_name_rule_ban"))])
         {
             game.Type(name, search.inputUser).Tap("post_search").See(toast);
+            if (name.Length == 1) game.Screenshot($"mail-search-name-lengths-{language}");
+            if (name == "I(") game.Screenshot($"mail-search-name-rule-{language}");
             game.Until(() => !game.Shows(toast), what: "the toast to go");
         }
         int asked = game.Wire.Commands.Count(command => command == 1015);
