@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
+using Halden.Shared;
 using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
@@ -229,6 +230,27 @@ public sealed class FleetSetupTests
         Assert.Equal((true, true), (game.LastFleet().end_time < arrival, game.Player.Crystals < crystals));
         game.Until(() => !game.IsOpen<FleetSpeedUp_Popup>());
         Assert.True(WorldUtil.CalcRemainTime(armada.actionDTO!.end_time) is > 0 and < 4.5);
+    }
+
+    /// <summary>
+    /// The usable formations come first, each group in the table's order; a locked one shows the research that it waits for
+    /// under a red name, and the fleet's buff for a formation is added to its effect.
+    /// </summary>
+    [Fact]
+    public void TheFormationsListTheUsableFirstAndAddTheFleetBuffToTheirEffect()
+    {
+        const long Fourth = 4, Buff = 5;
+        using var game = Base(player => player.SetResearch(ResearchIds.Formation(Fourth), 1)).OpenMap();
+        FleetBuffs.Add(game.User.fleet.fleet_buff, FleetBuffs.IdOfFormation(FleetIds.FirstFormation), Buff);
+        Open(game, FleetPurpose.FleetSally, game.NearestNpc());
+        var cards = game.Tap("btnFormation").Find<FleetFormation_Popup>().grid.Object.GetAllInChildren<FleetFormation_Slot>()
+            .Where(card => card.Object.ActiveInHierarchy).ToList();
+        long[] locked = [.. GameDataModel.instance.formation.data.Select(row => row.id).Except([FleetIds.FirstFormation, SecondFormation, Fourth])];
+        Assert.Equal([FleetIds.FirstFormation, SecondFormation, Fourth, .. locked], cards.Select(card => card.FormationInfo.id));
+        Assert.All(cards, card => Assert.Equal(
+            (locked.Contains(card.FormationInfo.id), locked.Contains(card.FormationInfo.id)),
+            (card.lpRequireResearch.Object.ActiveInHierarchy, card.lpTitle.Label.Color == Theme.Bad)));
+        Assert.Contains($"{cards[0].FormationInfo.effect_value + Buff}", cards[0].lblStat.Text);
     }
 
     [Fact]
