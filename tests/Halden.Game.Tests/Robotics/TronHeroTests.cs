@@ -152,6 +152,35 @@ public sealed class TronHeroTests
         Assert.Equal(1, game.User.tron.GetSlot(slot)!.strengthen_level);
     }
 
+    /// <summary>
+    /// A carried tron says what its hero is doing: a hero who captains a fleet reads the same whether the fleet is out or
+    /// only set up.
+    /// </summary>
+    [Theory]
+    [InlineData(HERO_USING_STATE.NONE, "hero_rest", SystemLanguage.English)]
+    [InlineData(HERO_USING_STATE.SALLY, "in_captain", SystemLanguage.English)]
+    [InlineData(HERO_USING_STATE.PRESET, "in_captain", SystemLanguage.Korean)]
+    [InlineData(HERO_USING_STATE.BUILDINGBATCH, "in_minister", SystemLanguage.English)]
+    public void ATronSaysWhatItsHeroIsDoing(HERO_USING_STATE use, string state, SystemLanguage language)
+    {
+        long slot = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            WithWorks(player);
+            var tron = player.AddTron(Sentinel1, 3001);
+            (slot, tron.hero_slot_id) = (tron.slot_id, player.Heroes.holdings[0].slot_id);
+        }).Language(language);
+        var hero = game.User.GetHeroSlot(game.Player.Tron(slot).hero_slot_id)!;
+        hero.using_idx = (long)use;
+        if (use == HERO_USING_STATE.SALLY) game.User.fleet.sallys.Add(new() { slot_id = 7, hero_slot_id = hero.slot_id });
+        if (use == HERO_USING_STATE.PRESET) game.User.fleet.presets.Add(new() { index = 2, hero_slot_id = hero.slot_id });
+        game.Tap(game.OpenWorks().tabTronList);
+        var info = game.TapTron(slot).Find<TronInfoSubPopup>();
+        Assert.Equal(TermModel.instance.getTerm(state), info.lblHeroState.Label.Text);
+        if (use is HERO_USING_STATE.SALLY or HERO_USING_STATE.PRESET) game.Screenshot($"tron-info-captain-{language}");
+    }
+
     /// <summary>A hero's tron offers its upgrade from his information until it reaches the top level, which has none.</summary>
     [Theory]
     [InlineData(false)]
