@@ -253,6 +253,30 @@ public sealed class FleetSetupTests
         Assert.Contains($"{cards[0].FormationInfo.effect_value + Buff}", cards[0].lblStat.Text);
     }
 
+    /// <summary>
+    /// A fleet without a hero, whose flagship is no longer owned, shows neither; a squad with no ship alive or damaged gets
+    /// no row, and a row hides the count that is none.
+    /// </summary>
+    [Fact]
+    public void TheFleetInformationLeavesOutWhatTheFleetLacks()
+    {
+        using var game = Base().OpenMap();
+        long[] stacks = [.. game.User.ship.holdings.Take(3).Select(stack => stack.slot_id)];
+        var fleet = new Halden.Shared.UserData.FleetSlotDTO
+        {
+            flagship_id = 999_999, combat_rating = 1_234_567,
+            squads = [new() { ship_slot_id = stacks[0] }, new() { ship_slot_id = stacks[1], damage_quantity = 3 },
+                new() { ship_slot_id = stacks[2], quantity = 1_500 }],
+        };
+        var popup = UIManager.Instance.ShowUI(UI_NAME.FleetInfo_Popup)!.Require<FleetInfo_Popup>();
+        popup.SetInfo(fleet);
+        game.Settle().See("1,234,567");
+        Assert.Equal((false, false), (popup.rootHeroInfo.Object.ActiveInHierarchy, popup.rootFlagship.ActiveInHierarchy));
+        static string? Shown(Label count) => count.Object.ActiveInHierarchy ? count.Text : null;
+        Assert.Equal([(null, "3"), ("1,500", null)], popup.grid.Object.GetAllInChildren<CollectInfo_Popup_Slot>()
+            .Select(row => (Shown(row.lblShipLiveAmount), Shown(row.lblShipDamageAmount))));
+    }
+
     [Fact]
     public void TheFlagshipListOpensInTheDockAndLeadsBackHome()
     {
