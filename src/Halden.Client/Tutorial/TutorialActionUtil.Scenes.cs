@@ -317,7 +317,7 @@ partial class TutorialActionUtil
         }
         var (speaker, portrait) = Speaker(Row.dialog_name, Row.dialog_pic);
         var box = Common_Dialog_NPC.Box;
-        if (box.Object.Active && box.PreText == text) return;
+        if (box.Object.Active && box.dialogue.Object.Active && box.PreText == text) return;
         box.ShowPopup(text, speaker, portrait, Row.dialog_voice, Row.face_anim, null);
     }
 

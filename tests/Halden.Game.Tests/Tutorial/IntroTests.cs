@@ -516,7 +516,7 @@ public sealed class IntroTests
 
     /// <summary>
     /// The top view in which the finger asks for the second tap shows all the squads: the aide's box, her words said, steps
-    /// aside from them, and is back with her next words once the skill is used.
+    /// aside from them, and is back with her next words once the skill is used, without the words said before in between.
     /// </summary>
     [Fact]
     public void TheAidesBoxStepsAsideFromTheSquadsOfTheTopView()
@@ -525,9 +525,11 @@ public sealed class IntroTests
         game.TakeStep("Astra");
         game.Until(() => Position == (1, 15) && Finger != null, what: "the finger on the chosen skill").Play(1)
             .Screenshot("intro-top-view-clear");
-        var words = game.Find<Common_Dialog_NPC>().dialogue.Object;
+        var box = game.Find<Common_Dialog_NPC>();
+        var (words, said) = (box.dialogue.Object, box.lblText.Text);
         Assert.False(words.ActiveInHierarchy, "The aide's box stands over the squads of the top view.");
         game.TapAt(Pointer.ScreenPointOf(Finger!.btnPointer.Object)).Until(() => words.ActiveInHierarchy, what: "the aide's next words");
+        Assert.NotEqual(said, box.lblText.Text);
     }
 
     /// <summary>The finger on the mission in the corner takes a tap on the mission's words, away from its ring.</summary>

@@ -99,14 +99,20 @@ public sealed partial class Common_Dialog_NPC : UIBase
     /// <summary>
     /// The battle's top view fills the window with the squads, where the box would hide the lowest of them: once its words
     /// are out and the finger waits on a skill, the box steps aside, and it is back as soon as the view closes or the next
-    /// words come. While it waits for a tap of its own it stays.
+    /// words come. While it waits for a tap of its own it stays. Once the skill is used, its words are done: it stays aside
+    /// until the next step's own words come, rather than showing those said before in between. Back without new words,
+    /// its words stand whole rather than being typed again.
     /// </summary>
     void StepAsideFromTheTopView()
     {
-        bool aside = App.instance.Mode == App.SceneMode.BATTLE && !typewriter.IsTyping
-            && Battle.BattleManager.instance.OrNull()?.GetBattleViewMode() == Battle.BattleViewMode.StrategicView
-            && UIManager.Instance.Showing<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer) is { pointerRoot.ActiveInHierarchy: true };
-        if (dialogue.Object.Active == aside) dialogue.Object.SetActive(!aside);
+        bool typing = typewriter.IsTyping, battle = App.instance.Mode == App.SceneMode.BATTLE;
+        bool waiting = UIManager.Instance.Showing<Tutorial_Pointer>(UI_NAME.Tutorial_Pointer) is { pointerRoot.ActiveInHierarchy: true };
+        bool aside = battle && !typing && (waiting
+            ? Battle.BattleManager.instance.OrNull()?.GetBattleViewMode() == Battle.BattleViewMode.StrategicView
+            : !dialogue.Object.Active && CurrentStep?.action_type == nameof(ACTION_TYPE.show_ui));
+        if (dialogue.Object.Active != aside) return;
+        dialogue.Object.SetActive(!aside);
+        if (!aside && !typing) typewriter.Finish();
     }
 
     /// <summary>
