@@ -193,7 +193,8 @@ public sealed class ScreenShapeTests
 
     /// <summary>
     /// Where the resource bar stays alone over a screen, it shows whole above every window of it, in a window of 16:9, 4:3
-    /// or 21:9, in English and in Korean: a window that reached over it would put it out of sight.
+    /// or 21:9, in English and in Korean: a window that reached over it would put it out of sight. Below, every window
+    /// keeps the screen's margin from the foot.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, SystemLanguage.English)]
@@ -216,6 +217,9 @@ public sealed class ScreenShapeTests
                 PopupWindow.FramesInto(frames);
                 foreach (var frame in frames.Where(frame => frame.RectIn(hud.Object).Overlaps(bar)))
                     misfits.Add($"{screen.Name}: {frame.Object.Parent?.Name}'s window reaches over the resource bar");
+                var foot = hud.Object.Require<UiRect>().LocalRect.Y + Theme.ScreenMargin - 0.5f;
+                foreach (var frame in frames.Where(frame => frame.RectIn(hud.Object).Y < foot))
+                    misfits.Add($"{screen.Name}: {frame.Object.Parent?.Name}'s window stands nearer the screen's foot than its margin");
                 if (!hud.lblCrystal.IsVisible) misfits.Add($"{screen.Name}: the resource bar is out of sight");
             }
             (screen.Back ?? (game => game.GoBack(new Random(1))))(game.Play(0.5))

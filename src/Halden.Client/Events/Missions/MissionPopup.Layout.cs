@@ -20,6 +20,6 @@ partial class MissionPopup
             Ui.Stack(
                 Ui.RecyclingList(out viewDaily, SceneObject.Build(out MissionItem _)).As(out objDaily),
                 Ui.RecyclingList(out viewNormal, SceneObject.Build(out MissionItem _)).As(out objNormal).Hidden()).Grow())
-            .Gap(12),
+            .Gap(Theme.Step),
         footer: [Ui.Primary("mission_receive_all", OnClickAllRecive).As(out btnAllRecive)]).UnderResourceBar();
 }

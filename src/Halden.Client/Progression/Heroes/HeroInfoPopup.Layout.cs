@@ -29,7 +29,7 @@ partial class HeroInfoPopup
                             .As(out btnTronUpgrade),
                         Ui.Secondary("", OnClickManageTron).Compact().As(out btnManageTron).As(out lblTronButton)).Gap(8))
                     .Gap(10)),
-            ])).Set<ScrollBox>(box => box.MaxHeight = 460).As(out viewInfos).Grow()).Gap(24),
+            ])).Set<ScrollBox>(box => box.MaxHeight = 452).As(out viewInfos).Grow()).Gap(24),
         footer:
         [
             Ui.Danger("dismiss_hero", OnClickDelete).As(out btnDelete),

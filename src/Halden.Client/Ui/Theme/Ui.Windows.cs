@@ -5,10 +5,10 @@ partial class Ui
     public const int HeaderHeight = 58;
 
     /// <summary>
-    /// The tallest window that leaves the resource bar above it: from a step below the bar to a step above the foot of the
-    /// 720 units of height that a window of any shape shows at least.
+    /// The tallest window that leaves the resource bar above it: from a step below the bar to the screen's margin above the
+    /// foot of the 720 units of height that a window of any shape shows at least.
     /// </summary>
-    public const int UnderResourceBarHeight = UiRoot.DesignHeight - Planet_Panel.TopRowDepth - Theme.Step;
+    public const int UnderResourceBarHeight = UiRoot.DesignHeight - Planet_Panel.TopRowDepth - Theme.ScreenMargin;
 
     /// <summary>How far in from its edges a window's plate may let the scene through, at its cut corners.</summary>
     const float WindowCorner = 18;
