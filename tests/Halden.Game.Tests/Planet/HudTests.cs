@@ -205,10 +205,10 @@ public class HudTests
         (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1280, 720);
         game.Esc().Until(() => Hud.top_user.Active).Play(0.5);
         Assert.True(Hud.lblCrystal.IsVisible);
-        // The package shop leaves the whole HUD behind its backdrop, and its window stands below the bar, whose crystals show.
+        // The package shop keeps the bar alone over it, like the other large windows, and stands below it.
         var packages = game.Tap("hud_shop").Find<PackageShopPopup>();
         game.Play(0.5);
-        Assert.Equal((true, true, false), (Hud.top_user.Active, Hud.lblCrystal.IsVisible, OverBackdrop(packages)));
+        Assert.Equal((false, true, true), (Hud.top_user.Active, Hud.lblCrystal.IsVisible, OverBackdrop(packages)));
         game.Esc().Until(() => !game.IsOpen<PackageShopPopup>()).Play(0.5);
         Assert.True(Hud.lblCrystal.IsVisible);
 

@@ -6,7 +6,10 @@ namespace Halden.Client;
 [Template(UIManager.Bundle)]
 public sealed partial class Planet_Panel : UIBase
 {
-    /// <summary>While one of these is open, only the resources stay.</summary>
+    /// <summary>
+    /// While one of these is open, only the resources stay. The councils and the package shop are as large as the rest, and
+    /// the whole HUD would stick out round them.
+    /// </summary>
     static readonly HashSet<string> fullPopupList = Names(
         UI_NAME.Building_Popup, UI_NAME.BuildingInfo_Popup, UI_NAME.BuildConstruction_Popup, UI_NAME.AcademyHero,
         UI_NAME.RecruitHero, UI_NAME.TradeList, UI_NAME.ResearchCategory_Popup, UI_NAME.ResearchTreePopup, UI_NAME.HQ_Policy,
@@ -20,7 +23,8 @@ public sealed partial class Planet_Panel : UIBase
         UI_NAME.FameInfo_Popup, UI_NAME.OptionsPopup, UI_NAME.GameOptionPopup, UI_NAME.PushOptionPopup, UI_NAME.Bookmark,
         UI_NAME.BookmarkAdd, UI_NAME.FlagShipList_Popup, UI_NAME.FlagShipDetail_Popup, UI_NAME.FlagShipExpItem_Popup,
         UI_NAME.FlagShipFix_Popup, UI_NAME.FlagShipInfo_Popup, UI_NAME.FlagShipProducing_Popup, UI_NAME.FlagShipReparing_Popup,
-        UI_NAME.FlagShipSell_Popup, UI_NAME.FlagShipPromotion_Popup);
+        UI_NAME.FlagShipSell_Popup, UI_NAME.FlagShipPromotion_Popup, UI_NAME.CouncilList, UI_NAME.CouncilHero,
+        UI_NAME.PackageShopPopup);
 
     /// <summary>While one of these is open, nothing stays.</summary>
     static readonly HashSet<string> perfectFullPopupList = Names(
