@@ -77,7 +77,14 @@ public sealed class MailTests
         game.OpenMail().Screenshot($"mail-box-{language}");
         // What a player wrote is shown as it stands.
         Assert.Equal("[FF0000]Alliance?", game.Find<Postbox_DragScrollView>(row => row.GetPostNo() == posts["mail"]).lblPostTitle.PlainText);
-        foreach (var (name, no) in posts) game.MailTab(PostCategory.New).OpenPost(no).Screenshot($"mail-{name}-{language}").Esc();
+        // A post opens in a window just where the box's stands, so the frame keeps still, though the resource bar goes.
+        var box = Frame();
+        foreach (var (name, no) in posts)
+        {
+            game.MailTab(PostCategory.New).OpenPost(no).Settle().Screenshot($"mail-{name}-{language}");
+            Assert.Equal((box, false), (Frame(), Planet_Panel.instance.lblCrystal.IsVisible));
+            game.Esc();
+        }
 
         // An amount of gold among the rewards sits on a tile as the crystals beside it do, so that they read as one row.
         var rewards = game.MailTab(PostCategory.SystemMessage).OpenPost(posts["reward"]).Find<PostReportPopup>().reportReward
@@ -106,6 +113,8 @@ public sealed class MailTests
         Assert.Equal(0, PostModel.instance.GetNewCount(PostCategory.New));
         Assert.Equal(posts.Count, ((PostCategory[])[PostCategory.Report, PostCategory.SystemMessage, PostCategory.Clan,
             PostCategory.NormalMessage]).Sum(category => PostModel.instance.GetPostCount(category)));
+
+        static Rect Frame() => PopupWindow.OpenFrames.Last().RectIn(Planet_Panel.instance.Object);
     }
 
     [Theory]

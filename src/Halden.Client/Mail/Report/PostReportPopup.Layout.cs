@@ -2,7 +2,7 @@ namespace Halden.Client;
 
 partial class PostReportPopup
 {
-    internal const int Width = 1160, Height = 680;
+    internal const int Width = Postbox_Popup.Width, Height = Postbox_Popup.Height;
     // The detail and buff panels cover the whole body, so that no edge of the report or its scroll bar shows beside them.
     internal const int OverlayWidth = Width - 2 * Theme.WindowPadding, OverlayHeight = Height - Ui.HeaderHeight - 2 * Theme.WindowPadding;
 
@@ -26,6 +26,9 @@ partial class PostReportPopup
                     Ui.Scroll(bodies).Grow()).Gap(12),
                 SceneObject.Build(out ReportBattleDetail detail).As(out battleDetail),
                 SceneObject.Build(out ReportBattleBuff buff).As(out battleBuff)));
+        // It stands just where the mail box stands, so that the window keeps still as a post opens and closes, though the
+        // resource bar goes out of sight over a post.
+        window.UnderResourceBar();
         scrollViewPanel = bodies.Parent!.Require<ScrollView>();
         (reportBattle.reportBattleDetail, reportBattle.reportBattleBuff) = (detail, buff);
         return window;
