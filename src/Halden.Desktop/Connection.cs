@@ -70,6 +70,9 @@ public static class Connection
         }
     }
 
+    /// <summary>The database's codes for a file whose pages are broken and for one that is no database at all.</summary>
+    const int Damaged = 11, NotASave = 26;
+
     static ServerHost StartServer(string dataFolder, PacketCipher cipher, BakedContent content)
     {
         try
@@ -84,6 +87,12 @@ public static class Connection
         {
             throw new StartupException(
                 $"Halden is already running with {dataFolder}; close it, or choose another folder with --data.");
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException failure) when (failure.SqliteErrorCode is Damaged or NotASave)
+        {
+            throw new StartupException($"The local server's save in {Path.Combine(dataFolder, "server")} is damaged "
+                + $"({failure.Message.TrimEnd('.')}): put back a copy of that folder, or move it away to start a new galaxy without "
+                + "the nations that it held.");
         }
         catch (Exception failure) when (failure is IOException or System.Data.Common.DbException)
         {

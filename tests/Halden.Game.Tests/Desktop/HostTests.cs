@@ -58,6 +58,33 @@ public class HostTests
     }
 
     /// <summary>
+    /// A save of the local server that a crash or a full disk broke, cut short or overwritten, stops the start with a word
+    /// on what to do, instead of a bare error of the database.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedServerSaveIsExplained(bool cutShort)
+    {
+        var folder = Directory.CreateTempSubdirectory("halden-host-");
+        try
+        {
+            var options = Options.Parse(["--data", folder.FullName]);
+            Connection.Open(options, Baked.Content)!.Dispose();
+            var save = Path.Combine(folder.FullName, "server", "server.db");
+            var bytes = File.ReadAllBytes(save);
+            File.WriteAllBytes(save, cutShort ? bytes[..(bytes.Length / 2)] : [.. "{[rubbish"u8, .. bytes[9..]]);
+            var failure = Assert.Throws<StartupException>(() => Connection.Open(options, Baked.Content));
+            Assert.Contains("is damaged", failure.Message);
+            Assert.Contains("move it away to start a new galaxy", failure.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A frame's keys and characters in the order they were struck: a letter typed right after Ctrl+A and Backspace lands
     /// in the emptied field instead of being typed first and wiped with the rest.
     /// </summary>
