@@ -38,24 +38,16 @@ public class HostTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void UnreadableSecretsAreExplained(bool unopenable)
+    public void UnreadableSecretsAreExplained(bool unopenable) => InDataFolder(folder =>
     {
-        var folder = Directory.CreateTempSubdirectory("halden-host-");
-        try
-        {
-            var path = Path.Combine(folder.FullName, Connection.SettingsFile);
-            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
-                System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-            if (unopenable) socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
-            else File.WriteAllText(path, "{[rubbish");
-            var options = Options.Parse(["--data", folder.FullName, "--server", "http://127.0.0.1:1"]);
-            Assert.Contains("mend or delete it", Assert.Throws<StartupException>(() => Connection.Open(options, null!)).Message);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+        var path = Path.Combine(folder, Connection.SettingsFile);
+        using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+            System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        if (unopenable) socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+        else File.WriteAllText(path, "{[rubbish");
+        var options = Options.Parse(["--data", folder, "--server", "http://127.0.0.1:1"]);
+        Assert.Contains("mend or delete it", Assert.Throws<StartupException>(() => Connection.Open(options, null!)).Message);
+    });
 
     /// <summary>
     /// A save of the local server that a crash or a full disk broke, cut short or overwritten, stops the start with a word
@@ -64,19 +56,25 @@ public class HostTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ADamagedServerSaveIsExplained(bool cutShort)
+    public void ADamagedServerSaveIsExplained(bool cutShort) => InDataFolder(folder =>
+    {
+        var options = Options.Parse(["--data", folder]);
+        Connection.Open(options, Baked.Content)!.Dispose();
+        var save = Path.Combine(folder, "server", "server.db");
+        var bytes = File.ReadAllBytes(save);
+        File.WriteAllBytes(save, cutShort ? bytes[..(bytes.Length / 2)] : [.. "{[rubbish"u8, .. bytes[9..]]);
+        var failure = Assert.Throws<StartupException>(() => Connection.Open(options, Baked.Content));
+        Assert.Contains("is damaged", failure.Message);
+        Assert.Contains("move it away to start a new galaxy", failure.Message);
+    });
+
+    /// <summary>Runs <paramref name="work"/> on a data folder of its own, which is deleted afterwards.</summary>
+    static void InDataFolder(Action<string> work)
     {
         var folder = Directory.CreateTempSubdirectory("halden-host-");
         try
         {
-            var options = Options.Parse(["--data", folder.FullName]);
-            Connection.Open(options, Baked.Content)!.Dispose();
-            var save = Path.Combine(folder.FullName, "server", "server.db");
-            var bytes = File.ReadAllBytes(save);
-            File.WriteAllBytes(save, cutShort ? bytes[..(bytes.Length / 2)] : [.. "{[rubbish"u8, .. bytes[9..]]);
-            var failure = Assert.Throws<StartupException>(() => Connection.Open(options, Baked.Content));
-            Assert.Contains("is damaged", failure.Message);
-            Assert.Contains("move it away to start a new galaxy", failure.Message);
+            work(folder.FullName);
         }
         finally
         {
