@@ -49,6 +49,27 @@ public sealed class ClanExpeditionTests
     }
 
     [Fact]
+    public void AHeroChosenAndTakenBackInThePickerLeavesThePlaceFreeAndNothingToJoinWith()
+    {
+        using var game = OwnClan.Led((player, _) => player.AddHero(2).total_stat1 = player.Heroes.holdings[^1].total_stat2 = 400);
+        game.OpenClan().Tap("clan_expedition").Settle();
+        game.Tap("fed_explore_join", within: game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active)).Settle();
+        var popup = game.Find<ClanExploration_DispatchPopup>();
+        var place = popup.hero[popup.listHero.Count];
+        string power = popup.lblPower.Text;
+
+        game.Tap(place.objAdd).Settle().Tap(game.Find<SelectBatchHeroItem>(item => item.Object.ActiveInHierarchy).btnSelect).Settle();
+        game.Tap("Close", within: game.Find<SelectBatchHero>()).Settle().Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        Assert.Equal((true, true, false), (popup.btnJoin.IsEnabled, place.objHero.Active, place.objAdd.Active));
+        Assert.NotEqual(power, popup.lblPower.Text);
+
+        game.Tap(place.objHero).Settle().Tap(game.Find<SelectBatchHeroItem>(item => item.Object.ActiveInHierarchy).btnDismiss).Settle();
+        game.Tap("Close", within: game.Find<SelectBatchHero>()).Settle();
+        Assert.Equal((0L, false, false, true), (popup.selectHero, popup.btnJoin.IsEnabled, place.objHero.Active, place.objAdd.Active));
+        Assert.Equal((0L, power), (popup.addSuccess, popup.lblPower.Text));
+    }
+
+    [Fact]
     public void TheExpeditionButtonTappedAgainShowsThePageAnewOnTheExpeditionsToJoinListedOnce()
     {
         using var game = OwnClan.Led();

@@ -209,9 +209,13 @@ public sealed partial class ClanExploration_DispatchPopup : UIBase
     {
         UIManager.Instance.GetUI<SelectBatchHero>(UI_NAME.SelectBatchHero).Hide();
         selectHero = slotId;
-        if (slotId == 0 || User.GetHeroSlot(slotId) is not { } slot) return;
-        btnJoin.IsEnabled = true;
         int place = Math.Min(listHero.Count, hero.Count - 1);
+        if (slotId == 0 || User.GetHeroSlot(slotId) is not { } slot)
+        {
+            TakeBack(place);
+            return;
+        }
+        btnJoin.IsEnabled = true;
         hero[place].objAdd.SetActive(false);
         hero[place].objHero.SetActive(true);
         hero[place].objHero.Get<UIButtonHalden>()?.IsEnabled = true;
@@ -219,6 +223,19 @@ public sealed partial class ClanExploration_DispatchPopup : UIBase
         hero[place].lblInfo.Text = "Lv. " + slot.level;
         addStat = statType == 2 ? slot.statMinister : slot.statBattle;
         addSuccess = SuccessOf(addStat, GetSuccessStat(), ClanModel.instance.research?.expedition_success_rate_up ?? 0);
+        SetSuccessRateTxt();
+    }
+
+    /// <summary>A choice taken back in the picker frees its place again and leaves nothing to join with.</summary>
+    void TakeBack(int place)
+    {
+        btnJoin.IsEnabled = false;
+        if (place == listHero.Count)
+        {
+            hero[place].objHero.SetActive(false);
+            hero[place].objAdd.SetActive(startTime > Common.GetNowTime() && User.GetExpHeroSlot(idx) == null);
+        }
+        (addStat, addSuccess) = (0, 0);
         SetSuccessRateTxt();
     }
 
