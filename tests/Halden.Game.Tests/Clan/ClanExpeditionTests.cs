@@ -39,6 +39,10 @@ public sealed class ClanExpeditionTests
         Assert.InRange(game.Player.Crystals, 700, 900);
         Assert.Equal(game.Player.Crystals, game.User.nation.crystal);
         Assert.Equal(1, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
+        // Withdrawn, the hero may go again: the detail offers the guide and the join once more.
+        game.Tap("fed_explore_join", within: game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
+            && row.expIdx == joined.expIdx)).Settle();
+        Assert.Equal((true, true, false), (popup.btnGuide.Object.Active, popup.btnJoin.Object.Active, popup.btnCancel.Object.Active));
 
         game.Skip(hours: 2).Restart().OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
         var row = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active);

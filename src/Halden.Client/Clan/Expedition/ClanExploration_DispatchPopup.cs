@@ -89,6 +89,8 @@ public sealed partial class ClanExploration_DispatchPopup : UIBase
         }
         if (waiting && !mine)
         {
+            // The guide that a joined or started expedition hid is back for one to join.
+            btnGuide.Object.SetActive(true);
             btnCancel.Object.SetActive(false);
             btnJoin.Object.SetActive(true);
             btnJoin.IsEnabled = false;
