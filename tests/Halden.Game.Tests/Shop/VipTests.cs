@@ -18,6 +18,9 @@ public sealed class VipTests
         game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc();
         var levelUp = game.Find<VipLevelUp>();
         Assert.False(levelUp.btnOK.Active);
+        // Its three lines come half a second apart after a first pause, and the way on half a second after the last.
+        game.Play(2.2);
+        Assert.False(levelUp.btnOK.Active);
         game.Play(3).Screenshot("vip-level-up" + suffix);
         Assert.Equal(3, levelUp.gridList.Children.Count(line => line.Active));
         Assert.Equal((2, 30), (game.Player.Nation.vip_level, game.Player.Buildings.construct_free_time));

@@ -53,7 +53,8 @@ public sealed partial class VipLevelUp : UIBase
     {
         lblVipResult.SetActive(false);
         yield return Wait.Seconds(TimePerLine);
-        float waited = TimePerLine;
+        // The first pause comes before any line and doesn't count towards the least time that the effect lasts.
+        float waited = 0;
         foreach (var benefit in added)
         {
             yield return Wait.Seconds(TimePerLine);
