@@ -156,6 +156,22 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Null(Server.Transact(world => world.Galaxy(1).VorholdAt(tile)));
     }
 
+    /// <summary>An applicant's mail says whether the clan took him (1) or turned him down (2), under both of its keys.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void TheLeadersAnswerReachesTheApplicantByMail(long accept, long told)
+    {
+        var leader = Nation("Leader");
+        Found(leader, "Star Forge", "SFG");
+        var applicant = Nation("Applicant");
+        Assert.Equal(0, Join(applicant, leader.State.Nation.clan_no));
+        leader.Send(20024, new { member_no = applicant.UserNo, accept });
+        var answer = Json.Read<ClanJoinResultDTO>(applicant.State.Posts()
+            .Single(post => post.category == (long)PostCategory.Clan && post.type == (long)PostClanType.ClanJoinResult).content!);
+        Assert.Equal(("Star Forge", told, told), (answer.name, answer.accept, answer.aceept));
+    }
+
     [Fact]
     public void NoticesAreWrittenChangedMadeMainAndDeleted()
     {

@@ -45,17 +45,17 @@ partial class Society
         });
     }
 
-    /// <summary>Tells a played applicant the leader's answer, by mail.</summary>
+    /// <summary>Tells a played applicant the leader's answer, by mail: 1 when the clan took him, 2 when it turned him down.</summary>
     public static void Tell(Player applicant, Clan clan, bool accepted)
     {
         if (applicant.IsSimulated) return;
+        long answer = accepted ? 1 : 2;
         applicant.SendPost(new()
         {
             category = (long)PostCategory.Clan, type = (long)PostClanType.ClanJoinResult,
             content = Json.Write(new ClanJoinResultDTO
             {
-                name = clan.Info.name, index_name = clan.Label(applicant.World).index_name, accept = accepted ? 1 : 0,
-                aceept = accepted ? 1 : 0,
+                name = clan.Info.name, index_name = clan.Label(applicant.World).index_name, accept = answer, aceept = answer,
             }),
         });
     }
