@@ -48,12 +48,7 @@ public sealed partial class ManageHeroListItem : Behaviour, IClickHandler
     public void OnClick() => onClick?.Invoke(Object);
 
     /// <summary>The hero's tron slot, refreshing this row after a change.</summary>
-    void OnClickTron(long tronSlotId)
-    {
-        if (UserDataModel.instance.GetHeroSlot(slot_Id) is not { } hero) return;
-        var popup = UIManager.Instance.GetUI<TronInfoSubPopup>(UI_NAME.SubPopupTronInfo);
-        popup.InitSetting(hero, UpdateItem);
-        popup.Show();
-    }
+    void OnClickTron(long tronSlotId) => TronInfoSubPopup.ShowSlotOf(slot_Id, UpdateItem);
+
     public void UpdateItem() => InitSetting(UserDataModel.instance.GetHeroSlot(slot_Id), isMoreView, objSelect.Active);
 }

@@ -8,10 +8,10 @@ partial class SelectBatchHeroItem
         Ui.Column(NameAndLevel(20), Skills().Gap(4)).Gap(6).Middle().Grow(),
         Ui.Column(
             Stats(),
-            Ui.Row(
+            SceneObject.Build(out SimpleTronLine _).As(out tronInfo),
+            objWorking = Ui.Row(
                 Ui.Icon(size: 18, color: Theme.Gold).As(out icoState),
-                Ui.Text().FontSize(15).Tint(Theme.Gold).As(out lblWorking),
-                objExistsTron = Ui.Icon("glyph_settings", 18, Theme.Accent)).Gap(4)).Gap(6).Middle().Width(250),
+                Ui.Text().FontSize(15).Tint(Theme.Gold).As(out lblWorking)).Gap(4)).Gap(6).Middle().Width(250),
         Ui.Stack(
             Ui.Primary("", OnClickItem).Named("btnSelect").Compact().Height(44).As(out btnSelect).As(out lblSelect),
             Ui.Secondary("", OnBtnCancelHero).Named("btnDismiss").Compact().Height(44).As(out btnDismiss).As(out lblDismiss))

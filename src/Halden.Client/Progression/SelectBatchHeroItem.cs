@@ -9,7 +9,10 @@ public sealed partial class SelectBatchHeroItem : SimpleHeroInfo
     public Sprite icoState;
     public Button btnSelect, btnDismiss;
     public Label lblSelect, lblDismiss, lblWorking;
-    public SceneObject objDisable, objExistsTron;
+    public SceneObject objDisable;
+
+    /// <summary>What the hero is doing, when he does something.</summary>
+    public SceneObject objWorking;
 
     CallBackID? OnSelectItem;
     SELECT_TYPE mType;
@@ -22,13 +25,14 @@ public sealed partial class SelectBatchHeroItem : SimpleHeroInfo
 
     public void SetData(HeroSlotDTO hero, CallBackID onSelectItem, SELECT_TYPE type, long calledID, long selectedHeroSlotId)
     {
+        tronInfo!.onClickIcon = OnClickTron;
         InitSetting(hero);
         (heroSlotID, OnSelectItem, mType) = (hero.slot_id, onSelectItem, type);
         var (use, minister) = (hero.GetHeroUsingState(), type == SELECT_TYPE.BuildingSpecialize);
         var chosen = minister ? hero.using_idx == calledID : hero.slot_id == selectedHeroSlotId;
-        objExistsTron.SetActive(hero.tron_slot_id != 0);
         icoState.SetActive((icoState.SpriteName = ResourceUtil.GetHeroStateSprite(use)) != "");
         lblWorking.Text = Activity(use) is { } activity ? Terms.getTerm(activity) : "";
+        objWorking.SetActive(lblWorking.Text != "");
         lblSelect.Text = Terms.getTerm(minister ? "building_minister" : type == SELECT_TYPE.Explore ? "fed_explore_join"
             : WouldLeaveDefence ? "planet_defense_ing" : "fleet_captain");
         lblDismiss.Text = Terms.getTerm(type == SELECT_TYPE.Explore ? "fed_explore_join_cancel" : "dismiss_minister");
@@ -68,6 +72,10 @@ public sealed partial class SelectBatchHeroItem : SimpleHeroInfo
         var popup = HeroInfoPopup.Open(hero, Object, picker is null ? null : picker.UpdateScreen);
         if (btnSelect.Object.Active) popup.ActiveCustomBtn(true, lblSelect.Text, OnClickItem);
     }
+
+    /// <summary>The hero's tron slot; a change there shows on every row of the picker.</summary>
+    void OnClickTron(long tronSlotId) =>
+        TronInfoSubPopup.ShowSlotOf(heroSlotID, Object.GetInParents<SelectBatchHero>() is { } picker ? picker.UpdateScreen : null);
 
     static string? Activity(HERO_USING_STATE use) => use switch
     {

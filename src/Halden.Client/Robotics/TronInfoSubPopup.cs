@@ -62,6 +62,15 @@ public sealed partial class TronInfoSubPopup : UIBase
         InitSetting(User.tron.GetSlot(hero.tron_slot_id), callback);
     }
 
+    /// <summary>Opens a hero's tron slot, if the hero is still on the roster.</summary>
+    public static void ShowSlotOf(long heroSlotId, Callback? callback)
+    {
+        if (User.GetHeroSlot(heroSlotId) is not { } hero) return;
+        var popup = UIManager.Instance.GetUI<TronInfoSubPopup>(UI_NAME.SubPopupTronInfo);
+        popup.InitSetting(hero, callback);
+        popup.Show();
+    }
+
     /// <summary>A tron chosen for a hero, to be fitted at once.</summary>
     public void InitSetting(long targetHero, long tronSlot, Callback? callback)
     {

@@ -41,6 +41,33 @@ public sealed class MinisterTests
         }
     }
 
+    /// <summary>
+    /// A hero's tron is opened from his row of the picker, and taken off there: every row then shows what the hero carries,
+    /// the minister's still with the button that dismisses him.
+    /// </summary>
+    [Fact]
+    public void ThePickerOpensAHerosTronAndShowsItTakenOff()
+    {
+        long tron = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithHeroes(player);
+            var orrin = player.Heroes.holdings.Single(hero => hero.name == "hero_name_9");
+            var fitted = player.AddTron(RoboticsVerbs.Sentinel1, 3001);
+            (tron, fitted.hero_slot_id, orrin.tron_slot_id) = (fitted.slot_id, orrin.slot_id, fitted.slot_id);
+        });
+        Appoint(game, Headquarters, "Orrin Vale").Play(1);
+        SelectBatchHeroItem Row() => game.Find<SelectBatchHero>().scrollView.GetListObject<SelectBatchHeroItem>()
+            .First(row => row.lbl_heroName!.Label.Text == "Orrin Vale");
+        game.Screenshot("hero-picker-tron");
+        var slot = game.Tap(Row().tronInfo!.icoTron!).Find<TronInfoSubPopup>();
+        Assert.Equal((Row().heroSlotID, tron), (slot.intoHeroSlotId, slot.tronSlotId));
+        game.Tap(slot.btnUnEquip!).Play(1);
+        Assert.Equal((0, false), (game.Player.Tron(tron).hero_slot_id, slot.Object.Active));
+        Assert.Equal((true, true, false), (Row().tronInfo!.objEmpty!.Active, Row().btnDismiss.Object.Active,
+            Row().btnSelect.Object.Active));
+    }
+
     [Fact]
     public void AMinisterIsSeatedMovedAfterAQuestionAndEarnsALevel()
     {
