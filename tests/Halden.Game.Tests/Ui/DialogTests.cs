@@ -340,6 +340,29 @@ public sealed class DialogTests : InterfaceTest
     }
 
     [Fact]
+    public void TheHudTickerStartsATextEachHalfSecondAndKeepsTheRestWaitingForAFreeLine()
+    {
+        var ticker = SceneObject.Build(out TickerPanel _).Instantiate().Require<TickerPanel>();
+        Frames();
+        foreach (var text in (string[])["first", "second", "third"]) EventManager.Notify(new PlanetShowFirstKill(text));
+        List<string> Shown() => [.. ticker.tickerSlots.Where(slot => !slot.IsAvailable).Select(slot => slot.label.Text)];
+
+        // A line stays 3 seconds and takes 0.2 more to go; the third text waits for the first line to be free.
+        (double At, string[] Lines)[] expected =
+        [
+            (0.3, []), (0.7, ["first"]), (1.2, ["first", "second"]), (3.6, ["first", "second"]), (3.85, ["second"]),
+            (4.15, ["third", "second"]), (4.5, ["third"]), (7.5, []),
+        ];
+        var now = 0.0;
+        foreach (var (at, lines) in expected)
+        {
+            Seconds(at - now);
+            now = at;
+            Assert.True(lines.SequenceEqual(Shown()), $"At {at} s: {string.Join(", ", Shown())}");
+        }
+    }
+
+    [Fact]
     public void AToastPostedAgainWhileItShowsKeepsItsLineAndStartsItsTimeAgain()
     {
         MessageUtil.TickerMessageWithoutTerm("2 to 14 characters.");
