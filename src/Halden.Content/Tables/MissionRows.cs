@@ -158,7 +158,9 @@ sealed class MissionRows : TableArea
         Group(Icon.HomeCity, ("Found a colony", "식민지 건설"), ItemIds.StarterCrate,
             Headquarters(2), Construct(5), Collect(RESOURCE_TYPE.GOLD, 500), Collect(RESOURCE_TYPE.METAL, 500));
         Group(Icon.RocketLaunch, ("Take to the stars", "우주로 진출"), ItemIds.BuildQueue,
-            Use(0, 1, ("Use an item", "아이템 사용")), Ships(0, 20) with { Task = ("Put 20 new ships into service", "새 함선 20척 취역") },
+            // Any item counts; the way there leads to the crate that the group before gave.
+            Use(0, 1, ("Use an item", "아이템 사용")) with { Shortcut = (MISSION_MOVE_TYPE.INVENTORY, ItemIds.StarterCrate) },
+            Ships(0, 20) with { Task = ("Put 20 new ships into service", "새 함선 20척 취역") },
             Defeat(1, times: 2), Gather(RESOURCE_TYPE.METAL, 500));
         Group(Icon.Bank, ("Raise a nation", "국가의 기틀"), ItemIds.Veteran, Headquarters(5), Research(3), Policies(3),
             Heroes(3) with { Task = ("Gather a staff of 3 heroes", "영웅 3명으로 참모진 구성") });

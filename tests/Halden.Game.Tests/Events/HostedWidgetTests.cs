@@ -187,6 +187,18 @@ public sealed class HostedWidgetTests
     }
 
     [Fact]
+    public void TheNoviceMissionToUseAnItemOpensTheItemsAndPointsAtTheCrateThatTheFirstGroupGave()
+    {
+        using var game = Game.OnHomePlanet(player => player.AddItem(Content.ItemIds.StarterCrate));
+        var mission = GameDataModel.instance.missionNovice.data.Single(row =>
+            row.move_type == (long)Constant.MISSION_MOVE_TYPE.INVENTORY);
+        MissionManager.GoMoveMission(mission.id);
+        game.Until(() => UIPointer.instance.pointer.Active).Screenshot("mission_item");
+        var crate = game.Find<Inventory_Item>(cell => cell.Object.Active && cell.getId() == Content.ItemIds.StarterCrate);
+        Assert.Equal(crate.Object.Position, UIPointer.instance.pointer.Position);
+    }
+
+    [Fact]
     public void ARewardThatOverfillsTheStorageIsNotClaimed()
     {
         using var game = Game.OnHomePlanet(player =>
