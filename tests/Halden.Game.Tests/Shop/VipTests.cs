@@ -61,6 +61,24 @@ public sealed class VipTests
         Assert.True(added > 1);
     }
 
+    /// <summary>A level that only raises the benefits already had lists no lines, and says so without a heading over none.</summary>
+    [Fact]
+    public void ARiseThatAddsNoKindOfBenefitSaysTheBenefitsHaveGrown()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Nation.vip_point = player.Tables.vipLevel.GetLevelByLv(7)!.start_point - 10;
+            player.AddItem(ItemIds.VipPoints(1));
+        });
+        Assert.Equal(6, game.User.nation.vip_level);
+        game.UseItem(ItemIds.VipPoints(1)).UseAmount().Esc();
+        var levelUp = game.Find<VipLevelUp>();
+        game.Play(3).Screenshot("vip-level-up-grown");
+        Assert.Equal((7, 0), (game.Player.Nation.vip_level, levelUp.gridList.Children.Count(line => line.Active)));
+        Assert.Equal((true, false), (levelUp.lblVipResult.Object.Active, levelUp.objAdds.Active));
+        Assert.True(game.Shows(TermModel.instance.getTerm("msg_vip_level_up")));
+    }
+
     [Fact]
     public void TheFirstLevelHasNoBenefitsToShow()
     {

@@ -10,7 +10,7 @@ partial class VipLevelUp
                 Ui.Text().FontSize(64).Bold().Tint(Theme.Gold).Centred().As(out lblVipLev)
                     .With(tweenLevTitle = new ScaleTween { From = new(0.4f), Duration = 0.45f, Curve = Curve.EaseOut }))
                 .Height(128),
-            Ui.Text("vip_level_up_adds").Small().Muted().Centred(),
+            Ui.Text("vip_level_up_adds").Small().Muted().Centred().As(out objAdds),
             Ui.Column().Gap(8).As(out gridList),
             Ui.Text().Centred().Muted().As(out lblVipResult))
             .Gap(12).With(Ui.Text().Tint(Theme.Good).Centred().Hidden().As(out sampleItem)),

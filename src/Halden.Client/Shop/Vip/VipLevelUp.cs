@@ -6,6 +6,9 @@ public sealed partial class VipLevelUp : UIBase
 {
     public LocalizationParamsManager lblVipLev, lblVipResult;
     public SceneObject btnOK, btnMore, gridList;
+
+    /// <summary>The heading over the lines, which a level that adds no kind of benefit goes without.</summary>
+    public SceneObject objAdds;
     public ScrollView? viewList;
     public LocalizationParamsManager sampleItem;
     public ScaleTween tweenLevTitle;
@@ -32,6 +35,7 @@ public sealed partial class VipLevelUp : UIBase
         var before = from >= 1 ? benefits.GetDatas(from) : [];
         var added = benefits.GetDatas(level)
             .FindAll(row => !before.Exists(old => (old.buff_id, old.type) == (row.buff_id, row.type)));
+        objAdds.SetActive(added.Count > 0);
         btnMore.SetActive(false);
         btnOK.SetActive(false);
         StartJob(Lines(added));
