@@ -246,6 +246,36 @@ public class HudTests
         game.Until(() => game.Mode == App.SceneMode.MYPLANET && !Hud.isWorldBtnClicked).See("Universe", "Construction");
     }
 
+    /// <summary>
+    /// The map's gauges follow the fleets in their order, each saying what it does; a fleet in a special battle, and one
+    /// that returns without a move on the map, take none, and the gauge after the last counts the fleets out.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English), InlineData(SystemLanguage.Korean)]
+    public void TheMapsGaugesShowTheFleetsOutAndTheRoomForMore(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETPRESET, 24);
+            player.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 5_000;
+        }).Language(language).OpenMap();
+        game.SendFleet(game.NearestNpc()).SendFleet(game.NearestField()).Play(1);
+        var now = Common.GetNowTime();
+        game.User.fleet.sallys.InsertRange(1, [
+            new FleetSlotDTO { slot_id = 901, status = (long)FLEET_STATUS.SPECIAL_BATTLE, end_time = now + 60 },
+            new FleetSlotDTO { slot_id = 902, status = (long)FLEET_STATUS.RETURN, end_time = now + 60 },
+        ]);
+        EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
+        game.Play(1).Screenshot($"hud-map-gauges-{language}");
+
+        var shown = Hud.shipGageInfo.Where(gauge => gauge.Object.Active).ToList();
+        Assert.Equal([game.User.fleet.sallys[0].slot_id, game.User.fleet.sallys[3].slot_id, null],
+            shown.Select(gauge => gauge.fleetSlot?.slot_id));
+        Assert.Equal("state_wait", shown[^1].lpState.Term);
+        Assert.Equal($"4 / {game.User.GetFleetSallyCountMax()}", shown[^1].lpTime.Text);
+        Assert.All(shown.SkipLast(1), gauge => Assert.InRange(gauge.uiSlider.Value, 0.001f, 1));
+    }
+
     /// <summary>The galaxy button turns the HUD to the overview's layout before the camera is out there.</summary>
     [Fact]
     public void AZoomStoppedOnItsWayToTheOverviewGivesTheMapItsHudBack()
