@@ -276,6 +276,23 @@ public class HudTests
         Assert.All(shown.SkipLast(1), gauge => Assert.InRange(gauge.uiSlider.Value, 0.001f, 1));
     }
 
+    /// <summary>The overview shows none of the map's gauges, the sixth neither, and the map has them all back.</summary>
+    [Fact]
+    public void TheOverviewHidesEveryGaugeOfTheMap()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var now = Common.GetNowTime();
+        game.User.fleet.sallys.AddRange(Enumerable.Range(0, ShipGageInfo.shipGageInfoCountMax).Select(slot => new FleetSlotDTO
+        {
+            slot_id = 900 + slot, status = (long)FLEET_STATUS.COLLECT_RESOURCE, start_time = now - 60, end_time = now + 90,
+        }));
+        EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
+        game.Play(1).Tap("galaxy").Until(() => Hud.isGalaxyView).Play(3).Screenshot("hud-overview-fleets");
+        Assert.DoesNotContain(Hud.shipGageInfo, gauge => gauge.Object.ActiveInHierarchy);
+        game.Tap("galaxy").Until(() => !Hud.isGalaxyView).Play(3);
+        Assert.All(Hud.shipGageInfo, gauge => Assert.True(gauge.Object.ActiveInHierarchy));
+    }
+
     /// <summary>The galaxy button turns the HUD to the overview's layout before the camera is out there.</summary>
     [Fact]
     public void AZoomStoppedOnItsWayToTheOverviewGivesTheMapItsHudBack()

@@ -21,7 +21,7 @@ partial class Planet_Panel
 
     public void CheckGageInfo()
     {
-        HideGauges(shipGageInfo.Count);
+        HideGauges();
         if (isGalaxyView || Mode != App.SceneMode.WORLD) return;
         var (fleets, most, taken) = (User.GetFleetSlot(), User.GetFleetSallyCountMax(), 0);
         foreach (var fleet in fleets)
@@ -127,9 +127,9 @@ partial class Planet_Panel
         UpdateNavigation();
     }
 
-    void HideGauges(int count)
+    void HideGauges()
     {
-        foreach (var gauge in shipGageInfo.Take(count)) gauge.SetActive(false);
+        foreach (var gauge in shipGageInfo) gauge.SetActive(false);
     }
 
     void Event_GalaxyArmadaUiUpdate() => checkGageInfo = true;

@@ -125,7 +125,7 @@ partial class Planet_Panel
         WorldUtil.ClearWorldSceneObject();
         HaldenNetwork.instance.req_block_leave();
         navigation.SetActive(false);
-        HideGauges(shipGageInfo.Count);
+        HideGauges();
     }
 
     public void StartGalaxy()
@@ -156,7 +156,7 @@ partial class Planet_Panel
     public void MoveToGalaxy()
     {
         isGalaxyView = true;
-        HideGauges(ShipGageInfo.shipGageInfoCountMax - 1);
+        HideGauges();
         Audio.Play(Sound_Galaxy.openGalaxyView);
         ToggleBtnSearch(false);
         ShowOverviewParts(true);
