@@ -96,5 +96,13 @@ public sealed class VipTests
         UIManager.Instance.ShowUI(UI_NAME.VIPInfoPopup);
         game.Play(1);
         Assert.Equal((1, false), (info.mPageLev, info.btnPrev.Object.Active));
+
+        // At the top level there is no next one to count the points towards.
+        game.Esc();
+        game.User.nation.vip_level = info.maxLev;
+        UIManager.Instance.ShowUI(UI_NAME.VIPInfoPopup);
+        game.Play(1).Screenshot("vip-top-reached");
+        var top = info.vipInfoItems[^1];
+        Assert.Equal((true, "vip_points_top", 1f), (top.objPoints.Active, top.lblPoints.Term, top.progVipPt.Value));
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class VipInfoListItem : Behaviour
     static readonly Color NewBenefit = new(255 / 255f, 235 / 255f, 4 / 255f);
 
     public LocalizationParamsManager lblVip, lblVipPt;
+
+    /// <summary>What the points beside it count: those to the next level, or at the top those that reached it.</summary>
+    public LocalizationParamsManager lblPoints;
     public Bar progVipPt;
     public SceneObject objPoints, gridDesc;
     public VipBenefitLine sampleDescLine;
@@ -27,7 +30,9 @@ public sealed partial class VipInfoListItem : Behaviour
         objPoints.SetActive(isMyLev);
         if (isMyLev)
         {
-            if (levDt.lv != maxLev && Tables.vipLevel.GetLevelByLv(levDt.lv + 1) is { } next)
+            var next = levDt.lv != maxLev ? Tables.vipLevel.GetLevelByLv(levDt.lv + 1) : null;
+            lblPoints.Term = next != null ? "vip_points" : "vip_points_top";
+            if (next != null)
             {
                 long gained = nation.vip_point - levDt.start_point, span = next.start_point - levDt.start_point;
                 progVipPt.Value = span > 0 ? (float)gained / span : 1;
