@@ -4,7 +4,7 @@ namespace Halden.Client;
 public sealed partial class ClanExploration_PrepartionSlot : Behaviour
 {
     public Picture texRewardIco;
-    public Label lblZoneTitle, lblMember, lblRequire, lblJoinState;
+    public Label lblZoneTitle, lblMember, lblRequire, lblJoinState, lblJoin;
     public LocalizationParamsManager lpExpTime, lpRemain;
     public long expId, expIdx, startTime, minStat, sucStat, rewardId, statType;
 
@@ -46,6 +46,8 @@ public sealed partial class ClanExploration_PrepartionSlot : Behaviour
         lblJoinState.Text = TermModel.instance.MakeColorText(TermModel.instance.getTerm(joined ? "fed_explore_joining" : "fed_explore_ready"),
             joined ? Joined : Theme.Text);
         lpRemain.SetParameterValue(Common.GetTimerFormat(startTime - now), 0);
+        // Joined, the button opens what a hero on it can do: see it, or withdraw him.
+        lblJoin.Text = TermModel.instance.getTerm(joined ? "fed_explore_detail" : "fed_explore_join");
     }
 
     public void onClickItem()
@@ -67,5 +69,5 @@ public sealed partial class ClanExploration_PrepartionSlot : Behaviour
                 Ui.Text("fed_explore_duration", "0").Small().Muted().As(out lpExpTime)).Gap(16),
             Ui.Row(Ui.Text().Small().As(out lblJoinState), Ui.Text("fed_explore_starts_in", "0").Small().Tint(Theme.Accent)
                 .As(out lpRemain)).Gap(16)).Gap(4).Grow(),
-        Ui.Primary("fed_explore_join", onJoinClick).Compact()).Gap(16).Height(104);
+        Ui.Primary("fed_explore_join", onJoinClick).Compact().As(out lblJoin)).Gap(16).Height(104);
 }
