@@ -90,6 +90,22 @@ public sealed class RoboticsWorksTests
 
     /// <summary>A full queue takes no further order, and says so by the works' own hero, or else by the aide.</summary>
     [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void EachOrderOfTheTronListReadsWholeAndUnshrunkOnItsButton(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(WithWorks).Language(language);
+        var works = game.OpenWorks();
+        game.Tap(works.tabTronList);
+        var label = works.lblSort.Object.Get<Label>()!;
+        foreach (var order in Enum.GetValues<TRON_SORT_TYPE>())
+        {
+            Assert.True(!label.Overflows && label.PrintedFontSize == label.FontSize, $"{order}: '{label.PlainText}'");
+            game.Tap(works.btnSort);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AFullQueueTakesNoOrderAndTheWorksHeroSaysSo(bool withHero)
