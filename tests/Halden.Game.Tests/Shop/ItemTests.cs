@@ -142,6 +142,18 @@ public sealed class ItemTests
             .Select(cell => cell.getId())];
     }
 
+    /// <summary>A box whose key is held opens; without one the pane counts the keys in red and leaves its button off.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void AKeyBoxWaitsForItsKey(long keys, bool usable)
+    {
+        using var game = Holding(null, (SealedVault, 1), (VaultKey, keys));
+        var pane = game.TapItem(SealedVault).Find<ItemInfoPopup>();
+        Assert.Equal(($"{keys}", usable ? Theme.Text : Theme.Bad, usable, true),
+            (pane.lblNeedItem.Label.PlainText, pane.lblNeedItem.Label.Color, pane.btnUse.IsEnabled, pane.objNeedCost.Active));
+    }
+
     /// <summary>A use that makes no sense now is refused by the client with its reason, and no item command goes out.</summary>
     [Theory]
     [InlineData(BaseShield, false, "msg_error_303")]
