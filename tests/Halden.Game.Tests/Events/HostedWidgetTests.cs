@@ -168,6 +168,17 @@ public sealed class HostedWidgetTests
         Assert.Equal(game.Find<ShipProduction>().slots[0].Object.Position, UIPointer.instance.pointer.Position);
     }
 
+    [Fact]
+    public void TheGuideToGatherMetalOnTheMapLooksAtTheNearestMetalField()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(HEADQUARTERS, 3));
+        var gather = GameDataModel.instance.mission.data.First(row => row is { category: (long)Constant.MISSION_CATEGORY.RESOURCE,
+            move_type: (long)Constant.MISSION_MOVE_TYPE.SCENE });
+        MissionManager.GoMoveMission(gather.id);
+        game.Until(() => MissionManager.isGuideStart).Play(2).RestCamera().Screenshot("mission_gather");
+        Assert.Equal(GALAXY_RESOURCE_TYPE.Metal, WorldUtil.GetResourceType(Hud.GetGalaxyNo()));
+    }
+
     /// <summary>A mission to collect gold or metal opens the residence or the mine, and points at what collects it.</summary>
     [Theory]
     [InlineData(RESIDENCE, Constant.RESOURCE_TYPE.GOLD)]
