@@ -179,6 +179,22 @@ public sealed class HostedWidgetTests
         Assert.Equal(GALAXY_RESOURCE_TYPE.Metal, WorldUtil.GetResourceType(Hud.GetGalaxyNo()));
     }
 
+    [Fact]
+    public void TheGuideToABountySaysThatNoneIsKnownUntilATipOffAndThenOpensTheGalaxyView()
+    {
+        const long GalaxyView = 3;
+        using var game = Game.OnHomePlanet();
+        var bounty = GameDataModel.instance.mission.data.First(row =>
+            row is { move_type: (long)Constant.MISSION_MOVE_TYPE.SCENE, move_target: GalaxyView });
+        MissionManager.GoMoveMission(bounty.id);
+        game.See("No bounty is known").Play(2);
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
+
+        game.Change(player => player.SearchBounty());
+        MissionManager.GoMoveMission(bounty.id);
+        game.Until(() => game.Mode == App.SceneMode.WORLD && Hud.isGalaxyView).Play(2).Screenshot("mission_bounty");
+    }
+
     /// <summary>A mission to collect gold or metal opens the residence or the mine, and points at what collects it.</summary>
     [Theory]
     [InlineData(RESIDENCE, Constant.RESOURCE_TYPE.GOLD)]
