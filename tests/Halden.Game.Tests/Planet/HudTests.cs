@@ -276,6 +276,20 @@ public class HudTests
         Assert.All(shown.SkipLast(1), gauge => Assert.InRange(gauge.uiSlider.Value, 0.001f, 1));
     }
 
+    /// <summary>The crystals' counter opens the shop on its crystals once the exchange stands, and before does nothing.</summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void TheCrystalCounterOpensTheShopOnlyWithTheExchange(bool exchange)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            if (exchange) player.SetLevel(BUILDING_LIST.VIPSHOP, 1);
+        });
+        game.Tap("CRYSTAL").Settle();
+        Assert.Equal(exchange, game.IsOpen<ShopMain>());
+        if (exchange) Assert.Equal(ShopMain.PAGE.CRYSTAL, game.Find<ShopMain>().mPage);
+    }
+
     /// <summary>The overview shows none of the map's gauges, the sixth neither, and the map has them all back.</summary>
     [Fact]
     public void TheOverviewHidesEveryGaugeOfTheMap()
