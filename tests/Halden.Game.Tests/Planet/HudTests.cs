@@ -276,6 +276,16 @@ public class HudTests
         Assert.All(shown.SkipLast(1), gauge => Assert.InRange(gauge.uiSlider.Value, 0.001f, 1));
     }
 
+    /// <summary>Cosment's counter shows from the tenth level of the headquarters and dark matter's from the twentieth.</summary>
+    [Theory]
+    [InlineData(9, false, false), InlineData(10, true, false), InlineData(20, true, true)]
+    public void TheLateResourcesCountersShowWithTheHeadquarters(int level, bool cosment, bool dark)
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, level));
+        game.Play(1);
+        Assert.Equal((cosment, dark), (Hud.objCosment.Active, Hud.objDark.Active));
+    }
+
     /// <summary>The crystals' counter opens the shop on its crystals once the exchange stands, and before does nothing.</summary>
     [Theory]
     [InlineData(false), InlineData(true)]
