@@ -59,6 +59,9 @@ public partial class SimpleHeroInfo : Behaviour
     public void SetExpInfo(HeroSlotDTO hero)
     {
         if (prog_Exp == null) return;
+        // A card that showed a hero on offer has its experience hidden, and shows it again for an owned hero.
+        prog_Exp.SetActive(true);
+        objExp?.SetActive(true);
         var (start, end) = GameDataModel.instance.GetHeroStartEndExpByLev(hero.tier, hero.level);
         // At the top level there is no span left to fill.
         bool top = end <= start;

@@ -58,6 +58,19 @@ public sealed class HeroInfoTests
         game.Screenshot("hero-exp-items-ko");
     }
 
+    /// <summary>The information of a hero on the roster shows his experience, also after it showed a veteran on offer.</summary>
+    [Fact]
+    public void AnOwnedHerosExperienceShowsAfterAVeteransInformation()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRecruiting();
+        game.Tap(academy.tabRecruit).Tap(academy.pageRecuit.items[0].btnScoutCrystal).Tap("ok").Tap("ok");
+        var info = game.Tap(academy.pageRecuit.items[0].heroInfo.Object).Find<HeroInfoPopup>();
+        Assert.Equal((0, false), (info.slotId, info.heroInfo.objExp!.ActiveInHierarchy));
+        game.Tap("Close").Tap(academy.tabManage).Tap(game.RosterRow(Mira));
+        Assert.True(info.heroInfo.objExp.ActiveInHierarchy && info.heroInfo.prog_Exp!.Object.ActiveInHierarchy);
+    }
+
     /// <summary>
     /// Books enough to pass the top level: the picker proposes as many as it takes to get there, and the preview says the
     /// top with the experience that counts instead of a span of nothing and experience that would be lost.
