@@ -28,6 +28,8 @@ public sealed class ClanExpeditionTests
         game.SendOnExpedition();
         Assert.Equal(2, page.JoinNum);
         Assert.Equal(2, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
+        game.Tap("fed_explore_tab_dispatched").Settle().Screenshot($"clan-expeditions-none-out-{language}")
+            .Tap("fed_explore_tab_ready").Settle().Screenshot($"clan-expeditions-joined-{language}");
 
         var joined = game.Find<ClanExploration_PrepartionSlot>(row => row.Object.Active
             && UserDataModel.instance.GetExpHeroSlot(row.expIdx) != null);
