@@ -313,6 +313,23 @@ public sealed class EventsTests
         Assert.True(game.Find<EventSlotItem>(row => row.id == Season).objNew.Active);
     }
 
+    /// <summary>The banners of the listed events are kept between openings, and those of events gone from the list go.</summary>
+    [Fact]
+    public void TheEventsKeepTheBannersOfTheListedEventsAndDeleteTheRest()
+    {
+        using var game = Game.OnHomePlanet();
+        var folder = EventClientManager.GetDirectoryEventImg("");
+        string Banner(long id) => folder + LoadBannerImage.GetFileName(GameDataModel.instance.eventMain.GetData(id)!.banner_url);
+        game.OpenEvents().Until(() => File.Exists(Banner(Builders)) && File.Exists(Banner(Season))).Esc();
+        File.WriteAllBytes(folder + "ended.jpg", [0xFF, 0xD8]);
+        var kept = File.GetLastWriteTimeUtc(Banner(Builders));
+
+        game.OpenEvents().Settle();
+        Assert.False(File.Exists(folder + "ended.jpg"));
+        Assert.Equal(kept, File.GetLastWriteTimeUtc(Banner(Builders)));
+        Assert.NotNull(game.Find<EventPopup>().imgContentBanner.Texture);
+    }
+
     [Fact]
     public void AGoalClaimWhoseAnswerWasLostPaysOnce()
     {
