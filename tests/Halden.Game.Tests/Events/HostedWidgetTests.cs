@@ -239,6 +239,18 @@ public sealed class HostedWidgetTests
     }
 
     [Fact]
+    public void WithAnEmbassyTheClanChannelOffersTheClanListInPlaceOfTheChat()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(EMBASSY, 1));
+        Hud.ShowChat(EXTENSION_CHAT_TYPE.CHAT_CLAN);
+        var chat = game.Find<ExtChatRenewal_Popup>();
+        game.See("Join a clan to talk with its members.");
+        Assert.False(game.Shows("Build the embassy first."));
+        game.Tap("chat_join_clan").Find<ClanList>();
+        Assert.False(chat.Object.Active);
+    }
+
+    [Fact]
     public void TheChatSendsShowsWhatArrivesOutOfSightAndHandsItsChannelBack()
     {
         using var game = Game.OnHomePlanet();
