@@ -129,6 +129,19 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
     }
 
     [Fact]
+    public void ANewShieldOnTheBaseReplacesTheOneStillUpAsTheGameWarnsBeforeUsingIt()
+    {
+        var leader = Founder(player => player.Crystals = 1_000);
+        Change(leader, clan => clan.Research[0].research_level = 1);
+        leader.Send(20051, new { planet_no = FreeTile(leader) });
+        leader.Send(9009, new { item_id = ItemIds.BaseShield, use_crystal = true });
+        Skip(3_600);
+        leader.Send(9009, new { item_id = ItemIds.BaseShield, use_crystal = true });
+        var shield = ClanOf(leader).Base;
+        Assert.Equal((Now, Now + 8 * 3_600), (shield.protect_attack_t_start, shield.protect_attack_t_end));
+    }
+
+    [Fact]
     public void ABaseIsRefusedWhereItsTilesOrItsRimWouldTouchAnotherClansTerritory()
     {
         var leader = Founder();

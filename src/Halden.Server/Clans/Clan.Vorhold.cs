@@ -58,12 +58,10 @@ partial class Clan
             (vorhold.no, BaseHitPoints, BaseHitPoints, leader.Now);
     }
 
-    /// <summary>Shields the base until the later of its shield's end and the new one.</summary>
+    /// <summary>Shields the base from now on: a new shield replaces the one still up, as the game warns before using it.</summary>
     public void Shield(Player player, long seconds)
     {
-        long from = Math.Max(player.Now, Base.protect_attack_t_end);
-        if (Base.protect_attack_t_end < player.Now) Base.protect_attack_t_start = player.Now;
-        Base.protect_attack_t_end = from + seconds;
+        (Base.protect_attack_t_start, Base.protect_attack_t_end) = (player.Now, player.Now + seconds);
         if (player.Galaxy.VorholdAt(Base.planet_no) is { } shown)
         {
             shown.shield_t = Base.protect_attack_t_end;
