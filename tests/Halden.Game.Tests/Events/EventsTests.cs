@@ -330,6 +330,20 @@ public sealed class EventsTests
         Assert.NotNull(game.Find<EventPopup>().imgContentBanner.Texture);
     }
 
+    /// <summary>The list open as the week turns shows the events' next runs, rather than that none is running.</summary>
+    [Fact]
+    public void TheEventsListedAsTheirRunsEndMakeWayForTheNextRuns()
+    {
+        using var game = Game.OnHomePlanet();
+        game.OpenEvents().OpenEvent(Builders);
+        var end = game.User.sv_event.GetEventByID(Builders)!.e_end;
+        game.Skip(seconds: end - Common.GetNowTime() + 2).Play(1).Screenshot("events-next-runs");
+        var popup = game.Find<EventPopup>();
+        Assert.Contains(Builders, popup.itemSlots.Select(row => row.id));
+        Assert.Equal(end, game.User.sv_event.GetEventByID(Builders)!.e_start);
+        Assert.Equal(Builders, popup.mEventId);
+    }
+
     [Fact]
     public void AGoalClaimWhoseAnswerWasLostPaysOnce()
     {

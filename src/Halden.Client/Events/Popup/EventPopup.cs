@@ -153,11 +153,20 @@ public sealed partial class EventPopup : UIBase
         objRankingText.SetActive(false);
     }
 
+    /// <summary>
+    /// Lists the events again as the server has them now: an event that closes makes way for its next run, which the list
+    /// as it was loaded doesn't hold, and left to that the list would empty as the week turns.
+    /// </summary>
     public void UpdateScreen()
     {
         isForceUpdate = true;
         CancelTimer(InvokeUpdateEventList);
-        SetEventList();
+        WebEvent.instance.ReqGetEventList(RelistWhileShown);
+    }
+
+    void RelistWhileShown()
+    {
+        if (Object.ActiveInHierarchy) SetEventList();
     }
 
     public void InvokeUpdateEventList()
