@@ -177,6 +177,18 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void ADisabledSliderIsDrawnFaintAndStaysWhereItIs()
+    {
+        var track = Box(0, 0, 200, 20);
+        var slider = track.Object.Add(new Slider { Foreground = track, IsEnabled = false });
+        Drag(-80, 0, 50, 0);
+        Assert.Equal((0f, 0.4f), (slider.Value, track.FinalAlpha));
+        slider.IsEnabled = true;
+        Drag(-80, 0, 50, 0);
+        Assert.Equal((0.75f, 1f), (MathF.Round(slider.Value, 3), track.FinalAlpha));
+    }
+
+    [Fact]
     public void TogglesOfAGroupExcludeEachOther()
     {
         Toggle[] toggles = [.. new[] { 1, 1, 0 }.Select((group, i) => Box(i * 100).Object.Add(new Toggle { Group = group }))];

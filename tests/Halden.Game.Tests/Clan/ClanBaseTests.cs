@@ -56,6 +56,7 @@ public sealed class ClanBaseTests
         game.TapTile(placed).Tap("map_storage").Settle().Tap(storage.tabCollect.Object).Settle()
             .Screenshot($"clan-storage-collect-none-{language}");
         Assert.False(storage.btnCollect.IsEnabled);
+        Assert.Equal([true, false, false, false], storage.sliderCollect.Select(slider => slider.IsEnabled));
         storage.sliderCollect[0].Value = 0.5f;
         game.Screenshot($"clan-storage-collect-{language}").Tap(storage.btnCollect).Settle();
         Assert.Equal(12_500, Kept(game).gold);

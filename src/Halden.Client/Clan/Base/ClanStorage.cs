@@ -75,6 +75,8 @@ public sealed partial class ClanStorage : UIBase
     {
         slider.SetSilently(0);
         slider.Steps = (int)Math.Min(int.MaxValue, max + 1);
+        // A resource that can't be moved at all has nothing to slide over.
+        slider.IsEnabled = max > 0;
         amount.Text = "0";
     }
 

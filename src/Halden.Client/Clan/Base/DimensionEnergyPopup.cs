@@ -41,6 +41,7 @@ public sealed partial class DimensionEnergyPopup : UIBase
         btnRunScanner.Object.SetActive(popupCallPath == POPUP_CALL_PATH.VORHOLD
             && ClanModel.instance.GetMyClanGrade() >= CLANMEMBER_GRADE.G4);
         quantitySlider.Steps = (int)Math.Min(int.MaxValue, itemCount + 1);
+        quantitySlider.IsEnabled = itemCount > 0;
         quantity = itemCount;
         quantitySlider.SetSilently(itemCount > 0 ? 1 : 0);
         OnValueChange();
