@@ -54,7 +54,7 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Equal(0, Join(guest, open.clan_no));
         Skip(7 * 86_400);
         var (stays, gone) = Server.Transact(world => (world.Player(guest.UserNo).Nation.clan_no,
-            Society.Clans(world, 1).Where(clan => clan.IsSimulated).Sum(clan => clan.News.Count(news => news.type == 2))));
+            Society.Clans(world, 1).Where(clan => clan.IsSimulated).Sum(clan => clan.News.Count(news => news.category == (long)CLAN_NEWS_CATEGORY.MEMBER_CHANGE && news.type == 2))));
         Assert.Equal(open.clan_no, stays);
         Assert.True(gone > 0, "no simulated member left a clan in a week");
     }

@@ -172,8 +172,11 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         Assert.Equal(15, vorhold.scan_energy);
         Assert.NotNull(Server.Transact(world => world.Galaxy(1).AlienAt(vorhold.raid_no)));
         Assert.Equal(ResultCode.ScannerBusy, leader.Try(20057, new { id = 1 }));
+        Assert.Equal((3L, Clan.RaidBegunNews), (ClanOf(leader).News[0].category, ClanOf(leader).News[0].type));
         Skip(3 * 3600);
         Assert.Equal(0, ClanOf(leader).Base.raid_no);
+        // Aliens that nobody beat leave, and the clan is told that it failed to stop them.
+        Assert.Equal((3L, Clan.RaidLostNews), (ClanOf(leader).News[0].category, ClanOf(leader).News[0].type));
         leader.Send(20057, new { id = 1 });
     }
 

@@ -38,6 +38,10 @@ public sealed class SiegeTests : FleetTest
 
     ClanVorholdDTO Base => Server.Transact(world => Json.Clone(Clan.Find(world, keepNo)!.Base));
 
+    /// <summary>The keepers' news, newest first: category, kind, the member concerned and the attacker.</summary>
+    List<(long, long, string, string)> News => Server.Transact(world => Clan.Find(world, keepNo)!.News
+        .Select(news => (news.category, news.type, news.clan_user, news.enemy_name)).ToList());
+
     void ChangeBase(Action<ClanVorholdDTO> change) => Server.Change(world => change(Clan.Find(world, keepNo)!.Base));
 
     long Power(Guest guest) => Server.Transact(world =>
@@ -77,6 +81,7 @@ public sealed class SiegeTests : FleetTest
             (report.vel!.clan_no, report.vel.clan_name, report.vel.planet_no, report.vel.cur_hp, report.vel.max_hp));
         Assert.Equal(keeper.UserNo, report.defender.Single().user_no);
         Assert.Equal(54, Look(galaxy => galaxy.VorholdAt(baseTile)!.hp));
+        Assert.Equal((2L, Clan.BaseAttackedNews, "", "Raider"), News[0]);
 
         // The server may stop at any time; the base keeps its wounds.
         Restart();
@@ -87,6 +92,7 @@ public sealed class SiegeTests : FleetTest
         Attack(raider);
         Assert.Equal((Clan.BaseFalling, 0), (Base.status, Base.current_hp));
         Assert.Equal(Base.status_start + 600, Base.status_end);
+        Assert.Equal([(2L, Clan.BaseDownNews, "", ""), (2L, Clan.BaseAttackedNews, "", "Raider")], News[..2]);
         var fell = Posts(keeper).Single(post => post.category == (long)PostCategory.Clan);
         Assert.Equal((long)PostClanType.VorholdHalfDestroy, fell.type);
         var lost = Json.Read<VorholdDestroyedDTO>(fell.content ?? "");
@@ -104,6 +110,18 @@ public sealed class SiegeTests : FleetTest
         Assert.Null(Look(galaxy => galaxy.VorholdAt(baseTile)));
         Assert.Equal(0, Base.planet_no);
         Assert.Equal(ResultCode.NoBase, keeper.Try(Repair));
+        Assert.Equal((2L, Clan.BaseDestroyedNews, "", ""), News[0]);
+    }
+
+    /// <summary>The clan's news names the member whose planet was attacked, and the attacker, whether the attack was won or not.</summary>
+    [Fact]
+    public void AnAttackOnAMembersPlanetIsInTheClansNews()
+    {
+        long home = guard.State.Nation.planet_no;
+        Sally(raider, All(raider, home));
+        FinishLeg(raider);
+        Assert.Equal((PlanetAttackWin, PlanetDefenseLose), (LastReport(raider), LastReport(guard)));
+        Assert.Equal((2L, Clan.MemberAttackedNews, "Guard", "Raider"), News[0]);
     }
 
     [Theory]
@@ -312,6 +330,8 @@ public sealed class SiegeTests : FleetTest
         Assert.Null(Look(galaxy => galaxy.AlienAt(alienTile)));
         var vorhold = Server.Transact(world => Clan.Find(world, raidNo)!.Base);
         Assert.Equal((2L, 0L), (vorhold.best_record, vorhold.raid_no));
+        Assert.Equal((3L, Clan.RaidBeatenNews), Server.Transact(world => Clan.Find(world, raidNo)!.News
+            .Select(news => (news.category, news.type)).First()));
         Assert.All(new[] { raider, mate }, guest => Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)guest.State.Fleet.sallys[^1].status));
         // The clan's history keeps the won rally, against the aliens by their number.
         Assert.Contains((1L, -assault, raider.State.Nation.name),

@@ -64,6 +64,7 @@ partial class Clan
 
     void Fall(World world, Player attacker)
     {
+        AddNews(world, CLAN_NEWS_CATEGORY.PVP, BaseDownNews);
         SetStatus(world, BaseFalling, world.Tables.systemConst.CLAN_VORHOLD_DESTROY_SEC);
         world.Schedule.At(Base.status_end, new BaseFalls(No, Base.planet_no), FallKey);
         var card = attacker.Card();
@@ -132,6 +133,7 @@ partial class Clan
         var galaxy = world.Galaxy(Zone);
         foreach (var guard in Voyage.Guards(world, No, Base.planet_no)) guard.Recall();
         if (galaxy.VorholdAt(Base.planet_no) is { } shown) galaxy.Remove(shown, destroyed);
+        if (destroyed) AddNews(world, CLAN_NEWS_CATEGORY.PVP, BaseDestroyedNews);
         var (energy, record, cooling, raid) = (Base.scan_energy, Base.best_record, Base.scan_cooltime, Base.raid_no);
         Base = new() { scan_energy = energy, best_record = record, scan_cooltime = cooling, raid_no = raid };
     }

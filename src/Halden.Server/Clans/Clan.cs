@@ -74,10 +74,15 @@ public sealed partial class Clan
     public ClanSimpleListDTO Label(World world) =>
         world.Store.Find<ClanSimpleListDTO>(No) ?? world.Store.Put(No, new ClanSimpleListDTO { clan_no = No }, Zone);
 
-    public void AddNews(World world, CLAN_NEWS_CATEGORY category, long type, string who)
+    /// <summary>The kinds of news of attacks and of alien raids, within their categories.</summary>
+    public const long MemberAttackedNews = 1, BaseAttackedNews = 2, BaseDownNews = 3, BaseDestroyedNews = 4,
+        RaidBegunNews = 1, RaidBeatenNews = 2, RaidLostNews = 3;
+
+    /// <summary>Puts a line at the top of the news; who is the member it concerns, and enemy the nation that attacked.</summary>
+    public void AddNews(World world, CLAN_NEWS_CATEGORY category, long type, string who = "", Player? enemy = null)
     {
         News.Insert(0, new() { idx = world.Store.NextNumber("clan_news"), category = (long)category, type = type,
-            clan_user = who, reg_time = world.Now });
+            clan_user = who, enemy_no = enemy?.UserNo ?? 0, enemy_name = enemy?.Nation.name ?? "", reg_time = world.Now });
         if (News.Count > NewsKept) News.RemoveRange(NewsKept, News.Count - NewsKept);
     }
 

@@ -102,6 +102,7 @@ partial class ClanCommands
         record.scan_energy -= needed;
         (record.raid_no, record.scan_cooltime) = (alien.no, player.Now + rules.cool_time);
         world.Schedule.At(player.Now + rules.time, new RaidEnds(player.Zone, clan.No, alien.no), $"raid:{clan.No}");
+        clan.AddNews(world, CLAN_NEWS_CATEGORY.ALIEN, Clan.RaidBegunNews);
         return BaseReply(player, clan);
     }
 
@@ -137,7 +138,10 @@ partial class ClanCommands
         {
             var galaxy = world.Galaxy(Zone);
             if (galaxy.AlienAt(Tile) is { } alien) galaxy.Remove(alien, destroyed: false);
-            if (Clan.Find(world, ClanNo) is { } clan && clan.Base.raid_no == Tile) clan.Base.raid_no = 0;
+            // Aliens that were beaten have ended their raid already.
+            if (Clan.Find(world, ClanNo) is not { } clan || clan.Base.raid_no != Tile) return;
+            clan.Base.raid_no = 0;
+            clan.AddNews(world, CLAN_NEWS_CATEGORY.ALIEN, Clan.RaidLostNews);
         }
     }
 

@@ -72,6 +72,8 @@ partial class Voyage
             var attack = new Host([this, .. Joiners()]);
             var report = Fight(attack, new Host([garrison, .. guards]));
             garrison.StandDown();
+            Clan.Find(World, rival.Nation.clan_no)?.AddNews(World, CLAN_NEWS_CATEGORY.PVP, Clan.MemberAttackedNews,
+                rival.Nation.name, Owner);
             if (report.win)
             {
                 Plunder(rival, attack);

@@ -105,6 +105,7 @@ partial class Voyage
         var holder = World.Player(clan.Leader.UserNo);
         var report = guards is [] ? Unopposed(attack, holder) : Fight(attack, new Host(guards));
         Replay.ShowTo(World, report.replay, defenders);
+        clan.AddNews(World, CLAN_NEWS_CATEGORY.PVP, Clan.BaseAttackedNews, enemy: Owner);
         if (report.win) clan.Strike(World, Galaxy, Owner);
         report.vel = clan.BaseReport(World);
         var posts = report.win ? (VorholdAttackWin, VorholdDefenseLose) : (VorholdAttackLose, VorholdDefenseWin);
@@ -224,8 +225,13 @@ partial class Voyage
     {
         Galaxy.Remove(alien, destroyed: true);
         if (Clan.Find(World, alien.clan) is not { } caller) return;
-        if (caller.Base.raid_no == alien.no) caller.Base.raid_no = 0;
-        if (caller.No == Owner.Nation.clan_no && Tables.GetAlienLevelInfo(alien.lv_id) is { } level)
+        bool own = caller.No == Owner.Nation.clan_no;
+        if (caller.Base.raid_no == alien.no)
+        {
+            caller.Base.raid_no = 0;
+            if (own) caller.AddNews(World, CLAN_NEWS_CATEGORY.ALIEN, Clan.RaidBeatenNews);
+        }
+        if (own && Tables.GetAlienLevelInfo(alien.lv_id) is { } level)
             caller.Base.best_record = Math.Max(caller.Base.best_record, level.difficulty);
     }
 }
