@@ -169,6 +169,36 @@ public sealed class ClanManagementTests
         Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
     }
 
+    /// <summary>The lobby's news names the member attacked and the attacker, and tells of the scanner's aliens beaten.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheLobbysNewsTellsOfAttacksAndRaids(SystemLanguage language)
+    {
+        string me = "", enemy = "";
+        using var game = ClanVerbs.WithEmbassy(player =>
+        {
+            player.Nation.clan_join_status = 2;
+            var (world, clan) = (player.World, Server.Clan.Found(player, "Star Forge", "SFG", "eng", "01010101")!);
+            var raider = world.Player(Server.Society.Ensure(world, player.Zone).Nations(world)
+                .First(nation => nation.Nation.clan_no == 0).UserNo);
+            (me, enemy) = (player.Nation.name, raider.Nation.name);
+            clan.AddNews(world, Constant.CLAN_NEWS_CATEGORY.ALIEN, Server.Clan.RaidBeatenNews);
+            clan.AddNews(world, Constant.CLAN_NEWS_CATEGORY.PVP, Server.Clan.BaseAttackedNews, enemy: raider);
+            clan.AddNews(world, Constant.CLAN_NEWS_CATEGORY.PVP, Server.Clan.MemberAttackedNews, me, raider);
+        }).Language(language);
+        var lobby = game.OpenClan().Find<ClanLobby>();
+        game.Screenshot($"clan-lobby-attacks-{language}");
+        var lines = Markup.Strip(lobby.lblNews.Text).Split('\n');
+        var terms = TermModel.instance;
+        Assert.True(lines.Length >= 3, lobby.lblNews.Text);
+        var (member, vorhold, aliens) = (lines[0], lines[1], lines[2]);
+        Assert.Equal((true, true), (member.Contains(me), member.Contains(enemy)));
+        Assert.StartsWith(Markup.Strip(terms.GetTermTerm("msg_fed_vel_under_attack", "", enemy, "")).TrimEnd('(', ')', ' ', '.'),
+            vorhold);
+        Assert.StartsWith(Markup.Strip(terms.GetTermTerm("msg_fed_crux_win", "")).TrimEnd('(', ')', ' ', '.'), aliens);
+    }
+
     [Fact]
     public void TheClansAndItsMembersNamesKeepTheirSmallLettersInTheTitlesPlaces()
     {
