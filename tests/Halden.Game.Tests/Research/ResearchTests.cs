@@ -322,6 +322,22 @@ public sealed class ResearchTests
         Assert.True(game.IsOpen<ResearchCategory_Popup>());
     }
 
+    /// <summary>While a research runs another can't begin, so the guide points at no category and no topic.</summary>
+    [Fact]
+    public void WhileAResearchRunsTheResearchMissionPointsAtNothingInTheResearch()
+    {
+        using var game = Game.OnHomePlanet(Lab);
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1);
+        Assert.Equal(Gunnery, game.User.research.research_id);
+        while (UIManager.Instance.GetTopPopup() != null) game.Esc().Settle();
+        var mission = Tables.mission.data.First(row => Goals.Of(row) == Goal.ResearchLevel);
+        MissionManager.GoMoveMission(mission.id);
+        game.Until(() => MissionManager.isGuideStart).Tap("RESEARCH").Play(2);
+        Assert.False(UIPointer.instance.pointer.Active, "The guide points in the categories.");
+        game.OpenTree(1).Play(2);
+        Assert.False(UIPointer.instance.pointer.Active, "The guide points in the tree.");
+    }
+
     [Fact]
     public void TheResearchMissionGuidesToItsTopic()
     {
