@@ -19,8 +19,7 @@ partial class ClanSetting
     {
         OnChatSubmit_ClanInfo();
         if (!CheckLeader() || ci_inputLabel.Text == (Clan?.message ?? "")) return;
-        WebClan.instance.ReqChangeExplain(ci_inputLabel.Text);
-        MessageUtil.TickerMessage("ticker_clan_setting_saved");
+        WebClan.instance.ReqChangeExplain(ci_inputLabel.Text, Saved);
     }
 
     public void OnClick_JoinAcceptFree()
@@ -56,9 +55,11 @@ partial class ClanSetting
         OnChatSubmit_JoinHqLevel();
         OnChatSubmit_JoinPower();
         WebClan.instance.ReqChangeVisibility(free ? 1 : 0, free ? 1 : long.Parse(cj_inputHqLevel.Value),
-            free ? 0 : long.Parse(cj_inputPower.Value));
-        MessageUtil.TickerMessage("ticker_clan_setting_saved");
+            free ? 0 : long.Parse(cj_inputPower.Value), Saved);
     }
+
+    // Once the server has taken the change: a refused one is told by its error instead.
+    static void Saved() => MessageUtil.TickerMessage("ticker_clan_setting_saved");
 
     static long Clamped(TextInput input, long current, long lowest, long highest)
     {

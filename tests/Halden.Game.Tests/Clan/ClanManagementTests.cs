@@ -169,6 +169,32 @@ public sealed class ClanManagementTests
         Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
     }
 
+    /// <summary>A save that the server refuses, as to a leader who has handed over the lead meanwhile, is not told as saved.</summary>
+    [Theory]
+    [InlineData("clan_settings_info")]
+    [InlineData("clan_settings_join")]
+    public void ASaveThatTheServerRefusesIsNotToldAsSaved(string tab)
+    {
+        using var game = Leading(SystemLanguage.English);
+        var settings = game.OpenClan().Tap("clan_settings").Find<ClanSetting>();
+        game.Tap(tab);
+        if (tab == "clan_settings_info") game.Type("We build and we fly.", settings.ci_input);
+        long clanNo = game.User.nation.clan_no;
+        game.Server.Change(world =>
+        {
+            var clan = Server.Clan.Find(world, clanNo)!;
+            (clan.Info.leader_uno, clan.Member(game.UserNo)!.Grade) = (0, (int)CLANMEMBER_GRADE.G4);
+        });
+        game.Tap("clan_settings_save").Settle();
+        Assert.False(game.Shows("Saved."), "a refused save was told as saved");
+        game.Ok().Change(player =>
+        {
+            var clan = Server.Clan.Find(player.World, clanNo)!;
+            (clan.Info.leader_uno, clan.Member(game.UserNo)!.Grade) = (game.UserNo, (int)CLANMEMBER_GRADE.G5);
+        });
+        game.Tap("clan_settings_save").Settle().See("Saved.");
+    }
+
     /// <summary>The lobby's news names the member attacked and the attacker, and tells of the scanner's aliens beaten.</summary>
     [Theory]
     [InlineData(SystemLanguage.English)]

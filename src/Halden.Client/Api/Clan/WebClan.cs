@@ -129,18 +129,22 @@ public sealed partial class WebClan : WebWrapper<WebClan>
             })
             .Send(done);
 
-    public void ReqChangeVisibility(int open, long hq_level, long power) =>
-        new Command(CLAN_CC.CHANGE_VISIBILITY, new { open, hq_level, power }).Send(() =>
-        {
-            if (MyClan is { } clan) (clan.open, clan.need_hq_level, clan.need_power) = (open, hq_level, power);
-        });
+    public void ReqChangeVisibility(int open, long hq_level, long power, Callback? done = null) =>
+        new Command(CLAN_CC.CHANGE_VISIBILITY, new { open, hq_level, power })
+            .Call(() =>
+            {
+                if (MyClan is { } clan) (clan.open, clan.need_hq_level, clan.need_power) = (open, hq_level, power);
+            })
+            .Send(done);
 
-    public void ReqChangeExplain(string message) =>
-        new Command(CLAN_CC.CHANGE_EXPLAIN, new { message }).Send(() =>
-        {
-            MyClan?.message = message;
-            ClanLobby.instance.OrNull()?.UpdateClanInfo();
-        });
+    public void ReqChangeExplain(string message, Callback? done = null) =>
+        new Command(CLAN_CC.CHANGE_EXPLAIN, new { message })
+            .Call(() =>
+            {
+                MyClan?.message = message;
+                ClanLobby.instance.OrNull()?.UpdateClanInfo();
+            })
+            .Send(done);
 
     public void ReqChangeLanguage(string language, Callback? done = null) =>
         new Command(CLAN_CC.CHANGE_LANGUAGE, new { language })
