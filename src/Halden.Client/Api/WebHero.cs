@@ -33,13 +33,13 @@ public sealed class WebHero : WebWrapper<WebHero>
             .OnError(_ => reqHeroData(done))
             .Send(done);
 
+    /// <summary>
+    /// The server counts the paid renewals: one confirmed only after the free renewal fell due is free, and is not counted.
+    /// </summary>
     public void reqRefreshVeteran(long cost_crystal, Callback? done = null) =>
         new Command(4003, new { cost_crystal })
-            .Call(() =>
-            {
-                User.nation.crystal -= cost_crystal;
-                if (cost_crystal > 0) User.hero.veteran_refresh_count++;
-            })
+            .Call(() => User.nation.crystal -= cost_crystal)
+            .On<long>("veteran_refresh_count", count => User.hero.veteran_refresh_count = count)
             .On<List<VeteranHeroDTO>>("veterans", veterans => User.hero.veterans = veterans)
             .On<long>("refresh_time", time => User.hero.veteran_refresh_time = time)
             .Merge()

@@ -51,7 +51,8 @@ static class RecruitCommands
             heroes.veteran_refresh_count++;
         }
         Restock(player);
-        return Reply.With(player.Nation, new { heroes.veterans, refresh_time = heroes.veteran_refresh_time });
+        return Reply.With(player.Nation,
+            new { heroes.veterans, refresh_time = heroes.veteran_refresh_time, heroes.veteran_refresh_count });
     }
 
     [Command(4004)]

@@ -136,7 +136,7 @@ public sealed class PlanetCommandTests : WrapperTest
                 Hired, Roster, "(4, 5, 100)"),
             new(() => Heroes.reqUpdateRookie(1, WebHero.RookieRefreshType.Release, Done), 4002, "'slot_id':1,'refresh_type':2",
                 Hired, Roster, "(3, 5, 100)"),
-            new(() => Heroes.reqRefreshVeteran(30, Done), 4003, "'cost_crystal':30", "'veterans':[]",
+            new(() => Heroes.reqRefreshVeteran(30, Done), 4003, "'cost_crystal':30", "'veterans':[],'veteran_refresh_count':1",
                 () => (Crystal(), User.hero.veteran_refresh_count, User.hero.veterans.Count), "(70, 1, 0)"),
             new(() => Heroes.reqRecruitVeteran(1, 30, Done), 4004, "'slot_id':1,'cost_crystal':30", Hired, Roster, "(4, 1, 70)"),
             new(() => Heroes.reqHeroExpItem(1, 2, 3, Done, false), 4005,

@@ -145,6 +145,19 @@ public sealed class HeroAcademyTests
         Assert.Equal(game.Player.Heroes.veteran_refresh_time, game.Restart().User.hero.veteran_refresh_time);
     }
 
+    /// <summary>A paid renewal confirmed only once the free one is due is free, and the next still costs the first price.</summary>
+    [Fact]
+    public void ARenewalThatFallsDueBeforeItIsConfirmedIsFree()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        var academy = game.OpenRecruiting();
+        game.Tap(academy.tabRecruit).Tap(academy.pageRecuit.btnRenewal).Skip(hours: 9);
+        game.Tap("ok").Play(1);
+        Assert.Equal((2_000, 0L, 0L), (game.Player.Crystals, game.Player.Heroes.veteran_refresh_count,
+            game.User.hero.veteran_refresh_count));
+        Assert.Equal(20, academy.pageRecuit.GetRefreshCost());
+    }
+
     /// <summary>The academy asks for a due renewal once; a refusal is not asked again at each redraw.</summary>
     [Fact]
     public void ARefusedFreeRenewalIsNotSentAgainByItself()
