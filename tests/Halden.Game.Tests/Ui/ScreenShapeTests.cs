@@ -74,6 +74,8 @@ public sealed class ScreenShapeTests
         new("mate-resources", game => game.OpenMap().TapTile(Mate(game)).Tap("map_send_resources").Settle(), FromMap),
         new("dock", game => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT")
             .Until(() => game.Mode == App.SceneMode.DOCK && !App.instance.IsChangingScene).Play(1)),
+        new("ship-order", game => game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLEET_PRODUCT")
+            .Tap<ShipProductionSlot>(line => line.shipCategory == SHIP_TYPE.FRIGATE).Play(1)),
         new("battle", game => game.OpenMap().AttackBounty().UntilFight(), game => FromMap(game.UntilResult().Tap("ok").UntilBackOnMap())),
         new("battle-result", game => game.OpenMap().AttackBounty().UntilResult(), game => FromMap(game.Tap("ok").UntilBackOnMap())),
         new("flagship-build", game => game.OpenFlagships().TapCard(SecondFlagship).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject)
