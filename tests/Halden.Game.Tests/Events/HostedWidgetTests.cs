@@ -169,6 +169,20 @@ public sealed class HostedWidgetTests
     }
 
     [Fact]
+    public void TheGuideToABuildingAtWorkOpensItWithoutPointingAndEnds()
+    {
+        using var game = Game.OnHomePlanet();
+        game.TapBuilding(HEADQUARTERS).Tap("UPGRADE").Tap("btnBuild").Play(1);
+        while (UIManager.Instance.GetTopPopup() != null) game.Esc().Settle();
+        Assert.Equal(BUILDING_STATE.upgrade_in_progress, PlanetUtil.SearchBuilder((long)HEADQUARTERS)!.GetState());
+        MissionManager.GoMoveMission(Hud.missionGuide.RecMissionID);
+        game.Play(3).Screenshot("mission_busy");
+        Assert.NotNull(UIManager.Instance.GetTopPopup());
+        Assert.False(UIPointer.instance.pointer.Active);
+        Assert.Equal(0, MissionManager.guideID);
+    }
+
+    [Fact]
     public void TheGuideToGatherMetalOnTheMapLooksAtTheNearestMetalField()
     {
         using var game = Game.OnHomePlanet(player => player.SetLevel(HEADQUARTERS, 3));
