@@ -49,8 +49,9 @@ public sealed partial class ClanMemberSelect : UIBase
         Offer(btnDown, member, mayGrade && m > 1 && m != (int)CLANMEMBER_GRADE.G5);
         Offer(btnKick, member && permissions.CheckPermission((int)WebClan.CLAN_CC.DEPORT, g) && m < (int)CLANMEMBER_GRADE.G5,
             true);
-        Offer(btnSupportShip, member && !isMyInfo, true);
-        Offer(btnSupportResouce, member && !isMyInfo, true);
+        // Support goes only to another member, but its buttons stay in view, as the mail and profile do.
+        Offer(btnSupportShip, true, member);
+        Offer(btnSupportResouce, true, member);
         Offer(btnMail, true, !isMyInfo);
         Offer(btnDetail, true, true);
         // A row whose buttons are all hidden folds away, so that it leaves no gap between the rows that show.

@@ -34,9 +34,13 @@ public sealed class ClanFoundingTests
         game.Tap("clan_members").Find<ClanMember>();
         game.Screenshot($"clan-members-{language}").Tap<ClanUserSlot>(row => row.data?.grade == 0).Find<ClanMemberSelect>();
         game.Screenshot($"clan-applicant-{language}");
-        // An applicant's card offers two rows of buttons, one under the other, without the gap of the rows it hides.
-        var (accept, mail) = (Bounds(game.Find<ClanMemberSelect>().btnAccept), Bounds(game.Find<ClanMemberSelect>().btnMail));
-        Assert.True(Math.Abs(accept.Centre.Y - mail.Centre.Y) < 1.5f * accept.Height, $"{accept} above {mail}");
+        // An applicant's card offers its rows of buttons one under the other, without the gap of the promotions it hides,
+        // and shows support as not to be sent to him.
+        var card = game.Find<ClanMemberSelect>();
+        var (accept, support, mail) = (Bounds(card.btnAccept), Bounds(card.btnSupportShip), Bounds(card.btnMail));
+        Assert.True(Math.Abs(accept.Centre.Y - support.Centre.Y) < 1.5f * accept.Height, $"{accept} above {support}");
+        Assert.True(Math.Abs(support.Centre.Y - mail.Centre.Y) < 1.5f * accept.Height, $"{support} above {mail}");
+        Assert.Equal((false, false), (card.btnSupportShip.IsEnabled, card.btnSupportResouce.IsEnabled));
         game.Tap(game.Find<ClanMemberSelect>().btnAccept);
         game.Until(() => ClanModel.instance.myClanInfo?.member.Values.All(member => member.grade > 0) == true);
         game.Tap(ClanGrades.Name(CLANMEMBER_GRADE.G1)).Tap<ClanUserSlot>(row => row.data?.grade == 1)

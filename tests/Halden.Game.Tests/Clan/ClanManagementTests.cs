@@ -225,6 +225,19 @@ public sealed class ClanManagementTests
         Assert.StartsWith(Markup.Strip(terms.GetTermTerm("msg_fed_crux_win", "")).TrimEnd('(', ')', ' ', '.'), aliens);
     }
 
+    /// <summary>One's own card offers nothing to do to oneself: mail and support are there but off, and the profile is one's own.</summary>
+    [Fact]
+    public void TheLeadersOwnCardOpensOnlyHisProfile()
+    {
+        using var game = Leading(SystemLanguage.Korean);
+        game.OpenClan().Tap("clan_members").Tap(ClanGrades.Name(CLANMEMBER_GRADE.G5)).Tap<ClanUserSlot>(row => row.data?.grade == 9);
+        var card = game.Screenshot("clan-member-self-ko").Find<ClanMemberSelect>();
+        Assert.All([card.btnUp, card.btnDown, card.btnKick, card.btnAdmin, card.btnAccept], button => Assert.False(button.Object.Active));
+        Assert.All([card.btnMail, card.btnSupportShip, card.btnSupportResouce],
+            button => Assert.Equal((true, false), (button.Object.Active, button.IsEnabled)));
+        game.Tap(card.btnDetail).Find<UserProfile>();
+    }
+
     [Fact]
     public void TheClansAndItsMembersNamesKeepTheirSmallLettersInTheTitlesPlaces()
     {
