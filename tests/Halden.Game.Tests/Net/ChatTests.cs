@@ -35,6 +35,24 @@ public sealed class ChatTests(ITestOutputHelper output)
             chat._normalChatTable.Children[^1].Get<BubbleChatItem>()!._messageLabel.PlainText);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ALineSaidWhileTheServerIsAwayStaysInTheBoxUntilItCanGoOut(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(realSockets: true).Language(language);
+        var chat = game.Tap("ChatPage0").Find<ExtChatRenewal_Popup>();
+        string Newest() => chat._normalChatTable.Children.LastOrDefault()?.Get<BubbleChatItem>()?._messageLabel.PlainText ?? "";
+        game.WithoutServer(() =>
+        {
+            game.Until(() => !HaldenNetwork.instance.IsJoined);
+            game.Type("Anyone out there?", chat._chatInput).Enter().See(TermModel.instance.getTerm("chat_not_sent")).ScreenshotIn("chat_not_sent");
+            Assert.Equal(("Anyone out there?", ""), (chat._chatInput.Value, Newest()));
+        });
+        game.Until(() => HaldenNetwork.instance.IsJoined, seconds: 30).Tap(chat._chatInput).Enter().Play(1);
+        Assert.Equal(("", "Anyone out there?"), (chat._chatInput.Value, Newest()));
+    }
+
     [Fact]
     public void ANameAndALetterShowAsTheyWereWritten()
     {

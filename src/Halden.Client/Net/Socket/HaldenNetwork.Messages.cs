@@ -71,8 +71,20 @@ partial class HaldenNetwork
         if (blocks.Length > 0) Emit("block_req", new GS_ReqBlock { blocks = blocks, keys = ["resource_list", "npc_list"] });
     }
 
-    public void req_chat(string msg, long to, bool clan) =>
+    /// <summary>
+    /// Says a line; while the socket is away or not yet joined nothing is sent, the ticker says so, and the answer is false,
+    /// so that the line can be kept for another try.
+    /// </summary>
+    public bool req_chat(string msg, long to, bool clan)
+    {
+        if (!IsJoined)
+        {
+            EventManager.Notify(new PlanetShowTicker(TermModel.instance.getTerm("chat_not_sent")));
+            return false;
+        }
         Emit("chat_req", new GS_ReqChat { to = to, message = msg, clan = clan, picture = UserDataModel.instance.nation.picture });
+        return true;
+    }
 
     /// <summary>Posts a tile to the clan chat, and opens that.</summary>
     public void req_ShareBookmark(long coordinate)

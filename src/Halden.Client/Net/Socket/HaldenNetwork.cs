@@ -24,12 +24,14 @@ public sealed partial class HaldenNetwork : SingletonBase<HaldenNetwork>
 
     public bool IsOpen => Manager is { IsOpen: true };
 
+    /// <summary>Whether the server has taken the socket's join, so that what the player says on it is heard.</summary>
+    public bool IsJoined => IsOpen && connectState == CONNECT_STATE.Push;
+
     /// <summary>
     /// Whether the socket is on its way to a joined connection again, after which it joins the blocks it had joined; a socket
     /// closed on purpose isn't.
     /// </summary>
-    public bool IsReconnecting =>
-        !TutorialManager.useDummyRes && Manager != null && !(IsOpen && connectState == CONNECT_STATE.Push);
+    public bool IsReconnecting => !TutorialManager.useDummyRes && Manager != null && !IsJoined;
 
     public void Connet_GalaxySocket(string _url)
     {

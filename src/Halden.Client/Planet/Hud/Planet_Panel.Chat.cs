@@ -70,8 +70,8 @@ partial class Planet_Panel
     public static void SubmitChat(TextInput input, bool clan)
     {
         if (Markup.Strip(input.Value) is not { Length: > 0 } text) return;
+        if (!HaldenNetwork.instance.req_chat(BannedWorldFilter.instance.Filter(text), 0, clan)) return;
         Play(Constant.Sound_Popup.WindowClose);
-        HaldenNetwork.instance.req_chat(BannedWorldFilter.instance.Filter(text), 0, clan);
         (input.Value, input.IsFocused) = ("", false);
     }
 
