@@ -340,6 +340,20 @@ public sealed class DialogTests : InterfaceTest
     }
 
     [Fact]
+    public void ALaterMaintenanceNoticeReplacesTheEarlierAndGoesAtItsOwnEnd()
+    {
+        var notice = NoticeMessage.instance!;
+        long now = Common.GetNowTime();
+        notice.SetText("Maintenance soon", now + 2);
+        notice.SetText("Maintenance later", now + 5);
+        Seconds(3.5);
+        Assert.True(notice.banner.Active, "The earlier notice's end took the later one away.");
+        Assert.Equal("Maintenance later", notice.lblText.Text);
+        Seconds(3);
+        Assert.False(notice.banner.Active);
+    }
+
+    [Fact]
     public void TheHudTickerStartsATextEachHalfSecondAndKeepsTheRestWaitingForAFreeLine()
     {
         var ticker = SceneObject.Build(out TickerPanel _).Instantiate().Require<TickerPanel>();
