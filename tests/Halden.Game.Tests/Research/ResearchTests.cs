@@ -139,6 +139,26 @@ public sealed class ResearchTests
         Assert.Equal((0L, false), (game.User.research.research_id, menu.Object.Active));
     }
 
+    /// <summary>A price beyond the crystals held is shown in red, and finishing at it is offered but tells of the want.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void FinishingForCrystalsThatThePlayerLacksTellsHimSo(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Lab(player);
+            player.Crystals = 0;
+        }).Language(language);
+        var popup = game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1).TapTopic(Gunnery)
+            .Find<ResearchTopic_Working_Popup>();
+        Assert.True(popup.costCrystal > 0);
+        Assert.NotEqual(Theme.Space, popup.lblCashNum.Color);
+        game.Tap(popup.btnCash).See(Markup.Strip(TermModel.instance.getTermTerm("msg_not enough_crystal")))
+            .Screenshot($"research-working-short-{language}").Ok();
+        Assert.Equal((0, true), (game.Wire.Commands.Count(cc => cc == 8002), game.IsOpen<ResearchTopic_Working_Popup>()));
+    }
+
     /// <summary>The popup of the running research goes once it is over, and can't be asked to speed up what is done.</summary>
     [Fact]
     public void TheRunningResearchsPopupClosesWhenItEndsMeanwhile()
