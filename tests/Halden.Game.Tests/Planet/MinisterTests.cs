@@ -68,6 +68,49 @@ public sealed class MinisterTests
             Row().btnSelect.Object.Active));
     }
 
+    /// <summary>
+    /// Each purpose of the picker offers the heroes that are free for it: a sally takes the home defence's or a preset's
+    /// captain, after a question for the defence's, the defence and a preset only their own and the free, and a building
+    /// also a minister of another.
+    /// </summary>
+    [Fact]
+    public void EachPurposeOffersTheHeroesThatAreFreeForIt()
+    {
+        long[] heroes = [];
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithHeroes(player);
+            heroes = [.. player.Heroes.holdings.TakeLast(4).Select(hero => hero.slot_id)];
+            var (guard, captain, minister) = (player.Hero(heroes[1]), player.Hero(heroes[2]), player.Hero(heroes[3]));
+            (player.Fleet.defense_hero, guard.using_idx) = (guard.slot_id, (long)HERO_USING_STATE.DEFENSE);
+            player.Fleet.presets.Add(new() { index = 1, form_id = 1, hero_slot_id = captain.slot_id });
+            captain.using_idx = (long)HERO_USING_STATE.PRESET;
+            var mine = player.Building(Mine);
+            (mine.hero_slot_id, mine.assign_exp_stime, minister.using_idx) = (minister.slot_id, player.Now, (long)Mine);
+        });
+        var picker = UIManager.Instance.GetUI<SelectBatchHero>(UI_NAME.SelectBatchHero);
+        SelectBatchHeroItem Row(long hero) => picker.scrollView.GetListObject<SelectBatchHeroItem>().First(row => row.heroSlotID == hero);
+        // The free hero, the home defence's, a preset's captain and the metal mine's minister; the sally's picker stays.
+        foreach (var (purpose, offered) in ((SelectBatchHero.SELECT_TYPE, bool[])[])
+        [
+            (SelectBatchHero.SELECT_TYPE.DefenseHero, [true, true, false, false]),
+            (SelectBatchHero.SELECT_TYPE.FleetPresetHero, [true, false, true, false]),
+            (SelectBatchHero.SELECT_TYPE.BuildingSpecialize, [true, false, false, true]),
+            (SelectBatchHero.SELECT_TYPE.FleetSallyHero, [true, true, true, false]),
+        ])
+        {
+            // Narrowed to the four, which the list shows at once.
+            picker.selectPredicate = hero => heroes.Contains(hero.slot_id);
+            picker.Show(purpose, (long)Headquarters, null, 0);
+            game.Play(0.5);
+            Assert.Equal(offered, heroes.Select(hero => Row(hero).btnSelect.Object.Active));
+            Assert.Equal(offered.Select(can => !can), heroes.Select(hero => Row(hero).objDisable.Active));
+            if (purpose != SelectBatchHero.SELECT_TYPE.FleetSallyHero) picker.Hide();
+        }
+        game.Tap(Row(heroes[1]).btnSelect).See(TermModel.instance.getTerm("msg_def_hero_warnning")).Tap("Cancel");
+        Assert.True(picker.Object.Active);
+    }
+
     [Fact]
     public void AMinisterIsSeatedMovedAfterAQuestionAndEarnsALevel()
     {
