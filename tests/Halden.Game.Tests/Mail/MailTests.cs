@@ -473,6 +473,44 @@ public sealed class MailTests
     }
 
     [Fact]
+    public void ABattlesDetailAndBuffsFadeAndGrowInAndOutEachByItselfWithTheirButtonsLive()
+    {
+        long defence = 0;
+        using var game = Game.OnHomePlanet(player =>
+            defence = player.Send(PostCategory.Report, (long)PostReportType.PlanetDefenseWin, MailVerbs.Defence(player.UserNo, true)).no);
+        var battle = game.MailTab(PostCategory.Report).OpenPost(defence).Find<PostReportPopup>().reportBattle;
+        var (detail, buffs) = (battle.reportBattleDetail!, battle.reportBattleBuff!);
+        var window = detail.Object.Require<PopupWindow>().Frame.Object;
+        var close = window.Tree().First(part => part.Name == "Close");
+
+        battle.OnBtnReportBattleDetailClick();
+        game.Frames(2);
+        Assert.InRange(window.Require<UiRect>().Alpha, 0.05f, 0.95f);
+        Assert.InRange(window.LocalScale.X, 0.92f, 0.999f);
+        Assert.True(game.CanTap(close));
+        game.Screenshot("mail-battle-detail-opening", settle: 0);
+        // Another popup's show or hide leaves this one as it goes.
+        EventManager.Notify(new BeginHideDirection(buffs.Object));
+        game.Play(0.3);
+        Assert.Equal((1f, Vector3.One), (window.Require<UiRect>().Alpha, window.LocalScale));
+        Assert.True(detail.Object.Active);
+
+        game.Poke(close).Frames(2);
+        Assert.True(detail.Object.Active);
+        Assert.InRange(window.Require<UiRect>().Alpha, 0.05f, 0.95f);
+        game.Play(0.3);
+        Assert.False(detail.Object.Active);
+        Assert.False(buffs.Object.Active);
+
+        // Opened again, it plays in from the start; a post shown meanwhile closes it at once.
+        battle.OnBtnReportBattleDetailClick();
+        game.Frames(1);
+        Assert.True(window.Require<UiRect>().Alpha < 0.5f);
+        battle.SetData(PostModel.instance.GetPostSlotByNo(defence)!);
+        Assert.False(detail.Object.Active);
+    }
+
+    [Fact]
     public void RewardsAreCollectedOneAndAllAndPaidOnceAndPostsAreDeletedSinglyAndByTab()
     {
         long single = 0;

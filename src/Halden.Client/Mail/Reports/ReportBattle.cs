@@ -27,8 +27,8 @@ public sealed class ReportBattle : Behaviour
 
     public void SetData(PostSlot post)
     {
-        reportBattleDetail?.Hide();
-        reportBattleBuff?.Hide();
+        reportBattleDetail?.SetActive(false);
+        reportBattleBuff?.SetActive(false);
         components.ForEach(component => component.SetActive(false));
         (postSlot, battleReportDTO) = (post, PostModel.GetContentDTOByCategoryType(post) as BattleReportDTO);
         var type = post.type;

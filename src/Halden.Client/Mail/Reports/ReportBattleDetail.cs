@@ -3,7 +3,7 @@ using static Halden.Shared.BattleReportDTO;
 namespace Halden.Client;
 
 /// <summary>Every fleet of both sides, with its player, power and hero, and, unfolded, what became of each of its ship lines.</summary>
-public sealed class ReportBattleDetail : Behaviour
+public sealed class ReportBattleDetail : ReportBattleOverlay
 {
     public Label lblTitle, lblTooltipTotal, lblTooltipHalfDestroyed, lblTooltipDestroyed, lblTooltipTotalDamage;
     public ReportBattleDetailSideInfo attacker, defender;
@@ -24,24 +24,22 @@ public sealed class ReportBattleDetail : Behaviour
     }
 
     /// <summary>The lists are laid out once they show, so they go back to their tops after that.</summary>
-    public void Show()
+    public override void Show()
     {
-        SetActive(true);
+        base.Show();
         After(0, attacker.scrollView.ResetPosition);
         After(0, defender.scrollView.ResetPosition);
     }
 
-    public void Hide() => SetActive(false);
-
     protected override SceneObject Layout()
     {
         var title = Ui.Title().As(out lblTitle);
-        return Ui.SubWindow(title, Ui.Column(
+        return ReportBattleEffect.Under(Ui.SubWindow(title, Ui.Column(
                 Ui.Row(Caption("glyph_ship", Theme.Muted, out lblTooltipTotal), Caption("glyph_repair", Theme.Gold, out lblTooltipHalfDestroyed),
                     Caption("glyph_close", Theme.Bad, out lblTooltipDestroyed),
                     Caption("glyph_target", Theme.Accent, out lblTooltipTotalDamage)).Gap(20),
                 Ui.Row(SceneObject.Build(out attacker).Grow(), SceneObject.Build(out defender).Grow()).Gap(16).Grow()).Gap(8),
-            Hide, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight, fillsBody: true);
+            Hide, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight, fillsBody: true));
     }
 
     static SceneObject Caption(string icon, Color tint, out Label label) =>
@@ -246,7 +244,7 @@ public sealed class ReportBattleDetailSideInfoSlotShip : Behaviour
 }
 
 /// <summary>The buffs that the leading fleet of each side fought with.</summary>
-public sealed class ReportBattleBuff : Behaviour
+public sealed class ReportBattleBuff : ReportBattleOverlay
 {
     public Label lblTitle;
     public ReportBattleBuffSideInfo attacker, defender;
@@ -263,13 +261,11 @@ public sealed class ReportBattleBuff : Behaviour
         (PostModel.IsDefender(category, postType) ? defender : attacker).Object.SiblingIndex = 0;
     }
 
-    public void Show() => SetActive(true);
-    public void Hide() => SetActive(false);
     public void OnBtnBackClick() => Hide();
 
-    protected override SceneObject Layout() => Ui.SubWindow(Ui.Title().As(out lblTitle),
+    protected override SceneObject Layout() => ReportBattleEffect.Under(Ui.SubWindow(Ui.Title().As(out lblTitle),
         Ui.Row(SceneObject.Build(out attacker).Grow(), SceneObject.Build(out defender).Grow()).Gap(16),
-        OnBtnBackClick, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight, fillsBody: true);
+        OnBtnBackClick, width: PostReportPopup.OverlayWidth, height: PostReportPopup.OverlayHeight, fillsBody: true));
 }
 
 /// <summary>The buffs of one side.</summary>
