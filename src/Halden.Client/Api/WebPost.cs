@@ -63,14 +63,15 @@ public sealed class WebPost : WebWrapper<WebPost>
     public void ReqWritePost(string title, string content, long target, Callback? done = null) =>
         new Command(10004, new { title, content, target }).Send(done);
 
-    /// <summary>Calls back only when there is a battle to show.</summary>
+    /// <summary>Calls back only when there is a battle to show; a reply without one is told as a battle gone.</summary>
     public void ReqBattleReplay(string attackerName, string defenderName, Callback? done, int no) =>
         new Command(11002, new { no })
             .Then<ReplayDTO>(replay =>
             {
                 if (!Json.TryRead(replay.data, out BattleDTO? battle))
                 {
-                    Log.Error($"Replay {no} came without its battle.");
+                    Log.Warning($"Replay {no} came without its battle.");
+                    MessageUtil.TickerMessage("msg_error_1100201");
                     return;
                 }
                 User.SetBattleData(battle, attackerName, defenderName);

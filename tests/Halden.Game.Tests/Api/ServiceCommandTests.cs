@@ -38,6 +38,8 @@ public sealed class ServiceCommandTests : WrapperTest
             new(() => Posts.ReqWritePost("t", "c", 8, Done), 10004, "'title':'t','content':'c','target':8"),
             new(() => Posts.ReqBattleReplay("Ann", "d", Done, 5), 11002, "'no':5", "'data':'{}'",
                 () => Storage.Preferences.GetString("KEY_REPLAY_5_7").Contains("Ann"), "True"),
+            new(() => Posts.ReqBattleReplay("Ann", "d", Done, 6), 11002, "'no':6", "'data':'{[rubbish'",
+                () => Storage.Preferences.GetString("KEY_REPLAY_6_7"), "", Ticker("msg_error_1100201")),
             new(() => WebSimpleReport.instance.ReqSimpleReoprt(Done), 11001, ""),
             new(() => WebSimpleReport.instance.ReqSimpleReoprtCount(Done), 11004, "", "'report_count':1",
                 Trace: "Planet_SimpleReport"),
