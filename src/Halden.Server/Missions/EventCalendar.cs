@@ -9,7 +9,7 @@ namespace Halden.Server;
 /// </summary>
 static class EventCalendar
 {
-    const long Day = TimeSpan.SecondsPerDay, FirstMonday = 4 * Day, PercentChance = 100;
+    const long PercentChance = 100;
 
     /// <summary>The run of an event that the clock is in, with its start and end.</summary>
     internal readonly record struct Run(EventMainListDTO Main, long Start, long End, long Close)
@@ -23,7 +23,7 @@ static class EventCalendar
         foreach (var row in tables.eventSchedule.data)
         {
             if (tables.eventMain.GetData(row.event_id) is not { } main || row.max_period <= 0) continue;
-            long start = (now - FirstMonday - row.min_period) / row.max_period * row.max_period + FirstMonday + row.min_period;
+            long start = row.RunStartAt(now);
             yield return new(main, start, start + row.duration, start + Math.Max(row.duration, row.pop_time));
         }
     }

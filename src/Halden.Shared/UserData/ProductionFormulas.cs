@@ -30,6 +30,20 @@ public static class ProductionFormulas
     {
         public Pile PileOf(BuildingSlotDTO slot, BuildingDTO planet, long now)
         {
+            var (resource, perMinute, capacity) = tables.YieldOf(slot, planet);
+            long amount = (long)(perMinute / 60 * (now - slot.collect_resource));
+            return new(resource, (long)Math.Clamp(amount, 0f, capacity), capacity);
+        }
+
+        /// <summary>When the pile of a residence or mine reaches what it holds; 0 for a building that piles up nothing.</summary>
+        public long FullAt(BuildingSlotDTO slot, BuildingDTO planet)
+        {
+            var (_, perMinute, capacity) = tables.YieldOf(slot, planet);
+            return perMinute > 0 ? slot.collect_resource + (long)Math.Ceiling(capacity * 60 / perMinute) : 0;
+        }
+
+        (RESOURCE_TYPE Resource, double PerMinute, long Capacity) YieldOf(BuildingSlotDTO slot, BuildingDTO planet)
+        {
             var (resource, income, store, incomeBuff, storeBuff) = tables.GetBuildingBaseLev(slot.building_id,
                 slot.building_level) switch
             {
@@ -41,9 +55,7 @@ public static class ProductionFormulas
                         planet.metalmine_temp_up),
                 _ => default,
             };
-            long capacity = (long)Math.Ceiling(store + storeBuff * store * Hundredth);
-            long amount = (long)((income + incomeBuff * income * Hundredth) / 60 * (now - slot.collect_resource));
-            return new(resource, (long)Math.Clamp(amount, 0f, capacity), capacity);
+            return (resource, income + incomeBuff * income * Hundredth, (long)Math.Ceiling(store + storeBuff * store * Hundredth));
         }
 
         /// <summary>The largest batch that the refinery takes, whatever the nation holds.</summary>

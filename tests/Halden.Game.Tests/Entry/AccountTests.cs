@@ -1,6 +1,8 @@
 using Halden.Client;
 using Halden.Engine;
 using Halden.Shared;
+using Halden.Shared.UserData;
+using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
@@ -188,6 +190,7 @@ public sealed class AccountTests
         (site.building_status, site.building_level, site.status_end_time) = (2, 5, now + 90);
         (game.User.fleet.attack_up_t_end, game.User.fleet.resist_up_t_end, game.User.nation.protect_attack_t_end) =
             (now + 40, now + 40, 0);
+        game.User.setting.push = [Off(PushManager.PUSH_TAB.RESOURCE), Off(PushManager.PUSH_TAB.EVENT)];
         Loop.SetPaused(true);
         Assert.Equal([(1, 90), (16, 40)], LocalNotifications.Scheduled.Select(notice => (notice.Id, notice.DelaySeconds)));
         Assert.Contains("Lv6", LocalNotifications.Scheduled[0].Text);
@@ -195,8 +198,42 @@ public sealed class AccountTests
         Loop.SetPaused(false);
         Assert.Equal((0, 0), (LocalNotifications.Scheduled.Count, LocalNotifications.Badge));
 
-        game.User.setting.push = [new() { tab = (long)PushManager.PUSH_TAB.NATION, onoff = 1 }];
+        game.User.setting.push.Add(Off(PushManager.PUSH_TAB.NATION));
         Loop.SetPaused(true);
         Assert.Equal(16, Assert.Single(LocalNotifications.Scheduled).Id);
     }
+
+    [Fact]
+    public void RemindersOfAFullStoreAndOfAnEventComeWhenTheFirstStoreFillsAndTheNextRunBegins()
+    {
+        using var game = Game.OnHomePlanet();
+        var (now, tables, planet) = (Common.GetNowTime(), GameDataModel.instance, game.User.building);
+        var (home, mine) = (Site(game, BUILDING_LIST.RESIDENCE), Site(game, BUILDING_LIST.METALMINE));
+        home.collect_resource = now;
+        mine.collect_resource += now + 100 - tables.FullAt(mine, planet);
+        Assert.Equal(now + 100, DueAfterAPause(6));
+        Assert.Equal((true, false), (tables.PileOf(mine, planet, now + 100).Percent >= 100,
+            tables.PileOf(mine, planet, now + 98).Percent >= 100));
+
+        // A store that is full already has nothing to wait for; the other one tells.
+        mine.collect_resource = 0;
+        Assert.Equal(tables.FullAt(home, planet), DueAfterAPause(6));
+
+        // The server's runs of scheduled events, each followed by its next.
+        Assert.Equal((from run in game.User.sv_event.list join row in tables.eventSchedule.data on run.e_id equals row.event_id
+            select run.e_start + row.max_period).Min(), DueAfterAPause(14));
+
+        long DueAfterAPause(int kind)
+        {
+            Loop.SetPaused(true);
+            var notice = LocalNotifications.Scheduled.Single(notice => notice.Id == kind);
+            Loop.SetPaused(false);
+            return now + notice.DelaySeconds;
+        }
+    }
+
+    static BuildingSlotDTO Site(Game game, BUILDING_LIST building) =>
+        game.User.building.holdings.Single(site => site.building_id == (long)building);
+
+    static PushSettingDTO Off(PushManager.PUSH_TAB tab) => new() { tab = (long)tab, onoff = 1 };
 }

@@ -1,4 +1,5 @@
 using static Halden.Client.PushManager.LOCAL_PUSH_ID;
+using static Halden.Shared.Constant;
 
 namespace Halden.Client;
 
@@ -65,6 +66,8 @@ partial class PushManager
         _ => null,
     };
 
+    static long SoonestAfter(long now, IEnumerable<long> times) => times.Where(time => time > now).DefaultIfEmpty().Min();
+
     /// <summary>When it is due, or 0 with nothing to wait for, and its text filled in.</summary>
     static (long Due, string Text) Reminder(LOCAL_PUSH_ID id, string text, long now) => id switch
     {
@@ -75,11 +78,18 @@ partial class PushManager
         RESEARCH_COMPLETE when User.research is { research_id: not 0 } lab =>
             (lab.research_end, text.Replace("{research_name}", Terms.getResearchName(lab.research_id, oneLine: true))
                 .Replace("{research_level}", $"{lab.research_level}")),
+        RESOURCE_FULL => (SoonestAfter(now, from site in User.building.holdings
+            where site.building_id is (long)BUILDING_LIST.RESIDENCE or (long)BUILDING_LIST.METALMINE
+                && site.building_status == BuildingSlotDTO.Idle
+            select GameDataModel.instance.FullAt(site, User.building)), text),
         SHIP_PRODUCT_COMPLETE => (User.ship.factory.Find(line => line.slot_status == Producing)?.status_endtime ?? 0, text),
         ROBOTICS_COMPLETE => (User.tron.produce_stime + User.tron.GetTotalOrderTime(), text),
         HERO_TRAINING_COMPLETE => (User.hero.rookies.Select(rookie => rookie.refresh_time).DefaultIfEmpty().Max(), text),
         FED_RESEARCH_AVAILABLE => (now + WorldUtil.CalcClanInvestInitTime(), text),
-        PLANET_BUFF_END when BuffEnds.Where(end => end > now).DefaultIfEmpty().Min() is > 0 and var first =>
+        EVENT_START => (SoonestAfter(now, from run in GameDataModel.instance.eventSchedule.data
+            where run.max_period > 0 && GameDataModel.instance.eventMain.GetData(run.event_id) != null
+            select run.RunStartAt(now) + run.max_period), text),
+        PLANET_BUFF_END when SoonestAfter(now, BuffEnds) is > 0 and var first =>
             (first, text.Replace("{buff_name}", Terms.getTerm($"planet_buff_name_{Array.IndexOf(BuffEnds, first) + 1}"))),
         STAMINA_FULL => (now + (User.nation.stamina_max - User.nation.mStamina)
             * User.nation.StaminaInterval(GameDataModel.instance.systemConst.STAMINA_RECOVERY_SECONDS), text),

@@ -18,4 +18,13 @@ public sealed class EventScheduleListDTO
     public long min_period;
     public long max_period;
     public long duration;
+
+    /// <summary>The first Monday since 1970, in UTC seconds, from which the runs are counted.</summary>
+    const long FirstMonday = 4 * TimeSpan.SecondsPerDay;
+
+    /// <summary>
+    /// The start of the run that the clock is in: runs follow one another every <see cref="max_period"/> seconds from the
+    /// first Monday, shifted by <see cref="min_period"/>.
+    /// </summary>
+    public long RunStartAt(long now) => (now - FirstMonday - min_period) / max_period * max_period + FirstMonday + min_period;
 }
