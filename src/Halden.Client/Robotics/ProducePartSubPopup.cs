@@ -11,7 +11,10 @@ public sealed partial class ProducePartSubPopup : UIBase
     public ItemIcon partItem;
     public LocalizationParamsManager lblName;
     public Label lblGold, lblMetal, lblCosment, lblDark, lblCostCrystal, lblCostTime;
-    public SceneObject btnAddGold, btnAddMetal, btnAddCosment, btnAddDark, btnCrystalPrd, btnPrd;
+    public SceneObject btnAddGold, btnAddMetal, btnAddCosment, btnAddDark, btnCrystalPrd;
+
+    /// <summary>Off while a cost is short, as a tap on it then orders nothing.</summary>
+    public Button btnPrd;
 
     Callback? callBackUpdate;
     PartRow? partDt;
@@ -53,6 +56,7 @@ public sealed partial class ProducePartSubPopup : UIBase
         costDark = CalculateCostValue(RESOURCE_TYPE.DARK, lblDark, btnAddDark);
         costTime = CalculateTimeValue(lblCostTime);
         costCrystal = Common.GetRequireCrystal(costTime, costGold, costMetal, costCosment, costDark);
+        btnPrd.IsEnabled = isAbleResource;
         foreach (var (group, cost) in ((SceneObject, long)[])[(objGold, costGold), (objMetal, costMetal), (objCostment, costCosment),
             (objDark, costDark)])
             group.SetActive(cost > 0);

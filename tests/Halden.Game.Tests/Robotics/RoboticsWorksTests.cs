@@ -105,6 +105,26 @@ public sealed class RoboticsWorksTests
         }
     }
 
+    [Fact]
+    public void APartShortOfGoldIsNotOfferedUntilTheSuppliesMakeUpTheGold()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            player.Gold = 1_000;
+            player.AddItem(Halden.Content.ItemIds.Gold(1));
+        });
+        game.OpenWorks();
+        var produce = game.TapPart(Core1).Find<ProducePartSubPopup>();
+        Assert.False(produce.btnPrd.IsEnabled);
+        game.Tap(produce.btnAddGold).Tap("Use").Tap("Use").Until(() => game.Held(Halden.Content.ItemIds.Gold(1)) == 0);
+        game.Esc().Until(() => !game.IsOpen<CommonItemSelect>());
+        Assert.True(produce.btnPrd.IsEnabled);
+        long gold = game.Player.Gold;
+        game.Tap(produce.btnPrd).Play(1);
+        Assert.Equal((gold - 1_500, 1), (game.Player.Gold, game.Player.Trons.orders.Count));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
