@@ -333,6 +333,26 @@ public sealed class ClanRallyTests
     }
 
     [Fact]
+    public void AnAlienThatTheTablesDontKnowIsShownNamelessAndNotAsTheClansBase()
+    {
+        using var game = OwnClan.Led((player, _) => player.SetLevel(BUILDING_LIST.RADAR, 1));
+        game.Tap("hud_radar").Settle();
+        var list = game.Find<AssembleState>();
+        var known = GameDataModel.instance.alienNpc.data[0];
+        UserDataModel.instance.radar.holdings = [.. new[] { known.id, 987_654 }.Select(alien => new Halden.Shared.UserData.BattleSlotDTO
+        {
+            start_time = (long)Common.GetNowTime() + 60, end_time = (long)Common.GetNowTime() + 600,
+            left = new() { type = 7, commander = game.UserNo, name = "Ours", picture = 1, level = 4 },
+            right = new() { type = 8, commander = -alien },
+        })];
+        list.SetPopup();
+        game.Settle();
+        Assert.Equal([(TermModel.instance.getTerm("npc_name_" + known.id), true), ("", false)],
+            list.listView.Take(2).Select(row => (row.lpRightUserName.Text, row.lpRightUserLevel.Object.Active)));
+        Assert.Contains(game.Warnings, line => line.Contains("987654"));
+    }
+
+    [Fact]
     public void ARallysDetailCountsItsFleetsAndTheirShips()
     {
         using var game = MatesRally(out var detail, out long leader);

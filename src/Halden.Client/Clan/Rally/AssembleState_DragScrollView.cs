@@ -248,10 +248,14 @@ public sealed partial class AssembleState_DragScrollView : Behaviour
             if (field && WorldUtil.GetResource_idDTO(side.rc_id) is { } resource)
                 portrait.Texture = ResourceUtil.GetResourceItemIco((RESOURCE_TYPE)resource.category);
         }
-        else if (!side.IsClanBase && GameDataModel.instance.GetAlienNpcInfo(-side.commander) is { } alien)
+        else if (!side.IsClanBase)
         {
-            level.Text = $"Lv.{alien.level}";
-            name.Text = Terms.getTerm("npc_name_" + alien.id);
+            // An alien that the tables don't know is shown without a name or a level, never as the clan's base.
+            var alien = GameDataModel.instance.GetAlienNpcInfo(-side.commander);
+            if (alien == null) Log.Warning($"The radar names alien {-side.commander}, which the tables don't have");
+            level.SetActive(alien != null);
+            level.Text = $"Lv.{alien?.level}";
+            name.Text = alien == null ? "" : Terms.getTerm("npc_name_" + alien.id);
             portrait.Texture = ResourceUtil.GetHeroIco("ico_hero_3001");
         }
         else
