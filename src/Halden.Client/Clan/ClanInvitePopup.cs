@@ -83,7 +83,7 @@ public sealed partial class ClanInvitePopup : ClanBase
     {
         base.OnEnabled();
         viewList.Init();
-        viewList.DragEnded.Add(OnDragNotification);
+        viewList.ScrollEnded.Add(OnDragNotification);
         OnSearchChanged();
     }
 

@@ -127,7 +127,7 @@ public sealed partial class ClanList : ClanBase
         EventManager.Register(EventEnum.ClanListInfo, Event_ClanListInfo);
         btnCreate.SetActive(!HasClan);
         viewList.Init();
-        viewList.DragEnded.Add(OnDragNotification);
+        viewList.ScrollEnded.Add(OnDragNotification);
         OnSearchChanged();
     }
 

@@ -169,6 +169,29 @@ public sealed class ClanManagementTests
         Assert.Equal(2, ClanInvitePopup.invitedUserNos.Count);
     }
 
+    /// <summary>
+    /// The players to invite come 60 at a time, and the next 60 once the list is at its end, also when the wheel took it
+    /// there; the view then stands at the start of the new page.
+    /// </summary>
+    [Fact]
+    public void TheInvitationListLoadsItsNextPageAtItsEnd()
+    {
+        using var game = Leading(SystemLanguage.English);
+        // Every nation of the zone is free to be invited, enough for more than one page.
+        long zone = game.Player.Zone;
+        game.Server.Change(world =>
+        {
+            foreach (var other in Server.Society.Clans(world, zone).SelectMany(clan => clan.Joined).ToList())
+                if (other.UserNo != game.UserNo) world.Player(other.UserNo).Nation.clan_no = 0;
+        });
+        game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite);
+        var invite = game.Until(() => game.Find<ClanInvitePopup>().userDatas.Count > 0).Find<ClanInvitePopup>();
+        Assert.Equal((ClanInvitePopup.countPerLoad, ClanInvitePopup.countPerLoad), (invite.userDatas.Count, ClanInvitePopup.nextIndex));
+        game.Wheel(-40, game.Find<ClanInviteListItem>().Object).Play(1);
+        game.Until(() => invite.userDatas.Count > ClanInvitePopup.countPerLoad).Settle();
+        Assert.Contains(Scenes.FindAll<ClanInviteListItem>(), row => row.Object.Active && row.id == invite.userDatas[60].user_no);
+    }
+
     /// <summary>A save that the server refuses, as to a leader who has handed over the lead meanwhile, is not told as saved.</summary>
     [Theory]
     [InlineData("clan_settings_info")]

@@ -117,8 +117,8 @@ public sealed class CUIListView
     /// <summary>Whether the last line is in view, where a list that comes in pages asks for the next.</summary>
     public bool IsAtEnd => m_listItem.Count > 0 && Scrolled >= FurthestScroll - 1;
 
-    /// <summary>Told when the player lets go of the list; there after <see cref="Init"/>.</summary>
-    public HandlerList DragEnded => m_ScrollView.DragEnded;
+    /// <summary>Told when the player stops scrolling the list, by drag or wheel; there after <see cref="Init"/>.</summary>
+    public HandlerList ScrollEnded => m_ScrollView.ScrollEnded;
 
     public LinkedList<CListViewItem> GetList() => m_listItem;
     public SceneObject? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_ItemObject;

@@ -29,6 +29,9 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
     public ScrollBar? HorizontalBar, VerticalBar;
     public readonly HandlerList DragStarted = new(), DragEnded = new();
 
+    /// <summary>Told when the player stops scrolling: a drag is let go, or the wheel's scroll comes to rest.</summary>
+    public readonly HandlerList ScrollEnded = new();
+
     Vector2 velocity, dragged;
     Vector2 barsShow = new(float.NaN);
     Rect bounds;
@@ -147,6 +150,7 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
         if (!HasMomentum) velocity = Vector2.Zero;
         if (StaysInView && velocity.Length() < RestingSpeed) ComeToRest();
         DragEnded.Invoke();
+        ScrollEnded.Invoke();
     }
 
     public bool OnWheel(float notches)
@@ -202,6 +206,7 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
             Panel.Scroll(back);
         }
         wheeling = Panel.SpringLeft != Vector2.Zero;
+        if (!wheeling) ScrollEnded.Invoke();
     }
 
     /// <summary>A press stops the glide.</summary>
