@@ -185,5 +185,33 @@ public sealed class RivalTests : FleetTest
             Look(galaxy => galaxy.FieldAt(tile) is { } field ? (field.cur, field.who, field.sally) : default));
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void AScoutedFieldTellsWhatItHasLeftAndIsToldFreeOnceItsGathererHasGone(bool gathererLeaves)
+    {
+        long tile = Field(victim);
+        long gatherer = Sally(victim, new() { target_no = tile, squads = All(victim).squads });
+        victim.Change(player => player.Galaxy.FieldAt(tile)?.cur = 100_000);
+        FinishLeg(victim);
+        victim.Change(player =>
+            player.Galaxy.MovePlanet(player.World.Player(raider.UserNo), player.Galaxy.FindRoomForPlanet(tile, 2)));
+
+        Sally(raider, All(raider, tile), 3008);
+        if (gathererLeaves) victim.Send(3003, new { slot_id = gatherer });
+        Skip(1_000);
+        var seen = Json.Read<ResourceScoutDTO>(Posts(raider)[^1].content ?? "");
+        Assert.Equal((ScoutResource, tile, 0), (LastReport(raider), seen.planet_no, Ships(raider).Out));
+        if (gathererLeaves)
+        {
+            Assert.Equal((null, 0), (seen.nation, seen.fleet?.ships?.Count));
+            Assert.Equal(Look(galaxy => galaxy.FieldAt(tile)?.cur), seen.amount);
+        }
+        else
+        {
+            Assert.Equal(victim.State.Nation.name, seen.nation?.name);
+            Assert.InRange(seen.amount, 0, 99_999);
+        }
+    }
+
     static PostReportType? LastReport(Guest guest) => (PostReportType?)Posts(guest).LastOrDefault()?.type;
 }

@@ -249,7 +249,8 @@ partial class Voyage
             return;
         }
         var seen = !IsAimedAtPlanet ? RivalOnField : RivalAtHome is { } home ? Garrison(home) : null;
-        if (seen?.Owner is not { } rival) GiveUp(VoidScout);
+        if (seen == null && !IsAimedAtPlanet && Field is { who: 0 } left) ReportOnFreeField(left);
+        else if (seen?.Owner is not { } rival) GiveUp(VoidScout);
         else if (Owner.Now < rival.Nation.obstruct_scout_t_end || (IsAimedAtPlanet && rival.IsShielded))
             GiveUp(PlanetScoutFail, DefenseScout);
         else
@@ -279,6 +280,17 @@ partial class Voyage
         Owner.SendReport(ScoutPlanet,
             new PlanetScoutReportDTO { nation = rival.Card(), resources = ByType(rival.Plunderable()), fleet = ships });
         rival.SendReport(PlanetScoutedByEnemy, new PlanetScoutedByEnemyDTO { planet_no = tile, nation = Owner.Card() });
+    }
+
+    /// <summary>A field that its gatherer has left by the time the scout comes is told as free, with all that it holds.</summary>
+    void ReportOnFreeField(Galaxy_Resource_DTO field)
+    {
+        Owner.SendReport(ScoutResource, new ResourceScoutDTO
+        {
+            planet_no = field.no, planet_id = field.id, amount = field.cur, fleet = new() { ships = [], support = [] },
+        });
+        Owner.Record.scout_count++;
+        TurnHome(success: true);
     }
 
     /// <summary>

@@ -32,6 +32,8 @@ public sealed class MailTests
                 planet_no = 501_490, planet_id = 107, amount = 5_300, nation = MailVerbs.Card("Dravion"),
                 fleet = new() { ships = new() { ["3"] = 6 } },
             }).no;
+            posts["field-free"] = player.Send(PostCategory.Report, (long)PostReportType.ScoutResource,
+                new ResourceScoutDTO { planet_no = 501_490, planet_id = 107, amount = 48_000, fleet = new() { ships = [] } }).no;
             posts["clan-base-scout"] = player.Send(PostCategory.Report, (long)PostReportType.VorholdScout, new PlanetScoutReportDTO
             {
                 nation = MailVerbs.Card("Korvane", "VXL", tile: 499_501), resources = new() { ["2"] = 0, ["3"] = 0, ["4"] = 0, ["5"] = 0 },
