@@ -209,7 +209,7 @@ public sealed class RivalTests : FleetTest
         else
         {
             Assert.Equal(victim.State.Nation.name, seen.nation?.name);
-            Assert.InRange(seen.amount, 0, 99_999);
+            Assert.InRange(seen.amount, 50_000, 99_999);
         }
     }
 

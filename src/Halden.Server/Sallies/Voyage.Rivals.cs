@@ -270,7 +270,7 @@ partial class Voyage
         {
             Owner.SendReport(ScoutResource, new ResourceScoutDTO
             {
-                planet_no = tile, planet_id = field.id, amount = gatherer.GatheredFrom(field),
+                planet_no = tile, planet_id = field.id, amount = field.cur - gatherer.GatheredFrom(field),
                 nation = rival.Card(), fleet = ships,
             });
             rival.SendReport(ResourceScoutedByEnemy,
