@@ -170,11 +170,13 @@ public sealed class ClanManagementTests
     }
 
     /// <summary>
-    /// The players to invite come 60 at a time, and the next 60 once the list is at its end, also when the wheel took it
-    /// there; the view then stands at the start of the new page.
+    /// The players to invite come 60 at a time, and the next 60 once the list is dragged or wheeled to its end; the view
+    /// then stands at the start of the new page.
     /// </summary>
-    [Fact]
-    public void TheInvitationListLoadsItsNextPageAtItsEnd()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheInvitationListLoadsItsNextPageAtItsEnd(bool byWheel)
     {
         using var game = Leading(SystemLanguage.English);
         // Every nation of the zone is free to be invited, enough for more than one page.
@@ -186,10 +188,15 @@ public sealed class ClanManagementTests
         });
         game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite);
         var invite = game.Until(() => game.Find<ClanInvitePopup>().userDatas.Count > 0).Find<ClanInvitePopup>();
-        Assert.Equal((ClanInvitePopup.countPerLoad, ClanInvitePopup.countPerLoad), (invite.userDatas.Count, ClanInvitePopup.nextIndex));
-        game.Wheel(-40, game.Find<ClanInviteListItem>().Object).Play(1);
-        game.Until(() => invite.userDatas.Count > ClanInvitePopup.countPerLoad).Settle();
-        Assert.Contains(Scenes.FindAll<ClanInviteListItem>(), row => row.Object.Active && row.id == invite.userDatas[60].user_no);
+        const int page = ClanInvitePopup.countPerLoad;
+        Assert.Equal((page, page), (invite.userDatas.Count, ClanInvitePopup.nextIndex));
+        var row = game.Find<ClanInviteListItem>().Object;
+        var onList = Pointer.ScreenPointOf(row);
+        if (byWheel) game.Wheel(-40, row).Play(1);
+        else
+            for (int drag = 0; drag < 12 && invite.userDatas.Count == page; drag++) game.Drag(onList, new(0, 250)).Play(0.5);
+        game.Until(() => invite.userDatas.Count > page).Settle();
+        Assert.Contains(Scenes.FindAll<ClanInviteListItem>(), shown => shown.Object.Active && shown.id == invite.userDatas[page].user_no);
     }
 
     /// <summary>A save that the server refuses, as to a leader who has handed over the lead meanwhile, is not told as saved.</summary>

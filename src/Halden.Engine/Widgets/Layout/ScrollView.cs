@@ -29,7 +29,9 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
     public ScrollBar? HorizontalBar, VerticalBar;
     public readonly HandlerList DragStarted = new(), DragEnded = new();
 
-    /// <summary>Told when the player stops scrolling: a drag is let go, or the wheel's scroll comes to rest.</summary>
+    /// <summary>
+    /// Told when the player stops scrolling: a drag is let go, the glide after it comes to rest, or the wheel's scroll does.
+    /// </summary>
     public readonly HandlerList ScrollEnded = new();
 
     Vector2 velocity, dragged;
@@ -234,7 +236,9 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
         InvalidateBounds();
         bool outside = StaysInView && Overshoot() != Vector2.Zero;
         velocity *= MathF.Exp(-(outside ? EdgeFriction : Friction) * delta);
-        if (velocity.Length() < RestingSpeed) ComeToRest();
+        if (velocity.Length() >= RestingSpeed) return;
+        ComeToRest();
+        ScrollEnded.Invoke();
     }
 
     void ComeToRest()
