@@ -76,7 +76,7 @@ public sealed partial class ClanInvitePopup : ClanBase
         viewList.OnUpdateItem = OnUpdateItem;
         viewList.OnGetItemCount = CountRows;
         inputSearch.Changed.Add(OnSearchChanged);
-        inputSearch.Submitted.Add(OnClickSearch);
+        inputSearch.Submitted.Add(OnSubmitSearch);
     }
 
     protected override void OnEnabled()
@@ -102,6 +102,12 @@ public sealed partial class ClanInvitePopup : ClanBase
     {
         if (index < userDatas.Count)
             row.Require<ClanInviteListItem>().SetData(userDatas[index], OnClickItem, invitedUserNos.Contains(userDatas[index].user_no));
+    }
+
+    /// <summary>Enter searches as the button does, and not for a name too short to search for.</summary>
+    void OnSubmitSearch()
+    {
+        if (btnSearch.IsEnabled) OnClickSearch();
     }
 
     void OnSearchChanged()

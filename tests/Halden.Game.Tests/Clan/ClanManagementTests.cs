@@ -199,6 +199,23 @@ public sealed class ClanManagementTests
         Assert.Contains(Scenes.FindAll<ClanInviteListItem>(), shown => shown.Object.Active && shown.id == invite.userDatas[page].user_no);
     }
 
+    /// <summary>A name too short to search for is searched for neither by the button nor by Enter.</summary>
+    [Fact]
+    public void TheInvitationSearchWaitsForANameLongEnough()
+    {
+        using var game = Leading(SystemLanguage.English);
+        game.OpenClan().Tap("clan_manage").Tap(game.Find<ClanManage>().btnInvite);
+        var invite = game.Until(() => game.Find<ClanInvitePopup>().userDatas.Count > 0).Find<ClanInvitePopup>();
+        int tooShort = (int)GameDataModel.instance.systemConst.NATION_NAME_LENGTH_MIN - 1;
+        string shortName = invite.userDatas[0].name[..tooShort];
+        game.Type(shortName, invite.inputSearch);
+        Assert.False(invite.btnSearch.IsEnabled);
+        game.Enter();
+        Assert.Equal("", invite.lastSearchValue);
+        string wanted = invite.userDatas[0].name;
+        game.Type(wanted, invite.inputSearch).Enter().Until(() => invite.userDatas is [{ } only] && only.name == wanted);
+    }
+
     /// <summary>A save that the server refuses, as to a leader who has handed over the lead meanwhile, is not told as saved.</summary>
     [Theory]
     [InlineData("clan_settings_info")]
