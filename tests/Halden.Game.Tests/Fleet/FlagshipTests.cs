@@ -164,6 +164,33 @@ public sealed class FlagshipTests
             (FLAGSHIP_STATUS)game.User.GetFlagshipSlot(Second)!.ship_status));
     }
 
+    [Fact]
+    public void OnlyAFlagshipAtTheTopOfItsTierIsMarkedForPromotionAndOneMaterialShortKeepsItFromIt()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLAGSHIPFACTORY, 6);
+            var top = player.Tables.GetFlagshipTierInfo(1)!.max_level;
+            var (first, topExp) = (player.Flagship(First), player.Tables.GetFlagshipLevelInfo(First, top)!.exp);
+            (first.ship_level, first.ship_exp) = (top, topExp);
+            player.AddFlagship(Second);
+            (player.Flagship(Second).ship_level, player.Flagship(Second).ship_exp) = (top - 1, 100_000_000);
+            foreach (var (index, need) in player.Tables.GetFlagshipPromotionInfo(First, 2).Index())
+                player.AddItem(need.item_id, index == 0 ? need.item_qty - 1 : need.item_qty);
+        });
+        game.OpenFlagships();
+        Assert.Equal((true, false), (game.Card(First).icoPromotionObject.Active, game.Card(Second).icoPromotionObject.Active));
+
+        game.TapCard(First).Tap(game.Find<FlagShipInfoPopup>().btnPromotionObject);
+        var popup = game.Find<FlagShipPromotionPopup>();
+        var needs = game.Player.Tables.GetFlagshipPromotionInfo(First, 2);
+        Assert.Equal(needs.Select((need, index) =>
+                index == 0 ? $"[FF6B6B]{need.item_qty - 1}[-] / {need.item_qty}" : $"{need.item_qty} / {need.item_qty}"),
+            popup._matGrid.Object.GetAllInChildren<FlagShipPromotionMatItem>().Where(row => row.Object.Active)
+                .Select(row => row._matValueLabel.Text));
+        Assert.False(popup._promoteButton.IsEnabled);
+    }
+
     [Theory, MemberData(nameof(Languages))]
     public void TheShipyardFollowsAndSellsFlagshipHulls(SystemLanguage language)
     {
