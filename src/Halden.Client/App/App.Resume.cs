@@ -64,6 +64,10 @@ partial class App
     {
         // The battle has a key handler of its own.
         if (Mode == SceneMode.BATTLE || !IsGlobalLoaded) return;
+        // The waiting mark holds the key as it holds taps: what it covers waits for the server's answer, which would
+        // otherwise come to a closed popup or another scene. A message shown above the mark still closes.
+        if (UIManager.Instance.GetUI(UI_NAME.Logo_Panel) is { ActiveInHierarchy: true }
+            && ClosedByBack() is not { Depth: > Theme.OverlayDepth }) return;
 
         if (ClosedByBack() is not { } top)
         {

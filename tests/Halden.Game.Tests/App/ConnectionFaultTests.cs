@@ -124,6 +124,22 @@ public sealed class ConnectionFaultTests
     }
 
     [Fact]
+    public void TheBackKeyWaitsWithTheTapsForASlowAnswer()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        game.Wire.Fault = Fault.Stalled;
+        ServerConnecter.instance.ReqUserData(false, null);
+        game.Play(2).Strike(Key.Escape).Play(1);
+        Assert.Equal((App.SceneMode.WORLD, false), (game.Mode, game.IsOpen<CommonMsgPopup>()));
+        game.Wire.Fault = Fault.None;
+        // The offer to try again stands above the mark, and the key takes it.
+        game.Hurry(() => game.Shows("connection to the server was lost")).Esc()
+            .Until(() => ServerConnecter.instance.IsIdle && !game.IsOpen<Logo_Panel>());
+        Assert.Equal(App.SceneMode.WORLD, game.Mode);
+        game.Esc().Until(() => game.Mode == App.SceneMode.MYPLANET);
+    }
+
+    [Fact]
     public void OverRealSocketsPlayGoesOnAfterTheServerWasAwayOrTheSessionEnded()
     {
         using var game = Game.Returning(realSockets: true);
