@@ -46,6 +46,9 @@ partial class UserDataModel
     public long GetFlagshipCount() =>
         flagship.holdings.Count(slot => StatusOf(slot) is not (FLAGSHIP_STATUS.NONE or FLAGSHIP_STATUS.PRODUCING));
 
+    /// <summary>The berths that hold a flagship, those being built among them: what a new build must find room beside.</summary>
+    public long GetFlagshipBerthsTaken() => flagship.holdings.Count(slot => StatusOf(slot) != FLAGSHIP_STATUS.NONE);
+
     static FLAGSHIP_STATUS StatusOf(FlagshipSlotDTO slot) => (FLAGSHIP_STATUS)slot.ship_status;
 
     static bool IsInDock(FlagshipSlotDTO slot) => StatusOf(slot) is FLAGSHIP_STATUS.PRODUCING or FLAGSHIP_STATUS.REPAIRING;

@@ -223,6 +223,29 @@ public sealed class FlagshipTests
         Assert.Equal(App.SceneMode.MYPLANET, App.instance.Mode);
     }
 
+    /// <summary>A flagship being built leaves the count of those owned but holds its berth, so that neither the shipyard's card
+    /// nor the design's window offers a build that the server refuses.</summary>
+    [Fact]
+    public void AFlagshipBeingBuiltHoldsItsBerthThoughTheCountLeavesItOut()
+    {
+        using var game = Dock(SystemLanguage.English, player =>
+        {
+            player.SetLevel(BUILDING_LIST.FLEETFACTORY, 3);
+            player.AddFlagship(1107);
+            var ship = player.Flagships.GetFlagshipSlot(Second)!;
+            (ship.ship_status, ship.status_start, ship.status_end) = ((long)PRODUCING, player.Now, player.Now + 3_600);
+        });
+        Assert.Equal(3, game.Player.FlagshipLimit);
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLAGSHIP_MANAGE").Settle();
+        Assert.EndsWith(" : 2 / 3", game.Find<FlagshipProduction>().lblOwn.Text);
+        var card = game.Find<FlagshipProductionSlot>(slot => slot.id == Third);
+        Assert.Equal((false, true), (card.objMakeAble.Active, card.objLock.Active));
+
+        game.Esc().Settle().OpenFlagships().TapCard(Third).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject)
+            .See(TermModel.instance.getTerm("msg_factory_flagship_limit"));
+        Assert.False(game.IsOpen<FlagShipFixPopup>());
+    }
+
     [Fact]
     public void TheHudsTaskLineSpeedsUpAndCollectsTheDocksWork()
     {

@@ -117,10 +117,11 @@ public sealed partial class FlagShipInfoPopup : UIBase
         _skillBtnOnCover.SetActive(true);
     }
 
-    /// <summary>The limit here leaves out the research's extra berths; the server counts them and refuses beyond.</summary>
+    /// <summary>The limit here leaves out the research's extra berths; the server counts them and refuses beyond. Flagships
+    /// being built hold their berths, as the server counts them.</summary>
     public void OnBtnProduceClick()
     {
-        if (User.GetFlagshipCount() >= User.flagship.own_max)
+        if (User.GetFlagshipBerthsTaken() >= User.flagship.own_max)
         {
             CommonMsgPopup.ShowMsg(Terms.getTerm("msg_factory_flagship_limit"));
             return;

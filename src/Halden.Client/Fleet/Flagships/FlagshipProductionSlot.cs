@@ -42,7 +42,7 @@ public sealed partial class FlagshipProductionSlot : Behaviour
         var remain = working ? Math.Max(0, slot!.status_end - Now) : 0;
         var (running, complete) = (working && remain > 0, working && remain == 0 && slot!.status_start > 0);
         var hasShip = status is READY or HALF_DESTROY or SALLY;
-        var atLimit = User.GetFlagshipCount() >= User.flagship.own_max + User.flagship.own_max_up;
+        var atLimit = User.GetFlagshipBerthsTaken() >= User.flagship.own_max + User.flagship.own_max_up;
         var makeable = status == NONE && !atLimit;
         var canUpgrade = status == READY && CanBePromoted(slot!);
 
