@@ -278,6 +278,32 @@ public sealed class ClanTests() : ServerTest(onDisk: true)
         Assert.Empty(first.Intersect(second));
     }
 
+    /// <summary>A deputy may act on every member below the leader, other deputies among them, as the member card offers.</summary>
+    [Fact]
+    public void ADeputyPromotesDemotesAndExpelsAnyoneButTheLeader()
+    {
+        var leader = Nation("Leader");
+        Found(leader, "Star Forge", "SFG");
+        var (deputy, peer, recruit) = (Nation("Deputy"), Nation("Peer"), Nation("Recruit"));
+        foreach (var (mate, grade) in new[] { (deputy, 7L), (peer, 7L), (recruit, 5L) })
+        {
+            Join(mate, leader.State.Nation.clan_no);
+            leader.Send(20024, new { member_no = mate.UserNo, accept = 1 });
+            leader.Send(20025, new { member_no = mate.UserNo, grade });
+        }
+        deputy.Send(20025, new { member_no = recruit.UserNo, grade = 7 });
+        deputy.Send(20025, new { member_no = peer.UserNo, grade = 5 });
+        Assert.Equal((7, 5), (Members(leader).Single(m => m.user_no == recruit.UserNo).grade,
+            Members(leader).Single(m => m.user_no == peer.UserNo).grade));
+        deputy.Send(20026, new { member_no = recruit.UserNo });
+        Assert.Equal(0, recruit.State.Nation.clan_no);
+
+        Assert.Equal((ResultCode.NoClanRight, ResultCode.NoClanRight, ResultCode.NoClanRight),
+            (deputy.Try(20025, new { member_no = leader.UserNo, grade = 7 }), deputy.Try(20026, new { member_no = leader.UserNo }),
+                deputy.Try(20025, new { member_no = peer.UserNo, grade = 9 })));
+        Assert.Equal(ResultCode.TargetGone, deputy.Try(20025, new { member_no = deputy.UserNo, grade = 5 }));
+    }
+
     [Fact]
     public void OnlyTheLeaderRenamesTheClanOrChangesItsSettings()
     {

@@ -91,15 +91,14 @@ partial class ClanCommands
         return Reply.Returning(Free);
     }
 
-    /// <summary>Steps a member to another grade below the leader's, and never somebody as high as oneself.</summary>
+    /// <summary>Steps a member to another grade below the leader's; the lead itself changes hands only by handing it over.</summary>
     [Command(20025)]
     static Reply ChangeGrade(Player player, long member_no, long grade)
     {
         var clan = Clan.Of(player);
-        var me = clan.Require(player, 20025);
-        var member = Subordinate(clan, me, member_no);
-        Refusal.Unless(grade >= (long)CLANMEMBER_GRADE.G1 && grade < (long)CLANMEMBER_GRADE.G5 && Grades.Contains((int)grade)
-            && (grade < me.Grade || me.Grade == (int)CLANMEMBER_GRADE.G5), ResultCode.NoClanRight);
+        var member = Subordinate(clan, clan.Require(player, 20025), member_no);
+        Refusal.Unless(grade >= (long)CLANMEMBER_GRADE.G1 && grade < (long)CLANMEMBER_GRADE.G5 && Grades.Contains((int)grade),
+            ResultCode.NoClanRight);
         member.Grade = (int)grade;
         player.World.FindPlayer(member_no)?.Nation.member_grade = grade;
         player.World.Sockets.NotifyClan(clan.No, member_no, "m_join", 0);
@@ -148,11 +147,12 @@ partial class ClanCommands
         return Reply.Returning(Free);
     }
 
+    /// <summary>Another member than oneself, and never the leader: past that, the permission table alone says who may act.</summary>
     static ClanMember Subordinate(Clan clan, ClanMember me, long userNo)
     {
         var member = clan.Member(userNo);
         Refusal.Unless(member is { Grade: > (int)CLANMEMBER_GRADE.G0 } && member != me, ResultCode.TargetGone);
-        Refusal.Unless(member.Grade < me.Grade, ResultCode.NoClanRight);
+        Refusal.Unless(member.Grade < (int)CLANMEMBER_GRADE.G5, ResultCode.NoClanRight);
         return member;
     }
 }
