@@ -284,15 +284,7 @@ public sealed class SiegeTests : FleetTest
             assault = player.Tables.GetAlienLevelInfo(Stragglers)!.assault_id;
         });
         // Scanned aliens are a match for a whole clan.
-        Guest[] fleets = [raider, mate, Nation("Third", Admit), Nation("Fourth", Admit)];
-        foreach (var guest in fleets)
-        {
-            guest.Change(player =>
-            {
-                player.Stack(SHIP_TYPE.BATTLESHIP).ready_quantity = 2_000;
-                player.SetLevel(BUILDING_LIST.FLEETPRESET, player.Tables.fleetPresetLevel.data.Max(row => row.lv));
-            });
-        }
+        var fleets = RaidersInForce();
         // The leading hero stands a point short of its next level, so that the win raises the raider's power.
         long heroSlot = 0, levelPower = 0;
         raider.Change(player =>
@@ -336,6 +328,21 @@ public sealed class SiegeTests : FleetTest
         // The clan's history keeps the won rally, against the aliens by their number.
         Assert.Contains((1L, -assault, raider.State.Nation.name),
             mate.Send(History).Get<List<ClanBattleHistoryDTO>>("history")!.Select(battle => (battle.a_win, battle.d_no, battle.a_name)));
+    }
+
+    /// <summary>The raider, his mate and two more of their clan, each with a full fleet of battleships.</summary>
+    Guest[] RaidersInForce()
+    {
+        Guest[] fleets = [raider, mate, Nation("Third", Admit), Nation("Fourth", Admit)];
+        foreach (var guest in fleets)
+        {
+            guest.Change(player =>
+            {
+                player.Stack(SHIP_TYPE.BATTLESHIP).ready_quantity = 2_000;
+                player.SetLevel(BUILDING_LIST.FLEETPRESET, player.Tables.fleetPresetLevel.data.Max(row => row.lv));
+            });
+        }
+        return fleets;
     }
 
     /// <summary>A simulated neighbour admitted to the keeper's clan, with 60 frigates ready.</summary>
@@ -412,6 +419,33 @@ public sealed class SiegeTests : FleetTest
         FinishLeg(mate);
         Assert.True(Met(LastBattle(mate)) < Met(first), $"{Met(LastBattle(mate))} of {Met(first)} at {strength}%");
         Assert.True(Look(galaxy => galaxy.AlienAt(alienTile))!.hp <= strength);
+    }
+
+    [Fact]
+    public void AliensCalledByOneClanAndBeatenByAnotherAreInTheCallersNewsAsARaidItFailedToStop()
+    {
+        long alienTile = 0;
+        keeper.Change(player =>
+        {
+            var clan = Clan.Find(player.World, keepNo)!;
+            alienTile = player.Galaxy.AddAlien(new()
+            {
+                no = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4), lv_id = Stragglers, clan = keepNo,
+                start_t = player.Now, end_t = player.Now + 7_200, hp = 100,
+            }).no;
+            clan.Base.raid_no = alienTile;
+        });
+        long best = Base.best_record;
+        var fleets = RaidersInForce();
+        long slot = raider.Send(Open, Order(raider, alienTile, new { wait_time = TenMinutes })).Get<FleetSlotDTO>("fleet_slot")!.slot_id;
+        foreach (var guest in fleets[1..]) guest.Send(Join, Order(guest, 0, new { slot_id = slot, main_no = raider.UserNo }));
+        Skip(601);
+        FinishLeg(raider);
+        Assert.True(LastBattle(raider).win);
+        Assert.Equal((0L, best), (Base.raid_no, Base.best_record));
+        Assert.Equal((3L, Clan.RaidLostNews), Server.Transact(world => Clan.Find(world, keepNo)!.News
+            .Select(news => (news.category, news.type)).First()));
+        Assert.DoesNotContain(Server.Transact(world => Clan.Find(world, raidNo)!.News), news => news.category == 3);
     }
 
     [Fact]

@@ -220,7 +220,10 @@ partial class Voyage
         };
     }
 
-    /// <summary>Takes beaten aliens off the map, and counts them for the clan that called them when it beat them itself.</summary>
+    /// <summary>
+    /// Takes beaten aliens off the map, and counts them for the clan that called them when it beat them itself; aliens that
+    /// another clan beat are in the caller's news as a raid that it failed to stop.
+    /// </summary>
     void Overcome(Galaxy_Alien_DTO alien)
     {
         Galaxy.Remove(alien, destroyed: true);
@@ -229,7 +232,7 @@ partial class Voyage
         if (caller.Base.raid_no == alien.no)
         {
             caller.Base.raid_no = 0;
-            if (own) caller.AddNews(World, CLAN_NEWS_CATEGORY.ALIEN, Clan.RaidBeatenNews);
+            caller.AddNews(World, CLAN_NEWS_CATEGORY.ALIEN, own ? Clan.RaidBeatenNews : Clan.RaidLostNews);
         }
         if (own && Tables.GetAlienLevelInfo(alien.lv_id) is { } level)
             caller.Base.best_record = Math.Max(caller.Base.best_record, level.difficulty);
