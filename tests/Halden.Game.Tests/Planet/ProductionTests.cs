@@ -87,6 +87,21 @@ public sealed class ProductionTests
         Assert.Equal(Stock(game.Player.Nation), Stock(game.User.nation));
     }
 
+    [Fact]
+    public void LessThanASmallBatchLeavesTheRefineryPopupNothingToSizeOrStart()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.SetLevel(COSMENTREFINERY, 1);
+            player.Resources = new(Gold: 50_000, Cosment: 99);
+        });
+        var popup = game.TapBuilding(COSMENTREFINERY).Tap("Refine cosment").Screenshot("refinery-too-little")
+            .Find<Refinery_Popup>();
+        Assert.Equal("0", popup.lblInputNum.Text);
+        Assert.All([popup.sldBar.IsEnabled, popup.btnMinus.IsEnabled, popup.btnPlus.IsEnabled, popup.btnCash.IsEnabled,
+            popup.btnNormal.IsEnabled], Assert.False);
+    }
+
     // Each refinery's batch is set up, stopped, finished for crystals and left to finish, all in Korean.
     [Theory]
     [InlineData(COSMENTREFINERY, "REFINE_COSMENT")]

@@ -72,7 +72,9 @@ public sealed partial class Refinery_Popup : UIBase
         sldBar.SetSilently(ShareOf(input));
         var affordable = User.nation.gold >= batch.Gold;
         (btnCash.IsEnabled, btnNormal.IsEnabled) = (input > 0, input > 0 && affordable);
-        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (input > 0, input < Largest);
+        // Less than the smallest batch held leaves nothing to size.
+        sldBar.IsEnabled = Largest >= Step;
+        (btnMinus.IsEnabled, btnPlus.IsEnabled) = (input > 0, sldBar.IsEnabled && input < Largest);
         (costResNum.Text, costResNum.Color) = (Common.GetCommaFormat(batch.Gold), affordable ? Theme.Text : Theme.Bad);
         (lblInputNum.Text, lblOutputNum.Text) = (Common.GetCommaFormat(input), Common.GetCommaFormat(batch.Output));
         (lblTime.Text, costCashNum.Text) = (Common.GetTimerFormat(batch.Seconds), $"{CrystalPrice}");
