@@ -24,6 +24,20 @@ public sealed class HeroCouncilTests
         return game.Tap<CouncilListItem>(row => row.id == id).Find<CouncilHero>();
     }
 
+    // A closed council looks off but still answers a tap, with the level that opens it, and the popup stays.
+    [Theory]
+    [InlineData(SystemLanguage.English, "The council opens at Headquarters level 7.")]
+    [InlineData(SystemLanguage.Korean, "의회는 사령부 7레벨에 열립니다.")]
+    public void ACouncilNotYetOpenTellsTheLevelThatOpensIt(SystemLanguage language, string told)
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 6)).Language(language);
+        var popup = game.TapBuilding(BUILDING_LIST.HEADQUARTERS).Find<BuildingPopup>();
+        Assert.False(popup.Find(ResourceUtil.BUTTON_TYPE.COUNCIL)!.isEnabled);
+        game.Tap("COUNCIL").See(told).Screenshot($"council-closed-{language.ToString().ToLowerInvariant()}");
+        Assert.True(popup.Object.ActiveInHierarchy);
+        Assert.False(UIManager.Instance.IsActive(UI_NAME.CouncilList));
+    }
+
     [Fact]
     public void HeroesJoinACouncilWhichRisesWithItsBonusInTheFigures()
     {
