@@ -205,9 +205,6 @@ partial class PostModel
     static string Named(string key, BattleResultDTO.NationDTO? nation) =>
         Terms.GetTermTerm(key, TagBefore(nation?.clan_name), nation?.name);
 
-    /// <summary>The clan's tag and the blank after it, as the reports write a name: "[NVR] Fenion"; nothing without a clan.</summary>
-    static string TagBefore(string? clan) => GetClanName(clan) is { Length: > 0 } tag ? tag + " " : "";
-
     /// <summary>The post's record, which its rule needs.</summary>
     static T Content<T>(PostSlot post) where T : ContentDTO =>
         GetContentDTOByCategoryType(post) as T ?? throw Missing(post);

@@ -196,6 +196,26 @@ public class MapPopupTests
     }
 
     [Fact]
+    public void TheInvasionTellsItsShareBeatenAndItsRecentFightsAboveDimmedPlaces()
+    {
+        using var game = Game.OnHomePlanet().FindBounty().OpenGalaxyView().TapOutpost();
+        var popup = game.Find<GalaxyOutpostSelectPopup>();
+        var raid = UserDataModel.instance.GetAlienRaidByNo(Invasion.Tile)!;
+        (raid.current, raid.max) = (1, 3);
+        raid.recent =
+        [
+            new() { name = "Nova", clan_name = "STD", rate = 33.33f },
+            new() { name = "Vex", clan_name = "0", rate = 12.5f },
+            new() { name = "Orrin", rate = 100 },
+        ];
+        popup.SetData(Invasion.Tile);
+        // The tag stands apart from the name, as everywhere else; "0" is no clan.
+        game.See("33.33%", "[STD] Nova", "12.5%", "100%");
+        Assert.Equal(["[STD] Nova", "Vex", "Orrin"], popup.listClanMember.Take(3).Select(row => row.lpName.Label.Text));
+        Assert.Equal([1, 1, 1, 0.5f, 0.5f], popup.listClanMember.Select(row => row.widget.Alpha));
+    }
+
+    [Fact]
     public void ABookmarkIsAddedChangedFollowedAndDeleted()
     {
         using var game = Game.OnHomePlanet().OpenMap();

@@ -30,6 +30,9 @@ partial class PostModel
 
     public static string GetClanName(string? clan) => clan is null or "" or "0" ? "" : $"[{clan}]";
 
+    /// <summary>The clan's tag and the blank after it, to stand before a name: "[NVR] Fenion"; nothing without a clan.</summary>
+    public static string TagBefore(string? clan) => GetClanName(clan) is { Length: > 0 } tag ? tag + " " : "";
+
     /// <summary>A name after its clan's tag and a blank, as the map writes it: "[NVR] Fenion"; the name alone without a clan.</summary>
     public static string GetTaggedName(string? clan, string? name) =>
         GetClanName(clan) is { Length: > 0 } tag ? $"{tag} {name}" : name ?? "";

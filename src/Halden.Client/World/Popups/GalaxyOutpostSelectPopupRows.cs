@@ -73,7 +73,7 @@ public sealed class GalaxyOutpostSelectPopupClanMember : Behaviour
         widget.Alpha = recentInfo is null ? 0.5f : 1;
         icoUser.Texture = recentInfo is null ? ResourceUtil.GetHeroNoneIco() : ResourceUtil.GetUserIco(recentInfo.picture);
         if (recentInfo is null) return;
-        lpName.SetParameterValue([PostModel.GetClanName(recentInfo.clan_name), recentInfo.name]);
+        lpName.SetParameterValue([PostModel.TagBefore(recentInfo.clan_name), recentInfo.name]);
         lpDefeatRatio.SetParameterValue(recentInfo.rate.ToString(CultureInfo.InvariantCulture));
     }
 
