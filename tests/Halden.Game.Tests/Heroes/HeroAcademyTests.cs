@@ -7,6 +7,26 @@ namespace Halden.Game.Tests;
 public sealed class HeroAcademyTests
 {
     [Fact]
+    public void ARookieDoneTrainingCallsThePlayerToTheAcademyUntilItIsHired()
+    {
+        using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
+        bool Calls() => game.Site(BUILDING_LIST.ACADEMY).Object.GetInChildren<Building_Balloon>()?.Object.ActiveInHierarchy
+            == true;
+        bool MarksHiring() => game.Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.HERO_HIRE)!.icoNew.Active;
+        game.TapBuilding(BUILDING_LIST.ACADEMY).Play(1);
+        Assert.False(MarksHiring() || Calls());
+        game.Esc().Skip(minutes: 6).Play(2).LookAt(BUILDING_LIST.ACADEMY).Screenshot("academy-rookie-calls");
+        Assert.True(Calls());
+        game.TapBalloon(BUILDING_LIST.ACADEMY).Screenshot("academy-rookie-marked");
+        Assert.True(MarksHiring());
+
+        var academy = game.Tap("HERO_HIRE").Find<AcademyHero>();
+        game.Tap(academy.pageRecuit.items[0].btnFreeScout).Find<RecruitHeroCmp>();
+        game.Play(1).Tap("ok").Esc().Play(2);
+        Assert.False(Calls());
+    }
+
+    [Fact]
     public void RookiesTrainAndAreHiredAndVeteransAreHiredForCrystals()
     {
         using var game = Game.OnHomePlanet(HeroVerbs.WithAcademy);
