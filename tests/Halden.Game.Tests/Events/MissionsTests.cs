@@ -219,4 +219,24 @@ public sealed class MissionsTests
         MissionManager.instance.GoMoveMission(gathering);
         game.Until(() => game.Mode == App.SceneMode.WORLD && MissionManager.isGuideStart, what: "the map, searched for a field");
     }
+
+    /// <summary>
+    /// The bounty's guide set off as the planet's camera still comes in takes the player to the overview once the way opens;
+    /// and a press that the HUD turns down leaves no overview behind for the next trip to the map.
+    /// </summary>
+    [Fact]
+    public void TheBountysGuideSetOffAsAFlightArrivesReachesTheOverviewOnceTheWayOpens()
+    {
+        using var game = Game.OnHomePlanet(player => player.SearchBounty());
+        var hud = Planet_Panel.instance;
+        var bounty = GameDataModel.instance.mission.data.First(row => row.move_type == (long)MISSION_MOVE_TYPE.SCENE
+            && row.move_target == 3 && row.category == (long)MISSION_CATEGORY.FLEET && row.type == 4);
+        game.OpenMap().Tap("WorldButton").Until(() => game.Mode == App.SceneMode.MYPLANET);
+        Assert.True(hud.isWorldBtnClicked, "the planet's camera still comes in");
+        hud.MoveToGalaxyViewImmediate();
+        Assert.False(hud.IsMoveToGalaxyImmediate());
+
+        MissionManager.instance.GoMoveMission(bounty);
+        game.Until(() => game.Mode == App.SceneMode.WORLD && hud.isGalaxyView, what: "the overview");
+    }
 }

@@ -79,18 +79,25 @@ partial class MissionManager
     /// or the last flight's camera still comes in), and waits for the scene. A way that stays shut ends the wait, and the
     /// guide with it, instead of leaving it to lead the player on whenever he next gets there by himself.
     /// </summary>
-    static IEnumerable<Wait> FlyTo(App.SceneMode scene)
+    static IEnumerable<Wait> FlyTo(App.SceneMode scene, Action<Planet_Panel>? press = null)
     {
         bool flying = false;
         for (double due = Clock.PreciseTime + WayInSeconds; Mode != scene && Clock.PreciseTime < due;)
         {
             if (!flying && Hud.OrNull() is { isWorldBtnClicked: false } hud)
             {
-                hud.onBtnWorldClick();
+                (press ?? (panel => panel.onBtnWorldClick()))(hud);
                 flying = hud.isWorldBtnClicked;
             }
             yield return Wait.EndOfFrame;
         }
+    }
+
+    /// <summary>From the planet the world button is pressed for the overview as the way opens, as for the map.</summary>
+    static IEnumerable<Wait> MoveMissionGalaxy()
+    {
+        if (Mode == App.SceneMode.MYPLANET) yield return Wait.For(FlyTo(App.SceneMode.WORLD, hud => hud.MoveToGalaxyViewImmediate()));
+        else if (Mode == App.SceneMode.WORLD && !Hud.isGalaxyView) Hud.onbtnGalaxyViewClick();
     }
 
     /// <summary>A guide overtaken on the map searches nothing, or the camera would fly away from where the player went.</summary>

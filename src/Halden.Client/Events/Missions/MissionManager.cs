@@ -74,6 +74,7 @@ public sealed partial class MissionManager : Behaviour
     {
         StopJobs(nameof(MoveMissionBuilding));
         StopJobs(nameof(MoveMissionWorld));
+        StopJobs(nameof(MoveMissionGalaxy));
         (recMission, isGuideStart, guideID) = (null, false, 0);
     }
 
@@ -97,8 +98,11 @@ public sealed partial class MissionManager : Behaviour
             case (MISSION_MOVE_TYPE.SCENE, GalaxyScene):
                 if (Is(missionDt, MISSION_CATEGORY.FLEET) && missionDt.type == DefeatFoes && User.alien.bounty_id == 0)
                     MessageUtil.TickerMessage("ticker_wanted_mission");
-                else if (Mode == App.SceneMode.MYPLANET) Hud.MoveToGalaxyViewImmediate();
-                else if (Mode == App.SceneMode.WORLD && !Hud.isGalaxyView) Hud.onbtnGalaxyViewClick();
+                else
+                {
+                    StopJobs(nameof(MoveMissionGalaxy));
+                    StartJob(MoveMissionGalaxy());
+                }
                 break;
             case (MISSION_MOVE_TYPE.UIPOPUP, ClanScreen):
                 Hud.onBtnUnionClick();

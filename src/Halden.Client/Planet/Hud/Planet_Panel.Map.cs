@@ -174,10 +174,15 @@ partial class Planet_Panel
 
     public void OutGalaxyViewPlanetPanel() => ShowOverviewParts(false);
 
+    /// <summary>
+    /// Into the overview at once. From the planet a press that the HUD turns down leaves nothing behind, or the next trip to
+    /// the map would land in the overview.
+    /// </summary>
     public void MoveToGalaxyViewImmediate()
     {
         if (Mode == App.SceneMode.MYPLANET)
         {
+            if (!IsFlightFree || isGalaxyView) return;
             moveToGalaxyImmediate = true;
             onBtnWorldClick();
         }
