@@ -75,7 +75,10 @@ public class MapPopupTests
         game.Screenshot("popup-home").SendFleet(field).FinishLeg().Play(3);
 
         game.TapTile(field).Screenshot("popup-field-mine").Tap("map_details").See("an hour").Screenshot("popup-gathering");
-        game.Tap("Close").Language(SystemLanguage.Korean).TapTile(field).Tap("map_details").Screenshot("popup-gathering-ko")
+        // The field's label opened out with its menu, and closes with it and the gathering's popup.
+        game.Tap("Close");
+        Assert.False(game.Shows($"x:{field % HexGrid.MapSize} y:{field / HexGrid.MapSize}"), "The field's label stayed open.");
+        game.Language(SystemLanguage.Korean).TapTile(field).Tap("map_details").Screenshot("popup-gathering-ko")
             .Language(SystemLanguage.English).Esc();
         game.JumpTo(WorldUtil.MyWorldNo()).Tap("Gathering").RestCamera().Tap("map_recall");
         Assert.Equal(0, game.Player.Galaxy.FieldAt(field)?.who ?? 0);

@@ -128,7 +128,7 @@ public sealed class GalaxyResource_Popup : GalaxyObjectPopupBaseUI
 
     void Fill(WorldObject shown)
     {
-        shown.Select(true);
+        Select(shown);
         if ((resourceDTO = WorldUtil.GetGalaxyResourceDTO(no)) is not { } field)
         {
             GiveUp("no record");
