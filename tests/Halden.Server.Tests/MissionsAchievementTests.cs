@@ -39,6 +39,10 @@ public sealed class MissionsAchievementTests : ServerTest
         var leaders = Json.Convert<List<RankingListData>>(guest.Send(1016, new { type = 0 })["rank_list"])!;
         Assert.Contains(leaders, row => row.type == (long)RANKING_TYPE.FAME && row.name == "Tester" && row.rank == 1);
         Assert.Contains(leaders, row => row.type == (long)RANKING_TYPE.CLAN_POWER && row.name != "" && row.clan_no != 0);
+        // The neighbours' past fills the rankings of battles and voyages, in which a new nation has no place yet.
+        RANKING_TYPE[] voyages = [RANKING_TYPE.SHIP_DESTROY, RANKING_TYPE.ALIEN_DESTROY, RANKING_TYPE.RESOURCE_COLLECT,
+            RANKING_TYPE.CLAN_SHIP_DESTROY, RANKING_TYPE.CLAN_ALIEN_DESTROY];
+        Assert.All(voyages, kind => Assert.Contains(leaders, row => row.type == (long)kind && row.name is not ("" or "Tester")));
 
         var reply = guest.Send(1016, new { type = (long)RANKING_TYPE.NATION_POWER });
         var board = Json.Convert<RankingResListDTO>(reply["rank_list"])!.ToRows();

@@ -4,6 +4,7 @@ namespace Halden.Server;
 static class Neighbours
 {
     const long HighestLevel = 15, ShipsPerLevel = 12, FleetSpread = 6, FamePerLevel = 150, FameSpread = 300;
+    const long SunkPerLevel = 40, AliensPerLevel = 3, GatheredPerLevel = 25_000;
 
     static readonly string[] Stems =
     [
@@ -30,6 +31,7 @@ static class Neighbours
         // Its battles before the player came have won it fame, more the older it is, so that its grade tells of it.
         player.Nation.fame += FamePerLevel * (level - 1) + spread.NextInt64(-FameSpread, FameSpread + 1);
         Appoint(player, spread);
+        Remember(player.Record, level, spread);
         player.Recalculate();
         Recover(player);
         return player;
@@ -47,6 +49,17 @@ static class Neighbours
         if (heroes.Count == 0) return;
         player.Heroes.holdings.Clear();
         player.AddHero(heroes[spread.Next(heroes.Count)].id);
+    }
+
+    /// <summary>
+    /// What its voyages before the player came have sunk, brought down and gathered, more the older it is, so that the
+    /// rankings of those have others in them than the player.
+    /// </summary>
+    static void Remember(RecordDTO record, long level, Random spread)
+    {
+        long Past(long perLevel) => perLevel * (level - 1) + spread.NextInt64(0, perLevel + 1);
+        (record.destroy_other_count, record.destroy_alien, record.gather_resource) =
+            (Past(SunkPerLevel), Past(AliensPerLevel), Past(GatheredPerLevel));
     }
 
     /// <summary>

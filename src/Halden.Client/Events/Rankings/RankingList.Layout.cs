@@ -13,5 +13,5 @@ partial class RankingList
                 Ui.Heading("ranking_clans").As(out objClanHeading),
                 Ui.Cells(2, Enumerable.Range(0, ClanRankings).Select(_ => RankingListItem.Leader(clanRankList))).Gap(12)
                     .As(out gridClan))
-            .Gap(12).Width(880)).Set<ScrollBox>(box => box.MaxHeight = 520).As(out viewList).Grow());
+            .Gap(12).Width(880)).Set<ScrollBox>(box => box.MaxHeight = 540).As(out viewList).Grow());
 }
