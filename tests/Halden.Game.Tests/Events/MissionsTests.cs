@@ -237,6 +237,6 @@ public sealed class MissionsTests
         Assert.False(hud.IsMoveToGalaxyImmediate());
 
         MissionManager.instance.GoMoveMission(bounty);
-        game.Until(() => game.Mode == App.SceneMode.WORLD && hud.isGalaxyView, what: "the overview");
+        game.Until(() => game.Mode == App.SceneMode.WORLD && hud.isGalaxyView, what: "the overview").Screenshot("mission-bounty-overview");
     }
 }

@@ -236,13 +236,13 @@ public sealed class FlagshipTests
             (ship.ship_status, ship.status_start, ship.status_end) = ((long)PRODUCING, player.Now, player.Now + 3_600);
         });
         Assert.Equal(3, game.Player.FlagshipLimit);
-        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLAGSHIP_MANAGE").Settle();
+        game.TapBuilding(BUILDING_LIST.FLEETFACTORY).Tap("FLAGSHIP_MANAGE").Settle().Screenshot("flagship-hulls-berths-taken");
         Assert.EndsWith(" : 2 / 3", game.Find<FlagshipProduction>().lblOwn.Text);
         var card = game.Find<FlagshipProductionSlot>(slot => slot.id == Third);
         Assert.Equal((false, true), (card.objMakeAble.Active, card.objLock.Active));
 
         game.Esc().Settle().OpenFlagships().TapCard(Third).Tap(game.Find<FlagShipInfoPopup>().btnProduceObject)
-            .See(TermModel.instance.getTerm("msg_factory_flagship_limit"));
+            .See(TermModel.instance.getTerm("msg_factory_flagship_limit")).Screenshot("flagship-info-berths-taken");
         Assert.False(game.IsOpen<FlagShipFixPopup>());
     }
 
