@@ -58,6 +58,37 @@ public class ProfileTests
         game.Tap(profile.activeStorageDefense).Find<PlanetBuff_Popup>();
     }
 
+    /// <summary>
+    /// Stamina that is short tells how long it takes to fill, and full tells nothing; a protection blinks through its last hour,
+    /// stands at half strength before it, and without time left says it is off.
+    /// </summary>
+    [Fact]
+    public void TheProfileCountsDownTheStaminaAndTheProtections()
+    {
+        const long Short = 40;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var nation = player.Nation;
+            (nation.stamina, nation.stamina_recovery_time) = (Short, player.Now + 60);
+            (nation.protect_attack_t_end, nation.obstruct_scout_t_end) = (player.Now + 30 * 60, player.Now + 90 * 60);
+            player.Buildings.storage_defense_end = player.Now - 1;
+        });
+        var profile = game.OpenProfile().Screenshot("profile-protections").Find<UserProfile>();
+        var (server, interval) = (game.Player, game.Player.Nation.StaminaInterval(game.Server.Tables.systemConst.STAMINA_RECOVERY_SECONDS));
+        var toFull = (server.Nation.stamina_max - 1 - Short) * interval + server.Nation.stamina_recovery_time - server.Now;
+        var waited = Enumerable.Range(-3, 7).Select(second => Common.GetTimerFormat(toFull + second));
+        Assert.Contains(profile.lblSteminaTime.Text, waited);
+        Assert.All([profile.activeShield, profile.activeObstructScout], icon => Assert.True(icon.glow.Object.Active));
+        Assert.Equal((true, false), (profile.activeShield.blink.Enabled, profile.activeObstructScout.blink.Enabled));
+        Assert.Equal(0.5f, profile.activeObstructScout.glow.Alpha);
+        Assert.False(profile.activeStorageDefense.glow.Object.Active);
+        Assert.Equal("Off", profile.activeStorageDefense.timeLabel.Text);
+
+        game.Esc().Change(player => player.Nation.stamina = player.Nation.stamina_max);
+        profile = game.OpenProfile().Find<UserProfile>();
+        Assert.Equal("", profile.lblSteminaTime.Text);
+    }
+
     /// <summary>The profile's experience reads against the next level's start, and at the top level, on a full bar, MAX.</summary>
     [Fact]
     public void TheProfileShowsTheExperienceToTheNextLevelOrThatTheTopIsReached()
