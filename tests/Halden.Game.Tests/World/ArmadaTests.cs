@@ -285,6 +285,29 @@ public class ArmadaTests
     }
 
     [Fact]
+    public void TheTutorialsFleetHoldsAFieldForItsGatheringAndThenFliesHome()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        var fleet = new FleetSlotDTO
+        {
+            slot_id = 1, sally_type = (int)Constant.SALLY_TYPE.COLLECT_RESOURCE, source_no = WorldUtil.MyWorldNo(),
+            target_no = game.NearestField(), end_time = 5,
+        };
+        game.User.fleet.sallys.Add(fleet);
+        TutorialManager.useDummyRes = true;
+        WorldUtil.SetTimeSinceStartup(Clock.RealTime, tutorialMode: true);
+        GalaxyDataModel.instance.TutorialFleetSally(fleet);
+        var field = () => WorldUtil.GetGalaxyResourceDTO(fleet.target_no)!;
+        game.Play(6);
+        Assert.Equal((WorldUtil.MyId(), 1L, (int)Constant.FLEET_STATUS.COLLECT_RESOURCE),
+            (field().who, field().fleet_slot_id, fleet.status));
+        game.Play(2);
+        Assert.Equal((0L, (int)Constant.FLEET_STATUS.RETURN), (field().who, fleet.status));
+        Assert.Equal(Galaxy_Action_DTO.fleet_return, WorldUtil.GetMyActionDTO(1)!.act_type);
+        Assert.Empty(game.Play(6).User.fleet.sallys);
+    }
+
+    [Fact]
     public void AMoveFromTheUnnamedHomeTileIsExpectedAsSoonAsOneFromTheHomeTile()
     {
         using var game = Game.OnHomePlanet();
