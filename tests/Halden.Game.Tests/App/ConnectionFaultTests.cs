@@ -81,6 +81,16 @@ public sealed class ConnectionFaultTests
         Assert.Equal(2, game.Wire.Requests.Count(request => request.Url.EndsWith(address)));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Downloading Portraits")]
+    [InlineData(SystemLanguage.Korean, "초상화를 내려받는 중")]
+    public void ASlowPortraitDownloadSaysSoInTheLanguageChosen(SystemLanguage language, string shown)
+    {
+        using var game = Game.Fresh().Language(language);
+        (game.Wire.Fault, game.Wire.FaultOnly) = (Fault.Stalled, "Resources.zip");
+        game.Hurry(() => game.Shows(shown)).ScreenshotIn("patch-portraits");
+    }
+
     [Fact]
     public void ThePortraitArchiveIsKeptOnlyWhenItArrivesAndCannotReachOtherFiles()
     {

@@ -190,10 +190,10 @@ public sealed partial class PatchScenePresenter : Behaviour
             yield break;
         }
 
-        lblDownload.Text = "Downloading Portraits";
+        lblDownload.Text = Say("Downloading Portraits", "초상화를 내려받는 중");
         yield return Wait.For(mpResource.DownloadData());
         yield return Wait.EndOfFrame;
-        lblDownload.Text = "Unpacking Portraits";
+        lblDownload.Text = Say("Unpacking Portraits", "초상화를 푸는 중");
         yield return Wait.For(mpResource.UnzipResource());
     }
 
