@@ -207,15 +207,19 @@ public class MapPopupTests
         (raid.current, raid.max) = (1, 3);
         raid.recent =
         [
-            new() { name = "Nova", clan_name = "STD", rate = 33.33f },
-            new() { name = "Vex", clan_name = "0", rate = 12.5f },
-            new() { name = "Orrin", rate = 100 },
+            new() { name = "Nova", clan_name = "STD", picture = 1, rate = 33.33f },
+            new() { name = "Vex", clan_name = "0", picture = 2, rate = 12.5f },
+            new() { name = "Orrin", picture = 3, rate = 100 },
         ];
         popup.SetData(Invasion.Tile);
         // The tag stands apart from the name, as everywhere else; "0" is no clan.
-        game.See("33.33%", "[STD] Nova", "12.5%", "100%");
+        game.See("33.33%", "[STD] Nova", "12.5%", "100%").Screenshot("popup-outposts-recent");
         Assert.Equal(["[STD] Nova", "Vex", "Orrin"], popup.listClanMember.Take(3).Select(row => row.lpName.Label.Text));
         Assert.Equal([1, 1, 1, 0.5f, 0.5f], popup.listClanMember.Select(row => row.widget.Alpha));
+        Assert.All(popup.listClanMember, row => Assert.NotNull(row.icoUser.Texture));   // the fighters' portraits, the empty places' outline
+        game.Language(SystemLanguage.Korean);
+        popup.SetData(Invasion.Tile);
+        game.Screenshot("popup-outposts-recent-ko");
     }
 
     [Fact]
