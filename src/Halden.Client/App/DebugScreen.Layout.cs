@@ -17,6 +17,7 @@ partial class DebugScreen
                 Button("Start", OnClickStart)).Width(560).Align(Pivot.Center)),
         report = Ui.Screen(Ui.Column(
                 Button("Clear", OnClickClear).Compact().Align(Pivot.Left),
-                Ui.Well(Ui.Paragraph().TopAligned().Set<Label>(label => label.UsesMarkup = false).As(out lblReport)).Height(272))
+                Ui.Well(Ui.Paragraph().TopAligned().Set<Label>(label => label.UsesMarkup = false).As(out lblReport))
+                    .Back(Sprites.White, Color.Black).Height(272))
             .Width(1248).Dock(Pivot.Bottom))));
 }

@@ -92,6 +92,20 @@ public sealed class ConnectionFaultTests
     }
 
     [Fact]
+    public void OnlyATestersBuildShowsTheLastServerErrorAndClearsIt()
+    {
+        using var game = Game.Returning().UntilTitle();
+        var debug = DebugScreen.instance!;
+        debug.SetDebugText("rc : 5 [b]");
+        Assert.False(game.Settle().Shows("rc : 5"));
+        Assert.Matches(@"^\[\d{4}/\d\d/\d\d \d\d:\d\d:\d\d\] [^/]* / LIVE / English / [\d.]+\nrc : 5 \[b\]$", debug.debugText);
+
+        App.instance.IsDebug = true;
+        game.Settle().See("rc : 5 [b]").Screenshot("debug-report").Tap("Clear").Settle();
+        Assert.False(game.Shows("rc : 5") || game.Shows("Clear"));
+    }
+
+    [Fact]
     public void ThePortraitArchiveIsKeptOnlyWhenItArrivesAndCannotReachOtherFiles()
     {
         using var game = Game.Returning();
