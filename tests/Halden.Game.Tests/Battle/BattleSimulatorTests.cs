@@ -104,6 +104,51 @@ public class BattleSimulatorTests
         Assert.True(export.Get<FleetSquadSlotDTO[]>("defender") is [{ damage_quantity: 0, destroy_quantity: 20 }, ..]);
     }
 
+    /// <summary>
+    /// Targets as a skill picks them without a recorded use, and its turns. The attacker's squads have lost 0, 500, all,
+    /// 0 and 0 of their durability and the second has no ship left; the attacker's hero knows the skill at level 3.
+    /// </summary>
+    [Theory]
+    [InlineData(Constant.SKILL_TYPE.REPAIR, 2, 0, 0, "102 101", 1)]
+    [InlineData(Constant.SKILL_TYPE.REPAIR, 9, 0, 0, "102 101 100 103 104", 1)]
+    [InlineData(Constant.SKILL_TYPE.STEALTH, 9, 2, 0.5, "104 103 102 100 101", 3)]
+    [InlineData(Constant.SKILL_TYPE.CONFUSE, 9, 0.5, 0, "5 alive enemies", 0)]
+    [InlineData(Constant.SKILL_TYPE.CONFUSE, 3, 2, 1, "3 alive enemies", 5)]
+    [InlineData(Constant.SKILL_TYPE.EMP, 9, 1, 0.5, "2 alive enemies", 1)]
+    [InlineData(Constant.SKILL_TYPE.EMP, 9, -1, 0, "", 1)]
+    public void ATargetedSkillPicksItsSquadsAndTurns(
+        Constant.SKILL_TYPE skill, long squads, double baseValue, double perLevel, string targets, long duration)
+    {
+        Tables.heroSkillBattle.data.Add(new()
+        {
+            id = (long)skill, order = 1, squad_qty = squads, base_value = baseValue, inc_value = perLevel, duration = 1,
+        });
+        var record = BuiltInBattles.StandAlone(Tables).battle_data!;
+        record.attacker.heroes = [new() { skills = [new() { id = (long)skill, level = 3 }] }];
+        UserDataModel.instance.SetBattleData(record, "", "");
+        SceneObject.Spawn("Manager").Add<BattleManager>();
+        simulator.Init();
+        simulator.SimulateTurn(0);
+        var own = simulator.GetTurnInfos(SIDE.OFFENSE).ConvertAll(turns => turns[0]);
+        own[1].destroyedCount = simulator.GetSquad(own[1].fleetId, true)!.quantity;
+        own[1].startDuration = simulator.GetSquad(own[1].fleetId, true)!.ship_hp * own[1].destroyedCount - 500;
+        own[2].startDuration = 0;
+        UsingSkillDTO? ready = null;
+        EventManagerBattle.Register<SetReadySkillInfo>(set => ready = set.Skill);
+
+        var effect = SceneObject.Spawn("Skill").Add(SkillEffect.For(skill));
+        effect.Init(Tables.GetListHeroSkillBattle((long)skill), offense: true);
+        effect.SetReadySkillInfo(auto: true, recorded: null);
+
+        var alive = simulator.GetTurnInfos(SIDE.DEFENSE).Select(turns => turns[0].fleetId).ToList();
+        var picked = ready!.targetFleetIds;
+        if (targets.EndsWith("alive enemies"))
+            Assert.True(picked.Count == int.Parse(targets[..1]) && picked.Distinct().Count() == picked.Count
+                && picked.All(alive.Contains), string.Join(" ", picked));
+        else Assert.Equal(targets, string.Join(" ", picked.Select(id => id - own[0].fleetId + 100)));
+        Assert.Equal((duration, ready.startTurn + duration - 1), (ready.duration, ready.endTurn));
+    }
+
     void PlayOut()
     {
         for (var turn = 0; turn <= simulator.GetEndTurnCount(); turn++) simulator.SimulateTurn(turn);
