@@ -55,6 +55,29 @@ public sealed class LogTests
         game.JumpTo(raider).Until(() => WorldPlanetManager.instance.GetWorldObject(raider) is WO_Npc);
     }
 
+    /// <summary>A field that runs dry out there, or while the overview shows, has no object to take away either.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFieldThatGoesWhereTheMapShowsNoObjectWarnsOfNothing(bool overview)
+    {
+        const long MetalAsteroids = 101;
+        using var game = Game.OnHomePlanet().OpenMap().RestCamera();
+        long field = 0;
+        game.Change(player =>
+        {
+            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+            int away = overview ? 2 : 30;
+            field = Enumerable.Range(away, 15).Select(east => (long)HexGrid.GetWorldNo(x + east, y)).First(tile => player.Galaxy.IsFree(tile));
+            player.Galaxy.AddField(field, MetalAsteroids);
+        });
+        game.Play(1).Until(() => WorldUtil.IsResource(field));
+        if (overview) game.OpenGalaxyView();
+        game.Change(player => player.Galaxy.Remove(player.Galaxy.FieldAt(field)!));
+        game.Play(1).Until(() => WorldUtil.IsWorldEmptyPlace(field));
+        Assert.True(game.Warnings.Count == 0, string.Join('\n', game.Warnings));
+    }
+
     /// <summary>A bounty's battle played to its victory and the way back to the map are nothing to warn of.</summary>
     [Fact]
     public void APlayedBattleWarnsOfNothing()

@@ -108,11 +108,13 @@ partial class WorldPlanetManager
         Pools.Play(WorldObjectPoolManager.VorholdOn, built.Object.Position);
     }
 
+    /// <summary>As with a creation, a tile outside the window, or any tile while the overview shows, has no object.</summary>
     void Event_GalaxyEntityRemove(GalaxyEntityRemove removed)
     {
         if (removed is not { Tile: > 0 and < GalaxyDataModel.entityTypeCount and var no, Delay: var delay }) return;
         if ((GALAXY_ENTITY_TYPE)worldEntityType[no] is Resource or Npc) CheckNpcNearObjectDestroy(no);
-        if (delay <= 0) ShowOff_WorldEntity(no);
+        if (GetWorldObject(no) == null) PoolNpcClear(no);
+        else if (delay <= 0) ShowOff_WorldEntity(no);
         else if (Standing(no) != null) listDeActiveQueueWorldObject.Add(Clock.RealTime + delay, departures[no] = new(no));
     }
 
