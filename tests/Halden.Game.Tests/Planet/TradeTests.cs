@@ -35,6 +35,18 @@ public sealed class TradeTests
     }
 
     [Fact]
+    public void TheOffersAreAskedForOnTheFirstWayHomeOnly()
+    {
+        using var game = Market();
+        int Asked() => game.Wire.Commands.Count(command => command == (long)WebTrade.REQ_TRADE_TYPE.TRADE_INFO);
+        Assert.Equal(1, Asked());
+        game.OpenMap().CloseMap().Settle();
+        Assert.Equal(1, Asked());
+        game.Restart();
+        Assert.Equal(2, Asked());
+    }
+
+    [Fact]
     public void OffersAreBoughtOnceAndCrystalsOnlyAfterAsking()
     {
         using var game = Market();
