@@ -591,7 +591,10 @@ public class MapTests
     public void ALabelHiddenUnderTheHudTakesNoTapsBesideIt()
     {
         using var game = Game.OnHomePlanet().OpenMap();
-        game.TapTile(game.NearestField()).Esc();
+        long field = game.NearestField();
+        // The label closes with the field's menu; opened out again, it stands alone over the map.
+        game.TapTile(field).Esc();
+        WorldPlanetManager.instance.SelectWorldObject(field, true);
         var plus = WorldObjectLabelPoolManager.instance.Object.Tree(false).Single(part => part.Name == "PositionLink");
         var items = Planet_Panel.instance.btnInventory.Require<Widget>();
         // The plus stands just above the button, so that the label's lower edge lies under the button's glass.
