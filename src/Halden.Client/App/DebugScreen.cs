@@ -43,9 +43,9 @@ public sealed partial class DebugScreen : Behaviour
         if (!choices.Active) return;
 
         userInput.SetActive(setting.showUserInput);
-        Offer(lblServer, setting.showServerSelect, $"Server : {serverType}");
-        Offer(lblTutorial, setting.showTutorialSkip, $"Tutorial Skip : {Config.tutorialSkip}");
-        Offer(lblLanguage, setting.showLanguageSelect, $"Language : {Config.langType}");
+        Offer(lblServer, setting.showServerSelect, $"Server :\n{serverType}");
+        Offer(lblTutorial, setting.showTutorialSkip, $"Tutorial \nSkip :{Config.tutorialSkip}");
+        Offer(lblLanguage, setting.showLanguageSelect, $"Language :\n{Config.langType}");
     }
 
     static void Offer(Label caption, bool offered, string text)

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Halden.Client;
 using Halden.Engine;
+using Halden.Shared;
 
 namespace Halden.Game.Tests;
 
@@ -103,6 +104,27 @@ public sealed class ConnectionFaultTests
         App.instance.IsDebug = true;
         game.Settle().See("rc : 5 [b]").Screenshot("debug-report").Tap("Clear").Settle();
         Assert.False(game.Shows("rc : 5") || game.Shows("Clear"));
+    }
+
+    [Fact]
+    public void ATestersBuildOffersItsChoicesBeforeThePatch()
+    {
+        using var game = Game.Returning().UntilTitle();
+        (App.instance.IsDebug, App.instance.Mode) = (true, App.SceneMode.INTRO);
+        var debug = DebugScreen.instance!;
+        Game Press(Label caption) => game.Tap(caption.Object.Parent!).Settle();
+        game.Settle().Screenshot("debug-choices");
+        foreach (var server in (string[])["TEST", "QA", "LIVE"])
+            Press(debug.lblServer).See("Server :\n" + server);
+        Press(debug.lblLanguage).See("Language :\nKorean").Screenshot("debug-choices-ko");
+        Press(debug.lblLanguage).See("Language :\nEnglish");
+        var skip = App.instance.config.tutorialSkip;
+        Press(debug.lblTutorial).See($"Tutorial \nSkip :{!skip}");
+
+        (debug.playerId.Value, debug.serverType) = ("tester-7", Constant.SERVER_TYPE.QA);
+        game.Tap("Start").Until(() => game.Mode == App.SceneMode.PATCH);
+        var config = App.instance.config;
+        Assert.Equal(("tester-7", "tester-7", Constant.SERVER_TYPE.QA), (config.guestId, config.playerId, config.serverType));
     }
 
     [Fact]
