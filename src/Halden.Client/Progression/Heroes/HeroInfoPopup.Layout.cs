@@ -17,18 +17,15 @@ partial class HeroInfoPopup
                 Ui.Heading("hero_skills"),
                 .. Enumerable.Range(0, SimpleHeroInfo.SkillSlots)
                     .Select(_ => SceneObject.Build(out HeroInfoPopup_SkillSlot _).Into(item_skills)),
-                Ui.Heading("hero_tron"),
-                Ui.Well(Ui.Column(
-                    Ui.Stack(
-                        Ui.Text("hero_no_tron").Muted().As(out objNoTron),
-                        SceneObject.Build(out tronInfo)),
-                    Ui.Row(
-                        Ui.Spacer(),
-                        Ui.Secondary("hero_tron_off", OnClickUpgradeLift).Compact().Named("btnTronOff").As(out btnTronOff),
-                        Ui.Secondary("tron_upgrade", OnClickTronUpgrade).Compact().Named("btnTronUpgrade")
-                            .As(out btnTronUpgrade),
-                        Ui.Secondary("", OnClickManageTron).Compact().As(out btnManageTron).As(out lblTronButton)).Gap(8))
-                    .Gap(10)),
+                // The tron's buttons stand by its heading, so that the scroll's edge cuts the card rather than strips of them.
+                Ui.Row(
+                    Ui.Heading("hero_tron").Grow(),
+                    Ui.Secondary("hero_tron_off", OnClickUpgradeLift).Compact().Named("btnTronOff").As(out btnTronOff),
+                    Ui.Secondary("tron_upgrade", OnClickTronUpgrade).Compact().Named("btnTronUpgrade").As(out btnTronUpgrade),
+                    Ui.Secondary("", OnClickManageTron).Compact().As(out btnManageTron).As(out lblTronButton)).Gap(8).Middle(),
+                Ui.Well(Ui.Stack(
+                    Ui.Text("hero_no_tron").Muted().As(out objNoTron),
+                    SceneObject.Build(out tronInfo))),
             ])).Set<ScrollBox>(box => box.MaxHeight = 452).As(out viewInfos).Grow()).Gap(24),
         footer:
         [
