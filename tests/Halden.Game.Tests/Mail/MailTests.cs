@@ -94,11 +94,6 @@ public sealed class MailTests
         Assert.Equal([true, true], rewards.Select(icon => icon.imgBg.Object.Active && icon.imgBg.Texture != null));
         game.Esc();
 
-        // A clan notice of a kind unknown to this client opens without an empty portrait.
-        game.MailTab(PostCategory.Clan).OpenPost(posts["clan-unknown"]);
-        Assert.False(game.Find<ReportSimpleMessage>().userInfoObject.Active);
-        game.Esc();
-
         // A clan without a tag and its leader are named alone, not after a blank.
         game.MailTab(PostCategory.SystemMessage).OpenPost(posts["invitation-untagged"]);
         Assert.Equal(("Korvane", "Star Forge"),

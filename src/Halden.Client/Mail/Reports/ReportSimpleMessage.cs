@@ -57,8 +57,7 @@ public sealed class ReportSimpleMessage : Behaviour
             _ => null,
         };
         lblText.Text = text ?? "";
-        // No clan notice names a commander here, a kind unknown to this client neither, so none shows an empty portrait.
-        userInfoObject.SetActive(false);
+        if (post.type is 2 or 6 or 7 or 8) userInfoObject.SetActive(false);
     }
 
     public void SetReportData(PostSlot post)
