@@ -32,8 +32,10 @@ public sealed class ShipGlow : Behaviour
         Tint = Color.Clear;
     }
 
+    // It starts from its own first colour whatever the last blend left, as every ship of the fleet starts together.
     IEnumerable<Wait> Blend(Color from, Color to, float seconds)
     {
+        Tint = from;
         for (var start = Clock.Time; Tint != to; Tint = Color.Lerp(from, to, (Clock.Time - start) * Clock.TimeScale / seconds))
             yield return Wait.EndOfFrame;
     }
