@@ -31,9 +31,10 @@ public sealed class WebResearch : WebWrapper<WebResearch>
             {
                 Learn(research_id, research_level);
                 SetRunning(0, 0, 0);
-                OnCompleteResearch(research_id);
             })
+            // After the merge, which brings the power that the research has raised: counted before it, nothing rose.
             .Merge()
+            .Call(() => OnCompleteResearch(research_id))
             .DropEndedHelp()
             .Send(done);
 

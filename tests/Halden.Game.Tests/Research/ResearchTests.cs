@@ -123,6 +123,28 @@ public sealed class ResearchTests
             .Screenshot("research-topic-complete-ko");
     }
 
+    /// <summary>The power that a research raises is counted up as it ends, collected when its time is up or bought.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResearchThatEndsCountsUpThePowerThatItRaised(bool finishedAtOnce)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Lab(player);
+            player.SetResearch(Gunnery, 4);
+        });
+        game.OpenResearch().OpenTree(1).TapTopic(Gunnery).Tap("btnRsNormal").Play(1);
+        long power = game.User.nation.power;
+        if (finishedAtOnce) game.TapTopic(Gunnery).Tap(game.Find<ResearchTopic_Working_Popup>().btnCash).Ok();
+        else game.Esc().Esc().Settle().Skip(seconds: game.Player.Research.research_end - Common.GetNowTime() + 2);
+        var count = PowerPanel.instanse!.tweenPos.Object;
+        game.Until(() => count.ActiveInHierarchy, what: "the power's count");
+        Assert.True(game.Player.Nation.power > power, "the research must raise the power");
+        game.Play(2);
+        Assert.Equal(Common.GetCommaFormat(game.Player.Nation.power), PowerPanel.instanse.lblPower.Text);
+    }
+
     /// <summary>Its buttons, the speed-up among them, would have nothing left to act on.</summary>
     [Fact]
     public void TheInstitutesMenuClosesWhenTheResearchThatItShowsIsCollected()
