@@ -52,6 +52,7 @@ partial class GalaxyDataModel
         galaxy_action_dto[action.key] = action;
         ActionDTO_BlockAdd(action);
         ActionEndTime_Add(action.end_time, action.key);
+        ActionEndTime_CheckCount();
         EventManager.Notify(new GalaxyArmadaMove(action));
         AddRadarAction(action);
         return action;
@@ -60,9 +61,14 @@ partial class GalaxyDataModel
     public bool ActionDTO_Remove(string key, bool update_radar)
     {
         PoolMoveLineManager.instance.OrNull()?.DeleteLine(key);
-        if (!galaxy_action_dto.Remove(key, out var action)) return false;
+        if (!galaxy_action_dto.Remove(key, out var action))
+        {
+            ActionEndTime_CheckCount();
+            return false;
+        }
         ActionDTO_BlockRemove(action);
         ActionEndTime_Remove(action.end_time, key);
+        ActionEndTime_CheckCount();
         RemoveRadarAction(action, update_radar);
         if (action.IsAlienAttackAction() && WorldUtil.IsMeNo(action.target_no)) WebShip.instance.ReqShipReturn();
         TutorialActionRemove(action);
@@ -216,6 +222,14 @@ partial class GalaxyDataModel
 
     void ActionEndTime_Add(double endTime, string key) => galaxy_action_dto_EndTime.Add(endTime, key);
 
+    /// <summary>Every stored move has one entry in the index by end time; a difference is a fault, told and left alone.</summary>
+    void ActionEndTime_CheckCount()
+    {
+        if (galaxy_action_dto_EndTime.Count != galaxy_action_dto.Count)
+            Log.Error(
+                $"Error.. galaxy_action_dto_EndTime Count.... {galaxy_action_dto.Count} : {galaxy_action_dto_EndTime.Count}");
+    }
+
     void ActionEndTime_Remove(double endTime, string key)
     {
         if (!galaxy_action_dto_EndTime.Remove(KeyValuePair.Create(endTime, key))) Log.Error("Error... RemoveActionEndTime()");
@@ -230,7 +244,9 @@ partial class GalaxyDataModel
 
     void ActionDTO_BlockRemove(Galaxy_Action_DTO action)
     {
-        GetBlockAction(action.source_block)?.Remove(action.key);
-        GetBlockAction(action.target_block)?.Remove(action.key);
+        if (GetBlockAction(action.source_block)?.Remove(action.key) == false)
+            Log.Error($"Error... ActionDTO_BlockRemove() begin block : {action.source_block}");
+        if (action.target_block != action.source_block && GetBlockAction(action.target_block)?.Remove(action.key) == false)
+            Log.Error($"Error... ActionDTO_BlockRemove() end block : {action.target_block}");
     }
 }
