@@ -197,6 +197,30 @@ public class ArmadaTests
         Assert.False(armada.Object.Active || WorldPlanetManager.instance.IsArmadaAttackTarget(target));
     }
 
+    /// <summary>A move sent again elsewhere leaves nothing in the block of its first target, which may come into view.</summary>
+    [Fact]
+    public void AMoveSentAgainElsewhereKeepsItsArmadaWhenTheFirstTargetsBlockComesIntoView()
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        long target = game.NearestNeighbour();
+        int formerBlock = HexGrid.GetBlockNo(target + 100);
+        double now = game.JumpTo(target).Player.Now;
+        Sally(target + 100, 60);
+        var move = Sally(target, 30);
+        EventManager.Notify(new GalaxyBlockUpdate([formerBlock]));
+        game.Play(1);
+        Assert.Same(move, ArmadaManager.instance.GetWorldArmada(move.key)?.actionDTO);
+        Assert.DoesNotContain(move.key, GalaxyDataModel.instance.GetBlockAction(formerBlock)!.Keys);
+
+        Galaxy_Action_DTO Sally(long to, double seconds)
+        {
+            var action = GalaxyDataModel.instance.push_FleetSally(
+                "fleet_sally", 1, 777, 0, target + 6, to, now, now + seconds, (int)Constant.SALLY_TYPE.PVP, 0);
+            game.Play(1);
+            return action;
+        }
+    }
+
     /// <summary>A mate's armada is named for its owner, not for the owner of one opened just before whose name comes late.</summary>
     [Fact]
     public void AMatesArmadaNamesItsOwnOwner()

@@ -42,6 +42,8 @@ partial class GalaxyDataModel
         if (GetActionDTO(action.key) is { } stored)
         {
             if (stored.IsSameAction(action)) return Repeated(stored);
+            // A block that only the former move touched would hand it out as the fleet's move when it comes into view.
+            ActionDTO_BlockRemove(stored);
             ActionEndTime_Remove(stored.end_time, stored.key);
             if (stored.clan_or_you == 1 && action.clan_or_you != 1)
             {
