@@ -154,6 +154,33 @@ public sealed class AppTests : ConnectedTest
     }
 
     [Fact]
+    public void TheMultimapsEnumeratorHasAPairOnlyWhileOnOneAndRefusesToWalkWhatWasTakenOut()
+    {
+        var queue = new MultiValueSortedDictionary<float, string> { { 1, "a" }, { 1, "b" }, { 2, "c" } };
+        var walk = queue.GetEnumerator();
+        Assert.Throws<InvalidOperationException>(() => walk.Current);
+        while (walk.MoveNext()) Trace.Add(walk.Current.Value);
+        Assert.False(walk.MoveNext());
+        Assert.Throws<InvalidOperationException>(() => walk.Current);
+        walk.Reset();
+        Assert.Throws<InvalidOperationException>(() => walk.Current);
+        Assert.True(walk.MoveNext());
+        Assert.Equal(["a", "b", "c", "a"], [.. Trace, walk.Current.Value]);
+
+        // A key removed under the walk fails it, even after a later enumerator has cleared the flag.
+        foreach (var change in new Action[] { () => queue.Remove(1), queue.Clear })
+        {
+            queue.Add(1, "a");
+            queue.Add(1, "b");
+            var stale = queue.GetEnumerator();
+            Assert.True(stale.MoveNext());
+            change();
+            queue.GetEnumerator();
+            Assert.Throws<InvalidOperationException>(() => stale.MoveNext());
+        }
+    }
+
+    [Fact]
     public void TheKeyValueListKeepsItsOrder()
     {
         var list = new KeyValueList<string, int> { ["a"] = 1, ["b"] = 2, ["a"] = 3 };

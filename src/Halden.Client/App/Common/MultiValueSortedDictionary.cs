@@ -41,6 +41,8 @@ public sealed class MultiValueSortedDictionary<TKey, TValue>(IComparer<TKey>? co
 
     public void Clear()
     {
+        // Emptied as well as dropped, so that a walk in one of them fails rather than goes on over what was taken out.
+        foreach (var values in lists.Values) values.Clear();
         lists.Clear();
         order.Clear();
         Changed(-Count);
@@ -86,27 +88,70 @@ public sealed class MultiValueSortedDictionary<TKey, TValue>(IComparer<TKey>? co
         if (!lists.Remove(key, out var values)) return false;
         order.Remove(key);
         Changed(-values.Count);
+        values.Clear();
         return true;
     }
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator()
+    public Enumerator GetEnumerator()
     {
         modified = false;
-        return Walk();
+        return new(this);
     }
+
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    // Whatever the flag says, the lists' own enumerators refuse to step past a change to what they walk.
-    IEnumerator<KeyValuePair<TKey, TValue>> Walk()
+    /// <summary>
+    /// Walks the pairs by ascending key, each key's values in their order. It fails on a change made since the latest
+    /// enumerator was handed out; whatever the flag says, the lists' own enumerators refuse to step past a change to what
+    /// they walk.
+    /// </summary>
+    public sealed class Enumerator : IEnumerator<KeyValuePair<TKey, TValue>>
     {
-        RequireUnchanged();
-        foreach (var (key, values) in lists)
-            foreach (var value in values)
+        readonly MultiValueSortedDictionary<TKey, TValue> owner;
+        SortedDictionary<TKey, List<TValue>>.Enumerator keys;
+        List<TValue>.Enumerator values;
+        bool inList, ended;
+        KeyValuePair<TKey, TValue>? current;
+
+        internal Enumerator(MultiValueSortedDictionary<TKey, TValue> owner)
+        {
+            this.owner = owner;
+            keys = owner.lists.GetEnumerator();
+        }
+
+        /// <summary>The pair stepped on; there is none before the first step, after a reset or past the end.</summary>
+        public KeyValuePair<TKey, TValue> Current => current ?? throw new InvalidOperationException();
+
+        object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            owner.RequireUnchanged();
+            while (!ended)
             {
-                yield return new(key, value);
-                RequireUnchanged();
+                if (inList && values.MoveNext())
+                {
+                    current = new(keys.Current.Key, values.Current);
+                    return true;
+                }
+                inList = keys.MoveNext();
+                ended = !inList;
+                if (inList) values = keys.Current.Value.GetEnumerator();
             }
+            current = null;
+            return false;
+        }
+
+        public void Reset()
+        {
+            owner.RequireUnchanged();
+            keys = owner.lists.GetEnumerator();
+            (inList, ended, current) = (false, false, null);
+        }
+
+        public void Dispose() { }
     }
 
     void RequireUnchanged()
