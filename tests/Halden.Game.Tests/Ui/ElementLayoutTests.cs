@@ -51,6 +51,37 @@ public sealed class ElementLayoutTests : MotionTest
         Assert.Equal(expected, Places(Show(container, Enumerable.Range(0, 4).Select(_ => new UIElement { PaddingLeft = 10 }))));
     }
 
+    [Fact]
+    public void AFreeLabelPinnedToTheTopRisesByItsAscentWhenItGoesByItsBaseline()
+    {
+        var labels = new[] { LabelUnitFlag.Normal, LabelUnitFlag.Baseline }.Select(unit =>
+            new SceneObject("Label").With(new Label { Text = "Hull", FontSize = 20, Overflow = TextOverflow.ResizeFreely })
+                .Element(new UIElement { ResizePin = ResizePinFlag.Top | ResizePinFlag.Left, LabelUnit = unit, PaddingTop = 10 }))
+            .ToList();
+        Root.With(Box(400, 200).Element(new UIElement()).With(labels).WithLinkedElements());
+        Frames();
+        Assert.Equal(0.8f * 20, labels[1].LocalPosition.Y - labels[0].LocalPosition.Y, 0.5f);
+    }
+
+    [Fact]
+    public void ALongValueIsWrittenAgainWhenItsLabelShowsAgainButAnIntIsNot()
+    {
+        var (counts, numbers) = (new UIElement(), new UIElement());
+        var labels = new[] { counts, numbers }.Select(element => new SceneObject("Value").With(new Label()).Element(element))
+            .ToList();
+        Root.With(Box(400, 200).Element(new UIElement()).With(labels).WithLinkedElements());
+        Frames();
+        Assert.True(counts.SetValue(1_234_567_890_123L));
+        Assert.False(numbers.SetValue(42));
+        labels.ForEach(label => label.Get<Label>()!.Text = "changed");
+
+        labels.ForEach(label => label.SetActive(false));
+        Frames();
+        labels.ForEach(label => label.SetActive(true));
+        Frames();
+        Assert.Equal(["1234567890123", "changed"], labels.Select(label => label.Get<Label>()!.Text));
+    }
+
     [Theory]
     [InlineData(398, 198)]
     [InlineData(700, 40)]
