@@ -134,6 +134,42 @@ public sealed class EffectTests : ClientTest
         Assert.Equal(expected, string.Join(' ', shown));
     }
 
+    [Fact]
+    public void ASpriteHoldsTheFrameOfAPauseForItsTimeAndThenGoesOn()
+    {
+        var sprite = new SceneObject().Add(new Sprite { Enabled = false });
+        var animation =
+            new SpriteAnimationHalden { frames = ["a", "b", "c", "d", "e"], framesPerSecond = 10, delayTimes = [new(3, 2)] };
+        sprite.Object.With(animation).SetParent(camera.Object);
+        List<(string? Name, double At)> shown = [];
+        for (var frame = 1; frame <= 140; frame++)
+        {
+            Frames();
+            if (shown.LastOrDefault().Name != sprite.SpriteName) shown.Add((sprite.SpriteName, frame * FrameTime));
+        }
+        Assert.Equal("a b c d e a", string.Join(' ', shown.Take(6).Select(step => step.Name)));
+        Assert.InRange(shown[4].At - shown[3].At, 2, 2.2);
+    }
+
+    /// <summary>At a speed of 1: a slide moves a whole picture and a spin 100 degrees in a second.</summary>
+    [Theory]
+    [InlineData(ScrollDirection.Left, 1.1, 0.08, 0, 0)]
+    [InlineData(ScrollDirection.Right, 1.1, 0.94, 0, 0)]
+    [InlineData(ScrollDirection.Down, 0.5, 0, 0.5, 0)]
+    [InlineData(ScrollDirection.Clockwise, 3.7, 0, 0, -8)]
+    [InlineData(ScrollDirection.CounterClockwise, 2, 0, 0, 200)]
+    public void AScrollingPictureWrapsAroundAndASpinningOneStartsOverPastAWholeTurn(
+        ScrollDirection direction, double seconds, float x, float y, float degrees)
+    {
+        var mesh = Quad(Shader.Additive);
+        mesh.Object.Add(new EffectTextureScroll { m_scrollDirection = direction });
+        Seconds(seconds);
+        var offset = mesh.Material.GetTextureOffset("_MainTex");
+        Assert.Equal(x, offset.X, 0.03f);
+        Assert.Equal(y, offset.Y, 0.03f);
+        Assert.Equal(degrees, mesh.Material.GetFloat("_MainRotation"), 3f);
+    }
+
     static MeshRenderer Quad(Shader shader) =>
         SceneObject.Spawn("Effect").Add(new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = new(shader) });
 }
