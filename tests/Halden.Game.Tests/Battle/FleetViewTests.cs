@@ -191,6 +191,32 @@ public sealed class FleetViewTests(ITestOutputHelper output) : BattleStage
     }
 
     [Fact]
+    public void ThePreviewsSwitchesWreckAFlagshipOnceRestoreOnlyAWreckAndThePauseKeyLeavesASlowSpeedAlone()
+    {
+        List<string> heard = [];
+        EventManagerBattle.Register<ForceDestroyFlagship>(wreck => heard.Add($"wreck {wreck.Side}"));
+        EventManagerBattle.Register<ForceRestoreFlagship>(restore => heard.Add($"restore {restore.Side}"));
+        var preview = SceneObject.Spawn("Preview").Add(new BattleFXController { enablePause = true });
+        foreach (var flip in (Action[])[
+                     () => preview.restoreATK = true, () => preview.destroyATK = true, () => preview.destroyATK = true,
+                     () => (preview.restoreATK, preview.destroyDEF) = (true, true)])
+        {
+            flip();
+            Frames();
+        }
+        Assert.Equal(["wreck OFFENSE", "restore OFFENSE", "wreck DEFENSE"], heard);
+
+        List<float> speeds = [];
+        foreach (var speed in (float[])[1, 0.001f, 0.1f])
+        {
+            (Clock.TimeScale, Input.Typed) = (speed, "p");
+            Frames();
+            speeds.Add(Clock.TimeScale);
+        }
+        Assert.Equal([0.001f, 1, 0.1f], speeds);
+    }
+
+    [Fact]
     public void TheTopViewTagsOnlyChangesOfDurability()
     {
         Build(Armada(false, 2, 8, 6, 4, 2), Armada(true, 2, 8, 6, 4, 2));
