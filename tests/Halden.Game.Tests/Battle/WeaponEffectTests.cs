@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halden.Client;
 using Halden.Client.Battle;
 using Halden.Engine;
@@ -54,6 +55,20 @@ public sealed class WeaponEffectTests : BattleStage
             Effects.GetVfxDuration(Nothing, VFX_OBJECT_TYPE.PROJECTILE)));
         Assert.Null(Effects.GetVfxInstance(Nothing, VFX_OBJECT_TYPE.PROJECTILE));
         Assert.Contains(warned, line => line.StartsWith("ProjectileFXManager->GetVfxDuration()::"));
+    }
+
+    [Fact]
+    public void AShotStrikesTheGroupNearestOnThePlaneTheFirstOfEquallyNearOnesAndItsPointsInTurn()
+    {
+        // The right group stands high above the left one.
+        Vector3[] Group(float x, float y) => [new(x, y, 0.2f), new(x + 0.2f, y, -0.1f), new(x - 0.2f, y, -0.1f)];
+        SceneObject.Spawn("Hull").With(HitArea.Of([Group(-1, 0), Group(1, 10)], out var area));
+        var shot = SceneObject.Spawn("Shot").At(new Vector3(0, 5, 0));
+        var (left, right) = (area.hitPoints[0].points, area.hitPoints[1].points);
+
+        Assert.Equal([left[0], left[1], left[2], left[0]], Enumerable.Range(0, 4).Select(_ => area.GetNearestPoint(shot).GetPoint()));
+        shot.Position = new(0.1f, 0, 0);
+        Assert.Same(right[0], area.GetNearestPoint(shot).GetPoint());
     }
 
     [Fact]
