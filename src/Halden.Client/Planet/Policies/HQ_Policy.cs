@@ -24,6 +24,7 @@ public sealed partial class HQ_Policy : UIBase
     public long activeCategory;
 
     readonly List<HQ_Policy_Item_Row> rowsLeft = [], rowsRight = [];
+    UITemplateApply labels;
 
     static UserDataModel User => UserDataModel.instance;
     static GameDataModel Tables => GameDataModel.instance;
@@ -48,6 +49,7 @@ public sealed partial class HQ_Policy : UIBase
         new Command(RequestAPI.UserData, new { user_data_keys = "policy" }).Then<UserData.PolicyDTO>(TakePolicy).Send();
         PlanetUtil.ShowAllObject(false);
         base.Show();
+        labels.OnLocalize();
     }
 
     /// <summary>Closes the innermost layer: the confirmation, the choice, or the trees themselves.</summary>

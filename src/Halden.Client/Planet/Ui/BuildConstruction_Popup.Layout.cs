@@ -23,7 +23,7 @@ partial class BuildConstruction_Popup
             Ui.Premium("", onCashClick, Ui.Price(out lpCostCrystal)).Named(nameof(btnCash)).As(out btnCash)
                 .As(out lpInstanceBuild),
             Ui.Primary("", onAccClick, Ui.Duration(out lpDurTime)).Named(nameof(btnBuild)).As(out btnBuild).As(out lpBuild),
-        ]);
+        ]).With(new UITemplateApply(), out labels);
 
     // The effects' heading stands with its effects, apart from the building's description above.
     SceneObject About() => Ui.Stack(Ui.Column(

@@ -20,6 +20,8 @@ public sealed partial class BuildConstruction_Popup : UIBase
     /// <summary>Gold, metal, cosment and dark matter.</summary>
     public readonly List<RequireRow> costRows = [];
 
+    UITemplateApply labels;
+
     public long buildingId, buildingLev, costCrystal;
 
     (RESOURCE_TYPE Type, long Amount)[] costs = [];
@@ -32,6 +34,7 @@ public sealed partial class BuildConstruction_Popup : UIBase
     public void Show(long id)
     {
         Show();
+        labels.OnLocalize();
         (buildingId, buildingLev) = (id, User.GetBuildingSlot(id)?.building_level ?? 0);
         btnBuild.IsEnabled = btnCash.IsEnabled = true;
         if (PlanetUtil.SearchBuilder(id) is { } builder) PlanetCameraControl.instance.SetFocus(builder.Object);
