@@ -29,6 +29,31 @@ public sealed class GalaxyEntityTests : GalaxyTest
         Assert.Equal(Empty, Galaxy.GetGalaxyEntityType(70_070));
     }
 
+    /// <summary>The grid shows what was listed last on a tile, and only what stands on the map may be a fleet's target.</summary>
+    [Fact]
+    public void TheGridDecidesWhereAFleetMayGoWhileTheRecordsOutliveTheirSnapshot()
+    {
+        const long Shared = Tile + 1, Unseen = Tile + 2, Locked = Tile + 3;
+        Snapshot(new()
+        {
+            no = 210, player_list = [new() { no = Home, user_no = Me }, new() { no = Shared, user_no = Foe }],
+            npc_list = [new() { no = Shared, id = Npc1 }], resource_list = [new() { no = Locked, id = Metal1, who = -1 }],
+            alien_list = [new() { no = Unseen, status = 1 }],
+        });
+        Assert.Equal((Npc, Empty), (Galaxy.GetGalaxyEntityType(Shared), Galaxy.GetGalaxyEntityType(Unseen)));
+        Assert.NotNull(Galaxy.GetGalaxyPlayDTO(Shared));
+        Assert.NotNull(Galaxy.GetGalaxyAlienDTO(Unseen));
+        Assert.Equal([false, true, false, false, false],
+            ((long[])[Home, Shared, Unseen, Locked, Tile]).Select(Galaxy.IsPossibleSally));
+
+        Snapshot(new() { no = 210, player_list = [new() { no = Home, user_no = Me }] });
+        Assert.Equal(Empty, Galaxy.GetGalaxyEntityType(Shared));
+        Assert.NotNull(Galaxy.GetGalaxyNpcDTO(Shared));
+        Assert.False(Galaxy.IsPossibleSally(Shared));
+        // An empty tile is refused as a fault of the caller's, which the log tells.
+        Assert.Equal(3, Errors.RemoveAll(error => error.StartsWith("Error...  IsPossibleSally() is empty")));
+    }
+
     [Theory]
     [InlineData("new_npc", true, 1, "GalaxyExplosion(520520,5.5) GalaxyEntityRemove(520520,6)")]
     [InlineData("new_npc", true, 0, "GalaxyEntityRemove(520520,-999)")]
