@@ -52,8 +52,9 @@ public sealed partial class WebFleet : WebWrapper<WebFleet>
             })
             .Send(done);
 
+    /// <summary>The nation comes back without the shield that the scout has taken down.</summary>
     public void ReqFleetScout(long target_no, Callback? done = null) =>
-        new Command(3008, new { target_no }).TakeSally().Send(done);
+        new Command(3008, new { target_no }).TakeSally().TakeNation().Send(done);
 
     public void ReqFleetSallyResourceSupoort(
         long target_no, long gold, long metal, long cosment, long dark, Callback? done = null)

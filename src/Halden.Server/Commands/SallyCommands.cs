@@ -26,8 +26,9 @@ static class SallyCommands
         return reply;
     }
 
+    /// <summary>A scout takes the player's own shield down, as an attack does.</summary>
     [Command(3008)]
-    static Reply Scout(Player player, long target_no) => Reply.With(Voyage.Scout(player, target_no).Fleet);
+    static Reply Scout(Player player, long target_no) => Reply.With(Voyage.Scout(player, target_no).Fleet, player.Nation);
 
     [Command(3002)]
     static Reply SpeedUp(Player player, long slot_id, long item_id, bool use_crystal = false)

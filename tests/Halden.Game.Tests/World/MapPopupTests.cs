@@ -133,6 +133,8 @@ public class MapPopupTests
         game.Tap("map_send_scout").Play(0.5f);
         Assert.Equal(tile, game.LastFleet().target_no);
         Assert.False(game.IsOpen<GalaxyScout_Popup>());
+        // The shield that the scout took down is down for the client too: an attack would warn of it again.
+        Assert.Equal((0, false), (game.Player.Nation.protect_attack_t_end, game.User.IsProtectAttack()));
     }
 
     /// <summary>Another player's profile, asked for elsewhere while the scout popup waits for its target's, is not its target's.</summary>
