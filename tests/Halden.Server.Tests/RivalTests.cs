@@ -185,6 +185,25 @@ public sealed class RivalTests : FleetTest
             Look(galaxy => galaxy.FieldAt(tile) is { } field ? (field.cur, field.who, field.sally) : default));
     }
 
+    [Fact]
+    public void AScoutOfAFieldThatHasGoneReportsItEmptyUnderItsRow()
+    {
+        long tile = Field(victim);
+        long gatherer = Sally(victim, new() { target_no = tile, squads = All(victim).squads });
+        FinishLeg(victim);
+        long row = Look(galaxy => galaxy.FieldAt(tile)!.id);
+        victim.Change(player =>
+            player.Galaxy.MovePlanet(player.World.Player(raider.UserNo), player.Galaxy.FindRoomForPlanet(tile, 2)));
+
+        Sally(raider, All(raider, tile), 3008);
+        victim.Send(3003, new { slot_id = gatherer });
+        victim.Change(player => player.Galaxy.Remove(player.Galaxy.FieldAt(tile)!));
+        Skip(1_000);
+        var seen = Json.Read<ResourceScoutDTO>(Posts(raider)[^1].content ?? "");
+        Assert.Equal((ScoutResource, -1, row, 0), (LastReport(raider), seen.planet_no, seen.planet_id, Ships(raider).Out));
+        Assert.Empty(raider.State.ScoutedFields);
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void AScoutedFieldTellsWhatItHasLeftAndIsToldFreeOnceItsGathererHasGone(bool gathererLeaves)

@@ -11,6 +11,9 @@ partial class Player
     /// <summary>By fleet slot: the nation that a fleet was sent against.</summary>
     public Dictionary<long, long> Rivals = [];
 
+    /// <summary>By fleet slot: the row of the resource field that a scout was sent to.</summary>
+    public Dictionary<long, long> ScoutedFields = [];
+
     /// <summary>By fleet slot: the record of a battle that the client is playing.</summary>
     public Dictionary<long, BattleDTO> Battles = [];
 

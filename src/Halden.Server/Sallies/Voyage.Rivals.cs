@@ -26,6 +26,7 @@ partial class Voyage
         var voyage = Open(player);
         var kind = planet == null ? GALAXY_ENTITY_TYPE.Resource : GALAXY_ENTITY_TYPE.Player;
         voyage.Aim(SALLY_TYPE.SCOUT, kind, tile, rival.UserNo);
+        if (planet == null) player.ScoutedFields[voyage.Fleet.slot_id] = field!.id;
         voyage.Challenge(rival);
         return voyage.Depart();
     }
@@ -246,6 +247,12 @@ partial class Voyage
         if (IsAimedAtBase)
         {
             SpyOnBase();
+            return;
+        }
+        if (Owner.ScoutedFields.TryGetValue(Fleet.slot_id, out long fieldId) && Field?.id != fieldId)
+        {
+            // The field was gathered up, or another stands in its place: the report says that it is empty.
+            GiveUp(ScoutResource, told: new ResourceScoutDTO { planet_no = -1, planet_id = fieldId });
             return;
         }
         var seen = !IsAimedAtPlanet ? RivalOnField : RivalAtHome is { } home ? Garrison(home) : null;

@@ -258,6 +258,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
 
         Owner.Fleet.sallys.Remove(Fleet);
         Owner.Rivals.Remove(Fleet.slot_id);
+        Owner.ScoutedFields.Remove(Fleet.slot_id);
         Owner.Battles.Remove(Fleet.slot_id);
         Galaxy.EndMove(Owner.UserNo, Fleet.slot_id);
         World.Schedule.Cancel(ScheduleKey);

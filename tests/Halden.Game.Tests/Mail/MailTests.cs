@@ -120,6 +120,18 @@ public sealed class MailTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, "The resource field was gone when the scout arrived.")]
+    [InlineData(SystemLanguage.Korean, "정찰대가 도착했을 때 자원지는 이미 사라졌습니다.")]
+    public void AScoutOfAFieldThatHadGoneReadsAsAPlainMessage(SystemLanguage language, string text)
+    {
+        long no = 0;
+        using var game = Game.OnHomePlanet(player => no = player.Send(PostCategory.Report, (long)PostReportType.ScoutResource,
+            new ResourceScoutDTO { planet_no = -1, planet_id = 107 }).no).Language(language);
+        game.MailTab(PostCategory.Report).OpenPost(no).See(text).Screenshot($"mail-field-gone-{language}");
+        Assert.False(game.Find<PostReportPopup>().reportScout.Object.ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
     public void AFleetsBattleWithAliensIsReportedAmongTheReports(SystemLanguage language)
