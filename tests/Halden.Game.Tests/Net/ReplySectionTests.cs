@@ -40,15 +40,31 @@ public sealed class ReplySectionTests : ConnectedTest
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("JsonException")));
     }
 
-    [Fact]
-    public void ANationWithoutAPlanetGetsOneBeforeTheSocketConnects()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANationWithoutAPlanetGetsOneBeforeTheSocketConnects(bool withSocket)
     {
-        Connecter.ReqUserData(withSocket: true, Done);
+        Connecter.ReqUserData(withSocket, Done);
         Server.Answer("{'nation':{'name':'Vega','planet_no':0}}");
         Assert.Equal(("Vega", 0), (User.nation.name, Server.OpenLinks));
 
         Assert.Equal("done", Exchange(1017, "{}", "{'nation':{'planet_no':5}}"));
-        Assert.Equal((5, 1), (User.nation.planet_no, Server.OpenLinks));
+        Assert.Equal((5, withSocket ? 1 : 0), (User.nation.planet_no, Server.OpenLinks));
+    }
+
+    /// <summary>Signing in again, after a lost session, loads the nation only of an account that has one.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ALoginAgainLoadsTheUserDataOfANation(long flag)
+    {
+        App.instance.Init();
+        Connecter.ReqLoginWithUserData(withSocket: false, Done);
+        Server.Answer($"{{'session':{{'user_no':9,'flag':{flag}}},'playzone':{{'client_version':1.9}}}}");
+        Assert.Equal(flag != 0, Server.Commands.Contains(RequestAPI.UserData));
+        if (flag != 0) Server.Answer("{'nation':{'planet_no':5}}");
+        Assert.Equal(flag != 0, Trace.Contains("done"));
     }
 
     string Merge(string rd)
