@@ -65,6 +65,32 @@ public class ListTests : WidgetTest
         Assert.Equal(0.5f, view.DragAmount.Y, 0.01f);
     }
 
+    /// <summary>
+    /// Rows 50 high in a view of 200 over 500: a row out of view comes in at the near edge, one in view stays, and the whole
+    /// list, larger than the view, shows its top; at once or gliding, the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 7, 2 / 3f)]
+    [InlineData(0, 9, 1)]
+    [InlineData(0, 2, 0)]
+    [InlineData(1, 0, 0)]
+    [InlineData(1, 4, 2 / 3f)]
+    [InlineData(1, 6, 1)]
+    [InlineData(0.5f, -1, 0)]
+    public void AnItemIsBroughtIntoViewByTheLeastScroll(float from, int row, float amount)
+    {
+        foreach (var instant in new[] { true, false })
+        {
+            var (view, grid) = List(10);
+            view.SetDragAmount(0, from);
+            view.BringIntoView(row < 0 ? grid.Object : grid.Object.Child(row), instant);
+            if (instant) Assert.Equal(amount, view.DragAmount.Y, 0.01f);
+            Seconds(1);
+            Assert.Equal(amount, view.DragAmount.Y, 0.01f);
+            view.Object.DestroyNow();
+        }
+    }
+
     [Fact]
     public void CentringReportsAtOnceAndAFlickTurnsOnePage()
     {

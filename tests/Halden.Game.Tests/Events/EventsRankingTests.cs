@@ -83,6 +83,20 @@ public sealed class EventsRankingTests
         Fold(game, popup, "-ko");
     }
 
+    [Fact]
+    public void ANewCommandersGradeIsScrolledIntoViewAsTheFamePopupOpens()
+    {
+        using var game = Game.OnHomePlanet();
+        game.OpenProfile();
+        var popup = game.Tap(game.Find<UserProfile>().lblFameValue.Object.GetInParents<Button>()!).Find<FameInfoPopup>();
+        game.Screenshot("fame-new");
+        var mine = popup.gradeSlotList.SelectMany(slot => slot.gradeDetailSlotList).Single(row => row.icoMine.Active);
+        var view = popup.gradeTable.GetInParents<ScrollView>()!;
+        Assert.True(view.OverflowsVertically);
+        var (shown, window) = (WidgetBounds.Of(mine.Object, view.Object), view.Panel.LocalRect);
+        Assert.True(shown.Min.Y > window.Min.Y - 0.5f && shown.Max.Y < window.Max.Y + 0.5f, $"{shown} lies outside {window}");
+    }
+
     /// <summary>
     /// Opening another tier folds the commander's shut over a moment as the other unfolds, each tier lying right under the
     /// one above it all the while.

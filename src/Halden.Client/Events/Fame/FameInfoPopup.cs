@@ -81,6 +81,18 @@ public sealed partial class FameInfoPopup : UIBase
             }
             slot.SetGradeDetailInfo(row);
         }
+        StopJobs(nameof(ShowOwnGrade));
+        if (Object.ActiveInHierarchy) StartJob(ShowOwnGrade());
+    }
+
+    /// <summary>Once the commander's tier has unfolded, the list glides to his grade, which may lie below its fold.</summary>
+    IEnumerable<Wait> ShowOwnGrade()
+    {
+        if (gradeSlotList.Find(slot => slot.detailObject.Active) is not { } tier
+            || tier.gradeDetailSlotList.Find(row => row.icoMine.Active) is not { } mine)
+            yield break;
+        yield return Wait.Until(() => !tier.tweenDetail.Enabled);
+        gradeTable.GetInParents<ScrollView>()?.BringIntoView(mine.Object);
     }
 
     public FameInfoPopupGradeSlot? GetFameGradeSlotByTier(long tier) => gradeSlotList.Find(slot => slot.GetTier() == tier);

@@ -97,6 +97,29 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
         if (updateBars) UpdateScrollBars();
     }
 
+    /// <summary>
+    /// Scrolls the least that shows the whole of an object in the content, or its top left where it is larger than the view,
+    /// as far as the content's ends allow: at once, or gliding there.
+    /// </summary>
+    public void BringIntoView(SceneObject item, bool instant = false)
+    {
+        Arrangement.ArrangeWaitingUnder(Object);
+        InvalidateBounds();
+        Stop();
+        var (view, shown) = (Panel.LocalRect, WidgetBounds.Of(item, Object));
+        var x = shown.Width > view.Width || shown.Min.X < view.Min.X ? view.Min.X - shown.Min.X
+            : shown.Max.X > view.Max.X ? view.Max.X - shown.Max.X : 0;
+        var y = shown.Height > view.Height || shown.Max.Y > view.Max.Y ? view.Max.Y - shown.Max.Y
+            : shown.Min.Y < view.Min.Y ? view.Min.Y - shown.Min.Y : 0;
+        var shift = WithinEnds(new Vector2(x, y));
+        if (instant)
+        {
+            Panel.Scroll(shift);
+            UpdateScrollBars();
+        }
+        else if (shift != Vector2.Zero) Panel.SpringBy(shift, SpringStrength);
+    }
+
     /// <summary>Ends any glide or spring.</summary>
     public void Stop()
     {
