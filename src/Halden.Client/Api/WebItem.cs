@@ -92,8 +92,11 @@ public sealed class WebItem : WebWrapper<WebItem>
             .Send(done);
 
     /// <param name="cost_value">The price of all of them together.</param>
-    public void ReqBuyItem(long product_id, long count, long cost_type, long cost_value, Callback? done = null) =>
+    /// <param name="refused">Run when the server refuses the purchase, after the reason has been shown.</param>
+    public void ReqBuyItem(long product_id, long count, long cost_type, long cost_value, Callback? done = null,
+        Callback? refused = null) =>
         new Command(ITEM_CC.BUY_ITEM, new { product_id, count, cost_type, cost_value })
+            .OnError(_ => refused?.Invoke())
             .Call(() =>
             {
                 if (Tables.product.GetData(product_id) is { } product)

@@ -21,8 +21,9 @@ public sealed class WebTrade : WebWrapper<WebTrade>
             .Send(done);
 
     /// <summary>Buys an offer; those that the server sends back take its place in the list.</summary>
-    public void reqTradeItem(Callback? done, long slot_id) =>
+    public void reqTradeItem(Callback? done, long slot_id, Callback? refused = null) =>
         new Command(REQ_TRADE_TYPE.TRADE_ITEM, new { slot_id })
+            .OnError(_ => refused?.Invoke())
             .Then(reply =>
             {
                 if (TradeDataModel.instance.GetSlotBySlotID(slot_id) is not { } bought) return;

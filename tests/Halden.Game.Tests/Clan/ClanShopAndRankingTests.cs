@@ -28,6 +28,19 @@ public sealed class ClanShopAndRankingTests
         Assert.Equal(held + product.item_qty, game.User.item.holdings.Where(slot => slot.id == product.item_id).Sum(slot => slot.count));
     }
 
+    /// <summary>The server, which knows of contribution spent elsewhere, refuses; the row can be tried again.</summary>
+    [Fact]
+    public void ARefusedPurchaseLeavesTheBuyButtonLive()
+    {
+        using var game = OwnClan.Led((player, _) => player.Nation.contribution = 5_000);
+        game.OpenClan().Tap("clan_shop").Settle();
+        var row = game.Find<ClanTradeList>().clanItemList[0];
+        game.Server.Change(game.UserNo, player => player.Nation.contribution = 0);
+        game.Tap(row.btnBuy).Tap(game.Find<CommonMsgPopup>().btnOk).Settle();
+        Assert.Equal(0, game.Player.Nation.contribution);
+        Assert.True(row.btnBuy.IsEnabled);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]

@@ -20,7 +20,8 @@ partial class TradeList
         {
             row.btnBuy.IsEnabled = false;
             if (offer.type == (long)Constant.TRADE_ITEM_TYPE.RESOURCE) PlayEffectResource(row, offer);
-            WebTrade.instance.reqTradeItem(() => OnSuccessBuyItem(offer.item_id, offer.item_count), offer.slot_id);
+            WebTrade.instance.reqTradeItem(() => OnSuccessBuyItem(offer.item_id, offer.item_count), offer.slot_id,
+                () => Reopen(row));
         }
     }
 
@@ -31,8 +32,14 @@ partial class TradeList
         {
             row.btnBuy.IsEnabled = false;
             WebItem.instance.ReqBuyItem(product.id, 1, product.price_type, row.finalCost,
-                () => OnSuccessBuyItem(product.item_id, product.item_qty));
+                () => OnSuccessBuyItem(product.item_id, product.item_qty), () => Reopen(row));
         });
+    }
+
+    /// <summary>A row whose purchase the server refused can be bought from again, as one that the list has drawn anew.</summary>
+    static void Reopen(ShopListItem row)
+    {
+        if (row != null && row.Object.Active) row.btnBuy.IsEnabled = true;
     }
 
     static void Confirm(ShopListItem row, long itemId, long count, Callback buy) =>
