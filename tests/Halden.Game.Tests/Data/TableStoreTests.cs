@@ -10,6 +10,7 @@ public class TableStoreTests : ClientTest
     readonly GameTables served = new();
     readonly List<string> requests = [];
     readonly Queue<string?> badReplies = [];
+    string? withheld;
     int completed;
 
     public TableStoreTests()
@@ -60,6 +61,19 @@ public class TableStoreTests : ClientTest
     }
 
     [Fact]
+    public void AReplyShortOfATableCompletesAndTheTableIsAskedForAtTheNextLoad()
+    {
+        withheld = "ship";
+        Assert.Equal(["gameDataVersion", "item ship"], StartAndLoad());
+        Assert.Equal((1, false), (completed, Storage.SaveFile.HasKey(GameDataModel.GetPrefsKey("ship"))));
+        Assert.NotNull(GameDataModel.instance.item.GetItemListDTO(20));
+
+        withheld = null;
+        Assert.Equal(["gameDataVersion", "ship"], StartAndLoad());
+        Assert.NotNull(GameDataModel.instance.GetShipInfoById(101));
+    }
+
+    [Fact]
     public void ALoadWhoseRequestIsDroppedCompletesWithTheRunningOne()
     {
         Action? answer = null;
@@ -85,6 +99,6 @@ public class TableStoreTests : ClientTest
     {
         requests.Add(string.Join(' ', names));
         if (names is not [GameTables.GAME_DATA_VERSION] && badReplies.TryDequeue(out var bad)) reply(bad);
-        else reply(Json.Write(names.Select(served.Find).ToList<object?>()));
+        else reply(Json.Write(names.Where(name => name != withheld).Select(served.Find).ToList<object?>()));
     }
 }
