@@ -43,6 +43,8 @@ public sealed class MissionsAchievementTests : ServerTest
         RANKING_TYPE[] voyages = [RANKING_TYPE.SHIP_DESTROY, RANKING_TYPE.ALIEN_DESTROY, RANKING_TYPE.RESOURCE_COLLECT,
             RANKING_TYPE.CLAN_SHIP_DESTROY, RANKING_TYPE.CLAN_ALIEN_DESTROY];
         Assert.All(voyages, kind => Assert.Contains(leaders, row => row.type == (long)kind && row.name is not ("" or "Tester")));
+        // And their robots that of robots, which a new nation has none of.
+        Assert.Contains(leaders, row => row.type == (long)RANKING_TYPE.TRON && row.name is not ("" or "Tester"));
 
         var reply = guest.Send(1016, new { type = (long)RANKING_TYPE.NATION_POWER });
         var board = Json.Convert<RankingResListDTO>(reply["rank_list"])!.ToRows();

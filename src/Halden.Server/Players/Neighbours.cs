@@ -4,7 +4,7 @@ namespace Halden.Server;
 static class Neighbours
 {
     const long HighestLevel = 15, ShipsPerLevel = 12, FleetSpread = 6, FamePerLevel = 150, FameSpread = 300;
-    const long SunkPerLevel = 40, AliensPerLevel = 3, GatheredPerLevel = 25_000;
+    const long SunkPerLevel = 40, AliensPerLevel = 3, GatheredPerLevel = 25_000, LevelsPerRobot = 3;
 
     static readonly string[] Stems =
     [
@@ -32,6 +32,7 @@ static class Neighbours
         player.Nation.fame += FamePerLevel * (level - 1) + spread.NextInt64(-FameSpread, FameSpread + 1);
         Appoint(player, spread);
         Remember(player.Record, level, spread);
+        Store(player, level, spread);
         player.Recalculate();
         Recover(player);
         return player;
@@ -60,6 +61,18 @@ static class Neighbours
         long Past(long perLevel) => perLevel * (level - 1) + spread.NextInt64(0, perLevel + 1);
         (record.destroy_other_count, record.destroy_alien, record.gather_resource) =
             (Past(SunkPerLevel), Past(AliensPerLevel), Past(GatheredPerLevel));
+    }
+
+    /// <summary>
+    /// The robots that it had made before the player came, one for every few levels, of the kinds that a works of its level
+    /// makes, so that the ranking of robots has others in it than the player. They stand in store, fitted to no hero, and
+    /// count towards its power alone.
+    /// </summary>
+    static void Store(Player player, long level, Random spread)
+    {
+        var kinds = player.Tables.tron.data.FindAll(row => row.robotics_level <= level);
+        for (long made = 0; made < level / LevelsPerRobot && kinds.Count > 0; made++)
+            player.Trons.trons.Add(new() { slot_id = player.NextSlot("tron"), tron_id = kinds[spread.Next(kinds.Count)].id });
     }
 
     /// <summary>
