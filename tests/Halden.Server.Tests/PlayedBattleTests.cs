@@ -85,6 +85,40 @@ public sealed class PlayedBattleTests : FleetTest
         Assert.Single(Posts(guest), post => post.attach != null);
     }
 
+    /// <summary>
+    /// Each clan mate's latest fight shows once, newest first, to every mate; the fights of a nation outside the clan, or of
+    /// one that has left it, to none of them.
+    /// </summary>
+    [Fact]
+    public void AnInvasionsRecentFightsAreTheClanMatesLatestNewestFirst()
+    {
+        var (mate, leaver, stranger) = (Nation("Mate"), Nation("Leaver"), Nation("Stranger"));
+        guest.Change(player =>
+        {
+            var clan = Clan.Found(player, "Raiders", "RDR", "eng", "01010101")!;
+            clan.Admit(player.World.Player(mate.UserNo));
+            clan.Admit(player.World.Player(leaver.UserNo));
+        });
+        foreach (var fighter in new[] { guest, mate, leaver, stranger, guest }) BeatAnOutpost(fighter);
+        leaver.Change(player => Clan.Of(player).Release(player));
+
+        string Recent(Guest viewer) => string.Join(' ', viewer.State.Alien.aliens[0].recent.Select(fight => $"{fight.name}:{fight.rate}"));
+        string share = $"{Math.Round(200.0 / guest.State.Alien.aliens[0].max, 2)}";
+        string name = guest.State.Nation.name, mates = mate.State.Nation.name;
+        Assert.Equal($"{name}:{share} {mates}:{Math.Round(100.0 / guest.State.Alien.aliens[0].max, 2)}", Recent(mate));
+        Assert.Equal(Recent(mate), Recent(guest));
+        Assert.Equal(stranger.State.Nation.name, Assert.Single(stranger.State.Alien.aliens[0].recent).name);
+    }
+
+    void BeatAnOutpost(Guest fighter)
+    {
+        fighter.Change(player => player.Stack(Constant.SHIP_TYPE.BATTLESHIP, tier: 5).ready_quantity = 50);
+        var site = fighter.State.Alien.outposts[0];
+        var order = All(fighter, site.target_no);
+        order.outpost_id = site.outpost_ids[0];
+        fighter.Send(3005, new { slot_id = Sally(fighter, order, 3016), auto = true });
+    }
+
     static BattleClaim.Use Use(long turn) => new() { turn_no = turn, target = [201] };
 
     (BattleClaim Claim, BattleDTO Record) Start(Action<FleetOrder>? change = null)

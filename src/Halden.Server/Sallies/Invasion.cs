@@ -8,6 +8,8 @@ public static class Invasion
 
     const long Campaign = (long)ALIEN_LEVEL_ID.SUPPRESSION, EventId = 9001;
 
+    const int RecentShown = 5;
+
     /// <summary>Counts a fallen outpost. The last of a round brings the campaign's reward, and the next round begins.</summary>
     internal static void OutpostFell(Player player, AlienNpcDTO.AlienNpcListDTO outpost)
     {
@@ -19,7 +21,13 @@ public static class Invasion
         var result = Json.Convert<AlienRaidDTO.RecentDTO>(nation) ?? new();
         // The share is told as the round's own ratio is, to two places, so that the two agree.
         result.rate = (float)Math.Round(100.0 * ++raid.current / raid.max, 2);
-        raid.recent = [result];
+        player.LastFight = new() { UserNo = player.UserNo, At = player.Now, Round = raid.start_time, Result = result };
+        if (Clan.Find(player.World, player.Nation.clan_no) is { } clan)
+        {
+            clan.InvasionFights.RemoveAll(fight => fight.UserNo == player.UserNo);
+            clan.InvasionFights.Insert(0, player.LastFight);
+            if (clan.InvasionFights.Count > Clan.MemberMax) clan.InvasionFights.RemoveAt(Clan.MemberMax);
+        }
         if (raid.current >= raid.max)
         {
             var content = new AssaultRewardDTO { level_id = Campaign, damage_amt = raid.current, damage_percent = 100 };
@@ -72,6 +80,7 @@ public static class Invasion
                 player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), RoundEnds.Key(player.UserNo));
             }
         }
+        raid.recent = [.. RecentFights(player, raid).Select(fight => fight.Result)];
         long choices = rules.outpost_max_target;
         long first = Math.Clamp(player.BestOutpost + 2 - choices, level.outpost_min, level.outpost_max + 1 - choices);
         alien.outposts = [new()
@@ -80,6 +89,20 @@ public static class Invasion
             outpost_ids = [.. Enumerable.Range(0, (int)choices).Select(step => first + step)],
         }];
         return raid;
+    }
+
+    /// <summary>
+    /// The latest fight of each of the nation's clan mates, its own among them, that came in its present round, newest
+    /// first; without a clan, its own. As many as the outposts' popup lists.
+    /// </summary>
+    static IEnumerable<InvasionFight> RecentFights(Player player, AlienRaidDTO raid)
+    {
+        IEnumerable<InvasionFight> fights = Clan.Find(player.World, player.Nation.clan_no) is { } clan
+            ? clan.InvasionFights.Where(fight => clan.Joined.Any(member => member.UserNo == fight.UserNo))
+            : player.LastFight is { } own ? [own] : [];
+        // A mate's round runs by his own clock; the nation's own last fight may close the round before, in its last second.
+        return fights.Where(fight => fight.UserNo == player.UserNo ? fight.Round == raid.start_time : fight.At >= raid.start_time)
+            .Take(RecentShown);
     }
 
     /// <summary>
@@ -102,8 +125,27 @@ public static class Invasion
     }
 }
 
+/// <summary>A nation's share of its invasion round after an outpost that it beat.</summary>
+public sealed class InvasionFight
+{
+    public long UserNo;
+    public double At;
+
+    /// <summary>When the nation's round began.</summary>
+    public long Round;
+    public AlienRaidDTO.RecentDTO Result = new();
+}
+
 partial class Player
 {
     /// <summary>The row of the strongest alien outpost that the nation has beaten.</summary>
     public long BestOutpost;
+
+    public InvasionFight? LastFight;
+}
+
+partial class Clan
+{
+    /// <summary>The latest invasion fight of each member who has fought, newest first.</summary>
+    public List<InvasionFight> InvasionFights = [];
 }

@@ -224,6 +224,27 @@ public class MapPopupTests
         game.Screenshot("popup-outposts-recent-ko");
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheOutpostsListTheFightOfAClanMate(SystemLanguage language)
+    {
+        var mate = "";
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var clan = Clan.Found(player, "Star Forge", "STD", "eng", "01010101")!;
+            var other = Society.Unattached(player.World, player.Zone).First();
+            clan.Admit(other);
+            mate = other.Nation.name;
+            clan.InvasionFights.Add(new()
+            {
+                UserNo = other.UserNo, At = player.Now,
+                Result = new() { name = mate, clan_name = "STD", picture = other.Nation.picture, rate = 16.67f },
+            });
+        }).Language(language).FindBounty().OpenGalaxyView().TapOutpost();
+        game.See($"[STD] {mate}", "16.67%").Screenshot($"popup-outposts-mate-{language}");
+    }
+
     [Fact]
     public void ABookmarkIsAddedChangedFollowedAndDeleted()
     {
