@@ -33,6 +33,8 @@ public partial class SimpleItemInfo : Behaviour, IClickHandler
         lblName?.SetParameterValue(TermModel.instance.getTronName(tronID));
         icon.SetCustomIco(ResourceUtil.GetTronIco(tronID));
         lblCount?.SetParameterValue("1");
+        // A robot has no description: its name stands alone in the row, as an item's without one does.
+        lblDesc?.SetActive(false);
     }
 
     public void OnClick() => onClickItem?.Invoke(id);

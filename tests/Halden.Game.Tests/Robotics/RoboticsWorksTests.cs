@@ -159,6 +159,35 @@ public sealed class RoboticsWorksTests
         Assert.Equal((held + 1, 0), (game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
     }
 
+    /// <summary>Collected away from the works, a tron and a part are listed together: the tron by its name alone.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ATronAndAPartCollectedFromTheMarkAreListedTogether(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            var works = player.Trons;
+            works.produce_stime = player.Now - 600;
+            foreach (var (type, product) in (ReadOnlySpan<(TRON_PRODUCE_TYPE, long)>)
+                     [(TRON_PRODUCE_TYPE.TRON, Sentinel1), (TRON_PRODUCE_TYPE.PART, Core1)])
+            {
+                works.orders.Add(new()
+                {
+                    slot_id = player.NextSlot("tron_order"), produce_type = (long)type, product_id = product, cost_time = 60,
+                });
+            }
+        }).Language(language);
+        game.TapWorld(game.Find<Building_Balloon>().Object);
+        var rows = game.Find<MultipleRewardGet>().gridItems.Object.GetAllInChildren<SimpleItemInfo>();
+        game.Screenshot("robotics-collected" + (language == SystemLanguage.Korean ? "-ko" : ""));
+        Assert.Equal([TermModel.instance.getTronName(Sentinel1), TermModel.instance.getItemName(Core1)],
+            rows.Select(row => row.lblName!.Label.PlainText));
+        Assert.Equal([false, true], rows.Select(row => row.lblDesc!.Object.Active));
+        Assert.Equal((1, 1, 0), (game.Player.Trons.trons.Count, game.Player.ItemCount(Core1), game.Player.Trons.orders.Count));
+    }
+
     /// <summary>Opening the works, the first time as later, and closing it each move the camera back once.</summary>
     [Fact]
     public void TheCameraGoesBackOnceAsTheWorksOpenAndOnceAsTheyClose()
