@@ -48,6 +48,8 @@ public sealed class ScreenShapeTests
         new("missions", game => game.OpenMissions()),
         new("achievements", game => game.OpenProfile().Tap("profile_achievements").Settle()),
         new("profile", game => game.OpenProfile()),
+        new("nation-info", game => game.OpenProfile().Tap("glyph_info").Settle()),
+        new("planet-boosts", game => game.OpenProfile().Tap("profile_boosts").Settle()),
         new("events", game => game.OpenEvents()),
         new("event-goal", game => game.OpenEvents().OpenEvent(Builders).Settle()),
         new("settings", game => game.OpenSettings()),
