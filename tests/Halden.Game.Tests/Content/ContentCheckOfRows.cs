@@ -210,6 +210,25 @@ public sealed class ContentCheckOfRows : ClientTest
         }
     }
 
+    /// <summary>The sprites that the screens look up by a row's number or by a kind: a research tree, a tier, a button.</summary>
+    [Fact]
+    public void EverySpriteThatARowOrAKindNamesIsBaked()
+    {
+        IEnumerable<long> tiers = [.. tables.heroTier.data.Select(row => row.tier),
+            .. tables.shipLevel.data.Select(row => row.tier_color), .. tables.flagShipTier.data.Select(row => row.tier_color)];
+        string[] names =
+        [
+            .. tables.research.data.Select(row => ResourceUtil.GetResearchCategorySpr(row.category)),
+            .. tiers.SelectMany(tier => new[] { ResourceUtil.GetShipTierSprite(tier), ResourceUtil.GetGradeSprite(tier) }),
+            .. tables.council.data.Select(row => ResourceUtil.GetCouncilIconSpriteName(row.id)),
+            .. Enum.GetValues<ResourceUtil.BUTTON_TYPE>().Select(ResourceUtil.GetBuildingPopupButtonSprite),
+            .. Enum.GetValues<RESOURCE_TYPE>().SelectMany(type =>
+                new[] { ResourceUtil.GetResourceSprite(type), ResourceUtil.GetPriceSprite(type) }),
+            .. Enum.GetValues<HERO_USING_STATE>().Select(ResourceUtil.GetHeroStateSprite).Where(name => name != ""),
+        ];
+        Assert.Equal([], names.Distinct().Where(name => Sprites.Lookup(name) == null));
+    }
+
     [Fact]
     public void WhatTheScreensOfferToBuyIsOnSale() => Assert.All(
         [41001, 42001, 43001, 44001, 45001, 46001, 47001, 48001, 72001, 73001, 74001, 78001, 81001, 81002, 82001, 132001],
