@@ -144,10 +144,16 @@ partial class Game
 
     public Game Esc() => Strike(Key.Escape).Settle();
 
+    /// <summary>Whether the last key struck found the game waiting, which holds the keys as it holds the taps.</summary>
+    public bool KeyHeldUp { get; private set; }
+
     public Game Strike(Key key)
     {
+        KeyHeldUp = Waiting() != null;
         Input.Strike(key);
-        return Frames();
+        Frames();
+        KeyHeldUp |= Waiting() != null;
+        return this;
     }
 
     static bool IsOnScreen(Vector2 pixel) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel);

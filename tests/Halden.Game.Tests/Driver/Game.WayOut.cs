@@ -114,8 +114,10 @@ partial class Game
         {
             for (var attempt = 1; ; attempt++)
             {
-                heldUp = false;
+                (heldUp, KeyHeldUp) = (false, false);
                 exit.Take(this);
+                // A background request, such as one that a push sets off, holds a key struck meanwhile.
+                heldUp |= KeyHeldUp;
                 // Some popups play themselves out first.
                 for (var waited = 0.0; exit.Closes && !Closed() && waited < ClosingPatience; waited += FrameTime) Frames();
                 if (!exit.Closes || Closed()) return this;
