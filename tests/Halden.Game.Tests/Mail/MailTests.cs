@@ -627,8 +627,11 @@ public sealed class MailTests
                 [new() { id = 0, type = 2, count = 10 }]).no;
             player.Send(PostCategory.NormalMessage, 1, "Bye", title: "Old", sender: "Korvane");
         });
-        game.MailTab(PostCategory.NormalMessage).OpenPost(locked).Tap("glyph_lock").See(Term("msg_mail_lock_on"));
-        Assert.False(game.Find<PostReportPopup>().topMenu.btnDelete.Active);
+        var menu = game.MailTab(PostCategory.NormalMessage).OpenPost(locked).Find<PostReportPopup>().topMenu;
+        Assert.Equal("glyph_unlock", menu.lockGlyph.SpriteName);
+        game.Screenshot("post-unlocked");
+        game.Tap("glyph_lock").See(Term("msg_mail_lock_on")).Screenshot("post-locked");
+        Assert.Equal((false, "glyph_lock"), (menu.btnDelete.Active, menu.lockGlyph.SpriteName));
         game.Esc().MailTab(PostCategory.SystemMessage).OpenPost(unpaid).Tap("glyph_delete").See(Term("msg_post_del_limit_reward")).Esc();
         game.MailTab(PostCategory.New).Tap("post_select").Tap("post_select_all").Tap("post_delete_selected").Ok();
         Assert.Equal([locked, unpaid], game.Player.Posts().Select(post => post.no).Order());

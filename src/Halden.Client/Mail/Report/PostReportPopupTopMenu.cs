@@ -9,6 +9,9 @@ public sealed class PostReportPopupTopMenu : Behaviour
     public Label lblPostTitle, lblSender, lpArrivalTime;
     public SceneObject btnGetRewards, btnDelete, btnShare, btnLock, icoLock;
 
+    /// <summary>A closed lock on a locked post, an open one on a post that may be deleted.</summary>
+    public Sprite lockGlyph;
+
     [Transient] PostSlot? postSlot;
     [Transient] long postNo;
 
@@ -26,6 +29,7 @@ public sealed class PostReportPopupTopMenu : Behaviour
         var unit = WorldUtil.CalcTimeType((int)WorldUtil.CalcOverTime(post.reg_time), out int age);
         lpArrivalTime.Text = TermModel.instance.GetTermTerm("report_age_" + unit.ToString().ToLowerInvariant(), Math.Max(age, 0));
         icoLock.SetActive(post.locked);
+        lockGlyph.SpriteName = post.locked ? "glyph_lock" : "glyph_unlock";
         btnDelete.SetActive(!post.locked);
     }
 
@@ -74,7 +78,7 @@ public sealed class PostReportPopupTopMenu : Behaviour
             Ui.Row(Ui.Text().Muted().Plain().Set<Label>(label => label.Overflow = TextOverflow.Ellipsis).Grow().As(out lblSender),
                 Ui.Icon("glyph_lock", 20, Theme.Gold).As(out icoLock).Hidden(),
                 Ui.Text().Small().Muted().As(out lpArrivalTime)).Gap(12)).Gap(4).Middle().Grow(),
-        Ui.IconButton("glyph_lock", OnBtnLockClick).As(out btnLock),
+        Ui.IconButton("glyph_lock", out lockGlyph, OnBtnLockClick).As(out btnLock),
         Ui.IconButton("glyph_send", OnBtnShareClick).As(out btnShare).Hidden(),
         Ui.IconButton("glyph_delete", OnBtnDeleteClick).As(out btnDelete),
         Ui.Premium("post_collect", OnClickGetRewards, Ui.Icon("glyph_gift", 22)).As(out btnGetRewards).Hidden()).Gap(12);

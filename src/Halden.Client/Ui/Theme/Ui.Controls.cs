@@ -37,9 +37,14 @@ partial class Ui
     }
 
     /// <summary>A glyph on a plate. Disabled, the glyph greys with the plate, as a captioned button's caption does.</summary>
-    public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight)
+    public static SceneObject IconButton(string sprite, Action? onClick = null, int size = Theme.RowHeight) =>
+        IconButton(sprite, out _, onClick, size);
+
+    /// <summary>The same, with its glyph, for a button that shows a state by changing it.</summary>
+    public static SceneObject IconButton(string sprite, out Sprite glyphSprite, Action? onClick = null, int size = Theme.RowHeight)
     {
         var glyph = Icon(sprite, size * 3 / 5, Theme.Text);
+        glyphSprite = glyph.Require<Sprite>();
         var button = Stack(glyph).Named(sprite).Back("plate", Theme.Control).Size(size, size).OnTap(onClick);
         var themed = button.Require<ThemedButton>();
         (themed.Ink, themed.DisabledColor) = (Theme.Text, Theme.DisabledPlate);
