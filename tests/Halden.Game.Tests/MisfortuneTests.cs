@@ -507,6 +507,7 @@ public sealed class MisfortuneTests
         // A nation that has not seen the story's movie sees it as it next signs in.
         game.Type(Game.NationName).Tap("Found nation").UntilHome();
         Storage.Preferences.DeleteKey(TitleScenePresenter.IntroPlayedKey);
+        App.instance.SaveConfig();
         game.Relaunch().PassTitle();
         Assert.Equal(App.SceneMode.PLAY_MOVIE, game.Hurry(() => game.Mode != App.SceneMode.TITLE).Mode);
         game.FitsTheWindow("the movie");

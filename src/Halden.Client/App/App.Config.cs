@@ -20,8 +20,12 @@ partial class App
         public int fps;
     }
 
-    /// <summary>Who the player is, kept beside the configuration: a damaged preference file must not lose his nation.</summary>
-    sealed record Identity(string guestId, string playerId, LOGIN_TYPE loginPlatform);
+    /// <summary>
+    /// Who the player is, kept beside the configuration: a damaged preference file must not lose his nation, nor bring back
+    /// the intro's movie or the lessons that he left behind.
+    /// </summary>
+    sealed record Identity(string guestId, string playerId, LOGIN_TYPE loginPlatform, bool tutorialSkip = false,
+        bool introPlayed = false);
 
     const string IdentityKey = "KEY_IDENTITY";
 
@@ -82,6 +86,8 @@ partial class App
         {
             (config.guestId, config.playerId) = (identity.guestId, identity.playerId ?? "");
             config.loginPlatform = identity.loginPlatform;
+            if (stored == null) config.tutorialSkip = identity.tutorialSkip;
+            if (identity.introPlayed) NoteIntroPlayed();
         }
         // A configuration that names no guest, with no identity kept beside it, starts a new guest, as no configuration
         // does: the server refuses a login without a name, again at every start.
@@ -95,9 +101,23 @@ partial class App
     public void SaveConfig()
     {
         Storage.Preferences.SetString(Constant.KEY_CONFIG, Json.Write(config));
-        var identity = new Identity(config.guestId, config.playerId, config.loginPlatform);
+        var identity = new Identity(config.guestId, config.playerId, config.loginPlatform, config.tutorialSkip, IntroPlayed);
         Storage.Credentials.SetString(IdentityKey, Json.Write(identity));
     }
+
+    /// <summary>Whether this machine has shown the intro, or left it out for the nation that it founded.</summary>
+    public static bool IntroPlayed =>
+        Storage.Preferences.GetString(TitleScenePresenter.IntroPlayedKey) == TitleScenePresenter.IntroPlayedMark;
+
+    /// <summary>Notes that the intro is behind the player, with his identity too.</summary>
+    public void MarkIntroPlayed()
+    {
+        NoteIntroPlayed();
+        SaveConfig();
+    }
+
+    static void NoteIntroPlayed() =>
+        Storage.Preferences.SetString(TitleScenePresenter.IntroPlayedKey, TitleScenePresenter.IntroPlayedMark);
 
     /// <summary>Starts over with the defaults, which means a new guest.</summary>
     public void ResetConfig()

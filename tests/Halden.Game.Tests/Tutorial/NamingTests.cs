@@ -38,6 +38,23 @@ public sealed class NamingTests
         game.WithTutorial().Restart().Until(() => TutorialManager.IsRunning, what: "a lesson");
     }
 
+    /// <summary>
+    /// Damaged preferences lose the configuration, but not what the player's identity keeps of how his nation began: a nation
+    /// founded without the intro starts again without its movie or lessons.
+    /// </summary>
+    [Fact]
+    public void ASkippedIntroStaysBehindANationWhosePreferencesWereDamaged()
+    {
+        using var game = Game.Fresh().PassTitle().Type(Game.NationName).Tap("Found nation").UntilHome();
+        game.StartsPlainly().Relaunch(meanwhile: () =>
+            File.WriteAllText(Path.Combine(game.DataFolder, "preferences.json"), "{[rubbish"));
+        game.PassTitle().Hurry(() => game.Mode != App.SceneMode.TITLE);
+        Assert.Equal(App.SceneMode.MYPLANET, game.Mode);
+        game.UntilHome().Play(5);
+        Assert.True(App.instance.config.tutorialSkip);
+        Assert.False(TutorialManager.IsRunning);
+    }
+
     /// <summary>Once the aide has said what is wrong with a name, the keys go to the name again, without a tap on it.</summary>
     [Theory]
     [InlineData(SystemLanguage.English)]

@@ -67,14 +67,14 @@ public sealed class TitleScenePresenter : Behaviour
         if (App.instance.config.tutorialSkip)
         {
             // The launcher's option skips the whole intro, its movie with it; a skip set in the game leaves the movie due.
-            if (ClientSettings.SkipTutorial == true) Storage.Preferences.SetString(IntroPlayedKey, IntroPlayedMark);
+            if (ClientSettings.SkipTutorial == true) App.instance.MarkIntroPlayed();
             UIManager.Instance.GetUI<Tutorial_Input_User_Info>(UI_NAME.Tutorial_Input_User_Info).Show(false);
             return;
         }
         // The intro founds the nation on its way. It tells the story that the movie would, so a later entry of the
         // nation it founds goes straight to the planet, whether or not the intro was played to its end.
         TutorialManager.isIntroReserve = true;
-        Storage.Preferences.SetString(IntroPlayedKey, IntroPlayedMark);
+        App.instance.MarkIntroPlayed();
         App.instance.ChangeScene(App.SceneMode.MYPLANET);
     }
 
@@ -91,14 +91,14 @@ public sealed class TitleScenePresenter : Behaviour
     /// </summary>
     static void EnterGame()
     {
-        if (Storage.Preferences.GetString(IntroPlayedKey) == IntroPlayedMark)
+        if (App.IntroPlayed)
         {
             App.instance.EnterHomePlanet();
             return;
         }
 
         App.instance.ChangeScene(App.SceneMode.PLAY_MOVIE);
-        Storage.Preferences.SetString(IntroPlayedKey, IntroPlayedMark);
+        App.instance.MarkIntroPlayed();
     }
 
     protected override void OnCreated() => instance = this;
