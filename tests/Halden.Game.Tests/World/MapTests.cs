@@ -846,7 +846,8 @@ public class MapTests
 
     /// <summary>
     /// The glow along the galaxy's border begins where the first and the last row end, at their tiles' outer corners: not
-    /// over the tiles, and not a strip of empty space away from them.
+    /// over the tiles, and not a strip of empty space away from them. It rises gently from there, so that the tiles at a
+    /// corner don't lie on a dark board with a bright rim.
     /// </summary>
     [Fact]
     public void TheBordersGlowBeginsWhereTheTilesEnd()
@@ -860,21 +861,24 @@ public class MapTests
             glow.SetActive(false);
             var without = Screenshots.Capture();
             glow.SetActive(true);
-            // Just inside and just outside the outer corners of a few tiles of the row.
-            int Lit(float beyond)
+            // The light that the glow adds so far inside or outside the outer corners of a few tiles of the row.
+            List<float> Light(float beyond)
             {
-                var lit = 0;
+                List<float> light = [];
                 for (var column = 3; column <= 9; column++)
                 {
                     var corner = HexGrid.GetWorldPosition(column, row) + new Vector3(0, 0, outwards * (HexMetrics.outerRadius + beyond));
                     var pixel = Camera.Main!.WorldToScreen(corner);
                     var (a, b) = (with.GetPixel((int)pixel.X, with.Height - 1 - (int)pixel.Y),
                         without.GetPixel((int)pixel.X, without.Height - 1 - (int)pixel.Y));
-                    if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.02f) lit++;
+                    light.Add(Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B));
                 }
-                return lit;
+                return light;
             }
+            int Lit(float beyond) => Light(beyond).Count(light => light > 0.02f);
             Assert.Equal((0, 7), (Lit(-0.12f), Lit(0.12f)));
+            var (near, further) = (Light(0.3f).Sum(), Light(1.2f).Sum());
+            Assert.True(near < further / 3, $"A little beyond the tiles the glow adds {near}, further out {further}.");
         }
     }
 

@@ -45,14 +45,18 @@ public sealed class UniverseGridMaster : Behaviour
     /// A band along the map's edges, where its tiles end, that fades outwards or upwards. A band that reaches outwards
     /// turns each corner in a quarter circle, as a glow that fades with the distance from the map does, rather than meet
     /// itself in a crease there, and is brightest a little beyond the edge: lit from the edge on, it showed the map as a
-    /// dark board on a lighter sky. One that rises, a curtain, fades where it is seen edgewise and towards each corner,
-    /// where the wall ahead ended whole beside the one seen edgewise, in an upright seam, and is brightest a little above
-    /// its foot, so that it floats beyond the edge rather than stand on it as the board's raised rim.
+    /// dark board on a lighter sky, and so it did, with a bright rim, while its light rose to the full within a third of a
+    /// tile. One that rises, a curtain, fades where it is seen edgewise and towards each corner, where the wall ahead ended
+    /// whole beside the one seen edgewise, in an upright seam, and is brightest a little above its foot, so that it floats
+    /// beyond the edge rather than stand on it as the board's raised rim.
     /// </summary>
     static EffectBase Border((Vector2 Min, Vector2 Max) bounds, float outwards, float upwards, Color color)
     {
+        // How far out each ring of the outward band lies, and with how much of its light: nothing at the edge, a faint start
+        // just beyond it, a slow rise to the brightest ring, more than half a tile out, and nothing at the band's outer side.
+        (float Out, float Light)[] rings = [(0, 0), (0.12f, 0.1f), (0.6f, 0.4f), (1.2f, 1), (outwards, 0)];
         const int ArcSteps = 8;
-        const float CornerFade = 4, CurtainGlow = 0.25f, GlowRise = 0.6f;
+        const float CornerFade = 4, CurtainGlow = 0.25f;
         Vector3[] corners = [Corner(-1, 1), Corner(1, 1), Corner(1, -1), Corner(-1, -1)];
         // Away from the map across each edge, the edge from each corner to the next.
         Vector3[] across = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
@@ -75,11 +79,10 @@ public sealed class UniverseGridMaster : Behaviour
                 Vertex Wall(int at, int row) => new(foot[at] + Away(across[i]) * (row == 1 ? CurtainGlow : row / 2f),
                     at is 1 or 2 && row == 1 ? color : clear, normal: across[i]);
             }
-            // Clear at the edge, lit a little beyond it, clear again at its outer side.
             var centre = mesh.Add(new Vertex(to, clear));
-            for (var band = 0; band < 2; band++)
+            for (var band = 0; band < rings.Length - 1; band++)
             {
-                var (near, far) = (Band(band), Band(band + 1));
+                var (near, far) = (rings[band], rings[band + 1]);
                 mesh.AddQuad(Flat(from, across[i], near), Flat(to, across[i], near), Flat(to, across[i], far),
                     Flat(from, across[i], far));
                 for (var step = 0; step < ArcSteps; step++)
@@ -103,9 +106,8 @@ public sealed class UniverseGridMaster : Behaviour
         });
 
         Vector3 Corner(int x, int z) => new(x < 0 ? bounds.Min.X : bounds.Max.X, 0, z > 0 ? bounds.Max.Y : bounds.Min.Y);
-        (float Share, bool Lit) Band(int at) => at switch { 0 => (0, false), 1 => (GlowRise / outwards, true), _ => (1, false) };
-        Vertex Flat(Vector3 at, Vector3 direction, (float Share, bool Lit) band) =>
-            new(at + Away(direction) * band.Share, band.Lit ? color : clear);
+        Vertex Flat(Vector3 at, Vector3 direction, (float Out, float Light) band) =>
+            new(at + Away(direction) * band.Out / outwards, color.WithAlpha(color.A * band.Light));
         Vector3 Away(Vector3 direction) => direction * outwards + Vector3.UnitY * upwards;
     }
 
