@@ -15,8 +15,12 @@ public sealed class VipTests
         using var game = Game.OnHomePlanet(player => player.AddItem(ItemIds.VipPoints(2))).Language(language);
         Assert.Equal((1, 0), (game.User.nation.vip_level, game.Player.Buildings.construct_free_time));
 
-        game.UseItem(ItemIds.VipPoints(2)).UseAmount().Esc();
-        var levelUp = game.Find<VipLevelUp>();
+        game.UseItem(ItemIds.VipPoints(2)).UseAmount();
+        // The ticker keeps the count apart from the item's name, which ends in a number of its own.
+        string name = GameDataModel.instance.GetItemInfoById(ItemIds.VipPoints(2))!.nameTxt;
+        var ticker = Assert.Single(game.Texts, text => text.Contains(name) && text != name);
+        Assert.DoesNotMatch(@"\d \d", ticker);
+        var levelUp = game.Esc().Find<VipLevelUp>();
         Assert.False(levelUp.btnOK.Active);
         // Its three lines come half a second apart after a first pause, and the way on half a second after the last.
         game.Play(2.2);
