@@ -64,8 +64,14 @@ public sealed class PlayedBattleTests : FleetTest
         Assert.Equal(ResultCode.TargetGone, guest.Try(3017, All(guest)));
     }
 
-    [Fact]
-    public void OutpostsGrowStrongerAndARoundEndsInItsReward()
+    /// <summary>
+    /// The round's last outpost brings its mothership out, on its own nation's map alone. A fleet too weak wears it down;
+    /// its fall brings the reward and the next round, and a round whose mothership outlasts its time makes way for the next
+    /// without one.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void OutpostsGrowStrongerAndTheirRoundEndsInTheAssaultOnItsMothership(bool beaten)
     {
         guest.Change(player => player.Stack(Constant.SHIP_TYPE.BATTLESHIP, tier: 5).ready_quantity = 50);
         var site = guest.State.Alien.outposts[0];
@@ -80,9 +86,44 @@ public sealed class PlayedBattleTests : FleetTest
             if (guest.State.Alien.aliens[0] is { current: > 0 } raid)
                 Assert.Equal(Math.Round(100.0 * raid.current / raid.max, 2), raid.recent?[0].rate ?? 0, 0.001);
         }
-        Assert.Equal((site.outpost_ids[^1] + 1, 0),
-            (guest.State.Alien.outposts[0].outpost_ids[^1], guest.State.Alien.aliens[0].current));
-        Assert.Single(Posts(guest), post => post.attach != null);
+        var assault = guest.State.Alien.aliens[0];
+        Assert.Equal(((long)Constant.ALIEN_RAID_SLOT_STATUS.ASSAULT, assault.max, 0),
+            (assault.status, assault.current, guest.State.Alien.outposts.Count));
+        Assert.Equal((Invasion.Tile, 100f), (Mothership(guest)?.no, Mothership(guest)?.hp));
+        Assert.Null(Mothership(Nation("Other")));
+
+        Sally(guest, All(guest, Invasion.Tile));
+        FinishLeg(guest);
+        Assert.Equal(PostReportType.AssaultAttackResult, (PostReportType)Posts(guest)[^1].type);
+        Assert.InRange(Mothership(guest)?.hp ?? 0, 1, 99);
+        Assert.DoesNotContain(Posts(guest), post => post.attach != null);
+        if (beaten)
+        {
+            FinishLeg(guest);
+            // Worn down by the fleets of earlier assaults, and met by the greatest fleet that a nation sends.
+            guest.Change(player =>
+            {
+                player.Alien.aliens[0].cur_hp = 1;
+                player.SetLevel(BUILDING_LIST.FLEETPRESET, 25);
+                player.Stack(Constant.SHIP_TYPE.BATTLESHIP, tier: 5).ready_quantity = 5_000;
+            });
+            Sally(guest, All(guest, Invasion.Tile));
+            FinishLeg(guest);
+        }
+        else Skip(assault.end_time - guest.State.Now);
+        var next = guest.State.Alien;
+        Assert.Equal((site.outpost_ids[^1] + 1, 0, (long)Constant.ALIEN_RAID_SLOT_STATUS.OUTPOST),
+            (next.outposts[0].outpost_ids[^1], next.aliens[0].current, next.aliens[0].status));
+        Assert.Null(Mothership(guest));
+        Assert.Equal(beaten ? 1 : 0, Posts(guest).Count(post => post.attach != null));
+    }
+
+    /// <summary>What the viewer's map shows on the invasion's tile.</summary>
+    static Galaxy_Alien_DTO? Mothership(Guest viewer)
+    {
+        viewer.Join().Receive("block_req", Json.Write(new { blocks = new[] { HexGrid.GetBlockNo(Invasion.Tile) } }));
+        var blocks = Json.Convert<Res_Galaxy_Block>(viewer.Heard.Last(heard => heard.Name == "block").Record)?.blocks ?? [];
+        return blocks.SelectMany(block => block.alien_list).SingleOrDefault(alien => alien.no == Invasion.Tile);
     }
 
     /// <summary>

@@ -38,6 +38,14 @@ partial class Galaxy
 
     public void Remove(Galaxy_Alien_DTO alien, bool destroyed) => Take(alien, alien.no, block => block.alien_list, destroyed);
 
+    /// <summary>Tells one nation alone of aliens that only it sees on the map, when it has joined their block.</summary>
+    public void ShowTo(long userNo, Galaxy_Alien_DTO alien, bool isNew) => PushTo(userNo, alien.no,
+        isNew ? PushOf<GS_NewAlien>("new_alien", alien) : PushOf<GS_ChangeAlien>("chg_alien", alien));
+
+    /// <inheritdoc cref="ShowTo"/>
+    public void HideFrom(long userNo, long tile, bool destroyed) =>
+        PushTo(userNo, tile, new GS_ResDelete { push_type = "delete", no = tile, why = destroyed ? 1 : 0 });
+
     T Place<T>(T thing, long tile, Func<Galaxy_Block_DTO, List<T>> list, GS_ResPushType push)
     {
         Refusal.Unless(HasRoomForPlanet(tile), ResultCode.TileTaken);

@@ -15,7 +15,8 @@ partial class Galaxy
     {
         var block = world.Store.Put(BlockId(no), new Galaxy_Block_DTO { no = no });
         var dice = world.DiceFor(BlockId(no));
-        HashSet<long> taken = [Invasion.Tile];
+        // The invasion's mothership comes out there, and takes the tiles around it as an alien fleet does.
+        HashSet<long> taken = [.. Around(Invasion.Tile, 1)];
 
         int centre = HexGrid.GetBlockNo(Centre);
         int neighbours = no == centre ? CentralNeighbours

@@ -42,8 +42,8 @@ public sealed partial class Galaxy(World world, long zone)
     /// <summary>Planets, clan bases and aliens take their neighbouring tiles too.</summary>
     public bool IsFree(long tile, long exceptUser = 0)
     {
-        if (BlockAt(tile) is not { } home || tile == Invasion.Tile || home.npc_list.Exists(npc => npc.no == tile)
-            || home.resource_list.Exists(field => field.no == tile))
+        if (BlockAt(tile) is not { } home || HexGrid.HexDistance(tile, Invasion.Tile) <= 1
+            || home.npc_list.Exists(npc => npc.no == tile) || home.resource_list.Exists(field => field.no == tile))
             return false;
         // The tiles beside it lie in at most four blocks, each looked through once.
         List<long> near = [.. Around(tile, 1)];
@@ -64,6 +64,9 @@ public sealed partial class Galaxy(World world, long zone)
     public void Push(long tile, GS_ResPushType push) =>
         world.Sockets.To(peer => peer.Zone == zone && peer.Blocks.Contains(HexGrid.GetBlockNo(tile)), "push", push);
 
+    void PushTo(long userNo, long tile, GS_ResPushType push) => world.Sockets.To(
+        peer => peer.UserNo == userNo && peer.Zone == zone && peer.Blocks.Contains(HexGrid.GetBlockNo(tile)), "push", push);
+
     /// <summary>Copies for one viewer, with the lists that the keys name or with all.</summary>
     internal List<Galaxy_Block_DTO> Snapshots(IEnumerable<int> blocks, Player viewer, string[]? keys)
     {
@@ -76,7 +79,8 @@ public sealed partial class Galaxy(World world, long zone)
             npc_list = Wanted(nameof(block.npc_list), block.npc_list),
             resource_list = Wanted(nameof(block.resource_list), block.resource_list),
             vel_list = Wanted(nameof(block.vel_list), block.vel_list),
-            alien_list = Wanted(nameof(block.alien_list), block.alien_list),
+            alien_list = Wanted(nameof(block.alien_list), block.alien_list
+                .Concat(Invasion.Mothership(viewer) is { } own && HexGrid.GetBlockNo(own.no) == block.no ? [own] : [])),
             move_list = Wanted(nameof(block.move_list),
                 moves.Where(move => move.Touches((int)block.no)).Select(move => move.SeenBy(viewer))),
         })];

@@ -3,14 +3,20 @@ namespace Halden.Server;
 /// <summary>The aliens' standing foothold. Each nation fights its own campaign against it, round after round.</summary>
 public static class Invasion
 {
-    /// <summary>Seen from the galaxy view only; the map keeps the tile empty.</summary>
+    /// <summary>
+    /// Seen from the galaxy view, and on the map only while a round's mothership is out: the map keeps the tile and those
+    /// around it empty.
+    /// </summary>
     public const long Tile = 460_580;
 
     const long Campaign = (long)ALIEN_LEVEL_ID.SUPPRESSION, EventId = 9001;
 
     const int RecentShown = 5;
 
-    /// <summary>Counts a fallen outpost. The last of a round brings the campaign's reward, and the next round begins.</summary>
+    /// <summary>
+    /// Counts a fallen outpost. Once the last of a round has fallen, the round's mothership comes out to be assaulted, for
+    /// a time of its own.
+    /// </summary>
     internal static void OutpostFell(Player player, AlienNpcDTO.AlienNpcListDTO outpost)
     {
         player.BestOutpost = Math.Max(player.BestOutpost, outpost.id);
@@ -28,16 +34,43 @@ public static class Invasion
             clan.InvasionFights.Insert(0, player.LastFight);
             if (clan.InvasionFights.Count > Clan.MemberMax) clan.InvasionFights.RemoveAt(Clan.MemberMax);
         }
-        if (raid.current >= raid.max)
+        if (raid.current >= raid.max && raid.status == (long)ALIEN_RAID_SLOT_STATUS.OUTPOST
+            && player.Tables.alien.data.Find(row => row.id == Campaign) is { } rules)
         {
-            var content = new AssaultRewardDTO { level_id = Campaign, damage_amt = raid.current, damage_percent = 100 };
-            foreach (var reward in player.Tables.alienReward.data.Where(row => row.id == Campaign))
-            {
-                player.SendReward(PostSystemMessageType.AssaultAttackRewardByFinalBlow, content,
-                    reward.item_id, reward.reward_value);
-            }
-            raid.end_time = player.Now;
+            (raid.status, raid.end_time) = ((long)ALIEN_RAID_SLOT_STATUS.ASSAULT, player.Now + rules.time);
+            player.World.Sockets.NotifyServer(player.UserNo, "invasion", Tile, raid.status, raid.start_time, raid.end_time);
+            player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), RoundEnds.Key(player.UserNo));
+            if (Mothership(player) is { } mothership) player.Galaxy.ShowTo(player.UserNo, mothership, isNew: true);
         }
+        Offer(player);
+    }
+
+    /// <summary>The mothership of the nation's round while it may be assaulted; only that nation sees it on the map.</summary>
+    public static Galaxy_Alien_DTO? Mothership(Player player, long tile = Tile) =>
+        tile == Tile && player.Alien.aliens is [{ status: (long)ALIEN_RAID_SLOT_STATUS.ASSAULT } raid] && player.Now < raid.end_time
+            ? new()
+            {
+                no = Tile, lv_id = raid.id, status = raid.status, start_t = raid.start_time, end_t = raid.end_time,
+                hp = raid.max_hp > 0 ? 100f * raid.cur_hp / raid.max_hp : 0,
+            }
+            : null;
+
+    /// <summary>Keeps the strength, in percent, that an assault left the mothership.</summary>
+    internal static void MothershipStruck(Player player, Galaxy_Alien_DTO mothership)
+    {
+        var raid = player.Alien.aliens[0];
+        raid.cur_hp = Math.Max(1, (long)Math.Floor(mothership.hp * raid.max_hp / 100));
+        player.Galaxy.ShowTo(player.UserNo, mothership, isNew: false);
+    }
+
+    /// <summary>The mothership's fall brings the campaign's reward to the nation whose round it ends, and the next begins.</summary>
+    internal static void MothershipFell(Player player)
+    {
+        var raid = player.Alien.aliens[0];
+        var content = new AssaultRewardDTO { level_id = Campaign, damage_amt = raid.max_hp, damage_percent = 100 };
+        foreach (var reward in player.Tables.alienReward.data.Where(row => row.id == Campaign))
+            player.SendReward(PostSystemMessageType.AssaultAttackRewardByFinalBlow, content, reward.item_id, reward.reward_value);
+        (raid.cur_hp, raid.end_time) = (0, player.Now);
         Offer(player);
     }
 
@@ -45,7 +78,11 @@ public static class Invasion
     static void Announce(Player player)
     {
         if (player.IsSimulated || Offer(player) is not { } raid) return;
-        var state = new ServerEventAlienDTO { status = raid.status, start_time = raid.start_time, end_time = raid.end_time };
+        // The event stays in its outposts' stage while the round's mothership is assaulted.
+        var state = new ServerEventAlienDTO
+        {
+            status = (long)ALIEN_EVENT_STATUS.OUTPOST, start_time = raid.start_time, end_time = raid.end_time,
+        };
         player.ServerEvents.list?.Add(new()
         {
             e_id = EventId, e_contents = "invasion", e_status = (long)EVENT_STATUS.DURING, e_param = Json.Write(state),
@@ -62,6 +99,9 @@ public static class Invasion
         if (level == null || rules == null) return null;
         if (alien.aliens is not [var raid] || player.Now >= raid.end_time)
         {
+            // A mothership that has fallen goes with an explosion, one whose time ran out without.
+            if (alien.aliens is [{ status: (long)ALIEN_RAID_SLOT_STATUS.ASSAULT } assaulted])
+                player.Galaxy.HideFrom(player.UserNo, Tile, destroyed: assaulted.cur_hp == 0);
             // Whatever brings the nation up to date while the server catches up on its absence, the round begins on its
             // return, not back then with most of it gone.
             long start = (long)player.World.Present;
@@ -75,15 +115,16 @@ public static class Invasion
             if (!player.IsSimulated)
             {
                 // Planet 0: the whole invasion moves on to its next round, which the client announces.
-                player.World.Sockets.NotifyServer(player.UserNo, "invasion", 0, raid.status, (long)raid.start_time,
-                    (long)raid.end_time);
+                player.World.Sockets.NotifyServer(player.UserNo, "invasion", 0, (long)ALIEN_EVENT_STATUS.OUTPOST,
+                    raid.start_time, raid.end_time);
                 player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), RoundEnds.Key(player.UserNo));
             }
         }
         raid.recent = [.. RecentFights(player, raid).Select(fight => fight.Result)];
         long choices = rules.outpost_max_target;
         long first = Math.Clamp(player.BestOutpost + 2 - choices, level.outpost_min, level.outpost_max + 1 - choices);
-        alien.outposts = [new()
+        // None is left to attack while the mothership is out.
+        alien.outposts = raid.status == (long)ALIEN_RAID_SLOT_STATUS.ASSAULT ? [] : [new()
         {
             target_no = Tile, refresh_time = raid.end_time, current_id = first,
             outpost_ids = [.. Enumerable.Range(0, (int)choices).Select(step => first + step)],

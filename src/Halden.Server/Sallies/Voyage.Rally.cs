@@ -39,7 +39,7 @@ partial class Voyage
         var voyage = Muster(leader, order);
         var (seconds, fleets) = ((double)waits[wait - 1], (long)RallyMax);
         if (galaxy.VorholdAt(tile) is { } vorhold) voyage.Besiege(SALLY_TYPE.RALLY, vorhold);
-        else if (galaxy.AlienAt(tile) is { } alien)
+        else if ((galaxy.AlienAt(tile) ?? Invasion.Mothership(leader, tile)) is { } alien)
         {
             voyage.Assail(SALLY_TYPE.RALLY, alien);
             fleets = AlienRules(leader.Tables).rally_max;

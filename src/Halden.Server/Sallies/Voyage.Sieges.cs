@@ -13,8 +13,11 @@ partial class Voyage
     /// <summary>The base that the fleet was sent against, while it stands where it stood.</summary>
     Galaxy_Vorhold_DTO? BaseAtTarget => Galaxy.VorholdAt(Fleet.target_no) is { } vorhold && vorhold.clan == Fleet.target_id ? vorhold : null;
 
+    /// <summary>The aliens on the target: those that a clan's scanner called, or the owner's own invasion mothership.</summary>
+    Galaxy_Alien_DTO? AliensAtTarget => Galaxy.AlienAt(Fleet.target_no) ?? Invasion.Mothership(Owner, Fleet.target_no);
+
     bool TargetStands => IsAimedAtBase ? BaseAtTarget != null
-        : IsAimedAtAliens ? Galaxy.AlienAt(Fleet.target_no) != null
+        : IsAimedAtAliens ? AliensAtTarget != null
         : RivalAtHome != null;
 
     /// <summary>The row of the aliens that a clan base's scanner calls: their time, and what a rally on them may take.</summary>
@@ -139,7 +142,7 @@ partial class Voyage
     /// </summary>
     void FightAliens()
     {
-        if (Galaxy.AlienAt(Fleet.target_no) is not { } alien)
+        if (AliensAtTarget is not { } alien)
         {
             GiveUp(VoidAssaultAttack, told: new VoidAssaultAttackDTO { nation = new() { id = Fleet.target_id } });
             return;
@@ -173,7 +176,8 @@ partial class Voyage
         else if (sunk > 0)
         {
             alien.hp = Math.Max(1, (float)Math.Floor(alien.hp * (aliens - Math.Min(sunk, aliens)) / aliens));
-            Galaxy.Changed(alien);
+            if (alien.no == Invasion.Tile) Invasion.MothershipStruck(Owner, alien);
+            else Galaxy.Changed(alien);
         }
         foreach (var (fleet, entry) in fleets.Zip(report.attacker))
         {
@@ -226,6 +230,11 @@ partial class Voyage
     /// </summary>
     void Overcome(Galaxy_Alien_DTO alien)
     {
+        if (alien.no == Invasion.Tile)
+        {
+            Invasion.MothershipFell(Owner);
+            return;
+        }
         Galaxy.Remove(alien, destroyed: true);
         if (Clan.Find(World, alien.clan) is not { } caller) return;
         bool own = caller.No == Owner.Nation.clan_no;

@@ -1,5 +1,7 @@
 using Halden.Client;
 using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
@@ -31,5 +33,33 @@ public sealed class InvasionTests
             game.Play(0.35);
             Assert.Equal(card.Text, hud.Text);
         }
+    }
+
+    /// <summary>
+    /// Once its outposts have all fallen, a round's card on the overview shows the mothership's assault and its time, and the
+    /// tile zoomed into holds the mothership, which the player may attack.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "Attack")]
+    [InlineData(SystemLanguage.Korean, "공격")]
+    public void TheMothershipComesOutOnceTheOutpostsHaveFallen(SystemLanguage language, string attack)
+    {
+        using var game = Game.OnHomePlanet().Language(language);
+        game.Change(player =>
+        {
+            var raid = player.Alien.aliens[0];
+            (raid.status, raid.current, raid.cur_hp) = ((long)ALIEN_RAID_SLOT_STATUS.ASSAULT, raid.max, raid.max_hp * 3 / 4);
+            // As the last outpost's fall tells the map that has already been shown.
+            player.Galaxy.ShowTo(player.UserNo, Invasion.Mothership(player)!, isNew: true);
+        });
+        game.OpenMap().OpenGalaxyView();
+        var card = Scenes.FindAll<InvasionEnemyCard>().Single(card => card.Object.ActiveInHierarchy);
+        Assert.Equal((false, true), (card.normalObject.ActiveInHierarchy, card.galaxyAssaultObject.ActiveInHierarchy));
+        game.Screenshot($"invasion-assault-{language}");
+        game.TapOutpost().Until(() => !WorldPlanetManager.instance.bGalaxyView, what: "the map").RestCamera();
+        game.Until(() => WorldPlanetManager.instance.GetWorldObject(Invasion.Tile) != null, what: "the mothership");
+        game.Screenshot($"invasion-mothership-{language}");
+        game.TapTile(Invasion.Tile).Find<GalaxyPlanet_Popup>();
+        game.See(attack).Screenshot($"invasion-mothership-popup-{language}");
     }
 }
