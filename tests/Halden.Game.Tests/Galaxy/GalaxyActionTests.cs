@@ -61,6 +61,33 @@ public sealed class GalaxyActionTests : GalaxyTest
         Assert.Equal(toast == null ? [] : [$"PlanetShowTicker({toast})"], Trace.Where(entry => entry.Contains("Ticker")));
     }
 
+    /// <summary>
+    /// Whether the fleets keep the planet from moving and from raising its shield: a fleet's move on the map decides when
+    /// it is coming home or going to war, and its own record otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.COLLECT_RESOURCE, fleet_sally, false)]
+    [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.NPC, fleet_sally, true)]
+    [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.PVP, fleet_return, false)]
+    [InlineData(FLEET_STATUS.RETURN, SALLY_TYPE.SCOUT, fleet_sally, true)]
+    [InlineData(FLEET_STATUS.RETURN, SALLY_TYPE.RALLY, null, true)]
+    [InlineData(FLEET_STATUS.RALLY_WAIT, SALLY_TYPE.NPC, null, true)]
+    [InlineData(FLEET_STATUS.SUPPORT, SALLY_TYPE.SUPPORT, null, true)]
+    [InlineData(FLEET_STATUS.COLLECT_RESOURCE, SALLY_TYPE.COLLECT_RESOURCE, null, false)]
+    [InlineData(FLEET_STATUS.RETURN, SALLY_TYPE.NPC, null, false)]
+    public void OnlyAFleetAtWarHoldsThePlanet(FLEET_STATUS status, SALLY_TYPE errand, string? move, bool atWar)
+    {
+        User.fleet.sallys.Add(new() { slot_id = 1 });
+        if (move != null)
+            Push(move, new
+            {
+                user_no = Me, fleet_slot_id = 1, sally_type = (int)errand, source_no = Home - 9, target_id = Foe,
+                target_no = Away, start_time = T0, end_time = T0 + 10, win = 1,
+            });
+        (User.fleet.sallys[0].status, User.fleet.sallys[0].sally_type) = ((long)status, (long)errand);
+        Assert.Equal(atWar, User.IsMillitaryActionExist());
+    }
+
     [Fact]
     public void FleetsThatJoinedARallyReturnAfterItsBattle()
     {
