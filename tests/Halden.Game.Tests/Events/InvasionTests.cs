@@ -37,7 +37,7 @@ public sealed class InvasionTests
 
     /// <summary>
     /// Once its outposts have all fallen, a round's card on the overview shows the mothership's assault and its time, and the
-    /// tile zoomed into holds the mothership, which the player may attack.
+    /// tile zoomed into holds the mothership, which the player attacks.
     /// </summary>
     [Theory]
     [InlineData(SystemLanguage.English, "Attack")]
@@ -61,5 +61,7 @@ public sealed class InvasionTests
         game.Screenshot($"invasion-mothership-{language}");
         game.TapTile(Invasion.Tile).Find<GalaxyPlanet_Popup>();
         game.See(attack).Screenshot($"invasion-mothership-popup-{language}");
+        game.Tap("map_attack").Tap("fleet_setup_auto").Tap("fleet_setup_launch").FinishLeg();
+        Assert.Equal(Halden.Shared.PostReportType.AssaultAttackResult, (Halden.Shared.PostReportType)game.Player.Posts()[^1].type);
     }
 }
