@@ -14,8 +14,8 @@ public static class Invasion
     const int RecentShown = 5;
 
     /// <summary>
-    /// Counts a fallen outpost. Once the last of a round has fallen, the round's mothership comes out to be assaulted, for
-    /// a time of its own.
+    /// Counts a fallen outpost. Once the last of a round has fallen, the round's mothership comes out to be assaulted for
+    /// the rest of the round, the time that the HUD counts down.
     /// </summary>
     internal static void OutpostFell(Player player, AlienNpcDTO.AlienNpcListDTO outpost)
     {
@@ -34,12 +34,10 @@ public static class Invasion
             clan.InvasionFights.Insert(0, player.LastFight);
             if (clan.InvasionFights.Count > Clan.MemberMax) clan.InvasionFights.RemoveAt(Clan.MemberMax);
         }
-        if (raid.current >= raid.max && raid.status == (long)ALIEN_RAID_SLOT_STATUS.OUTPOST
-            && player.Tables.alien.data.Find(row => row.id == Campaign) is { } rules)
+        if (raid.current >= raid.max && raid.status == (long)ALIEN_RAID_SLOT_STATUS.OUTPOST)
         {
-            (raid.status, raid.end_time) = ((long)ALIEN_RAID_SLOT_STATUS.ASSAULT, player.Now + rules.time);
+            raid.status = (long)ALIEN_RAID_SLOT_STATUS.ASSAULT;
             player.World.Sockets.NotifyServer(player.UserNo, "invasion", Tile, raid.status, raid.start_time, raid.end_time);
-            player.World.Schedule.At(raid.end_time, new RoundEnds(player.UserNo), RoundEnds.Key(player.UserNo));
             if (Mothership(player) is { } mothership) player.Galaxy.ShowTo(player.UserNo, mothership, isNew: true);
         }
         Offer(player);
