@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Shared;
 using Halden.Shared.Clan;
 using static Halden.Shared.Constant;
+using static Halden.Shared.UserData.FlagshipDTO;
 
 namespace Halden.Game.Tests;
 
@@ -77,6 +78,24 @@ public class UserDataModelTests : ConnectedTest
              "fleet":{"sallys":[{"squads":[{"ship_slot_id":8,"destroy_quantity":4}]}]}}
             """);
         Assert.Equal(12, User.GetCurrentShipScale());
+    }
+
+    [Fact]
+    public void AFleetTakesFlagshipsAtHandAndTheDockRepairsBeforeItBuilds()
+    {
+        (long Id, FLAGSHIP_STATUS Status, long End)[] berths =
+        [
+            (1, FLAGSHIP_STATUS.READY, 0), (2, FLAGSHIP_STATUS.SALLY, 0), (3, FLAGSHIP_STATUS.READY, 0),
+            (4, FLAGSHIP_STATUS.PRODUCING, 10), (5, FLAGSHIP_STATUS.REPAIRING, 90), (6, FLAGSHIP_STATUS.REPAIRING, 50),
+            (7, FLAGSHIP_STATUS.HALF_DESTROY, 0), (8, FLAGSHIP_STATUS.NONE, 0),
+        ];
+        User.flagship.holdings = [.. berths.Select(berth => new FlagshipSlotDTO
+            { ship_id = berth.Id, ship_status = (long)berth.Status, status_end = berth.End })];
+        User.fleet.defense_flagship = 3;
+
+        Assert.Equal([1, 2, 3], User.GetAvailableFlagShipSlots(false, false).Select(ship => ship.ship_id));
+        Assert.Equal([1], User.GetAvailableFlagShipSlots(true, true).Select(ship => ship.ship_id));
+        Assert.Equal(6, User.GetCurWokingFlagship()?.ship_id);
     }
 
     [Fact]
