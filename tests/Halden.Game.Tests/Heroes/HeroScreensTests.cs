@@ -38,6 +38,11 @@ public sealed class HeroScreensTests
         game.Tap(academy.btnMoreInfo).Screenshot($"heroes-roster-more-{language}");
         minister = game.RosterRow(ministerName);
         MarkersKeepClearOf(minister, minister.objMore!);
+        // The gauges of all the detailed rows end on one line, however wide the figure beside each of them.
+        var gauges = academy.viewHeros.GetListObject<ManageHeroListItem>().Where(row => row.objMore!.ActiveInHierarchy)
+            .SelectMany(row => (Bar?[])[row.moreInfo!.prog_Exp, row.moreInfo.prog_Battle, row.moreInfo.prog_Intelligence]).ToList();
+        Assert.True(gauges.Count >= 9);
+        Assert.Single(gauges.Select(gauge => MathF.Round(WidgetBounds.Of(gauge!.Object, academy.Object).Right)).Distinct());
         var info = game.Tap(game.RosterRow(name)).Find<HeroInfoPopup>();
         game.Screenshot($"heroes-info-{language}");
         float owned = WindowHeight(info);
