@@ -398,7 +398,7 @@ public sealed class SiegeTests : FleetTest
     }
 
     [Fact]
-    public void AliensKeepTheLossesOfAFightTheyWonAndMeetTheNextFleetWithWhatIsLeft()
+    public void AliensAreAttackedAsAnAssaultAndKeepTheLossesOfAFightTheyWonForTheNextFleet()
     {
         long alienTile = 0;
         raider.Change(player => alienTile = player.Galaxy.AddAlien(new()
@@ -409,8 +409,12 @@ public sealed class SiegeTests : FleetTest
         mate.Change(player => player.Stack(SHIP_TYPE.CRUISER).ready_quantity = 300);
         static long Met(BattleReportDTO report) => report.defender.Single().ships!.Sum(line => line.quantity + line.destroy_quantity);
 
-        Sally(raider, All(raider, alienTile));
+        long slot = Sally(raider, All(raider, alienTile));
+        // The map and the HUD tell an attack on aliens from one on a planet by its type, on the way out and home.
+        SALLY_TYPE Shown() => (SALLY_TYPE)Look(galaxy => galaxy.FindMove(raider.UserNo, slot))!.sally_type;
+        Assert.Equal(SALLY_TYPE.ATTACK_ASSAULT, Shown());
         FinishLeg(raider);
+        Assert.Equal((SALLY_TYPE.ATTACK_ASSAULT, FLEET_STATUS.RETURN), (Shown(), (FLEET_STATUS)raider.State.Fleet.sallys[^1].status));
         var first = LastBattle(raider);
         float strength = Look(galaxy => galaxy.AlienAt(alienTile))!.hp;
         Assert.False(first.win);

@@ -43,7 +43,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         if (galaxy.NpcAt(tile) is { } npc) return Muster(player, order).Hunt(npc);
         if (galaxy.FieldAt(tile) is { } field) return Muster(player, order).HeadFor(field);
         if (galaxy.VorholdAt(tile) is { } vorhold) return Muster(player, order).Besiege(SALLY_TYPE.PVP, vorhold).Depart();
-        if ((galaxy.AlienAt(tile) ?? Invasion.Mothership(player, tile)) is { } alien) return Muster(player, order).Assail(SALLY_TYPE.PVP, alien).Depart();
+        if ((galaxy.AlienAt(tile) ?? Invasion.Mothership(player, tile)) is { } alien) return Muster(player, order).Assail(ATTACK_ASSAULT, alien).Depart();
         var planet = galaxy.PlanetAt(tile) ?? throw new Refusal(ResultCode.TargetGone);
         return Muster(player, order).Raid(player.World.Player(planet.user_no));
     }
@@ -226,7 +226,7 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         else if (Errand == COLLECT_RESOURCE) StartGathering();
         else if (Errand == SCOUT) Spy();
         else if (Errand is PVP or RALLY && IsAimedAtBase) StormBase();
-        else if (Errand is PVP or RALLY && IsAimedAtAliens) FightAliens();
+        else if (IsAimedAtAliens) FightAliens();
         else if (Errand is PVP or RALLY) StormPlanet();
         else StormField();
     }
