@@ -275,6 +275,16 @@ public sealed class RallyTests : FleetTest
         Assert.True(after.squads.Sum(squad => squad.quantity) < guarding);
     }
 
+    [Fact]
+    public void AFleetThatGuardsAMatesPlanetHoldsItsOwnPlanetFromMovingAndFromRaisingItsShield()
+    {
+        mate.Change(player => player.AddItem(ItemIds.Shield, 1));
+        Sally(mate, All(mate, Home(leader)));
+        FinishLeg(mate);
+        Assert.Equal((ResultCode.FleetsOut, ResultCode.FleetsOut),
+            (mate.Try(9004, new { item_id = ItemIds.RandomMove }), mate.Try(9005, new { item_id = ItemIds.Shield })));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

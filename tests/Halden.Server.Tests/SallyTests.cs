@@ -231,4 +231,18 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
         guest.Send(9004, new { item_id = ItemIds.ChosenMove, planet_no = home });
         Assert.Equal(guest.UserNo, Look(galaxy => galaxy.PlanetAt(home)?.user_no));
     }
+
+    [Fact]
+    public void APlanetMovesWhileItsFleetIsOnItsWayToAFieldThatAnotherNationWorks()
+    {
+        var (worker, raider) = (Nation("Worker"), Nation("Raider"));
+        long tile = Field(worker);
+        Sally(worker, All(worker, tile));
+        FinishLeg(worker);
+        Sally(raider, All(raider, tile));
+        Assert.Equal(SALLY_TYPE.ATTACK_RESOURCE, (SALLY_TYPE)raider.State.Fleet.sallys.Single().sally_type);
+
+        raider.Send(9004, new { item_id = ItemIds.RandomMove });
+        Assert.Equal((0, 0L), (raider.State.Fleet.sallys.Count, Look(galaxy => galaxy.FieldAt(tile)?.sally ?? 0)));
+    }
 }
