@@ -19,6 +19,8 @@ public sealed partial class GameServer : IDisposable
         database = new(options.DataFolder);
         database.Run("INSERT OR IGNORE INTO counters VALUES ('seed', $0)", options.Seed);
         seed = (int)database.Query("SELECT value FROM counters WHERE name = 'seed'", row => row.GetInt64(0))[0];
+        if (Neighbours.WithoutRobots(database) is [_, ..] robotless)
+            TransactAt(Time, Time, Returning(world => Neighbours.Restock(world, robotless)));
     }
 
     /// <summary>The bootstrap address, from which the addresses handed to clients are made. It ends in a slash.</summary>

@@ -28,6 +28,33 @@ public sealed class GalaxyTests() : ServerTest(onDisk: true)
         Assert.All(Enumerable.Range(1, 30), level => Assert.NotEmpty(npcs[level]));
     }
 
+    /// <summary>A world saved before its neighbours had robots gives them theirs as it opens, so that robots have a ranking.</summary>
+    [Fact]
+    public void NeighboursSavedWithoutRobotsHaveThemOnceTheWorldOpensAgain()
+    {
+        var guest = Nation();
+        bool RobotsRanked() => Json.Convert<List<RankingListData>>(guest.Send(1016, new { type = 0 })["rank_list"])!
+            .Exists(row => row.type == (long)RANKING_TYPE.TRON);
+        Assert.True(RobotsRanked());
+        var stripped = Server.Transact(world => world.Store.All<Player>().Where(player => player.Trons.trons.Count > 0)
+            .Select(player =>
+            {
+                (player.Trons.trons, player.Record.tron_power) = ([], 0);
+                return player.UserNo;
+            }).ToList());
+        Assert.False(RobotsRanked());
+
+        List<int> Robots() => Server.Transact(world => stripped.ConvertAll(userNo => world.Player(userNo).Trons.trons.Count));
+        Restart();
+        guest = new(Server, "Tester");
+        var restocked = Robots();
+        Assert.True(RobotsRanked());
+        Assert.All(restocked, robots => Assert.InRange(robots, 1, 5));
+        // Only once: the next opening finds them stocked.
+        Restart();
+        Assert.Equal(restocked, Robots());
+    }
+
     /// <summary>Nations that nobody plays differ in their fleets within a level, so that the strongest don't tie.</summary>
     [Fact]
     public void TheNationsOfOneLevelDifferInTheirFleets()

@@ -63,6 +63,21 @@ static class Neighbours
             (Past(SunkPerLevel), Past(AliensPerLevel), Past(GatheredPerLevel));
     }
 
+    /// <summary>The numbers of the simulated nations old enough for robots that have none, as worlds saved before they had any keep them.</summary>
+    internal static List<long> WithoutRobots(Database database) => database.Query(
+        "SELECT id FROM records WHERE kind = $0 AND json_extract(json, '$.IsSimulated') AND json_extract(json, '$.Nation.level') >= $1"
+        + " AND IFNULL(json_array_length(json, '$.Trons.trons'), 0) = 0", row => row.GetInt64(0), nameof(Player), LevelsPerRobot);
+
+    /// <summary>Gives those nations the robots that they would have had made, had they been founded today.</summary>
+    internal static void Restock(World world, IEnumerable<long> nations)
+    {
+        foreach (var player in nations.Select(world.Player))
+        {
+            Store(player, player.Nation.level, world.DiceFor(player.UserNo, LevelsPerRobot));
+            player.Recalculate();
+        }
+    }
+
     /// <summary>
     /// The robots that it had made before the player came, one for every few levels, of the kinds that a works of its level
     /// makes, so that the ranking of robots has others in it than the player. They stand in store, fitted to no hero, and
