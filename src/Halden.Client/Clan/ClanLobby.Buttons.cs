@@ -3,7 +3,7 @@ namespace Halden.Client;
 // The buttons that open the clan's pages, and the clan base's button.
 partial class ClanLobby
 {
-    public SceneObject hlMembers, hlSettings, hlResearch, hlExpedition, hlHelp, hlRanking, hlShop;
+    public SceneObject hlMembers, hlManage, hlNotices, hlSettings, hlResearch, hlExpedition, hlHelp, hlRanking, hlShop;
 
     public void OnClick_Lobby()
     {
@@ -18,15 +18,16 @@ partial class ClanLobby
             WebClan.instance.ReqMyClanInfo(bMember: true, callBack: () => ClanMember.Open());
     }
 
+    // These two pages open anew at every tap, and light their own buttons rather than the lobby's or none.
     public void OnClick_ClanManage()
     {
-        SelectLeftButton(btnLobbyBG);
+        SelectLeftButton(hlManage);
         ClanManage.Open();
     }
 
     public void OnClick_Notice()
     {
-        SelectLeftButton(null);
+        SelectLeftButton(hlNotices);
         WebClan.instance.ReqInfoNotice(0, _ => ClanNoticePopup.Open());
     }
 

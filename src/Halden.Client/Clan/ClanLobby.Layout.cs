@@ -16,8 +16,8 @@ partial class ClanLobby
                 Nav("glyph_home", "clan_lobby", OnClick_Lobby, out btnLobbyBG, lit: true),
                 Nav("glyph_user", "clan_members", OnClick_ClanMembers, out hlMembers)
                     .With(Badge(out badgeApplicants, out labelClanMemberCount)),
-                Nav("glyph_list", "clan_manage", OnClick_ClanManage, out _),
-                Nav("glyph_bell", "clan_notices", OnClick_Notice, out _),
+                Nav("glyph_list", "clan_manage", OnClick_ClanManage, out hlManage),
+                Nav("glyph_bell", "clan_notices", OnClick_Notice, out hlNotices),
                 Nav("glyph_settings", "clan_settings", OnClick_ClanSetting, out hlSettings),
                 Nav("glyph_research", "clan_research", OnClick_ClanResearch, out hlResearch),
                 Nav("glyph_galaxy", "clan_expedition", OnClick_ClanExploration, out hlExpedition),

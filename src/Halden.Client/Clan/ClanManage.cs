@@ -73,10 +73,12 @@ public sealed partial class ClanManage : ClanBase
         UIManager.Instance.GetUI<ClanEmblemEdit>(UI_NAME.ClanEmblemEdit).Show();
     }
 
+    /// <summary>Opens the settings as their own button in the lobby does, lit.</summary>
     public void OnClick_ClanSetting()
     {
         Close();
-        ClanSetting.Open();
+        if (ClanLobby.instance.OrNull() is { } lobby) lobby.OnClick_ClanSetting();
+        else ClanSetting.Open();
     }
 
     public void OnClick_ClanSearch()

@@ -42,6 +42,24 @@ public sealed class ClanManagementTests
         Assert.Equal(("", 0), (ClanModel.instance.myClanInfo?.notice ?? "", ClanModel.instance.noticeModel.notices.Count));
     }
 
+    [Fact]
+    public void EveryPageOfTheLobbyLightsItsOwnButtonAndNoOther()
+    {
+        using var game = OwnClan.Led();
+        var lobby = game.OpenClan().Find<ClanLobby>();
+        foreach (var page in (string[])["clan_members", "clan_manage", "clan_notices", "clan_settings", "clan_research",
+            "clan_expedition", "clan_help", "clan_ranking", "clan_shop", "clan_manage", "clan_lobby"])
+        {
+            game.Tap(page).Settle();
+            Assert.Equal([page], Lit());
+        }
+        // The management page's way to the settings lights theirs, as if their own button had been tapped.
+        game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnSetting).Find<ClanSetting>();
+        Assert.Equal(["clan_settings"], Lit());
+
+        string[] Lit() => [.. lobby.listBtnBG.Where(lit => lit.Active).Select(lit => lit.Parent!.Name)];
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
