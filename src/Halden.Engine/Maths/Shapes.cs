@@ -15,6 +15,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
     public readonly bool Overlaps(Rect other) => other.Right > X && other.X < Right && other.Top > Y && other.Y < Top;
 
+    /// <summary>The part of this rectangle that lies in the other too: they meet where both its sizes are positive.</summary>
+    public readonly Rect Within(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
     /// <summary>The area that this rectangle and the other share, 0 where they don't meet.</summary>
     public readonly float OverlapArea(Rect other) => MathF.Max(0, MathF.Min(Right, other.Right) - MathF.Max(X, other.X))
         * MathF.Max(0, MathF.Min(Top, other.Top) - MathF.Max(Y, other.Y));

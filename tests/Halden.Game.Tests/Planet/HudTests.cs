@@ -247,6 +247,32 @@ public class HudTests
     }
 
     /// <summary>
+    /// In a window of other proportions than the map's, the map shows in a band across it or a column down it; the arrow
+    /// home keeps its dial on the map there, not on the dark bars above or beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, 0, -80)]
+    [InlineData(1680, 720, -160, 0)]
+    public void TheArrowHomeKeepsToTheMapInAnyWindow(int width, int height, float east, float north)
+    {
+        using var game = Game.OnHomePlanet().OpenMap();
+        (Screen.Width, Screen.Height) = (width, height);
+        var home = WorldUtil.GetMyPos();
+        Client.Artkit.FlatCameraPosition.CurrentInstance.MoveToByLookPosition(home.X + east, home.Z + north);
+        game.Play(2).Until(() => Hud.navigationHome.ActiveInHierarchy);
+        game.Screenshot($"hud-arrow-home-{width}x{height}");
+
+        var box = App.Letterbox(width, height);
+        var map = new Rect(box.X * width, box.Y * height, box.Width * width, box.Height * height);
+        foreach (var part in (SceneObject[])[Hud.navigationHome, Hud.navigationArrow.Child(0)])
+        {
+            var shown = Pointer.ScreenRectOf(part, part.Require<UiRect>().LocalRect);
+            Assert.True(shown.X >= map.X && shown.Y >= map.Y && shown.Right <= map.Right && shown.Top <= map.Top,
+                $"The {part.Name} at {shown} lies off the map at {map}.");
+        }
+    }
+
+    /// <summary>
     /// The map's gauges follow the fleets in their order, each saying what it does; a fleet in a special battle, and one
     /// that returns without a move on the map, take none, and the gauge after the last counts the fleets out.
     /// </summary>

@@ -4,7 +4,7 @@ namespace Halden.Client;
 
 partial class Planet_Panel
 {
-    const int ListWidth = 248, ListTop = -96, ChatWidth = 380, SideButton = 68, CounterHeight = 40;
+    const int ListWidth = 248, ListTop = -96, ChatWidth = 380, SideButton = 68, CounterHeight = 40, ArrowHome = 96;
 
     /// <summary>How far down from the top of the screen the row of the commander and the counters reaches, a gap below it included.</summary>
     public const int TopRowDepth = Theme.ScreenMargin + CounterHeight + Theme.Step;
@@ -15,11 +15,25 @@ partial class Planet_Panel
     /// the arrow home travels along the edge of the two. Below the middle, where the card of the object that the map looks
     /// at hangs, it goes down into the bay and passes beneath the card instead of lying on it.
     /// </summary>
-    static Rect FreeArea =>
-        Rect.Between(UiRoot.ScreenRect.Min + new Vector2(316, 226), UiRoot.ScreenRect.Max - new Vector2(136, 116));
+    static Rect FreeArea => Rect.Between(UiRoot.ScreenRect.Min + new Vector2(316, 226),
+        UiRoot.ScreenRect.Max - new Vector2(136, 116)).Within(MapView);
 
-    static Rect FreeBay =>
-        Rect.Between(UiRoot.ScreenRect.Min + new Vector2(450, 140), UiRoot.ScreenRect.Max - new Vector2(330, 116));
+    static Rect FreeBay => Rect.Between(UiRoot.ScreenRect.Min + new Vector2(450, 140),
+        UiRoot.ScreenRect.Max - new Vector2(330, 116)).Within(MapView);
+
+    /// <summary>
+    /// Where the map shows, less the reach of the arrow home round its middle and a gap: in a window of other proportions
+    /// than the map's, the screen's edge lies out on the dark bars above or beside the map.
+    /// </summary>
+    static Rect MapView
+    {
+        get
+        {
+            var box = App.Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+            var half = (UiRoot.Size * box.Size - new Vector2(ArrowHome)) / 2 - new Vector2(Theme.Step);
+            return Rect.Between(-half, half);
+        }
+    }
 
     protected override SceneObject Layout() => Ui.Screen(
         // Not a container: each name keeps its own size and follows its building.
@@ -170,7 +184,7 @@ partial class Planet_Panel
 
     SceneObject GalaxyMenu() => Ui.Stack(
         navigation = new SceneObject("Nevigation").Hidden().With(
-            navigationArrow = new SceneObject("Arrow").With(Ui.Icon("hud_pointer", 96, Theme.Accent).Arranged()),
+            navigationArrow = new SceneObject("Arrow").With(Ui.Icon("hud_pointer", ArrowHome, Theme.Accent).Arranged()),
             Ui.Column(Ui.Icon("glyph_home", 20, Theme.Accent), Ui.Text().Small().Bold().Centred().As(out navigationLabelUI))
                 .Named("Home").Gap(0).Middle().Size(56, 56).Back("hud_dial", Color.White).OnTap(OnClick_Navigation).Arranged()
                 .As(out navigationHome)),
