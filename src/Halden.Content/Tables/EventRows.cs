@@ -86,8 +86,8 @@ sealed class EventRows : TableArea
         Event(Invasion, EVENT_CATEGORY.INTRODUCE, EVENT_PLAY_TYPE.SCORE, Icon.Alien, ("", ""),
             ("Alien Invasion", "외계 침공"),
             ("An alien fleet has dug in at the edge of the galaxy, and its outposts spread.", "외계 함대가 은하 변두리에 자리 잡고 전초기지를 넓히고 있습니다."),
-            ("Destroy its outposts from the galaxy view. The fleet that brings the last one down earns the campaign's reward.",
-                "은하 화면에서 전초기지를 파괴하세요. 마지막 전초기지를 무너뜨린 함대가 작전 보상을 받습니다."), Palette.Alien);
+            ("Destroy its outposts from the galaxy view. When the last has fallen, its mothership comes out on your map for a while: bring it down, alone or in a rally, to earn the campaign's reward.",
+                "은하 화면에서 전초기지를 파괴하세요. 마지막 전초기지가 무너지면 모함이 잠시 지도에 나타납니다. 단독으로 또는 집결로 모함을 격파하면 작전 보상을 받습니다."), Palette.Alien);
 
         foreach (long id in (long[])[Attendance, Hunt, Exchange, Builders, Promotion])
             Tables.eventSchedule.data.Add(new() { idx = id, id = id, event_id = id, max_period = Week, duration = Week });

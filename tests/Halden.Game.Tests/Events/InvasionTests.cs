@@ -7,6 +7,8 @@ namespace Halden.Game.Tests;
 
 public sealed class InvasionTests
 {
+    const long EventId = 9001;
+
     [Fact]
     public void ARoundThatRunsOutUnbeatenMakesWayForTheNextAndSaysSo()
     {
@@ -37,12 +39,12 @@ public sealed class InvasionTests
 
     /// <summary>
     /// Once its outposts have all fallen, a round's card on the overview shows the mothership's assault and its time, and the
-    /// tile zoomed into holds the mothership, which the player attacks.
+    /// tile zoomed into holds the mothership, which the player attacks, as the invasion's page in the events tells.
     /// </summary>
     [Theory]
-    [InlineData(SystemLanguage.English, "Attack")]
-    [InlineData(SystemLanguage.Korean, "공격")]
-    public void TheMothershipComesOutOnceTheOutpostsHaveFallen(SystemLanguage language, string attack)
+    [InlineData(SystemLanguage.English, "Attack", "its mothership comes out on your map")]
+    [InlineData(SystemLanguage.Korean, "공격", "모함이 잠시 지도에 나타납니다")]
+    public void TheMothershipComesOutOnceTheOutpostsHaveFallen(SystemLanguage language, string attack, string told)
     {
         using var game = Game.OnHomePlanet().Language(language);
         game.Change(player =>
@@ -63,5 +65,8 @@ public sealed class InvasionTests
         game.See(attack).Screenshot($"invasion-mothership-popup-{language}");
         game.Tap("map_attack").Tap("fleet_setup_auto").Tap("fleet_setup_launch").FinishLeg();
         Assert.Equal(Halden.Shared.PostReportType.AssaultAttackResult, (Halden.Shared.PostReportType)game.Player.Posts()[^1].type);
+        game.Restart().OpenEvents().OpenEvent(EventId);
+        Assert.Contains(game.Texts, text => text.Contains(told));
+        game.Screenshot($"invasion-event-{language}");
     }
 }
