@@ -17,7 +17,8 @@ partial class DebugScreen
             userInput = Ui.Column(
                 Ui.Input(out playerId),
                 Ui.Literal("이 화면은 테스트 빌드 혹은 에디터상에서만 출력됩니다.").Muted(),
-                Button("Start", OnClickStart)).Width(560).Align(Pivot.Center)),
+                // Below the title's logo and motto, above its call to touch.
+                Button("Start", OnClickStart)).Width(560).Pin(Pivot.Center, y: -96)),
         report = Ui.Screen(Ui.Column(
                 Button("Clear", OnClickClear).Compact().Align(Pivot.Left),
                 Ui.Well(Ui.Paragraph().TopAligned().Set<Label>(label => label.UsesMarkup = false).As(out lblReport))

@@ -114,6 +114,11 @@ public sealed class ConnectionFaultTests
         var debug = DebugScreen.instance!;
         Game Press(Label caption) => game.Tap(caption.Object.Parent!).Settle();
         game.Settle().Screenshot("debug-choices");
+        // The tester's sign-in stands clear of the title's logo, motto and call to touch.
+        var (signIn, title) = (Pointer.ScreenRectOf(debug.userInput, WidgetBounds.Of(debug.userInput)),
+            TitleScenePresenter.instance.titlePanel);
+        Assert.DoesNotContain(title.title_object.Tree().Append(title.lblTouch.Object),
+            part => part.Get<UiRect>() is { Enabled: true } && Game.OnScreen(part).Overlaps(signIn));
         foreach (var server in (string[])["TEST", "QA", "LIVE"])
             Press(debug.lblServer).See("Server :\n" + server);
         Press(debug.lblLanguage).See("Language :\nKorean").Screenshot("debug-choices-ko");
