@@ -64,22 +64,6 @@ public sealed class PlayedBattleTests : FleetTest
         Assert.Equal(ResultCode.TargetGone, guest.Try(3017, All(guest)));
     }
 
-    [Fact]
-    public void ABattleThatIsNeverStartedIsSettledByTheRulesAndItsFleetComesHome()
-    {
-        var ships = Ships(guest);
-        guest.Send(9008, new { item_id = ItemIds.BountySearch });
-        long slot_id = Sally(guest, All(guest), 3017);
-        Skip(Voyage.UnplayedBattleSettles - 1);
-        Assert.Equal(FLEET_STATUS.SPECIAL_BATTLE, (FLEET_STATUS)guest.State.Sally(slot_id).status);
-
-        Skip(2);
-        Assert.Equal((0, 0L), (guest.State.Fleet.sallys.Count, Ships(guest).Out));
-        Assert.Equal(ships.Ready + ships.Damaged, Ships(guest).Ready + Ships(guest).Damaged);
-        Assert.Equal(0, guest.State.Alien.bounty_id);
-        Assert.Equal(ResultCode.NotOwned, guest.Try(3004, new { slot_id }));
-    }
-
     /// <summary>
     /// The round's last outpost brings its mothership out, on its own nation's map alone. A fleet too weak wears it down;
     /// its fall brings the reward and the next round, and a round whose mothership outlasts its time makes way for the next

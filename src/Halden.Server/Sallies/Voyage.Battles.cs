@@ -3,13 +3,6 @@ namespace Halden.Server;
 // Bounties and outposts: the fleet does not travel, and the client plays the battle out.
 partial class Voyage
 {
-    /// <summary>
-    /// A battle that the client has neither reported nor fled this long after the sally, say because its start never reached
-    /// the server and the game was closed, is settled as the rules have it, so that its ships don't stay out until the
-    /// player's next visit. It is far longer than any battle takes to play.
-    /// </summary>
-    public const double UnplayedBattleSettles = 30 * 60;
-
     public bool IsInBattle => Status == FLEET_STATUS.SPECIAL_BATTLE;
 
     /// <summary>The battle's record. It is drawn up once, so that asking again brings no better luck.</summary>
@@ -65,9 +58,6 @@ partial class Voyage
         voyage.Status = FLEET_STATUS.SPECIAL_BATTLE;
         voyage.Fleet.start_time = voyage.Fleet.end_time = player.World.Time;
         player.Battles[voyage.Fleet.slot_id] = voyage.LineUpAgainstNpc();
-        // Planned apart from the fleet's times, which the HUD would show as a countdown.
-        player.World.Schedule.At(player.World.Time + UnplayedBattleSettles,
-            new VoyageStep(player.UserNo, voyage.Fleet.slot_id), voyage.ScheduleKey);
         return voyage;
     }
 }

@@ -212,7 +212,6 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         if (Status == FLEET_STATUS.RETURN) Dock();
         else if (Status == FLEET_STATUS.COLLECT_RESOURCE) LeaveField();
         else if (Status == FLEET_STATUS.RALLY_WAIT) SetOut();
-        else if (IsInBattle) EndBattle(Verdict.Of(Battle, Tables));
         else Arrive();
     }
 
