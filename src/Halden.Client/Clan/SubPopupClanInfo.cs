@@ -49,6 +49,8 @@ public sealed partial class SubPopupClanInfo : UIBase
         btnApply.SetActive(outside && dto.wait == 0 && !isOpenClan);
         btnWaiting.SetActive(outside && dto.wait != 0);
         btnContact.SetActive(true);
+        // A leader who looks at his own clan has nobody to write to here: the server refuses mail to oneself.
+        btnContact.Require<UIButtonHalden>().IsEnabled = dto.leader_name != nation.name;
 
         string Short(bool isShort, string value) => isShort ? terms.MakeColorText(value, Theme.Bad) : value;
     }

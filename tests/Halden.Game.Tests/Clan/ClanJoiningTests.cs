@@ -101,6 +101,21 @@ public sealed class ClanJoiningTests
         Assert.False(game.Find<SubPopupClanInfo>().objNoDescription.Active);
     }
 
+    /// <summary>The detail of one's own clan offers its leader no mail to himself, and a deputy mail to the leader.</summary>
+    [Fact]
+    public void TheMailToTheLeaderIsOfferedToAnyoneButTheLeaderHimself()
+    {
+        using var game = OwnClan.Led();
+        bool Offered() => game.Find<SubPopupClanInfo>().btnContact.Require<UIButtonHalden>().IsEnabled;
+        game.OpenProfile().Tap(game.Find<UserProfile>().btnFederation).Find<SubPopupClanInfo>();
+        Assert.False(Offered());
+
+        game.Esc().Esc().Change(player => OwnClan.HandOver(player, Server.Clan.Find(player.World, player.Nation.clan_no)!));
+        game.OpenProfile().Tap(game.Find<UserProfile>().btnFederation).Find<SubPopupClanInfo>();
+        Assert.True(Offered());
+        game.Tap(game.Find<SubPopupClanInfo>().btnContact).Find<PostWritePopup>();
+    }
+
     [Fact]
     public void ASearchLeftBehindLeavesAnEmptyBoxOverTheWholeList()
     {
