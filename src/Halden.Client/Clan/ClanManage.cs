@@ -32,6 +32,8 @@ public sealed partial class ClanManage : ClanBase
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        // Whichever of its pages leads back here, the lobby lights the management button, not its own.
+        if (ClanLobby.instance.OrNull() is { } lobby) lobby.SelectLeftButton(lobby.hlManage);
         myClanDTO = ClanModel.instance.GetMyClanInfo();
         long clanNo = UserDataModel.instance.nation.clan_no;
         emblem.SetInfo(ClanModel.instance.GetClanSimpleListDTO(clanNo)?.emblem ?? myClanDTO?.clan?.emblem);

@@ -56,6 +56,11 @@ public sealed class ClanManagementTests
         // The management page's way to the settings lights theirs, as if their own button had been tapped.
         game.Tap("clan_manage").Tap(game.Find<ClanManage>().btnSetting).Find<ClanSetting>();
         Assert.Equal(["clan_settings"], Lit());
+        // Closed, the settings lead back to the management page, whose way to them opens them again.
+        game.Tap("Close", within: game.Find<ClanSetting>()).Find<ClanManage>();
+        Assert.Equal(["clan_manage"], Lit());
+        game.Tap(game.Find<ClanManage>().btnSetting).Find<ClanSetting>();
+        Assert.Equal(["clan_settings"], Lit());
 
         string[] Lit() => [.. lobby.listBtnBG.Where(lit => lit.Active).Select(lit => lit.Parent!.Name)];
     }
