@@ -63,10 +63,13 @@ static class Neighbours
             (Past(SunkPerLevel), Past(AliensPerLevel), Past(GatheredPerLevel));
     }
 
-    /// <summary>The numbers of the simulated nations old enough for robots that have none, as worlds saved before they had any keep them.</summary>
+    /// <summary>
+    /// The numbers of the simulated nations old enough for robots that have none, as worlds saved before they had any keep them.
+    /// </summary>
     internal static List<long> WithoutRobots(Database database) => database.Query(
-        "SELECT id FROM records WHERE kind = $0 AND json_extract(json, '$.IsSimulated') AND json_extract(json, '$.Nation.level') >= $1"
-        + " AND IFNULL(json_array_length(json, '$.Trons.trons'), 0) = 0", row => row.GetInt64(0), nameof(Player), LevelsPerRobot);
+        "SELECT id FROM records WHERE kind = $0 AND json_extract(json, '$.IsSimulated')"
+        + " AND json_extract(json, '$.Nation.level') >= $1 AND IFNULL(json_array_length(json, '$.Trons.trons'), 0) = 0",
+        row => row.GetInt64(0), nameof(Player), LevelsPerRobot);
 
     /// <summary>Gives those nations the robots that they would have had made, had they been founded today.</summary>
     internal static void Restock(World world, IEnumerable<long> nations)

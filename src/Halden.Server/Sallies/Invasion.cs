@@ -44,8 +44,8 @@ public static class Invasion
     }
 
     /// <summary>The mothership of the nation's round while it may be assaulted; only that nation sees it on the map.</summary>
-    public static Galaxy_Alien_DTO? Mothership(Player player, long tile = Tile) =>
-        tile == Tile && player.Alien.aliens is [{ status: (long)ALIEN_RAID_SLOT_STATUS.ASSAULT } raid] && player.Now < raid.end_time
+    public static Galaxy_Alien_DTO? Mothership(Player player, long tile = Tile) => tile == Tile
+        && player.Alien.aliens is [{ status: (long)ALIEN_RAID_SLOT_STATUS.ASSAULT } raid] && player.Now < raid.end_time
             ? new()
             {
                 no = Tile, lv_id = raid.id, status = raid.status, start_t = raid.start_time, end_t = raid.end_time,
@@ -61,7 +61,7 @@ public static class Invasion
         player.Galaxy.ShowTo(player.UserNo, mothership, isNew: false);
     }
 
-    /// <summary>The mothership's fall brings the campaign's reward to the nation whose round it ends, and the next begins.</summary>
+    /// <summary>Its fall brings the campaign's reward to the nation whose round it ends, and the next round begins.</summary>
     internal static void MothershipFell(Player player)
     {
         var raid = player.Alien.aliens[0];

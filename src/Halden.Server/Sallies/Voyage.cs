@@ -43,7 +43,8 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
         if (galaxy.NpcAt(tile) is { } npc) return Muster(player, order).Hunt(npc);
         if (galaxy.FieldAt(tile) is { } field) return Muster(player, order).HeadFor(field);
         if (galaxy.VorholdAt(tile) is { } vorhold) return Muster(player, order).Besiege(SALLY_TYPE.PVP, vorhold).Depart();
-        if ((galaxy.AlienAt(tile) ?? Invasion.Mothership(player, tile)) is { } alien) return Muster(player, order).Assail(ATTACK_ASSAULT, alien).Depart();
+        if ((galaxy.AlienAt(tile) ?? Invasion.Mothership(player, tile)) is { } alien)
+            return Muster(player, order).Assail(ATTACK_ASSAULT, alien).Depart();
         var planet = galaxy.PlanetAt(tile) ?? throw new Refusal(ResultCode.TargetGone);
         return Muster(player, order).Raid(player.World.Player(planet.user_no));
     }

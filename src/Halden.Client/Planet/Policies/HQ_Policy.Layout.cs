@@ -21,8 +21,8 @@ partial class HQ_Policy
         var window = Ui.Window(this, title, Ui.Stack(objPolicyList, policySelect.Choice()), width: 1248, height: Ui.UnderResourceBarHeight).UnderResourceBar();
         // The planet's cameras are off meanwhile.
         window.Child(0).Tint(Theme.Space);
-        return window.With(policySelect.Confirmation(), SceneObject.Build(out rowSample).Hidden()).With(new UITemplateApply(), out labels)
-            .Arranged();
+        return window.With(policySelect.Confirmation(), SceneObject.Build(out rowSample).Hidden())
+            .With(new UITemplateApply(), out labels).Arranged();
     }
 
     static SceneObject Backdrop(out Picture picture) =>
