@@ -58,6 +58,7 @@ public sealed class ClanManagementTests
         Assert.Equal(["clan_settings"], Lit());
         // Closed, the settings lead back to the management page, whose way to them opens them again.
         game.Tap("Close", within: game.Find<ClanSetting>()).Find<ClanManage>();
+        game.Screenshot("clan-manage-from-settings");
         Assert.Equal(["clan_manage"], Lit());
         game.Tap(game.Find<ClanManage>().btnSetting).Find<ClanSetting>();
         Assert.Equal(["clan_settings"], Lit());
