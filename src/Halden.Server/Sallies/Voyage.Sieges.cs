@@ -226,7 +226,8 @@ partial class Voyage
 
     /// <summary>
     /// Takes beaten aliens off the map, and counts them for the clan that called them when it beat them itself; aliens that
-    /// another clan beat are in the caller's news as a raid that it failed to stop.
+    /// another clan beat are in the caller's news as a raid that it failed to stop. The invasion's mothership, which no clan
+    /// called, ends its nation's round instead.
     /// </summary>
     void Overcome(Galaxy_Alien_DTO alien)
     {
