@@ -6,6 +6,9 @@ static class Neighbours
     const long HighestLevel = 15, ShipsPerLevel = 12, FleetSpread = 6, FamePerLevel = 150, FameSpread = 300;
     const long SunkPerLevel = 40, AliensPerLevel = 3, GatheredPerLevel = 25_000, LevelsPerRobot = 3;
 
+    /// <summary>The topic of the dice that stock an older world's nation with robots, apart from those of its founding.</summary>
+    const long RestockDice = 3;
+
     static readonly string[] Stems =
     [
         "Aur", "Bel", "Cor", "Dray", "Esk", "Fen", "Gal", "Hyr", "Isk", "Jor",
@@ -76,7 +79,7 @@ static class Neighbours
     {
         foreach (var player in nations.Select(world.Player))
         {
-            Store(player, player.Nation.level, world.DiceFor(player.UserNo, LevelsPerRobot));
+            Store(player, player.Nation.level, world.DiceFor(player.UserNo, RestockDice));
             player.Recalculate();
         }
     }
