@@ -28,7 +28,7 @@ partial class ServerConnecter
     {
         if (App.instance.Mode == App.SceneMode.TITLE)
             UIManager.Instance.ShowUI(UI_NAME.Title_Panel)?.Get<Title_Panel>()
-                ?.SetTouchText(TermModel.instance.getTerm("msg_login_comment_001"));
+                ?.SetTouchTerm("msg_login_comment_001");
         new RequestLogin(id, type, token, (_, _) =>
         {
             if (playZone?.client_version > Constant.CLIENT_VERSION) ShowVersionCheck();

@@ -121,7 +121,7 @@ public sealed class ConnectionFaultTests
             part => part.Get<UiRect>() is { Enabled: true } && Game.OnScreen(part).Overlaps(signIn));
         foreach (var server in (string[])["TEST", "QA", "LIVE"])
             Press(debug.lblServer).See("Server :\n" + server);
-        Press(debug.lblLanguage).See("Language :\nKorean").Screenshot("debug-choices-ko");
+        Press(debug.lblLanguage).See("Language :\nKorean").See("터치하여 시작").See("© Halden 제작진").See("게스트").Screenshot("debug-choices-ko");
         Press(debug.lblLanguage).See("Language :\nEnglish");
         var skip = App.instance.config.tutorialSkip;
         Press(debug.lblTutorial).See($"Tutorial \nSkip :{!skip}");

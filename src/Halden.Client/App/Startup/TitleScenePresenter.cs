@@ -37,7 +37,7 @@ public sealed class TitleScenePresenter : Behaviour
     {
         titlePanel.SetAccount(SocialManager.GetCurrentPlatform(), SocialManager.GetCurrentSocialId());
         IsClickable = true;
-        titlePanel.SetTouchText(TermModel.instance.getTerm("title_touch_start"));
+        titlePanel.SetTouchTerm("title_touch_start");
         PushManager.instance?.Init();
     }
 

@@ -9,14 +9,24 @@ public sealed partial class Title_Panel : UIBase
     public Picture texPlatformIco;
 
     Callback? cbAccount, cbLoginStart, cbActionFinish;
+    string touchTerm = "";
+    (LOGIN_TYPE type, string id)? account;
 
     public override void Show()
     {
         base.Show();
-        lblTouch.Text = "";
-        lblCopyright.Text = TermModel.instance.getTerm("title_copyright");
+        (touchTerm, account) = ("", null);
+        Retitle();
         objAccount.SetActive(false);
         btn_login_object.SetActive(true);
+    }
+
+    /// <summary>Writes the texts set in code again in the language now chosen, as a tester may change it on this screen.</summary>
+    void Retitle()
+    {
+        lblTouch.Text = touchTerm == "" ? lblTouch.Text : TermModel.instance.getTerm(touchTerm);
+        lblCopyright.Text = TermModel.instance.getTerm("title_copyright");
+        if (account is var (type, id)) SetAccount(type, id);
     }
 
     public void SetCallback(Callback account, Callback login, Callback finish) =>
@@ -32,11 +42,19 @@ public sealed partial class Title_Panel : UIBase
 
     public void toggle_title(bool enabled) => title_object.SetActive(enabled);
 
-    public void SetTouchText(string text) => lblTouch.Text = text;
+    public void SetTouchText(string text) => (touchTerm, lblTouch.Text) = ("", text);
+
+    /// <summary>Shows the term as the touch text, and again in another language when the language changes.</summary>
+    public void SetTouchTerm(string term)
+    {
+        SetTouchText(TermModel.instance.getTerm(term));
+        touchTerm = term;
+    }
 
     public void SetAccount(LOGIN_TYPE type, string id)
     {
         var login = ServerConnecter.instance.login;
+        account = (type, id);
         objAccount.SetActive(true);
         objGoogleServices.SetActive(type == LOGIN_TYPE.GOOGLE);
         texPlatformIco.Texture = ResourceUtil.GetPlatformIco(type);
@@ -59,5 +77,6 @@ public sealed partial class Title_Panel : UIBase
     {
         base.OnCreated();
         toggle_title(false);
+        EventManager.Register(EventEnum.OptionChangeLanguage, Retitle);
     }
 }
