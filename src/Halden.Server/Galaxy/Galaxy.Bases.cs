@@ -43,8 +43,7 @@ partial class Galaxy
         isNew ? PushOf<GS_NewAlien>("new_alien", alien) : PushOf<GS_ChangeAlien>("chg_alien", alien));
 
     /// <inheritdoc cref="ShowTo"/>
-    public void HideFrom(long userNo, long tile, bool destroyed) =>
-        PushTo(userNo, tile, new GS_ResDelete { push_type = "delete", no = tile, why = destroyed ? 1 : 0 });
+    public void HideFrom(long userNo, long tile, bool destroyed) => PushTo(userNo, tile, Deletion(tile, destroyed));
 
     T Place<T>(T thing, long tile, Func<Galaxy_Block_DTO, List<T>> list, GS_ResPushType push)
     {

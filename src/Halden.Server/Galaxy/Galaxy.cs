@@ -100,6 +100,9 @@ public sealed partial class Galaxy(World world, long zone)
         return push;
     }
 
-    void PushDelete(long tile, bool destroyed) =>
-        Push(tile, new GS_ResDelete { push_type = "delete", no = tile, why = destroyed ? 1 : 0 });
+    void PushDelete(long tile, bool destroyed) => Push(tile, Deletion(tile, destroyed));
+
+    /// <summary>Takes what stands on the tile off the map, with an explosion when it was destroyed.</summary>
+    static GS_ResDelete Deletion(long tile, bool destroyed) =>
+        new() { push_type = "delete", no = tile, why = destroyed ? 1 : 0 };
 }
