@@ -32,6 +32,9 @@ partial class App
         var ratio => new((1 - 1 / ratio) / 2, 0, 1 / ratio, 1),
     };
 
+    /// <summary>Where the 16:9 view lies in the window as it is now; a minimised one counts as a pixel.</summary>
+    public static Rect WindowLetterbox => Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+
     public string GetSceneName(SceneMode mode) => _sceneName[mode];
 
     public SceneMode GetSceneMode(string? sceneName) => _sceneName.FirstOrDefault(entry => entry.Value == sceneName).Key;
@@ -126,7 +129,7 @@ partial class App
     public void SetRaito()
     {
         letterboxedFor = Screen.Size;
-        var view = Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+        var view = WindowLetterbox;
         foreach (var camera in Camera.All)
             if (camera.Object.Name != LetterCamera && camera.Object.GetInParents<UiRoot>() == null) camera.Viewport = view;
 

@@ -29,8 +29,7 @@ partial class Planet_Panel
     {
         get
         {
-            var box = App.Letterbox(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
-            var half = (UiRoot.Size * box.Size - new Vector2(ArrowHome)) / 2 - new Vector2(Theme.Step);
+            var half = (UiRoot.Size * App.WindowLetterbox.Size - new Vector2(ArrowHome)) / 2 - new Vector2(Theme.Step);
             return Rect.Between(-half, half);
         }
     }
