@@ -88,6 +88,17 @@ public sealed class WayInTests
         game.See("터치하여 시작", "게스트").Screenshot("title-ko", settle: 0.1).PassTitle().UntilHome();
     }
 
+    /// <summary>Shown again, the title has no call to touch until it is ready for one, whatever language is chosen meanwhile.</summary>
+    [Fact]
+    public void TheTitleShownAgainWaitsWithoutItsCallToTouch()
+    {
+        using var game = Game.Returning().UntilTitle().See("TOUCH TO START");
+        var title = TitleScenePresenter.instance.titlePanel;
+        title.Show();
+        game.Language(SystemLanguage.Korean).See("© Halden 제작진");
+        Assert.Equal("", title.lblTouch.Text);
+    }
+
     [Theory]
     [InlineData(false, SystemLanguage.English)]
     [InlineData(true, SystemLanguage.Korean)]

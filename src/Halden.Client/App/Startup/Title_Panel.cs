@@ -15,7 +15,8 @@ public sealed partial class Title_Panel : UIBase
     public override void Show()
     {
         base.Show();
-        (touchTerm, account) = ("", null);
+        account = null;
+        SetTouchText("");
         Retitle();
         objAccount.SetActive(false);
         btn_login_object.SetActive(true);
