@@ -68,6 +68,8 @@ public sealed class GalaxyActionTests : GalaxyTest
     [Theory]
     [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.COLLECT_RESOURCE, fleet_sally, false)]
     [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.NPC, fleet_sally, true)]
+    [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.ATTACK_RESOURCE, fleet_sally, true)]
+    [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.ATTACK_RESOURCE, null, false)]
     [InlineData(FLEET_STATUS.SALLY, SALLY_TYPE.PVP, fleet_return, false)]
     [InlineData(FLEET_STATUS.RETURN, SALLY_TYPE.SCOUT, fleet_sally, true)]
     [InlineData(FLEET_STATUS.RETURN, SALLY_TYPE.RALLY, null, true)]
