@@ -54,7 +54,8 @@ public sealed class MailTests
                 new ClanJoinResultDTO { name = "Star Forge" }).no;
             posts["expelled"] = player.Send(PostCategory.Clan, (long)PostClanType.ClanBanNotice).no;
             posts["invitation-untagged"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.InviteClan,
-                new ClanInviteDTO { clan_no = 9, name = "Star Forge", index_name = "0", leader_name = "Korvane", member_cnt = 12, member_max = 30 }).no;
+                new ClanInviteDTO { clan_no = 9, name = "Star Forge", index_name = "0", leader_name = "Korvane", member_cnt = 12, member_max = 30,
+                    language = "eng,kor" }).no;
             posts["notice"] = player.Send(PostCategory.SystemMessage, (long)PostSystemMessageType.ExaminationNotice, new ExaminationNoticeDTO
             {
                 type = 2, start_dt = player.Now + 86_400, end_dt = player.Now + 90_000, compensation_id = ItemIds.Crystals(2),
@@ -94,10 +95,11 @@ public sealed class MailTests
         Assert.Equal([true, true], rewards.Select(icon => icon.imgBg.Object.Active && icon.imgBg.Texture != null));
         game.Esc();
 
-        // A clan without a tag and its leader are named alone, not after a blank.
+        // A clan without a tag and its leader are named alone, not after a blank; each of its languages in its own words.
         game.MailTab(PostCategory.SystemMessage).OpenPost(posts["invitation-untagged"]);
-        Assert.Equal(("Korvane", "Star Forge"),
-            (game.Find<PostReportPopupTopMenu>().lblSender.Text, game.Find<MessageClanInvite>().lpClanName.Text));
+        var invitation = game.Find<MessageClanInvite>();
+        Assert.Equal(("Korvane", "Star Forge", "English, 한국어"),
+            (game.Find<PostReportPopupTopMenu>().lblSender.Text, invitation.lpClanName.Text, invitation.lblLanguages.Text));
         game.Esc();
 
         // A defeated outlaw's report shows the portrait that the bounty board showed.
