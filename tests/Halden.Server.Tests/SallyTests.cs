@@ -233,7 +233,7 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
     }
 
     [Fact]
-    public void APlanetMovesWhileItsFleetIsOnItsWayToAFieldThatAnotherNationWorks()
+    public void AFleetOnItsWayToAFieldThatAnotherNationWorksHoldsItsPlanetFromMovingAndFromRaisingItsShield()
     {
         var (worker, raider) = (Nation("Worker"), Nation("Raider"));
         long tile = Field(worker);
@@ -242,7 +242,8 @@ public sealed class SallyTests() : FleetTest(onDisk: true)
         Sally(raider, All(raider, tile));
         Assert.Equal(SALLY_TYPE.ATTACK_RESOURCE, (SALLY_TYPE)raider.State.Fleet.sallys.Single().sally_type);
 
-        raider.Send(9004, new { item_id = ItemIds.RandomMove });
-        Assert.Equal((0, 0L), (raider.State.Fleet.sallys.Count, Look(galaxy => galaxy.FieldAt(tile)?.sally ?? 0)));
+        raider.Change(player => player.AddItem(ItemIds.Shield, 1));
+        Assert.Equal((ResultCode.FleetsOut, ResultCode.FleetsOut),
+            (raider.Try(9004, new { item_id = ItemIds.RandomMove }), raider.Try(9005, new { item_id = ItemIds.Shield })));
     }
 }

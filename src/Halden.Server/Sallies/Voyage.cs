@@ -50,15 +50,18 @@ public sealed partial class Voyage(Player owner, FleetSlotDTO fleet) : Combatant
     }
 
     /// <summary>
-    /// Whether the fleet keeps its planet from moving and from raising its shield, as the player's game judges it: never on
-    /// its way home; in a rally, a fight, a guard or on its way out, unless that is to a resource field.
+    /// Whether the fleet keeps its planet from moving and from raising its shield, as the player's game judges it: by its
+    /// move on the map when that says it is coming home or going to war; otherwise in a rally, a fight, a guard or on its
+    /// way out, unless that is to a resource field.
     /// </summary>
-    public bool IsAtWar => Galaxy.FindMove(Owner.UserNo, Fleet.slot_id)?.act_type != Galaxy_Action_DTO.fleet_return
-        && (Errand == RALLY || Status switch
+    public bool IsAtWar => Galaxy.FindMove(Owner.UserNo, Fleet.slot_id) is { } move
+        && (move.IsReturn() || move.IsMillitaryAction())
+            ? !move.IsReturn()
+            : Errand == RALLY || Status switch
         {
             FLEET_STATUS.SALLY => Errand is not (COLLECT_RESOURCE or ATTACK_RESOURCE),
             var status => status is FLEET_STATUS.RALLY_WAIT or (>= FLEET_STATUS.SPECIAL_BATTLE and <= FLEET_STATUS.RALLY),
-        });
+        };
 
     /// <summary>Takes a share off the time that is left of the flight.</summary>
     public void SpeedUp(long percent)
