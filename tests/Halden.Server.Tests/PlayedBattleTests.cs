@@ -151,6 +151,20 @@ public sealed class PlayedBattleTests : FleetTest
         Assert.Equal(stranger.State.Nation.name, Assert.Single(stranger.State.Alien.aliens[0].recent).name);
     }
 
+    /// <summary>However many fights the clan keeps of nations that have left it, they don't push out a mate's.</summary>
+    [Fact]
+    public void TheFightsOfThoseWhoLeftTheClanMakeWayForAMatesOwn()
+    {
+        var mate = Nation("Mate");
+        guest.Change(player => Clan.Found(player, "Raiders", "RDR", "eng", "01010101")!.Admit(player.World.Player(mate.UserNo)));
+        BeatAnOutpost(mate);
+        guest.Change(player => Clan.Of(player).InvasionFights.InsertRange(0, Enumerable.Range(1, Clan.MemberMax - 1)
+            .Select(leaver => new InvasionFight { UserNo = -leaver, At = player.Now })));
+        BeatAnOutpost(guest);
+        Assert.Equal([guest.State.Nation.name, mate.State.Nation.name],
+            guest.State.Alien.aliens[0].recent.Select(fight => fight.name));
+    }
+
     void BeatAnOutpost(Guest fighter)
     {
         fighter.Change(player => player.Stack(Constant.SHIP_TYPE.BATTLESHIP, tier: 5).ready_quantity = 50);

@@ -30,9 +30,9 @@ public static class Invasion
         player.LastFight = new() { UserNo = player.UserNo, At = player.Now, Round = raid.start_time, Result = result };
         if (Clan.Find(player.World, player.Nation.clan_no) is { } clan)
         {
-            clan.InvasionFights.RemoveAll(fight => fight.UserNo == player.UserNo);
+            // Those who have left make way, so that the list never outgrows the clan.
+            clan.InvasionFights.RemoveAll(fight => fight.UserNo == player.UserNo || !HasJoined(clan, fight));
             clan.InvasionFights.Insert(0, player.LastFight);
-            if (clan.InvasionFights.Count > Clan.MemberMax) clan.InvasionFights.RemoveAt(Clan.MemberMax);
         }
         if (raid.current >= raid.max && raid.status == (long)ALIEN_RAID_SLOT_STATUS.OUTPOST)
         {
@@ -137,12 +137,14 @@ public static class Invasion
     static IEnumerable<InvasionFight> RecentFights(Player player, AlienRaidDTO raid)
     {
         IEnumerable<InvasionFight> fights = Clan.Find(player.World, player.Nation.clan_no) is { } clan
-            ? clan.InvasionFights.Where(fight => clan.Joined.Any(member => member.UserNo == fight.UserNo))
+            ? clan.InvasionFights.Where(fight => HasJoined(clan, fight))
             : player.LastFight is { } own ? [own] : [];
         // A mate's round runs by his own clock; the nation's own last fight may close the round before, in its last second.
         return fights.Where(fight => fight.UserNo == player.UserNo ? fight.Round == raid.start_time : fight.At >= raid.start_time)
             .Take(RecentShown);
     }
+
+    static bool HasJoined(Clan clan, InvasionFight fight) => clan.Joined.Any(member => member.UserNo == fight.UserNo);
 
     /// <summary>
     /// A round that runs out unbeaten makes way for the next, also while its nation is away. One that ran out while the
