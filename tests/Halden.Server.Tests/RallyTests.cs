@@ -100,6 +100,8 @@ public sealed class RallyTests : FleetTest
         Assert.Equal(2, leader.State.Radar.holdings.Single().status);
         long gold = target.State.Gold;
         long heroExp = leader.State.Heroes.GetSlot(rally.hero_slot_id)!.exp;
+        var mateHero = mate.State.Heroes.GetSlot(Fleet(mate, joined).hero_slot_id)!;
+        long mateHeroExp = mateHero.exp;
 
         FinishLeg(leader);
         Assert.Equal((RallyAttackWin, RallyAttackWin, RallyDefenseLose), (LastReport(leader), LastReport(mate), LastReport(target)));
@@ -108,9 +110,12 @@ public sealed class RallyTests : FleetTest
         // Each fleet that fought may watch the battle again, the leader's only being named in the record; nobody else may.
         Assert.Equal([0L, 0L, 0L], new[] { leader, mate, target }.Select(guest => guest.Try(11002, new { no = report.replay })));
         Assert.Equal(ResultCode.NoReplay, other.Try(11002, new { no = report.replay }));
-        // The leader's hero commanded the rally and learnt from the ships that it sank; the mate's hero stayed out of it.
-        Assert.Equal((true, heroExp + report.attacker[0].hero!.get_exp, (BattleReportDTO.BattleResultDTO.HeroDTO?)null),
-            (report.attacker[0].hero!.get_exp > 0, leader.State.Heroes.GetSlot(rally.hero_slot_id)!.exp, report.attacker[1].hero));
+        // The leader's hero commanded the rally and learnt from the ships that it sank; the mate's hero came along, is
+        // shown beside the mate's fleet, and learnt nothing.
+        Assert.Equal((true, heroExp + report.attacker[0].hero!.get_exp),
+            (report.attacker[0].hero!.get_exp > 0, leader.State.Heroes.GetSlot(rally.hero_slot_id)!.exp));
+        Assert.Equal((mateHero.name, mateHero.level, 0L, mateHeroExp), (report.attacker[1].hero?.name,
+            report.attacker[1].hero?.level, report.attacker[1].hero?.get_exp, mate.State.Heroes.GetSlot(mateHero.slot_id)!.exp));
         Assert.All(new[] { Fleet(leader, slot), Fleet(mate, joined) }, fleet => Assert.Equal(FLEET_STATUS.RETURN, (FLEET_STATUS)fleet.status));
         Assert.Equal(SALLY_TYPE.JOIN_RALLY, (SALLY_TYPE)Fleet(mate, joined).sally_type);
         Assert.True(target.State.Gold < gold);

@@ -315,6 +315,7 @@ public sealed class SiegeTests : FleetTest
         // Every nation learns from the win; of the heroes, only the raider's led the fight.
         Assert.All(report.attacker, entry => Assert.True(entry.nation!.get_exp > 0));
         Assert.True(report.attacker[0].hero!.get_exp > 0);
+        Assert.All(report.attacker[1..], entry => Assert.Equal(0, entry.hero!.get_exp));
         long risen = Server.Transact(world => world.Tables.heroLevel.CumulativePower(
             world.Player(raider.UserNo).Heroes.GetSlot(heroSlot)!.level)) - levelPower;
         Assert.True(risen > 0);

@@ -155,6 +155,10 @@ public class Combatant(Player owner, FleetSlotDTO fleet)
     public static Result.HeroDTO? Commander(BattleDTO.SideInfo side) =>
         side.heroes is [var hero, ..] ? Json.Convert<Result.HeroDTO>(hero) : null;
 
+    /// <summary>The hero who came with the fleet, as a report shows him, though he may have fought under another's.</summary>
+    public Result.HeroDTO? HeroAboard() =>
+        Hero is { } hero ? Json.Convert<Result.HeroDTO>(Tables.Commander(hero, owner.UserNo)) : null;
+
     protected static long ShipsSent(FleetSquadSlotDTO squad) => squad.quantity + squad.damage_quantity + squad.destroy_quantity;
 
     protected ShipSlotDTO StackOf(FleetSquadSlotDTO squad) => owner.Stack(squad.ship_slot_id);

@@ -31,12 +31,15 @@ public sealed class Host(IReadOnlyList<Combatant> members)
         foreach (var (member, share) in members.Zip(shares)) member.Suffer(share, percentForGood);
     }
 
-    /// <summary>The report's entries for the side: its lead as its owner, the others in the role that they came in.</summary>
+    /// <summary>
+    /// The report's entries for the side: its lead as its owner, the others in the role that they came in, each with the
+    /// hero who came with its fleet.
+    /// </summary>
     public List<Result> Describe(BattleDTO.SideInfo side, List<List<TurnDTO>> turns, BattleReportUserType others) =>
         [.. members.Select((member, i) =>
         {
             var entry = member.Describe(side, turns);
-            if (i > 0) (entry.user_type, entry.hero) = ((long)others, null);
+            if (i > 0) (entry.user_type, entry.hero) = ((long)others, member.HeroAboard());
             return entry;
         })];
 }

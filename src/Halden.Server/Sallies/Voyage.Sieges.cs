@@ -191,8 +191,8 @@ partial class Voyage
                 long exp = owner.BoostedExp(row.exp, lore.Nation);
                 entry.nation?.get_exp = exp;
                 owner.GainExp(exp);
-                // Only the hero at the head of the assault fought: the others' entries have none.
-                Train(fleet, entry, row.hero_exp, lore.Hero);
+                // Only the hero at the head of the assault fought and learns from it; the others' only came along.
+                if (fleet == this) Train(fleet, entry, row.hero_exp, lore.Hero);
                 foreach (var loot in fleet.RollLoot(row)) owner.Grant(loot.id, loot.count);
                 owner.Did(DeedKind.DefeatAlien, row.id, level: row.level);
             }

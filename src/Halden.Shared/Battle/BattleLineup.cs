@@ -188,7 +188,7 @@ public static class BattleLineup
         }
     }
 
-    static Hero Commander(this GameTables tables, HeroSlotDTO hero, long userNo) => new()
+    public static Hero Commander(this GameTables tables, HeroSlotDTO hero, long userNo) => new()
     {
         user_no = userNo, slot_id = hero.slot_id, tier = hero.tier, name = hero.name, image = hero.image,
         exp = hero.exp, level = hero.level, stat1 = hero.statBattle, stat2 = hero.statMinister,
