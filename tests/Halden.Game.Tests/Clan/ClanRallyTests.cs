@@ -106,6 +106,14 @@ public sealed class ClanRallyTests
         Assert.True(flagship.combat_rating > 0 && flagship.ship_power > 0);
         Assert.Equal(Common.GetCommaFormat(flagship.combat_rating), game.Find<ReportBattleBattleFlagshipInfo>().lpFlagshipPower.Text);
         game.Screenshot($"rally-report-{language}");
+
+        // The details list every fleet of the rally with the hero who came with it.
+        Assert.Contains(report.attacker.Skip(1), entry => entry.hero != null);
+        var cards = game.Tap("details").Find<ReportBattleDetail>().attacker.table.Object.Children.Where(card => card.Active)
+            .Select(card => card.Require<ReportBattleDetailSideInfoSlot>()).ToList();
+        Assert.Equal(report.attacker.Select(entry => entry.hero != null), cards.Select(card => card.heroInfoObject.Active));
+        var member = report.attacker.FindIndex(1, entry => entry.hero != null);
+        game.Tap(cards[member]).Settle().Screenshot($"rally-report-details-{language}");
     }
 
     [Theory]
@@ -137,7 +145,7 @@ public sealed class ClanRallyTests
         var detail = game.Find<AssembleDetail>();
         game.Until(() => detail.clanAttackInfoDTO != null);
         Assert.False(detail.btnCancel.Object.Active);
-        Assert.True(detail.btnJoin.IsEnabled);
+        Assert.True(detail.btnJoin.IsEnabled && !detail.lblRallyFull.Object.Active);
         game.Screenshot($"rally-detail-mate-{language}").Tap(detail.btnJoin).Settle();
         Assert.Equal(AttackType.FleetType.ClanAttackJoin, AttackType.fleetType);
         var leaving = JoinWith(game, 20, out long power);
@@ -148,7 +156,7 @@ public sealed class ClanRallyTests
         Assert.True(own.goReturn.Active && own.goSpeedUp.Active);
         // The row counts the flagship as the set-up did.
         Assert.Equal((Common.GetCommaFormat(power), true), (own.lpFleetForce.Text, own.imgFleetMather.Object.Active));
-        Assert.False(detail.btnJoin.IsEnabled);
+        Assert.False(detail.btnJoin.IsEnabled || detail.lblRallyFull.Object.Active);
         game.Screenshot($"rally-detail-joined-{language}").Tap(own.goSpeedUp).UntilMap();
         game.Find<FleetSpeedUp_Popup>();
         game.Esc().Settle().CloseMap();
@@ -214,6 +222,17 @@ public sealed class ClanRallyTests
     }
 
     /// <summary>A mate who joined a rally replays its battle from the attackers' side, as its leader would, its end told as his.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "The rally is full.")]
+    [InlineData(SystemLanguage.Korean, "집결 인원이 가득 찼습니다.")]
+    public void AFullRallySaysSoBesideItsJoinButton(SystemLanguage language, string said)
+    {
+        using var game = MatesRally(out var detail, out _, full: true, language);
+        Assert.Equal($"{detail.clanAttackInfoDTO!.rally_max}/{detail.clanAttackInfoDTO.rally_max}", detail.lblJoinUserCount.Text);
+        Assert.False(detail.btnJoin.IsEnabled);
+        game.See(said).Screenshot($"rally-detail-full-{language}");
+    }
+
     [Fact]
     public void AJoinerReplaysTheRallyFromTheAttackersSide()
     {
@@ -452,18 +471,26 @@ public sealed class ClanRallyTests
         return leader.Nation.power;
     });
 
-    /// <summary>The player's own clan, whose first mate (the leader) has opened a rally on a stranger, and that rally's detail opened from the radar.</summary>
-    static Game MatesRally(out AssembleDetail detail, out long leader)
+    /// <summary>
+    /// The player's own clan, whose first mate (the leader) has opened a rally on a stranger, which the next mates may fill,
+    /// and that rally's detail opened from the radar.
+    /// </summary>
+    static Game MatesRally(out AssembleDetail detail, out long leader, bool full = false,
+        SystemLanguage language = SystemLanguage.English)
     {
         long opener = 0;
         var game = OwnClan.Led((player, clan) =>
         {
             Arm(player, clan);
             player.SetLevel(BUILDING_LIST.RADAR, 1);
-            var mate = Mates(player, clan).First();
-            Voyage.OpenRally(mate, FleetOrder.Everything(mate, Stranger(player).Nation.planet_no), TwentyMinutes);
-            opener = mate.UserNo;
-        });
+            var mates = Mates(player, clan).ToList();
+            var rally = Voyage.OpenRally(mates[0], FleetOrder.Everything(mates[0], Stranger(player).Nation.planet_no), TwentyMinutes);
+            opener = mates[0].UserNo;
+            if (!full) return;
+            // Every other mate joins, which fills a rally that takes no more fleets than the clan has mates.
+            rally.Fleet.rally_max = mates.Count;
+            foreach (var joiner in mates.Skip(1)) Voyage.JoinRally(joiner, opener, rally.Fleet.slot_id, FleetOrder.Everything(joiner));
+        }).Language(language);
         leader = opener;
         game.Tap("hud_radar").Settle().Tap(game.Find<AssembleState>().listView.Single(row => row.Object.Active).btnClanAttackInfo);
         var shown = detail = game.Find<AssembleDetail>();

@@ -27,5 +27,6 @@ partial class AssembleDetail
             Ui.Stack(Ui.ScrollList(out uiGrid, SceneObject.Build(out sampleSlot), maxLines: 5).As(out uiScrollView),
                 Ui.Empty("rally_no_fleets", "glyph_ship").As(out objEmpty).Hidden()).Grow()).Gap(14),
         footer: [Ui.Danger("rally_cancel", OnClick_AssembleCancel).As(out btnCancel).Hidden(),
+            Ui.Text("rally_full").Muted().As(out lblRallyFull).Hidden(),
             Ui.Primary("rally_join", OnClick_Join).As(out btnJoin).Hidden()]);
 }

@@ -16,7 +16,7 @@ public sealed partial class AssembleDetail : UIBase
     public Grid uiGrid;
     public AssembleDetailSlot sampleSlot;
     public LocalizationParamsManager lpMainLevel, lpTargetLevel;
-    public Label lpMainName, lblJoinUserCount, lpTargetName, lpTargetLocation, lpTimeCount;
+    public Label lpMainName, lblJoinUserCount, lpTargetName, lpTargetLocation, lpTimeCount, lblRallyFull;
     public Picture uiTargetHero;
     public SceneObject AssembleInfoRoot, objEmpty;
     public Bar uiTimeCountSlider;
@@ -46,6 +46,7 @@ public sealed partial class AssembleDetail : UIBase
         ClearLabel();
         ClearSlotAll();
         foreach (var button in (ReadOnlySpan<Button>)[btnCancel, btnJoin]) button.SetActive(false);
+        lblRallyFull.SetActive(false);
         AssembleInfoRoot.SetActive(true);
         (this.slot_id, this.main_no) = (slot_id, main_no);
         (fleetSlotDTO, clanAttackInfoDTO, mySupportDTO, move_time) = (null, null, null, Unknown);
@@ -79,7 +80,10 @@ public sealed partial class AssembleDetail : UIBase
             btnCancel.SetActive(false);
             mySupportDTO = dto.rally_fleets.Find(fleet => WorldUtil.IsMe_id(fleet.user_no)) ?? mySupportDTO;
             btnJoin.SetActive(true);
-            btnJoin.IsEnabled = mySupportDTO == null && dto.rally_fleets.Count + 1 < dto.rally_max;
+            // A full rally says so beside its join button; a joined one shows the player's own fleet in its list.
+            bool full = dto.rally_fleets.Count + 1 >= dto.rally_max;
+            btnJoin.IsEnabled = mySupportDTO == null && !full;
+            lblRallyFull.SetActive(mySupportDTO == null && full);
         }
         move_time = (float)(dto.end_time - dto.start_time);
         ClearSlotAll();
