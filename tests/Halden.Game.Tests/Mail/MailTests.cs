@@ -95,11 +95,13 @@ public sealed class MailTests
         Assert.Equal([true, true], rewards.Select(icon => icon.imgBg.Object.Active && icon.imgBg.Texture != null));
         game.Esc();
 
-        // A clan without a tag and its leader are named alone, not after a blank; each of its languages in its own words.
+        // A clan without a tag and its leader are named alone, not after a blank; each of its languages in its own words; and
+        // a clan that wrote nothing about itself has no empty frame for it.
         game.MailTab(PostCategory.SystemMessage).OpenPost(posts["invitation-untagged"]);
         var invitation = game.Find<MessageClanInvite>();
-        Assert.Equal(("Korvane", "Star Forge", "English, 한국어"),
-            (game.Find<PostReportPopupTopMenu>().lblSender.Text, invitation.lpClanName.Text, invitation.lblLanguages.Text));
+        Assert.Equal(("Korvane", "Star Forge", "English, 한국어", false),
+            (game.Find<PostReportPopupTopMenu>().lblSender.Text, invitation.lpClanName.Text, invitation.lblLanguages.Text,
+                invitation.lblClanIntroduce.IsVisible));
         game.Esc();
 
         // A defeated outlaw's report shows the portrait that the bounty board showed.

@@ -8,6 +8,7 @@ public sealed class MessageClanInvite : Behaviour
     public Label lblInviteMessage, lpClanName, lpLeaderName, lblClanIntroduce, lblClanPower, lpMemberCount, lblLanguages, lblRank;
     public UIEmblem icoEmblem;
     public SceneObject btnContactLeaderObject, btnAcceptJoinObject;
+    SceneObject introduction;
 
     [Transient] long clanNo;
     [Transient] bool isMaxMember;
@@ -25,6 +26,8 @@ public sealed class MessageClanInvite : Behaviour
         lpClanName.SetPlain(PostModel.GetTaggedName(invitation.index_name, invitation.name));
         lpLeaderName.Text = Terms.GetTermTerm("post_invite_leader", invitation.leader_name);
         lblClanIntroduce.SetPlain(invitation.message);
+        // A clan that wrote nothing about itself shows no empty frame for it.
+        introduction.SetActive(!string.IsNullOrWhiteSpace(invitation.message));
         lblClanPower.Text = Common.GetCommaFormat(invitation.power);
         lpMemberCount.Text = $"{invitation.member_cnt} / {invitation.member_max}";
         lblLanguages.Text = Languages(invitation.language);
@@ -82,7 +85,7 @@ public sealed class MessageClanInvite : Behaviour
                     Ui.Fact("post_invite_members", out lpMemberCount, "glyph_user"),
                     Ui.Fact("post_invite_languages", out lblLanguages, "glyph_chat"),
                     Ui.Fact("post_invite_rank", out lblRank, "glyph_trophy"))).Gap(8).Grow()).Gap(20),
-        Ui.Well(Ui.Paragraph().Muted().TopAligned().Plain().As(out lblClanIntroduce)).MinHeight(72),
+        Ui.Well(Ui.Paragraph().Muted().TopAligned().Plain().As(out lblClanIntroduce)).MinHeight(72).As(out introduction),
         Ui.Row(
             Ui.Spacer(),
             Ui.Secondary("post_invite_contact", OnBtnContactLeaderClick, Ui.Icon("glyph_mail", 22)).As(out btnContactLeaderObject),
