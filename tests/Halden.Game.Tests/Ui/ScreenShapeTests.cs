@@ -239,16 +239,18 @@ public sealed class ScreenShapeTests
     /// finger's ring and its glow show whole, also round a skill in the window's corner.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void EachStepOfTheIntroFitsTheWindowAndOutlivesBeingMinimised(int width, int height)
+    [InlineData(1024, 768, SystemLanguage.English)]
+    [InlineData(2560, 1080, SystemLanguage.English)]
+    [InlineData(2520, 1080, SystemLanguage.Korean)]
+    public void EachStepOfTheIntroFitsTheWindowAndOutlivesBeingMinimised(int width, int height, SystemLanguage language)
     {
         using var game = Game.Newcomer().WithTutorial();
         (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (width, height);
+        if (language != SystemLanguage.English) game.UntilTitle().Language(language);
         game.PassTitle().Until(() => TutorialManager.IsRunning, what: "the intro");
         var seen = new HashSet<(long, long)>();
         var (misfits, cut) = (new List<string>(), new SortedSet<string>());
-        game.PlayTutorial("Astra", $"shape-{width}x{height}-intro", stop: () =>
+        game.PlayTutorial("Astra", $"shape-{width}x{height}-{language}-intro", stop: () =>
         {
             // The aide, the naming and the choices; the finger stands over another control, and the HUD is held while
             // the intro speaks.
@@ -276,10 +278,12 @@ public sealed class ScreenShapeTests
         Assert.True(cut.Count == 0, string.Join("\n", cut));
         Assert.Equal("Astra", game.Player.Nation.name);
 
-        // Whether the pixels, grown by the share about their middle, lie in the window.
-        bool Inside(Rect area, float share) => area.Width > 0 && area.Centre.X - area.Width * share / 2 >= 0
-            && area.Centre.Y - area.Height * share / 2 >= 0 && area.Centre.X + area.Width * share / 2 <= width
-            && area.Centre.Y + area.Height * share / 2 <= height;
+        const float Rounding = 0.01f;
+        // Whether the pixels, grown by the share about their middle, lie in the window: a glow fitted to the edge may
+        // overshoot it by a rounding, far less than a pixel.
+        bool Inside(Rect area, float share) => area.Width > 0 && area.Centre.X - area.Width * share / 2 >= -Rounding
+            && area.Centre.Y - area.Height * share / 2 >= -Rounding && area.Centre.X + area.Width * share / 2 <= width + Rounding
+            && area.Centre.Y + area.Height * share / 2 <= height + Rounding;
     }
 
     /// <summary>The opening movie fits a 4:3 and a 21:9 window, and plays on to the planet after the window was minimised.</summary>
