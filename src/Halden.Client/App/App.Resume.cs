@@ -78,7 +78,13 @@ partial class App
                 if (hud.isGalaxyView) hud.onbtnGalaxyViewClick();
                 else hud.onBtnWorldClick();
             }
-            else CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
+            else
+            {
+                var question = CommonMsgPopup.ShowOKCancel(TermModel.instance.getTerm("msg_game_off"), ApplicationExit);
+                // In a lesson it stands above the finger too, which lies above every popup: a tap where the finger's
+                // control showed through would otherwise take the lesson's step behind the question.
+                if (TutorialManager.IsRunning) question.SetDepth(Theme.OverlayDepth + 1);
+            }
             return;
         }
 

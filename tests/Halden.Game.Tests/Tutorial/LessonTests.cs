@@ -125,6 +125,27 @@ public sealed class LessonTests : IDisposable
     }
 
     /// <summary>
+    /// The question that the back key asks while the finger points stands above the finger and holds its tap: a tap
+    /// where the finger's control shows through the question opens nothing behind it, and the lesson waits at its step.
+    /// </summary>
+    [Fact]
+    public void TheBackKeysQuestionHoldsTheTapThatTheFingerAsksFor()
+    {
+        var point = Step("none_action");
+        point.guide_target = "hud_mission";
+        Script(909, point, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        game.Until(() => Finger is { targetUI: { ActiveInHierarchy: true } }, what: "the finger on the mission").Play(1);
+        var mission = Finger!.targetUI!;
+
+        game.Esc().Play(1).TapAt(Pointer.ScreenPointOf(mission)).Play(1).Screenshot("lesson-back-key-finger");
+        Assert.Same(game.Find<CommonMsgPopup>().Object, UIManager.Instance.GetTopPopup()?.Object);
+        Assert.Equal((909L, 1L), Position);
+
+        game.Tap("Cancel", game.Find<CommonMsgPopup>()).Play(1).TapAt(Pointer.ScreenPointOf(mission)).Play(1);
+        Assert.Equal((909L, 2L), Position);
+    }
+
+    /// <summary>
     /// The day's gift comes before the aide: a lesson that was speaking as it showed goes quiet, and one whose moment
     /// comes while it is open waits, and each speaks once the gift is put away.
     /// </summary>
