@@ -239,4 +239,24 @@ public sealed class MissionsTests
         MissionManager.instance.GoMoveMission(bounty);
         game.Until(() => game.Mode == App.SceneMode.WORLD && hud.isGalaxyView, what: "the overview").Screenshot("mission-bounty-overview");
     }
+
+    /// <summary>
+    /// A level reached with the last claim is celebrated as the mission popup closes for a mission's way: the guide waits
+    /// for that popup, which the game showed and not the player, and opens the building once it is closed.
+    /// </summary>
+    [Fact]
+    public void AGuideSetOffAsALevelIsCelebratedOpensItsBuildingAfterTheCelebration()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        var frigates = GameDataModel.instance.mission.data.First(row => row.move_type == (long)MISSION_MOVE_TYPE.BUILDING
+            && row.move_target == (long)BUILDING_LIST.FLEETFACTORY && row.category != (long)MISSION_CATEGORY.BUILDING);
+        UIManager.Instance.ShowUI(UI_NAME.Mission);
+        var missions = game.Play(1).Find<MissionPopup>();
+        game.Change(player => player.GainExp(player.Tables.GetNationStartExpByLevel(2))).Play(1);
+        missions.OnMoveTarget(frigates.id);
+        game.Until(() => game.IsOpen<UserLevelUpPopup>(), what: "the level's celebration").Play(1);
+        Assert.False(game.IsOpen<BuildingPopup>(), "the building's menu waits for the celebration");
+        game.Tap("ok").Until(() => game.IsOpen<BuildingPopup>(), what: "the shipyard's menu")
+            .Screenshot("mission-after-level-up");
+    }
 }

@@ -19,20 +19,24 @@ partial class MissionManager
 
     /// <summary>
     /// A player who opens something else while a guide is on its way, such as the question whether to quit or a bookmark,
-    /// goes his own way, and stays on it when he has closed that again: the guide gives up.
+    /// goes his own way, and stays on it when he has closed that again: the guide gives up. A popup that the game announces
+    /// by itself, such as a level reached with the last claim, is no way of his: the guide waits until it is closed.
     /// </summary>
     sealed class Detour
     {
         readonly Panel? shown = UIManager.Instance.GetTopPopup();
         bool strayed;
 
-        public bool Strayed => strayed |= UIManager.Instance.GetTopPopup() is { } opened && opened != shown;
+        static bool Announcing => UIManager.Instance.Announcing is { Active: true };
 
-        /// <summary>Waits that long, or until the player strays.</summary>
+        public bool Strayed => strayed |= UIManager.Instance.GetTopPopup() is { } opened && opened != shown
+            && opened.Object != UIManager.Instance.Announcing;
+
+        /// <summary>Waits that long and for an announcement to close, or until the player strays.</summary>
         public Wait Unless(float seconds)
         {
             double due = Clock.PreciseTime + seconds;
-            return Wait.Until(() => Strayed || Clock.PreciseTime >= due);
+            return Wait.Until(() => Strayed || Clock.PreciseTime >= due && !Announcing);
         }
     }
 

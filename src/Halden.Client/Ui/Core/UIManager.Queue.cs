@@ -11,6 +11,9 @@ partial class UIManager
 
     bool isDuringQueue;
 
+    /// <summary>The popup that the queue shows now, which the game opened and not the player.</summary>
+    public SceneObject? Announcing { get; private set; }
+
     public void AddResevePopup(UI_NAME name, string? callFuntionName = null, object? objs = null)
     {
         if (queuePopup.Exists(entry => entry.popupName == name && (objs is null || objs.Equals(entry.param)))) return;
@@ -32,7 +35,7 @@ partial class UIManager
     {
         StopJobs(nameof(PlayPopupQueue));
         queuePopup.Clear();
-        isDuringQueue = false;
+        (isDuringQueue, Announcing) = (false, null);
     }
 
     IEnumerable<Wait> PlayPopupQueue()
@@ -45,12 +48,12 @@ partial class UIManager
         if (App.instance.Mode == App.SceneMode.MYPLANET) yield return Wait.Until(() => Loaded(UI_NAME.Planet_Panel) != null);
         while (queuePopup is [var entry, ..])
         {
-            var popup = GetUI(entry.popupName);
+            var popup = Announcing = GetUI(entry.popupName);
             Log.Guard(() => popup?.Get<UIBase>()?.Show());
             if (entry.callMethodName is { Length: > 0 } method and not nameof(Show)) popup?.SendMessage(method, entry.param);
             yield return Wait.Until(() => popup == null || !popup.Active);
             queuePopup.RemoveAll(queued => ReferenceEquals(queued, entry));
         }
-        isDuringQueue = false;
+        (isDuringQueue, Announcing) = (false, null);
     }
 }
