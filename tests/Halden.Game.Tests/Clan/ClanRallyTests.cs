@@ -449,17 +449,21 @@ public sealed class ClanRallyTests
 
     internal static FleetSlotDTO JoinWith(Game game, long frigates) => JoinWith(game, frigates, out _);
 
-    /// <summary>Sends that many frigates to the rally, with what the fleet's set-up showed as their power.</summary>
+    /// <summary>
+    /// Sends that many frigates to the rally, with what the fleet's set-up showed as their power. The flight that the
+    /// server gives the fleet lasts what the set-up showed, or a join offered in time would be turned down as late.
+    /// </summary>
     internal static FleetSlotDTO JoinWith(Game game, long frigates, out long power)
     {
         int before = game.Player.Fleet.sallys.Count;
         var setup = game.Find<Fleet_Popup>();
         game.Type($"{frigates}", setup.Object.GetAllInChildren<FleetDragScrollViewItem>().First().inputQuantity).Enter();
-        power = setup.FleetPower;
+        (power, var flight) = (setup.FleetPower, setup.lblTime.Text);
         game.Tap(setup.btnSally).Settle();
         if (game.Player.Fleet.sallys.Count == before) throw game.Failure("the fleet has set out for the rally");
         var joined = game.Player.Fleet.sallys[before];
         Assert.Equal((long)SALLY_TYPE.JOIN_RALLY, joined.sally_type);
+        Assert.Equal(flight, Common.GetTimerFormat(Math.Round(joined.end_time - joined.start_time, 3)));
         Assert.InRange(joined.squads.Sum(squad => squad.quantity), 1, frigates);
         return joined;
     }
