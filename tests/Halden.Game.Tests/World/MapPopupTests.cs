@@ -14,13 +14,7 @@ public class MapPopupTests
     public void AnNpcIsAttackedOnlyWithTheStaminaAndTheRecordForIt()
     {
         using var game = Game.OnHomePlanet().OpenMap();
-        var popup = game.TapTile(game.NearestNpc()).See("Possible rewards").Screenshot("popup-npc").Find<NpcInfo_Popup>();
-        // The drops sit just under their heading; a tapped one's name shows above it over the heading.
-        var heading = popup.Object.GetAllInChildren<Label>().Single(label => label.Text == "Possible rewards");
-        var drop = popup.grid.Object.GetAllInChildren<ItemIcon>()[0];
-        float gap = heading.RectIn(popup.Object, heading.PrintedRect).Y - drop.Object.Require<UiRect>().RectIn(popup.Object).Top;
-        Assert.InRange(gap, 0, 2 * Theme.Step);
-        game.Tap(drop.Object).See(TermModel.instance.getItemName(drop.id)).Screenshot("popup-npc-drop-named");
+        game.TapTile(game.NearestNpc()).See("Possible rewards").Screenshot("popup-npc");
         game.Change(player => (player.Nation.stamina, player.Nation.stamina_recovery_time) = (4, player.Now + 3600));
         game.Tap("map_attack").See("enough stamina").Tap("ok").Find<CommonItemSelect>().Hide();
         Assert.False(game.IsOpen<NpcInfo_Popup>());

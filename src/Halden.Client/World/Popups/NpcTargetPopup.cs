@@ -82,8 +82,10 @@ public abstract class NpcTargetPopup : UIBase
                         Fact("glyph_power", "map_recommended_power", out lpPower),
                         Fact("glyph_energy", "map_stamina_cost", out lpStamina),
                         lastFact).Grow()).Gap(Theme.WindowPadding),
+                // Room under the heading for the name of a drop that is tapped to stand above its icon, clear of it; the
+                // recess keeps heading and drops together across it.
                 Ui.Well(Ui.Column(
-                    Ui.Heading("map_drops"),
+                    Ui.Heading("map_drops").TopAligned().Height(58),
                     Ui.ScrollList(out grid, SceneObject.Build(out rewardSample), horizontal: true).As(out scrollView).Height(124)))));
 
     protected static SceneObject Fact(string icon, string term, out LocalizationParamsManager value) =>
