@@ -49,9 +49,17 @@ public sealed class ClanExpeditionTests
         game.Skip(hours: 2).Restart().OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
         var row = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active);
         game.Screenshot($"clan-expedition-returned-{language}").Tap("fed_explore_collect", within: row).Settle();
-        game.Find<SuccessReward_Popup>();
+        var result = game.Find<SuccessReward_Popup>();
         game.Screenshot($"clan-expedition-reward-{language}");
         Assert.Equal(0, game.Player.Heroes.holdings.Count(hero => hero.using_idx == 3));
+
+        // The crate gives all that it holds, a random box one of it; the popup says which.
+        game.Tap(result.btnReward).Settle();
+        var box = game.Find<ClanReward_Popup>();
+        game.Screenshot($"clan-expedition-box-{language}");
+        Assert.Equal((4, "fed_box_contents_all_desc"), (box.count, box.lblDesc.Term));
+        box.Show(Content.ItemIds.SalvagePod, 0);
+        Assert.Equal((5, "fed_box_contents_desc"), (box.count, box.lblDesc.Term));
     }
 
     [Fact]
