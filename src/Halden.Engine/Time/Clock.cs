@@ -29,6 +29,9 @@ public static class Clock
 
     public static double PreciseTime { get; private set; }
     public static double PreciseRealTime { get; private set; } = FirstInstant;
+    /// <summary>Real seconds from the start to this very moment, within the frame.</summary>
+    public static double LiveRealTime => origin is { } start ? FirstInstant + Provider.GetElapsedTime(start).TotalSeconds : FirstInstant;
+
     public static DateTimeOffset UtcNow => Provider.GetUtcNow();
     public static DateTimeOffset LocalNow => Provider.GetLocalNow();
 

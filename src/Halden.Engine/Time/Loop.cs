@@ -48,7 +48,7 @@ public static class Loop
         CameraBrain.AdvanceAll();
         Log.Guard(Box.ArrangePending);
         Log.Guard(UiRect.UpdateAllAnchors);
-        Audio.Advance(Clock.UnscaledDelta);
+        Audio.Advance();
         if (Render is not null) Log.Guard(Render);
         Panel.ReleaseHeldBack();
         Renderer.ReleaseHeldBack();

@@ -33,6 +33,19 @@ public sealed class AudioTests : EngineTest, IAudioOutput
     }
 
     [Fact]
+    public void ASoundAskedForAfterALongFrameLastsItsFullLength()
+    {
+        Add("click", seconds: 1);
+        Loop.Inbox.Enqueue(() => Audio.Play("click"));
+        Time.Advance(0.3);
+        Loop.Tick();
+        Seconds(0.9);
+        Assert.Equal("click", Heard);
+        Seconds(0.2);
+        Assert.Empty(sounding);
+    }
+
+    [Fact]
     public void MusicCrossFadesLoopsAndObeysOnlyItsOwnSwitch()
     {
         Add("title", 1).Loop = Add("planet", 1).Loop = Add("hum", 1).Loop = true;

@@ -85,9 +85,9 @@ public static class Audio
     internal static void Register(AudioItem item) => items[item.Id] = item;
     internal static void OnScenesReplaced() => StopWhere(voice => !voice.Item.SurvivesSceneLoad, 0);
 
-    internal static void Advance(float realSeconds)
+    internal static void Advance()
     {
-        foreach (var voice in voices) voice.Advance(realSeconds);
+        foreach (var voice in voices) voice.AdvanceTo(Clock.PreciseRealTime);
         voices.RemoveAll(static voice => !voice.IsPlaying);
     }
 

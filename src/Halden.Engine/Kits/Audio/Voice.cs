@@ -14,6 +14,12 @@ public sealed class Voice
     float sentVolume;
     bool started;
 
+    /// <summary>
+    /// The real instant up to which the voice has been played. A voice asked for within a frame begins then, not where
+    /// the frame began, or a short click would end early by the time the frame had taken until then.
+    /// </summary>
+    double playedUntil = Clock.LiveRealTime;
+
     internal Voice(AudioItem item, AudioChannel channel, float volume, float delay, Vector3? position)
     {
         (Item, Channel, this.volume, this.position) = (item, channel, volume, position);
@@ -46,6 +52,13 @@ public sealed class Voice
     }
 
     internal void FadeIn(float seconds) => (fade, fadePerSecond) = (0, 1 / seconds);
+
+    internal void AdvanceTo(double realTime)
+    {
+        if (realTime <= playedUntil) return;
+        Advance((float)(realTime - playedUntil));
+        playedUntil = realTime;
+    }
 
     internal void Advance(float seconds)
     {
