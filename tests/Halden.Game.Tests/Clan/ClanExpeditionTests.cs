@@ -124,4 +124,31 @@ public sealed class ClanExpeditionTests
         Assert.Equal(game.Player.Heroes.holdings.Select(hero => (hero.slot_id, hero.using_idx, hero.expedition_idx)),
             UserDataModel.instance.hero.holdings.Select(hero => (hero.slot_id, hero.using_idx, hero.expedition_idx)));
     }
+
+    /// <summary>A failed expedition's row shows the failure reward, which is no box: its icon opens no box's contents.</summary>
+    [Theory]
+    [InlineData(Clan.Pending, true)]
+    [InlineData(Clan.Failed, false)]
+    public void ADispatchedRowsRewardShowsABoxsContentsAndNothingElse(long result, bool opens)
+    {
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            var hero = player.AddHero(2);
+            (hero.using_idx, hero.expedition_idx) = ((long)Constant.HERO_USING_STATE.EXPLORATION, 901);
+            clan.Expeditions.Add(new()
+            {
+                Info = new()
+                {
+                    idx = 901, expedition_id = player.World.Tables.expedition.data[0].id, result = result,
+                    expedition_start_time = player.Now - 60, expedition_end_time = player.Now + 3_600,
+                },
+                Heroes = [new() { UserNo = player.UserNo, Slot = hero.slot_id, Stat = 400, Success = 100 }],
+            });
+        });
+        game.OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
+        var row = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active && row.expIdx == 901);
+        Assert.Equal(opens, ExpeditionRows.IsBox(row.rewardId, random: true));
+        game.Tap(row.texRewardIco).Settle();
+        Assert.Equal(opens, game.IsOpen<ClanReward_Popup>());
+    }
 }

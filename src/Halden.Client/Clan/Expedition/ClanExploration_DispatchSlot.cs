@@ -58,9 +58,11 @@ public sealed partial class ClanExploration_DispatchSlot : Behaviour
         sldRunningBar.Value = 1 - (float)(endTime - now) / Math.Max(1, duration);
     }
 
+    /// <summary>A box shows what it holds; a failed expedition's experience book holds nothing to show.</summary>
     public void onClickItem()
     {
-        if (rewardId != 0) UIManager.Instance.GetUI<ClanReward_Popup>(UI_NAME.ClanReward_Popup).Show(rewardId, 0);
+        if (ExpeditionRows.IsBox(rewardId, random: true))
+            UIManager.Instance.GetUI<ClanReward_Popup>(UI_NAME.ClanReward_Popup).Show(rewardId, 0);
     }
 
     public void OnDetailClick()
