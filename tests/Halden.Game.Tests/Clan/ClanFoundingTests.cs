@@ -70,5 +70,19 @@ public sealed class ClanFoundingTests
         Assert.Equal(0, game.Player.Nation.clan_no);
     }
 
+    /// <summary>A tag with a space inside passes the device's check; the server's refusal tells the rule, and the tag isn't free.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ATagWithASpaceIsRefusedWithTheRuleItBreaks(SystemLanguage language)
+    {
+        using var game = ClanVerbs.WithEmbassy().Language(language);
+        game.OpenClan().Tap("ok").Tap(game.Find<ClanList>().btnCreate).Find<ClanCreat2>();
+        var page = game.Find<ClanCreat2>();
+        game.Type("S G", page.inputClanNameSimple).Tap(page.btnAskClanNameSimple)
+            .See(TermModel.instance.getErrorMsg(Halden.Server.ResultCode.BadClanName)).Screenshot($"clan-create-tag-space-{language}");
+        Assert.NotEqual(NameChange_State.ServerOk, page.eClanNameChangeSimple);
+    }
+
     static Rect Bounds(UIButtonHalden button) => Pointer.ScreenRectOf(button.Object, button.Object.Get<UiRect>()!.LocalRect);
 }
