@@ -326,6 +326,27 @@ public class HudTests
         if (exchange) Assert.Equal(ShopMain.PAGE.CRYSTAL, game.Find<ShopMain>().mPage);
     }
 
+    /// <summary>The ships flying around the planet are its ready warships, by type; a stack of another type is a fault.</summary>
+    [Fact]
+    public void TheCrowdAroundThePlanetCountsTheReadyWarshipsAndReportsAStrangeStack()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            player.Ships.holdings.ForEach(stack => stack.ready_quantity = 0);
+            (player.Stack(SHIP_TYPE.FRIGATE).ready_quantity, player.Stack(SHIP_TYPE.FRIGATE, 2).ready_quantity) = (30, 5);
+            player.Stack(SHIP_TYPE.BATTLESHIP).ready_quantity = 4;
+        });
+        var crowd = game.Play(1).Find<Halden.Client.Artkit.CrowdSimpleDeco>();
+        int[] Counts() => [.. crowd.Crowd.Select(type => type.CurrentCount)];
+        Assert.Equal([35, 0, 0, 4], Counts());
+
+        game.ExpectError("updateShipCrowd().. ship_type : 5");
+        game.User.ship.holdings.Add(new() { ship_type = (long)SHIP_TYPE.FLAGSHIP, ready_quantity = 2 });
+        game.Play(1);
+        Assert.Equal([35, 0, 0, 4], Counts());
+        Assert.Contains(game.Logged, line => line.Contains("updateShipCrowd().. ship_type : 5"));
+    }
+
     /// <summary>The overview shows none of the map's gauges, the sixth neither, and the map has them all back.</summary>
     [Fact]
     public void TheOverviewHidesEveryGaugeOfTheMap()

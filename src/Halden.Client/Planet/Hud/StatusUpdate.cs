@@ -152,9 +152,14 @@ public sealed class StatusUpdate : Behaviour
     {
         if (crowdDeco == null) crowdDeco = Scenes.Find<CrowdSimpleDeco>();
         if (crowdDeco == null) return;
-        for (var index = 0; index < ShipTypes; index++)
-            crowdDeco.SetCrowdValue(index, (int)User.ship.holdings.Where(ship => ship.ship_type == index + 1)
-                .Sum(ship => ship.ready_quantity));
+        Span<int> crowd = stackalloc int[ShipTypes];
+        foreach (var ship in User.ship.holdings)
+        {
+            // Only warships fly around the planet; anything else in the stacks is a fault of the data.
+            if (ship.ship_type is >= 1 and <= ShipTypes) crowd[(int)ship.ship_type - 1] += (int)ship.ready_quantity;
+            else Log.Error("Error... updateShipCrowd().. ship_type : " + ship.ship_type);
+        }
+        for (var index = 0; index < ShipTypes; index++) crowdDeco.SetCrowdValue(index, crowd[index]);
         crowdDeco.UpdateDeco();
     }
 
