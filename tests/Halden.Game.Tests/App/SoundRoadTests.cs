@@ -78,4 +78,15 @@ public sealed class SoundRoadTests
             .Except(ears.Heard));
         Assert.InRange(ears.Peak, Knee / 4, Knee);
     }
+
+    [Fact]
+    public void AFleetSoundsOffOnceAsItLeavesOnTheMap()
+    {
+        using var game = Game.Returning();
+        game.UntilTitle().PassTitle().UntilHome().OpenMap();
+        List<string> played = [];
+        Audio.Played += voice => played.Add(voice.Item.Id);
+        game.SendFleet(game.NearestNpc()).Play(2);
+        Assert.Single(played, "startMarch");
+    }
 }

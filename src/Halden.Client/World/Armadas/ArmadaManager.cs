@@ -33,6 +33,9 @@ public sealed class ArmadaManager : Behaviour
     [Transient] readonly Dictionary<string, WorldArmada2> onArmada = [];
     [Transient] readonly OrderedDictionary<string, Galaxy_Action_DTO> queue_ActionDTO = [];
 
+    /// <summary>Own fleets whose sally was answered before their move reached the map: they sound off when it does.</summary>
+    [Transient] readonly HashSet<string> marchingOff = [];
+
     static GalaxyDataModel Galaxy => GalaxyDataModel.instance;
 
     /// <summary>For an own fleet's speed-up; away from the map it goes there first.</summary>
@@ -81,6 +84,8 @@ public sealed class ArmadaManager : Behaviour
             var armada = onArmada[action.key] = offArmada.TryDequeue(out var spare) ? spare : NewArmada();
             armada.MoveStart(action, isContinueAction: false);
         }
+        if (marchingOff.Remove(action.key) && !action.IsReturn() && Galaxy.GetMyAction().ContainsKey(action.key))
+            Audio.Play(Constant.Sound_Galaxy.startMarch);
     }
 
     public void RemoveArmada(string key)
@@ -95,6 +100,7 @@ public sealed class ArmadaManager : Behaviour
     {
         WorldArmada2.speedUpFleetSlotId = HexGrid.None;
         queue_ActionDTO.Clear();
+        marchingOff.Clear();
         foreach (string key in onArmada.Keys.ToArray()) RemoveArmada(key);
     }
 
@@ -146,8 +152,12 @@ public sealed class ArmadaManager : Behaviour
     void Event_GalaxyArmadaFleetSallySlotDTO(GalaxyArmadaFleetSallySlotDTO sally)
     {
         var fleet = sally.Fleet;
-        if (GetWorldArmada(fleet.slot_id) is not { actionDTO: { } action } armada
-            || !Galaxy.GetMyAction().ContainsKey(action.key)) return;
+        if (GetWorldArmada(fleet.slot_id) is not { actionDTO: { } action } armada)
+        {
+            marchingOff.Add(Galaxy_Action_DTO.KeyOf(WorldUtil.MyId(), fleet.slot_id));
+            return;
+        }
+        if (!Galaxy.GetMyAction().ContainsKey(action.key)) return;
         Audio.Play(Constant.Sound_Galaxy.startMarch);
         armada.SetHeroImage(fleet);
     }
