@@ -61,7 +61,7 @@ public sealed class ReportRewardTextInfo : PostRewardText
                 return Tables.GetAlienLevelInfo(reward.level_id) is { } level ? post.type switch
                 {
                     31 => Terms.GetTermTerm("msg_defeat_assault_alien_result", level.difficulty, level.assault_id,
-                        reward.damage_amt, reward.damage_percent),
+                        Common.GetCommaFormat(reward.damage_amt), reward.damage_percent),
                     32 => Terms.GetTermTerm("msg_final_attack_assault_alien_result", level.assault_id),
                     33 => Terms.getTerm("msg_alien_raid_success_result"),
                     34 => Terms.GetTermTerm("msg_alien_revenge_defense_success_result", level.difficulty, level.revenge_ship_id),
