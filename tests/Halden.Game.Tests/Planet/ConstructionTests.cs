@@ -173,6 +173,34 @@ public sealed class ConstructionTests
         Assert.False(game.TapBuilding(FLEETFACTORY).CanTap("bl_cancel_work"));
     }
 
+    /// <summary>
+    /// With the free queue busy, an upgrade that would outlast the second queue asks first, and its OK offers the items that
+    /// extend that queue; an upgrade that ends in time goes into it.
+    /// </summary>
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(86_400, true)]
+    public void AnUpgradeThatWouldOutlastTheSecondQueueOffersToExtendIt(long queueLeft, bool fits)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Town(player);
+            player.Buildings.item_slot_end_time = player.Now + queueLeft;
+        });
+        game.OpenUpgrade(RADAR).Tap("btnBuild").Play(1);
+        game.OpenUpgrade(HEADQUARTERS).Tap("btnBuild").Settle();
+        var headquarters = game.Player.Building(HEADQUARTERS);
+        if (fits)
+        {
+            Assert.Equal((BuildingSlotDTO.Upgrading, BuildingSlotDTO.PaidQueue), (headquarters.building_status, headquarters.slot_type));
+            return;
+        }
+        game.See("The second build queue will close").Screenshot("upgrade-outlasts-queue");
+        Assert.Equal(BuildingSlotDTO.Idle, headquarters.building_status);
+        game.Tap("ok").Find<CommonItemSelect>();
+        Assert.DoesNotContain(2003L, game.Wire.Commands);
+    }
+
     /// <summary>The upgrade window closes up to what the level needs and gives, without a blank half under them.</summary>
     [Fact]
     public void TheUpgradeWindowIsAsHighAsWhatItShows()
