@@ -1,4 +1,5 @@
 using Halden.Client;
+using Halden.Content;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared.UserData;
@@ -199,6 +200,51 @@ public sealed class ConstructionTests
         Assert.Equal(BuildingSlotDTO.Idle, headquarters.building_status);
         game.Tap("ok").Find<CommonItemSelect>();
         Assert.DoesNotContain(2003L, game.Wire.Commands);
+    }
+
+    /// <summary>
+    /// A level that needs two buildings and two researches shows the first of them and the last: the unmet one between keeps
+    /// both buttons off all the same. A research's button opens its tree on it where the institute stands, and leads to the
+    /// institute where it does not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelWithFourNeedsShowsTheFirstAndTheLastAndLeadsToTheResearch(bool institute)
+    {
+        (long gunnery, long prefabrication) = (ResearchIds.Gunnery, 3012);
+        using var game = Game.OnHomePlanet(player =>
+        {
+            if (institute) Town(player);
+            player.Research.holdings.Add(new() { research_id = prefabrication, research_level = 2 });
+        });
+        var level = GameDataModel.instance.GetBuildingBaseLev((long)RADAR, 1)!;
+        var before = (level.req_bl_id2, level.req_bl_lv2, level.req_rs_id1, level.req_rs_lv1, level.req_rs_id2, level.req_rs_lv2);
+        try
+        {
+            (level.req_bl_id2, level.req_bl_lv2) = ((long)ACADEMY, 3);
+            (level.req_rs_id1, level.req_rs_lv1, level.req_rs_id2, level.req_rs_lv2) = (gunnery, 1, prefabrication, 2);
+            var popup = game.OpenUpgrade(RADAR).Screenshot(institute ? "construct-four-needs" : "construct-four-needs-no-lab")
+                .Find<BuildConstruction_Popup>();
+            var shown = popup.requirementRows.Where(row => row.Object.ActiveInHierarchy).ToList();
+            Assert.Equal([$"{TermModel.instance.getBuildingName(HEADQUARTERS)} Lv.1",
+                $"{TermModel.instance.getResearchName(prefabrication, oneLine: true)} 2"], shown.Select(row => row.label.Text));
+            Assert.DoesNotContain(shown, row => row.button.Object.ActiveInHierarchy);
+            Assert.False(popup.btnBuild.IsEnabled || popup.btnCash.IsEnabled);
+
+            (level.req_bl_id2, level.req_rs_id2) = (0, 0);
+            game.Esc().OpenUpgrade(RADAR).Tap("Go");
+            if (institute)
+            {
+                var tree = game.Find<ResearchTreePopup>();
+                Assert.Equal(GameDataModel.instance.GetResearchInfo(gunnery)!.category, tree.category);
+            }
+            else Assert.Equal((long)RESEARCHINSTITUTE, game.Find<BuildingPopup>().building_id);
+        }
+        finally
+        {
+            (level.req_bl_id2, level.req_bl_lv2, level.req_rs_id1, level.req_rs_lv1, level.req_rs_id2, level.req_rs_lv2) = before;
+        }
     }
 
     /// <summary>The upgrade window closes up to what the level needs and gives, without a blank half under them.</summary>
