@@ -204,6 +204,29 @@ public sealed class IntroTests
     }
 
     /// <summary>
+    /// A player who puts away the skill that he has just chosen, when the aide asks him to use it, uses it by his next tap
+    /// on the finger or by her own once he leaves it: the battle's view and buttons go back to rest, instead of keeping the
+    /// skill chosen, unused, while she praises its strike.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIntroSkillPutAwayAgainIsStillUsed(bool tapped)
+    {
+        using var game = Begin().PlayTutorial("Undecided", "intro-undecided",
+            stop: () => Position == (1, 15) && TutorialManager.instance.HasBegunStep && Finger != null);
+        var panel = Scenes.Find<SkillPanel>()!;
+        game.Tap(panel.skillCancelButton);
+        Assert.Empty(BattleSimulator.instance.GetUsedSkills(true));
+        if (tapped) Assert.True(game.TakeStep("Undecided"), "The finger took no tap.");
+        game.Until(() => Position != (1, 15), what: "the step after the skill's use", seconds: 20);
+        game.Until(() => BattleSimulator.instance.GetUsedSkills(true).Count > 0, what: "the skill's use", seconds: 5);
+        Assert.Equal([(long)SKILL_TYPE.INCREASE_WEAPON_RATE],
+            BattleSimulator.instance.GetUsedSkills(true).Select(used => (long)used["skill_id"]!));
+        Assert.False(panel.skillCancelButton.Active, "The skill's cancel button still shows.");
+    }
+
+    /// <summary>
     /// A battle that ends by itself before the shields are raised, as it would with a call for them that the aide never
     /// answers herself, still leads to the naming.
     /// </summary>

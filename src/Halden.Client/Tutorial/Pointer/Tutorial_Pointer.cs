@@ -36,6 +36,8 @@ public sealed partial class Tutorial_Pointer : UIBase
     /// <summary>Whether the guide asks for the glow round the ring; and the half size of the frame round a wide control.</summary>
     [Transient] bool glow;
     [Transient] Vector2? framed;
+    /// <summary>The skill that a battle step began with chosen: the step is there to use it.</summary>
+    [Transient] Battle.SkillButton? chosenSkill;
     Sprite frame, frameGlowSprite, ripple;
     SceneObject frameGlow, frameRipple;
 
@@ -145,6 +147,8 @@ public sealed partial class Tutorial_Pointer : UIBase
         type = GUIDE_TYPE.battle;
         ShowUICommon(showBg: CurrentStep?.setting_value != HiddenShade, clickable: true);
         var target = CurrentStep?.guide_target ?? "";
+        chosenSkill = (BattleMenu is { } shown ? Marked(shown.Object, target)?.Object.GetInParents<Battle.SkillButton>() : null)
+            is { btnMode: Battle.SkillButton.SkillButtonMode.ExcuteReady } chosen ? chosen : null;
         Point(() => BattleMenu is { } menu ? Marked(menu.Object, target) : null, 1);
         return OnClick;
     }
@@ -179,7 +183,11 @@ public sealed partial class Tutorial_Pointer : UIBase
                 touch.selectWorldObject(shown);
                 break;
             case GUIDE_TYPE.battle:
+                var tap = reserveEvents.ToList();
                 ExcuteEvents();
+                // Where the player put the chosen skill away in between, the tap has only chosen it again: it uses it too.
+                if (chosenSkill?.btnMode == Battle.SkillButton.SkillButtonMode.ExcuteReady)
+                    foreach (var handler in tap) handler.Invoke();
                 TutorialTimer.instance.StopTimer();
                 break;
         }
