@@ -11,6 +11,9 @@ public sealed class Mixer
     /// <summary>A change of volume is spread over a hundredth of a second, or it would click.</summary>
     const float VolumeStep = 100f / SampleRate;
 
+    /// <summary>A sound whose first sample lies further from silence than this, as a loop's does, would start with a click.</summary>
+    const float Jump = 0.01f;
+
     /// <summary>Each sound that has been played, as one row of samples from -1 to 1 for each of its channels.</summary>
     static readonly ConditionalWeakTable<Sound, float[][]> Decoded = [];
 
@@ -19,9 +22,11 @@ public sealed class Mixer
     public void Start(object key, Sound sound, bool loop, float volume)
     {
         if (sound.FrameCount == 0) return;
-        var track = new Track(key, Decoded.GetValue(sound, Split), (double)sound.SampleRate / SampleRate, loop)
+        var rows = Decoded.GetValue(sound, Split);
+        // One that begins from silence keeps its attack; one that begins with a jump rises as a change of volume does.
+        var track = new Track(key, rows, (double)sound.SampleRate / SampleRate, loop)
         {
-            Volume = volume, Target = volume,
+            Volume = rows.Any(row => MathF.Abs(row[0]) > Jump) ? 0 : volume, Target = volume,
         };
         lock (tracks) tracks.Add(track);
     }

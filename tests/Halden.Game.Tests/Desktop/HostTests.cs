@@ -239,4 +239,16 @@ public class HostTests
         Assert.InRange(output[..20].Max(MathF.Abs), 0.4f, 0.5f);
         Assert.All(output[1000..], sample => Assert.Equal(0, sample));
     }
+
+    [Fact]
+    public void ASoundThatBeginsAwayFromSilenceRisesInsteadOfClicking()
+    {
+        var (mixer, output) = (new Mixer(), new float[2 * Mixer.SampleRate / 20]);
+        mixer.Start(new object(), new Sound("hum", Mixer.SampleRate, 1, Enumerable.Repeat((short)16384, 4410).ToArray()),
+            loop: true, volume: 1);
+        mixer.Mix(output);
+        Assert.InRange(output[0], 0, 0.01f);
+        Assert.All(output[1..1000].Zip(output[3..1002]), pair => Assert.InRange(pair.Second - pair.First, 0, 0.01f));
+        Assert.All(output[1000..], sample => Assert.Equal(0.5f, sample, 0.001f));
+    }
 }
