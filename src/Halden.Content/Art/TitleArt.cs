@@ -44,14 +44,19 @@ static class TitleArt
             .Draw(Cruiser(), 125, 18, (500, 90, 1100, 760))),
     ];
 
+    /// <summary>How long the intro's two movies last, to the end of which their music is written.</summary>
+    const float ArrivalSeconds = 18, RaidSeconds = 9;
+
     [Bake]
     static IEnumerable<Recipe> Scores() =>
     [
-        Make.Sound("movie_arrival", () =>
-            Synth.Music("D3 A3 F4, Bb2 F3 D4, G2 D3 Bb3 F4, D3 A3 F#4 A4", 56, drive: 0.35f, seed: 7).Reverb(), volume: 0.8f),
-        Make.Sound("movie_raid", () =>
-            Synth.Music("C3 G3 Eb4, Db3 Ab3 F4, C3 G3 Eb4, G2 D3 B3", 112, drive: 0.9f, seed: 4).Reverb(), volume: 0.8f),
+        Score("movie_arrival", "D3 A3 F4, Bb2 F3 D4, G2 D3 Bb3 F4, D3 A3 F#4 A4", ArrivalSeconds, drive: 0.35f, seed: 7),
+        Score("movie_raid", "C3 G3 Eb4, G2 D3 B3", RaidSeconds, drive: 0.9f, seed: 4),
     ];
+
+    /// <summary>A movie's music: its chords once through in the movie's time, fading out as the picture ends.</summary>
+    static Recipe Score(string id, string chords, float seconds, float drive, int seed) => Make.Sound(id, () =>
+        Synth.Music(chords, Synth.TempoFor(chords, seconds), drive, seed).Fade(0.3f, 2).Reverb(), volume: 0.8f);
 
     /// <summary>A map that repeats in both directions, so that a close planet can wear it twice over.</summary>
     static Raster Tiled(int width, Func<Vector3, Color> at) => Raster.Field(width, width / 2, uv =>

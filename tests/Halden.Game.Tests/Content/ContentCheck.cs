@@ -101,6 +101,16 @@ public sealed partial class ContentCheck : ClientTest
     }
 
     [Fact]
+    public void EachMoviesMusicLastsAsLongAsItsPicture()
+    {
+        SceneObject.Spawn("Audio").Add<AudioUtil>();
+        var movies = SceneObject.Spawn("Movies").Add<PlayMovieClip>();
+        Frames();
+        foreach (var movie in new[] { movies.introFirst, movies.introSecond })
+            Assert.InRange(Audio.Find(movie.SoundId!)!.Sound.Seconds, movie.Seconds - 0.5f, movie.Seconds + 0.5f);
+    }
+
+    [Fact]
     public void EveryTemplateAndSceneIsComplete()
     {
         foreach (var (bundle, name) in Templates.All.ToList()) Inspect($"{bundle}/{name}", () => [Templates.Get(bundle, name)]);

@@ -5,6 +5,9 @@ public enum Wave { Sine, Triangle, Square, Saw }
 /// <summary>Oscillators, and the instruments and stock effects made of them. Notes are written "C4", "F#3", "Bb5".</summary>
 public static class Synth
 {
+    /// <summary>Eighth notes in each chord of <see cref="Music"/>: two bars.</summary>
+    const int StepsPerChord = 16;
+
     static readonly Vector2[] Vowels = [new(730, 1090), new(530, 1840), new(300, 2200), new(570, 840), new(340, 900)];
 
     public static float Hertz(string note) => 440 * MathF.Pow(2,
@@ -102,13 +105,15 @@ public static class Synth
         return speech.Then(Blip(1500, 0.05f).After(0.04f) * 0.15f).HighPass(260).Distort(1.5f);
     }
 
+    /// <summary>The tempo at which <see cref="Music"/> plays its chords once through in that many seconds.</summary>
+    public static float TempoFor(string chords, float seconds) => 30f * StepsPerChord * chords.Split(", ").Length / seconds;
+
     /// <summary>
     /// A loop of pads, bass and a wandering arpeggio over chords ("A3 C4 E4, F3 A3 C4"), two bars each.
     /// Drive, from 0 to 1, brings in a pulsing bass and drums.
     /// </summary>
     public static Clip Music(string chords, float tempo, float drive = 0, int seed = 1)
     {
-        const int StepsPerChord = 16;
         var (random, step) = (new Random(seed), 30 / tempo);
         var (kick, snare, hat) =
             (Thump(120, 0.35f), Hiss(0.2f).BandPass(1700, 900, 1).Decay(), Hiss(0.05f).HighPass(6000).Decay());
