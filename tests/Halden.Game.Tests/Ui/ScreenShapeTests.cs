@@ -64,6 +64,7 @@ public sealed class ScreenShapeTests
         new("vip", game => game.OpenProfile().Tap(game.Find<UserProfile>().lblVipLev.Object.GetInParents<Button>()!).Settle()),
         new("portrait", game => game.OpenProfile().Tap("profile_change_portrait").Settle()),
         new("mail-write", game => game.OpenMail().Tap("post_write").Settle()),
+        new("chat", game => game.Tap("ChatPage0").Settle()),
         new("map", game => game.OpenMap(), FromMap),
         new("map-npc", game => game.OpenMap().TapTile(game.NearestNpc()), FromMap),
         new("map-fleet-setup", game => game.OpenMap().TapTile(game.NearestNpc()).Tap("map_attack").Settle(), FromMap),
