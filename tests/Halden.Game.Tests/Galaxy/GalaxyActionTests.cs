@@ -15,7 +15,7 @@ public sealed class GalaxyActionTests : GalaxyTest
     public void AFleetFliesFightsAndComesHome()
     {
         WorldUtil.SetAttackDelayTime(true);
-        User.fleet.sallys.Add(new() { slot_id = 1 });
+        User.fleet.sallys.Add(new() { slot_id = 1, source_no = Home - 9, target_no = Away });
         Assert.StartsWith("GalaxyArmadaMove(Galaxy_Action_DTO) GalaxyArmadaUiUpdate", Sally(Me, SALLY_TYPE.NPC, Npc2, Away));
         Assert.Equal("", Sally(Me, SALLY_TYPE.NPC, Npc2, Away));
         Assert.Equal((1, 1, 1),
@@ -28,7 +28,9 @@ public sealed class GalaxyActionTests : GalaxyTest
         Assert.Contains("\"fleet\"", $"{Assert.Single(Server.Packets)["cd"]}");
 
         Return(Me, SALLY_TYPE.NPC, win: 1);
-        Assert.Equal((long)FLEET_STATUS.RETURN, User.fleet.sallys[0].status);
+        // Homeward, its record leads home, as the server's does.
+        Assert.Equal(((long)FLEET_STATUS.RETURN, Away, Home - 9),
+            (User.fleet.sallys[0].status, User.fleet.sallys[0].source_no, User.fleet.sallys[0].target_no));
         Assert.Equal("", Traced(() => Seconds(4.9)));
         Assert.Equal("GalaxyUpdateNpcBestRecord PlanetShowFirstKill(<lv_short>2 <msg_firstkill_ticker_label>)",
             Traced(() => Seconds(0.2)));

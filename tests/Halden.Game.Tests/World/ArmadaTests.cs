@@ -294,16 +294,15 @@ public class ArmadaTests
     public void TheTutorialsFleetIsMarkedHomeAfterItsFight()
     {
         using var game = Game.OnHomePlanet().OpenMap();
-        var fleet = new FleetSlotDTO
-        {
-            slot_id = 1, sally_type = 3, source_no = WorldUtil.MyWorldNo(), target_no = game.NearestNpc(), end_time = 10,
-        };
+        long npc = game.NearestNpc();
+        var fleet = new FleetSlotDTO { slot_id = 1, sally_type = 3, source_no = WorldUtil.MyWorldNo(), target_no = npc, end_time = 10 };
         game.User.fleet.sallys.Add(fleet);
         TutorialManager.useDummyRes = true;
         WorldUtil.SetTimeSinceStartup(Clock.RealTime, tutorialMode: true);
         GalaxyDataModel.instance.TutorialFleetSally(fleet);
         game.Play(11);
-        Assert.True(WorldUtil.IsWorldEmptyPlace(fleet.target_no));
+        Assert.True(WorldUtil.IsWorldEmptyPlace(npc));
+        Assert.Equal((npc, WorldUtil.MyWorldNo()), (fleet.source_no, fleet.target_no));
         Assert.Equal(1, WorldUtil.GetMyActionDTO(1)!.win);
         Assert.Empty(game.Play(10).User.fleet.sallys);
     }
@@ -312,16 +311,17 @@ public class ArmadaTests
     public void TheTutorialsFleetHoldsAFieldForItsGatheringAndThenFliesHome()
     {
         using var game = Game.OnHomePlanet().OpenMap();
+        long tile = game.NearestField();
         var fleet = new FleetSlotDTO
         {
             slot_id = 1, sally_type = (int)Constant.SALLY_TYPE.COLLECT_RESOURCE, source_no = WorldUtil.MyWorldNo(),
-            target_no = game.NearestField(), end_time = 5,
+            target_no = tile, end_time = 5,
         };
         game.User.fleet.sallys.Add(fleet);
         TutorialManager.useDummyRes = true;
         WorldUtil.SetTimeSinceStartup(Clock.RealTime, tutorialMode: true);
         GalaxyDataModel.instance.TutorialFleetSally(fleet);
-        var field = () => WorldUtil.GetGalaxyResourceDTO(fleet.target_no)!;
+        var field = () => WorldUtil.GetGalaxyResourceDTO(tile)!;
         game.Play(6);
         Assert.Equal((WorldUtil.MyId(), 1L, (int)Constant.FLEET_STATUS.COLLECT_RESOURCE),
             (field().who, field().fleet_slot_id, fleet.status));

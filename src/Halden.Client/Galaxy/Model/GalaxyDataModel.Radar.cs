@@ -92,6 +92,10 @@ partial class GalaxyDataModel
         {
             var status = action.IsReturn() ? FLEET_STATUS.RETURN : FLEET_STATUS.SALLY;
             User.SetFleetSlotStatus(action.fleet_slot_id, (int)status, action.sally_type);
+            // Homeward, the fleet leads from where it fought to home, as the server keeps it and a recall's answer tells; the
+            // refresh asked for as it arrived may have come before the server settled the fight.
+            if (action.IsReturn() && User.GetFleetSlot(action.fleet_slot_id) is { } homeward)
+                (homeward.source_no, homeward.target_no) = (action.source_no, action.target_no);
         }
         EventManager.Notify(EventEnum.GalaxyArmadaUiUpdate);
         if (action.SallyType != SALLY_TYPE.RALLY) return;
