@@ -104,6 +104,9 @@ public sealed class NationTests
         var popup = game.Find<PlanetBuff_Popup>();
         game.Tap("Activate", within: popup.items[(int)Planet_Buff.protect_planet - 1]).Play(1);
         Assert.Equal((shields > 0, shields == 0), (game.IsOpen<Inventory_Popup>(), game.IsOpen<ShopMain>()));
+        // Either way the list of boosts comes back, to activate what was found.
+        game.Esc().Play(1);
+        Assert.Equal(popup.Object, UIManager.Instance.GetTopPopup()?.Object);
     }
 
     [Fact]

@@ -78,13 +78,14 @@ public sealed class PlanetBuff_Popup_Item : Behaviour
 
     void ChooseItem()
     {
-        popup.Hide();
-        // Without such an item, the shop's page that sells one stands in for an empty list.
+        // Without such an item, the shop's page that sells one stands in for an empty list, over this one, which is there
+        // again to activate what was bought.
         if (!OwnsItem() && ShopPageSelling() is { } page)
         {
             ShopMain.ShowShop(page);
             return;
         }
+        popup.Hide();
         var inventory = UIManager.Instance.GetUI<Inventory_Popup>(UI_NAME.InventoryPopup);
         inventory.Show();
         inventory.SetItemFileter(Constant.ITEM_CATEGORY.BUFF, (long)bufType);
