@@ -1,6 +1,8 @@
 using Halden.Client;
 using Halden.Desktop;
 using Halden.Engine;
+using Halden.Server;
+using static Halden.Shared.Constant;
 
 namespace Halden.Game.Tests;
 
@@ -88,5 +90,21 @@ public sealed class SoundRoadTests
         Audio.Played += voice => played.Add(voice.Item.Id);
         game.SendFleet(game.NearestNpc()).Play(2);
         Assert.Single(played, "startMarch");
+    }
+
+    [Fact]
+    public void ARaidOnTheirWayChangesTheMusicOnThePlanetAndOnTheMap()
+    {
+        using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1));
+        Assert.Equal("bgm_planet", Audio.CurrentMusic);
+        game.Change(player =>
+        {
+            var raider = player.World.Player(Society.Unattached(player.World, player.Zone).First(other => other.IsSimulated).UserNo);
+            raider.Stack(SHIP_TYPE.FRIGATE).ready_quantity = 30;
+            Voyage.Send(raider, FleetOrder.Everything(raider, player.Nation.planet_no));
+        }).Play(3);
+        Assert.Equal("bgm_planet_underfire", Audio.CurrentMusic);
+        game.OpenMap();
+        Assert.Equal("bgm_space_underfire", Audio.CurrentMusic);
     }
 }
