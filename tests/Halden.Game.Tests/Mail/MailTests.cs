@@ -222,9 +222,11 @@ public sealed class MailTests
                 box.lblPostNone.Active));
         }
 
-        // Once the one post that can be read is read, nothing is left to tell of.
-        game.MailTab(PostCategory.New).OpenPost(joined).Esc();
+        // Once the one post that can be read is read, nothing is left to tell of, and the emptied New tab says that nothing
+        // is new, not that the box is empty, while the post stays listed under its own tab.
+        game.MailTab(PostCategory.New).OpenPost(joined).Esc().See(Term("post_none_new")).Screenshot($"mail-nothing-new-{language}");
         Assert.All(box.listAlarm, badge => Assert.False(badge.parent.Active));
+        Assert.False(game.MailTab(PostCategory.Clan).Shows(Term("post_none_new")) || box.lblPostNone.Active);
         game.Esc().Play(2);
         Assert.False(game.Find<Planet_Panel>().lblNewMailNum.Object.Parent!.Active);
     }

@@ -21,6 +21,10 @@ public sealed partial class Postbox_Popup : UIBase
         public Label lblAmount;
     }
 
+    /// <summary>The tabs that file the posts, each of one kind, in their order.</summary>
+    static readonly PostCategory[] Filed =
+        [PostCategory.Report, PostCategory.SystemMessage, PostCategory.Clan, PostCategory.NormalMessage];
+
     public readonly List<Alarm> listAlarm = [];
     public readonly List<PostboxCategoryTab> tabs = [];
     public SceneObject toastMenuPanel, btnToggleOn, lblPostNone;
@@ -46,8 +50,7 @@ public sealed partial class Postbox_Popup : UIBase
         var shown = selectedCategory;
         selectedCategory = Posts.GetNewCount(PostCategory.New) > 0
             ? PostCategory.New
-            : ((PostCategory[])[PostCategory.Report, PostCategory.SystemMessage, PostCategory.Clan, PostCategory.NormalMessage])
-                .FirstOrDefault(category => Posts.GetPostCount(category) > 0, PostCategory.New);
+            : Filed.FirstOrDefault(category => Posts.GetPostCount(category) > 0, PostCategory.New);
         SetAlarms();
         base.Show();
         // A box that was only put away still lists the tab it showed, which need not be the one it opens at now.
@@ -302,6 +305,12 @@ public sealed partial class Postbox_Popup : UIBase
         lblPostNone.SetActive(listScrollView.Count == 0);
     }
 
-    void OnSelectCategory(PostboxPopupSelectCategory selected) =>
+    // New lists only what is unread: emptied while the other tabs hold posts, it says that nothing is new rather than that
+    // the box holds nothing.
+    void OnSelectCategory(PostboxPopupSelectCategory selected)
+    {
+        bool read = selected.Category == PostCategory.New && Filed.Any(category => Posts.GetPostCount(category) > 0);
+        lblPostNone.GetInChildren<LocalisedLabel>(includeInactive: true)!.Term = read ? "post_none_new" : "post_none";
         lblPostNone.SetActive(!Posts.GetPostDTOByCategory(selected.Category).holdings.Exists(Posts.IsListed));
+    }
 }
