@@ -79,6 +79,21 @@ public sealed class ClanResearchTests
         Assert.True(nation.cosment + nation.dark < 200_000, "the investment took nothing");
     }
 
+    /// <summary>A tier that the clan hasn't entered stays shut, and says how many levels the tiers below it need.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ALockedTierTellsHowManyLevelsBelowItOpenIt(SystemLanguage language)
+    {
+        using var game = OwnClan.Led((_, clan) => clan.Research.Add(new() { research_id = Blueprints, research_level = 3 }))
+            .Language(language);
+        game.OpenClan().Tap("clan_research").Settle();
+        var page = game.Find<ClanResearch>();
+        game.Tap(page.btnTab[2]).See(TermModel.instance.GetTermTerm("msg_fed_research_next_tier_tap", 4, 3, 4))
+            .Screenshot($"clan-research-tier-locked-{language}");
+        Assert.Equal(0, page.currentTabIndex);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "Only the Leader may open a research.")]
     [InlineData(SystemLanguage.Korean, "클랜장만 연구를 개방할 수 있습니다.")]
