@@ -286,6 +286,23 @@ public sealed class FleetSetupTests
         Assert.Equal(App.SceneMode.MYPLANET, App.instance.Mode);
     }
 
+    /// <summary>With no ship to sail, the set-up says what would give it some: the repair of what a fight damaged, or else building.</summary>
+    [Theory]
+    [InlineData(0, "fleet_setup_no_ships", SystemLanguage.English)]
+    [InlineData(38, "fleet_setup_no_ships_damaged", SystemLanguage.English)]
+    [InlineData(38, "fleet_setup_no_ships_damaged", SystemLanguage.Korean)]
+    public void WithNoShipReadyTheSetUpSaysWhetherToRepairOrToBuild(long damaged, string said, SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            foreach (var stack in player.Ships.holdings) stack.ready_quantity = 0;
+            player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = damaged;
+        }).Language(language).OpenMap();
+        var popup = Open(game, FleetPurpose.FleetSally, game.NearestNpc());
+        game.See(TermModel.instance.getTerm(said)).Screenshot($"fleet-no-ships-{said}-{language}");
+        Assert.True(popup.objNoShips.Active);
+    }
+
     [Fact]
     public void TheFleetScreensFitInKorean()
     {

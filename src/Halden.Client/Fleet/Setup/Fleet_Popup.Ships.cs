@@ -85,7 +85,9 @@ partial class Fleet_Popup
             row.SetData(stack, this);
             scrollViewItemList.Add(row);
         }
-        objNoShips.SetActive(scrollViewItemList.Count == 0);
+        // Ships that a fight left damaged sail again only once repaired, which is then what the player needs to hear.
+        bool damaged = User.ship.holdings.Exists(stack => stack.damage_quantity + stack.repair_quantity > 0);
+        objNoShips.ShowEmpty(scrollViewItemList.Count == 0, damaged ? "fleet_setup_no_ships_damaged" : "fleet_setup_no_ships");
         grid.Reposition();
 
         static (long, long) Rank(ShipSlotDTO stack) => (stack.ship_tier, Tables.GetShipInfoById(stack.ship_id)?.ship_size ?? 0);

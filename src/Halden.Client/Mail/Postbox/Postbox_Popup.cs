@@ -310,7 +310,7 @@ public sealed partial class Postbox_Popup : UIBase
     void OnSelectCategory(PostboxPopupSelectCategory selected)
     {
         bool read = selected.Category == PostCategory.New && Filed.Any(category => Posts.GetPostCount(category) > 0);
-        lblPostNone.GetInChildren<LocalisedLabel>(includeInactive: true)!.Term = read ? "post_none_new" : "post_none";
-        lblPostNone.SetActive(!Posts.GetPostDTOByCategory(selected.Category).holdings.Exists(Posts.IsListed));
+        lblPostNone.ShowEmpty(!Posts.GetPostDTOByCategory(selected.Category).holdings.Exists(Posts.IsListed),
+            read ? "post_none_new" : "post_none");
     }
 }

@@ -85,6 +85,13 @@ public static partial class Ui
         Column(Icon(sprite, 48, Theme.Disabled), Paragraph(term).Centred().Muted()).Named("Empty").Middle()
             .Pad(Theme.WindowPadding).Hidden();
 
+    /// <summary>Shows or hides an <see cref="Empty"/>, with the term that says why it is empty.</summary>
+    public static void ShowEmpty(this SceneObject empty, bool shown, string term)
+    {
+        empty.GetInChildren<LocalisedLabel>(includeInactive: true)!.Term = term;
+        empty.SetActive(shown);
+    }
+
     /// <summary>A name on the left and its value on the right. Where room is short the name stays whole and the value wraps.</summary>
     public static SceneObject Fact(string term, out Label value, string? icon = null) =>
         Card(icon is null ? null : Icon(icon, 24), Text(term).Muted(),
