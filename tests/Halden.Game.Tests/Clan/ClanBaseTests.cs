@@ -338,6 +338,31 @@ public sealed class ClanBaseTests
             ? (held.raid_no > 0, held.scan_energy) : default));
     }
 
+    /// <summary>
+    /// A deputy, who is no leader, is offered the reinforcement of the base that its leader is not; asked to withdraw it,
+    /// the aide tells him that only the leader may, and nothing is sent: the base stands, and the item is kept.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "Only the clan's leader can withdraw the base.")]
+    [InlineData(SystemLanguage.Korean, "클랜장만 기지를 회수할 수 있습니다.")]
+    public void ADeputyMayReinforceTheBaseButOnlyTheLeaderWithdrawsIt(SystemLanguage language, string told)
+    {
+        long tile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+        {
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            player.AddItem(Content.ItemIds.BaseRecall, 1);
+            OwnClan.HandOver(player, clan);
+        }).Language(language);
+        game.OpenMap().JumpTo(tile).TapTile(tile);
+        Assert.True(game.CanTap("map_reinforce"));
+        game.Tap("map_manage").Tap("map_withdraw").See(told).Screenshot($"clan-base-withdraw-deputy-{language}");
+        Assert.False(game.IsOpen<CommonMsgPopup>());
+        long clanNo = game.Player.Nation.clan_no;
+        Assert.Equal((0, tile, 1L), (game.Wire.Commands.Count(cc => cc == 20052),
+            game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), game.Player.ItemCount(Content.ItemIds.BaseRecall)));
+    }
+
     [Fact]
     public void DimensionEnergyUsedFromTheInventoryIsDonatedWithoutTheScanner()
     {
