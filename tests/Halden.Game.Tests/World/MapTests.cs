@@ -223,12 +223,14 @@ public class MapTests
     /// <summary>
     /// Each label shown stands nearer its own tile than any other tile of the case's or home's, and clear of the others'
     /// labels. A field north of home, whose usual place the planet takes, with an NPC or a field north-east of it: north, its
-    /// label stood beside the neighbour and the neighbour's beside it, so it keeps its usual place. A dark matter
+    /// label stood beside the neighbour and the neighbour's beside it, so it keeps its usual place, also when the NPC appears
+    /// only after the map has opened and the field's label has stood north. A dark matter
     /// field east of a selected target, whose label the target's opened one lies over, is named north of it until the
     /// target closes. A lone field is labelled in its usual place.
     /// </summary>
     [Theory]
     [InlineData("north-beside-npc", SystemLanguage.English)]
+    [InlineData("north-beside-npc-later", SystemLanguage.English)]
     [InlineData("north-beside-field", SystemLanguage.Korean)]
     [InlineData("beside-target", SystemLanguage.English)]
     [InlineData("beside-target", SystemLanguage.Korean)]
@@ -243,11 +245,17 @@ public class MapTests
             var (x, y) = HexGrid.Cell(home);
             bool Clear(long tile) => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near));
             var free = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(Clear);
-            void Put(long tile, bool npc, long field = MetalAsteroids)
+            // Where no neighbour comes to stand near the NPC that appears later.
+            if (layout == "north-beside-npc-later") player.Galaxy.MovePlanet(player, home = free);
+            void Free(long tile)
             {
                 var block = player.Galaxy.BlockAt(tile)!;
                 block.npc_list.RemoveAll(each => each.no == tile);
                 block.resource_list.RemoveAll(each => each.no == tile);
+            }
+            void Put(long tile, bool npc, long field = MetalAsteroids)
+            {
+                Free(tile);
                 if (npc) player.Galaxy.AddNpc(tile, FirstNpc);
                 else player.Galaxy.AddField(tile, field);
             }
@@ -256,14 +264,20 @@ public class MapTests
             long northEast = HexGrid.GetWorldNo(ny % 2 == 0 ? nx : nx + 1, ny - 1);
             tiles = layout switch
             {
-                "north-beside-npc" or "north-beside-field" => [north, northEast],
+                "north-beside-npc" or "north-beside-npc-later" or "north-beside-field" => [north, northEast],
                 "beside-target" => [free, free + 1],
                 _ => [free],
             };
             foreach (var (index, tile) in tiles.Index())
-                Put(tile, npc: index == 0 && layout == "beside-target" || index == 1 && layout == "north-beside-npc",
+                if (index == 1 && layout == "north-beside-npc-later") Free(tile);
+                else Put(tile, npc: index == 0 && layout == "beside-target" || index == 1 && layout == "north-beside-npc",
                     layout == "beside-target" ? DarkMatterRift : MetalAsteroids);
         }).Language(language).OpenMap();
+        if (layout == "north-beside-npc-later")
+        {
+            game.JumpTo(tiles[0]).Until(() => Map.GetWorldObject(tiles[0])?.tGalaxyLabel != null).Frames(2);
+            game.Server.Transact(world => world.Player(game.UserNo).Galaxy.AddNpc(tiles[1], FirstNpc));
+        }
         game.JumpTo(tiles[0]).Until(() => tiles.All(tile => Map.GetWorldObject(tile)?.tGalaxyLabel != null)).RestCamera();
         var camera = Camera.Main!;
         var labels = tiles.Select(tile => Map.GetWorldObject(tile)!.tGalaxyLabel!).ToList();

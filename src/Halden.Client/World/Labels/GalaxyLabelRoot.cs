@@ -42,6 +42,15 @@ public class GalaxyLabelRoot : Behaviour
     public void MayStandNorth(Vector3? north, bool whileClosed) =>
         (usualPlace, northPlace, standsNorth) = (Object.LocalPosition, north, whileClosed && north is not null);
 
+    /// <summary>Stands in its usual place from now on: a neighbour's label has come to where it stood north.</summary>
+    public void KeepToUsualPlace()
+    {
+        if (northPlace is null) return;
+        (standsNorth, standsAside) = (false, false);
+        Raise(open);
+        northPlace = null;
+    }
+
     /// <summary>Whether the closed label stands in its usual place and may step north, out of an opened label's way.</summary>
     public bool CanStandAside => northPlace is not null && !standsNorth && !open;
 

@@ -94,6 +94,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 root?.MayStandNorth(north, kind is NPC or RESOURCE && UnderARisingNeighbour(no) || besideAField);
                 if (besideAField && north is null) crowded.Add(label);
                 root?.Show(no);
+                TakeNorthOfTheRowBelow(no);
                 break;
             case PLAYER_EMBLEM:
                 Place(label, place + emblemOffset);
@@ -482,6 +483,25 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         var west = y % 2 == 0 ? x - 1 : x;
         return west >= 0 && Labelled(HexGrid.GetWorldNo(west, y - 1))
             || west + 1 < HexGrid.MapSize && Labelled(HexGrid.GetWorldNo(west + 1, y - 1));
+    }
+
+    /// <summary>
+    /// A label that comes after those around it, as that of an NPC that appears on the map, stands where the labels of the
+    /// tiles south-west and south-east of it may have stood north: those keep to their usual places from then on, as they
+    /// would have had it been there first.
+    /// </summary>
+    void TakeNorthOfTheRowBelow(long no)
+    {
+        var (x, y) = HexGrid.Cell(no);
+        if (y + 1 >= HexGrid.MapSize || WorldPlanetManager.instance.OrNull() is not { } map) return;
+        for (var south = Math.Max(0, x - 1); south <= Math.Min(HexGrid.MapSize - 1, x + 1); south++)
+        {
+            long tile = HexGrid.GetWorldNo(south, y + 1);
+            if (!LabelledNorthBeside(tile) || map.GetWorldObject(tile)?.tGalaxyLabel is not { } label
+                || !listLabelAll.TryGetValue(label, out var shown) || shown.Kind is not (NPC or RESOURCE)) continue;
+            label.Get<GalaxyLabelRoot>()?.KeepToUsualPlace();
+            if (shown.Kind is RESOURCE && BesideAFieldInItsRow(tile)) crowded.Add(label);
+        }
     }
 
     /// <summary>
