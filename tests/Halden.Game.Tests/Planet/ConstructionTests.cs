@@ -148,6 +148,24 @@ public sealed class ConstructionTests
         Assert.Equal((0, 500 - popup.costCrystal), (game.Player.Metal, game.Player.Crystals));
     }
 
+    /// <summary>A resource item used from the picker that a short cost row opened builds the upgrade again beneath it.</summary>
+    [Fact]
+    public void AResourceItemUsedForAShortCostMakesTheUpgradeAffordable()
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            Town(player);
+            player.Metal = 100;
+            player.AddItem(ItemIds.Metal(3));
+        });
+        var popup = game.OpenUpgrade(HEADQUARTERS).Find<BuildConstruction_Popup>();
+        Assert.False(popup.btnBuild.IsEnabled);
+        game.Tap("Get more").Find<CommonItemSelect>();
+        game.Pick(ItemIds.Metal(3)).UseAmount().Play(1);
+        Assert.True(popup.btnBuild.IsEnabled && popup.Object.Active);
+        Assert.Same(game.Find<CommonItemSelect>().Object, UIManager.Instance.GetTopPopup()?.Object);
+    }
+
     [Fact]
     public void AConstructionWithinTheFreeFinishIsOfferedForNothingWithoutACrystalBesideIt()
     {
