@@ -126,6 +126,39 @@ public sealed class NationTests
         game.See("done").Until(() => !dialog.Object.Active);
     }
 
+    /// <summary>
+    /// A minister says the line of the moment where the building has one: a rally against the clan's enemy, an idle building,
+    /// one of the first visits; and a common line otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 0, "dialog_101_idle")]
+    [InlineData(false, true, 2, "dialog_welcome")]
+    [InlineData(false, true, 3, "dialog_101")]
+    [InlineData(true, false, 0, "dialog_rally")]
+    public void AMinisterSaysTheLineOfTheMoment(bool rally, bool busy, int visits, string line)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            var post = player.Building(HEADQUARTERS);
+            (post.hero_slot_id, post.assign_exp_stime) = (player.Heroes.holdings[0].slot_id, player.Now);
+        });
+        var dialog = game.TapBuilding(HEADQUARTERS).Find<BuildingPopup>().heroDialog;
+        GameDataModel.instance.dialog.visitCount[(long)HEADQUARTERS] = visits;
+        if (rally)
+        {
+            game.User.nation.clan_no = 77;
+            game.User.radar.holdings.Add(new() { left = { type = 5, commander_clan = 77 } });
+        }
+        var seat = game.Site(HEADQUARTERS).GetData();
+        dialog.ShowDialog(new()
+        {
+            building_id = seat.building_id, hero_slot_id = seat.hero_slot_id,
+            building_status = busy ? Halden.Shared.UserData.BuildingSlotDTO.Upgrading : 0,
+        });
+        Assert.Equal((TermModel.instance.getTerm(line), line == "dialog_welcome"), (dialog.remainDialog, dialog.blind.Active));
+        if (rally) (game.User.nation.clan_no, game.User.radar.holdings) = (0, []);
+    }
+
     /// <summary>A line longer than the box goes on, page after page, from the word that the box cut, so that none is lost.</summary>
     [Fact]
     public void AMinistersLongLineLosesNoWordBetweenItsPages()
