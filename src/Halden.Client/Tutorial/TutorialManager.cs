@@ -97,9 +97,10 @@ public sealed partial class TutorialManager : Behaviour
 
     protected override void OnUpdate()
     {
-        // The popups that the same moment queued, such as the commander's level-up, come before the lesson on them.
+        // The popups that the same moment queued, such as the commander's level-up, come before the lesson on them, and so
+        // do those that an answer on its way brings, such as the rewards of the lesson that has just ended.
         if (held.Count == 0 || id != 0 || IsSuspended || Loading_Panel.isLoading || PopupOnShow()
-            || UIManager.Instance.OrNull()?.queuePopup.Count > 0)
+            || UIManager.Instance.OrNull()?.queuePopup.Count > 0 || ServerConnecter.instance.OrNull()?.IsIdle == false)
             return;
         var waiting = held.ToArray();
         held.Clear();

@@ -268,6 +268,27 @@ public sealed class LessonTests : IDisposable
         Assert.Contains(203L, game.Player.Nation.tutorial);
     }
 
+    /// <summary>
+    /// Two moments kept behind a popup play one after the other: the second waits for the rewards that the first lesson's
+    /// end brings from the server, rather than speak in the moment before they come and then stand over them.
+    /// </summary>
+    [Fact]
+    public void ALessonKeptBehindAnotherWaitsForItsRewards()
+    {
+        static bool Speaks() => Scenes.Find<Common_Dialog_NPC>() is { Object.ActiveInHierarchy: true };
+        game.Change(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+        game.Tap("Items").Find<Inventory_Popup>();
+        TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2);
+        TutorialCheck(UNLOCK_TYPE.FIRST_KILL, 1, 0);
+        game.Esc().Play(2).See("stands at level 2").PlayTutorial("", "lesson-kept-behind", stop: () => Position.Item1 != 202);
+        // The second lesson's first words come half a second after it begins.
+        game.Find<MultipleRewardGet>();
+        game.Play(1.5).Screenshot("lesson-kept-behind-reward");
+        Assert.False(Speaks(), game.Failure("the second lesson speaks over the first one's rewards").Message);
+        game.Tap("ok").Play(2).See("first victory");
+        Assert.Equal(204L, Position.Item1);
+    }
+
     /// <summary>Among them the guides with nothing to point at, and the move of a planet that has none to make.</summary>
     [Theory]
     [InlineData("inventory_guide", "99999")]
