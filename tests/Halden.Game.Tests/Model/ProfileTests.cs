@@ -50,6 +50,23 @@ public class ProfileTests
             .Tap("profile_change_portrait").Screenshot("portraits-ko");
     }
 
+    /// <summary>A crystal short of the price, the change only says so: nothing is sent, and portrait and crystals stay.</summary>
+    [Fact]
+    public void APortraitThatTheCrystalsDontCoverIsNotAskedFor()
+    {
+        long price = 0, picture = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            price = player.Tables.systemConst.COMMANDER_PICTURE_CHANGE_COST_CRYSTAL;
+            (player.Nation.crystal, picture) = (price - 1, player.Nation.picture);
+        }).Play(2);
+        var strip = game.OpenProfile().Tap("profile_change_portrait").Find<PortraitPopup>();
+        game.Tap(strip.grid.Object.Child((int)picture).Require<Engine.Button>()).Play(1).Tap("portrait_change")
+            .See("You don't have enough crystals.").Screenshot("portraits-short");
+        Assert.Equal(0, game.Wire.Commands.Count(cc => cc == 1020));
+        Assert.Equal((picture, price - 1), (game.Player.Nation.picture, game.Player.Nation.crystal));
+    }
+
     [Fact]
     public void TheNationsProtectionsLeadToTheBoostsThatStartThem()
     {
