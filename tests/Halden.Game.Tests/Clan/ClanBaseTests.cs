@@ -363,6 +363,22 @@ public sealed class ClanBaseTests
             game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), game.Player.ItemCount(Content.ItemIds.BaseRecall)));
     }
 
+    /// <summary>A leader without the withdrawal item is asked for its shop price in crystals, and pays that for it.</summary>
+    [Fact]
+    public void ALeaderWithoutTheItemWithdrawsTheBaseForItsPriceInCrystals()
+    {
+        long tile = 0;
+        using var game = OwnClan.Led((player, clan) =>
+            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4)));
+        long price = ModelUtil.GetItemProductDTO(Content.ItemIds.BaseRecall)!.price_value, crystals = game.Player.Nation.crystal;
+        game.OpenMap().JumpTo(tile).TapTile(tile).Tap("map_manage").Tap("map_withdraw").Settle()
+            .Screenshot("clan-base-withdraw-crystals").Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
+        long clanNo = game.Player.Nation.clan_no;
+        Assert.Equal((0L, crystals - price), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no),
+            game.Player.Nation.crystal));
+        Assert.Equal(crystals - price, game.User.nation.crystal);
+    }
+
     [Fact]
     public void DimensionEnergyUsedFromTheInventoryIsDonatedWithoutTheScanner()
     {
