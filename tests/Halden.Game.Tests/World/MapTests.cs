@@ -149,19 +149,46 @@ public class MapTests
 
     /// <summary>
     /// A label stands just south of its object, where a planet two rows further south rises on the screen: there the label
-    /// stands north of its object, until it is selected and opens out in its usual place.
+    /// stands north of its object, until it is selected and opens out in its usual place. So it does too when the planet
+    /// is a neighbour's that comes there while the map shows.
     /// </summary>
-    [Fact]
-    public void ALabelThatAPlanetWouldCoverStandsNorthOfItsObject()
+    [Theory]
+    [InlineData(false, "map-label-north")]
+    [InlineData(true, "map-label-north-arrived")]
+    public void ALabelThatAPlanetWouldCoverStandsNorthOfItsObject(bool arrives, string shot)
     {
         const long DarkMatterRift = 111;
-        long rift = 0;
+        long rift = 0, planet = 0;
         using var game = Game.OnHomePlanet(player =>
-            player.Galaxy.AddField(rift = player.Nation.planet_no - 2 * HexGrid.MapSize, DarkMatterRift)).OpenMap();
-        game.JumpTo(rift).Until(() => Map.GetWorldObject(rift)?.tGalaxyLabel != null).Screenshot("map-label-north");
+        {
+            if (arrives)
+            {
+                // Home moves where a neighbour finds room north-east of it.
+                var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+                player.Galaxy.MovePlanet(player, Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y))
+                    .First(tile => player.Galaxy.HasRoomForPlanet(tile)
+                        && Halden.Server.Galaxy.Around(tile - 3 * HexGrid.MapSize, 2).All(near => player.Galaxy.IsFree(near))));
+            }
+            planet = player.Nation.planet_no + (arrives ? 6 - 2 * HexGrid.MapSize : 0);
+            player.Galaxy.AddField(rift = planet - 2 * HexGrid.MapSize, DarkMatterRift);
+        }).OpenMap();
+        game.JumpTo(rift).Until(() => Map.GetWorldObject(rift)?.tGalaxyLabel != null);
+        if (arrives)
+        {
+            var neighbour = game.NearestNeighbour();
+            game.Server.Transact(world =>
+            {
+                var other = world.Player(world.Player(game.UserNo).Galaxy.BlockAt(neighbour)!.player_list
+                    .First(shown => shown.no == neighbour).user_no);
+                other.Galaxy.MovePlanet(other, planet);
+                return other;
+            });
+            game.Until(() => Map.GetWorldObject(planet)?.tGalaxyLabel != null).RestCamera();
+        }
+        game.Screenshot(shot);
         var (camera, field) = (Camera.Main!, Map.GetWorldObject(rift)!);
         var label = field.tGalaxyLabel!;
-        var home = camera.WorldToScreen(WorldUtil.GetWorldPosition_Height(WorldUtil.MyWorldNo())).XY;
+        var home = camera.WorldToScreen(WorldUtil.GetWorldPosition_Height(planet)).XY;
         float Height(SceneObject thing) => camera.WorldToScreen(thing.Position).Y;
         Assert.True(Height(label) > Height(field.Object), "The label stands south of the rift, over the planet.");
         Assert.True(Pointer.ScreenPointOf(label).Y - home.Y > 100, "The label lies on the planet.");

@@ -51,6 +51,14 @@ public class GalaxyLabelRoot : Behaviour
         northPlace = null;
     }
 
+    /// <summary>Stands north while closed from now on: a planet or a clan base has come up where it stood.</summary>
+    public void StandNorth(Vector3 north)
+    {
+        if (northPlace is null) usualPlace = Object.LocalPosition;
+        (northPlace, standsNorth) = (north, true);
+        Raise(open);
+    }
+
     /// <summary>Whether the closed label stands in its usual place and may step north, out of an opened label's way.</summary>
     public bool CanStandAside => northPlace is not null && !standsNorth && !open;
 

@@ -94,7 +94,7 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
                 root?.MayStandNorth(north, kind is NPC or RESOURCE && UnderARisingNeighbour(no) || besideAField);
                 if (besideAField && north is null) crowded.Add(label);
                 root?.Show(no);
-                TakeNorthOfTheRowBelow(no);
+                MakeWayFor(no, kind);
                 break;
             case PLAYER_EMBLEM:
                 Place(label, place + emblemOffset);
@@ -486,22 +486,31 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     }
 
     /// <summary>
-    /// A label that comes after those around it, as that of an NPC that appears on the map, stands where the labels of the
-    /// tiles south-west and south-east of it may have stood north: those keep to their usual places from then on, as they
-    /// would have had it been there first.
+    /// A label that comes after those around it, as that of an NPC or a planet that appears on the map, changes where theirs
+    /// stand, to where they would have stood had it been there first: a field's or an NPC's label that it comes north-west
+    /// or north-east of keeps to its usual place, and one that a planet or a clan base comes two rows south of, where it
+    /// would lie on it, stands north.
     /// </summary>
-    void TakeNorthOfTheRowBelow(long no)
+    void MakeWayFor(long no, WorldObject_LableType kind)
     {
+        if (WorldPlanetManager.instance.OrNull() is not { } map) return;
         var (x, y) = HexGrid.Cell(no);
-        if (y + 1 >= HexGrid.MapSize || WorldPlanetManager.instance.OrNull() is not { } map) return;
-        for (var south = Math.Max(0, x - 1); south <= Math.Min(HexGrid.MapSize - 1, x + 1); south++)
+        for (var column = Math.Max(0, x - 1); column <= Math.Min(HexGrid.MapSize - 1, x + 1); column++)
         {
-            long tile = HexGrid.GetWorldNo(south, y + 1);
-            if (!LabelledNorthBeside(tile) || map.GetWorldObject(tile)?.tGalaxyLabel is not { } label
-                || !listLabelAll.TryGetValue(label, out var shown) || shown.Kind is not (NPC or RESOURCE)) continue;
-            label.Get<GalaxyLabelRoot>()?.KeepToUsualPlace();
-            if (shown.Kind is RESOURCE && BesideAFieldInItsRow(tile)) crowded.Add(label);
+            long below = HexGrid.GetWorldNo(column, y + 1), above = HexGrid.GetWorldNo(column, y - 2);
+            if (y + 1 < HexGrid.MapSize && LabelledNorthBeside(below) && ShortLabelOf(below) is var (label, root, field))
+            {
+                root.KeepToUsualPlace();
+                if (field && BesideAFieldInItsRow(below)) crowded.Add(label);
+            }
+            if (kind is PLAYER or VORHOLD && y >= 2 && !LabelledNorthBeside(above) && ShortLabelOf(above) is var (_, shaded, _))
+                shaded.StandNorth(InLayer(WorldUtil.GetWorldPosition(above)) + labelOffsetNorth);
         }
+
+        (SceneObject, GalaxyLabelRoot, bool Field)? ShortLabelOf(long tile) =>
+            map.GetWorldObject(tile)?.tGalaxyLabel is { } label && listLabelAll.TryGetValue(label, out var shown)
+            && shown.Kind is NPC or RESOURCE && label.Get<GalaxyLabelRoot>() is { } root
+                ? (label, root, shown.Kind is RESOURCE) : null;
     }
 
     /// <summary>
