@@ -303,6 +303,22 @@ public sealed class HostedWidgetTests
         Assert.False(plain._chatInput.Object.ActiveInHierarchy);
     }
 
+    /// <summary>The plain chat scrolled back shows the arrow to its newest line, which takes it back there.</summary>
+    [Fact]
+    public void ThePlainChatsArrowLeadsBackToItsNewestLine()
+    {
+        using var game = Game.OnHomePlanet();
+        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
+        plain.OnMakeExtensionChat();
+        for (var line = 1; line <= 40; line++) plain.AddChatMessage(CHAT_TYPE.CHAT_GALAXY, $"Line {line}");
+        game.Settle().Wheel(5, plain._normalChatList.Object);
+        Assert.True(plain._scrollArrow.Active);
+        game.Screenshot("chat_plain_back").Tap(plain._scrollArrow).Play(1);
+        Assert.Equal((1f, false), (plain._normalChatList.ScrollBar!.Value, plain._scrollArrow.Active));
+        Assert.EndsWith("Line 40", plain._normalChatList.Label.Text);
+        game.See("Line 40");
+    }
+
     /// <summary>The forum and the survey are web pages: where the server names none, their buttons are not there.</summary>
     [Fact]
     public void TheForumAndTheSurveyAreOfferedOnlyWhereTheServerNamesTheirPages()

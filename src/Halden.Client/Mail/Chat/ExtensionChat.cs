@@ -39,6 +39,9 @@ public sealed class ExtensionChat : ChatWindow
         if (Planet_Panel.instance.MoveToTappedCoordinate(Current.Label)) Hide();
     }
 
+    /// <summary>Scrolls the channel on show back down to its newest line.</summary>
+    public void OnClickArrowButton() => Current.ScrollBar!.Value = 1;
+
     public override void Hide()
     {
         base.Hide();
@@ -48,7 +51,7 @@ public sealed class ExtensionChat : ChatWindow
     protected override SceneObject Layout()
     {
         var window = Window(Ui.Stack(Lines(out _normalChatList), Lines(out _allyChatList).Hidden()),
-            OnGalaxyChatButton, OnAllianceChatButton, OnChatSubmit, onArrow: null);
+            OnGalaxyChatButton, OnAllianceChatButton, OnChatSubmit, OnClickArrowButton);
         // It is shown and hidden at once on every visit to the planet.
         openSound = closeSound = Constant.Sound_Popup.None;
         return window;
