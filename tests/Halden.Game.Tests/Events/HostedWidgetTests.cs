@@ -319,6 +319,30 @@ public sealed class HostedWidgetTests
         game.See("Line 40");
     }
 
+    /// <summary>
+    /// A tap on a word of the plain chat that holds coordinates goes to the last pair on the map and puts the chat away;
+    /// one on a word without any leaves it open.
+    /// </summary>
+    [Fact]
+    public void APlainChatsCoordinatesLeadToTheirTile()
+    {
+        using var game = Game.OnHomePlanet();
+        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
+        plain.OnMakeExtensionChat();
+        plain.AddChatMessage(CHAT_TYPE.CHAT_GALAXY, "Hello there");
+        plain.AddChatMessage(CHAT_TYPE.CHAT_GALAXY, "12:345/7:8 is the place");
+        var label = plain._normalChatList.Label;
+        game.Settle();
+        var lines = Pointer.ScreenRectOf(label.Object, label.Object.Require<UiRect>().LocalRect);
+        // Within the first line and the second, whatever the spacing of lines; the window's pixels count from its foot.
+        float size = lines.Height * label.FontSize / label.Height;
+        game.TapAt(new(lines.X + 12, lines.Top - size * 0.6f)).Play(1);
+        Assert.True(plain.Object.Active);
+        game.TapAt(new(lines.X + 12, lines.Top - size * 1.8f)).UntilMap();
+        Assert.False(plain.Object.Active);
+        game.Until(() => Planet_Panel.instance.GetGalaxyNo() == WorldUtil.GetWorldNo(7, 8), what: "the map at 7:8");
+    }
+
     /// <summary>The forum and the survey are web pages: where the server names none, their buttons are not there.</summary>
     [Fact]
     public void TheForumAndTheSurveyAreOfferedOnlyWhereTheServerNamesTheirPages()
