@@ -388,12 +388,13 @@ public class MapTests
 
     /// <summary>
     /// Fields on tiles side by side in a row, with the widest grade's name: their labels stand clear of each other, in
-    /// both languages, rather than run into one.
+    /// both languages, rather than run into one, also where every other one comes only while the map shows.
     /// </summary>
     [Theory]
-    [InlineData(SystemLanguage.English, "map-fields-in-a-row")]
-    [InlineData(SystemLanguage.Korean, "map-fields-in-a-row-ko")]
-    public void TheLabelsOfFieldsSideBySideInARowStandClearOfEachOther(SystemLanguage language, string shot)
+    [InlineData(SystemLanguage.English, false, "map-fields-in-a-row")]
+    [InlineData(SystemLanguage.Korean, false, "map-fields-in-a-row-ko")]
+    [InlineData(SystemLanguage.English, true, "map-fields-in-a-row-later")]
+    public void TheLabelsOfFieldsSideBySideInARowStandClearOfEachOther(SystemLanguage language, bool later, string shot)
     {
         const long AbundantMetal = 104, AbundantCosment = 109;
         long[] row = [];
@@ -406,9 +407,15 @@ public class MapTests
                 var block = player.Galaxy.BlockAt(tile)!;
                 block.npc_list.RemoveAll(npc => npc.no == tile);
                 block.resource_list.RemoveAll(field => field.no == tile);
-                player.Galaxy.AddField(tile, index % 2 == 0 ? AbundantMetal : AbundantCosment);
+                if (!later || tile % 2 == 1) player.Galaxy.AddField(tile, index % 2 == 0 ? AbundantMetal : AbundantCosment);
             }
         }).Language(language).OpenMap();
+        if (later)
+        {
+            game.JumpTo(row[1]).Until(() => row.Where(tile => tile % 2 == 1).All(tile => Map.GetWorldObject(tile)?.tGalaxyLabel != null));
+            game.Server.Transact(world => row.Where(tile => tile % 2 == 0)
+                .Select(tile => world.Player(game.UserNo).Galaxy.AddField(tile, AbundantMetal)).ToList());
+        }
         game.JumpTo(row[1]).Until(() => row.All(tile => Map.GetWorldObject(tile)?.tGalaxyLabel != null)).RestCamera()
             .Screenshot(shot);
         var camera = Camera.Main!;

@@ -486,10 +486,11 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
     }
 
     /// <summary>
-    /// A label that comes after those around it, as that of an NPC or a planet that appears on the map, changes where theirs
-    /// stand, to where they would have stood had it been there first: a field's or an NPC's label that it comes north-west
-    /// or north-east of keeps to its usual place, and one that a planet or a clan base comes two rows south of, where it
-    /// would lie on it, stands north.
+    /// A label that comes after those around it, as that of an NPC, a field or a planet that appears on the map, changes
+    /// where theirs stand, to where they would have stood had it been there first: a field's or an NPC's label that it comes
+    /// north-west or north-east of keeps to its usual place; one that a planet or a clan base comes two rows south of, where
+    /// it would lie on it, stands north; and an odd column's field that another field comes beside stands north too, or
+    /// shows its label only while selected where that place is taken.
     /// </summary>
     void MakeWayFor(long no, WorldObject_LableType kind)
     {
@@ -498,19 +499,27 @@ public sealed class WorldObjectLabelPoolManager : Behaviour
         for (var column = Math.Max(0, x - 1); column <= Math.Min(HexGrid.MapSize - 1, x + 1); column++)
         {
             long below = HexGrid.GetWorldNo(column, y + 1), above = HexGrid.GetWorldNo(column, y - 2);
+            long beside = HexGrid.GetWorldNo(column, y);
             if (y + 1 < HexGrid.MapSize && LabelledNorthBeside(below) && ShortLabelOf(below) is var (label, root, field))
             {
                 root.KeepToUsualPlace();
                 if (field && BesideAFieldInItsRow(below)) crowded.Add(label);
             }
             if (kind is PLAYER or VORHOLD && y >= 2 && !LabelledNorthBeside(above) && ShortLabelOf(above) is var (_, shaded, _))
-                shaded.StandNorth(InLayer(WorldUtil.GetWorldPosition(above)) + labelOffsetNorth);
+                shaded.StandNorth(NorthOf(above));
+            if (kind is RESOURCE && column != x && column % 2 == 1 && ShortLabelOf(beside) is ({ } crowding, { } other, true))
+            {
+                if (LabelledNorthBeside(beside)) crowded.Add(crowding);
+                else other.StandNorth(NorthOf(beside));
+            }
         }
 
         (SceneObject, GalaxyLabelRoot, bool Field)? ShortLabelOf(long tile) =>
             map.GetWorldObject(tile)?.tGalaxyLabel is { } label && listLabelAll.TryGetValue(label, out var shown)
             && shown.Kind is NPC or RESOURCE && label.Get<GalaxyLabelRoot>() is { } root
                 ? (label, root, shown.Kind is RESOURCE) : null;
+
+        Vector3 NorthOf(long tile) => InLayer(WorldUtil.GetWorldPosition(tile)) + labelOffsetNorth;
     }
 
     /// <summary>
