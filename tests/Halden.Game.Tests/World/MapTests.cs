@@ -163,11 +163,8 @@ public class MapTests
         {
             if (arrives)
             {
-                // Home moves where a neighbour finds room north-east of it.
-                var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-                player.Galaxy.MovePlanet(player, Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y))
-                    .First(tile => player.Galaxy.HasRoomForPlanet(tile)
-                        && Halden.Server.Galaxy.Around(tile - 3 * HexGrid.MapSize, 2).All(near => player.Galaxy.IsFree(near))));
+                // Where a neighbour finds room north-east of home.
+                MoveHomeClearOfTheNorth(player);
             }
             planet = player.Nation.planet_no + (arrives ? 6 - 2 * HexGrid.MapSize : 0);
             player.Galaxy.AddField(rift = planet - 2 * HexGrid.MapSize, DarkMatterRift);
@@ -219,13 +216,9 @@ public class MapTests
         long rift = 0, north = 0;
         using var game = Game.OnHomePlanet(player =>
         {
-            // Home moves where nothing else stands near the rift and north of it, beside it north-west or north-east,
-            // where a label would stand where the rift's would north.
-            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-            var home = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(tile =>
-                player.Galaxy.HasRoomForPlanet(tile)
-                && Halden.Server.Galaxy.Around(tile - 3 * HexGrid.MapSize, 2).All(near => player.Galaxy.IsFree(near)));
-            player.Galaxy.MovePlanet(player, home);
+            // Where nothing else stands near the rift and north of it, beside it north-west or north-east, where a label
+            // would stand where the rift's would north.
+            var home = MoveHomeClearOfTheNorth(player);
             (rift, north) = (home - 2 * HexGrid.MapSize, home - 4 * HexGrid.MapSize);
             player.Galaxy.AddField(rift, DarkMatterRift);
             if (northOf == "npc") player.Galaxy.AddNpc(north, FirstNpc);
@@ -347,6 +340,17 @@ public class MapTests
         WorldObject.UnSelect();
         game.Frames(2);
         Assert.Equal(usual, labels[1].LocalPosition);
+    }
+
+    /// <summary>Moves home west, to where nothing stands near the tiles three rows north of it.</summary>
+    static long MoveHomeClearOfTheNorth(Halden.Server.Player player)
+    {
+        var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+        var home = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(tile =>
+            player.Galaxy.HasRoomForPlanet(tile)
+            && Halden.Server.Galaxy.Around(tile - 3 * HexGrid.MapSize, 2).All(near => player.Galaxy.IsFree(near)));
+        player.Galaxy.MovePlanet(player, home);
+        return home;
     }
 
     static Vector3 InLayerPlace(long tile) => WorldUtil.GetWorldPosition(tile) / MapLabels.LayerScale;
