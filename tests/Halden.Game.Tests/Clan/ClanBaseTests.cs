@@ -43,7 +43,10 @@ public sealed class ClanBaseTests
         game.Until(() => WorldPlanetManager.instance.GetWorldObject(placed) != null, what: "the base on the map");
         Assert.Equal(placed, ClanModel.instance.GetVorholdNo());
 
-        game.TapTile(placed).Screenshot($"clan-base-popup-{language}").Tap("map_storage").Settle();
+        game.TapTile(placed).Screenshot($"clan-base-popup-{language}");
+        // The base's reinforcement is for its members: the leader is not offered it.
+        Assert.False(game.CanTap("map_reinforce"));
+        game.Tap("map_storage").Settle();
         var storage = game.Find<ClanStorage>();
         Assert.Equal(12_000, storage.keepResourceMax[2]);
         // Nothing chosen keeps or collects nothing, and looks it.
