@@ -289,6 +289,25 @@ public sealed class LessonTests : IDisposable
         Assert.Equal(204L, Position.Item1);
     }
 
+    /// <summary>
+    /// Rewards that open above the aide's words cover her box, which stays where it stood: it could hide none of their
+    /// buttons, and sliding aside under them only made it jump.
+    /// </summary>
+    [Fact]
+    public void TheAidesBoxStandsStillUnderAPopupAboveIt()
+    {
+        game.Change(player => player.SetLevel(BUILDING_LIST.HEADQUARTERS, 2));
+        TutorialCheck(UNLOCK_TYPE.BUILDING_CHECK, (long)BUILDING_LIST.HEADQUARTERS, 2);
+        game.See("stands at level 2").Play(1);
+        var words = game.Find<Common_Dialog_NPC>().Object.Find("Dialogue")!;
+        var stood = Pointer.ScreenRectOf(words, words.Get<UiRect>()!.LocalRect);
+        ReplyFeedback.ShowRewards([new() { id = ItemIds.SpeedUp(1), count = 1 }], "post_firstkill_reward");
+        var rewards = game.Find<MultipleRewardGet>();
+        game.Play(1).Screenshot("lesson-words-under-rewards");
+        Assert.True(rewards.Object.Require<PopupWindow>().Depth > game.Find<Common_Dialog_NPC>().Object.Require<PopupWindow>().Depth);
+        Assert.Equal(stood, Pointer.ScreenRectOf(words, words.Get<UiRect>()!.LocalRect));
+    }
+
     /// <summary>Among them the guides with nothing to point at, and the move of a planet that has none to make.</summary>
     [Theory]
     [InlineData("inventory_guide", "99999")]

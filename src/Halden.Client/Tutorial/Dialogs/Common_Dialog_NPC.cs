@@ -118,13 +118,14 @@ public sealed partial class Common_Dialog_NPC : UIBase
     /// <summary>
     /// The window's pixels of the buttons that the box could hide, those of the battle's menu and of the other popups, each
     /// with its popup's frame; and with no popup below, the HUD's mission line, which the aide's words often point to.
-    /// A question asked above the box, such as whether to leave the game, covers it for a moment rather than moving it.
+    /// A popup that opens above the box, such as a lesson's rewards or the question whether to leave the game, covers it
+    /// rather than moving it: the box could hide none of its buttons.
     /// </summary>
     List<(Rect Area, Rect? Frame)> ButtonsBelow()
     {
         int depth = Object.Require<PopupWindow>().Depth;
         var screens = PopupWindow.OpenFrames.Where(frame => !frame.Object.IsUnder(Object) && frame.Object.GetInParents<Tutorial_Pointer>() == null
-                && (frame.Object.GetInParents<CommonMsgPopup>() is not { } question || question.Object.Require<PopupWindow>().Depth < depth))
+                && (frame.Object.GetInParents<PopupWindow>() is not { } window || window.Depth < depth))
             .Select(frame => (frame.Object, Frame: (Rect?)Pointer.ScreenRectOf(frame.Object, frame.LocalRect))).ToList();
         var mission = screens.Count == 0 ? Planet_Panel.instance.OrNull()?.missionGuide.OrNull()?.btnRecommand : null;
         if (Battle.BattleMenu.instance.OrNull() is { Object.ActiveInHierarchy: true } menu) screens.Add((menu.Object, null));
