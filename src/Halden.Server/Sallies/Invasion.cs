@@ -89,6 +89,16 @@ public static class Invasion
         });
     }
 
+    /// <summary>
+    /// Tells a connection that joins again of the round under way: a round's start is told once, and one that began while
+    /// the connection was down, as a computer slept, would otherwise go uncounted on the HUD until the events were fetched.
+    /// </summary>
+    internal static void TellRound(Player player, Peer peer)
+    {
+        if (player.IsSimulated || player.Alien.aliens is not [var raid] || player.Now >= raid.end_time) return;
+        player.World.Sockets.NotifyServer(peer, "invasion", 0, (long)ALIEN_EVENT_STATUS.OUTPOST, raid.start_time, raid.end_time);
+    }
+
     /// <summary>Keeps a round running, with a choice of outposts that ends one above the strongest ever beaten.</summary>
     static AlienRaidDTO? Offer(Player player)
     {

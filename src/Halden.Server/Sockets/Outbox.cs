@@ -40,10 +40,17 @@ public sealed class Outbox
 
     /// <summary>Tells a player of a server event that runs for that player alone, such as its own invasion.</summary>
     public void NotifyServer(long userNo, string category, params object[] options) =>
-        ToPlayer(userNo, "server_notify", new GS_ServerNotify { category = category, option = Numbered(options) });
+        ToPlayer(userNo, "server_notify", ServerNotice(category, options));
+
+    /// <summary>Tells one connection of such an event.</summary>
+    internal void NotifyServer(Peer peer, string category, params object[] options) =>
+        To(peer, "server_notify", ServerNotice(category, options));
+
+    static GS_ServerNotify ServerNotice(string category, object[] options) =>
+        new() { category = category, option = Numbered(options) };
 
     public void NotifyZone(long zone, string category, params object[] options) =>
-        ToZone(zone, "server_notify", new GS_ServerNotify { category = category, option = Numbered(options) });
+        ToZone(zone, "server_notify", ServerNotice(category, options));
 
     /// <summary>Sends to every joined connection that the audience takes in.</summary>
     internal void To(Func<Peer, bool> audience, string name, object record)

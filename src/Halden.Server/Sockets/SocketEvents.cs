@@ -38,7 +38,7 @@ static class SocketEvents
 
     /// <summary>
     /// Joins a session, tells it of a post that came since the last join, and tells its first connection what its channels
-    /// said last, and a reconnection what they said while it was away.
+    /// said last, and a reconnection what they said while it was away and the invasion's round under way.
     /// </summary>
     static void Join(World world, Peer peer, string text)
     {
@@ -49,10 +49,12 @@ static class SocketEvents
         peer.Become(player.UserNo, player.Zone);
         world.Sockets.To(peer, "join", new GS_Res());
         world.Sockets.TellPostsSinceLastJoin(peer, account);
-        var missed = account.ToldRecentChat != account.SessionHash ? RecentChat.HeardBy(player)
+        bool rejoined = account.ToldRecentChat == account.SessionHash;
+        var missed = !rejoined ? RecentChat.HeardBy(player)
             : account.HeardWhenDropped is { } heard ? RecentChat.After(player, heard) : [];
         (account.ToldRecentChat, account.HeardWhenDropped) = (account.SessionHash, null);
         foreach (var line in missed) world.Sockets.To(peer, "chat", line);
+        if (rejoined) Invasion.TellRound(player, peer);
     }
 
     /// <summary>Notes what the channels had said when the player's last connection dropped.</summary>

@@ -21,6 +21,23 @@ public sealed class InvasionTests
         Assert.Equal(1, started);
     }
 
+    /// <summary>
+    /// A round that begins while the connection is down, as when the computer slept, is told to the connection once it is
+    /// back, and the HUD counts it down without waiting for the events to be fetched again.
+    /// </summary>
+    [Fact]
+    public void ARoundThatBeginsWhileTheConnectionIsDownIsCountedDownOnceItIsBack()
+    {
+        using var game = Game.OnHomePlanet().Play(2);
+        var first = game.Player.Alien.aliens[0].end_time;
+        game.Wire.DropSockets();
+        game.Skip(seconds: (int)(first - game.Player.Now) + 5).Play(10);
+        Assert.True(HaldenNetwork.instance.connectState == HaldenNetwork.CONNECT_STATE.Push, "The socket is back.");
+        long next = game.Player.Alien.aliens[0].end_time;
+        Assert.True(next > first);
+        Assert.Equal((true, next), (Planet_Panel.instance.alienRaid.Object.Active, UserDataModel.instance.GetServerAlienEvent()?.end_time));
+    }
+
     /// <summary>The HUD's countdown and the overview's card of the same round tell the same time, whenever they are read.</summary>
     [Fact]
     public void TheHudAndTheOverviewTellARoundsTimeAlike()
