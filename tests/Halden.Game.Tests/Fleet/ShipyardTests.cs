@@ -162,6 +162,39 @@ public sealed class ShipyardTests
         Assert.Equal((4, 0L), (game.Player.Stack(SHIP_TYPE.FRIGATE).damage_quantity, game.Player.Ships.repair_end));
     }
 
+    /// <summary>
+    /// The repair dock offers what the repair allows: with nothing damaged, its repair says so and opens nothing; while a
+    /// repair runs, only to hurry it; once it has run out, the top view marks it done, and a tap collects it with no menu.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheRepairDockOffersWhatItsRepairAllows(SystemLanguage language)
+    {
+        using var game = Yard().Language(language);
+        game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Tap("FLEET_REPAIR").See(TermModel.instance.getTerm("msg_none_repair_ship"));
+        Assert.False(game.IsOpen<FleetRepair_Popup>());
+
+        game.Change(player => player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = 6);
+        OpenRepair(game).Tap("repair_fill").Tap("repair_begin").Settle();
+        game.TapBuilding(BUILDING_LIST.FLEETREPAIR);
+        // The dock is busy while it repairs: it offers no upgrade.
+        Assert.Equal([ResourceUtil.BUTTON_TYPE.INFO, ResourceUtil.BUTTON_TYPE.ACCELERATE, ResourceUtil.BUTTON_TYPE.IMMEDIATELY],
+            Offered(game));
+        game.Screenshot($"repair-dock-running-{language}").Esc();
+
+        game.Skip(hours: 1).Play(2).Wheel(-1).Play(2);
+        var mark = game.Site(BUILDING_LIST.FLEETREPAIR).topViewNamePanel!;
+        Assert.Equal(TermModel.instance.getTerm("bl_condition_repair_complete"), mark.lblStateText.Text);
+        game.Screenshot($"repair-dock-done-{language}").Wheel(1).Play(2);
+        game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Settle();
+        Assert.False(game.IsOpen<BuildingPopup>());
+        Assert.Equal(((6, 6), 0L, 0L), (Frigates(game), game.User.ship.repair_end, game.Player.Ships.repair_end));
+
+        static List<ResourceUtil.BUTTON_TYPE> Offered(Game game) => [.. game.Find<BuildingPopup>().Object
+            .GetAllInChildren<BuildingBTN>().Where(button => button.Object.ActiveInHierarchy).Select(button => button.type)];
+    }
+
     [Fact]
     public void AFinishedRepairKeepsItsTaskLineNameAndIsCollectedFromIt()
     {
