@@ -215,6 +215,35 @@ public class HudTests
         static bool OverBackdrop(UIBase popup) => Hud.lblCrystal.Panel!.Depth > popup.Object.Require<Panel>().Depth;
     }
 
+    /// <summary>
+    /// A large popup leaves the resources alone over it, and one that wants the screen whole, such as the choice of portrait,
+    /// takes them too. The profile puts the popups beneath it away and brings them back as it closes, even where one of them
+    /// went meanwhile.
+    /// </summary>
+    [Fact]
+    public void TheHudStepsBackForLargePopupsAndWhatTheProfilePutAwayComesBack()
+    {
+        using var game = Game.OnHomePlanet();
+        var mail = game.OpenMail().Find<Postbox_Popup>();
+        var options = UIManager.Instance.GetUI<OptionsPopup>(UI_NAME.OptionsPopup);
+        options.Show();
+        Assert.Equal((false, true, false), (Hud.top_user.Active, Hud.top_resources.Active, Hud.bottomMenu.Active));
+        UIManager.Instance.ShowUI(UI_NAME.UserProfile);
+        game.Settle();
+        Assert.Equal((false, false), (mail.Object.Active, options.Object.Active));
+
+        game.Tap("profile_change_portrait").Find<PortraitPopup>();
+        Assert.Equal((false, false), (Hud.top_user.Active, Hud.top_resources.Active));
+        game.Esc().Until(() => !game.IsOpen<PortraitPopup>());
+        Assert.Equal((false, true), (Hud.top_user.Active, Hud.top_resources.Active));
+
+        options.Object.Destroy();
+        game.Esc().Until(() => !game.IsOpen<UserProfile>());
+        Assert.True(mail.Object.Active);
+        game.Esc().Until(() => Hud.top_user.Active);
+        Assert.Equal((true, true), (Hud.bottomMenu.Active, Hud.top_resources.Active));
+    }
+
     [Fact]
     public void EachCoordinateInAChatLineIsMarkedOnce()
     {
