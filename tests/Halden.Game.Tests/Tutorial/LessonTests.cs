@@ -444,6 +444,26 @@ public sealed class LessonTests : IDisposable
         Assert.Equal(((902L, 2L), sent), (Position, game.Wire.Commands.Count()));
     }
 
+    /// <summary>
+    /// A tap on the finger runs the control beneath it and ends the step; a step that waits for an answer is left to the
+    /// answer, and on a timed one the tap is the timer's and does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 2)]
+    [InlineData(0, 5, 1)]
+    [InlineData(3, 0, 1)]
+    public void AFingersTapRunsItsControlAndEndsOnlyAStepThatNeitherTimesNorWaits(float seconds, long key, long at)
+    {
+        ReplyFeedback.ShowRewards([new() { id = ItemIds.SpeedUp(1), count = 1 }], "post_firstkill_reward");
+        var reward = game.Find<MultipleRewardGet>();
+        var guided = Step("show_ui", nameof(UI_NAME.MultipleRewardGet), key: key);
+        (guided.guide_target, guided.next_time) = ("reward_ok", seconds);
+        Script(906, guided, Step("show_ui", nameof(UI_NAME.Common_Dialog_NPC)));
+        var pointer = game.Until(() => Scenes.Find<Tutorial_Pointer>()?.targetUI != null, what: "the finger").Find<Tutorial_Pointer>();
+        game.Tap(pointer.btnPointer).Play(1);
+        Assert.Equal((seconds > 0, (906L, at)), (reward.Object.OrNull()?.ActiveInHierarchy == true, Position));
+    }
+
     /// <summary>The finger is for its own step: once that is over, however, it goes, and takes no later step with it.</summary>
     [Fact]
     public void AFingerWhoseControlWentAwayEndsItsOwnStepAndNoOther()
