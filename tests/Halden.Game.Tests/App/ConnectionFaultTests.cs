@@ -174,6 +174,24 @@ public sealed class ConnectionFaultTests
         game.Tap("OK").Until(() => !game.Shows("connection to the server was lost") && !game.IsOpen<Logo_Panel>());
     }
 
+    /// <summary>An error status says so, sends nothing of what waits behind its request, and leaves only the way out.</summary>
+    [Fact]
+    public void AnErrorStatusHoldsTheRequestsBehindItAndItsMessageQuits()
+    {
+        using var game = Game.OnHomePlanet();
+        int UserDataSent() => game.Wire.Commands.Count(cc => cc == RequestAPI.UserData);
+        int before = UserDataSent();
+        game.Wire.Fault = Fault.ErrorStatus;
+        ServerConnecter.instance.ReqUserData(false, null);
+        ServerConnecter.instance.ReqUserData(false, null);
+        game.See("server sent an error. Status Code: 500-Internal Server Error").Screenshot("error-status");
+        Assert.Equal((before + 1, false), (UserDataSent(), game.IsOpen<Logo_Panel>()));
+
+        game.Wire.Fault = Fault.None;
+        game.Tap("OK");
+        Assert.True(Loop.QuitRequested);
+    }
+
     [Fact]
     public void TheBackKeyWaitsWithTheTapsForASlowAnswer()
     {

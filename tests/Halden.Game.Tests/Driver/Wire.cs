@@ -18,6 +18,9 @@ public enum Fault
     Garbage,
     WrongKey,
 
+    /// <summary>The server does nothing, and answers with an error status.</summary>
+    ErrorStatus,
+
     /// <summary>No answer comes: the request times out, as its transport would, after the silence that it allows.</summary>
     Stalled,
 }
@@ -102,6 +105,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         var fault = !drops ? call.Url.Contains(FaultOnly) ? Fault : Fault.None
             : LosesAnswersTo.Contains(RequestsSent) ? Fault.Dropped : Fault.Down;
         if (fault == Fault.Stalled) return Stall(call, abort);
+        if (fault == Fault.ErrorStatus) return Task.FromResult(HttpResponse.Status(500, "Internal Server Error"));
 
         // A real exchange is waited for here, so that it takes no virtual time.
         var answer = fault is Fault.None or Fault.Dropped ? Task.Run(() => http.Send(call, progress, abort)).Result : null;
