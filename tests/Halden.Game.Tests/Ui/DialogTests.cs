@@ -509,6 +509,27 @@ public sealed class DialogTests : InterfaceTest
         Assert.Equal(["soon"], calls);
     }
 
+    /// <summary>A wait that ends before its delay never shows the spinner, and a wait begun anew waits its whole delay again.</summary>
+    [Fact]
+    public void TheWaitingSpinnerShowsOnlyAFullDelayAfterTheLatestWaitBegan()
+    {
+        var overlay = Manager.GetUI<Logo_Panel>(UI_NAME.Logo_Panel);
+        overlay.Show(1.5f);
+        Seconds(1.2);
+        overlay.Hide();
+        Seconds(1);
+        Assert.False(overlay.Object.Active || overlay.objLoading.Active);
+
+        overlay.Show(1.5f);
+        Seconds(1);
+        overlay.Show(1.5f);
+        Seconds(1.2);
+        Assert.Equal((true, false), (overlay.Object.Active, overlay.objLoading.Active));
+        Seconds(0.5);
+        Assert.True(overlay.objLoading.Active);
+        overlay.Hide();
+    }
+
     [Fact]
     public void ReservedPopupsWaitTheirTurnAndOneThatIsDestroyedIsDropped()
     {
