@@ -103,6 +103,29 @@ public sealed class ResourceTests : ClientTest, IHttpTransport
         }
     }
 
+    /// <summary>
+    /// A banner fetched with no texture to fill is kept all the same, and its copy comes back opaque in its own colours, not
+    /// darkened where it was see-through.
+    /// </summary>
+    [Fact]
+    public void ABannerIsKeptWithoutATextureAndComesBackOpaque()
+    {
+        var halfClear = new Raster(16, 8).Draw(s => s.Fill(new Color(1, 0, 0, 0.5f))).Encode(".png");
+        answers.Enqueue(Task.FromResult(HttpResponse.Ok(halfClear)));
+        Load(null);
+        LoadBannerImage.FinishCopies();
+        Assert.True(File.Exists(Storage.CachePath + "/PackageImage/pack_03.png"));
+
+        var texture = new Texture(4, 4);
+        Load(texture);
+        Assert.Single(fetched);
+        var pixel = texture.GetPixel(2, 2);
+        Assert.Equal((1, 0, 1), (MathF.Round(pixel.R), MathF.Round(pixel.G), MathF.Round(pixel.A)));
+
+        void Load(Texture? into) => Finish(SceneObject.Spawn("Shop").Add<PoolObject>()
+            .StartJob(new LoadBannerImage().LoadImage(LoadBannerImage.PATH_PACKAGE_BANNER, "packages/pack_03.png", into)));
+    }
+
     /// <summary>A kept banner that was cut short, emptied or overwritten is fetched again, shown whole and kept anew.</summary>
     [Theory]
     [InlineData(40)]
