@@ -444,6 +444,47 @@ public sealed class ClanRallyTests
             new() { ship_id = (int)ship, ship_tier = tier, quantity = quantity, power = power };
     }
 
+    /// <summary>
+    /// A rally's target is named as what it is: a player by his clan's tag and name, at his headquarters' level; a clan's
+    /// base by that clan's tag, without a level; an alien by its name and level. One that the tables don't know leaves the
+    /// name and level as they stood.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void ARallysTargetIsNamedAsWhatItIs(SystemLanguage language)
+    {
+        using var game = MatesRally(out var detail, out _, language: language);
+        var (shown, alien) = (detail.clanAttackInfoDTO!, GameDataModel.instance.alienNpc.data[0]);
+        string Term(string code) => TermModel.instance.getTerm(code);
+        (ClanAttackTargetUserDTO target, string? name, string? level, string shot)[] targets =
+        [
+            (new() { user_no = 2_000_300, name = "Vexa", clan_name = "ORB", hq_level = 7 }, "[ORB] Vexa",
+                TermModel.instance.GetTermTerm("post_hq_level", 7), ""),
+            (new() { user_no = 0, clan_name = "ORB" }, $"[ORB] {Term("vorhold")}", "", "base"),
+            (new() { user_no = -alien.id }, Term("npc_name_" + alien.id), TermModel.instance.GetTermTerm("lv_value", alien.level), "alien"),
+            (new() { user_no = -987_654 }, null, null, ""),
+        ];
+        foreach (var (target, name, level, shot) in targets)
+        {
+            target.planet_no = shown.target_user.planet_no;
+            // The popup begins anew for each, as when it is opened on another rally.
+            detail.SetPopup(detail.slot_id, detail.main_no);
+            game.Settle();
+            var before = (detail.lpTargetName.Text, Level());
+            EventManager.Notify(new ClanAttack_Update_Detail(new()
+            {
+                rally_max = shown.rally_max, start_time = shown.start_time, end_time = shown.end_time, main_user = shown.main_user,
+                target_user = target,
+            }, detail.slot_id, detail.main_no));
+            game.Settle();
+            Assert.Equal((name ?? before.Text, level ?? before.Item2), (detail.lpTargetName.Text, Level()));
+            if (shot != "") game.Screenshot($"rally-detail-{shot}-{language}");
+        }
+
+        string Level() => detail.lpTargetLevel.Object.ActiveInHierarchy ? detail.lpTargetLevel.Label.Text : "";
+    }
+
     internal static bool IsRallyReport(PostDTO.PostSlot post) =>
         (PostReportType)post.type is PostReportType.RallyAttackWin or PostReportType.RallyAttackLose;
 
