@@ -164,7 +164,8 @@ public sealed class ShipyardTests
 
     /// <summary>
     /// The repair dock offers what the repair allows: with nothing damaged, its repair says so and opens nothing; while a
-    /// repair runs, only to hurry it; once it has run out, the top view marks it done, and a tap collects it with no menu.
+    /// repair runs, only to hurry it; once it has run out, the top view marks it done, and a tap collects it with no menu;
+    /// and while the dock itself is being raised, the repair only shows.
     /// </summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
@@ -190,6 +191,18 @@ public sealed class ShipyardTests
         game.TapBuilding(BUILDING_LIST.FLEETREPAIR).Settle();
         Assert.False(game.IsOpen<BuildingPopup>());
         Assert.Equal(((6, 6), 0L, 0L), (Frigates(game), game.User.ship.repair_end, game.Player.Ships.repair_end));
+
+        // While the dock is raised a level, its repair shows but can't be chosen.
+        game.Change(player =>
+        {
+            player.SetLevel(BUILDING_LIST.HEADQUARTERS, 12);
+            player.SetLevel(BUILDING_LIST.FLEETREPAIR, 8);
+            player.Resources = new(5_000_000, 5_000_000);
+        });
+        game.OpenUpgrade(BUILDING_LIST.FLEETREPAIR).Tap("btnBuild").Play(1).TapBuilding(BUILDING_LIST.FLEETREPAIR);
+        var repair = game.Find<BuildingPopup>().Object.GetAllInChildren<BuildingBTN>()
+            .Single(button => button is { type: ResourceUtil.BUTTON_TYPE.FLEET_REPAIR, Object.ActiveInHierarchy: true });
+        Assert.False(repair.isEnabled);
 
         static List<ResourceUtil.BUTTON_TYPE> Offered(Game game) => [.. game.Find<BuildingPopup>().Object
             .GetAllInChildren<BuildingBTN>().Where(button => button.Object.ActiveInHierarchy).Select(button => button.type)];
