@@ -181,6 +181,39 @@ public sealed class TronHeroTests
         if (use is HERO_USING_STATE.SALLY or HERO_USING_STATE.PRESET) game.Screenshot($"tron-info-captain-{language}");
     }
 
+    /// <summary>
+    /// The step that brings a tron to the top level ends with a single OK and the word that it is fully upgraded, and offers
+    /// no further try; the information beneath offers none either.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void TheUpgradeThatReachesTheTopLevelOffersNoFurtherStep(SystemLanguage language)
+    {
+        long tron = 0;
+        using var game = Game.OnHomePlanet(player =>
+        {
+            WithWorks(player);
+            var slot = player.AddTron(Sentinel1, 3001);
+            (tron, slot.strengthen_level) = (slot.slot_id, player.Tables.tronStrengthen.maxCount - 1);
+            player.AddItem(Tuning, 100);
+        }).Language(language);
+        long top = GameDataModel.instance.tronStrengthen.maxCount;
+        game.OpenWorks();
+        var info = game.Tap(game.Find<RoboticsPopup>().tabTronList).TapTron(tron).Find<TronInfoSubPopup>();
+        var upgrade = game.Tap(info.btnUpgrade!).Find<RoboticsUpgrade>();
+        Assert.Equal(top, upgrade.nextLev);
+        game.Tap(upgrade.btnUpgrade).Play(1);
+        for (int tries = 1; game.Player.Tron(tron).strengthen_level < top && tries < 20; tries++)
+            game.Tap(game.Find<RoboticsUpgradeResult>().btnUpgrade).Tap(upgrade.btnUpgrade).Play(1);
+        var result = game.Find<RoboticsUpgradeResult>();
+        Assert.Equal(top, game.User.tron.GetSlot(tron)!.strengthen_level);
+        Assert.Equal((false, true, false), (result.objTwoBtn.Active, result.objOneBtn.Active, result.btnUpgrade.IsEnabled));
+        Assert.Equal(TermModel.instance.getTerm("tron_upgrade_max"), result.lblRemainUpgrade.Label.PlainText);
+        game.Screenshot($"tron-upgrade-top-{language}").Tap(result.btnOK);
+        Assert.False(game.IsOpen<RoboticsUpgradeResult>() || info.btnUpgrade!.IsEnabled);
+    }
+
     /// <summary>A hero's tron offers its upgrade from his information until it reaches the top level, which has none.</summary>
     [Theory]
     [InlineData(false)]
