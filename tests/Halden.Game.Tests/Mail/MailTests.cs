@@ -758,8 +758,8 @@ public sealed class MailTests
 
     /// <summary>
     /// Send tapped again before the search for a typed recipient is answered, or before the writer has gone, writes one
-    /// letter; a name that finds nobody, one that no nation could bear, or the writer's own, says so and lets Send be tapped
-    /// again once it is mended.
+    /// letter; a name that finds nobody, even one that differs from a nation's only in case, one that no nation could bear, or
+    /// the writer's own, says so and lets Send be tapped again once it is mended.
     /// </summary>
     [Fact]
     public void SendTappedTwiceWritesOneLetter()
@@ -775,6 +775,9 @@ public sealed class MailTests
         foreach (var unborne in (string[])["K", "Korvanedelmarsh"])
             game.Type(unborne, writer.inputUser).Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_no_nation", unborne));
         game.Type(game.User.nation.name, writer.inputUser).Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_to_self"));
+        // The search finds names in any case, but a letter goes only to the name as it is written.
+        string lower = target.ToLowerInvariant();
+        game.Type(lower, writer.inputUser).Tap("post_send").See(TermModel.instance.GetTermTerm("ticker_post_no_nation", lower));
         game.Type(target, writer.inputUser);
         writer.OnBtnWriteClick();
         writer.OnBtnWriteClick();
