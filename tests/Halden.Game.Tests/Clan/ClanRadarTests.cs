@@ -194,7 +194,7 @@ public sealed class ClanRadarTests
 
     /// <summary>
     /// A member expelled while a mate's rally gathers sees that rally on the radar no more, nor is told of it by the HUD,
-    /// while an attack on his own planet stays there.
+    /// while an attack on his own planet stays there; the clan's screens that he had open close.
     /// </summary>
     [Fact]
     public void AMemberExpelledWhileAMatesRallyGathersSeesItOnTheRadarNoMore()
@@ -215,7 +215,10 @@ public sealed class ClanRadarTests
         });
         Assert.Contains(game.User.radar.holdings, row => row.left.commander == leader);
 
+        // The clan's screens go with the clan.
+        game.OpenClan().Tap("clan_members").Find<Halden.Client.ClanMember>();
         game.Server.Change(world => Clan.Of(world.Player(game.UserNo)).Release(world.Player(game.UserNo)));
+        game.Until(() => !game.IsOpen<Halden.Client.ClanMember>() && !game.IsOpen<ClanLobby>(), what: "the clan's screens to close");
         game.Until(() => game.User.nation.clan_no == 0, what: "the player out of the clan").Play(2);
         Assert.DoesNotContain(game.User.radar.holdings, row => row.left.commander == leader || row.right.commander == leader);
         Assert.Contains(game.User.radar.holdings, row => row.right.commander == raider);
