@@ -46,11 +46,12 @@ public sealed partial class ServerConnecter : SingletonBase<ServerConnecter>
             OnReplyText(request, CryptoManager.DecryptString(response.Text) ?? "");
             return;
         }
-        string message = "Send - Request Finished Successfully, but the server sent an error. "
-            + $"Status Code: {response.StatusCode}-{response.Message}";
-        ShowBlockingMessage(message, App.Quit);
+        string Message(string reason) => "Send - Request Finished Successfully, but the server sent an error. "
+            + $"Status Code: {response.StatusCode}-{reason}";
+        // The reason is the server's own words, shown as they came.
+        ShowBlockingMessage(Message(Markup.Escape(response.Message)), App.Quit);
         Finish(request);
-        SetLog("[RESPONSE ERROR]", request, message);
+        SetLog("[RESPONSE ERROR]", request, Message(response.Message));
     }
 
     /// <summary>Writes a line of the debug log, without its secrets.</summary>

@@ -193,6 +193,15 @@ public sealed class ConnectionFaultTests
     }
 
     [Fact]
+    public void AnErrorStatusShowsItsReasonAsItCame()
+    {
+        using var game = Game.OnHomePlanet();
+        (game.Wire.Fault, game.Wire.StatusReason) = (Fault.ErrorStatus, "[ff0000]Bad[-] Gateway");
+        ServerConnecter.instance.ReqUserData(false, null);
+        game.See("Status Code: 500-[ff0000]Bad[-] Gateway");
+    }
+
+    [Fact]
     public void TheBackKeyWaitsWithTheTapsForASlowAnswer()
     {
         using var game = Game.OnHomePlanet().OpenMap();

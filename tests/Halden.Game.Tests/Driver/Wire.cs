@@ -37,6 +37,9 @@ public sealed class Wire : IHttpTransport, ISocketTransport
 
     public Fault Fault { get; set; }
 
+    /// <summary>The reason that an error status gives.</summary>
+    public string StatusReason { get; set; } = "Internal Server Error";
+
     /// <summary>The fault strikes only the addresses that contain this.</summary>
     public string FaultOnly { get; set; } = "";
 
@@ -105,7 +108,7 @@ public sealed class Wire : IHttpTransport, ISocketTransport
         var fault = !drops ? call.Url.Contains(FaultOnly) ? Fault : Fault.None
             : LosesAnswersTo.Contains(RequestsSent) ? Fault.Dropped : Fault.Down;
         if (fault == Fault.Stalled) return Stall(call, abort);
-        if (fault == Fault.ErrorStatus) return Task.FromResult(HttpResponse.Status(500, "Internal Server Error"));
+        if (fault == Fault.ErrorStatus) return Task.FromResult(HttpResponse.Status(500, StatusReason));
 
         // A real exchange is waited for here, so that it takes no virtual time.
         var answer = fault is Fault.None or Fault.Dropped ? Task.Run(() => http.Send(call, progress, abort)).Result : null;
