@@ -90,6 +90,21 @@ public sealed class ShipyardTests
         Assert.Equal(((ordered, ordered), null), (Frigates(game), UIManager.Instance.GetTopPopup()?.Object.Name));
     }
 
+    /// <summary>A visit while a tap's finished ships are being launched opens the dock's actions once they are collected.</summary>
+    [Fact]
+    public void ADockVisitedDuringALaunchShowsItsActionsOnceTheShipsAreIn()
+    {
+        using var game = Yard();
+        TapLine(OpenYard(game), SHIP_TYPE.FRIGATE).Tap<ShipProductionSelectItem>(item => item.techLevel == 1)
+            .Tap("cost_product").Tap("start_ship_product").Play(1);
+        var ordered = (50_000 - game.Player.Gold) / 20;
+        game.GoBack(new Random(1)).Skip(hours: 1).Play(0.5f).TapBuilding(BUILDING_LIST.FLEETFACTORY);
+        Assert.False(game.IsOpen<BuildingPopup>());
+        PlanetUtil.MoveBuilding((long)BUILDING_LIST.FLEETFACTORY);
+        game.Until(() => game.IsOpen<BuildingPopup>(), what: "the shipyard's actions");
+        Assert.Equal((ordered, ordered), Frigates(game));
+    }
+
     [Fact]
     public void HullsGrowInTheirBerths()
     {

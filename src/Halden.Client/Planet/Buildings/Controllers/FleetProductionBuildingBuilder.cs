@@ -17,6 +17,9 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
     /// <summary>From a launch until its request goes out, when another tap must not collect again.</summary>
     bool warpRemain;
 
+    /// <summary>What waits for the ships that are being launched to be collected.</summary>
+    Callback? collected;
+
     static List<FactorySlotDTO> Lines => User.ship.factory;
     static bool IsBuildingFlagship =>
         Lines.Exists(line => line.ship_type >= (long)SHIP_TYPE.FLAGSHIP && line.status_endtime > Now);
@@ -69,11 +72,13 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
     /// <summary>Launches every finished order, and collects them a moment later.</summary>
     public void FleetProductionEnd(Callback? callback)
     {
+        // A flow that asks again while the launch runs goes on once those ships are collected.
+        collected += callback;
         if (warpRemain) return;
         warpRemain = true;
         foreach (var stack in Finished(before: Now + 1))
             slots.FindAll(slot => (slot.shipId, slot.techLevel) == (stack.ship_id, stack.ship_tier)).ForEach(HideAction);
-        After(CollectDelay, () => RequestProducingEnd(callback));
+        After(CollectDelay, RequestProducingEnd);
         Audio.Play(Sound_Planet.fleetComplete);
     }
 
@@ -138,9 +143,10 @@ public sealed class FleetProductionBuildingBuilder : FeatureBuildingBuilder
         ActionPopup.Hide();
     });
 
-    void RequestProducingEnd(Callback? callback)
+    void RequestProducingEnd()
     {
-        warpRemain = false;
+        var callback = collected;
+        (warpRemain, collected) = (false, null);
         var finished = Finished(before: Now + 1).ToList();
         if (finished is [var only]) WebShip.instance.ReqShipProducingEnd(only.slot_id, false, 0, callback);
         else if (finished.Count > 1) WebShip.instance.ReqShipProducingEndAll(callback);
