@@ -37,8 +37,7 @@ public sealed class ClanBaseTests
             game.Drag(from, to - from).RestCamera();
         }
         game.Screenshot($"clan-base-place-{language}").Tap("relocate_build_base").Play(3);
-        long placed = game.Player.Nation.clan_no is var clanNo && clanNo > 0
-            ? game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no) : 0;
+        long placed = game.Player.Nation.clan_no > 0 ? BaseOnServer(game) : 0;
         Assert.NotEqual(0, placed);
         game.Until(() => WorldPlanetManager.instance.GetWorldObject(placed) != null, what: "the base on the map");
         Assert.Equal(placed, ClanModel.instance.GetVorholdNo());
@@ -88,13 +87,13 @@ public sealed class ClanBaseTests
         game.Until(() => WorldPlanetManager.instance.GetWorldObject(raid) != null, what: "the aliens on the map")
             .RestCamera().Screenshot($"clan-scanner-called-{language}");
         game.Restart();
-        Assert.Equal((placed, 12_500L), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), Kept(game).gold));
+        Assert.Equal((placed, 12_500L), (BaseOnServer(game), Kept(game).gold));
 
         game.OpenMap().TapTile(placed).Tap("map_manage").Tap("map_withdraw").Settle().Screenshot($"clan-base-withdraw-{language}");
         game.Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
         game.Until(() => WorldPlanetManager.instance.GetWorldObject(placed) == null, what: "the base gone from the map");
         game.RestCamera().Screenshot($"clan-base-withdrawn-{language}");
-        Assert.Equal((0L, 0L, 0L), (ClanModel.instance.GetVorholdNo(), game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no),
+        Assert.Equal((0L, 0L, 0L), (ClanModel.instance.GetVorholdNo(), BaseOnServer(game),
             game.Player.ItemCount(Content.ItemIds.BaseRecall)));
     }
 
@@ -311,7 +310,7 @@ public sealed class ClanBaseTests
         using var game = OwnClan.Led((player, clan) =>
         {
             clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
-            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            tile = PlaceBaseNearHome(player, clan);
             (player.Gold, player.Metal) = (60_000, 60_000);
             player.AddItem(Content.ItemIds.BaseShield, 1);
             clan.Base.scan_energy = 2 * player.Tables.alien.data.Find(row => row.id == Clan.ScannerAlien)!.scan_energy;
@@ -353,7 +352,7 @@ public sealed class ClanBaseTests
         long tile = 0;
         using var game = OwnClan.Led((player, clan) =>
         {
-            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            tile = PlaceBaseNearHome(player, clan);
             player.AddItem(Content.ItemIds.BaseRecall, 1);
             OwnClan.HandOver(player, clan);
         }).Language(language);
@@ -361,9 +360,8 @@ public sealed class ClanBaseTests
         Assert.True(game.CanTap("map_reinforce"));
         game.Tap("map_manage").Tap("map_withdraw").See(told).Screenshot($"clan-base-withdraw-deputy-{language}");
         Assert.False(game.IsOpen<CommonMsgPopup>());
-        long clanNo = game.Player.Nation.clan_no;
-        Assert.Equal((0, tile, 1L), (game.Wire.Commands.Count(cc => cc == 20052),
-            game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no), game.Player.ItemCount(Content.ItemIds.BaseRecall)));
+        Assert.Equal((0, tile, 1L),
+            (game.Wire.Commands.Count(cc => cc == 20052), BaseOnServer(game), game.Player.ItemCount(Content.ItemIds.BaseRecall)));
     }
 
     /// <summary>A leader without the withdrawal item is asked for its shop price in crystals, and pays that for it.</summary>
@@ -371,14 +369,11 @@ public sealed class ClanBaseTests
     public void ALeaderWithoutTheItemWithdrawsTheBaseForItsPriceInCrystals()
     {
         long tile = 0;
-        using var game = OwnClan.Led((player, clan) =>
-            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4)));
+        using var game = OwnClan.Led((player, clan) => tile = PlaceBaseNearHome(player, clan));
         long price = ModelUtil.GetItemProductDTO(Content.ItemIds.BaseRecall)!.price_value, crystals = game.Player.Nation.crystal;
         game.OpenMap().JumpTo(tile).TapTile(tile).Tap("map_manage").Tap("map_withdraw").Settle()
             .Screenshot("clan-base-withdraw-crystals").Tap(game.Find<CommonMsgPopup>().btnOk).Play(3);
-        long clanNo = game.Player.Nation.clan_no;
-        Assert.Equal((0L, crystals - price), (game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no),
-            game.Player.Nation.crystal));
+        Assert.Equal((0L, crystals - price), (BaseOnServer(game), game.Player.Nation.crystal));
         Assert.Equal(crystals - price, game.User.nation.crystal);
     }
 
@@ -388,7 +383,7 @@ public sealed class ClanBaseTests
         using var game = OwnClan.Led((player, clan) =>
         {
             clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
-            clan.PlaceBase(player, player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            PlaceBaseNearHome(player, clan);
             player.AddItem(Content.ItemIds.DimensionEnergy, 22);
         });
         game.Settle().UseItem(Content.ItemIds.DimensionEnergy).Settle();
@@ -417,7 +412,7 @@ public sealed class ClanBaseTests
         using var game = OwnClan.Led((player, clan) =>
         {
             clan.ResearchSlot(ClanResearchBuffs.VorholdResearch)!.research_level = 1;
-            clan.PlaceBase(player, tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            tile = PlaceBaseNearHome(player, clan);
             report = player.Send(PostCategory.Clan, (long)PostClanType.VorholdHalfDestroy, new VorholdDestroyedDTO
             {
                 planet_no = tile, loss_rate = 20, nation = new() { name = "Korvane", clan_name = "VXL" },
@@ -457,7 +452,7 @@ public sealed class ClanBaseTests
         long baseTile = 0, leaderTile = 0;
         using var game = OwnClan.Led((player, clan) =>
         {
-            clan.PlaceBase(player, baseTile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4));
+            baseTile = PlaceBaseNearHome(player, clan);
             OwnClan.HandOver(player, clan);
             leaderTile = clan.Leader.PlanetNo;
         }).Language(language).OpenMap().OpenGalaxyView();
@@ -476,6 +471,21 @@ public sealed class ClanBaseTests
         Assert.Equal((0, false, false), Marked());
         game.Tap("hud_filter_members").Settle().Screenshot($"overview-clan-mates-only-{language}");
         Assert.Equal((2, false, false), Marked());
+    }
+
+    /// <summary>Places the clan's base where it finds room near the player's home, and answers its tile.</summary>
+    static long PlaceBaseNearHome(Player player, Clan clan)
+    {
+        long tile = player.Galaxy.FindRoomForPlanet(player.Nation.planet_no, 4);
+        clan.PlaceBase(player, tile);
+        return tile;
+    }
+
+    /// <summary>Where the server has the player's clan's base, 0 where it has none.</summary>
+    static long BaseOnServer(Game game)
+    {
+        long clanNo = game.Player.Nation.clan_no;
+        return game.Server.Transact(world => Clan.Find(world, clanNo)!.Base.planet_no);
     }
 
     static ClanStorageSlotDTO Kept(Game game)
