@@ -170,8 +170,7 @@ public sealed class ShipyardTests
     {
         using var game = Yard(player => player.Stack(SHIP_TYPE.FRIGATE).damage_quantity = 4);
         game.LookAt(BUILDING_LIST.FLEETREPAIR).Screenshot("repair-waiting");
-        var repair = game.TapBalloon(BUILDING_LIST.FLEETREPAIR).Find<BuildingPopup>().Object.GetAllInChildren<BuildingBTN>()
-            .Single(button => button is { type: ResourceUtil.BUTTON_TYPE.FLEET_REPAIR, Object.ActiveInHierarchy: true });
+        var repair = game.TapBalloon(BUILDING_LIST.FLEETREPAIR).Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.FLEET_REPAIR)!;
         Assert.True(repair.icoNew.ActiveInHierarchy);
         game.Screenshot("repair-waiting-menu").Tap("FLEET_REPAIR").Find<FleetRepair_Popup>();
         Assert.Equal((4, 0L), (game.Player.Stack(SHIP_TYPE.FRIGATE).damage_quantity, game.Player.Ships.repair_end));
@@ -215,12 +214,10 @@ public sealed class ShipyardTests
             player.Resources = new(5_000_000, 5_000_000);
         });
         game.OpenUpgrade(BUILDING_LIST.FLEETREPAIR).Tap("btnBuild").Play(1).TapBuilding(BUILDING_LIST.FLEETREPAIR);
-        var repair = game.Find<BuildingPopup>().Object.GetAllInChildren<BuildingBTN>()
-            .Single(button => button is { type: ResourceUtil.BUTTON_TYPE.FLEET_REPAIR, Object.ActiveInHierarchy: true });
-        Assert.False(repair.isEnabled);
+        Assert.False(game.Find<BuildingPopup>().Find(ResourceUtil.BUTTON_TYPE.FLEET_REPAIR)!.isEnabled);
 
-        static List<ResourceUtil.BUTTON_TYPE> Offered(Game game) => [.. game.Find<BuildingPopup>().Object
-            .GetAllInChildren<BuildingBTN>().Where(button => button.Object.ActiveInHierarchy).Select(button => button.type)];
+        static List<ResourceUtil.BUTTON_TYPE> Offered(Game game) =>
+            [.. game.Find<BuildingPopup>().buildingBtns.Select(button => button.type)];
     }
 
     [Fact]
