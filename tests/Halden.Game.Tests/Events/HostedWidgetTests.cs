@@ -11,6 +11,13 @@ public sealed class HostedWidgetTests
 
     static Planet_Panel Hud => Planet_Panel.instance;
 
+    static ExtensionChat OpenPlainChat()
+    {
+        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
+        plain.OnMakeExtensionChat();
+        return plain;
+    }
+
     [Fact]
     public void TheRecommendedMissionLeadsToTheUpgradeAndPaysOnceItIsDone()
     {
@@ -292,8 +299,7 @@ public sealed class HostedWidgetTests
         Assert.False(game.Shows("No messages yet"));
         Assert.Equal(EXTENSION_CHAT_TYPE.CHAT_NORMAL, chat.ExtensionChatType);
 
-        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
-        plain.OnMakeExtensionChat();
+        var plain = OpenPlainChat();
         game.Type("Anyone?", plain._chatInput).Enter().Screenshot("chat_plain").Esc();
         Assert.EndsWith("Anyone?", Hud._smallChatGalaxyList.Entries[^1]);
         game.Language(SystemLanguage.Korean);
@@ -308,8 +314,7 @@ public sealed class HostedWidgetTests
     public void ThePlainChatsArrowLeadsBackToItsNewestLine()
     {
         using var game = Game.OnHomePlanet();
-        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
-        plain.OnMakeExtensionChat();
+        var plain = OpenPlainChat();
         for (var line = 1; line <= 40; line++) plain.AddChatMessage(CHAT_TYPE.CHAT_GALAXY, $"Line {line}");
         game.Settle().Wheel(5, plain._normalChatList.Object);
         Assert.True(plain._scrollArrow.Active);
@@ -327,8 +332,7 @@ public sealed class HostedWidgetTests
     public void APlainChatsCoordinatesLeadToTheirTile()
     {
         using var game = Game.OnHomePlanet();
-        var plain = UIManager.Instance.GetUI<ExtensionChat>(UI_NAME.ExtensionChat_Panel);
-        plain.OnMakeExtensionChat();
+        var plain = OpenPlainChat();
         plain.AddChatMessage(CHAT_TYPE.CHAT_GALAXY, "Hello there");
         plain.AddChatMessage(CHAT_TYPE.CHAT_GALAXY, "12:345/7:8 is the place");
         var label = plain._normalChatList.Label;
