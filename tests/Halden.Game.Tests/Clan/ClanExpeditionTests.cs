@@ -2,6 +2,7 @@ using Halden.Client;
 using Halden.Engine;
 using Halden.Server;
 using Halden.Shared;
+using Halden.Shared.Clan;
 
 namespace Halden.Game.Tests;
 
@@ -106,15 +107,8 @@ public sealed class ClanExpeditionTests
             long expedition = player.World.Tables.expedition.data[0].id;
             // The hero still away comes first among the heroes, where a search for any exploring hero finds him.
             foreach (var (idx, end) in ((long, long)[])[(Away, player.Now + 7_200), (Back, player.Now + 60)])
-            {
-                var hero = player.AddHero(idx == Away ? 2 : 3);
-                (hero.using_idx, hero.expedition_idx) = ((long)Constant.HERO_USING_STATE.EXPLORATION, idx);
-                clan.Expeditions.Add(new()
-                {
-                    Info = new() { idx = idx, expedition_id = expedition, expedition_start_time = player.Now - 60, expedition_end_time = end },
-                    Heroes = [new() { UserNo = player.UserNo, Slot = hero.slot_id, Stat = 400, Success = 100 }],
-                });
-            }
+                Dispatch(player, clan, idx == Away ? 2 : 3,
+                    new() { idx = idx, expedition_id = expedition, expedition_start_time = player.Now - 60, expedition_end_time = end });
         });
         game.Skip(minutes: 5).Restart().OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
         var back = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active && row.expIdx == Back);
@@ -131,24 +125,26 @@ public sealed class ClanExpeditionTests
     [InlineData(Clan.Failed, false)]
     public void ADispatchedRowsRewardShowsABoxsContentsAndNothingElse(long result, bool opens)
     {
-        using var game = OwnClan.Led((player, clan) =>
+        using var game = OwnClan.Led((player, clan) => Dispatch(player, clan, 2, new()
         {
-            var hero = player.AddHero(2);
-            (hero.using_idx, hero.expedition_idx) = ((long)Constant.HERO_USING_STATE.EXPLORATION, 901);
-            clan.Expeditions.Add(new()
-            {
-                Info = new()
-                {
-                    idx = 901, expedition_id = player.World.Tables.expedition.data[0].id, result = result,
-                    expedition_start_time = player.Now - 60, expedition_end_time = player.Now + 3_600,
-                },
-                Heroes = [new() { UserNo = player.UserNo, Slot = hero.slot_id, Stat = 400, Success = 100 }],
-            });
-        });
+            idx = 901, expedition_id = player.World.Tables.expedition.data[0].id, result = result,
+            expedition_start_time = player.Now - 60, expedition_end_time = player.Now + 3_600,
+        }));
         game.OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
         var row = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active && row.expIdx == 901);
         Assert.Equal(opens, ExpeditionRows.IsBox(row.rewardId, random: true));
         game.Tap(row.texRewardIco).Settle();
         Assert.Equal(opens, game.IsOpen<ClanReward_Popup>());
+    }
+
+    /// <summary>Sends a new hero of the player's on the clan's expedition that the record describes.</summary>
+    static void Dispatch(Player player, Clan clan, long hero, ClanExpeditionDTO expedition)
+    {
+        var sent = player.AddHero(hero);
+        (sent.using_idx, sent.expedition_idx) = ((long)Constant.HERO_USING_STATE.EXPLORATION, expedition.idx);
+        clan.Expeditions.Add(new()
+        {
+            Info = expedition, Heroes = [new() { UserNo = player.UserNo, Slot = sent.slot_id, Stat = 400, Success = 100 }],
+        });
     }
 }
