@@ -20,9 +20,10 @@ public sealed class TaskLineTests
     [InlineData(null, -5L, DARKREFINERY)]
     public void AFinishedBatchIsCollectedFromItsLineTheDarkRefineryFirstOnATie(long? cosment, long? dark, BUILDING_LIST ended)
     {
+        (BUILDING_LIST Refinery, long? Left)[] batches = [(COSMENTREFINERY, cosment), (DARKREFINERY, dark)];
         using var game = Game.OnHomePlanet(player =>
         {
-            foreach (var (refinery, left) in new[] { (COSMENTREFINERY, cosment), (DARKREFINERY, dark) })
+            foreach (var (refinery, left) in batches)
             {
                 var slot = player.SetLevel(refinery, 1);
                 if (left is not { } seconds) continue;
@@ -34,7 +35,7 @@ public sealed class TaskLineTests
         game.See(TermModel.instance.getTerm("complete"));
         game.Tap(line.Object).Settle();
         Assert.Equal(1, game.Wire.Commands.Count(cc => cc == 2013));
-        foreach (var (refinery, left) in new[] { (COSMENTREFINERY, cosment), (DARKREFINERY, dark) })
+        foreach (var (refinery, left) in batches)
             Assert.Equal(left is null || refinery == ended ? BuildingSlotDTO.Idle : BuildingSlotDTO.Refining,
                 game.Player.Building(refinery).building_status);
         Assert.False(game.IsOpen<UseItemPopup>());
