@@ -28,8 +28,7 @@ partial class RoboticsPopup
                             .As(out viewBattleList), NoneOfTheKind(out objNoBattle)).Grow(),
                         Ui.Stack(Ui.ScrollList(out gridAdvisorList, SceneObject.Build(out sampleTronItem).Hidden(), columns: 3)
                             .As(out viewAdvisorList), NoneOfTheKind(out objNoAdvisor)).Grow()).Gap(24),
-                    Ui.Empty("robotics_no_parts", "glyph_settings").As(out objNoParts),
-                    Ui.Empty("robotics_no_trons", "glyph_settings").As(out objNoTrons)).Grow()).Gap(12).Grow(),
+                    Ui.Empty("robotics_no_parts", "glyph_settings").As(out objNone)).Grow()).Gap(12).Grow(),
             Ui.Column(
                 Ui.Heading("robotics_queue"),
                 Ui.Well(Ui.Column(

@@ -16,7 +16,7 @@ public sealed partial class RoboticsPopup : UIBase
 
     public Button tabProduce, tabMerge, tabTronProduce, tabTronList, btnSort;
     public LocalizationParamsManager lblTitle, lblSubAmount, lblSort, lblRemainTime;
-    public SceneObject groupTronTitle, groupPartTitle, objNoParts, objNoTrons, objNoBattle, objNoAdvisor, objQueueEmpty;
+    public SceneObject groupTronTitle, groupPartTitle, objNone, objNoBattle, objNoAdvisor, objQueueEmpty;
     public Grid gridBattleList, gridAdvisorList, gridOrderList;
     public ScrollView viewBattleList, viewAdvisorList, viewOrderList;
     public TronPartItem samplePartItem;
@@ -125,8 +125,8 @@ public sealed partial class RoboticsPopup : UIBase
         int battle = gridBattleList.Object.Children.Count(child => child.Active),
             advisor = gridAdvisorList.Object.Children.Count(child => child.Active);
         bool empty = battle + advisor == 0;
-        objNoParts.SetActive(empty && mPage == PAGE.PartsMerge);
-        objNoTrons.SetActive(empty && mPage == PAGE.TronList);
+        objNone.ShowEmpty(empty && mPage is PAGE.PartsMerge or PAGE.TronList,
+            mPage == PAGE.TronList ? "robotics_no_trons" : "robotics_no_parts");
         objNoBattle.SetActive(!empty && battle == 0);
         objNoAdvisor.SetActive(!empty && advisor == 0);
         foreach (var (grid, view) in ((Grid, ScrollView)[])[(gridBattleList, viewBattleList), (gridAdvisorList, viewAdvisorList)])

@@ -88,6 +88,25 @@ public sealed class RoboticsWorksTests
         game.AssertCountsAgree();
     }
 
+    /// <summary>With nothing to list, the merge says that there are no parts and the tron list that there are no trons.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AnEmptyPageSaysWhatItLacks(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(WithWorks).Language(language);
+        var works = game.OpenWorks();
+        string Term(string code) => TermModel.instance.getTerm(code);
+        foreach (var (tab, said, other) in ((Button, string, string)[])
+            [(works.tabMerge, "robotics_no_parts", "robotics_no_trons"), (works.tabTronList, "robotics_no_trons", "robotics_no_parts")])
+        {
+            game.Tap(tab).Settle().See(Term(said)).Screenshot($"robotics-{said}-{language}");
+            Assert.False(game.Shows(Term(other)));
+        }
+        game.Tap(works.tabProduce).Settle();
+        Assert.False(game.Shows(Term("robotics_no_parts")) || game.Shows(Term("robotics_no_trons")));
+    }
+
     /// <summary>A full queue takes no further order, and says so by the works' own hero, or else by the aide.</summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
