@@ -16,8 +16,7 @@ partial class Inventory_Popup
                 Ui.Stack(
                     Ui.RecyclingList(out viewList, SceneObject.Build(out Inventory_Item _), columns: 6),
                     Ui.Empty("inventory_empty").As(out objNoneItem)).Grow()).Gap(12).Grow(),
-            Ui.Well(Ui.Empty("inventory_hint", "glyph_bag").As(out objHint),
-                Ui.Empty("inventory_hint_none", "glyph_bag").As(out objNoneHint)).Size(PaneWidth, ItemInfoPopup.PaneHeight)).Gap(16)
+            Ui.Well(Ui.Empty("inventory_hint", "glyph_bag").As(out objHint)).Size(PaneWidth, ItemInfoPopup.PaneHeight)).Gap(16)
             .BlocksTaps().With(new Button { ShowsState = false }).Set<Button>(background => background.Clicked.Add(OnClickBg)))
         .UnderResourceBar();
 

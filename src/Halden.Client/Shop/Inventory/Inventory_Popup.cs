@@ -10,7 +10,7 @@ public sealed partial class Inventory_Popup : UIBase
     const float PointerDelay = 0.5f;
 
     public CUIListView viewList;
-    public SceneObject objNoneItem, objHint, objNoneHint;
+    public SceneObject objNoneItem, objHint;
     public readonly List<UIButtonHalden> tapCategory = [];
 
     List<ItemSlotDTO> itemDatas = [];
@@ -80,8 +80,7 @@ public sealed partial class Inventory_Popup : UIBase
     public void Mark(long id)
     {
         currentID = id;
-        objHint.SetActive(id == 0 && itemDatas.Count > 0);
-        objNoneHint.SetActive(itemDatas.Count == 0);
+        objHint.ShowEmpty(id == 0 || itemDatas.Count == 0, itemDatas.Count == 0 ? "inventory_hint_none" : "inventory_hint");
         foreach (var cell in viewList.GetListObject<Inventory_Item>()) cell.objSelectFrame.SetActive(cell.getId() == id);
     }
 
