@@ -262,9 +262,7 @@ public class MapTests
         using var game = Game.OnHomePlanet(player =>
         {
             var home = player.Nation.planet_no;
-            var (x, y) = HexGrid.Cell(home);
-            bool Clear(long tile) => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near));
-            var free = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(Clear);
+            var free = WestOfHome(player).First(tile => Clear(player, tile));
             // Where no neighbour comes to stand near the NPC that appears later.
             if (layout == "north-beside-npc-later") player.Galaxy.MovePlanet(player, home = free);
             void Free(long tile)
@@ -280,8 +278,7 @@ public class MapTests
                 else player.Galaxy.AddField(tile, field);
             }
             var north = home - 2 * HexGrid.MapSize;
-            var (nx, ny) = HexGrid.Cell(north);
-            long northEast = HexGrid.GetWorldNo(ny % 2 == 0 ? nx : nx + 1, ny - 1);
+            long northEast = NorthEastOf(north);
             tiles = layout switch
             {
                 "north-beside-npc" or "north-beside-npc-later" or "north-beside-field" => [north, northEast],
@@ -342,12 +339,28 @@ public class MapTests
         Assert.Equal(usual, labels[1].LocalPosition);
     }
 
+    /// <summary>The tiles of home's row from 40 to 99 west of it, beyond the neighbours that settle near a new nation.</summary>
+    static IEnumerable<long> WestOfHome(Halden.Server.Player player)
+    {
+        var (x, y) = HexGrid.Cell(player.Nation.planet_no);
+        return Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y));
+    }
+
+    /// <summary>Whether nothing stands within three tiles of the tile.</summary>
+    static bool Clear(Halden.Server.Player player, long tile) =>
+        Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near));
+
+    /// <summary>The tile north-east of another, in the row above it.</summary>
+    static long NorthEastOf(long tile)
+    {
+        var (x, y) = HexGrid.Cell(tile);
+        return HexGrid.GetWorldNo(y % 2 == 0 ? x : x + 1, y - 1);
+    }
+
     /// <summary>Moves home west, to where nothing stands near the tiles three rows north of it.</summary>
     static long MoveHomeClearOfTheNorth(Halden.Server.Player player)
     {
-        var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-        var home = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).First(tile =>
-            player.Galaxy.HasRoomForPlanet(tile)
+        var home = WestOfHome(player).First(tile => player.Galaxy.HasRoomForPlanet(tile)
             && Halden.Server.Galaxy.Around(tile - 3 * HexGrid.MapSize, 2).All(near => player.Galaxy.IsFree(near)));
         player.Galaxy.MovePlanet(player, home);
         return home;
@@ -495,12 +508,9 @@ public class MapTests
         {
             // Tiles well west of home, beyond the neighbours that settle near a new nation, with nothing else near; the
             // field's with a second field on the tile north-east of it.
-            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-            bool Clear(long tile) => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near));
-            var free = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y)).Where(Clear).ToList();
+            var free = WestOfHome(player).Where(tile => Clear(player, tile)).ToList();
             (npc, field) = (free[0], free.First(tile => tile < free[0] - 8));
-            var (fx, fy) = HexGrid.Cell(field);
-            above = HexGrid.GetWorldNo(fy % 2 == 0 ? fx : fx + 1, fy - 1);
+            above = NorthEastOf(field);
             player.Galaxy.AddNpc(npc, FirstNpc);
             player.Galaxy.AddField(field, MetalAsteroids);
             player.Galaxy.AddField(above, MetalAsteroids);
@@ -547,11 +557,8 @@ public class MapTests
         long npc = 0, above = 0;
         using var game = Game.OnHomePlanet(player =>
         {
-            var (x, y) = HexGrid.Cell(player.Nation.planet_no);
-            npc = Enumerable.Range(40, 60).Select(west => (long)HexGrid.GetWorldNo(x - west, y))
-                .First(tile => Halden.Server.Galaxy.Around(tile, 3).All(near => player.Galaxy.IsFree(near)));
-            var (nx, ny) = HexGrid.Cell(npc);
-            above = HexGrid.GetWorldNo(ny % 2 == 0 ? nx : nx + 1, ny - 1);
+            npc = WestOfHome(player).First(tile => Clear(player, tile));
+            above = NorthEastOf(npc);
             player.Galaxy.AddNpc(npc, FirstNpc);
             player.Galaxy.AddNpc(above, FirstNpc);
         }).Language(SystemLanguage.Korean).OpenMap().RestCamera();
