@@ -132,7 +132,7 @@ public sealed class ClanExpeditionTests
         }));
         game.OpenClan().Tap("clan_expedition").Settle().Tap("fed_explore_tab_dispatched").Settle();
         var row = game.Find<ClanExploration_DispatchSlot>(row => row.Object.Active && row.expIdx == 901);
-        Assert.Equal(opens, ExpeditionRows.IsBox(row.rewardId, random: true));
+        Assert.Equal(opens, ExpeditionRows.IsBox(row.rewardId, orRandom: true));
         game.Tap(row.texRewardIco).Settle();
         Assert.Equal(opens, game.IsOpen<ClanReward_Popup>());
     }

@@ -278,7 +278,7 @@ public sealed partial class ClanExploration_DispatchPopup : UIBase
 
     public void showItemBox(long item)
     {
-        if (!ExpeditionRows.IsBox(item, random: false)) return;
+        if (!ExpeditionRows.IsBox(item, orRandom: false)) return;
         var box = UIManager.Instance.GetUI<ClanReward_Popup>(UI_NAME.ClanReward_Popup);
         box.Show(item, 0);
         box.SetDepth(BoxDepth);

@@ -61,7 +61,7 @@ public sealed partial class ClanExploration_DispatchSlot : Behaviour
     /// <summary>A box shows what it holds; a failed expedition's experience book holds nothing to show.</summary>
     public void onClickItem()
     {
-        if (ExpeditionRows.IsBox(rewardId, random: true))
+        if (ExpeditionRows.IsBox(rewardId, orRandom: true))
             UIManager.Instance.GetUI<ClanReward_Popup>(UI_NAME.ClanReward_Popup).Show(rewardId, 0);
     }
 

@@ -52,7 +52,7 @@ public sealed partial class ClanExploration_PrepartionSlot : Behaviour
 
     public void onClickItem()
     {
-        if (ExpeditionRows.IsBox(rewardId, random: true))
+        if (ExpeditionRows.IsBox(rewardId, orRandom: true))
             UIManager.Instance.GetUI<ClanReward_Popup>(UI_NAME.ClanReward_Popup).Show(rewardId, 0);
     }
 

@@ -12,8 +12,7 @@ public sealed partial class ClanReward_Popup : UIBase
         Show();
         clear();
         lpTitle.SetParameterValue(TermModel.instance.getItemName(box), 0);
-        // A box gives all that it holds; a random box one of it.
-        lblDesc.Term = ExpeditionRows.IsBox(box, random: false) ? "fed_box_contents_all_desc" : "fed_box_contents_desc";
+        lblDesc.Term = ExpeditionRows.IsBox(box, orRandom: false) ? "fed_box_contents_all_desc" : "fed_box_contents_desc";
         foreach (var row in GameDataModel.instance.boxReward.data.Where(row => row.box_id == box))
         {
             var item = itemSample.Object.Instantiate(grid.Object).Get<ClanReward_Item>()!;

@@ -38,8 +38,9 @@ public sealed record ExpeditionRows(ExpeditionRow Expedition, DifficultyRow Diff
 
     public static string Rate(long rate) => Terms.MakeColorText(rate + "%", RateColour(rate));
 
-    public static bool IsBox(long item, bool random) => item != 0 && GameDataModel.instance.GetItemInfoById(item) is { } row
-        && (row.category == (long)Constant.ITEM_CATEGORY.BOX || random && row.category == (long)Constant.ITEM_CATEGORY.RANDOM_BOX);
+    /// <summary>Whether the item is a box, which gives all that it holds, or, where asked, a random box, which gives one of it.</summary>
+    public static bool IsBox(long item, bool orRandom) => item != 0 && GameDataModel.instance.GetItemInfoById(item) is { } row
+        && (row.category == (long)Constant.ITEM_CATEGORY.BOX || orRandom && row.category == (long)Constant.ITEM_CATEGORY.RANDOM_BOX);
 
     static TermModel Terms => TermModel.instance;
 }

@@ -29,7 +29,7 @@ public sealed partial class SuccessReward_Popup : UIBase
         picture.Texture = item == 0 ? null : ResourceUtil.GetItemIco(item);
         count.Text = item == 0 ? "" : "x" + (GameDataModel.instance.expeditionReward.data
             .Find(row => row.expedition_id == expId && row.reward_type == type)?.item_qty ?? 0);
-        button.Object.SetActive(ExpeditionRows.IsBox(item, random: false));
+        button.Object.SetActive(ExpeditionRows.IsBox(item, orRandom: false));
         return item;
     }
 
