@@ -309,8 +309,8 @@ public sealed partial class Postbox_Popup : UIBase
     // the box holds nothing.
     void OnSelectCategory(PostboxPopupSelectCategory selected)
     {
-        bool read = selected.Category == PostCategory.New && Filed.Any(category => Posts.GetPostCount(category) > 0);
+        bool allRead = selected.Category == PostCategory.New && Filed.Any(category => Posts.GetPostCount(category) > 0);
         lblPostNone.ShowEmpty(!Posts.GetPostDTOByCategory(selected.Category).holdings.Exists(Posts.IsListed),
-            read ? "post_none_new" : "post_none");
+            allRead ? "post_none_new" : "post_none");
     }
 }
