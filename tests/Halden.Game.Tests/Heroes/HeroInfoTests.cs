@@ -211,6 +211,34 @@ public sealed class HeroInfoTests
     }
 
     /// <summary>
+    /// In a 4:3 window, in either language, the card with its tron stands beside the skills as high as they are, and
+    /// neither column leaves an empty band under it.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void AHerosCardAndTronStandBesideHisSkillsAsHighAsThey(SystemLanguage language)
+    {
+        using var game = Game.OnHomePlanet(player =>
+        {
+            HeroVerbs.WithAcademy(player);
+            var orrin = player.Heroes.holdings.Single(hero => hero.name == "hero_name_9");
+            orrin.tron_slot_id = 1;
+            player.Trons.trons.Add(new() { slot_id = 1, tron_id = 101, hero_slot_id = orrin.slot_id });
+        }).Language(language);
+        (Halden.Engine.Screen.Width, Halden.Engine.Screen.Height) = (1024, 768);
+        var orrin = game.Hero(TermModel.instance.getTerm("hero_name_9")).slot_id;
+        game.OpenRoster();
+        var info = game.Tap<ManageHeroListItem>(row => row.slot_Id == orrin).Find<HeroInfoPopup>();
+        game.Screenshot($"hero-info-4x3-{language}");
+        // The card's column ends with the tron's well, the other with the last skill.
+        var (tron, skill) = (Game.OnScreen(info.objNoTron.Parent!.Parent!), Game.OnScreen(info.item_skills[^1].Object));
+        // Window pixels rise from the bottom: each rectangle's Y is its lower edge.
+        Assert.True(tron.Right <= skill.X && Math.Abs(tron.Y - skill.Y) < Halden.Engine.Screen.Height / 12f,
+            $"the tron's well lies at {tron}, the last skill at {skill}");
+    }
+
+    /// <summary>
     /// In the dock, putting every screen away would leave the dock with nothing on it: the way to the building goes home first.
     /// </summary>
     [Fact]

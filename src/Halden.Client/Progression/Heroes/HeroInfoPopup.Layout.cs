@@ -2,7 +2,8 @@ namespace Halden.Client;
 
 partial class HeroInfoPopup
 {
-    // As high as the skills and the tron, which scroll beyond the room that the resource bar leaves above the window.
+    // The card with the tron it carries beside the skills, so that neither column leaves a band under a short one. The
+    // skills scroll beyond the room that the resource bar leaves above the window.
     protected override SceneObject Layout() => Ui.Window(this, "hero_info", width: 1120,
         body: Ui.Row(
             Ui.Column(
@@ -11,13 +12,7 @@ partial class HeroInfoPopup
                     objLock = Ui.Row(Ui.Icon("glyph_lock", 20, Theme.Gold), Ui.Text("hero_locked").FontSize(15).Tint(Theme.Gold))
                         .Gap(4),
                     Ui.Text("hero_at_post", "#bl_name_").FontSize(15).Muted().As(out lblUseState).Grow(),
-                    Ui.Secondary("hero_go_building", OnClickGoBuilding).Compact().As(out btnGoBuilding)).Gap(16)).Gap(16)
-                .Width(540),
-            Ui.Scroll(Ui.Column([
-                Ui.Heading("hero_skills"),
-                .. Enumerable.Range(0, SimpleHeroInfo.SkillSlots)
-                    .Select(_ => SceneObject.Build(out HeroInfoPopup_SkillSlot _).Into(item_skills)),
-                // The tron's buttons stand by its heading, so that the scroll's edge cuts the card rather than strips of them.
+                    Ui.Secondary("hero_go_building", OnClickGoBuilding).Compact().As(out btnGoBuilding)).Gap(16),
                 Ui.Row(
                     Ui.Heading("hero_tron").Grow(),
                     Ui.Secondary("hero_tron_off", OnClickUpgradeLift).Compact().Named("btnTronOff").As(out btnTronOff),
@@ -25,8 +20,13 @@ partial class HeroInfoPopup
                     Ui.Secondary("", OnClickManageTron).Compact().As(out btnManageTron).As(out lblTronButton)).Gap(8).Middle(),
                 Ui.Well(Ui.Stack(
                     Ui.Text("hero_no_tron").Muted().As(out objNoTron),
-                    SceneObject.Build(out tronInfo))),
-            ])).Set<ScrollBox>(box => box.MaxHeight = 452).As(out viewInfos).Grow()).Gap(24),
+                    SceneObject.Build(out tronInfo)))).Gap(16)
+                .Width(540).Align(Pivot.Top),
+            Ui.Scroll(Ui.Column([
+                Ui.Heading("hero_skills"),
+                .. Enumerable.Range(0, SimpleHeroInfo.SkillSlots)
+                    .Select(_ => SceneObject.Build(out HeroInfoPopup_SkillSlot _).Into(item_skills)),
+            ])).Set<ScrollBox>(box => box.MaxHeight = 452).As(out viewInfos).Grow().Align(Pivot.Top)).Gap(24),
         footer:
         [
             Ui.Danger("dismiss_hero", OnClickDelete).As(out btnDelete),
