@@ -16,6 +16,9 @@ partial class UserDataModel
 
     public bool IsAvailableShipExist() => ship.holdings.Exists(stack => stack.ready_quantity > 0);
 
+    /// <summary>Whether ships wait damaged for the repair dock.</summary>
+    public bool HasDamagedShips => ship.holdings.Exists(stack => stack.damage_quantity > 0);
+
     public long GetCurrentShipScale() => Tables.ShipScale(ship, fleet);
 
     public long GetTotalShipSizeMax() => Tables.ShipCapacity(building, ship);

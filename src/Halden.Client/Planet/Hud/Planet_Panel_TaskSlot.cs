@@ -15,7 +15,6 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
     BuildingBuilderBase? builder;
 
     static long Now => Common.GetNowTime();
-    static bool HasDamagedShips => User.ship.holdings.Exists(stack => stack.damage_quantity > 0);
 
     static bool HasFlagshipWork => User.GetFlagshipCount() < User.flagship.own_max + User.flagship.own_max_up
         && User.flagship.holdings.Exists(ship =>
@@ -109,7 +108,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
         var (term, disabled) = building switch
         {
             COSMENTREFINERY => ("mission_refine_resource", false),
-            FLEETREPAIR => HasDamagedShips ? ("ship_repair", false) : ("msg_damage_ship_none", true),
+            FLEETREPAIR => User.HasDamagedShips ? ("ship_repair", false) : ("msg_damage_ship_none", true),
             FLAGSHIPFACTORY when !HasFlagshipWork => ("msg_flagship_work_stanby", true),
             _ => ((string?)null, false),
         };
@@ -159,7 +158,7 @@ public sealed class Planet_Panel_TaskSlot : Planet_Panel_SlotBase
             case FLEETFACTORY:
                 UIManager.Instance.ShowIfBuilt(UI_NAME.ShipProduction);
                 break;
-            case FLEETREPAIR when HasDamagedShips:
+            case FLEETREPAIR when User.HasDamagedShips:
                 UIManager.Instance.ShowIfBuilt(UI_NAME.FleetRepair_Popup);
                 break;
             case FLAGSHIPFACTORY when HasFlagshipWork:

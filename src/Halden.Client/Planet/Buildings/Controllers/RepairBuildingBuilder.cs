@@ -9,7 +9,6 @@ public sealed class RepairBuildingBuilder : FeatureBuildingBuilder
 {
     static UserData.ShipDTO Ships => User.ship;
     static long Remaining => Ships.repair_end - Now;
-    static bool HasDamageShip => Ships.holdings.Exists(stack => stack.damage_quantity > 0);
     static long InstantCost => Common.GetRequireCrystal(Math.Max(0, Remaining));
 
     bool CanCollect => RepairEndCheck() && !EffectIsRunning;
@@ -30,11 +29,11 @@ public sealed class RepairBuildingBuilder : FeatureBuildingBuilder
                 Tables.GetTotalRepairTime());
         else
         {
-            if (HasDamageShip && Ships.repair_end == 0) SetStateText("bl_condition_repair_ready", isWait: true);
+            if (User.HasDamagedShips && Ships.repair_end == 0) SetStateText("bl_condition_repair_ready", isWait: true);
             else if (RepairEndCheck()) SetStateText("bl_condition_repair_complete", isWait: false);
             building.OrNull()?.HideBuildingTimer();
         }
-        SetBalloon(CanCollect || (Remaining <= 0 && HasDamageShip));
+        SetBalloon(CanCollect || (Remaining <= 0 && User.HasDamagedShips));
     }
 
     protected override void AddButtons(BuildingPopup popup)
@@ -51,11 +50,11 @@ public sealed class RepairBuildingBuilder : FeatureBuildingBuilder
     protected override void AddButtonsUnderConstruction(BuildingPopup popup) => AddRepair(popup).isEnabled = false;
 
     static BuildingBTN AddRepair(BuildingPopup popup) =>
-        Add(popup, BUTTON_TYPE.FLEET_REPAIR, "ship_repair", ShowRepairPopup, HasDamageShip);
+        Add(popup, BUTTON_TYPE.FLEET_REPAIR, "ship_repair", ShowRepairPopup, User.HasDamagedShips);
 
     static void ShowRepairPopup()
     {
-        if (HasDamageShip || Remaining > 0) UIManager.Instance.ShowUI(UI_NAME.FleetRepair_Popup);
+        if (User.HasDamagedShips || Remaining > 0) UIManager.Instance.ShowUI(UI_NAME.FleetRepair_Popup);
         else MessageUtil.TickerMessage("msg_none_repair_ship");
     }
 
