@@ -729,6 +729,28 @@ public sealed class MailTests
     }
 
     /// <summary>
+    /// An invitation from a clan that has filled up is refused at once, without asking the server, and the invitation stays
+    /// open; a player who has a clan by the time he reads one is offered neither a letter to its leader nor joining.
+    /// </summary>
+    [Fact]
+    public void AFullClansInvitationIsRefusedHereAndAMemberIsOfferedNothing()
+    {
+        long invitation = 0;
+        using var game = Game.OnHomePlanet(player => invitation = player.Send(PostCategory.SystemMessage,
+            (long)PostSystemMessageType.InviteClan, new ClanInviteDTO
+            {
+                clan_no = 9, name = "Star Forge", leader_name = "Korvane", leader_uno = 77, member_cnt = 30, member_max = 30,
+            }).no);
+        game.MailTab(PostCategory.SystemMessage).OpenPost(invitation).Tap("post_invite_accept").See(Term("msg_error_2002103"));
+        Assert.DoesNotContain(20021, game.Wire.Commands);
+        Assert.True(game.IsOpen<MessageClanInvite>());
+
+        game.Change(player => OwnClan.Found(player)).Restart().MailTab(PostCategory.SystemMessage).OpenPost(invitation);
+        var body = game.Find<MessageClanInvite>();
+        Assert.False(body.btnContactLeaderObject.ActiveInHierarchy || body.btnAcceptJoinObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// The finds of a search show from the top, however far down the list of a longer search was scrolled, and a lone find on
     /// its line is as wide as one of two.
     /// </summary>
