@@ -147,7 +147,7 @@ public sealed partial class Tutorial_Pointer : UIBase
         type = GUIDE_TYPE.battle;
         ShowUICommon(showBg: CurrentStep?.setting_value != HiddenShade, clickable: true);
         var target = CurrentStep?.guide_target ?? "";
-        chosenSkill = (BattleMenu is { } shown ? Marked(shown.Object, target)?.Object.GetInParents<Battle.SkillButton>() : null)
+        chosenSkill = BattleMenu is { } shown && Marked(shown.Object, target)?.Object.GetInParents<Battle.SkillButton>()
             is { btnMode: Battle.SkillButton.SkillButtonMode.ExcuteReady } chosen ? chosen : null;
         Point(() => BattleMenu is { } menu ? Marked(menu.Object, target) : null, 1);
         return OnClick;
