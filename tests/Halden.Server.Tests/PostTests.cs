@@ -66,16 +66,16 @@ public sealed class PostTests : ServerTest
         long last = Post();
         Assert.Equal(["join", $"notify {last}"], Joining());
         // A connection that joins again is also told of the invasion's round under way, whose start it may have missed.
-        const string round = "server_notify 0";
-        Assert.Equal(["join", round], Joining());
+        const string Round = "server_notify 0";
+        Assert.Equal(["join", Round], Joining());
 
         // A connection that is told of a post may be one that is dying, whose successor is told again.
         var dying = reader.Join();
         long told = Post();
         Assert.Equal("notify", Assert.Single(reader.Heard).Name);
-        Assert.Equal(["join", $"notify {told}", round], Joining());
+        Assert.Equal(["join", $"notify {told}", Round], Joining());
         dying.Dispose();
-        Assert.Equal(["join", round], Joining());
+        Assert.Equal(["join", Round], Joining());
     }
 
     /// <summary>A post that is given a time leaves the box then, whatever sent it, and no later fetch brings it back.</summary>
