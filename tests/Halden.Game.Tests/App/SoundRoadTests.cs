@@ -93,7 +93,7 @@ public sealed class SoundRoadTests
     }
 
     [Fact]
-    public void ARaidOnTheirWayChangesTheMusicOnThePlanetAndOnTheMap()
+    public void ARaidOnItsWayChangesTheMusicOnThePlanetAndOnTheMap()
     {
         using var game = Game.OnHomePlanet(player => player.SetLevel(BUILDING_LIST.RADAR, 1));
         Assert.Equal("bgm_planet", Audio.CurrentMusic);
