@@ -364,6 +364,27 @@ public sealed class MailTests
         Assert.Equal([new Uri("https://example.org/notes")], opened);
     }
 
+    /// <summary>
+    /// A place in a text is one word only from its "Y:" half, as a word ends at the comma: a tap on its "X:" half is looked
+    /// for again further right, and a tap beside the place goes nowhere.
+    /// </summary>
+    [Fact]
+    public void APlaceInAReportsTextIsFoundFromEitherHalf()
+    {
+        long post = 0;
+        using var game = Game.OnHomePlanet(player => post = player.Send(PostCategory.Clan, (long)PostClanType.VorholdHalfDestroy,
+            new VorholdDestroyedDTO { planet_no = 499_501, loss_rate = 20 }).no);
+        List<long> tiles = [];
+        EventManager.Register<PostReportPopupLocationClick>(clicked => tiles.Add(clicked.Tile));
+        var label = game.MailTab(PostCategory.Clan).OpenPost(post).Find<ClanVorholdDestroyedInfo>().lblText;
+        var lines = Pointer.ScreenRectOf(label.Object, label.Object.Require<UiRect>().LocalRect);
+        float firstLine = lines.Top - lines.Height * label.FontSize / label.Height * 0.6f;
+        game.TapAt(new(lines.X + 200, firstLine)).Play(1);
+        Assert.Empty(tiles);
+        game.TapAt(new(lines.X + 4, firstLine)).Play(1);
+        Assert.Equal([499_501], tiles);
+    }
+
     [Fact]
     public void ALongListGrowsByAPageAsItIsScrolled()
     {
