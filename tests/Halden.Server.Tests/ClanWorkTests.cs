@@ -75,7 +75,7 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         });
         leader.Send(20042, new { research_id = Blueprints });
         leader.Send(20043, new { research_id = Blueprints });
-        Skip(3 * 3600);
+        Skip(6 * 3600);
         var slot = Research(leader).Single(slot => slot.research_id == Blueprints);
         Assert.Equal(1, slot.is_recommend);
         Assert.True(slot.research_level > 0 || slot.invest_count > 0);
@@ -88,14 +88,39 @@ public sealed class ClanWorkTests() : ServerTest(onDisk: true)
         var guest = Nation();
         var open = guest.Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list")!.First(clan => clan.open == 1);
         Assert.Equal(0, guest.Send(20021, new { clan_no = open.clan_no, type = 1 }).Get<long>("return"));
-        Assert.Equal([101], Research(guest).Select(slot => slot.research_id));
+        Assert.Equal([101, (int)Blueprints], Research(guest).Select(slot => slot.research_id));
 
-        Skip(3 * 3600);
+        Skip(6 * 3600);
         var blueprints = Research(guest).Single(slot => slot.research_id == Blueprints);
         Assert.True(blueprints.research_level > 0 || blueprints.invest_count > 0);
         long type = guest.Send(20041, new { research_id = Blueprints }).Get<long>("invest_type");
         var reply = guest.Send(20044, new { research_id = Blueprints, level = blueprints.research_level, type, count = 1 });
         Assert.True(reply.Get<long>("user_contribution") > 0);
+    }
+
+    /// <summary>
+    /// A simulated clan's research moves over weeks: who joins on the first day finds something open, and on every day of
+    /// the week after that something open still, a little further on than the day before.
+    /// </summary>
+    [Fact]
+    public void ASimulatedClansResearchAdvancesDayByDayOverTheFirstWeekWithoutRunningOut()
+    {
+        var guest = Nation();
+        var open = guest.Send(20013, new { language = "all" }).Get<List<ClanListDTO>>("list")!.First(clan => clan.open == 1);
+        guest.Send(20021, new { clan_no = open.clan_no, type = 1 });
+        var (levels, all) = Server.Transact(world => (world.Tables.clanResearch.data.ToDictionary(row => (long)row.id, row => row.max_level),
+            world.Tables.clanResearch.data.Sum(row => row.max_level)));
+        long reached = -1;
+        for (int day = 0; day <= 7; day++)
+        {
+            if (day > 0) Skip(24 * 3600);
+            var slots = Research(guest);
+            Assert.Contains(slots, slot => slot.research_level < levels[slot.research_id]);
+            long now = slots.Sum(slot => slot.research_level);
+            if (day > 1) Assert.True(now > reached, $"day {day}: still {now} levels");
+            reached = now;
+        }
+        Assert.True(reached < all / 2, $"{reached} of {all} levels in a week");
     }
 
     [Fact]

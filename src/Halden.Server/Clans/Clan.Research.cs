@@ -8,7 +8,9 @@ namespace Halden.Server;
 partial class Clan
 {
     public const long InvestRefill = 600, InvestAllowance = 24 * InvestRefill;
-    const long SimulatedInvestPause = 40 * TimeSpan.SecondsPerMinute;
+    // Each simulated member invests four times a day, so that a full clan takes some weeks over the whole research and a
+    // player who joins it finds something under way all the while.
+    const long SimulatedInvestPause = 6 * TimeSpan.SecondsPerHour;
     const int SimulatedInvestsAtMost = 24;
 
     /// <summary>The opened researches.</summary>
@@ -86,6 +88,21 @@ partial class Clan
         if (IsMaxLevel(world, slot)) slot.invest_count = 0;
     }
 
+    /// <summary>
+    /// Raises a research to its top level at once, as though the members had invested in it, and puts into the stock what
+    /// they would have paid, so that the leader may open more.
+    /// </summary>
+    public void CompleteAsInvested(World world, int id)
+    {
+        var slot = ResearchSlot(id);
+        foreach (var level in world.Tables.clanResearchLevel.data.Where(row => row.id == id && row.level > (slot?.research_level ?? 0)))
+        {
+            var (type, value) = level.CostOf(1);
+            AddToStock(Shared.GameData.ClanResearchLevelDTO.ResourceOf(type), value * level.complete_count);
+        }
+        Complete(world, id);
+    }
+
     /// <summary>Raises a research to its top level at once, opening it first if need be.</summary>
     public void Complete(World world, int id)
     {
@@ -124,7 +141,7 @@ partial class Clan
     /// A simulated leader opens the cheapest research that the stock pays for once nothing open is left to invest in, as
     /// a played leader would; otherwise a clan of simulated nations would stay at its base for ever.
     /// </summary>
-    void LeaderOpensResearch(World world)
+    public void LeaderOpensResearch(World world)
     {
         if (!IsSimulated || world.Store.Peek<Player>(Info.leader_uno) is not { IsSimulated: true }
             || Research.Exists(slot => !IsMaxLevel(world, slot))) return;

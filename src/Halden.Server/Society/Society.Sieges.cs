@@ -16,8 +16,12 @@ partial class Society
     {
         if (!clan.IsSimulated) return;
         if (!clan.HasBase) Place(world, clan);
-        // Its research stands done with it, as a played clan's must before its leader may place one.
-        if (clan.HasBase) clan.Complete(world, ClanResearchBuffs.VorholdResearch);
+        // Its research stands done with it, as a played clan's must before its leader may place one, and its leader opens
+        // the next with what the members put into it, so that whoever joins finds something to invest in.
+        if (!clan.HasBase) return;
+        if (clan.ResearchSlot(ClanResearchBuffs.VorholdResearch) is not { } slot || !clan.IsMaxLevel(world, slot))
+            clan.CompleteAsInvested(world, ClanResearchBuffs.VorholdResearch);
+        clan.LeaderOpensResearch(world);
     }
 
     static void Place(World world, Clan clan)

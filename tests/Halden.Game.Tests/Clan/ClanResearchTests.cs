@@ -8,7 +8,7 @@ namespace Halden.Game.Tests;
 
 public sealed class ClanResearchTests
 {
-    const int Blueprints = 102;
+    const int Blueprints = 102, Workshops = 103;
 
     [Theory]
     [InlineData(SystemLanguage.English)]
@@ -105,7 +105,7 @@ public sealed class ClanResearchTests
             Server.Society.Clans(player.World, player.Zone).First(clan => clan.IsSimulated && !clan.IsFull).Admit(player);
         }).Language(language);
         game.OpenClan().Tap("clan_research").Find<ClanResearch>();
-        game.Tap(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Blueprints)).Settle();
+        game.Tap(game.Find<ClanResearchSlot>(row => row.Object.Active && row.gameDTO?.id == Workshops)).Settle();
         var page = game.Find<ClanResearch>();
         Assert.True(page.unableMsg.Active);
         Assert.Equal(told, page.labelUnableMessage.Text);
