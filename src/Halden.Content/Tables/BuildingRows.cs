@@ -42,7 +42,8 @@ sealed class BuildingRows : TableArea
         Building(Tables.shopLevel, new(VIPSHOP, OpensAt: 1, Weight: 0.3, HeroBuff: 2034),
             ("Crystal Exchange", "크리스탈 상점"),
             ("Merchants from every arm of the galaxy sell rare goods here for crystals.", "은하 곳곳의 상인들이 희귀한 물품을 크리스탈에 판매합니다."),
-            ("[Exchange]", "[상점]"),
+            // Its levels give no number, so its one line is the effect itself.
+            ("[Opens the crystal shop]", "[크리스탈 상점 이용 가능]"),
             _ => new());
     }
 

@@ -178,6 +178,18 @@ public sealed class ConstructionTests
         Assert.True(popup.costCrystal > 0 && popup.lpCostCrystal.Object.Parent!.Child(0).ActiveInHierarchy);
     }
 
+    /// <summary>The exchange's levels give no number, so what it does once built stands alone on its line, with no value.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "Opens the crystal shop")]
+    [InlineData(SystemLanguage.Korean, "크리스탈 상점 이용 가능")]
+    public void TheExchangeTellsWhatItOpensOnceBuilt(SystemLanguage language, string effect)
+    {
+        using var game = Game.OnHomePlanet().Language(language);
+        var popup = game.TapBuilding(VIPSHOP).Tap("UPGRADE").Screenshot($"build-exchange-{language}").Find<BuildConstruction_Popup>();
+        var rows = popup.upgradeEffects.Where(row => row.Active).ToList();
+        Assert.Equal([(effect, "")], rows.Select(row => (row.Child(0).Require<Label>().Text, row.Child(1).Require<Label>().Text)));
+    }
+
     [Fact]
     public void AFullQueueLeadsToItsJobWhichCanBeCancelledForHalf()
     {
