@@ -339,8 +339,9 @@ public sealed partial class TutorialManager : Behaviour
         if (row.next_step != 0) step = row.next_step;
         else if (!FinishAndChain()) return;
 
+        // A hidden screen leaves no pause to wait out: the next step runs at once, and only once.
         if (type == ACTION_TYPE.hide_ui) Continue();
-        Continue(StepPause);
+        else Continue(StepPause);
     }
 
     /// <summary>Saves the tutorial; true when another follows on it.</summary>

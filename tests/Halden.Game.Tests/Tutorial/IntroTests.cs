@@ -54,6 +54,20 @@ public sealed class IntroTests
         Assert.False(TutorialManager.IsRunning);
     }
 
+    /// <summary>
+    /// Each step of the intro runs once: the one after a screen is hidden starts at once, instead of starting again a moment
+    /// later and having the aide begin her line anew.
+    /// </summary>
+    [Fact]
+    public void EachStepOfTheIntroRunsOnce()
+    {
+        using var game = Begin().PlayTutorial("Astra", "intro-once");
+        var begun = game.Logged.Select(line => Regex.Match(line, @"\[TUTORIAL_PROCESS (\d+:\d+)\]")).Where(found => found.Success)
+            .Select(found => found.Groups[1].Value).ToList();
+        Assert.True(begun.Count > 20, $"Only {begun.Count} steps ran.");
+        Assert.Empty(begun.Zip(begun.Skip(1)).Where(pair => pair.First == pair.Second).Select(pair => pair.First));
+    }
+
     /// <summary>The intro tells the movie's story, so the next launch of the nation it founded skips the movie.</summary>
     [Fact]
     public void AfterTheIntroTheNextLaunchEntersThePlanetWithoutTheMovie()
